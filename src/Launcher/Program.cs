@@ -1,0 +1,8 @@
+using System.CommandLine;
+
+namespace Gloamreach.Launcher;
+
+static class Program
+{
+    static int Main(string[] args) => new RootCommand("Gloamreach").Parse(args).Invoke();
+}

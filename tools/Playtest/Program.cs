@@ -1,0 +1,8 @@
+using System.CommandLine;
+
+namespace Gloamreach.Playtest;
+
+static class Program
+{
+    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.").Parse(args).Invoke();
+}

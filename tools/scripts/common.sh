@@ -1,0 +1,30 @@
+# Shared by ./play, ./playtest and ./test.
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+command -v dotnet >/dev/null || { echo "Gloamreach needs the .NET 10 SDK: dotnet was not found." >&2; exit 1; }
+
+# Builds a project, and speaks only if that goes wrong.
+build() {
+  local output
+  output=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+}
+
+# Builds the project in the given folder and becomes it.
+launch() {
+  local name=${1##*/}
+  build "$1"
+  exec dotnet "$root/artifacts/bin/$name/release/Gloamreach.$name.dll" "${@:2}"
+}
+
+# A virtual display with a software rasteriser, for windows on machines that have no screen.
+install_display() {
+  command -v Xvfb >/dev/null && command -v xdotool >/dev/null && compgen -G '/usr/lib*/*/libGLX_mesa.so*' >/dev/null && return
+  command -v apt-get >/dev/null || return 0
+  local as_root=()
+  [ "$(id -u)" = 0 ] || as_root=(sudo -n)
+  { "${as_root[@]}" apt-get update -qq &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xdotool libgl1 libglx-mesa0 \
+      libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2; } >/dev/null 2>&1 ||
+    echo "Could not install Xvfb, xdotool and Mesa; whatever opens a window needs them." >&2
+}
