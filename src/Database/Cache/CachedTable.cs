@@ -1,0 +1,117 @@
+using Gloamreach.Database.Wire;
+
+namespace Gloamreach.Database;
+
+/// <summary>The client's copy of one table.</summary>
+public abstract class CachedTable<TContext>
+{
+    public abstract TableSchema Schema { get; }
+
+    public abstract int Count { get; }
+
+    /// <summary>Decodes rows into changes, touching nothing.</summary>
+    internal abstract void Decode(RowChanges rows, List<RowChange<TContext>> changes);
+
+    internal abstract void EndMessage();
+}
+
+/// <summary>One row of a message, on its way through the cache.</summary>
+abstract class RowChange<TContext>
+{
+    public abstract void ApplyDelete();
+
+    public abstract void ApplyInsert();
+
+    public abstract void Raise(TContext context);
+}
+
+public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where TRow : class, IRow<TRow>
+{
+    readonly HashSet<TRow> rows = new(TRow.Table);
+    readonly Dictionary<TRow, Change> deletedByThisMessage = new(TRow.Table);
+    readonly List<RowIndex<TRow>> indexes = [];
+
+    public event Action<TContext, TRow>? OnInsert;
+
+    /// <summary>Gets the old row, then the new.</summary>
+    public event Action<TContext, TRow, TRow>? OnUpdate;
+
+    public event Action<TContext, TRow>? OnDelete;
+
+    public override TableSchema Schema => TRow.Table;
+
+    public override int Count => rows.Count;
+
+    public IEnumerable<TRow> Iter() => rows;
+
+    /// <summary>The cached row that has the same primary key as this one.</summary>
+    public TRow? Current(TRow row) => rows.TryGetValue(row, out var current) ? current : null;
+
+    protected TIndex Keep<TIndex>(TIndex index) where TIndex : RowIndex<TRow>
+    {
+        indexes.Add(index);
+        return index;
+    }
+
+    internal override void Decode(RowChanges list, List<RowChange<TContext>> changes)
+    {
+        foreach (var row in list.Deletes.Decode<TRow>())
+            changes.Add(new Change(this, deleted: row, after: null));
+        foreach (var row in list.Inserts.Decode<TRow>())
+            changes.Add(new Change(this, deleted: null, after: row));
+    }
+
+    internal override void EndMessage() => deletedByThisMessage.Clear();
+
+    TRow? Remove(TRow key)
+    {
+        if (Current(key) is not { } row)
+            return null;
+
+        rows.Remove(row);
+        foreach (var index in indexes)
+            index.Remove(row);
+        return row;
+    }
+
+    void Add(TRow row)
+    {
+        rows.Add(row);
+        foreach (var index in indexes)
+            index.Add(row);
+    }
+
+    sealed class Change(CachedTable<TContext, TRow> table, TRow? deleted, TRow? after) : RowChange<TContext>
+    {
+        TRow? before = deleted;
+
+        public override void ApplyDelete()
+        {
+            before = before is null ? null : table.Remove(before);
+            if (before is not null)
+                table.deletedByThisMessage[before] = this;
+        }
+
+        public override void ApplyInsert()
+        {
+            if (after is null)
+                return;
+
+            if (table.deletedByThisMessage.Remove(after, out var delete))
+                (before, delete.before) = (delete.before, null);
+            else
+                before = table.Remove(after);
+            table.Add(after);
+        }
+
+        public override void Raise(TContext context)
+        {
+            if (before is not null && after is not null)
+                table.OnUpdate?.Invoke(context, before, after);
+            else if (after is not null)
+                table.OnInsert?.Invoke(context, after);
+            else if (before is not null)
+                table.OnDelete?.Invoke(context, before);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Gloamreach.Database;
+
+/// <summary>A look-up that a cached table keeps in step with its rows.</summary>
+public abstract class RowIndex<TRow>
+{
+    internal abstract void Add(TRow row);
+
+    internal abstract void Remove(TRow row);
+}
+
+/// <summary>Finds the one row with a key.</summary>
+public sealed class UniqueIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TRow> where TKey : notnull where TRow : class
+{
+    readonly Dictionary<TKey, TRow> rows = [];
+
+    public TRow? Find(TKey key) => rows.GetValueOrDefault(key);
+
+    internal override void Add(TRow row) => rows[keyOf(row)] = row;
+
+    internal override void Remove(TRow row)
+    {
+        if (ReferenceEquals(Find(keyOf(row)), row))
+            rows.Remove(keyOf(row));
+    }
+}
+
+/// <summary>Filters the rows with a key. Only whole keys are ever asked for, so a hash table does the tree's work.</summary>
+public sealed class BTreeIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TRow> where TKey : notnull where TRow : class
+{
+    readonly Dictionary<TKey, HashSet<TRow>> groups = [];
+
+    public IEnumerable<TRow> Filter(TKey key) => groups.TryGetValue(key, out var group) ? group : Array.Empty<TRow>();
+
+    internal override void Add(TRow row)
+    {
+        if (!groups.TryGetValue(keyOf(row), out var group))
+            groups[keyOf(row)] = group = new(ReferenceEqualityComparer.Instance);
+        group.Add(row);
+    }
+
+    internal override void Remove(TRow row)
+    {
+        if (groups.TryGetValue(keyOf(row), out var group) && group.Remove(row) && group.Count == 0)
+            groups.Remove(keyOf(row));
+    }
+}

@@ -1,0 +1,151 @@
+using System.Runtime.ExceptionServices;
+using Gloamreach.Database.Wire;
+
+namespace Gloamreach.Database;
+
+/// <summary>
+/// A client's link to one module. The cache changes, and callbacks run, only inside <see cref="FrameTick"/>
+/// (and <see cref="Disconnect"/>, which reports itself at once).
+/// </summary>
+public abstract class Connection<TContext>
+{
+    readonly Dictionary<uint, (Action Applied, Action<Exception> Failed)> subscriptions = [];
+    ITransport transport = null!;
+    ConnectionCallbacks callbacks = null!;
+    uint nextQueryId;
+    bool ended;
+    ExceptionDispatchInfo? unreported;
+
+    /// <summary>Known once the server has accepted the connection.</summary>
+    public Identity? Identity { get; private set; }
+
+    public ConnectionId ConnectionId { get; private set; }
+
+    public bool IsActive => Identity is not null && !ended && !transport.IsClosed;
+
+    protected abstract RowCache<TContext> Cache { get; }
+
+    /// <summary>Takes in every message that has arrived.</summary>
+    public void FrameTick()
+    {
+        while (!ended && transport.TryReceive(out var frame))
+        {
+            try
+            {
+                Handle(ServerFrame.Decode(frame));
+            }
+            catch (ProtocolException fault)
+            {
+                End(fault);
+            }
+        }
+
+        if (!ended && transport.IsClosed)
+            End(transport.Error ?? (Identity is null ? new IOException("The server closed the connection.") : null));
+        ThrowUnreported();
+    }
+
+    /// <summary>Ends the connection, after delivering the calls already made.</summary>
+    public void Disconnect()
+    {
+        if (!ended)
+            End(null);
+        ThrowUnreported();
+    }
+
+    public void Call(IReducerArgs reducer, CallReducerFlags flags = default) =>
+        Send(new CallReducer(reducer.ReducerName, Bsatn.Encode(reducer), Flags: flags));
+
+    protected void Subscribe(IReadOnlyList<string> queries, Action applied, Action<Exception> failed)
+    {
+        subscriptions[nextQueryId] = (applied, failed);
+        Send(new SubscribeMulti(queries, RequestId: 0, nextQueryId++));
+    }
+
+    /// <summary>Makes what row handlers receive. The call is null for a snapshot or a light update.</summary>
+    protected abstract TContext CreateContext(TransactionUpdate? call);
+
+    /// <summary>Runs after the row events of a reducer call, committed or not.</summary>
+    protected abstract void RaiseReducerEvent(TContext context);
+
+    internal void Open(ITransport link, ConnectionCallbacks listeners) => (transport, callbacks) = (link, listeners);
+
+    void Send(ClientFrame message)
+    {
+        if (ended)
+            throw new InvalidOperationException("The connection has ended.");
+        transport.Send(message.Encode());
+    }
+
+    void Handle(ServerFrame message)
+    {
+        if (message is IdentityToken != Identity is null)
+            throw new ProtocolException("The identity must come first, and only once.");
+
+        switch (message)
+        {
+            case IdentityToken welcome:
+                (Identity, ConnectionId) = (welcome.Identity, welcome.ConnectionId);
+                Notify(() => callbacks.Connected(welcome.Identity, welcome.Token));
+                break;
+            case TransactionUpdate call:
+                var context = CreateContext(call);
+                Apply(call.Tables, context);
+                Notify(() => RaiseReducerEvent(context));
+                break;
+            case TransactionUpdateLight light:
+                Apply(light.Tables, CreateContext(null));
+                break;
+            case SubscribeMultiApplied snapshot:
+                Apply(snapshot.Tables, CreateContext(null));
+                if (!ended && subscriptions.TryGetValue(snapshot.QueryId, out var subscription))
+                    Notify(subscription.Applied);
+                break;
+            case SubscriptionError failure:
+                foreach (var id in subscriptions.Keys.Where(id => id == (failure.QueryId ?? id)).ToList())
+                {
+                    subscriptions.Remove(id, out var lost);
+                    Notify(() => lost.Failed(new InvalidOperationException(failure.Error)));
+                }
+
+                break;
+        }
+    }
+
+    void Apply(IReadOnlyList<TableUpdate> tables, TContext context)
+    {
+        foreach (var change in Cache.Apply(tables))
+        {
+            if (!ended)
+                Notify(() => change.Raise(context));
+        }
+    }
+
+    void End(Exception? error)
+    {
+        ended = true;
+        transport.Close(error);
+        if (Identity is not null)
+            Notify(() => callbacks.Disconnected(error));
+        else if (error is not null)
+            Notify(() => callbacks.ConnectFailed(error));
+    }
+
+    // One handler that throws must not cost the others their events.
+    void Notify(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception fault)
+        {
+            if (callbacks.CallbackFailed is { } report)
+                report(fault);
+            else
+                unreported ??= ExceptionDispatchInfo.Capture(fault);
+        }
+    }
+
+    void ThrowUnreported() => Interlocked.Exchange(ref unreported, null)?.Throw();
+}

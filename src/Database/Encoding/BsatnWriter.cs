@@ -1,0 +1,73 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Gloamreach.Database;
+
+/// <summary>Writes BSATN into a growing buffer.</summary>
+public sealed class BsatnWriter
+{
+    readonly ArrayBufferWriter<byte> buffer = new();
+
+    public int Length => buffer.WrittenCount;
+
+    public byte[] ToArray() => buffer.WrittenSpan.ToArray();
+
+    public void WriteByte(byte value) => Reserve(1)[0] = value;
+
+    public void WriteBoolean(bool value) => WriteByte(value ? (byte)1 : (byte)0);
+
+    public void WriteUInt16(ushort value) => BinaryPrimitives.WriteUInt16LittleEndian(Reserve(2), value);
+
+    public void WriteInt32(int value) => BinaryPrimitives.WriteInt32LittleEndian(Reserve(4), value);
+
+    public void WriteUInt32(uint value) => BinaryPrimitives.WriteUInt32LittleEndian(Reserve(4), value);
+
+    public void WriteInt64(long value) => BinaryPrimitives.WriteInt64LittleEndian(Reserve(8), value);
+
+    public void WriteUInt64(ulong value) => BinaryPrimitives.WriteUInt64LittleEndian(Reserve(8), value);
+
+    public void WriteUInt128(UInt128 value) => BinaryPrimitives.WriteUInt128LittleEndian(Reserve(16), value);
+
+    public void WriteSingle(float value) => BinaryPrimitives.WriteSingleLittleEndian(Reserve(4), value);
+
+    public void WriteDouble(double value) => BinaryPrimitives.WriteDoubleLittleEndian(Reserve(8), value);
+
+    public void WriteBytes(ReadOnlySpan<byte> value)
+    {
+        WriteInt32(value.Length);
+        buffer.Write(value);
+    }
+
+    public void WriteString(string value)
+    {
+        var length = Encoding.UTF8.GetByteCount(value);
+        WriteInt32(length);
+        Encoding.UTF8.GetBytes(value, Reserve(length));
+    }
+
+    /// <summary>Writes the tag of a choice that has this many variants.</summary>
+    public void WriteTag(int tag, int variants) =>
+        WriteByte((uint)tag < variants ? (byte)tag : throw new ProtocolException($"Tag {tag} in a choice of {variants}."));
+
+    public void WriteOptionalUInt32(uint? value)
+    {
+        WriteBoolean(value is null);
+        if (value is { } present)
+            WriteUInt32(present);
+    }
+
+    public void WriteList<T>(IReadOnlyList<T> items, Action<BsatnWriter, T> writeItem)
+    {
+        WriteInt32(items.Count);
+        for (var i = 0; i < items.Count; i++)
+            writeItem(this, items[i]);
+    }
+
+    Span<byte> Reserve(int count)
+    {
+        var span = buffer.GetSpan(count);
+        buffer.Advance(count);
+        return span;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Gloamreach.Database;
+
+/// <summary>Generates a positional partial record's public fields, empty constructor, codec and value equality.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public class BsatnAttribute : Attribute;
+
+/// <summary>A record that is the row of a table. Its handle on a connection is the wire name in Pascal case.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class TableAttribute(string name) : Attribute
+{
+    public string Name => name;
+}
+
+/// <summary>The primary key.</summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+public sealed class KeyAttribute : Attribute;
+
+/// <summary>A column that finds one row.</summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+public sealed class UniqueAttribute : Attribute;
+
+/// <summary>A column that filters rows.</summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+public sealed class IndexAttribute : Attribute;
+
+/// <summary>
+/// A record whose nested records are a module's reducers. Generates their codecs and, beside it, the module's
+/// <c>RemoteReducers</c>, <c>SetReducerFlags</c>, <c>RemoteTables</c> and <c>Schema</c>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class ReducersAttribute : Attribute;

@@ -1,0 +1,63 @@
+namespace Gloamreach.Database;
+
+/// <summary>The row record of a table.</summary>
+public interface IRow<TSelf> : IBsatn<TSelf> where TSelf : class, IRow<TSelf>
+{
+    static abstract TableSchema<TSelf> Table { get; }
+}
+
+/// <summary>The arguments of one reducer call.</summary>
+public interface IReducerArgs : IBsatn
+{
+    string ReducerName { get; }
+}
+
+/// <summary>Lets code that holds a list of tables get at each one's row and key types.</summary>
+public interface ITableVisitor<out TResult>
+{
+    TResult Visit<TRow, TKey>(TableSchema<TRow, TKey> table) where TRow : class, IRow<TRow> where TKey : notnull;
+}
+
+/// <summary>What both ends know of a table.</summary>
+public abstract class TableSchema(string name)
+{
+    public string Name => name;
+
+    public abstract Type RowType { get; }
+
+    public abstract TResult Accept<TResult>(ITableVisitor<TResult> visitor);
+
+    public override string ToString() => name;
+}
+
+public abstract class TableSchema<TRow>(string name) : TableSchema(name), IEqualityComparer<TRow> where TRow : class, IRow<TRow>
+{
+    public override Type RowType => typeof(TRow);
+
+    /// <summary>Whether two rows have the same primary key.</summary>
+    public abstract bool Equals(TRow? x, TRow? y);
+
+    public abstract int GetHashCode(TRow row);
+
+    /// <summary>The row's primary key, as BSATN.</summary>
+    public abstract byte[] EncodeKey(TRow row);
+}
+
+public sealed class TableSchema<TRow, TKey>(string name, Func<TRow, TKey> keyOf, Action<BsatnWriter, TKey> writeKey)
+    : TableSchema<TRow>(name) where TRow : class, IRow<TRow> where TKey : notnull
+{
+    public TKey KeyOf(TRow row) => keyOf(row);
+
+    public override bool Equals(TRow? x, TRow? y) => EqualityComparer<TKey>.Default.Equals(keyOf(x!), keyOf(y!));
+
+    public override int GetHashCode(TRow row) => keyOf(row).GetHashCode();
+
+    public override byte[] EncodeKey(TRow row)
+    {
+        var writer = new BsatnWriter();
+        writeKey(writer, keyOf(row));
+        return writer.ToArray();
+    }
+
+    public override TResult Accept<TResult>(ITableVisitor<TResult> visitor) => visitor.Visit(this);
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Gloamreach.Database;
+
+/// <summary>One end of an ordered stream of frames. Nothing here calls back: the owner polls, on whichever thread it likes.</summary>
+public interface ITransport
+{
+    /// <summary>True once the link has ended and every frame that came before the end has been received.</summary>
+    bool IsClosed { get; }
+
+    /// <summary>Why the link ended, or null if one end closed it in good order.</summary>
+    Exception? Error { get; }
+
+    /// <summary>Queues a frame. After the end of the link it goes nowhere.</summary>
+    void Send(byte[] frame);
+
+    bool TryReceive([NotNullWhen(true)] out byte[]? frame);
+
+    /// <summary>Ends the link, after delivering the frames already sent (waiting a bounded time for that, if need be).</summary>
+    void Close(Exception? error = null);
+}
+
+/// <summary>A way to reach a server. A link that cannot be made comes back as a transport that closes with an error.</summary>
+public interface IConnector
+{
+    ITransport Connect(ConnectRequest request);
+}
+
+/// <summary>With no token, the server makes a new identity.</summary>
+public sealed record ConnectRequest(string Address, string Module, string? Token)
+{
+    public override string ToString() => $"{Module} at {Address}";
+}
+
+/// <summary>The server turned a connection away, with the HTTP status that says why.</summary>
+public sealed class ConnectionRefusedException(int status) : Exception($"The server refused the connection ({status}).")
+{
+    public const int BadToken = 401;
+    public const int UnknownModule = 404;
+
+    public int Status => status;
+}

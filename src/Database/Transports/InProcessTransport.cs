@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Gloamreach.Database;
+
+/// <summary>
+/// One end of a pair of queues. It has no thread of its own, so a server that is stepped by hand stays deterministic;
+/// one that runs on another thread is woken through the callback.
+/// </summary>
+public sealed class InProcessTransport : ITransport
+{
+    readonly ConcurrentQueue<byte[]> inbox = new();
+    readonly Action? wake;
+    InProcessTransport other = null!;
+    volatile bool ended;
+
+    InProcessTransport(Action? wake) => this.wake = wake;
+
+    public bool IsClosed => ended && inbox.IsEmpty;
+
+    public Exception? Error { get; private set; }
+
+    /// <param name="wakeServer">Called on the client's thread whenever the server's end has something new.</param>
+    public static (ITransport Client, ITransport Server) Pair(Action? wakeServer = null)
+    {
+        var client = new InProcessTransport(null);
+        var server = new InProcessTransport(wakeServer) { other = client };
+        client.other = server;
+        return (client, server);
+    }
+
+    public void Send(byte[] frame)
+    {
+        if (ended)
+            return;
+
+        other.inbox.Enqueue(frame);
+        other.wake?.Invoke();
+    }
+
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.TryDequeue(out frame);
+
+    public void Close(Exception? error = null)
+    {
+        if (ended)
+            return;
+
+        Error = other.Error = error;
+        ended = other.ended = true;
+        other.wake?.Invoke();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using Gloamreach.Database.Wire;
+
+namespace Gloamreach.Database;
+
+/// <summary>Either end of a WebSocket, pumped on the thread pool.</summary>
+public sealed class WebSocketTransport : ITransport
+{
+    static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    // Bounded, so that a peer which floods us is held back by the socket and not by our memory.
+    readonly Channel<byte[]> inbox = Channel.CreateBounded<byte[]>(1024);
+    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
+    readonly CancellationTokenSource abort = new();
+    readonly Action? wake;
+    readonly int frameLimit;
+    readonly bool waitsOnClose = true;
+    volatile bool opened;
+    volatile bool closing;
+    volatile bool ended;
+
+    /// <summary>The accepting end. Its <see cref="Close"/> never waits: await <see cref="Completion"/> instead.</summary>
+    /// <param name="wake">Called on a pool thread whenever there is something new.</param>
+    public WebSocketTransport(WebSocket accepted, Action? wake = null, int frameLimit = Packing.FrameLimit)
+        : this(_ => Task.FromResult(accepted), wake, frameLimit)
+    {
+        waitsOnClose = false;
+        opened = true;
+    }
+
+    internal WebSocketTransport(Func<CancellationToken, Task<WebSocket>> open, Action? wake = null, int limit = Packing.FrameLimit)
+    {
+        this.wake = wake;
+        frameLimit = limit;
+        Completion = Task.Run(() => Run(open));
+    }
+
+    /// <summary>Completes, and never faults, when the socket has been released.</summary>
+    public Task Completion { get; }
+
+    public bool IsClosed => (ended || closing) && inbox.Reader.Count == 0;
+
+    public Exception? Error { get; private set; }
+
+    public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
+
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.Reader.TryRead(out frame);
+
+    public void Close(Exception? error = null)
+    {
+        if (closing)
+            return;
+
+        Error ??= error;
+        closing = true;
+        outbox.Writer.TryComplete();
+        inbox.Writer.TryComplete();
+        abort.CancelAfter(opened ? Farewell : TimeSpan.Zero);
+        if (waitsOnClose && opened && error is null)
+            Completion.Wait(Farewell);
+    }
+
+    async Task Run(Func<CancellationToken, Task<WebSocket>> open)
+    {
+        try
+        {
+            using var socket = await open(abort.Token);
+            opened = true;
+            var sending = SendAll(socket);
+            await ReceiveAll(socket);
+            outbox.Writer.TryComplete();
+            await sending.WaitAsync(Farewell);
+        }
+        catch (Exception failure)
+        {
+            if (!closing)
+                Error = failure;
+        }
+
+        outbox.Writer.TryComplete();
+        ended = true;
+        wake?.Invoke();
+    }
+
+    async Task SendAll(WebSocket socket)
+    {
+        try
+        {
+            await foreach (var frame in outbox.Reader.ReadAllAsync())
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+
+            var status = Error is null ? WebSocketCloseStatus.NormalClosure : WebSocketCloseStatus.PolicyViolation;
+            await socket.CloseOutputAsync(status, null, abort.Token);
+        }
+        catch (Exception failure) when (failure is WebSocketException or IOException or OperationCanceledException
+            or ObjectDisposedException)
+        {
+            // The receiving side reports the broken link.
+            socket.Abort();
+        }
+    }
+
+    async Task ReceiveAll(WebSocket socket)
+    {
+        var frame = new ArrayBufferWriter<byte>();
+        while (await socket.ReceiveAsync(frame.GetMemory(4096), abort.Token) is { MessageType: not WebSocketMessageType.Close } part)
+        {
+            frame.Advance(part.Count);
+            if (frame.WrittenCount > frameLimit)
+                throw new ProtocolException($"A frame is longer than {frameLimit} bytes.");
+            if (!part.EndOfMessage)
+                continue;
+
+            if (await inbox.Writer.WaitToWriteAsync(abort.Token))
+                inbox.Writer.TryWrite(frame.WrittenSpan.ToArray());
+            frame.ResetWrittenCount();
+            wake?.Invoke();
+        }
+
+        if (socket.CloseStatus is not (WebSocketCloseStatus.NormalClosure or WebSocketCloseStatus.Empty))
+            throw new WebSocketException($"The peer closed the link: {socket.CloseStatus}.");
+    }
+}

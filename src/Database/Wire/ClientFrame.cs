@@ -1,0 +1,47 @@
+namespace Gloamreach.Database.Wire;
+
+/// <summary>A message from client to server. One frame holds one.</summary>
+public abstract record ClientFrame : IBsatn<ClientFrame>
+{
+    public byte[] Encode() => Bsatn.Encode(this);
+
+    public static ClientFrame Decode(ReadOnlySpan<byte> frame) => Bsatn.Decode<ClientFrame>(frame);
+
+    public static ClientFrame Read(ref BsatnReader reader) => reader.ReadByte() switch
+    {
+        CallReducer.Tag =>
+            new CallReducer(reader.ReadString(), reader.ReadBytes(), reader.ReadUInt32(), (CallReducerFlags)reader.ReadTag(2)),
+        SubscribeMulti.Tag =>
+            new SubscribeMulti(reader.ReadList((ref r) => r.ReadString()), reader.ReadUInt32(), reader.ReadUInt32()),
+        var tag => throw new ProtocolException($"Unknown client message {tag}."),
+    };
+
+    public abstract void Write(BsatnWriter writer);
+}
+
+public sealed record CallReducer(string Name, byte[] Arguments, uint RequestId = 0, CallReducerFlags Flags = default) : ClientFrame
+{
+    internal const byte Tag = 0;
+
+    public override void Write(BsatnWriter writer)
+    {
+        writer.WriteByte(Tag);
+        writer.WriteString(Name);
+        writer.WriteBytes(Arguments);
+        writer.WriteUInt32(RequestId);
+        writer.WriteByte((byte)Flags);
+    }
+}
+
+public sealed record SubscribeMulti(IReadOnlyList<string> Queries, uint RequestId, uint QueryId) : ClientFrame
+{
+    internal const byte Tag = 4;
+
+    public override void Write(BsatnWriter writer)
+    {
+        writer.WriteByte(Tag);
+        writer.WriteList(Queries, (w, query) => w.WriteString(query));
+        writer.WriteUInt32(RequestId);
+        writer.WriteUInt32(QueryId);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Gloamreach.Database.Wire;
+
+/// <summary>A message from server to client. Its frame is one byte for the compression, then the message in that form.</summary>
+public abstract record ServerFrame : IBsatn
+{
+    public byte[] Encode(Compression form = Compression.None) => [(byte)form, .. Packing.Pack(Bsatn.Encode(this), form)];
+
+    public static ServerFrame Decode(byte[] frame)
+    {
+        var packing = new Packing();
+        var reader = new BsatnReader(frame);
+        if ((Compression)reader.ReadTag(3) is not Compression.None and var form)
+            reader = new BsatnReader(packing.Unpack(frame[1..], form));
+
+        ServerFrame message = reader.ReadByte() switch
+        {
+            TransactionUpdate.Tag => TransactionUpdate.Read(ref reader, packing),
+            TransactionUpdateLight.Tag => new TransactionUpdateLight(reader.ReadUInt32(), TableUpdate.ReadAll(ref reader, packing)),
+            IdentityToken.Tag => new IdentityToken(Identity.Read(ref reader), reader.ReadString(), ConnectionId.Read(ref reader)),
+            SubscriptionError.Tag => new SubscriptionError(
+                reader.ReadUInt64(), reader.ReadOptionalUInt32(), reader.ReadOptionalUInt32(), reader.ReadOptionalUInt32(),
+                reader.ReadString()),
+            SubscribeMultiApplied.Tag => new SubscribeMultiApplied(
+                reader.ReadUInt32(), reader.ReadUInt64(), reader.ReadUInt32(), TableUpdate.ReadAll(ref reader, packing)),
+            var tag => throw new ProtocolException($"Unknown server message {tag}."),
+        };
+        reader.ExpectEnd();
+        return message;
+    }
+
+    public abstract void Write(BsatnWriter writer);
+}
+
+/// <summary>The server's first message.</summary>
+public sealed record IdentityToken(Identity Identity, string Token, ConnectionId ConnectionId) : ServerFrame
+{
+    internal const byte Tag = 3;
+
+    public override void Write(BsatnWriter writer)
+    {
+        writer.WriteByte(Tag);
+        Identity.Write(writer);
+        writer.WriteString(Token);
+        ConnectionId.Write(writer);
+    }
+
+    public override string ToString() => $"{nameof(IdentityToken)} of {Identity}";
+}
+
+/// <summary>Row changes without the call that caused them.</summary>
+public sealed record TransactionUpdateLight(uint RequestId, IReadOnlyList<TableUpdate> Tables) : ServerFrame
+{
+    internal const byte Tag = 2;
+
+    public override void Write(BsatnWriter writer)
+    {
+        writer.WriteByte(Tag);
+        writer.WriteUInt32(RequestId);
+        TableUpdate.WriteAll(writer, Tables);
+    }
+}
+
+/// <summary>The rows that a subscription matches as it begins.</summary>
+public sealed record SubscribeMultiApplied(uint RequestId, ulong Microseconds, uint QueryId, IReadOnlyList<TableUpdate> Tables)
+    : ServerFrame
+{
+    internal const byte Tag = 8;
+
+    public override void Write(BsatnWriter writer)
+    {
+        writer.WriteByte(Tag);
+        writer.WriteUInt32(RequestId);
+        writer.WriteUInt64(Microseconds);
+        writer.WriteUInt32(QueryId);
+        TableUpdate.WriteAll(writer, Tables);
+    }
+}
+
+/// <summary>A subscription has ended; with no query id, all of them have.</summary>
+public sealed record SubscriptionError(ulong Microseconds, uint? RequestId, uint? QueryId, uint? TableId, string Error) : ServerFrame
+{
+    internal const byte Tag = 7;
+
+    public override void Write(BsatnWriter writer)
+    {
+        writer.WriteByte(Tag);
+        writer.WriteUInt64(Microseconds);
+        writer.WriteOptionalUInt32(RequestId);
+        writer.WriteOptionalUInt32(QueryId);
+        writer.WriteOptionalUInt32(TableId);
+        writer.WriteString(Error);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Gloamreach.Database.Wire;
+
+/// <summary>What changed in one table. A delete and an insert of one primary key are an update.</summary>
+public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount, IReadOnlyList<RowChanges> Changes)
+{
+    public static TableUpdate Of(uint tableId, string tableName, IEnumerable<IBsatn> deletes, IEnumerable<IBsatn> inserts)
+    {
+        var changes = new RowChanges(RowList.Of(deletes), RowList.Of(inserts));
+        return new(tableId, tableName, (ulong)(changes.Deletes.Offsets.Count + changes.Inserts.Offsets.Count), [changes]);
+    }
+
+    internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing) =>
+        reader.ReadList((ref table) => new TableUpdate(
+            table.ReadUInt32(), table.ReadString(), table.ReadUInt64(), table.ReadList((ref r) => RowChanges.Read(ref r, packing))));
+
+    internal static void WriteAll(BsatnWriter writer, IReadOnlyList<TableUpdate> tables) =>
+        writer.WriteList(tables, (w, table) =>
+        {
+            w.WriteUInt32(table.TableId);
+            w.WriteString(table.TableName);
+            w.WriteUInt64(table.RowCount);
+            w.WriteList(table.Changes, RowChanges.Write);
+        });
+}
+
+public sealed record RowChanges(RowList Deletes, RowList Inserts)
+{
+    internal static RowChanges Read(ref BsatnReader reader, Packing packing)
+    {
+        var form = (Compression)reader.ReadTag(3);
+        if (form == Compression.None)
+            return new(RowList.Read(ref reader), RowList.Read(ref reader));
+
+        var unpacked = new BsatnReader(packing.Unpack(reader.ReadBytes(), form));
+        var changes = new RowChanges(RowList.Read(ref unpacked), RowList.Read(ref unpacked));
+        unpacked.ExpectEnd();
+        return changes;
+    }
+
+    internal static void Write(BsatnWriter writer, RowChanges changes)
+    {
+        writer.WriteByte((byte)Compression.None);
+        changes.Deletes.Write(writer);
+        changes.Inserts.Write(writer);
+    }
+}
+
+/// <summary>Rows end to end, with either their common size or the offset of each.</summary>
+public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, byte[] Bytes) : IBsatn<RowList>
+{
+    public static RowList Of(IEnumerable<IBsatn> rows)
+    {
+        var writer = new BsatnWriter();
+        var offsets = new List<ulong>();
+        foreach (var row in rows)
+        {
+            offsets.Add((ulong)writer.Length);
+            row.Write(writer);
+        }
+
+        return new(null, offsets, writer.ToArray());
+    }
+
+    public List<TRow> Decode<TRow>() where TRow : class, IRow<TRow>
+    {
+        var reader = new BsatnReader(Bytes);
+        var rows = new List<TRow>();
+        while (!reader.AtEnd)
+            rows.Add(TRow.Read(ref reader));
+        return rows;
+    }
+
+    public static RowList Read(ref BsatnReader reader) => reader.ReadTag(2) == 0
+        ? new(reader.ReadUInt16(), [], reader.ReadBytes())
+        : new(null, reader.ReadList((ref r) => r.ReadUInt64()), reader.ReadBytes());
+
+    public void Write(BsatnWriter writer)
+    {
+        writer.WriteBoolean(RowSize is null);
+        if (RowSize is { } size)
+            writer.WriteUInt16(size);
+        else
+            writer.WriteList(Offsets, (w, offset) => w.WriteUInt64(offset));
+        writer.WriteBytes(Bytes);
+    }
+}

@@ -1,0 +1,64 @@
+namespace SpacetimeDB.Types;
+
+// What a run reports. Field order is the wire order.
+
+[Bsatn]
+public sealed partial record EmbarkData(ulong ChampionId, ulong InstanceId, int InstanceState, int InstanceAddress);
+
+[Bsatn]
+public sealed partial record DisembarkData(bool Disconnect, int Duration, int InstanceLevel);
+
+[Bsatn]
+public sealed partial record PauseRequest(ulong InstanceId);
+
+[Bsatn]
+public sealed partial record ResumeRequest(ulong InstanceId);
+
+[Bsatn]
+public sealed partial record AddEffectorData(int Value, ulong ChampionId, ulong ApplicationSourceHash);
+
+[Bsatn]
+public sealed partial record RemoveEffectorData(int Value, ulong ChampionId);
+
+[Bsatn]
+public sealed partial record InsertCardData(int Address);
+
+[Bsatn]
+public sealed partial record EntityStatInfo(float Value, ulong ServerId, bool Additive);
+
+[Bsatn]
+public sealed partial record TransformData(ulong EntityId, Vector OriginPos, Vector Position, Vector Rotation, Vector Scale);
+
+[Bsatn]
+public sealed partial record AttackMessage(ulong Attacker, string Attack);
+
+[Bsatn]
+public sealed partial record HurtMessage(int AttackerAddress, ulong Defender, int Damage);
+
+[Bsatn]
+public sealed partial record HealMessage(ulong Healer, ulong Healed, int Healing);
+
+[Bsatn]
+public sealed partial record AnimationInfo(string Animation, ulong TargetEntity, bool DashAbility, bool CombatAbility);
+
+[Bsatn]
+public sealed partial record CleanAnimationInfo(ulong ServerId);
+
+[Bsatn]
+public sealed partial record BurnAttack(ulong Id);
+
+[Bsatn]
+public sealed partial record BurnDamage(ulong Id);
+
+[Bsatn]
+public sealed partial record BurnHeal(ulong Id);
+
+[Bsatn]
+public sealed partial record ValidationRequest(int Address, int InstanceId, int Campaign, int Wavespawned, int GameMode);
+
+[Bsatn]
+public sealed partial record EnemyHotValueTransit(
+    int Slot, int CurrentLife, ulong AttackerId, int AttackerAddress, int CampaignAddress);
+
+[Bsatn]
+public sealed partial record DoubleRewardInfo(Identity Source);

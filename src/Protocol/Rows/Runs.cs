@@ -1,0 +1,64 @@
+namespace SpacetimeDB.Types;
+
+// A run and everything in it. Field order is the wire order.
+
+[Table("instance")]
+public sealed partial record Instance(
+    [Key] ulong ServerId, [Index] Identity Owner, [Index] int InstanceState, [Index] int InstanceAddresser, bool OutVisiting,
+    [Index] bool Paused);
+
+[Table("entity")]
+public sealed partial record Entity(
+    [Key] ulong ServerId, [Index] ulong InstanceId, [Index] Identity Owner, [Index] int EntityState, ulong SourceId,
+    int SourceAddress);
+
+[Table("entity_stat")]
+public sealed partial record EStat(
+    [Key] ulong ServerId, [Index] ulong InstanceId, [Index] ulong EntityId, [Index] int StatType, bool Permanent,
+    int CrossRefType, long Value);
+
+[Table("enemy")]
+public sealed partial record Enemy(
+    [Key] ulong InstanceId, [Index] Identity Owner, int WaveCount, int LivingEnemyCount, int ElapsedTime, int NextUniqueId,
+    List<EnemyValue> EnemyValues, Timestamp Timestamp);
+
+[Bsatn]
+public sealed partial record EnemyValue(
+    int Slot, int UniqueId, int GameMode, int InstanceId, int Address, int Campaign, int Level, int WaveSpawned, bool IsRanged,
+    bool IsElite, bool IsBoss);
+
+[Table("enemy_hot")]
+public sealed partial record EnemyHot([Key] ulong InstanceId, [Index] Identity Owner, List<EnemyHotValue> EnemyValues);
+
+[Bsatn]
+public sealed partial record EnemyHotValue(int Slot, int UniqueValueId, int CurrentLife);
+
+[Table("attack_called")]
+public sealed partial record Attack([Key] ulong ServerId, [Index] ulong InstanceId, ulong EntityId, string AttackInfo);
+
+[Table("hurt_called")]
+public sealed partial record Hurt(
+    [Key] ulong ServerId, [Index] ulong InstanceId, ulong DefenderEntityId, ulong AttackerEntityId, int Damage);
+
+[Table("heal_called")]
+public sealed partial record Heal(
+    [Key] ulong ServerId, [Index] ulong InstanceId, ulong HealerEntityId, ulong HealedEntityId, int Healing);
+
+[Table("animation_share")]
+public sealed partial record AnimationShare([Key] ulong ServerId, [Index] ulong InstanceId, string Animation, ulong TargetEntity);
+
+[Bsatn]
+public sealed partial record Vector(float X, float Y, float Z);
+
+[Table("position")]
+public sealed partial record Position(
+    [Key] ulong ServerId, [Index] ulong EntityId, [Index] ulong InstanceId, Vector Value, Vector Origin, Vector Intention,
+    float Modifier);
+
+[Table("rotation")]
+public sealed partial record Rotation(
+    [Key] ulong ServerId, [Index] ulong EntityId, [Index] ulong InstanceId, Vector Value, Vector Intention, float Modifier);
+
+[Table("scale")]
+public sealed partial record Scale(
+    [Key] ulong ServerId, [Index] ulong EntityId, [Index] ulong InstanceId, Vector Value, Vector Intention, float Modifier);

@@ -1,0 +1,46 @@
+using Microsoft.CodeAnalysis;
+
+namespace Gloamreach.RecordGenerator;
+
+/// <summary>The expressions that read a value of one type from <c>reader</c>, write it to <c>writer</c>, and make an empty one.</summary>
+sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, string empty = "default")
+{
+    public string Type { get; } = NameOf(type);
+
+    public bool IsList { get; } = type.Name == "List";
+
+    public string Read => read;
+
+    public string Empty => empty;
+
+    public string Write(string value) => write(value);
+
+    public static string NameOf(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+
+    public static Codec For(ITypeSymbol type)
+    {
+        if (type is INamedTypeSymbol { Name: "List" } list)
+        {
+            var item = For(list.TypeArguments[0]);
+            return new(
+                type,
+                $"reader.ReadList(static (ref BsatnReader reader) => {item.Read})",
+                value => $"writer.WriteList({value}, static (writer, item) => {item.Write("item")})",
+                $"new {NameOf(type)}()");
+        }
+
+        if (type.TypeKind == TypeKind.Enum)
+        {
+            var variants = type.GetMembers().OfType<IFieldSymbol>().Max(member => Convert.ToInt32(member.ConstantValue)) + 1;
+            return new(type, $"({NameOf(type)})reader.ReadTag({variants})", value => $"writer.WriteTag((int){value}, {variants})");
+        }
+
+        if (type.SpecialType != SpecialType.None)
+        {
+            var empty = type.SpecialType == SpecialType.System_String ? "\"\"" : $"default({NameOf(type)})";
+            return new(type, $"reader.Read{type.Name}()", value => $"writer.Write{type.Name}({value})", empty);
+        }
+
+        return new(type, $"{NameOf(type)}.Read(ref reader)", value => $"{value}.Write(writer)", $"new {NameOf(type)}()");
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Gloamreach.RecordGenerator;
+
+/// <summary>A positional record as declared.</summary>
+sealed class Record(INamedTypeSymbol type)
+{
+    public INamedTypeSymbol Type => type;
+
+    public string Name => type.Name;
+
+    public string FullName => Codec.NameOf(type);
+
+    /// <summary>The wire name, if the record is a table's row.</summary>
+    public string? Table { get; } =
+        type.GetAttributes().FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;
+
+    public IReadOnlyList<Column> Columns { get; } =
+    [
+        .. type.InstanceConstructors
+            .Where(constructor => constructor.DeclaringSyntaxReferences.Any(s => s.GetSyntax() is RecordDeclarationSyntax))
+            .SelectMany(constructor => constructor.Parameters)
+            .Select(parameter => new Column(parameter)),
+    ];
+
+    public string Each(Func<Column, string> text, string separator = "\n") => string.Join(separator, Columns.Select(text));
+}
+
+sealed class Column(IParameterSymbol parameter)
+{
+    public string Name => parameter.Name;
+
+    public Codec Codec { get; } = Codec.For(parameter.Type);
+
+    public bool Is(string attribute) => parameter.GetAttributes().Any(a => a.AttributeClass?.Name == attribute + "Attribute");
+}
