@@ -1,0 +1,20 @@
+namespace Gloamreach.Engine;
+
+/// <summary>The surface that the game is laid out for, whether or not a window shows it.</summary>
+public static class Display
+{
+    public static readonly Vector2 DefaultSize = new(1280, 720);
+
+    /// <summary>In pixels; set by the window.</summary>
+    public static Vector2 Size { get; set; } = DefaultSize;
+
+    public static float Aspect => Size.X / Size.Y;
+
+    /// <summary>Frames a second that the game asks for; 0 or less leaves it to the monitor.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    /// <summary>Whether anyone may look. While it is false, work that only changes pixels can be skipped.</summary>
+    public static bool IsDrawn { get; set; }
+
+    internal static void Reset() => (Size, TargetFrameRate, IsDrawn) = (DefaultSize, 0, false);
+}

@@ -1,0 +1,48 @@
+namespace Gloamreach.Engine;
+
+/// <summary>The order of a frame. Every layer of the engine has its line here, and nowhere else.</summary>
+static class FrameLoop
+{
+    public static void Run(float seconds)
+    {
+        Clock.BeginFrame(seconds);
+        InputFeed.Deliver();
+        MainThread.Pump();
+        Clock.CompleteDelays();
+        Callbacks.StartNewcomers();
+
+        while (Clock.TryBeginStep())
+            Step();
+
+        Callbacks.Frame.Call();
+        RoutineScheduler.Resume(WaitKind.Frame);
+
+        Callbacks.After.Call();
+
+        RoutineScheduler.Resume(WaitKind.EndOfFrame);
+        Graveyard.Bury();
+        Scenes.Advance();
+        Settings.Save();
+    }
+
+    public static void Reset()
+    {
+        Scenes.Reset();
+        Callbacks.Reset();
+        Graveyard.Reset();
+
+        RoutineScheduler.Reset();
+        MainThread.Reset();
+
+        AssetStore.Reset();
+
+        InputFeed.Reset();
+        Display.Reset();
+    }
+
+    static void Step()
+    {
+        Callbacks.Step.Call();
+        RoutineScheduler.Resume(WaitKind.Step);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Gloamreach.Engine;
+
+/// <summary>Rotations in degrees. <c>a * b</c> turns by b and then by a; <c>rotation * vector</c> turns the vector.</summary>
+public static class Rotations
+{
+    extension(Quaternion rotation)
+    {
+        public float Heading => (rotation * Vector3.UnitZ).Heading;
+
+        public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
+
+        public static Quaternion FromHeading(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Maths.ToRadians);
+
+        /// <summary>Rolls about z, then pitches about x (positive looks down), then turns about y.</summary>
+        public static Quaternion FromDegrees(float pitch, float heading, float roll) =>
+            Quaternion.CreateFromYawPitchRoll(heading * Maths.ToRadians, pitch * Maths.ToRadians, roll * Maths.ToRadians);
+
+        public static Quaternion About(Vector3 axis, float degrees) =>
+            Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.ToRadians);
+
+        /// <summary>Turns +z to the direction, without roll. No direction gives no rotation.</summary>
+        public static Quaternion Facing(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
+            MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, direction.XZ.Length()), 0);
+
+        public float AngleTo(Quaternion other) =>
+            2 * MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(rotation, other)), 1)) * Maths.ToDegrees;
+
+        /// <summary>Like <see cref="Quaternion.Slerp"/>, but never past either end.</summary>
+        public Quaternion BlendedTo(Quaternion target, float t) => Quaternion.Slerp(rotation, target, Maths.Clamp01(t));
+
+        public Quaternion TurnedTowards(Quaternion target, float maxDegrees) =>
+            rotation.AngleTo(target) is var angle && angle <= maxDegrees ? target : rotation.BlendedTo(target, maxDegrees / angle);
+    }
+}

@@ -1,0 +1,150 @@
+namespace Gloamreach.Engine;
+
+/// <summary>Something a node does or has. Only the callbacks that a type overrides are ever visited.</summary>
+public abstract partial class Behaviour
+{
+    internal CallSlots Slots;
+
+    Callback wanted;
+    bool isCreated, isStarted;
+
+    public Node Node { get; private set; } = null!;
+
+    /// <summary>The behaviour's own switch, separate from its node's.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            SyncRunning();
+        }
+    } = true;
+
+    /// <summary>Enabled, on a node that is active in the tree.</summary>
+    public bool IsRunning { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Destroys this behaviour alone, at the end of the frame.</summary>
+    public void Remove() => Graveyard.Add(RemoveNow, 0);
+
+    public override string ToString() => $"{GetType().Name} on '{Node?.Path}'";
+
+    /// <summary>Once, at the node's first activation, enabled or not.</summary>
+    protected virtual void WhenCreated() { }
+
+    /// <summary>Each time it begins to run, after the creations of everything activated with it.</summary>
+    protected virtual void WhenEnabled() { }
+
+    /// <summary>Once, just before its first step or frame.</summary>
+    protected virtual void WhenStarted() { }
+
+    protected virtual void EachStep() { }
+
+    protected virtual void EachFrame() { }
+
+    /// <summary>After every <see cref="EachFrame"/>, routine and animation of the frame.</summary>
+    protected virtual void AfterFrame() { }
+
+    /// <summary>Inside the call that stops it running, whether through itself, an ancestor or destruction.</summary>
+    protected virtual void WhenDisabled() { }
+
+    /// <summary>Only if it was created.</summary>
+    protected virtual void WhenDestroyed() { }
+
+    protected virtual void WhenFocusChanged(bool focused) { }
+
+    /// <summary>The window was minimised or restored.</summary>
+    protected virtual void WhenSuspended(bool suspended) { }
+
+    /// <summary>A scene has been created; <see cref="Scenes.Current"/> says which.</summary>
+    protected virtual void WhenSceneLoaded() { }
+
+    protected virtual void WhenQuitting() { }
+
+    internal void AttachTo(Node node)
+    {
+        if (Node is not null)
+            throw new InvalidOperationException($"{this} cannot be added to '{node.Path}' as well.");
+        Node = node;
+    }
+
+    internal void Create()
+    {
+        if (isCreated || IsDestroyed)
+            return;
+        isCreated = true;
+        wanted = Callbacks.WantedBy(GetType());
+        Receive(Callback.WhenCreated);
+    }
+
+    internal void SyncRunning()
+    {
+        var shouldRun = isCreated && Enabled && Node.ActiveInTree && !IsDestroyed;
+        if (shouldRun == IsRunning)
+            return;
+
+        IsRunning = shouldRun;
+        if (!shouldRun)
+            Callbacks.Leave(this, wanted);
+        else if (isStarted)
+            Callbacks.Join(this, wanted);
+        else
+            Callbacks.AwaitStart(this);
+        Receive(shouldRun ? Callback.WhenEnabled : Callback.WhenDisabled);
+    }
+
+    internal void StartIfRunning()
+    {
+        if (isStarted || !IsRunning)
+            return;
+        isStarted = true;
+        Callbacks.Join(this, wanted);
+        Receive(Callback.WhenStarted);
+    }
+
+    internal void Finish()
+    {
+        if (IsDestroyed)
+            return;
+        Enabled = false;
+        Receive(Callback.WhenDestroyed);
+        StopAllRoutines();
+        IsDestroyed = true;
+    }
+
+    internal void Receive(Callback callback, bool state = false)
+    {
+        if ((wanted & callback) == 0)
+            return;
+        try
+        {
+            switch (callback)
+            {
+                case Callback.EachStep: EachStep(); break;
+                case Callback.EachFrame: EachFrame(); break;
+                case Callback.AfterFrame: AfterFrame(); break;
+                case Callback.WhenCreated: WhenCreated(); break;
+                case Callback.WhenEnabled: WhenEnabled(); break;
+                case Callback.WhenStarted: WhenStarted(); break;
+                case Callback.WhenDisabled: WhenDisabled(); break;
+                case Callback.WhenDestroyed: WhenDestroyed(); break;
+                case Callback.WhenFocusChanged: WhenFocusChanged(state); break;
+                case Callback.WhenSuspended: WhenSuspended(state); break;
+                case Callback.WhenSceneLoaded: WhenSceneLoaded(); break;
+                case Callback.WhenQuitting: WhenQuitting(); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, ToString());
+        }
+    }
+
+    void RemoveNow()
+    {
+        Finish();
+        Node.Forget(this);
+    }
+}

@@ -1,0 +1,167 @@
+namespace Gloamreach.Engine;
+
+public sealed partial class Node
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 matrix;
+    Quaternion rotation;
+    bool poseIsStale = true;
+    IPoseWatcher[] watchers = [];
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (value == localPosition)
+                return;
+            RememberPosition(value);
+            localPosition = value;
+            PoseChanged();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (value == localRotation)
+                return;
+            RememberRotation();
+            localRotation = value;
+            PoseChanged();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (value == localScale)
+                return;
+            localScale = value;
+            PoseChanged();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => Matrix.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            RefreshPose();
+            return rotation;
+        }
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
+    }
+
+    /// <summary>The scale in the world, ignoring the skew that a rotated child of a stretched parent has.</summary>
+    public Vector3 Scale => Parent is null ? localScale : Parent.Scale * localScale;
+
+    /// <summary>Degrees about the up axis: 0 faces +z, 90 faces +x. Setting it levels the node.</summary>
+    public float Heading
+    {
+        get => Forward.Heading;
+        set => Rotation = Quaternion.FromHeading(value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = Quaternion.Facing(value);
+    }
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>Local space to world space.</summary>
+    public ref readonly Matrix4x4 Matrix
+    {
+        get
+        {
+            RefreshPose();
+            return ref matrix;
+        }
+    }
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, Matrix);
+
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(Matrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    public void LookAt(Vector3 point)
+    {
+        if (point != Position)
+            Forward = point - Position;
+    }
+
+    /// <summary>Turns about the node's own axes, in degrees.</summary>
+    public void Rotate(float pitch, float heading, float roll) =>
+        LocalRotation = Quaternion.Normalize(localRotation * Quaternion.FromDegrees(pitch, heading, roll));
+
+    /// <summary>Moves without travelling: no velocity, no sweep and no blending from the old place.</summary>
+    public void Teleport(Vector3 position)
+    {
+        Position = position;
+        SkipBlending();
+        AnnounceTeleport();
+    }
+
+    public void Watch(IPoseWatcher watcher) => watchers = [.. watchers, watcher];
+
+    public void Unwatch(IPoseWatcher watcher) => watchers = Array.FindAll(watchers, other => other != watcher);
+
+    static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var result = Matrix4x4.CreateFromQuaternion(rotation);
+        result.X *= scale.X;
+        result.Y *= scale.Y;
+        result.Z *= scale.Z;
+        result.Translation = position;
+        return result;
+    }
+
+    void RefreshPose()
+    {
+        if (!poseIsStale)
+            return;
+        poseIsStale = false;
+        matrix = Compose(localPosition, localRotation, localScale);
+        rotation = localRotation;
+        if (Parent is null)
+            return;
+        matrix *= Parent.Matrix;
+        rotation = Parent.rotation * localRotation;
+    }
+
+    // Everything under a stale node is stale too, so parts that nobody reads cost nothing to move.
+    void PoseChanged()
+    {
+        if (poseIsStale)
+            return;
+        poseIsStale = true;
+        drawnInFrame = Never;
+        foreach (var watcher in watchers)
+            watcher.PoseChanged();
+        foreach (var child in children)
+            child.PoseChanged();
+    }
+
+    void AnnounceTeleport()
+    {
+        foreach (var watcher in watchers)
+            watcher.Teleported();
+        foreach (var child in children)
+            child.AnnounceTeleport();
+    }
+}

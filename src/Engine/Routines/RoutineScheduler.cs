@@ -1,0 +1,19 @@
+namespace Gloamreach.Engine;
+
+/// <summary>Resumes routines, oldest first, at the three points of a frame where they can wait.</summary>
+static class RoutineScheduler
+{
+    static readonly List<Routine> Running = [];
+
+    public static void Add(Routine routine) => Running.Add(routine);
+
+    public static void Resume(WaitKind phase)
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+            Running[i].Resume(phase);
+        if (phase == WaitKind.EndOfFrame)
+            Running.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    public static void Reset() => Running.Clear();
+}

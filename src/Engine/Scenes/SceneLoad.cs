@@ -1,0 +1,16 @@
+namespace Gloamreach.Engine;
+
+/// <summary>A change of scene that has been asked for.</summary>
+public sealed class SceneLoad(int index)
+{
+    public int Index => index;
+
+    /// <summary>While set, the prepared scene waits and the current one goes on.</summary>
+    public bool Held { get; set; }
+
+    public bool IsPrepared => Content is not null;
+
+    public bool IsDone { get; internal set; }
+
+    internal Node? Content { get; set; }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Gloamreach.Engine;
+
+/// <summary>Small choices that outlive the process. Changes reach the disk at the end of the frame.</summary>
+public static class Settings
+{
+    static Dictionary<string, string> values = [];
+    static string? path;
+    static bool hasChanges;
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => Parse(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Parse(key, fallback);
+
+    public static void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Set(string key, string value)
+    {
+        hasChanges |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+
+    public static void Delete(string key) => hasChanges |= values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        values.Clear();
+        hasChanges = true;
+    }
+
+    public static void Save()
+    {
+        if (!hasChanges || path is null)
+            return;
+        hasChanges = false;
+        try
+        {
+            SafeFile.Replace(path, JsonSerializer.Serialize(values));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The settings could not be saved: {exception.Message}");
+        }
+    }
+
+    /// <param name="folder">Null keeps the settings in memory.</param>
+    internal static void Open(string? folder)
+    {
+        (values, hasChanges) = ([], false);
+        path = folder is null ? null : Path.Combine(folder, "settings.json");
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The settings were unreadable, so defaults are used. They are kept as {SafeFile.SetAside(path)}.");
+        }
+    }
+
+    static T Parse<T>(string key, T fallback) where T : IParsable<T> =>
+        T.TryParse(values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}
