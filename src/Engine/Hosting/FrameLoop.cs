@@ -16,6 +16,7 @@ static class FrameLoop
 
         Callbacks.Frame.Call();
         RoutineScheduler.Resume(WaitKind.Frame);
+        Tween.AdvanceAll(Clock.Delta);
 
         Callbacks.After.Call();
 
@@ -33,6 +34,7 @@ static class FrameLoop
 
         RoutineScheduler.Reset();
         MainThread.Reset();
+        Tween.Reset();
 
         AssetStore.Reset();
 

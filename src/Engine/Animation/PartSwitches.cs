@@ -1,0 +1,49 @@
+namespace Gloamreach.Engine;
+
+/// <summary>The parts of one object that its clips have switched on or off, and how each was before.</summary>
+sealed class PartSwitches(Node root)
+{
+    readonly Dictionary<string, (Node Node, bool WasActive)[]> touched = [];
+    readonly List<string> held = [];
+
+    public void Set(string part, bool on)
+    {
+        if (!touched.TryGetValue(part, out var nodes))
+        {
+            touched[part] = nodes = [.. Rig.Named(root, part).Select(node => (node, node.Active))];
+            if (nodes.Length == 0)
+                Log.Error($"A clip switches \"{part}\", but {root.Path} has no such part.");
+        }
+
+        held.Remove(part);
+        foreach (var (node, _) in nodes)
+            node.Active = on;
+    }
+
+    /// <summary>Switches a part on until the state is left, at the latest.</summary>
+    public void Hold(string part)
+    {
+        Set(part, on: true);
+        held.Add(part);
+    }
+
+    public void ReleaseHeld()
+    {
+        while (held.Count > 0)
+            Set(held[^1], on: false);
+    }
+
+    public void Restore()
+    {
+        held.Clear();
+        foreach (var (part, nodes) in touched)
+        {
+            // An object that switched itself off has just been switched on by its owner, whose word stands.
+            if (part.Length == 0)
+                continue;
+
+            foreach (var (node, wasActive) in nodes)
+                node.Active = wasActive;
+        }
+    }
+}
