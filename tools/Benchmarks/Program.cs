@@ -4,6 +4,7 @@ static class Program
 {
     static readonly Dictionary<string, Action> Benchmarks = new()
     {
+        ["crowd"] = CrowdBenchmark.Run,
     };
 
     static int Main(string[] args)

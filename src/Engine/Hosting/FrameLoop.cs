@@ -31,6 +31,7 @@ static class FrameLoop
         Scenes.Reset();
         Callbacks.Reset();
         Graveyard.Reset();
+        Physics.Reset();
 
         RoutineScheduler.Reset();
         MainThread.Reset();
@@ -45,6 +46,7 @@ static class FrameLoop
     static void Step()
     {
         Callbacks.Step.Call();
+        Physics.Step(Clock.StepSeconds);
         RoutineScheduler.Resume(WaitKind.Step);
     }
 }

@@ -1,0 +1,49 @@
+namespace Gloamreach.Engine;
+
+/// <summary>
+/// Something that walks. Its behaviours write the node's position; each step the solver then pushes the node's solid disc out
+/// of walls and other bodies. There are no forces: velocity is only what the last step turned out to cover.
+/// </summary>
+public sealed class Body : Behaviour, IPoseWatcher
+{
+    /// <summary>Nothing walks this far in one step; such a move is taken as a teleport.</summary>
+    const float LongestStride = 4;
+
+    Vector3 settled;
+    bool isNew;
+
+    /// <summary>Of two bodies that press equally on each other, the lighter gives way more.</summary>
+    public float Mass { get; set; } = 1;
+
+    /// <summary>Pushes others, and is pushed by nothing, not even walls.</summary>
+    public bool IsKinematic { get; set; }
+
+    public Vector3 Velocity { get; private set; }
+
+    internal Vector3 Stride
+    {
+        get
+        {
+            var stride = Node.Position - settled;
+            return isNew || stride.LengthSquared() > LongestStride * LongestStride ? Vector3.Zero : stride;
+        }
+    }
+
+    void IPoseWatcher.PoseChanged() { }
+
+    void IPoseWatcher.Teleported() => settled = Node.Position;
+
+    internal void EndStep(float seconds) => (Velocity, settled, isNew) = (Stride / seconds, Node.Position, false);
+
+    protected override void WhenCreated() => Node.Watch(this);
+
+    protected override void WhenEnabled()
+    {
+        (Velocity, isNew) = (Vector3.Zero, true);
+        Physics.World.Bodies.Add(this);
+    }
+
+    protected override void WhenDisabled() => Physics.World.Bodies.Remove(this);
+
+    protected override void WhenDestroyed() => Node.Unwatch(this);
+}

@@ -1,0 +1,131 @@
+namespace Gloamreach.Engine;
+
+/// <summary>
+/// An outline on the ground that moves, turns and scales with its node and stands on the node's layer. A solid one blocks
+/// bodies; a trigger only reports what it touches.
+/// </summary>
+public abstract class Collider : Behaviour, IPoseWatcher
+{
+    readonly List<IContactListener> listeners = [];
+    Body? body;
+    int behavioursSeen;
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>In the node's space.</summary>
+    public Vector3 Center { get; set => Reshape(ref field, value); }
+
+    public Vector3 WorldCenter => Node.ToWorld(Center);
+
+    /// <summary>Half the size of the upright box around it, which is taken to be as tall as it is wide.</summary>
+    public Vector3 WorldExtent
+    {
+        get
+        {
+            var extent = Measure().Extent;
+            return new(extent.X, MathF.Min(extent.X, extent.Y), extent.Y);
+        }
+    }
+
+    internal int Slot { get; set; } = ColliderGrid.End;
+
+    internal bool IsStale { get; set; }
+
+    /// <summary>New each time it is switched on, and zero while it is off.</summary>
+    internal int Activation { get; private set; }
+
+    /// <summary>The body that the solver moves when this collider is pushed.</summary>
+    internal Body? PushedBody => body is { IsKinematic: false, IsRunning: true } && body.Node == Node ? body : null;
+
+    void IPoseWatcher.PoseChanged() => MarkStale();
+
+    void IPoseWatcher.Teleported() { }
+
+    internal abstract Footprint Measure(Vector2 center, Vector2 forward, Vector2 scale);
+
+    internal Footprint Measure()
+    {
+        ref readonly var pose = ref Node.Matrix;
+        var scale = new Vector2(pose.X.Length(), pose.Z.Length());
+        var forward = new Vector2(pose.M31, pose.M33).Normalized;
+        return Measure(Vector3.Transform(Center, pose).XZ, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
+    }
+
+    internal bool SharesBodyWith(Collider other) => Node == other.Node || (body is not null && body == other.body);
+
+    internal LayerMask HeardLayers()
+    {
+        if (behavioursSeen != Node.Behaviours.Count)
+            MeetNeighbours();
+
+        var heard = LayerMask.None;
+        foreach (var listener in listeners)
+            heard |= listener.ContactLayers;
+        return heard;
+    }
+
+    internal void Announce(Collider other, Vector3 normal, bool began)
+    {
+        var contact = new Contact(this, other, normal);
+        foreach (var listener in listeners)
+        {
+            if (!((Behaviour)listener).IsRunning || (began && !listener.ContactLayers.Contains(other.Node.Layer)))
+                continue;
+
+            try
+            {
+                if (began)
+                    listener.ContactBegan(contact);
+                else
+                    listener.ContactEnded(contact);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, listener.ToString());
+            }
+        }
+    }
+
+    protected override void WhenCreated() => Node.Watch(this);
+
+    protected override void WhenEnabled()
+    {
+        MeetNeighbours();
+        Activation = Physics.World.NextActivation();
+        Physics.World.Grid.Add(this);
+    }
+
+    protected override void WhenDisabled()
+    {
+        Activation = 0;
+        Physics.World.Grid.Remove(this);
+    }
+
+    protected override void WhenDestroyed() => Node.Unwatch(this);
+
+    private protected void Reshape<T>(ref T dimension, T value)
+    {
+        dimension = value;
+        MarkStale();
+    }
+
+    void MarkStale()
+    {
+        if (IsStale || Slot == ColliderGrid.End)
+            return;
+        IsStale = true;
+        Physics.World.Grid.MarkStale(this);
+    }
+
+    void MeetNeighbours()
+    {
+        body = Node.GetInParents<Body>();
+        behavioursSeen = Node.Behaviours.Count;
+        listeners.Clear();
+        foreach (var behaviour in Node.Behaviours)
+        {
+            if (behaviour is IContactListener listener)
+                listeners.Add(listener);
+        }
+    }
+}

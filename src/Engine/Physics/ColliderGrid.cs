@@ -1,0 +1,164 @@
+namespace Gloamreach.Engine;
+
+/// <summary>What the solver and the queries need of one live collider, packed so that a crowd stays in the cache.</summary>
+struct Proxy
+{
+    public Footprint Shape;
+    public Vector2 Extent;
+    public Collider Collider;
+
+    /// <summary>Zero for whatever the solver may not push.</summary>
+    public float InverseMass;
+
+    /// <summary>How far its own behaviours moved it since the last step.</summary>
+    public Vector2 Stride;
+
+    public int Layer;
+    public LayerMask Meets;
+    public LayerMask Hears;
+    public bool IsSolid;
+    public int Cell;
+    public int Next;
+}
+
+/// <summary>
+/// Finds colliders by place. Small ones are chained in the cell under their centre, in a grid that wraps around and so covers
+/// an endless floor; the few large ones share one chain that every search reads.
+/// </summary>
+sealed class ColliderGrid
+{
+    public const int End = -1;
+    public const int LargeCell = Side * Side;
+
+    const int Side = 128;
+    const float CellSize = 1.5f;
+    const float SmallExtent = 0.8f;
+
+    readonly int[] heads = [.. Enumerable.Repeat(End, LargeCell + 1)];
+    readonly List<Collider> stale = [];
+    int[] found = new int[256];
+
+    public Proxy[] Proxies { get; private set; } = new Proxy[256];
+
+    public int Count { get; private set; }
+
+    public void Add(Collider collider)
+    {
+        if (Count == Proxies.Length)
+        {
+            Proxies = [.. Proxies, .. new Proxy[Count]];
+            found = new int[Proxies.Length];
+        }
+
+        collider.Slot = Count++;
+        Proxies[collider.Slot] = new Proxy { Collider = collider };
+        Link(collider.Slot, LargeCell);
+        Refresh(collider.Slot);
+    }
+
+    public void Remove(Collider collider)
+    {
+        var (slot, last) = (collider.Slot, --Count);
+        Unlink(slot);
+        if (slot != last)
+        {
+            Unlink(last);
+            Proxies[slot] = Proxies[last];
+            Proxies[slot].Collider.Slot = slot;
+            Link(slot, Proxies[slot].Cell);
+        }
+
+        Proxies[last] = default;
+        collider.Slot = End;
+    }
+
+    public void MarkStale(Collider collider) => stale.Add(collider);
+
+    /// <summary>Catches up with every collider that has moved or changed shape.</summary>
+    public void RefreshStale()
+    {
+        foreach (var collider in stale)
+        {
+            if (collider.Slot != End)
+                Refresh(collider.Slot);
+            collider.IsStale = false;
+        }
+
+        stale.Clear();
+    }
+
+    /// <summary>The slots whose bounds touch a box. The answer holds until the next search.</summary>
+    public ReadOnlySpan<int> Search(Vector2 center, Vector2 extent, bool includeLarge = true)
+    {
+        var count = 0;
+        var reach = extent + new Vector2(SmallExtent);
+        var span = reach * (2 / CellSize) + new Vector2(2);
+        if (span.X * span.Y > Count + 32 || span.X >= Side || span.Y >= Side)
+        {
+            for (var slot = 0; slot < Count; slot++)
+            {
+                if ((includeLarge || Proxies[slot].Cell != LargeCell) && Touches(Proxies[slot], center, extent))
+                    found[count++] = slot;
+            }
+
+            return found.AsSpan(0, count);
+        }
+
+        var (low, high) = (center - reach, center + reach);
+        for (int z = Coordinate(low.Y), lastZ = Coordinate(high.Y); z <= lastZ; z++)
+        {
+            for (int x = Coordinate(low.X), lastX = Coordinate(high.X); x <= lastX; x++)
+                count = Gather(CellAt(x, z), center, extent, count);
+        }
+
+        return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, count) : count);
+    }
+
+    static int Coordinate(float position) => (int)MathF.Floor(position * (1 / CellSize));
+
+    static int CellAt(int x, int z) => (z & (Side - 1)) * Side + (x & (Side - 1));
+
+    static bool Touches(in Proxy proxy, Vector2 center, Vector2 extent) =>
+        Vector2.LessThanOrEqualAll(Vector2.Abs(proxy.Shape.Center - center), proxy.Extent + extent);
+
+    int Gather(int cell, Vector2 center, Vector2 extent, int count)
+    {
+        var proxies = Proxies;
+        for (var slot = heads[cell]; slot != End; slot = proxies[slot].Next)
+        {
+            if (Touches(proxies[slot], center, extent))
+                found[count++] = slot;
+        }
+
+        return count;
+    }
+
+    void Refresh(int slot)
+    {
+        ref var proxy = ref Proxies[slot];
+        proxy.Shape = proxy.Collider.Measure();
+        proxy.Extent = proxy.Shape.Extent;
+        var isSmall = MathF.Max(proxy.Extent.X, proxy.Extent.Y) <= SmallExtent;
+        var cell = isSmall ? CellAt(Coordinate(proxy.Shape.Center.X), Coordinate(proxy.Shape.Center.Y)) : LargeCell;
+        if (cell == proxy.Cell)
+            return;
+
+        Unlink(slot);
+        Link(slot, cell);
+    }
+
+    void Link(int slot, int cell)
+    {
+        Proxies[slot].Cell = cell;
+        Proxies[slot].Next = heads[cell];
+        heads[cell] = slot;
+    }
+
+    void Unlink(int slot)
+    {
+        ref var link = ref heads[Proxies[slot].Cell];
+        while (link != slot)
+            link = ref Proxies[link].Next;
+        link = Proxies[slot].Next;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Gloamreach.Engine;
+
+/// <summary>Which layers block and touch which. Queries do not consult it: they bring their own mask.</summary>
+public sealed class CollisionMatrix
+{
+    readonly LayerMask[] partners = new LayerMask[32];
+
+    public static CollisionMatrix Everything()
+    {
+        var matrix = new CollisionMatrix();
+        Array.Fill(matrix.partners, LayerMask.All);
+        return matrix;
+    }
+
+    public LayerMask this[int layer] => partners[layer];
+
+    /// <summary>Lets a layer meet the others, and them meet it.</summary>
+    public CollisionMatrix Allow(int layer, params ReadOnlySpan<int> others)
+    {
+        partners[layer] |= LayerMask.Of(others);
+        foreach (var other in others)
+            partners[other] |= LayerMask.Of(layer);
+        return this;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Gloamreach.Engine;
+
+/// <summary>A set of the 32 layers that nodes stand on.</summary>
+public readonly record struct LayerMask(int Bits)
+{
+    public static readonly LayerMask None = new(0);
+    public static readonly LayerMask All = new(~0);
+
+    public static LayerMask Of(params ReadOnlySpan<int> layers)
+    {
+        var bits = 0;
+        foreach (var layer in layers)
+            bits |= 1 << layer;
+        return new LayerMask(bits);
+    }
+
+    public bool Contains(int layer) => (Bits & (1 << layer)) != 0;
+
+    public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
+}

@@ -1,0 +1,136 @@
+namespace Gloamreach.Engine;
+
+/// <summary>The live colliders and bodies, and the step that settles them once the behaviours have moved them.</summary>
+sealed class PhysicsWorld
+{
+    /// <summary>Pairs this close are solved too, since pushing their neighbours may bring them together.</summary>
+    const float CrowdMargin = 0.1f;
+
+    const float ObstacleMargin = 0.5f;
+
+    readonly CrowdSolver solver = new();
+    readonly ContactTracker contacts = new();
+    Vector2[] centers = [];
+    int activations;
+
+    public ColliderGrid Grid { get; } = new();
+
+    public HashSet<Body> Bodies { get; } = [];
+
+    public int NextActivation() => ++activations;
+
+    public void Step(float seconds, CollisionMatrix matrix)
+    {
+        Grid.RefreshStale();
+        Prepare(matrix);
+        StopRunnersAtObstacles();
+        FindPairs();
+        Settle();
+        foreach (var body in Bodies)
+            body.EndStep(seconds);
+        contacts.Report();
+    }
+
+    void Prepare(CollisionMatrix matrix)
+    {
+        foreach (ref var proxy in Grid.Proxies.AsSpan(0, Grid.Count))
+        {
+            var collider = proxy.Collider;
+            proxy.Layer = collider.Node.Layer;
+            proxy.Meets = collider is GroundCollider ? LayerMask.None : matrix[proxy.Layer];
+            proxy.Hears = collider.HeardLayers();
+            proxy.IsSolid = !collider.IsTrigger;
+            var body = proxy.IsSolid && proxy.Shape.IsDisc ? collider.PushedBody : null;
+            proxy.InverseMass = body is null ? 0 : 1 / body.Mass;
+            proxy.Stride = body is null ? Vector2.Zero : body.Stride.XZ;
+        }
+    }
+
+    /// <summary>A body that covered more than its radius may have jumped a thin obstacle: it is put back where they met.</summary>
+    void StopRunnersAtObstacles()
+    {
+        var proxies = Grid.Proxies;
+        foreach (ref var runner in proxies.AsSpan(0, Grid.Count))
+        {
+            var (stride, radius) = (runner.Stride, runner.Shape.Radius);
+            if (stride.LengthSquared() <= radius * radius)
+                continue;
+
+            var start = runner.Shape.Center - stride;
+            var reached = 1f;
+            foreach (var slot in Grid.Search(start + stride / 2, Vector2.Abs(stride) / 2 + runner.Extent))
+            {
+                ref var other = ref proxies[slot];
+
+                // The cast is thinner than the body, which would otherwise catch on a wall that it slides along.
+                if (other is { IsSolid: true, InverseMass: 0 } && Meet(runner, other)
+                    && other.Shape.Cast(start, stride, radius / 2, out var time))
+                    reached = MathF.Min(reached, time);
+            }
+
+            if (reached < 1)
+                runner.Collider.Node.Position -= (stride * (1 - reached)).OnGround;
+        }
+
+        Grid.RefreshStale();
+    }
+
+    void FindPairs()
+    {
+        var proxies = Grid.Proxies;
+        for (var a = 0; a < Grid.Count; a++)
+        {
+            ref var proxy = ref proxies[a];
+            if (proxy.Meets == LayerMask.None)
+                continue;
+
+            // Each pair is taken once: by its large member, else by the earlier.
+            var isLarge = proxy.Cell == ColliderGrid.LargeCell;
+            var margin = proxy is { IsSolid: true, InverseMass: 0 } ? ObstacleMargin : CrowdMargin;
+            foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), includeLarge: isLarge))
+            {
+                if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
+                    Examine(proxies, a, b, margin);
+            }
+        }
+    }
+
+    static bool Meet(in Proxy a, in Proxy b) => a.Meets.Contains(b.Layer) && b.Meets.Contains(a.Layer);
+
+    void Examine(Proxy[] proxies, int a, int b, float margin)
+    {
+        ref var first = ref proxies[a];
+        ref var second = ref proxies[b];
+        var pushes = first.IsSolid && second.IsSolid && first.InverseMass + second.InverseMass > 0;
+        var heard = first.Hears.Contains(second.Layer) || second.Hears.Contains(first.Layer);
+        if (!(pushes || heard) || !Meet(first, second))
+            return;
+
+        var gap = first.Shape.GapTo(second.Shape, out var towardsFirst);
+        if (gap > margin || first.Collider.SharesBodyWith(second.Collider))
+            return;
+
+        if (pushes)
+            solver.Add(proxies, a, b, towardsFirst);
+        if (heard)
+            contacts.Observe(first.Collider, second.Collider, gap, towardsFirst);
+    }
+
+    void Settle()
+    {
+        var proxies = Grid.Proxies;
+        if (centers.Length < proxies.Length)
+            centers = new Vector2[proxies.Length];
+        for (var slot = 0; slot < Grid.Count; slot++)
+            centers[slot] = proxies[slot].Shape.Center;
+
+        solver.Solve(proxies, centers);
+
+        for (var slot = 0; slot < Grid.Count; slot++)
+        {
+            var push = centers[slot] - proxies[slot].Shape.Center;
+            if (push != Vector2.Zero)
+                proxies[slot].Collider.Node.Position += push.OnGround;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Gloamreach.Engine.Tests;
+
+public sealed class BodyTests : EngineTest
+{
+    const float Radius = 0.45f;
+    const float Stride = 3 * Clock.StepSeconds;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void ACrowdPressingOnOnePointSettlesWithoutOverlapOrLeaks(float goalX)
+    {
+        Scenes.Add(new Node().With(WallCollider.Round(16)));
+        var crowd = Enumerable.Range(0, 400).Select(_ => Walker(Dice.InDisc() * 15)).ToList();
+        var goal = new Vector3(goalX, 0, 0);
+        for (var step = 0; step < 700; step++)
+            Press();
+
+        var jitter = 0f;
+        for (var step = 0; step < 50; step++)
+        {
+            var before = crowd.ConvertAll(body => body.Velocity);
+            Press();
+            jitter += crowd.Zip(before, (body, was) => Vector3.Distance(body.Velocity, was)).Average() / 50;
+        }
+
+        var places = crowd.ConvertAll(body => body.Node.Position);
+        var closest = places.SelectMany((a, i) => places.Skip(i + 1).Select(b => Vector3.Distance(a, b))).Min();
+        Assert.InRange(closest, 2 * Radius * 0.8f, 2 * Radius);
+        Assert.InRange(jitter, 0, 0.15f);
+        Assert.All(places, place => Assert.InRange(place.Length(), 0, 16 - Radius + 1e-3f));
+
+        void Press()
+        {
+            foreach (var body in crowd)
+                body.Node.Position = body.Node.Position.MovedTowards(goal, Stride);
+            Host.Tick();
+        }
+    }
+
+    [Fact]
+    public void AFastBodyIsStoppedByAThinWallUnlessItTeleports()
+    {
+        Scenes.Add(new Node { Position = new(0, 0, 2) }.With(new BoxCollider { Size = new(10, 0.1f) }));
+        var body = Walker(Vector3.Zero);
+        var log = body.Node.Add<ContactLog>();
+        Host.Tick();
+
+        body.Node.Position += new Vector3(0, 0, 3);
+        Host.Run(0.02f);
+        Assert.Equal(1.5f, body.Node.Position.Z, 1e-3f);
+        Assert.Equal(75, body.Velocity.Z, 0.1f);
+
+        Host.Run(1);
+        var contact = Assert.Single(log.Begun);
+        Assert.True(contact.IsSolid);
+        Assert.Equal(-Vector3.UnitZ, contact.Normal);
+
+        body.Node.Teleport(new(0, 0, 3));
+        Host.Tick();
+        Assert.Equal((3, Vector3.Zero), (body.Node.Position.Z, body.Velocity));
+        Assert.Empty(log.Touching);
+    }
+
+    [Fact]
+    public void AZoneReportsAStandingTargetEachTimeItIsSwitchedOn()
+    {
+        Walker(Vector3.Zero);
+        var zone = Scenes.Add(new Node().With(new DiscCollider { Radius = 2, IsTrigger = true }).With(new ContactLog(), out var log));
+        for (var times = 1; times <= 3; times++)
+        {
+            Host.Run(0.1f);
+            Assert.Equal(times, log.Begun.Count);
+            zone.Active = false;
+            zone.Active = true;
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 1, 5f)]
+    [InlineData(10.2f, 1, 9.5f)]
+    [InlineData(12, 1, null)]
+    [InlineData(0.8f, 1, 1.5f)]
+    public void TheNearestWalkablePointIsClearOfWallsAndProps(float x, float within, float? expected)
+    {
+        Scenes.Add(new Node().With(WallCollider.Round(10), new DiscCollider { Radius = 1 }));
+        var found = Physics.NearestWalkable(new(x, 0, 0), within, LayerMask.All, out var point);
+        Assert.Equal(expected, found ? MathF.Round(point.X, 2) : null);
+    }
+
+    static Body Walker(Vector3 at) => Scenes.Add(new Node { Position = at }.With(new DiscCollider { Radius = Radius })).Add<Body>();
+}
