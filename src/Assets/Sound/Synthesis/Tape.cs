@@ -1,0 +1,107 @@
+namespace Gloamreach.Assets.Sound.Synthesis;
+
+/// <summary>
+/// A stereo recording under construction. On a looped tape whatever runs past the end, echo included, continues at the
+/// beginning, so the join cannot be heard.
+/// </summary>
+sealed class Tape(int length, bool looped, string name)
+{
+    const float Knee = 0.6f, Ceiling = 0.9f;
+
+    static readonly int[] EchoDelays = [1557, 1867, 2213, 2683, 3109];
+
+    readonly float[] left = new float[length], right = new float[length];
+
+    /// <summary>Seeded by the name, so a sound is the same every time it is made.</summary>
+    public Random Random { get; } = new(name.Aggregate(17, (hash, letter) => hash * 31 + letter));
+
+    public void Record(IEnumerable<Layer> layers)
+    {
+        foreach (var layer in layers)
+            Record(layer, Synthesiser.Render(layer, Random));
+    }
+
+    public void Record(Layer layer, float[] samples, float offset = 0, float level = 1)
+    {
+        var angle = (layer.Side + 1) * MathF.PI / 4;
+        var (toLeft, toRight) = (MathF.Cos(angle) * layer.Level * level, MathF.Sin(angle) * layer.Level * level);
+        var at = Synthesiser.Samples(layer.Start + offset);
+        foreach (var sample in samples)
+        {
+            if (at >= length && !looped)
+                return;
+            if (at >= length)
+                at %= length;
+            left[at] += sample * toLeft;
+            right[at++] += sample * toRight;
+        }
+    }
+
+    public void Reverberate(float amount, float feedback)
+    {
+        Reverberate(left, amount, feedback, 0);
+        Reverberate(right, amount, feedback, 89);
+    }
+
+    /// <summary>Scales the tape so that its loudest stretch of the given length has the given level, and rounds off peaks.</summary>
+    public short[] Master(float decibels, float stretchSeconds)
+    {
+        var gain = MathF.Pow(10, decibels / 20) / LoudestStretch(Math.Min(length, Synthesiser.Samples(stretchSeconds)));
+        var output = new short[length * 2];
+        for (var i = 0; i < length; i++)
+        {
+            var fade = looped ? 1 : MathF.Min(1, (length - 1 - i) / 2000f);
+            output[i * 2] = Quantise(left[i] * gain * fade);
+            output[i * 2 + 1] = Quantise(right[i] * gain * fade);
+        }
+
+        return output;
+    }
+
+    static short Quantise(float sample)
+    {
+        var size = MathF.Abs(sample);
+        if (size > Knee)
+            size = Knee + (Ceiling - Knee) * MathF.Tanh((size - Knee) / (Ceiling - Knee));
+        return (short)(MathF.CopySign(size, sample) * short.MaxValue);
+    }
+
+    float LoudestStretch(int stretch)
+    {
+        double energy = 0, most = 1e-12;
+        for (var i = 0; i < length; i++)
+        {
+            energy += Energy(i) - (i >= stretch ? Energy(i - stretch) : 0);
+            most = Math.Max(most, energy);
+        }
+
+        return (float)Math.Sqrt(most / stretch / 2);
+    }
+
+    double Energy(int at) => left[at] * left[at] + right[at] * right[at];
+
+    void Reverberate(float[] channel, float amount, float feedback, int spread)
+    {
+        var wet = new float[length];
+        var runUp = looped ? Math.Min(length, Synthesiser.Samples(4)) : 0;
+        foreach (var delay in EchoDelays)
+        {
+            var line = new float[delay + spread];
+            var (dulled, head) = (0f, 0);
+            for (var i = -runUp; i < length; i++)
+            {
+                var echo = line[head];
+                dulled += (echo - dulled) * 0.45f;
+
+                // The tiny constant keeps a dying echo out of the denormal range, where arithmetic is very slow.
+                line[head] = channel[i < 0 ? length + i : i] + dulled * feedback + 1e-15f;
+                head = head + 1 == line.Length ? 0 : head + 1;
+                if (i >= 0)
+                    wet[i] += dulled;
+            }
+        }
+
+        for (var i = 0; i < length; i++)
+            channel[i] += wet[i] * amount / 3;
+    }
+}

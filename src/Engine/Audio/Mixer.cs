@@ -1,0 +1,140 @@
+namespace Gloamreach.Engine;
+
+/// <summary>
+/// Sums everything that plays. With a device, the device's thread pulls samples through <see cref="Mix"/>; without one,
+/// the frame moves the voices on in silence, so sounds still last as long as they would have.
+/// </summary>
+public static class Mixer
+{
+    const float Ceiling = 0.92f;
+    const float LimiterRecovery = 1f / (0.25f * SoundClip.SampleRate);
+
+    static readonly Lock gate = new();
+    static readonly List<Voice> voices = [];
+    static readonly Stack<Voice> spare = [];
+
+    // Not the game's dice: hearing a run must not change it.
+    static readonly Random detune = new(1);
+    static float limiterGain = 1;
+
+    /// <summary>The output was lost and opened anew.</summary>
+    public static event Action? DeviceChanged;
+
+    /// <summary>The group of every source that names no other.</summary>
+    public static MixerGroup Effects { get; } = new();
+
+    /// <summary>True while something calls <see cref="Mix"/>.</summary>
+    public static bool HasDevice { get; set; }
+
+    public static void NotifyDeviceChanged() => DeviceChanged?.Invoke();
+
+    /// <summary>Fills a buffer with the next interleaved stereo samples. Safe on any thread.</summary>
+    public static void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (gate)
+        {
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].MixInto(output))
+                    Retire(i);
+            }
+
+            Limit(output);
+        }
+    }
+
+    internal static void Advance(float seconds)
+    {
+        if (HasDevice)
+            return;
+
+        lock (gate)
+        {
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].Skip(seconds * SoundClip.SampleRate))
+                    Retire(i);
+            }
+        }
+    }
+
+    internal static void Reset()
+    {
+        lock (gate)
+            voices.Clear();
+        DeviceChanged = null;
+        Effects.Decibels = 0;
+    }
+
+    internal static void Start(SoundSource source, SoundClip clip, bool oneShot)
+    {
+        if (HasDevice)
+            clip.Prepare();
+
+        lock (gate)
+        {
+            var voice = spare.TryPop(out var used) ? used : new Voice();
+            voice.Begin(source, clip, oneShot, 1 + clip.PitchSpread * (detune.NextDouble() * 2 - 1));
+            voices.Add(voice);
+        }
+    }
+
+    internal static void Release(SoundSource source, bool oneShotsToo)
+    {
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.IsReleased |= voice.Source == source && (oneShotsToo || !voice.IsOneShot);
+        }
+    }
+
+    internal static bool IsSounding(SoundSource source)
+    {
+        lock (gate)
+            return Find(source, oneShotsToo: true) is not null;
+    }
+
+    internal static int PositionOf(SoundSource source)
+    {
+        lock (gate)
+            return (int)(Find(source, oneShotsToo: false)?.Position ?? 0);
+    }
+
+    internal static void Seek(SoundSource source, int sample)
+    {
+        lock (gate)
+            Find(source, oneShotsToo: false)?.Position = Math.Max(sample, 0);
+    }
+
+    static Voice? Find(SoundSource source, bool oneShotsToo)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Source == source && !voice.IsReleased && (oneShotsToo || !voice.IsOneShot))
+                return voice;
+        }
+
+        return null;
+    }
+
+    static void Retire(int index)
+    {
+        spare.Push(voices[index]);
+        voices.RemoveAt(index);
+    }
+
+    // Ducks at once under a peak and recovers slowly, so that a crowded fight is loud but never clips.
+    static void Limit(Span<float> output)
+    {
+        for (var i = 0; i < output.Length; i += 2)
+        {
+            var peak = MathF.Max(MathF.Abs(output[i]), MathF.Abs(output[i + 1]));
+            limiterGain += (1 - limiterGain) * LimiterRecovery;
+            if (peak * limiterGain > Ceiling)
+                limiterGain = Ceiling / peak;
+            output[i] *= limiterGain;
+            output[i + 1] *= limiterGain;
+        }
+    }
+}
