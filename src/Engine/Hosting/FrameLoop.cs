@@ -19,6 +19,7 @@ static class FrameLoop
         Tween.AdvanceAll(Clock.Delta);
 
         Callbacks.After.Call();
+        Mixer.Advance(seconds);
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Graveyard.Bury();
@@ -38,6 +39,7 @@ static class FrameLoop
         Tween.Reset();
 
         AssetStore.Reset();
+        Mixer.Reset();
 
         InputFeed.Reset();
         Display.Reset();

@@ -1,0 +1,72 @@
+namespace Gloamreach.Engine.Tests.Audio;
+
+public sealed class MixerTests : EngineTest
+{
+    static SoundSource Source(SoundSource source)
+    {
+        Scenes.Add(new Node("Speaker").With(source));
+        return source;
+    }
+
+    static SoundClip Clip(int length, Func<int, float> sample)
+    {
+        var clip = new SoundClip("Test", length, () => [.. Enumerable.Range(0, length * 2).Select(i => (short)(sample(i / 2) * 32767))]);
+        _ = clip.Samples;
+        return clip;
+    }
+
+    static float[] Listen(int samples)
+    {
+        var output = new float[samples * 2];
+        Mixer.Mix(output);
+        return [.. output.Where((_, i) => i % 2 == 0)];
+    }
+
+    [Fact]
+    public void Without_a_device_sounds_last_their_length_and_are_never_made()
+    {
+        var clip = new SoundClip("Never", SoundClip.SampleRate, () => throw new InvalidOperationException());
+        var source = Source(new() { clip = clip, playWhenEnabled = true });
+
+        Host.Run(0.5f);
+        source.Pause();
+        Host.Run(2);
+        source.Resume();
+        Assert.InRange(source.Position, 22000, 22100);
+
+        Host.Run(0.6f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_loop_jumps_back_at_the_exact_sample()
+    {
+        Source(new() { clip = Clip(8, i => i / 10f), loop = true, loopStart = 2, loopEnd = 5 }).Play();
+
+        Assert.Equal([0, 1, 2, 3, 4, 2, 3, 4, 2], Listen(9).Select(sample => (int)MathF.Round(sample * 10)));
+    }
+
+    [Fact]
+    public void Groups_multiply_and_a_stopped_sound_fades_without_a_click()
+    {
+        var group = new MixerGroup(new MixerGroup { Decibels = -6.02f }) { Decibels = -6.02f };
+        var source = Source(new() { clip = Clip(5000, _ => 0.8f), group = group });
+        source.Play();
+        Assert.Equal(0.2f, Listen(10)[^1], 0.001f);
+
+        source.Node.Active = false;
+        var tail = Listen(500);
+        Assert.True(tail[0] > 0.19f);
+        Assert.Equal(0, tail[^1]);
+    }
+
+    [Fact]
+    public void Many_loud_sounds_do_not_clip()
+    {
+        var source = Source(new());
+        for (var i = 0; i < 20; i++)
+            source.PlayOnce(Clip(2000, at => MathF.Sin(at * 0.1f) * 0.9f));
+
+        Assert.InRange(Listen(2000).Max(MathF.Abs), 0.5f, 0.95f);
+    }
+}
