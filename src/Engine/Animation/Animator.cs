@@ -14,7 +14,7 @@ public sealed class Animator : Behaviour
     float blendLeft;
     ulong triggers;
     float[]? values;
-    Rig? rig;
+    BoundParts? parts;
     PartSwitches? switches;
 
     // Counts state changes, so that a tick notices when an event's handler has taken the animator elsewhere.
@@ -175,6 +175,6 @@ public sealed class Animator : Behaviour
     void Pose()
     {
         if (Machine.Parts.Count > 0)
-            (rig ??= new Rig(Node, Machine)).Pose(Current, Fading, Blend);
+            (parts ??= new BoundParts(Node, Machine)).Pose(Current, Fading, Blend);
     }
 }

@@ -10,7 +10,7 @@ sealed class PartSwitches(Node root)
     {
         if (!touched.TryGetValue(part, out var nodes))
         {
-            touched[part] = nodes = [.. Rig.Named(root, part).Select(node => (node, node.Active))];
+            touched[part] = nodes = [.. BoundParts.Named(root, part).Select(node => (node, node.Active))];
             if (nodes.Length == 0)
                 Log.Error($"A clip switches \"{part}\", but {root.Path} has no such part.");
         }

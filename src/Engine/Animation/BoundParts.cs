@@ -1,14 +1,14 @@
 namespace Gloamreach.Engine;
 
 /// <summary>One object's parts, bound by name to a machine's tracks, with the rest pose that the tracks are relative to.</summary>
-sealed class Rig
+sealed class BoundParts
 {
     readonly Part[] parts;
     readonly Offset[] pose;
     readonly Offset[] fadingPose;
     (AnimatorState? State, float Time, float Blend) shown;
 
-    public Rig(Node root, StateMachine machine)
+    public BoundParts(Node root, StateMachine machine)
     {
         parts =
         [
