@@ -5,4 +5,7 @@ public sealed record Sprite(string Name)
 {
     /// <summary>The colour that suits the picture, for those that are painted white.</summary>
     public Color Tint { get; init; } = Color.White;
+
+    /// <summary>Set for a picture that is made in code, and so need not be found by its name.</summary>
+    public UI.Picture? Picture { get; init; }
 }

@@ -10,6 +10,7 @@ static class FrameLoop
         MainThread.Pump();
         Clock.CompleteDelays();
         Callbacks.StartNewcomers();
+        UI.UiInput.Deliver();
 
         while (Clock.TryBeginStep())
             Step();
@@ -42,6 +43,8 @@ static class FrameLoop
         Mixer.Reset();
 
         InputFeed.Reset();
+        UI.UiInput.Reset();
+        UI.Canvas.Reset();
         Display.Reset();
     }
 

@@ -1,0 +1,103 @@
+namespace Gloamreach.Engine.UI;
+
+/// <summary>Premultiplied RGBA pixels, top row first.</summary>
+/// <param name="Origin">For a glyph, where the pen stands, in pixels from the top left corner.</param>
+public sealed record Bitmap(int Width, int Height, byte[] Pixels, Vector2 Origin = default);
+
+/// <summary>Where a bitmap lies in the atlas, in pixels from the top left corner.</summary>
+public readonly record struct Patch(int X, int Y, int Width, int Height, Vector2 Origin);
+
+/// <summary>
+/// Hands out room in the one texture from which all UI is drawn. Pictures and glyphs are painted when first needed, at the
+/// size they have on screen; the renderer copies <see cref="Pending"/> into its texture.
+/// </summary>
+public sealed class Atlas
+{
+    public const int Side = 4096;
+
+    // Each patch keeps a texel of its own edge around it, so that filtering never reaches a neighbour.
+    const int Skirt = 1;
+
+    readonly Dictionary<Key, Patch> patches = [];
+    readonly List<(int Top, int Height, int Used)> shelves = [];
+    int top;
+
+    public Atlas() => Clear();
+
+    public List<(int X, int Y, Bitmap Bitmap)> Pending { get; } = [];
+
+    /// <summary>Something found no room, and the frame must be drawn again after a <see cref="Clear"/>.</summary>
+    public bool Overflowed { get; private set; }
+
+    internal Patch White { get; private set; }
+
+    public void Clear()
+    {
+        patches.Clear();
+        shelves.Clear();
+        Pending.Clear();
+        top = 0;
+        Overflowed = false;
+        White = Store(new Bitmap(1, 1, [255, 255, 255, 255]));
+    }
+
+    internal Patch Get(Picture picture, int width, int height, float scale)
+    {
+        var key = new Key(picture, width, height, (int)(scale * 256), 0);
+        return patches.TryGetValue(key, out var patch) ? patch : patches[key] = Store(picture.Paint(width, height, scale));
+    }
+
+    /// <param name="phase">Thirds of a pixel that the pen stands to the right, which keeps small text evenly spaced.</param>
+    internal Patch Get(Font font, char character, float size, float stroke, int phase)
+    {
+        var key = new Key(font, character, (int)(size * 4), (int)(stroke * 4), phase);
+        return patches.TryGetValue(key, out var patch)
+            ? patch
+            : patches[key] = Store(font.Paint(character, size, stroke, phase / 3f));
+    }
+
+    Patch Store(Bitmap? bitmap)
+    {
+        if (bitmap is null || bitmap.Width == 0 || bitmap.Height == 0)
+            return default;
+
+        int width = bitmap.Width + 2 * Skirt, height = bitmap.Height + 2 * Skirt;
+        var index = shelves.FindIndex(s => s.Height >= height && s.Height <= height * 5 / 4 + 8 && s.Used + width <= Side);
+        if (index < 0)
+        {
+            var shelfHeight = (height + 7) / 8 * 8;
+            if (width > Side || top + shelfHeight > Side)
+            {
+                Overflowed = true;
+                return default;
+            }
+
+            index = shelves.Count;
+            shelves.Add((top, shelfHeight, 0));
+            top += shelfHeight;
+        }
+
+        var shelf = shelves[index];
+        shelves[index] = shelf with { Used = shelf.Used + width };
+        Pending.Add((shelf.Used, shelf.Top, WithSkirt(bitmap)));
+        return new(shelf.Used + Skirt, shelf.Top + Skirt, bitmap.Width, bitmap.Height, bitmap.Origin);
+    }
+
+    static Bitmap WithSkirt(Bitmap bitmap)
+    {
+        int width = bitmap.Width + 2, height = bitmap.Height + 2, stride = bitmap.Width * 4;
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var from = bitmap.Pixels.AsSpan(Math.Clamp(y - 1, 0, bitmap.Height - 1) * stride, stride);
+            var to = pixels.AsSpan(y * width * 4, width * 4);
+            from[..4].CopyTo(to);
+            from.CopyTo(to[4..]);
+            from[^4..].CopyTo(to[^4..]);
+        }
+
+        return new(width, height, pixels);
+    }
+
+    readonly record struct Key(object Source, int A, int B, int C, int D);
+}

@@ -1,0 +1,7 @@
+namespace Gloamreach.Engine.UI;
+
+/// <summary>Shows whatever was drawn behind it out of focus.</summary>
+public class Blur : Widget
+{
+    protected internal override void Draw(DrawList list, in Brush brush, Vector2 size) => list.Window(brush, Area.Of(size), this);
+}

@@ -1,0 +1,66 @@
+namespace Gloamreach.Engine.UI;
+
+public enum FillStyle
+{
+    FromLeft,
+    FromRight,
+    FromBottom,
+    FromTop,
+    Clockwise,
+    Anticlockwise,
+}
+
+/// <summary>A tinted sprite. With no sprite it draws nothing, unless it is <see cref="Plain"/>.</summary>
+public class Image : Widget
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Draws a rectangle of its colour when it has no sprite.</summary>
+    public bool Plain { get; set; }
+
+    /// <summary>Ignores the colour that the sprite brings with it.</summary>
+    public bool Untinted { get; set; }
+
+    public bool Additive { get; set; }
+
+    /// <summary>The share that is drawn, from 0 to 1.</summary>
+    public float Fill
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    public FillStyle FillStyle { get; set; }
+
+    protected internal override void Draw(DrawList list, in Brush inherited, Vector2 size)
+    {
+        if (Fill <= 0 || Color.A <= 0)
+            return;
+
+        var brush = inherited with { Additive = Additive };
+        var color = Sprite is null || Untinted ? Color : Color * Sprite.Tint;
+        var area = Area.Of(size);
+        Area part = FillStyle switch
+        {
+            FillStyle.FromRight => new(new(1 - Fill, 0), Vector2.One),
+            FillStyle.FromBottom => new(Vector2.Zero, new(1, Fill)),
+            FillStyle.FromTop => new(new(0, 1 - Fill), Vector2.One),
+            _ => new(Vector2.Zero, new(Fill, 1)),
+        };
+        var filled = new Area(area.At(part.Min), area.At(part.Max));
+
+        if (Sprite is null || Picture.Of(Sprite) is not { } picture)
+        {
+            if (Plain)
+                list.Rectangle(brush, filled, Color);
+        }
+        else if (Fill < 1 && FillStyle is FillStyle.Clockwise or FillStyle.Anticlockwise)
+            list.Sweep(brush, area, picture, color, FillStyle == FillStyle.Clockwise ? Fill : -Fill);
+        else if (Fill == 1 || picture.Border > 0)
+            list.Picture(brush, filled, picture, color);
+        else
+            list.Picture(brush, area, picture, color, part);
+    }
+}
