@@ -21,6 +21,7 @@ static class FrameLoop
 
         Callbacks.After.Call();
         Mixer.Advance(seconds);
+        RenderList.Animate(Clock.Delta);
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Graveyard.Bury();
@@ -34,6 +35,7 @@ static class FrameLoop
         Callbacks.Reset();
         Graveyard.Reset();
         Physics.Reset();
+        RenderList.Reset();
 
         RoutineScheduler.Reset();
         MainThread.Reset();

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Gloamreach.Desktop.Platform;
+using Gloamreach.Desktop.World;
+using Raylib_cs;
+
+namespace Gloamreach.Desktop;
+
+/// <summary>
+/// The window of a host. <see cref="Run"/> plays in real time; a tool may instead tick the host itself and
+/// <see cref="Draw"/> only the frames that it wants.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    readonly Host host;
+    readonly WindowInput input = new();
+    readonly WorldRenderer world = new();
+    readonly WorldPicture picture;
+    bool focused = true, minimised;
+    int frameRate;
+
+    GameWindow(Host host)
+    {
+        this.host = host;
+        picture = new WorldPicture(world);
+        Scenes.Unloaded += _ => world.Forget();
+        Shell.Desktop = new DesktopServices();
+        Display.IsDrawn = true;
+        Measure();
+    }
+
+    /// <summary>How many the last frame took.</summary>
+    public int DrawCalls => Gpu.DrawCalls.Count;
+
+    /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
+    public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true)
+    {
+        DisplayCheck.Require();
+        var wanted = size ?? Display.DefaultSize;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (verticalSync ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.InitWindow((int)wanted.X, (int)wanted.Y, title);
+        if (!Raylib.IsWindowReady())
+            throw new NoDisplayException("The window could not be opened: OpenGL 3.3 is needed.");
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        if (size is null && !OperatingSystem.IsMacOS())
+            FitDensity();
+
+        return new GameWindow(host);
+    }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        for (long last = Stopwatch.GetTimestamp(); !Raylib.WindowShouldClose() && !Shell.QuitRequested;)
+        {
+            long now = Stopwatch.GetTimestamp();
+            Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+        }
+    }
+
+    /// <summary>One whole frame: the player's input, a tick of the host, and the drawing.</summary>
+    public void Frame(float seconds)
+    {
+        FollowWindow();
+        input.Feed();
+        host.Tick(seconds);
+        Draw();
+    }
+
+    /// <summary>Draws the game as it stands, and saves that as a PNG file if a path is given.</summary>
+    public void Draw(string? screenshotPath = null)
+    {
+        Gpu.DrawCalls.Count = 0;
+        Raylib.BeginDrawing();
+        if (Camera.Main is { } camera)
+        {
+            picture.Paint(camera, (int)Display.Size.X, (int)Display.Size.Y);
+            picture.Show();
+        }
+        else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+
+        if (screenshotPath is not null)
+            Screenshot.Save(screenshotPath);
+
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Resizes the window and waits for that to happen. Tick the host before drawing, so that it lays itself out.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (int tries = 0; tries < 3 || (tries < 100 && Raylib.GetRenderWidth() != width); tries++)
+        {
+            Thread.Sleep(10);
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+
+        Measure();
+    }
+
+    public void Dispose()
+    {
+        Display.IsDrawn = false;
+        Raylib.CloseWindow();
+    }
+
+    static void Measure() => Display.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    /// <summary>On a dense screen the window opens with more pixels, so that it is no smaller to the eye.</summary>
+    static void FitDensity()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        float scale = MathF.Min(Raylib.GetWindowScaleDPI().X, 0.9f * MathF.Min(room.X / Display.DefaultSize.X, room.Y / Display.DefaultSize.Y));
+        if (scale < 1.2f)
+            return;
+
+        var size = Display.DefaultSize * scale;
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    void FollowWindow()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+
+        if (focused != Raylib.IsWindowFocused())
+            host.SetFocused(focused = !focused);
+
+        if (minimised != Raylib.IsWindowMinimized())
+            host.SetSuspended(minimised = !minimised);
+
+        // A minimised window gets no vertical sync to slow it.
+        int wanted = minimised ? 20 : Math.Max(0, Display.TargetFrameRate);
+        if (wanted != frameRate)
+            Raylib.SetTargetFPS(frameRate = wanted);
+
+        if (!minimised)
+            Measure();
+    }
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace Gloamreach.Desktop.Gpu;
+
+/// <summary>A shader whose two stages share one embedded file, with the common prelude put before each.</summary>
+sealed unsafe class GpuProgram
+{
+    readonly Dictionary<string, int> locations = [];
+
+    public GpuProgram(string name, string variant = "PLAIN")
+    {
+        string body = $"#define {variant}\n{Source("Common")}\n{Source(name)}";
+        Shader = Raylib.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{body}", $"#version 330\n{body}");
+        if (Shader.Id == Rlgl.GetShaderIdDefault())
+            Log.Error($"[GpuProgram] The {name} shader did not compile.");
+    }
+
+    public Shader Shader { get; }
+
+    public void Use() => Rlgl.EnableShader(Shader.Id);
+
+    public void Set(string name, ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values)
+            Rlgl.SetUniform(Locate(name), first, (int)ShaderUniformDataType.Vec4, values.Length);
+    }
+
+    public static void Bind(uint texture)
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture);
+    }
+
+    static string Source(string name)
+    {
+        using var reader = new StreamReader(typeof(GpuProgram).Assembly.GetManifestResourceStream($"{name}.glsl")!);
+        return reader.ReadToEnd();
+    }
+
+    int Locate(string name)
+    {
+        if (!locations.TryGetValue(name, out int location))
+            locations[name] = location = Raylib.GetShaderLocation(Shader, name);
+
+        return location;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using Gloamreach.Desktop.Gpu;
+using Raylib_cs;
+
+namespace Gloamreach.Desktop.World;
+
+/// <summary>Draws models, all of one mesh in one call. Each instance's values and part matrices travel in a texture.</summary>
+sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
+{
+    const int Width = 1024;
+    const int Rows = 256;
+    const int MaterialTexels = 5;
+
+    readonly GpuProgram plain = new("Model");
+    readonly GpuProgram fancy = new("Model", "FANCY");
+    readonly GpuTexture instances = new(Width, Rows, PixelFormat.UncompressedR32G32B32A32, smooth: false);
+    readonly Vector4[] texels = new Vector4[Width * Rows];
+    readonly Dictionary<(Engine.Mesh, Finish), Batch> batches = [];
+    readonly List<Batch> filled = [];
+
+    /// <summary>In the order drawn. Only plain models spare the shader its cut-outs, which cost early depth testing.</summary>
+    public enum Finish
+    {
+        Plain,
+        Fancy,
+        Light,
+    }
+
+    public void Add(ModelRenderer model, Engine.Mesh mesh, in Matrix4x4 world)
+    {
+        var material = model.Material;
+        var shade = model.Shade;
+        bool isPlain = material is { Surface: Surface.Solid, Wash.A: 0 } && shade.W >= 1 && model is { Dissolve: <= 0, Crack: <= 0 };
+        var finish = isPlain ? Finish.Plain : material.Surface == Surface.Light ? Finish.Light : Finish.Fancy;
+        var batch = CollectionsMarshal.GetValueRefOrAddDefault(batches, (mesh, finish), out _) ??= new Batch(mesh.Geometry, finish);
+        if (batch.Texels.Count == 0)
+            filled.Add(batch);
+
+        int first = batch.Texels.Count;
+        CollectionsMarshal.SetCount(batch.Texels, first + batch.Stride);
+        var instance = CollectionsMarshal.AsSpan(batch.Texels)[first..];
+        instance[0] = shade;
+
+        // Hits ask for about a third, which should already read as a bright blink.
+        instance[1] = model.FlashColor.Rgba with { W = MathF.Sqrt(Math.Clamp(model.Flash, 0, 1)) * MathF.Min(1, model.Flash * 3) };
+        instance[2] = material.Wash.Rgba;
+        instance[3] = new Vector4(shade.W, model.Dissolve, model.Crack, (int)material.Surface);
+        instance[4] = material.Edge.Rgba;
+
+        Span<Matrix4x4> parts = stackalloc Matrix4x4[mesh.Geometry.Parts.Length];
+        model.Resolve(world, parts);
+        for (int i = 0; i < parts.Length; i++)
+            parts[i].WriteRows(instance[(MaterialTexels + i * 3)..]);
+    }
+
+    public void Upload()
+    {
+        int used = 0;
+        foreach (var batch in filled)
+        {
+            batch.First = used;
+            batch.Count = Math.Min(batch.Texels.Count, texels.Length - used) / batch.Stride;
+            CollectionsMarshal.AsSpan(batch.Texels)[..(batch.Count * batch.Stride)].CopyTo(texels.AsSpan(used));
+            used += batch.Count * batch.Stride;
+        }
+
+        if (used > 0)
+            instances.Write<Vector4>(texels, 0, 0, Width, (used + Width - 1) / Width);
+    }
+
+    public void Draw(Finish finish)
+    {
+        var program = finish == Finish.Plain ? plain : fancy;
+        outlook.Begin(program);
+        GpuProgram.Bind(instances.Id);
+        foreach (var batch in filled)
+        {
+            if (batch.Finish != finish)
+                continue;
+
+            program.Set("batch", [new Vector4(batch.First, batch.Stride, 0, 0)]);
+            meshes[batch.Geometry].Draw(batch.Count);
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var batch in filled)
+            batch.Texels.Clear();
+
+        filled.Clear();
+    }
+
+    public void Forget() => batches.Clear();
+
+    sealed class Batch(Geometry geometry, Finish finish)
+    {
+        public readonly List<Vector4> Texels = [];
+        public int First;
+        public int Count;
+
+        public Geometry Geometry => geometry;
+
+        public Finish Finish => finish;
+
+        public int Stride => MaterialTexels + geometry.Parts.Length * 3;
+    }
+}

@@ -1,0 +1,133 @@
+using Gloamreach.Desktop.Gpu;
+using Raylib_cs;
+
+namespace Gloamreach.Desktop.World;
+
+/// <summary>Draws the engine's renderers into the bound target, with premultiplied alpha.</summary>
+sealed class WorldRenderer
+{
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    readonly Outlook outlook = new();
+    readonly GpuCache<Geometry, GpuMesh> meshes = new(GpuMesh.Of);
+    readonly ModelPass models;
+    readonly GroundPass grounds;
+    readonly SpritePass sprites;
+    readonly DecalPass decals;
+
+    public WorldRenderer()
+    {
+        models = new ModelPass(outlook, meshes);
+        grounds = new GroundPass(outlook, meshes);
+        sprites = new SpritePass(outlook);
+        decals = new DecalPass(outlook);
+    }
+
+    public void DrawWorld(Camera camera)
+    {
+        outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection);
+        Draw(stage: null);
+    }
+
+    public void DrawStage(Stage stage, int width, int height)
+    {
+        outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection);
+        Draw(stage);
+    }
+
+    /// <summary>Lets go of all that was uploaded; what is still in use comes back when it is next drawn.</summary>
+    public void Forget()
+    {
+        meshes.Clear();
+        models.Forget();
+        grounds.Forget();
+    }
+
+    void Draw(Stage? stage)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Gather(stage);
+        models.Upload();
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        // Seen in a left-handed space, the outside of a triangle winds clockwise.
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.DisableColorBlend();
+        models.Draw(ModelPass.Finish.Plain);
+        grounds.Draw();
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        sprites.DrawFloor();
+        decals.Draw();
+
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        models.Draw(ModelPass.Finish.Fancy);
+
+        Rlgl.DisableDepthMask();
+        models.Draw(ModelPass.Finish.Light);
+        Rlgl.DisableBackfaceCulling();
+        sprites.DrawAir();
+
+        models.Clear();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableVertexArray();
+    }
+
+    void Gather(Stage? stage)
+    {
+        var view = outlook.View;
+        float floor = stage?.Node.Position.Y ?? 0;
+        foreach (var renderer in RenderList.All)
+        {
+            if (renderer.Stage != stage || renderer.Opacity * renderer.Tint.A <= 0 || renderer.Dissolve >= 1)
+                continue;
+
+            // These two leave things behind them, so their node's place says nothing about where they are seen.
+            if (renderer is Particles { Live.IsEmpty: false } emitter)
+                sprites.Add(emitter);
+            else if (renderer is Ribbon ribbon)
+                sprites.Add(ribbon);
+            else if (renderer is not (Particles or Socket))
+                GatherIfSeen(renderer, view, floor);
+        }
+    }
+
+    void GatherIfSeen(Renderer renderer, in Viewpoint view, float floor)
+    {
+        var world = renderer.Node.DrawnMatrix;
+
+        // Limbs and shadows reach beyond the bounds at rest.
+        if (!view.Sees(renderer.LocalBounds.Transformed(world), margin: Vector2.One))
+            return;
+
+        switch (renderer)
+        {
+            case ModelRenderer { Mesh: { } mesh } model:
+                models.Add(model, mesh, world);
+                if (model.Shadow > 0)
+                    sprites.AddShadow(model, world, floor);
+
+                break;
+            case Billboard sprite:
+                sprites.Add(sprite, world);
+                break;
+            case Decal decal:
+                decals.Add(decal, world);
+                break;
+            case Ground ground:
+                grounds.Add(ground);
+                break;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Gloamreach.Engine;
+
+/// <summary>A zero normal shades each face flat. The colour's fourth value is how much the vertex glows by itself.</summary>
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector4 Color, float Part);
+
+/// <summary>A rigid piece of a mesh, which turns about its pivot. Parents come first; the first part is the root.</summary>
+public readonly record struct Part(string Name, int Parent, Vector3 Pivot);
+
+/// <summary>Triangles whose outside is the side that the cross product of their first two edges points to.</summary>
+public sealed record Geometry(Vertex[] Vertices, ushort[] Indices, Part[] Parts)
+{
+    public Bounds Bounds { get; } = Bounds.Between(
+        Vertices.Aggregate(Vertices.FirstOrDefault().Position, (min, vertex) => Vector3.Min(min, vertex.Position)),
+        Vertices.Aggregate(Vertices.FirstOrDefault().Position, (max, vertex) => Vector3.Max(max, vertex.Position)));
+
+    public int IndexOf(string part)
+    {
+        for (int i = 0; i < Parts.Length; i++)
+        {
+            if (Parts[i].Name == part)
+                return i;
+        }
+
+        return -1;
+    }
+}
+
+/// <summary>Shared geometry, built when it is first needed. Renderers of one mesh are drawn together.</summary>
+public sealed class Mesh(Func<Geometry> build)
+{
+    public Geometry Geometry => field ??= build();
+}
