@@ -87,12 +87,18 @@ public abstract partial class Behaviour
 
         IsRunning = shouldRun;
         if (!shouldRun)
+        {
             Callbacks.Leave(this, wanted);
-        else if (isStarted)
+            StopListening(whileEnabled);
+            Receive(Callback.WhenDisabled);
+            return;
+        }
+
+        if (isStarted)
             Callbacks.Join(this, wanted);
         else
             Callbacks.AwaitStart(this);
-        Receive(shouldRun ? Callback.WhenEnabled : Callback.WhenDisabled);
+        Receive(Callback.WhenEnabled);
     }
 
     internal void StartIfRunning()
@@ -111,6 +117,7 @@ public abstract partial class Behaviour
         Enabled = false;
         Receive(Callback.WhenDestroyed);
         StopAllRoutines();
+        StopListening(whileAlive);
         IsDestroyed = true;
     }
 

@@ -1,0 +1,23 @@
+namespace Gloamreach.Game.App;
+
+public sealed partial class GameplayEventSystem
+{
+    // Interface
+    public Signal<bool> GloballySetUIActive = new(); // false while an ad shows
+    public Signal<bool> OnInteractableUI = new();
+    public Signal OnLanguageChanged = new();
+    public Signal OnAdMobInit = new();
+    public Signal OnSaveDataUpdated = new();
+
+    // Settings
+    public Signal<bool> Settings_NewDetailState = new();
+    public Signal<float> Settings_NewMusicVolume = new();
+    public Signal<float> Settings_NewAudioVolume = new();
+    public Signal<float> Settings_NewAmbienceVolume = new();
+
+    // Sound
+    public Signal Sound_OnButtonPress = new();
+    public Signal Music_StopJingle = new();
+    public Signal Music_StopAmbience = new();
+    public Signal Music_StopAll = new();
+}

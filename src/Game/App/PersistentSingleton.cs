@@ -1,0 +1,25 @@
+namespace Gloamreach.Game.App;
+
+/// <summary>A behaviour whose object outlives scenes. The one that a reloaded scene brings destroys itself.</summary>
+public abstract class PersistentSingleton<TSelf> : Behaviour where TSelf : PersistentSingleton<TSelf>
+{
+    public static TSelf? Instance { get => field.Exists() ? field : null; private set; }
+
+    /// <summary>Creation, for the one that stays.</summary>
+    protected virtual void WhenFirstCreated() { }
+
+    protected sealed override void WhenCreated()
+    {
+        if (Instance is not null)
+        {
+            Enabled = false;
+            Node.Active = false;
+            Node.Destroy();
+            return;
+        }
+
+        Instance = (TSelf)this;
+        Node.Persist();
+        WhenFirstCreated();
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+
+namespace Gloamreach.Services.Local;
+
+sealed class LocalAccount
+{
+    public required string Id { get; init; }
+
+    public required DateTime CreatedAt { get; init; }
+
+    /// <summary>The external id that opens this account, by identity type.</summary>
+    public Dictionary<string, string> Identities { get; init; } = [];
+
+    /// <summary>The player's token for each game server and module.</summary>
+    public Dictionary<string, string> Tokens { get; init; } = [];
+}
+
+/// <summary>The accounts on this computer. They hold the server tokens, so only the file's owner may read it.</summary>
+sealed class AccountFile
+{
+    string path = "";
+
+    public List<LocalAccount> Accounts { get; init; } = [];
+
+    /// <summary>The account that the next start signs in to.</summary>
+    public string? Session { get; set; }
+
+    public static AccountFile Open(string path)
+    {
+        try
+        {
+            var file = File.Exists(path) ? JsonSerializer.Deserialize<AccountFile>(File.ReadAllBytes(path)) : new AccountFile();
+            (file ?? throw new JsonException()).path = path;
+            return file;
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{path} is damaged. It is the key to your progress, so it was left as it is.", exception);
+        }
+    }
+
+    public void Save()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var draft = new FileStream(path + ".new", options))
+        {
+            JsonSerializer.Serialize(draft, this);
+            draft.Flush(flushToDisk: true);
+        }
+
+        File.Move(path + ".new", path, overwrite: true);
+    }
+}
