@@ -1,0 +1,61 @@
+namespace Gloamreach.Game.Economy.Definitions;
+
+/// <summary>Seven days of a battle pass.</summary>
+public sealed class BattleWeekData : SpacetimePOCO
+{
+    static readonly string[] Labels = ["Day One", "Day Two", "Day Three", "Day Four", "Day Five", "Premium One", "Premium Two"];
+
+    public string weekName = "";
+    [SpacetimeSerialize] public BattlePassItemData? dayOne, dayTwo, dayThree, dayFour, dayFive, daySix, daySeven;
+
+    public string WeekName => weekName;
+
+    public override string GetName() => weekName;
+
+    public Dictionary<int, BattlePassItemData?> GetWeekData() =>
+        new() { [1] = dayOne, [2] = dayTwo, [3] = dayThree, [4] = dayFour, [5] = dayFive, [6] = daySix, [7] = daySeven };
+
+    public BattlePassItemData? GetDay(int id) =>
+        GetWeekData().TryGetValue(id, out var day) ? day : throw new KeyNotFoundException($"Day not found within range {id}.");
+
+    /// <summary>Names the week and its days after their pass.</summary>
+    public void Validate(BattlePassData pass, string week)
+    {
+        weekName = $"{week} | {pass.battlePassName}";
+        foreach (var (number, day) in GetWeekData())
+            day?.Validate(null, $"[{Labels[number - 1]} | {weekName}]");
+    }
+}
+
+/// <summary>One day of a battle pass.</summary>
+public sealed class BattlePassItemData : SpacetimeClientData
+{
+    [SpacetimeSerialize] public int index;
+    public string passItemName = "";
+    public Sprite? icon;
+    [SpacetimeSerialize] public List<BPClaimable> claimables = [];
+    [SpacetimeSerialize] public bool isPremium;
+    [SpacetimeSerialize] public bool requiredAdToUnlock;
+
+    public int Index => index;
+    public Sprite? Icon => icon;
+    public bool IsPremium => isPremium;
+
+    public override string GetName() => passItemName;
+
+    public void SetPremium(bool premium) => isPremium = premium;
+
+    public void SetRequiresAd(bool requiresAd) => requiredAdToUnlock = requiresAd;
+
+    public void SetIndex(int day) => index = day;
+
+    public List<BPClaimable> GetClaimables() => claimables;
+
+    public void SetClaimables(List<BPClaimable> rewards) => claimables = rewards;
+
+    public BattlePassItemData Validate(BattleWeekData? week, string label)
+    {
+        passItemName = $"{label} | [{claimables.Count}]";
+        return this;
+    }
+}

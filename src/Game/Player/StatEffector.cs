@@ -1,0 +1,23 @@
+namespace Gloamreach.Game.Player;
+
+/// <summary>A change to one stat. Equal changes share one Address, wherever they are used.</summary>
+public sealed class StatEffector : SpacetimePOCO
+{
+    [SpacetimeSerialize] public PlayerStatistic statType;
+    [SpacetimeSerialize] public int value;
+    [SpacetimeSerialize] public bool isPercent;
+
+    /// <summary>Whatever applied it: a buff, a card set or a piece of gear.</summary>
+    public object? statSource;
+
+    /// <summary>Only shown, never sent to the server.</summary>
+    public bool ignore;
+
+    public static int EffectorAddressGenerator(int value, bool isPercent, PlayerStatistic statType) =>
+        SpacetimeSerializer.StableHash(NameOf(value, isPercent, statType));
+
+    public override string GetName() => NameOf(value, isPercent, statType);
+
+    static string NameOf(int value, bool isPercent, PlayerStatistic stat) =>
+        $"StatEffector|Value={value}|IsPercent={isPercent}|Stat={stat}";
+}

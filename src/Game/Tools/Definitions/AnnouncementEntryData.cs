@@ -1,0 +1,18 @@
+using Gloamreach.Game.Economy.Definitions;
+
+namespace Gloamreach.Game.Tools.Definitions;
+
+/// <summary>A notice that is shown between two dates.</summary>
+public sealed class AnnouncementEntryData : SpacetimeClientData
+{
+    public string announcementName = "";
+    public Node? display;
+    public TimeDateRange timeRange = new();
+    [SpacetimeSerialize] public long startDate, endDate;
+
+    public Node? Display => display;
+
+    public override string GetName() => announcementName;
+
+    public void ValidateInternal() => timeRange.Validate(out startDate, out endDate);
+}
