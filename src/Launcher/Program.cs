@@ -4,5 +4,5 @@ namespace Gloamreach.Launcher;
 
 static class Program
 {
-    static int Main(string[] args) => new RootCommand("Gloamreach").Parse(args).Invoke();
+    static int Main(string[] args) => new RootCommand("Gloamreach") { ServeCommand.Create() }.Parse(args).Invoke();
 }

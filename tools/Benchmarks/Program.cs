@@ -5,6 +5,7 @@ static class Program
     static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["crowd"] = CrowdBenchmark.Run,
+        ["server"] = ServerBenchmark.Run,
     };
 
     static int Main(string[] args)

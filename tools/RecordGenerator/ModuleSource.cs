@@ -32,8 +32,12 @@ static class ModuleSource
             {
                 {{Each(reducers, Sender)}}
 
+                /// <summary>Any call has been answered, whichever its reducer and its outcome.</summary>
+                public event global::System.Action<EventContext>? Answered;
+
                 internal void Raise(EventContext context)
                 {
+                    Answered?.Invoke(context);
                     switch (context.Event?.Reducer)
                     {
                         {{Each(reducers, r => $"case {r.FullName} call: On{r.Name}?.Invoke(context, call); break;")}}

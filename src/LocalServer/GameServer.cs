@@ -1,0 +1,189 @@
+using System.Collections.Concurrent;
+using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Hosting;
+
+namespace Gloamreach.LocalServer;
+
+/// <summary>
+/// The game's server and its in-process door. Either <see cref="Start"/> it on a thread of its own, or call <see cref="Step"/>
+/// whenever it should answer. Every member may be used from any thread.
+/// </summary>
+public sealed class GameServer : IConnector, IDisposable
+{
+    /// <summary>How often an idle server looks at the calendar.</summary>
+    static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(10);
+
+    readonly Lock gate = new();
+    readonly ConcurrentQueue<Session> waiting = new();
+    readonly AutoResetEvent work = new(false);
+    readonly SaveFile save;
+    ModuleHost host;
+    Thread? thread;
+    volatile bool disposed;
+
+    /// <exception cref="SaveException">The save is in use, damaged or from a newer version.</exception>
+    public GameServer(ServerOptions options)
+    {
+        Options = options;
+        save = new SaveFile(options.DataDirectory);
+        try
+        {
+            host = Load();
+        }
+        catch
+        {
+            save.Dispose();
+            throw;
+        }
+    }
+
+    public ServerOptions Options { get; }
+
+    /// <summary>Every account, oldest first.</summary>
+    public IReadOnlyList<PlayerSave> Players =>
+        Read(world =>
+            world.Players.OrderBy(player => player.Account.AccountId).Select(player => Player(player.Identity)).ToList());
+
+    /// <summary>While set, clients show their maintenance notice and no run can start.</summary>
+    public bool Maintenance
+    {
+        get => Read(world => world.Globals.ServerClosed);
+        set => Change(world => world.Globals = world.Globals with { ServerClosed = value });
+    }
+
+    public PlayerSave Player(Identity identity) => new(this, identity);
+
+    public GameServer Start()
+    {
+        thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
+        thread.Start();
+        return this;
+    }
+
+    /// <summary>Answers everything that has arrived.</summary>
+    public void Step()
+    {
+        while (AttendNext())
+        {
+        }
+
+        lock (gate)
+        {
+            if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
+                host.Transact(host.World.KeepUp);
+        }
+    }
+
+    public ITransport Connect(ConnectRequest request)
+    {
+        var session = new Session(Compression.None)
+        {
+            Identify = world => request.Module != Options.Module
+                ? throw new ConnectionRefusedException(ConnectionRefusedException.UnknownModule)
+                : request.Token is { } token ? world.LoginOf(token) : world.NewLogin(),
+        };
+        (var client, session.Transport) = InProcessTransport.Pair(() => Wake(session));
+        if (disposed)
+            session.Transport.Close(new IOException("The server has stopped."));
+
+        Wake(session);
+        return client;
+    }
+
+    /// <summary>Cuts every connection as a network fault would: calls not yet answered are lost.</summary>
+    public void DropLinks()
+    {
+        lock (gate)
+            host.EndAll(new IOException("The link to the server was lost."));
+    }
+
+    /// <summary>Cuts every connection and forgets all that is not in the save.</summary>
+    public void Restart()
+    {
+        lock (gate)
+        {
+            DropLinks();
+            host = Load();
+        }
+    }
+
+    /// <summary>Answers the calls already made, then closes the save.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        work.Set();
+        thread?.Join();
+        lock (gate)
+        {
+            for (var left = waiting.Count; left > 0 && waiting.TryDequeue(out var session); left--)
+                host.Attend(session);
+
+            host.EndAll(null);
+            save.Dispose();
+        }
+    }
+
+    /// <summary>Takes in a connection whose transport may wake the server as soon as it exists.</summary>
+    internal T Attach<T>(Session session, Func<Action, T> open) where T : ITransport
+    {
+        lock (gate)
+        {
+            Wake(session);
+            var transport = open(() => Wake(session));
+            session.Transport = transport;
+            return transport;
+        }
+    }
+
+    internal T Read<T>(Func<World, T> read)
+    {
+        lock (gate)
+            return read(host.World);
+    }
+
+    internal void Change(Action<World> change)
+    {
+        lock (gate)
+            host.Transact(() => change(host.World));
+    }
+
+    ModuleHost Load() => new(Options, save, identity => Options.PrepareAccount?.Invoke(Player(identity)));
+
+    void Wake(Session session)
+    {
+        waiting.Enqueue(session);
+        work.Set();
+    }
+
+    bool AttendNext()
+    {
+        lock (gate)
+        {
+            if (disposed || !waiting.TryDequeue(out var session))
+                return false;
+
+            host.Attend(session);
+            return true;
+        }
+    }
+
+    void Serve()
+    {
+        while (!disposed)
+        {
+            try
+            {
+                Step();
+            }
+            catch (Exception fault)
+            {
+                Options.OnFault(fault);
+            }
+
+            work.WaitOne(IdleWait);
+        }
+    }
+}

@@ -1,0 +1,212 @@
+using System.Text.RegularExpressions;
+using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Staff;
+
+namespace Gloamreach.LocalServer.Hosting;
+
+/// <summary>Runs the world for its connections: each change is saved first and told afterwards. One thread at a time.</summary>
+sealed partial class ModuleHost
+{
+    readonly SaveFile save;
+    readonly Dictionary<Identity, List<Session>> online = [];
+    readonly Action<Identity> accountCreated;
+    bool inTransaction;
+
+    public ModuleHost(ServerOptions options, SaveFile save, Action<Identity> accountCreated)
+    {
+        (this.save, this.accountCreated) = (save, accountCreated);
+        World = new World(options) { IsOnline = online.ContainsKey };
+        save.LoadInto(World.Tables.ByName);
+        Transact(World.KeepUp);
+    }
+
+    public World World { get; }
+
+    /// <summary>Does the work as one transaction, or as part of the one that is open.</summary>
+    public void Transact(Action work)
+    {
+        if (inTransaction)
+            work();
+        else
+            Publish(Commit(work), except: null);
+    }
+
+    /// <summary>Deals with one thing that a connection has waiting: its arrival, a frame or its end.</summary>
+    public void Attend(Session session)
+    {
+        if (session.HasEnded)
+            return;
+
+        try
+        {
+            if (session.Staff is null)
+                Greet(session);
+            else if (session.Transport.TryReceive(out var frame))
+                Answer(session, ClientFrame.Decode(frame));
+
+            if (session.Transport.IsClosed)
+                End(session);
+        }
+        catch (Exception fault)
+        {
+            End(session, fault);
+            if (fault is not (ProtocolException or ConnectionRefusedException))
+                World.Options.OnFault(fault);
+        }
+    }
+
+    public void EndAll(Exception? error)
+    {
+        foreach (var session in online.Values.SelectMany(sessions => sessions).ToList())
+            End(session, error);
+    }
+
+    public void End(Session session, Exception? error = null)
+    {
+        session.HasEnded = true;
+        session.Transport.Close(error);
+        if (online.TryGetValue(session.Identity, out var sessions) && sessions.Remove(session) && sessions.Count == 0)
+            online.Remove(session.Identity);
+    }
+
+    void Greet(Session session)
+    {
+        Login login = null!;
+        Transact(() =>
+        {
+            login = session.Identify(World) ?? throw new ConnectionRefusedException(ConnectionRefusedException.BadToken);
+            var player = new Player(World, login.Identity);
+            World.KeepUp();
+            if (!player.HasAccount)
+            {
+                player.CreateAccount();
+                accountCreated(login.Identity);
+            }
+
+            player.KeepUp();
+            if (!online.ContainsKey(login.Identity))
+                player.Tidy();
+        });
+
+        (session.Identity, session.Staff) = (login.Identity, new StaffSession());
+        online.TryAdd(login.Identity, []);
+        online[login.Identity].Add(session);
+        session.Send(new IdentityToken(login.Identity, login.Token, session.Id));
+    }
+
+    void Answer(Session session, ClientFrame frame)
+    {
+        if (frame is CallReducer call)
+            Call(session, call);
+        else
+            Subscribe(session, (SubscribeMulti)frame);
+    }
+
+    void Subscribe(Session session, SubscribeMulti request)
+    {
+        var tables = new HashSet<Table>();
+        foreach (var query in request.Queries)
+        {
+            if (World.Tables.ByName.GetValueOrDefault(WholeTable.Match(query)
+                .Groups[1].Value) is not { Audience: not Audience.Nobody } table)
+            {
+                session.Send(
+                    new SubscriptionError(0, request.RequestId, request.QueryId, null, $"Not a whole public table: {query}"));
+                return;
+            }
+
+            tables.Add(table);
+        }
+
+        session.Subscribed.UnionWith(tables);
+        session.Send(new SubscribeMultiApplied(request.RequestId, 0, request.QueryId,
+        [
+            .. tables.OrderBy(table => table.Id)
+                .Select(table => TableUpdate.Of(table.Id, table.Name, [], table.VisibleTo(session.Identity).Cast<IBsatn>())),
+        ]));
+    }
+
+    void Call(Session session, CallReducer call)
+    {
+        var player = new Player(World, session.Identity);
+        var reducer = Reducer.Decode(call.Name, call.Arguments);
+
+        // Apart from the call, so that a refusal does not take the new day back.
+        Transact(() =>
+        {
+            World.KeepUp();
+            if (player.HasAccount)
+            {
+                player.KeepUp();
+                player.CountDayPlayed();
+            }
+        });
+
+        var reply = new TransactionUpdate
+        {
+            Timestamp = World.Timestamp, Caller = session.Identity, CallerConnection = session.Id, RequestId = call.RequestId,
+            ReducerName = call.Name, Arguments = StaffSession.WithoutSecrets(reducer) is { } safe
+                ? Bsatn.Encode(safe) : call.Arguments,
+        };
+        try
+        {
+            Refusal.Unless(reducer is not null, "There is no such reducer.");
+            Refusal.Unless(player.HasAccount, "This account has been deleted.");
+            var changes = Commit(() => new ReducerCall(player, session.Staff!).Run(reducer));
+            var wantsReply = call.Flags == default;
+            if (wantsReply)
+                session.Send(reply with { Tables = session.ViewOf(changes) });
+
+            Publish(changes, except: wantsReply ? session : null);
+        }
+        catch (Exception error)
+        {
+            if (error is not Refusal)
+                World.Options.OnFault(error);
+
+            var reason = error is Refusal ? error.Message : "The server could not do that.";
+            var type = reducer is Reducer.StaffFunction or Reducer.CreateStaffAccount
+                ? MessageType.StaffResponse : MessageType.Server;
+            if (player.HasAccount)
+                Transact(() => player.Tell(type, reason));
+
+            session.Send(reply with { Status = UpdateStatus.Failed, Error = reason });
+        }
+    }
+
+    List<RowChange> Commit(Action work)
+    {
+        var journal = World.Tables.Journal;
+        World.Now = World.Options.Clock();
+        inTransaction = true;
+        try
+        {
+            work();
+            var changes = journal.NetChanges();
+            save.Commit(changes);
+            journal.Forget();
+            return changes;
+        }
+        finally
+        {
+            journal.RollBackTo(0);
+            inTransaction = false;
+        }
+    }
+
+    void Publish(List<RowChange> changes, Session? except)
+    {
+        var audience = changes.Any(change => change.Table.Audience == Audience.Everyone)
+            ? online.Keys
+            : changes.Select(change => change.Owner).Distinct();
+
+        foreach (var session in audience.SelectMany(player => online.GetValueOrDefault(player) ?? []))
+        {
+            if (session != except && session.ViewOf(changes) is { Count: > 0 } view)
+                session.Send(new TransactionUpdateLight(0, view));
+        }
+    }
+
+    [GeneratedRegex(@"^\s*SELECT\s+\*\s+FROM\s+(\w+)\s*;?\s*$", RegexOptions.IgnoreCase)]
+    private static partial Regex WholeTable { get; }
+}

@@ -1,0 +1,85 @@
+using System.Collections.Immutable;
+
+namespace Gloamreach.LocalServer.Module;
+
+// Rows that no client sees. They are saved as JSON, so a member can be added without a new save format.
+
+/// <summary>The calendar and the id counters. Days are counted in UTC from 1970.</summary>
+sealed record WorldState(int FirstDay)
+{
+    public int Day { get; init; }
+
+    public ulong LastId { get; init; }
+
+    /// <summary>Entities and champions have a slow counter of their own, because the client keeps their ids in 32 bits.</summary>
+    public int LastShortId { get; init; }
+
+    public Guesses BypassGuesses { get; init; }
+}
+
+/// <summary>What the server remembers of a player beyond the rows that the client mirrors.</summary>
+sealed record PlayerState
+{
+    public int RenewedDay { get; init; }
+
+    public int PlayedDay { get; init; }
+
+    public int TalentShardsPaid { get; init; }
+
+    public long PassSeasonStart { get; init; }
+
+    /// <summary>The best value ever reached for each kind of goal, which a quest issued later starts from.</summary>
+    public ImmutableDictionary<string, int> Records { get; init; } = ImmutableDictionary<string, int>.Empty;
+}
+
+/// <summary>The player's latest run. It outlives its disembark, because reports keep arriving.</summary>
+sealed record Run(int Campaign, ulong ChampionId)
+{
+    public bool Ended { get; init; }
+
+    public bool Cleared { get; init; }
+
+    public bool Hurt { get; init; }
+
+    public bool Doubled { get; init; }
+
+    public int Seconds { get; init; }
+
+    public int Level { get; init; }
+
+    public int Kills { get; init; }
+
+    public int KillsSinceHurt { get; init; }
+
+    public int Bosses { get; init; }
+
+    public ImmutableList<Buff> Buffs { get; init; } = [];
+
+    /// <summary>Currency paid so far, by item Address.</summary>
+    public ImmutableDictionary<int, int> Income { get; init; } = ImmutableDictionary<int, int>.Empty;
+}
+
+sealed record Buff(int Effector, ulong Source);
+
+/// <summary>Who stands where on a leaderboard, best first. The public row shows names only.</summary>
+sealed record Standings(int Campaign, ImmutableList<Standing> Places);
+
+sealed record Standing(Identity Player, string Name, int Value);
+
+/// <summary>The SHA-256 of a player's token, in hexadecimal.</summary>
+sealed record Credential(string TokenHash);
+
+sealed record Ban(ulong Id, string Reason, DateTimeOffset Until);
+
+sealed record StaffAccount(ulong Id, string UserName, StaffTier Tier, byte[] Salt, int Rounds, byte[] PasswordHash)
+{
+    public Guesses Guesses { get; init; }
+}
+
+/// <summary>Wrong tries at a secret. Too many in a row lock it for a while.</summary>
+readonly record struct Guesses(int Wrong, DateTimeOffset Last)
+{
+    public bool IsLocked(DateTimeOffset now) => Wrong >= Tuning.StaffLoginAttempts && now < Last + Tuning.StaffLockout;
+
+    public Guesses OneMore(DateTimeOffset now) => IsLocked(now) ? this : new(Wrong % Tuning.StaffLoginAttempts + 1, now);
+}

@@ -1,0 +1,125 @@
+using Gloamreach.LocalServer.Staff;
+
+namespace Gloamreach.LocalServer.Module;
+
+/// <summary>Routes one reducer call to its rule.</summary>
+sealed class ReducerCall(Player player, StaffSession staff)
+{
+    public void Run(Reducer reducer)
+    {
+        if (reducer is not Reducer.Ping && player.ActiveBan is { } ban)
+            throw new Refusal($"This account is banned until {ban.Until:u}.");
+
+        if (!RunAccountCall(reducer) && !RunArenaCall(reducer) && !RunMenuCall(reducer))
+            throw new Refusal($"{reducer.ReducerName} is not supported.");
+    }
+
+    bool RunAccountCall(Reducer reducer) => reducer switch
+    {
+        Reducer.EnterGame => Once(player.EnterGame),
+        Reducer.Ping => Once(player.AnswerPing),
+        Reducer.CheckRefresh => Once(player.KeepUp),
+        Reducer.SetAccountName(var name) => Once(() => player.SetName(name)),
+        Reducer.DeleteAccount(var target, _) => Once(() => player.DeleteAccount(target)),
+        Reducer.SetBootConfig(var settings) => Each(settings, player.Configure),
+        Reducer.MessageRecieved(var receipts) => Each(receipts, receipt => player.Messages.Remove(receipt.MessageId)),
+
+        Reducer.LoginStaff(var name, var password) => Once(() => staff.LogIn(player, name, password)),
+        Reducer.CreateStaffAccount request => Once(() => staff.CreateAccount(player, request)),
+        Reducer.LogoutStaff => Once(staff.LogOut),
+        Reducer.StaffFunction(var line) => Once(() => new StaffCommands(player, staff).Run(line)),
+        Reducer.SetGlobalParams(var settings) => Each(settings, setting =>
+        {
+            staff.Require(StaffTier.Admin);
+            player.World.Configure(setting);
+        }),
+        _ => false,
+    };
+
+    bool RunArenaCall(Reducer reducer) => reducer switch
+    {
+        Reducer.HandleEmbark(var requests) => Each(requests, player.Embark),
+        Reducer.HandleDisembark(var reports) => Each(reports, player.Disembark),
+        Reducer.PauseInstance(var requests) => Each(requests, request => player.SetPaused(request.InstanceId, true)),
+        Reducer.ResumeInstance(var requests) => Each(requests, request => player.SetPaused(request.InstanceId, false)),
+        Reducer.InsertCard(var picks) => Each(picks, player.TakeCard),
+        Reducer.AddEffector(var buffs) => Each(buffs, player.AddBuff),
+        Reducer.RemoveEffector(var removals) => Each(removals, player.RemoveBuff),
+        Reducer.ValidateEnemies(var requests) => Once(() => player.ValidateEnemies(Bounded(requests))),
+        Reducer.UpdateEnemyHotData(var reports) => Once(() => player.ReportDeaths(Bounded(reports))),
+        Reducer.AttackCalled(var reports) => Each(reports, player.ReportAttack),
+        Reducer.DamageCalled(var reports) => Each(reports, player.ReportDamage),
+        Reducer.HealCalled(var reports) => Each(reports, player.ReportHealing),
+        Reducer.ChangeEntityStat(var changes) => Each(changes, player.ChangeEntityStat),
+        Reducer.HandleDoubleRewards(var requests) => Each(requests, player.DoubleIncome),
+
+        // Nobody watches a run but its player, so there is nothing to relay, and no relayed row to release.
+        Reducer.UpdateTransform(var moves) => Each(moves, move => player.RequireEntity(move.EntityId)),
+        Reducer.HandleAnimation(var shares) => Each(shares, share => player.RequireEntity(share.TargetEntity)),
+        Reducer.ReleaseAnimation or Reducer.BurnAttacks or Reducer.BurnDamages or Reducer.BurnHeals => true,
+        _ => false,
+    };
+
+    bool RunMenuCall(Reducer reducer) => reducer switch
+    {
+        Reducer.LevelUpChampion(var requests) => Each(requests, player.LevelUp),
+        Reducer.EquipItem(var requests) => Each(requests, request => player.Equip(request.ItemId)),
+        Reducer.UnequipItem(var requests) => Each(requests, request => player.Unequip(request.ItemId)),
+        Reducer.DisenchantItem(var requests) => Each(requests, request => player.Disenchant(request.ItemId)),
+        Reducer.CreateItem(var requests) => Each(requests, _ => player.CraftGear()),
+        Reducer.CreateChampion(var requests) => Each(requests, _ => player.CraftChampion()),
+        Reducer.CraftItem(var requests) => Each(requests, request => player.FuseGear(request.Values)),
+        Reducer.CraftChampion(var requests) => Each(requests, request => player.FuseChampions(request.Values)),
+        Reducer.HandleOpenLootBox(var requests) => Each(requests, request => ChestOpening.Open(player, request.ItemId)),
+        Reducer.LearnTalents(var requests) => Each(requests, player.Learn),
+        Reducer.UnlearnTalents(var requests) => Each(requests, player.ResetTalents),
+        Reducer.ClaimQuest(var claims) => Each(claims, claim => player.ClaimQuest(claim.TargetQuests)),
+        Reducer.ClaimStages(var claims) => Each(claims, _ => throw new Refusal("You have no such progress track.")),
+        Reducer.CanPurchase(var requests) => Each(requests, player.AttemptPurchase),
+        Reducer.FinalizeVirtualPurchase(var requests) => Each(requests, player.FinalizePurchase),
+        Reducer.HandleClaimpass(var claims) => Each(claims, player.ClaimPassDay),
+        Reducer.HandleTierUpdate(var requests) => Each(requests, player.RaisePassTier),
+        Reducer.HandleVoucherUnlock(var requests) => Each(requests, player.OpenNextPassDay),
+        Reducer.ProcessMail(var requests) => Each(requests, player.ProcessMail),
+        _ => false,
+    };
+
+    static bool Once(Action rule)
+    {
+        rule();
+        return true;
+    }
+
+    /// <summary>
+    /// The client batches unrelated requests, so a refused one is undone alone. The call as a whole is refused only when all are.
+    /// </summary>
+    bool Each<T>(List<T> records, Action<T> rule)
+    {
+        var journal = player.Tables.Journal;
+        var refusals = new List<Refusal>();
+        foreach (var record in Bounded(records))
+        {
+            var mark = journal.Mark;
+            try
+            {
+                rule(record);
+            }
+            catch (Refusal refusal)
+            {
+                journal.RollBackTo(mark);
+                refusals.Add(refusal);
+            }
+        }
+
+        if (refusals is [var first, ..])
+        {
+            Refusal.Unless(refusals.Count < records.Count, first.Message);
+            player.Tell(MessageType.Server, first.Message);
+        }
+
+        return true;
+    }
+
+    static List<T> Bounded<T>(List<T> records) =>
+        records.Count <= Tuning.MaxRecordsPerCall ? records : throw new Refusal("That is too much for one call.");
+}

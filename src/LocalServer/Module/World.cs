@@ -1,0 +1,64 @@
+namespace Gloamreach.LocalServer.Module;
+
+/// <summary>Everything the rules can reach: the tables, the time of the transaction in hand, and the dice.</summary>
+sealed class World(ServerOptions options)
+{
+    public TableSet Tables { get; } = Blueprints.NewTables();
+
+    public ServerOptions Options => options;
+
+    public Random Dice { get; } = options.Seed is { } seed ? new(seed) : new();
+
+    public required Func<Identity, bool> IsOnline { get; init; }
+
+    public DateTimeOffset Now { get; set; }
+
+    public long UnixNow => Now.ToUnixTimeSeconds();
+
+    public Timestamp Timestamp => Timestamp.From(Now);
+
+    public int Today => Calendar.DayOf(UnixNow);
+
+    public bool AllowsCheats => options.Environment != ServerEnvironment.Production;
+
+    public WorldState State
+    {
+        get => Tables.WorldState.Only;
+        set => Tables.WorldState.Put(value);
+    }
+
+    public GlobalParametersData Globals
+    {
+        get => Tables.Globals.Only;
+        set => Tables.Globals.Put(value);
+    }
+
+    public IEnumerable<Player> Players => Tables.Accounts.Owners.Select(identity => new Player(this, identity));
+
+    public ulong NewId() => (State = State with { LastId = State.LastId + 1 }).LastId;
+
+    public ulong NewShortId() => (ulong)(State = State with { LastShortId = checked(State.LastShortId + 1) }).LastShortId;
+
+    public bool Chance(double probability) => Dice.NextDouble() < probability;
+
+    public T Pick<T>(IEnumerable<T> choices)
+    {
+        var all = choices.ToList();
+        Refusal.Unless(all.Count > 0, "There is nothing of that kind to give.");
+        return all[Dice.Next(all.Count)];
+    }
+
+    /// <summary>Brings the shared calendar up to today; a new save starts its calendar here.</summary>
+    public void KeepUp()
+    {
+        if (Tables.WorldState.Count == 0)
+            State = new WorldState(Today);
+
+        if (State.Day >= Today)
+            return;
+
+        State = State with { Day = Today };
+        this.RotateSeasons();
+        this.RotateLeaderboards();
+    }
+}

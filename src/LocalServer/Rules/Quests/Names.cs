@@ -1,0 +1,26 @@
+namespace Gloamreach.LocalServer.Rules;
+
+/// <summary>Quests name arenas, champions and enemies by text, which is compared without regard to case or spacing.</summary>
+static class Names
+{
+    public static string Normalize(string name) =>
+        string.Join(' ', name.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
+
+    public static bool Match(string a, string b) => Normalize(a) == Normalize(b);
+
+    /// <summary>The same text for the same names in any order.</summary>
+    public static string Key(IEnumerable<string> names) =>
+        string.Join('|', names.Select(Normalize).Order(StringComparer.Ordinal));
+
+    extension(World world)
+    {
+        public ChampionDataEntry ChampionNamed(string name) => Named(world.Tables.ChampionData, row => row.CharacterName, name);
+
+        public CampaignEntry ArenaNamed(string name) => Named(world.Tables.Campaigns, row => row.CampaignName, name);
+
+        public ItemDataEntry ItemNamed(string name) => Named(world.Tables.ItemData, row => row.ItemName, name);
+    }
+
+    static T Named<T>(Rows<T> rows, Func<T, string> nameOf, string name) where T : class =>
+        rows.FirstOrDefault(row => Match(nameOf(row), name)) ?? throw new Refusal($"Nothing of that kind is called {name}.");
+}

@@ -1,0 +1,87 @@
+namespace Gloamreach.LocalServer.Rules;
+
+/// <summary>How events advance quests. An event concerns the quests that have its trigger and exactly its targets.</summary>
+static class QuestProgress
+{
+    static string RecordKey(int trigger, IEnumerable<string> targets) => $"{trigger}:{Names.Key(targets)}";
+
+    extension(QuestDefinitionEntry definition)
+    {
+        public bool IsAbout(params string[] targets) =>
+            definition.SpecificTargets.Count == targets.Length && Names.Key(definition.SpecificTargets) == Names.Key(targets);
+    }
+
+    extension(Player player)
+    {
+        public QuestDefinitionEntry? DefinitionOf(Quest quest) => player.Tables.QuestData.Find(quest.QuestEntry);
+
+        /// <summary>Something that adds up happened a number of times.</summary>
+        public void Count(QuestTrigger trigger, int times, params string[] targets)
+        {
+            if (times <= 0)
+                return;
+
+            foreach (var (quest, definition) in player.OpenQuests(trigger, targets))
+                player.Advance(quest, definition, int.CreateSaturating((long)quest.QuestProgress + times));
+        }
+
+        /// <summary>Something of which the best counts reached a value.</summary>
+        public void Reach(QuestTrigger trigger, int value, params string[] targets)
+        {
+            var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
+            if (value > records.GetValueOrDefault(key))
+                player.State = player.State with { Records = records.SetItem(key, value) };
+
+            foreach (
+                var (quest, definition) in player.OpenQuests(trigger, targets).Where(open => value > open.Quest.QuestProgress))
+                player.Advance(quest, definition, value);
+        }
+
+        /// <summary>Completes the quests whose target is a time limit that these seconds keep.</summary>
+        public void BeatTime(QuestTrigger trigger, int seconds)
+        {
+            foreach (
+                var (quest, definition) in player.OpenQuests(trigger, []).Where(open => seconds <= open.Definition.TargetCount))
+                player.Advance(quest, definition, definition.TargetCount);
+        }
+
+        public int RecordFor(QuestDefinitionEntry definition) =>
+            player.State.Records.GetValueOrDefault(RecordKey(definition.Trigger, definition.SpecificTargets));
+
+        public void Advance(Quest quest, QuestDefinitionEntry definition, int progress)
+        {
+            var target = Math.Max(definition.TargetCount, 1);
+            quest = quest with { LastUpdated = player.World.Timestamp };
+            if (quest.QuestType == (int)QuestType.Repeatable)
+            {
+                player.Quests.Put(quest with { QuestProgress = progress % target });
+                player.PayRunIncome(definition, times: progress / target);
+                return;
+            }
+
+            quest = player.Quests.Put(
+                quest with { QuestProgress = Math.Min(progress, target), QuestCompleted = progress >= target });
+            if (quest.QuestCompleted && definition.IsAutoClaimed)
+                player.ClaimQuest(quest.ServerId);
+
+            if (quest.QuestCompleted && definition.Trigger == (int)QuestTrigger.OnSlaySpecificEnemyInSpecificMission)
+                player.OpenArenas();
+        }
+
+        /// <summary>The repeatable quests are never shown or claimed: they are what a run pays.</summary>
+        void PayRunIncome(QuestDefinitionEntry definition, int times)
+        {
+            foreach (var reward in times > 0 ? player.Tables.QuestRewards.FindAll(definition.Rewards) : [])
+                player.Loot(definition.QuestName, reward.TargetAddress, checked(reward.Quantity * times));
+        }
+
+        List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, string[] targets) =>
+        [
+            .. from quest in player.Quests
+               where quest.QuestTriggerType == (int)trigger && !quest.QuestCompleted
+               let definition = player.DefinitionOf(quest)
+               where definition is not null && definition.IsAbout(targets)
+               select (quest, definition),
+        ];
+    }
+}

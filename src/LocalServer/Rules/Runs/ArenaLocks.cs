@@ -1,0 +1,49 @@
+namespace Gloamreach.LocalServer.Rules;
+
+/// <summary>Which arenas are open: the same rule as the client's, read from the same boss quests.</summary>
+static class ArenaLocks
+{
+    /// <summary>The chapter that opens each Infinite arena.</summary>
+    static readonly int[] InfiniteGates = [5, 11];
+
+    extension(World world)
+    {
+        public IEnumerable<CampaignEntry> Arenas(GameMode mode) =>
+            world.Tables.Campaigns.Where(arena => arena.GameMode == (int)mode && !arena.IsTest).OrderBy(arena => arena.Index);
+
+        /// <summary>The chapter that must be cleared first; none for the first chapter and for arenas that never open.</summary>
+        public CampaignEntry? GateOf(CampaignEntry arena)
+        {
+            var gate = arena.IsInfinite ? InfiniteGates.Cast<int?>().ElementAtOrDefault(arena.Index) : arena.Index - 1;
+            return arena.IsTest ? null : world.Arenas(GameMode.Survivor).FirstOrDefault(chapter => chapter.Index == gate);
+        }
+    }
+
+    extension(CampaignEntry arena)
+    {
+        public bool IsInfinite => arena.GameMode == (int)GameMode.Infinite;
+    }
+
+    extension(Player player)
+    {
+        public Quest? BossQuestOf(CampaignEntry chapter) => player.Quests.FirstOrDefault(quest =>
+            quest.QuestTriggerType == (int)QuestTrigger.OnSlaySpecificEnemyInSpecificMission
+            && player.DefinitionOf(quest)?.SpecificTargets.Any(target => Names.Match(target, chapter.CampaignName)) == true);
+
+        public bool CanEnter(CampaignEntry arena) => player.World.GateOf(arena) is { } gate
+            ? player.BossQuestOf(gate)?.QuestCompleted == true
+            : arena is { IsTest: false, IsInfinite: false, Index: 0 };
+
+        /// <summary>Follows the first clear of a chapter.</summary>
+        public void OpenArenas()
+        {
+            var chapters = player.World.Arenas(GameMode.Survivor).Where(player.CanEnter).ToList();
+            var endless = player.World.Arenas(GameMode.Infinite).Where(player.CanEnter).ToList();
+
+            player.Earn(Currency.TierUnlockers, 1);
+            player.Config = player.Config with { SurvivorArenaUnlocked = chapters.Count, InfiniteArenasUnlocked = endless.Count };
+            foreach (var arena in chapters)
+                player.Reach(QuestTrigger.OnCompleteSpecificMission, 1, arena.CampaignName);
+        }
+    }
+}

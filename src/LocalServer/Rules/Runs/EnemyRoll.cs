@@ -1,0 +1,136 @@
+namespace Gloamreach.LocalServer.Rules;
+
+/// <summary>
+/// The roll of a run's enemies: the client announces each one, gets a slot for it, and reports its death by that slot.
+/// </summary>
+static class EnemyRoll
+{
+    static EnemyValue Vacant(int slot) => new() { Slot = slot };
+
+    static bool IsLiving(EnemyValue enemy) => enemy.UniqueId != 0;
+
+    extension(Player player)
+    {
+        /// <summary>
+        /// The client forgets an enemy only when it sees its slot vacant, so taken slots are emptied and not cut off.
+        /// </summary>
+        public void ClearEnemies()
+        {
+            var length = player.Enemies.EnemyValues.FindLastIndex(IsLiving) + 1;
+            player.PutEnemies(player.Enemies with { WaveCount = 0 }, [.. Enumerable.Range(0, length).Select(Vacant)]);
+        }
+
+        public void ValidateEnemies(IEnumerable<ValidationRequest> requests)
+        {
+            if (player.Arena is not { } arena)
+                return;
+
+            var slots = player.Enemies.EnemyValues.ToList();
+            var (nextId, wave) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount);
+            foreach (var request in requests)
+            {
+                if (request.Campaign != arena.Address || request.Wavespawned is < 0 or >= Tuning.MaxWave
+                    || player.Tables.EnemyData.Find(request.Address) is not { } kind)
+                    continue;
+
+                var slot = FreeSlot(slots);
+                slots[slot] = new EnemyValue(
+                    slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address, 1, request.Wavespawned,
+                    kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
+                nextId = nextId % int.MaxValue + 1;
+                wave = Math.Max(wave, request.Wavespawned + 1);
+            }
+
+            if (wave > player.Enemies.WaveCount)
+                player.ReachWave(arena, wave);
+
+            player.PutEnemies(player.Enemies with { NextUniqueId = nextId, WaveCount = wave }, slots);
+        }
+
+        public void ReportDeaths(IEnumerable<EnemyHotValueTransit> reports)
+        {
+            if (player.Arena is not { } arena)
+                return;
+
+            var slots = player.Enemies.EnemyValues.ToList();
+            var slain = new List<EnemyValue>();
+            foreach (var report in reports)
+            {
+                if (report.CurrentLife > 0 || report.CampaignAddress != arena.Address
+                    || slots.ElementAtOrDefault(report.Slot) is not { } enemy || !IsLiving(enemy))
+                    continue;
+
+                slots[report.Slot] = Vacant(report.Slot);
+                if (report.AttackerId == player.Entity.ServerId)
+                    slain.Add(enemy);
+            }
+
+            player.PutEnemies(player.Enemies, slots);
+            if (slain.Count > 0)
+                player.CreditKills(arena, slain);
+        }
+
+        void PutEnemies(Enemy row, List<EnemyValue> slots) =>
+            player.Enemies =
+                row with { EnemyValues = slots, LivingEnemyCount = slots.Count(IsLiving), Timestamp = player.World.Timestamp };
+
+        void ReachWave(CampaignEntry arena, int wave)
+        {
+            player.Reach(QuestTrigger.OnWaveCountReached, wave);
+            player.Reach(QuestTrigger.OnWaveCountReachedSpecificMap, wave, arena.CampaignName);
+            if (player.Tables.ChampionData.Find(player.Entity.SourceAddress) is { } champion)
+                player.Reach(QuestTrigger.OnWaveCountReachedSpecificChampion, wave, champion.CharacterName);
+        }
+
+        void CreditKills(CampaignEntry arena, List<EnemyValue> slain)
+        {
+            var run = player.Run;
+            player.Run = run with { Kills = run.Kills + slain.Count, KillsSinceHurt = run.KillsSinceHurt + slain.Count };
+            player.Count(QuestTrigger.OnSlayedEnemy, slain.Count);
+            player.Count(QuestTrigger.OnSlayEnemyInSpecificMission, slain.Count, arena.CampaignName);
+            player.Count(QuestTrigger.OnSlayedRanged, slain.Count(enemy => enemy.IsRanged));
+            player.Reach(QuestTrigger.OnSlayEnemiesWithoutTakingDamage, player.Run.KillsSinceHurt);
+
+            // One by one, because the client drops one champion shard per message.
+            foreach (var _ in slain.Where(enemy => enemy.IsElite))
+                player.Count(QuestTrigger.OnSlayedElite, 1);
+
+            foreach (
+                var boss in player.Tables.EnemyData.FindAll(slain.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Address)))
+                player.CreditBoss(arena, boss.EnemyName);
+
+            player.SettleRun();
+        }
+
+        void CreditBoss(CampaignEntry arena, string boss)
+        {
+            player.Run = player.Run with { Bosses = player.Run.Bosses + 1 };
+            player.Count(QuestTrigger.OnSlayedBoss, 1);
+            player.Count(QuestTrigger.OnSlaySpecificEnemyInSpecificMission, 1, boss, arena.CampaignName);
+
+            if (arena.IsInfinite)
+            {
+                player.LootBoss(player.Run.Bosses);
+            }
+            else if (player.BossQuestOf(arena) is { } quest && player.DefinitionOf(quest)!.IsAbout(boss, arena.CampaignName))
+            {
+                player.Run = player.Run with { Cleared = true };
+                player.ReachWave(arena, Tuning.WavesInAChapter);
+            }
+        }
+    }
+
+    /// <summary>Enemies that vanish unreported keep their slots, so a full roll gives up its oldest ordinary enemy.</summary>
+    static int FreeSlot(List<EnemyValue> slots)
+    {
+        var vacant = slots.FindIndex(enemy => !IsLiving(enemy));
+        if (vacant >= 0)
+            return vacant;
+
+        if (slots.Count >= Tuning.MaxEnemySlots)
+            return slots.MinBy(enemy => (enemy.IsBoss, enemy.UniqueId))!.Slot;
+
+        slots.Add(Vacant(slots.Count));
+        return slots.Count - 1;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Gloamreach.LocalServer.Rules;
+
+/// <summary>What a run pays as it goes, and the doubling at its end.</summary>
+static class RunIncome
+{
+    extension(Player player)
+    {
+        /// <summary>Pays an item and tells the client, which drops it on the arena's floor.</summary>
+        public void Loot(string source, int address, int amount)
+        {
+            var item = player.AddItem(address, amount);
+            if (item.ItemContext == (int)ItemContext.Currency)
+            {
+                var income = player.Run.Income;
+                var total = int.CreateSaturating((long)income.GetValueOrDefault(address) + amount);
+                player.Run = player.Run with { Income = income.SetItem(address, total) };
+            }
+
+            player.Tell(MessageType.Loot, $"QuestName:{source},ItemId:{item.ServerId},ItemAddress:{address},Amount:{amount}");
+        }
+
+        /// <summary>The drops of an Infinite run's nth boss, counted from 1.</summary>
+        public void LootBoss(int number)
+        {
+            const string source = "Boss";
+            player.Loot(
+                source, (int)Currency.EquipmentShards, Tuning.BossEquipmentShards + number * Tuning.BossEquipmentShardsPerBoss);
+            player.Loot(
+                source, (int)Currency.ChampionShards, Tuning.BossChampionShards + number * Tuning.BossChampionShardsPerBoss);
+            if (Drops(Tuning.BossTalentShardChancePerBoss))
+                player.Loot(source, (int)Currency.TalentShards, 1);
+
+            var quality = (ItemQuality)Math.Min(number / Tuning.BossesPerChestQuality, (int)ItemQuality.Legendary);
+            if (Drops(Tuning.BossChestChancePerBoss))
+                player.Loot(source, player.World.ItemOf(ItemSlot.LootChest, quality).Address, 1);
+
+            bool Drops(double chancePerBoss) => player.World.Chance(Math.Min(number * chancePerBoss, Tuning.BossDropChanceLimit));
+        }
+
+        public void DoubleIncome(DoubleRewardInfo request)
+        {
+            Refusal.Unless(request.Source == player.Identity, "Only your own rewards can be doubled.");
+            Refusal.Unless(player.Arena is not null && !player.Run.Doubled, "There are no rewards left to double.");
+
+            player.Run = player.Run with { Doubled = true };
+            foreach (var (address, amount) in player.Run.Income.OrderBy(line => line.Key))
+                player.AddItem(address, amount);
+        }
+    }
+}

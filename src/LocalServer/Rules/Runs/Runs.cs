@@ -1,0 +1,78 @@
+namespace Gloamreach.LocalServer.Rules;
+
+/// <summary>The start and the end of a run.</summary>
+static class Runs
+{
+    extension(Player player)
+    {
+        /// <summary>The arena of the latest run; none before the first.</summary>
+        public CampaignEntry? Arena => player.Tables.Campaigns.Find(player.Run.Campaign);
+
+        public void Embark(EmbarkData request)
+        {
+            player.RequireInstance(request.InstanceId);
+            var champion = player.Champions.Require(request.ChampionId, "champion");
+            var arena = player.Tables.Campaigns.Require(request.InstanceAddress, "arena");
+            Refusal.Unless(!player.World.Globals.ServerClosed, "The server is closed for maintenance.");
+            Refusal.Unless(player.World.AllowsCheats || player.CanEnter(arena), "That arena is still locked.");
+
+            player.EndRun();
+            player.Run = new Run(arena.Address, champion.ServerId);
+            player.ClearEnemies();
+            player.Entity = player.Entity with { SourceId = champion.ServerId, SourceAddress = champion.Address };
+            player.RefreshStats(champion);
+            player.RestoreHealth();
+            player.Instance = player.Instance with { InstanceAddresser = arena.Address };
+        }
+
+        /// <summary>The client repeats this when the answer is slow, and sends an empty one after a crash.</summary>
+        public void Disembark(DisembarkData report)
+        {
+            player.EndRun();
+            player.Run = player.Run with
+            {
+                Seconds = Math.Clamp(report.Duration, player.Run.Seconds, Tuning.MaxRunSeconds),
+                Level = Math.Clamp(report.InstanceLevel, player.Run.Level, RankingScore.MaxLevel),
+            };
+            player.SettleRun();
+        }
+
+        public void EndRun()
+        {
+            if (player.Run.Ended)
+                return;
+
+            player.Run = player.Run with { Ended = true, Buffs = [] };
+            player.Cards.Clear();
+            player.RefreshRunStats();
+            player.Instance = player.Instance with { InstanceAddresser = 0, Paused = false };
+        }
+
+        /// <summary>Credits what depends on the whole run. Late reports change the totals, so repeating it is harmless.</summary>
+        public void SettleRun()
+        {
+            if (player.Run is not { Ended: true, Seconds: > 0 } run || player.Arena is not { } arena)
+                return;
+
+            player.Reach(QuestTrigger.OnTimeSurvived, run.Seconds);
+            player.Reach(QuestTrigger.OnTimeSurvivedSpecificMap, run.Seconds, arena.CampaignName);
+            if (arena.IsInfinite)
+                player.SubmitScore(arena, RankingScore.Pack(RankingScore.Of(run.Kills, run.Seconds), run.Level));
+
+            if (!run.Cleared)
+                return;
+
+            player.BeatTime(QuestTrigger.OnCompletedMissionUnderTimeLimit, run.Seconds);
+            if (!run.Hurt)
+                player.Reach(QuestTrigger.OnClearedMapTakingNoDamage, 1);
+        }
+
+        public void SetPaused(ulong instanceId, bool paused)
+        {
+            player.RequireInstance(instanceId);
+            player.Instance = player.Instance with { Paused = paused && !player.Run.Ended };
+        }
+
+        void RequireInstance(ulong id) => Refusal.Unless(id == player.Instance.ServerId, "That instance is not yours.");
+    }
+}

@@ -1,0 +1,38 @@
+namespace Gloamreach.LocalServer;
+
+/// <summary>Outside production every arena is open and the cheats work.</summary>
+public enum ServerEnvironment
+{
+    Production,
+    Testing,
+    Development,
+}
+
+/// <summary>How a <see cref="GameServer"/> is set up.</summary>
+public sealed class ServerOptions
+{
+    public const string DefaultModule = "gloamreach";
+
+    /// <summary>The folder of the save. With none, the save is kept in memory.</summary>
+    public string? DataDirectory { get; init; }
+
+    public string Module { get; init; } = DefaultModule;
+
+    public ServerEnvironment Environment { get; init; }
+
+    public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
+
+    /// <summary>Makes crafts, chests and drops repeatable. Tokens are random whatever it is.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Lets whoever knows it create a staff account of any tier. With none, only staff can create staff.</summary>
+    public string? StaffBypassCode { get; init; }
+
+    /// <summary>Runs as each account is made, so that what it gives is in the player's first snapshot.</summary>
+    public Action<PlayerSave>? PrepareAccount { get; init; }
+
+    /// <summary>
+    /// Hears of faults in the server itself, on the server's thread. The call at fault is undone and the server goes on.
+    /// </summary>
+    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
+}

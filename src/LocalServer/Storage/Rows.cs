@@ -1,0 +1,64 @@
+using System.Collections;
+
+namespace Gloamreach.LocalServer.Storage;
+
+/// <summary>One owner's rows of one table, in key order. They may be changed while they are enumerated.</summary>
+readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T : class
+{
+    public Table<T> Table => table;
+
+    public int Count => table.RowsOf(owner).Count;
+
+    /// <summary>The row of a table that holds one per owner.</summary>
+    public T Only => (T)table.RowsOf(owner)[0];
+
+    public T? Find(long key) => (T?)table.Find(owner, key);
+
+    public T? Find(ulong id) => Find((long)id);
+
+    /// <summary>The row that a client named. Another player's id is as unknown as a made-up one.</summary>
+    public T Require(ulong id, string what) => Find(id) ?? throw new Refusal($"You have no such {what}.");
+
+    public T Require(long key, string what) => Find(key) ?? throw new Refusal($"There is no such {what}.");
+
+    /// <summary>The rows of those keys that have one.</summary>
+    public IEnumerable<T> FindAll(IEnumerable<int> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (Find(key) is { } row)
+                yield return row;
+        }
+    }
+
+    public T Put(T row)
+    {
+        table.Write(owner, table.KeyOf(row), row);
+        return row;
+    }
+
+    public void Remove(long key) => table.Write(owner, key, null);
+
+    public void Remove(ulong id) => Remove((long)id);
+
+    public void Remove(T row) => Remove(table.KeyOf(row));
+
+    public void RemoveWhere(Func<T, bool> condition)
+    {
+        foreach (var row in this.Where(condition))
+            Remove(row);
+    }
+
+    /// <summary>Ids only grow, so the lowest keys are the oldest rows.</summary>
+    public void KeepNewest(int count)
+    {
+        while (Count > count)
+            Remove((T)table.RowsOf(owner)[0]);
+    }
+
+    public void Clear() => table.Clear(owner);
+
+    public IEnumerator<T> GetEnumerator() => table.RowsOf(owner).Cast<T>().ToList().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

@@ -1,0 +1,136 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gloamreach.LocalServer.Storage;
+
+/// <summary>The durable copy of every row: a SQLite file that one process holds at a time.</summary>
+sealed class SaveFile : IDisposable
+{
+    public const string FileName = "server.db";
+
+    const int Format = 1;
+    const int SqliteBusy = 5;
+
+    readonly string path;
+    readonly SqliteConnection sqlite;
+    readonly SqliteCommand put;
+    readonly SqliteCommand delete;
+
+    /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
+    public SaveFile(string? directory)
+    {
+        path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
+        sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+        try
+        {
+            if (directory is not null)
+                Directory.CreateDirectory(directory);
+
+            Open();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or SaveException)
+        {
+            sqlite.Dispose();
+            throw Explain(error);
+        }
+
+        put = RowCommand("INSERT OR REPLACE INTO rows VALUES ($owner, $table, $key, $data)");
+        delete = RowCommand("DELETE FROM rows WHERE owner = $owner AND table_name = $table AND key = $key");
+    }
+
+    public void LoadInto(IReadOnlyDictionary<string, Table> tables)
+    {
+        using var select = new SqliteCommand("SELECT owner, table_name, key, data FROM rows", sqlite);
+        try
+        {
+            using var saved = select.ExecuteReader();
+            while (saved.Read())
+            {
+                var table = tables[saved.GetString(1)];
+                var row = saved.IsDBNull(3) ? null : table.Decode((byte[])saved[3]);
+                table.Restore(Identity.FromHexString(saved.GetString(0)), saved.GetInt64(2), row);
+            }
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            throw new SaveException($"The save {path} is damaged: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Saves all of the changes or none.</summary>
+    public void Commit(IReadOnlyList<RowChange> changes)
+    {
+        if (changes.Count == 0)
+            return;
+
+        using var transaction = sqlite.BeginTransaction();
+        foreach (var (table, owner, key, _, row) in changes)
+        {
+            var command = row is null && !table.IsSeeded ? delete : put;
+            command.Transaction = transaction;
+            command.Parameters["$owner"].Value = owner.ToString();
+            command.Parameters["$table"].Value = table.Name;
+            command.Parameters["$key"].Value = key;
+            command.Parameters["$data"].Value = row is null ? DBNull.Value : table.Encode(row);
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        put.Dispose();
+        delete.Dispose();
+        sqlite.Dispose();
+    }
+
+    void Open()
+    {
+        sqlite.Open();
+        Run("PRAGMA locking_mode = EXCLUSIVE");
+
+        // Look before writing anything, so that a file we cannot use stays as it is.
+        var format = (long)Run("PRAGMA user_version")!;
+        if (format > Format)
+            throw new SaveException($"The save {path} was written by a newer version of the game.");
+
+        if (Run("PRAGMA quick_check") is not "ok" || (format == 0 && Run("SELECT count(*) FROM sqlite_schema") is not 0L))
+            throw new SaveException($"The save {path} is damaged.");
+
+        // NORMAL survives a killed process whole; a power cut may cost the last moments, but never the file.
+        Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; BEGIN EXCLUSIVE; COMMIT;");
+        if (format == Format)
+            return;
+
+        Run($"""
+            BEGIN;
+            CREATE TABLE rows (
+                owner TEXT NOT NULL, table_name TEXT NOT NULL, key INTEGER NOT NULL, data BLOB,
+                PRIMARY KEY (owner, table_name, key));
+            PRAGMA user_version = {Format};
+            COMMIT;
+            """);
+    }
+
+    SaveException Explain(Exception error) => error switch
+    {
+        SaveException explained => explained,
+        SqliteException { SqliteErrorCode: SqliteBusy } => new($"The save {path} is in use by another process.", error),
+        _ => new($"The save {path} is damaged or cannot be opened: {error.Message}", error),
+    };
+
+    object? Run(string sql)
+    {
+        using var command = new SqliteCommand(sql, sqlite);
+        return command.ExecuteScalar();
+    }
+
+    SqliteCommand RowCommand(string sql)
+    {
+        var command = new SqliteCommand(sql, sqlite);
+        foreach (var name in (string[])["$owner", "$table", "$key", "$data"])
+            command.Parameters.AddWithValue(name, DBNull.Value);
+
+        return command;
+    }
+}

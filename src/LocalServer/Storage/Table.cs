@@ -1,0 +1,99 @@
+namespace Gloamreach.LocalServer.Storage;
+
+/// <summary>Which connections may see a table's rows.</summary>
+enum Audience
+{
+    Everyone,
+    Owner,
+    Nobody,
+}
+
+/// <summary>
+/// Immutable rows, indexed by owner and then by key. Because every look-up starts from an owner, one player's work never
+/// touches another's rows, and its cost does not depend on how many accounts there are.
+/// </summary>
+abstract class Table(uint id, string name, Audience audience, Journal journal)
+{
+    /// <summary>The owner of rows that belong to no player.</summary>
+    public static readonly Identity Shared = default;
+
+    readonly Dictionary<Identity, SortedList<long, object>> partitions = [];
+
+    public uint Id => id;
+
+    public string Name => name;
+
+    public Audience Audience => audience;
+
+    /// <summary>Rows are seeded at every start, so the save must remember deletions as well as changes.</summary>
+    public bool IsSeeded { get; protected set; }
+
+    public Identity[] Owners => [.. partitions.Keys];
+
+    public abstract byte[] Encode(object row);
+
+    public abstract object Decode(byte[] data);
+
+    public object? Find(Identity owner, long key) => partitions.GetValueOrDefault(owner)?.GetValueOrDefault(key);
+
+    public IList<object> RowsOf(Identity owner) => partitions.GetValueOrDefault(owner)?.Values ?? [];
+
+    public IList<object> VisibleTo(Identity player) => audience switch
+    {
+        Audience.Everyone => RowsOf(Shared),
+        Audience.Owner => RowsOf(player),
+        _ => [],
+    };
+
+    /// <summary>Inserts, updates or (with no row) deletes, as part of the open transaction.</summary>
+    public void Write(Identity owner, long key, object? row)
+    {
+        var before = Find(owner, key);
+        if (Equals(before, row))
+            return;
+
+        journal.Record(new RowChange(this, owner, key, before, row));
+        Restore(owner, key, row);
+    }
+
+    public void Clear(Identity owner)
+    {
+        foreach (var key in partitions.GetValueOrDefault(owner)?.Keys.Reverse().ToArray() ?? [])
+            Write(owner, key, null);
+    }
+
+    /// <summary>Sets a row behind the journal's back: for loading and for rolling back.</summary>
+    public void Restore(Identity owner, long key, object? row)
+    {
+        if (!partitions.TryGetValue(owner, out var rows))
+            partitions[owner] = rows = [];
+
+        if (row is not null)
+            rows[key] = row;
+        else
+            rows.Remove(key);
+
+        if (rows.Count == 0)
+            partitions.Remove(owner);
+    }
+}
+
+/// <summary>A table that knows its row type, that type's key and its encoding.</summary>
+sealed class Table<T>(uint id, string name, Audience audience, Journal journal, Func<T, long> keyOf, RowCodec<T> codec)
+    : Table(id, name, audience, journal) where T : class
+{
+    public long KeyOf(T row) => keyOf(row);
+
+    public Rows<T> Of(Identity owner) => new(this, owner);
+
+    public override byte[] Encode(object row) => codec.Encode((T)row);
+
+    public override object Decode(byte[] data) => codec.Decode(data);
+
+    public void Seed(IEnumerable<T> rows)
+    {
+        IsSeeded = true;
+        foreach (var row in rows)
+            Restore(Shared, keyOf(row), row);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Hosting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Gloamreach.LocalServer;
+
+/// <summary>Offers a started <see cref="GameServer"/> over WebSocket.</summary>
+public sealed class WebSocketDoor : IAsyncDisposable
+{
+    const int LongestCall = 1 << 20;
+    static readonly TimeSpan TicketLife = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
+
+    readonly GameServer server;
+    readonly WebApplication web;
+
+    /// <summary>Short-lived stand-ins for tokens, for clients that can only put one in the address.</summary>
+    readonly ConcurrentDictionary<string, (Identity Identity, DateTimeOffset Expiry)> tickets = [];
+
+    WebSocketDoor(GameServer server, IPEndPoint address)
+    {
+        this.server = server;
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address));
+        builder.Services.AddRoutingCore();
+
+        web = builder.Build();
+        web.UseWebSockets(new() { KeepAliveInterval = KeepAlive, KeepAliveTimeout = KeepAlive });
+        web.MapGet("/v1/database/{module}/subscribe", new RequestDelegate(Subscribe));
+        web.MapPost("/v1/identity/websocket-token", new RequestDelegate(IssueTicket));
+    }
+
+    /// <summary>The address in use, which tells the port when 0 was asked for.</summary>
+    public string Url => web.Urls.Single();
+
+    /// <summary>Signalled by Ctrl+C or a request to terminate.</summary>
+    public CancellationToken Stopping => web.Lifetime.ApplicationStopping;
+
+    /// <exception cref="IOException">The address cannot be listened on.</exception>
+    public static async Task<WebSocketDoor> Open(GameServer server, IPEndPoint address)
+    {
+        var door = new WebSocketDoor(server, address);
+        await door.web.StartAsync();
+        return door;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await web.StopAsync();
+        await web.DisposeAsync();
+    }
+
+    static string? BearerOf(HttpContext http) =>
+        http.Request.Headers.Authorization.ToString() is { Length: > 0 } header ? header.Replace("Bearer ", "") : null;
+
+    async Task Subscribe(HttpContext http)
+    {
+        var token = BearerOf(http) ?? http.Request.Query["token"].FirstOrDefault();
+        var login = token is null ? null : Redeem(token) ?? server.Read(world => world.LoginOf(token));
+        http.Response.StatusCode =
+            http.Request.RouteValues["module"] as string != server.Options.Module ? ConnectionRefusedException.UnknownModule
+            : token is not null && login is null ? ConnectionRefusedException.BadToken
+            : !http.WebSockets.WebSocketRequestedProtocols.Contains(WebSocketConnector.SubProtocol)
+                ? StatusCodes.Status400BadRequest
+            : StatusCodes.Status200OK;
+        if (http.Response.StatusCode != StatusCodes.Status200OK)
+            return;
+
+        var compression = http.Request.Query["compression"] == nameof(Compression.Gzip) ? Compression.Gzip : Compression.None;
+        var session = new Session(compression) { Identify = world => login ?? world.NewLogin() };
+        var socket = await http.WebSockets.AcceptWebSocketAsync(WebSocketConnector.SubProtocol);
+        var transport = server.Attach(session, wake => new WebSocketTransport(socket, wake, LongestCall));
+        using var closeOnStop = Stopping.Register(() => transport.Close());
+        await transport.Completion;
+    }
+
+    Task IssueTicket(HttpContext http)
+    {
+        if (BearerOf(http) is not { } token || server.Read(world => world.LoginOf(token)) is not { } login)
+        {
+            http.Response.StatusCode = ConnectionRefusedException.BadToken;
+            return Task.CompletedTask;
+        }
+
+        var (ticket, now) = (Tokens.NewSecret(), server.Options.Clock());
+        foreach (var expired in tickets.Where(issued => issued.Value.Expiry <= now))
+            tickets.TryRemove(expired);
+
+        tickets[ticket] = (login.Identity, now + TicketLife);
+        return http.Response.WriteAsJsonAsync(new { token = ticket });
+    }
+
+    Login? Redeem(string ticket) =>
+        tickets.TryGetValue(ticket, out var issued) && issued.Expiry > server.Options.Clock()
+            ? new(issued.Identity, ticket) : null;
+}

@@ -1,0 +1,166 @@
+namespace Gloamreach.LocalServer.Tests;
+
+public sealed class RunTests : ServerTest
+{
+    const string Hive = "The Hive", Halls = "The Obsidian Halls", Fields = "Fields of Despair";
+    const string Crawler = "01 Surv_Crawler 01", Elite = "Elite Crawler", Oryctes = "Surv_VoidBrute";
+
+    [Fact]
+    public void ANewAccountClearsTheFirstChapterAndKeepsItAllOverARestart()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        client.Do(new Reducer.EnterGame());
+        client.AssertRefused(client.EmbarkTo(Halls));
+
+        client.Do(client.EmbarkTo(Hive));
+        Assert.Equal(1000, client.Db.EntityStat.Iter().Single(stat => stat.StatType == (int)StatType.Health).Value);
+        client.Slay(Hive, Crawler, 128, wave: 4);
+        client.Slay(Hive, Elite, 2, wave: 6);
+        client.Slay(Hive, Oryctes, 1, wave: 22);
+        client.Disembark();
+
+        Assert.Equal((10, 2), (client.Balance(Currency.Rubies), client.Balance(Currency.ChampionShards)));
+        Assert.Matches(
+            @"^QuestName:Slaying The Hive,ItemId:\d+,ItemAddress:-522256410,Amount:9$", client.Messages[1].PayloadJson);
+        Assert.Equal(1, client.Balance(Currency.TierUnlockers));
+        Assert.True(client.Quest("Slay The Hive")!.QuestClaimed);
+        Assert.All(
+            ["Unlock The Obsidian Halls", "Swift Clear", "Boss Hunter"], name => Assert.True(client.Quest(name)!.QuestCompleted));
+
+        // The follow-up starts from the wave already reached, and brings the second champion.
+        client.Do(new Reducer.ClaimQuest([new(client.Quest("Wave 5 in The Hive")!.ServerId)]));
+        client.Do(new Reducer.ClaimQuest([new(client.Quest("Wave 10 in The Hive")!.ServerId)]));
+        Assert.Equal((180, 2), (client.Balance(Currency.Rubies), client.Db.Champion.Count));
+
+        client.Do(new Reducer.MessageRecieved(
+            [.. client.Db.ClientMessage.Iter().Select(message => new MessageReceipt(message.ServerId))]));
+        Server.Dispose();
+        Server = NewServer(Folder.FullName);
+        var again = Join(client.Token);
+        Assert.Equal(client.Snapshot(), again.Snapshot());
+        again.Do(again.EmbarkTo(Halls));
+    }
+
+    [Fact]
+    public void EveryChapterIsClearedByItsOwnBossOnly()
+    {
+        var client = Join();
+        foreach (var chapter in client.Db.CampaignEntry.Iter().Where(arena => arena is { GameMode: 1, IsTest: false })
+            .OrderBy(arena => arena.Index).ToList())
+        {
+            var name = chapter.CampaignName.Trim();
+            var targets = client.Db.QuestDefinition.Address.Find(client.Quest($"Slay {name}")!.QuestEntry)!.SpecificTargets;
+            var bosses = client.Db.EnemyDataEntry.Iter().Where(enemy => enemy.IsBoss)
+                .ToLookup(boss => targets.Contains(boss.EnemyName));
+            client.Do(client.EmbarkTo(name));
+            client.Slay(name, bosses[false].First().TemplateName, 1);
+            Assert.False(client.Quest($"Slay {name}")!.QuestCompleted);
+            client.Slay(name, bosses[true].First().TemplateName, 1);
+        }
+
+        client.Do(client.EmbarkTo("Corridor of Terror"));
+        client.AssertRefused(client.EmbarkTo("The Test Arena"));
+    }
+
+    [Fact]
+    public void ASlotPaysOnceOnlyForItsOwnerEvenAfterTheRunAndIncomeDoublesOnce()
+    {
+        var client = Join();
+        var doubling = new Reducer.HandleDoubleRewards([new(client.Identity)]);
+        client.AssertRefused(doubling);
+        client.Do(client.EmbarkTo(Hive));
+        var kills = client.Spawn(Hive, Elite, 4);
+        kills[0].AttackerId = 0;
+        client.Disembark();
+        client.Disembark();
+
+        client.Do(new Reducer.UpdateEnemyHotData([.. kills, .. kills]));
+        client.Do(new Reducer.UpdateEnemyHotData(kills));
+        Assert.Equal(3, client.Balance(Currency.ChampionShards));
+        Assert.Equal([(0, 0), (1, 0), (2, 0), (3, 0)], client.Enemies.EnemyValues.Select(enemy => (enemy.Slot, enemy.UniqueId)));
+
+        client.AssertRefused(new Reducer.HandleDoubleRewards([new(default)]));
+        client.Do(doubling);
+        client.AssertRefused(doubling);
+        Assert.Equal(6, client.Balance(Currency.ChampionShards));
+    }
+
+    [Fact]
+    public void CardsAndBuffsBuildOnTheMenusStatsAndEndWithTheRun()
+    {
+        var client = Join();
+        client.Prepare(save =>
+        {
+            save.Give(Currency.Rubies, 1000);
+            save.Equip(save.GiveItem("Common Rune"));
+        });
+        client.Do(new Reducer.LevelUpChampion([new(client.FirstChampion, 5, 0)]));
+        Assert.Equal((300, 55), (client.Balance(Currency.Rubies), client.Stat(PlayerStatistic.BaseAttackRating)));
+
+        var attackUp = client.Db.CardEntry.Iter().Single(card => card.Name == "Attack Up").Address;
+        var dodge = new AddEffectorData(1181169409, client.FirstChampion, 1);
+        client.Do(client.EmbarkTo(Hive));
+        client.Do(new Reducer.InsertCard([.. Enumerable.Repeat(new InsertCardData(attackUp), 6)]));
+        client.Do(new Reducer.AddEffector([dodge, dodge, dodge]));
+        client.Do(new Reducer.RemoveEffector([new(dodge.Value, dodge.ChampionId)]));
+        Assert.Equal((5, 192, 50),
+            (client.Db.Card.Count, client.Stat(PlayerStatistic.BaseAttackRating), client.Stat(PlayerStatistic.BaseDodgeChance)));
+
+        client.Disembark();
+        client.Do(new Reducer.AddEffector([dodge]));
+        Assert.Equal((0, 55, 0),
+            (client.Db.Card.Count, client.Stat(PlayerStatistic.BaseAttackRating), client.Stat(PlayerStatistic.BaseDodgeChance)));
+    }
+
+    [Fact]
+    public void CombatReportsFeedQuests()
+    {
+        var client = Join();
+        var me = client.Entity.ServerId;
+        client.Do(client.EmbarkTo(Hive));
+        client.Slay(Hive, Crawler, 60);
+        client.Do(new Reducer.DamageCalled([new(0, me, 10)]));
+        client.Slay(Hive, "Surv_Voidgirl", 20);
+        client.Do(new Reducer.AttackCalled([new(me, "toDash"), new(me, "toAttack1"), new(me, "toAbility"), new(me, "toDash")]));
+        client.Disembark(seconds: 90);
+
+        string[] quests = ["Clean Kill", "Mass Slayer", "Ranged Hunter", "Dash Rookie", "Skill Shooter", "Ultimate Survivor"];
+        Assert.Equal([60, 80, 20, 2, 1, 90], quests.Select(name => client.Quest(name)!.QuestProgress));
+    }
+
+    [Fact]
+    public void InfiniteRunsAreRankedForAWeekAndPaidByMail()
+    {
+        var (first, second) = (Join(), Join());
+        first.Do(new Reducer.SetAccountName("secret-id||Ada"));
+        Play(second, kills: 99);
+        Play(first, kills: 299);
+        var board = () => second.Db.Leaderboard.CampaignId.Filter(second.Arena(Fields).Address).Single().TopEntries;
+        second.Pump();
+        Assert.Equal(new LeaderboardEntry("Ada", 302 << 8 | 20), board()[0]);
+        Assert.Equal((2, 1), (board().Count, second.Db.Boardinfo.Count));
+        Assert.True(first.Balance(Currency.EquipmentShards) > 0);
+
+        Now = Now.AddDays(4);
+        Play(second, kills: 900);
+        Assert.Equal("Ada", board()[0].PlayerName);
+
+        Now = Now.AddDays(1);
+        first.Pump();
+        second.Pump();
+        Assert.Empty(board());
+        var prize = first.Db.Mail.Iter().Single(mail => mail.Subject.StartsWith("Rank 1 "));
+        first.Do(new Reducer.ProcessMail([new(prize.ServerId, 0)]));
+        Assert.Contains(first.Items(ItemContext.Inventory), item => item.Address == 559328379);
+
+        static void Play(TestClient client, int kills)
+        {
+            client.Prepare(save => save.OpenArena(Fields));
+            client.Do(client.EmbarkTo(Fields));
+            client.Slay(Fields, Crawler, kills);
+            client.Slay(Fields, "Inf_VoidBrute", 1);
+            client.Disembark();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gloamreach.LocalServer.Tests;
+
+public sealed class SaveTests : ServerTest
+{
+    string SavePath => Path.Combine(Folder.FullName, "server.db");
+
+    /// <summary>Crafts are the load: each moves a balance and may add an item, so half of one shows in the sum.</summary>
+    [Fact]
+    public void AKilledServerRestartsWithEveryChangeThatAClientSawAndNoHalfOfOne()
+    {
+        var dice = new Random(5);
+        var clients = new TestClient?[4];
+        for (var round = 0; round < 4; round++)
+        {
+            using var server = new ServerProcess(Folder.FullName);
+            for (var i = 0; i < clients.Length; i++)
+            {
+                var (before, after) = (clients[i], clients[i] = new TestClient(server.Url, clients[i]?.Token));
+                var pieces = after.Items(ItemContext.Inventory);
+                var lostOnFailures = ServerProcess.StartingShards - after.Balance(Currency.EquipmentShards) - 100 * pieces.Count;
+                Assert.True(lostOnFailures >= 0 && lostOnFailures % 85 == 0);
+                Assert.Empty(before?.Items(ItemContext.Inventory).Except(pieces) ?? []);
+                Assert.True(
+                    before is null || after.Balance(Currency.EquipmentShards) <= before.Balance(Currency.EquipmentShards));
+            }
+
+            foreach (var _ in Enumerable.Range(0, 300))
+                Array.ForEach(clients, client => client!.Link.Reducers.CreateItem([new(), new()]));
+
+            var killAt = clients[0]!.Db.Item.Count + dice.Next(1, 60);
+            Assert.True(SpinWait.SpinUntil(() => PumpAll(() => clients[0]!.Db.Item.Count >= killAt), 30_000));
+            server.Kill();
+            Assert.True(SpinWait.SpinUntil(() => PumpAll(() => clients.All(client => client!.Ending is not null)), 30_000));
+        }
+
+        bool PumpAll(Func<bool> done)
+        {
+            Array.ForEach(clients, client => client!.Pump());
+            return done();
+        }
+    }
+
+    [Fact]
+    public void CallsMadeJustBeforeQuittingAreSavedAndTokensAreNot()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        client.Link.Reducers.SetAccountName("Last Words");
+        client.Link.Disconnect();
+        Server.Dispose();
+        Assert.DoesNotContain(client.Token.Split('.')[1], File.ReadAllText(SavePath));
+
+        Server = NewServer(Folder.FullName);
+        Assert.Equal("Last Words", Join(client.Token).Db.Account.Iter().Single().AccountName);
+    }
+
+    [Fact]
+    public void ASaveInUseIsRefused()
+    {
+        NewServer(Folder.FullName).Dispose();
+        Server = NewServer(Folder.FullName);
+        Assert.Contains("in use", Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message);
+        Join().Do(new Reducer.Ping());
+    }
+
+    [Theory]
+    [InlineData("PRAGMA user_version = 99", "newer")]
+    [InlineData("UPDATE rows SET data = x'00'", "damaged")]
+    [InlineData(null, "damaged")]
+    public void AnUnusableSaveIsRefusedAndLeftAsItIs(string? tampering, string complaint)
+    {
+        NewServer(Folder.FullName).Dispose();
+        if (tampering is null)
+        {
+            File.WriteAllBytes(SavePath, File.ReadAllBytes(SavePath)[..5000]);
+        }
+        else
+        {
+            using var sqlite = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+            sqlite.Open();
+            using var command = new SqliteCommand(tampering, sqlite);
+            command.ExecuteNonQuery();
+        }
+
+        var before = File.ReadAllBytes(SavePath);
+        Assert.Contains(complaint, Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message);
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+}

@@ -1,0 +1,41 @@
+namespace Gloamreach.LocalServer.Tests.Support;
+
+/// <summary>
+/// A test with a hand-stepped server, its clock and a throw-away folder. A fault inside the server fails the test.
+/// </summary>
+public abstract class ServerTest : IDisposable
+{
+    protected const string BypassCode = "open sesame";
+
+    readonly List<Exception> faults = [];
+
+    /// <summary>A Wednesday.</summary>
+    protected DateTimeOffset Now { get; set; } = new(2030, 1, 2, 12, 0, 0, TimeSpan.Zero);
+
+    protected DirectoryInfo Folder { get; } = Directory.CreateTempSubdirectory("gloamreach-");
+
+    protected GameServer Server
+    {
+        get => field ??= NewServer();
+        set;
+    }
+
+    protected GameServer NewServer(string? folder = null, ServerEnvironment environment = default) => new(new ServerOptions
+    {
+        DataDirectory = folder,
+        Environment = environment,
+        Clock = () => Now,
+        Seed = 7,
+        StaffBypassCode = BypassCode,
+        OnFault = faults.Add,
+    });
+
+    protected TestClient Join(string? token = null) => new(Server, token);
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+}
