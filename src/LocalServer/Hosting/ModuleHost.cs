@@ -107,8 +107,8 @@ sealed partial class ModuleHost
         var tables = new HashSet<Table>();
         foreach (var query in request.Queries)
         {
-            if (World.Tables.ByName.GetValueOrDefault(WholeTable.Match(query)
-                .Groups[1].Value) is not { Audience: not Audience.Nobody } table)
+            var name = WholeTable.Match(query).Groups[1].Value;
+            if (World.Tables.ByName.GetValueOrDefault(name) is not { Audience: not Audience.Nobody } table)
             {
                 session.Send(
                     new SubscriptionError(0, request.RequestId, request.QueryId, null, $"Not a whole public table: {query}"));
@@ -145,8 +145,8 @@ sealed partial class ModuleHost
         var reply = new TransactionUpdate
         {
             Timestamp = World.Timestamp, Caller = session.Identity, CallerConnection = session.Id, RequestId = call.RequestId,
-            ReducerName = call.Name, Arguments = StaffSession.WithoutSecrets(reducer) is { } safe
-                ? Bsatn.Encode(safe) : call.Arguments,
+            ReducerName = call.Name,
+            Arguments = StaffSession.WithoutSecrets(reducer) is { } safe ? Bsatn.Encode(safe) : call.Arguments,
         };
         try
         {
@@ -166,7 +166,8 @@ sealed partial class ModuleHost
 
             var reason = error is Refusal ? error.Message : "The server could not do that.";
             var type = reducer is Reducer.StaffFunction or Reducer.CreateStaffAccount
-                ? MessageType.StaffResponse : MessageType.Server;
+                ? MessageType.StaffResponse
+                : MessageType.Server;
             if (player.HasAccount)
                 Transact(() => player.Tell(type, reason));
 

@@ -56,7 +56,7 @@ static class Blueprints
             r.projectileLife, r.isBoss, r.isElite, r.name, r.isDefunct));
         tables.WaveData.Seed(SurvivorEnemyWaveModule.GetAllPredefinedSurvivorEnemyWaves(), r => new(
             r.address, r.type, r.enemyParameters, r.amount, r.delayPerEntity, r.withGrouping, r.secondaryParameters,
-                r.spawnRate));
+            r.spawnRate));
         tables.EnemyTables.Seed(
             SurvivorEnemyTableModule.GetAllPredefinedSurvivorEnemyTables(), r => new(r.address, r.type, r.waves));
 
@@ -87,16 +87,15 @@ static class Blueprints
     {
         tables.ListingData.Seed(MarketListingDataModule.GetAllPredefinedMarketListingDatas(), r => new(
             r.address, r.type, r.marketItemName, r.marketObjects, r.groupTag, (float)r.currentCost, r.discountPercent,
-                r.isVirtual,
-            r.currencyType, r.virtualCost, r.recurring, r.saleStartUnix, r.saleEndUnix, r.isActive, r.obsolete, 0,
+            r.isVirtual, r.currencyType, r.virtualCost, r.recurring, r.saleStartUnix, r.saleEndUnix, r.isActive, r.obsolete, 0,
             r.timesPurchasable, r.region, false, r.isDefunct));
         tables.ListingLines.Seed(MarketObjectModule.GetAllPredefinedMarketObjects(), r => new(
             r.address, r.type, r.marketContext, r.targetName, r.targetAddress, r.quantity, r.variable, r.defunct));
 
         // A template's name is "subject by sender", which stands in where the two are not given.
         tables.MailTemplates.Seed(MailEntryDataModule.GetAllPredefinedMailEntryDatas(), r => new(
-            r.address, r.senderName ?? r.mailName.Split(" by ")[^1], r.subject ?? r.mailName.Split(" by ")[0], r.content
-                ?? WelcomeLetter,
+            r.address, r.senderName ?? r.mailName.Split(" by ")[^1], r.subject ?? r.mailName.Split(" by ")[0],
+            r.content ?? WelcomeLetter,
             [
                 .. r.attachedItems.Zip(r.itemQuantity, Goods.Item),
                 .. r.attachedChampions.Zip(r.qualities, (champion, quality) => Goods.Champion(champion, (ItemQuality)quality)),
@@ -108,7 +107,7 @@ static class Blueprints
     {
         tables.Chests.Seed(ChestItemModule.GetAllPredefinedChestItems(), r => new(
             r.address, r.type, r.chestName, r.chestAddress, r.resultProbability, r.rarityProbability, r.chestCostTable,
-                r.chestBudget));
+            r.chestBudget));
         tables.ChestOutcomes.Seed(ChestProbabilityModule.GetAllPredefinedChestProbabilitys(), r => new(
             r.address, r.type, r.probabilityName,
             r.redRubyChance, r.equipShardChance, r.champShardChance, r.talShardChance, r.equipmentChance, r.championChance,

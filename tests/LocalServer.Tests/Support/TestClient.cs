@@ -128,8 +128,8 @@ public sealed class TestClient
 
     sealed class RowsAsText(RemoteTables db) : ITableVisitor<IEnumerable<string>>
     {
-        public IEnumerable<string> Visit<TRow, TKey>(TableSchema<TRow, TKey> table) where TRow : class,
-            IRow<TRow> where TKey : notnull =>
+        public IEnumerable<string> Visit<TRow, TKey>(TableSchema<TRow, TKey> table)
+            where TRow : class, IRow<TRow> where TKey : notnull =>
             db.Of<TRow>().Iter().Select(row => $"{table.Name} {Convert.ToHexString(Bsatn.Encode(row))}");
     }
 }

@@ -87,7 +87,7 @@ static class Accounts
         public void AnswerPing() => player.Ping = player.Ping with { Update = unchecked(player.Ping.Update + 1) };
 
         /// <summary>
-        /// The token stays good and opens a new account, so that a client holding it is not locked out; so do bans.
+        /// Bans stay, and so does the token: it opens a new account, so that a client holding it is not locked out.
         /// </summary>
         public void DeleteAccount(Identity target)
         {

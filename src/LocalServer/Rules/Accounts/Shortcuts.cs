@@ -49,7 +49,8 @@ static class Shortcuts
             return player.Tables.TalentData
                 .Where(talent => !talent.Defunct && !known.Contains(talent.Address) && talent.IsNextTo(known))
                 .MaxBy(talent => player.Tables.EffectorData.FindAll(talent.Effects).Count(effect =>
-                    effect.StatType is PlayerStatistic.BaseMaxHealth or PlayerStatistic.BaseAttackRating or PlayerStatistic.DefenseTalent));
+                    effect.StatType is PlayerStatistic.BaseMaxHealth or PlayerStatistic.BaseAttackRating
+                        or PlayerStatistic.DefenseTalent));
         }
     }
 }

@@ -14,8 +14,8 @@ static class Roster
         {
             Refusal.Unless(quality is >= ItemQuality.Common and <= ItemQuality.Ultimate, "There is no such quality.");
             return player.PutChampion(new Champion(
-                player.World.NewShortId(), player.Identity, address, level, (int)quality, true, (int)ChampionContext.Inventory,
-                    default));
+                player.World.NewShortId(), player.Identity, address, level, (int)quality, true,
+                (int)ChampionContext.Inventory, default));
         }
 
         public Champion PutChampion(Champion champion)

@@ -23,9 +23,8 @@ static class BattlePass
             foreach (var season in seasons)
             {
                 var (from, until) = (Calendar.UnixStartOf(start), Calendar.UnixStartOf(start += DaysOf(season)));
-                world.Tables.Seasons.Put(
-                    season with { UnixStartDate = from, UnixEndDate = until,
-                        IsActive = Calendar.Within(world.UnixNow, from, until) });
+                var isActive = Calendar.Within(world.UnixNow, from, until);
+                world.Tables.Seasons.Put(season with { UnixStartDate = from, UnixEndDate = until, IsActive = isActive });
             }
 
             static int DaysOf(BattlepassEntry season) => Tuning.PassDays + season.DelayPeriod;
@@ -60,8 +59,8 @@ static class BattlePass
             player.Spend(Currency.DayVouchers, 1);
             player.PassClaims.Put(
                 claim with { ClaimState = (int)DayState.Claimed, Claimable = false, DateClaimed = player.World.Timestamp });
-            foreach (var reward in player.Tables.PassRewards.FindAll(
-                player.Tables.PassDays.Require(claim.DayAddress, "day").Claimables))
+            var day = player.Tables.PassDays.Require(claim.DayAddress, "pass day");
+            foreach (var reward in player.Tables.PassRewards.FindAll(day.Claimables))
                 player.Grant(Goods.Reward(reward.ObjectContext, reward.TargetAddress, reward.Quantity));
         }
 
@@ -93,7 +92,7 @@ static class BattlePass
             {
                 player.PassClaims.Put(new BattlepassClaim(
                     world.NewId(), entity, pass.ServerId, owner, false, day.Address, (int)DayState.Locked, false, day.Index,
-                        default, default, true));
+                    default, default, true));
             }
         }
 
@@ -108,9 +107,11 @@ static class BattlePass
             foreach (var claim in player.PassClaims)
             {
                 var tier = premium.IndexOf(claim) is >= 0 and var place ? 1 + place * Tuning.PassTiers / premium.Count : 0;
-                if (claim.ClaimState == (int)DayState.Locked && claim.Index <= pass.CurrentUnlocked && tier <= pass.CurrentTier)
-                    player.PassClaims.Put(claim with { ClaimState = (int)DayState.Claimable, Claimable = true,
-                        DateUnlocked = player.World.Timestamp });
+                if (claim.ClaimState != (int)DayState.Locked || claim.Index > pass.CurrentUnlocked || tier > pass.CurrentTier)
+                    continue;
+
+                player.PassClaims.Put(
+                    claim with { ClaimState = (int)DayState.Claimable, Claimable = true, DateUnlocked = player.World.Timestamp });
             }
         }
     }

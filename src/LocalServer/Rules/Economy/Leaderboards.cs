@@ -34,7 +34,7 @@ static class Leaderboards
                 new Player(world, place.Player).Deliver(
                     Mailbox.Sender,
                     $"Rank {++rank} in {arena.CampaignName}",
-                    $"The week is over, and your score of {RankingScore.Unpack(place.Value).Score} took rank {rank}. Here is your prize.",
+                    $"The week is over. Here is the prize for your score of {RankingScore.Unpack(place.Value).Score}.",
                     [.. prizes[rank]]);
             }
         }

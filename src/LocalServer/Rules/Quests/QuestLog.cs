@@ -23,8 +23,7 @@ static class QuestLog
 
             var quest = player.Quests.Put(new Quest(
                 world.NewId(), player.Identity, definition.Address, definition.QuestType, definition.Trigger, 0, 0,
-                    world.Timestamp,
-                false, false));
+                world.Timestamp, false, false));
 
             // Nobody should have to replay a chapter because a chain hands out its goals one at a time.
             if (definition.QuestType == (int)QuestType.OneOff && player.RecordFor(definition) is > 0 and var record)

@@ -32,17 +32,21 @@ static class QuestProgress
             if (value > records.GetValueOrDefault(key))
                 player.State = player.State with { Records = records.SetItem(key, value) };
 
-            foreach (
-                var (quest, definition) in player.OpenQuests(trigger, targets).Where(open => value > open.Quest.QuestProgress))
-                player.Advance(quest, definition, value);
+            foreach (var (quest, definition) in player.OpenQuests(trigger, targets))
+            {
+                if (value > quest.QuestProgress)
+                    player.Advance(quest, definition, value);
+            }
         }
 
         /// <summary>Completes the quests whose target is a time limit that these seconds keep.</summary>
         public void BeatTime(QuestTrigger trigger, int seconds)
         {
-            foreach (
-                var (quest, definition) in player.OpenQuests(trigger, []).Where(open => seconds <= open.Definition.TargetCount))
-                player.Advance(quest, definition, definition.TargetCount);
+            foreach (var (quest, definition) in player.OpenQuests(trigger, []))
+            {
+                if (seconds <= definition.TargetCount)
+                    player.Advance(quest, definition, definition.TargetCount);
+            }
         }
 
         public int RecordFor(QuestDefinitionEntry definition) =>

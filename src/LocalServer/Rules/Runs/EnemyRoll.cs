@@ -95,8 +95,8 @@ static class EnemyRoll
             foreach (var _ in slain.Where(enemy => enemy.IsElite))
                 player.Count(QuestTrigger.OnSlayedElite, 1);
 
-            foreach (
-                var boss in player.Tables.EnemyData.FindAll(slain.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Address)))
+            var bosses = slain.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Address);
+            foreach (var boss in player.Tables.EnemyData.FindAll(bosses))
                 player.CreditBoss(arena, boss.EnemyName);
 
             player.SettleRun();
