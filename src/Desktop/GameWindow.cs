@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gloamreach.Desktop.Platform;
+using Gloamreach.Desktop.UI;
 using Gloamreach.Desktop.World;
 using Raylib_cs;
 
@@ -15,6 +16,7 @@ public sealed class GameWindow : IDisposable
     readonly WindowInput input = new();
     readonly WorldRenderer world = new();
     readonly WorldPicture picture;
+    readonly UiRenderer ui;
     bool focused = true, minimised;
     int frameRate;
 
@@ -22,6 +24,7 @@ public sealed class GameWindow : IDisposable
     {
         this.host = host;
         picture = new WorldPicture(world);
+        ui = new UiRenderer(world);
         Scenes.Unloaded += _ => world.Forget();
         Shell.Desktop = new DesktopServices();
         Display.IsDrawn = true;
@@ -86,6 +89,7 @@ public sealed class GameWindow : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
 
+        ui.Draw();
         if (screenshotPath is not null)
             Screenshot.Save(screenshotPath);
 

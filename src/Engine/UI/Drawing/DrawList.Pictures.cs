@@ -49,9 +49,9 @@ public sealed partial class DrawList
         Area whole = area.Inset(-bleed), texels = Texels(patch);
         var centre = Corner(brush, whole.Centre, texels.Centre, packed);
         for (var eighth = 0f; eighth < MathF.Abs(share); eighth += 0.125f)
-            Triangle(brush, centre, Rim(eighth), Rim(MathF.Min(eighth + 0.125f, MathF.Abs(share))));
+            Add(brush, null, centre, centre, Rim(eighth), Rim(MathF.Min(eighth + 0.125f, MathF.Abs(share))));
 
-        Vertex Rim(float turn)
+        QuadCorner Rim(float turn)
         {
             var (x, y) = MathF.SinCos(turn * MathF.Tau * MathF.Sign(share));
             var at = new Vector2(0.5f) + new Vector2(x, y) / MathF.Max(MathF.Abs(x), MathF.Abs(y)) / 2;

@@ -2,17 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace Gloamreach.Engine.UI;
 
-/// <summary>A triangle's corner: screen pixels with y up, atlas texels, premultiplied RGBA, and grey and light as bytes.</summary>
-public readonly record struct Vertex(Vector2 Position, Vector2 Texel, uint Color, uint Effects);
+/// <summary>A quad's corner: screen pixels with y up, atlas texels, and premultiplied colour.</summary>
+public readonly record struct QuadCorner(Vector2 Position, Vector2 Texel, Vector4 Color, float Grey, float Light);
 
-/// <summary>A run of triangles under one clip.</summary>
-/// <param name="Source">The model view or blur whose image the triangles show, with texels from 0 to 1; null for the atlas.</param>
+/// <summary>A run of quads under one clip.</summary>
+/// <param name="Source">The model view or blur whose image the quads show, with texels from 0 to 1; null for the atlas.</param>
 public readonly record struct Batch(int First, int Count, Area Clip, Widget? Source);
 
-/// <summary>One frame of UI as triangles, ready for any renderer.</summary>
+/// <summary>One frame of UI as quads, ready for any renderer.</summary>
 public sealed partial class DrawList
 {
-    readonly List<Vertex> vertices = [];
+    readonly List<QuadCorner> corners = [];
     readonly List<Batch> batches = [];
     readonly Painter painter;
     float paintedAt;
@@ -21,7 +21,7 @@ public sealed partial class DrawList
 
     public Atlas Atlas { get; } = new();
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<QuadCorner> Corners => CollectionsMarshal.AsSpan(corners);
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
@@ -52,42 +52,35 @@ public sealed partial class DrawList
         Quad(brush, area, Area.Of(Vector2.One), Pack(Color.White, brush), source);
 
     /// <param name="texels">The texels at the area's lower left and upper right corners.</param>
-    internal void Quad(in Brush brush, Area area, Area texels, uint color, Widget? source = null)
+    void Quad(in Brush brush, Area area, Area texels, Vector4 color, Widget? source = null)
     {
-        var a = Corner(brush, area.Min, texels.Min, color);
-        var c = Corner(brush, area.Max, texels.Max, color);
-        Triangle(brush, a, Corner(brush, new(area.Max.X, area.Min.Y), new(texels.Max.X, texels.Min.Y), color), c, source);
-        Triangle(brush, a, c, Corner(brush, new(area.Min.X, area.Max.Y), new(texels.Min.X, texels.Max.Y), color), source);
+        Add(brush, source,
+            Corner(brush, area.Min, texels.Min, color),
+            Corner(brush, new(area.Max.X, area.Min.Y), new(texels.Max.X, texels.Min.Y), color),
+            Corner(brush, area.Max, texels.Max, color),
+            Corner(brush, new(area.Min.X, area.Max.Y), new(texels.Min.X, texels.Max.Y), color));
     }
 
-    internal static uint Pack(Color color, in Brush brush)
-    {
-        var alpha = Math.Clamp(color.A * brush.Alpha, 0, 1);
-        return Byte(color.R * alpha) | Byte(color.G * alpha) << 8 | Byte(color.B * alpha) << 16 |
-               (brush.Additive ? 0 : Byte(alpha) << 24);
-    }
+    static Vector4 Pack(Color color, in Brush brush) =>
+        new Vector4(color.R, color.G, color.B, brush.Additive ? 0 : 1) * Maths.Clamp01(color.A * brush.Alpha);
 
-    internal static Area Texels(Patch patch) => new(new(patch.X, patch.Y + patch.Height), new(patch.X + patch.Width, patch.Y));
+    static Area Texels(Patch patch) => new(new(patch.X, patch.Y + patch.Height), new(patch.X + patch.Width, patch.Y));
 
-    static uint Byte(float share) => (uint)(Math.Clamp(share, 0, 1) * 255 + 0.5f);
+    static QuadCorner Corner(in Brush brush, Vector2 point, Vector2 texel, Vector4 color) =>
+        new(Vector2.Transform(point, brush.ToScreen), texel, color, brush.Grey, brush.Light);
 
-    static Vertex Corner(in Brush brush, Vector2 point, Vector2 texel, uint color) =>
-        new(Vector2.Transform(point, brush.ToScreen), texel, color, Byte(brush.Grey) | Byte(brush.Light) << 8);
-
-    void Triangle(in Brush brush, in Vertex a, in Vertex b, in Vertex c, Widget? source = null)
+    void Add(in Brush brush, Widget? source, params ReadOnlySpan<QuadCorner> quad)
     {
         if (batches.Count > 0 && batches[^1] is var last && last.Clip == brush.Clip && last.Source == source)
-            batches[^1] = last with { Count = last.Count + 3 };
+            batches[^1] = last with { Count = last.Count + quad.Length };
         else
-            batches.Add(new(vertices.Count, 3, brush.Clip, source));
-        vertices.Add(a);
-        vertices.Add(b);
-        vertices.Add(c);
+            batches.Add(new(corners.Count, quad.Length, brush.Clip, source));
+        corners.AddRange(quad);
     }
 
     void Fill()
     {
-        vertices.Clear();
+        corners.Clear();
         batches.Clear();
         painter.Run();
     }

@@ -1,0 +1,85 @@
+using Gloamreach.Desktop.Gpu;
+using Gloamreach.Desktop.World;
+using Gloamreach.Engine.UI;
+using Raylib_cs;
+
+namespace Gloamreach.Desktop.UI;
+
+/// <summary>Draws the canvases over whatever the window holds: one call for each run of quads under the same clip.</summary>
+sealed class UiRenderer
+{
+    // Models are drawn larger and shrunk, which smooths their edges, unless they are large already.
+    const float ModelOversampling = 2, LargestModelPicture = 1200;
+
+    readonly WorldRenderer world;
+    readonly DrawList list = new();
+    readonly GpuProgram program = new("Widgets");
+    readonly GpuTexture atlas = new(Atlas.Side, Atlas.Side, PixelFormat.UncompressedR8G8B8A8, smooth: true);
+    readonly QuadStream quads = new();
+    readonly ScreenBlur blur;
+    readonly List<Offscreen> modelPictures = [];
+
+    public UiRenderer(WorldRenderer world) => (this.world, blur) = (world, new ScreenBlur(quads));
+
+    public void Draw()
+    {
+        list.Build();
+        foreach (var (x, y, bitmap) in list.Atlas.Pending)
+            atlas.Write<byte>(bitmap.Pixels, x, y, bitmap.Width, bitmap.Height);
+        list.Atlas.Pending.Clear();
+
+        PaintModels();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        var models = 0;
+        foreach (var batch in list.Batches)
+        {
+            Draw(batch, batch.Source switch
+            {
+                ModelView => modelPictures[models++].Texture,
+                Blur => blur.Capture(),
+                _ => atlas.Id,
+            });
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableVertexArray();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    void PaintModels()
+    {
+        var used = 0;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Source is not ModelView { Stage: { } stage } view)
+                continue;
+            if (used == modelPictures.Count)
+                modelPictures.Add(new());
+
+            var picture = modelPictures[used++];
+            var size = view.Size * Canvas.PixelsPerUnit;
+            picture.Fit(size * Math.Clamp(LargestModelPicture / MathF.Max(size.X, size.Y), 1, ModelOversampling));
+            Raylib.BeginTextureMode(picture.Target);
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+            world.DrawStage(stage, picture.Width, picture.Height);
+            Raylib.EndTextureMode();
+        }
+    }
+
+    void Draw(in Batch batch, uint texture)
+    {
+        var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+
+        var texel = batch.Source is null ? 1f / Atlas.Side : 1;
+        program.Use();
+        program.Set("scales", [new Vector4(new Vector2(2) / Display.Size, texel, texel)]);
+        GpuProgram.Bind(texture);
+        foreach (var corner in list.Corners.Slice(batch.First, batch.Count))
+            quads.Add(new Corner(new(corner.Position, 0), corner.Texel, corner.Color, new(corner.Grey, corner.Light, 0, 0), default));
+        quads.Flush();
+        Rlgl.DisableScissorTest();
+    }
+}

@@ -1,0 +1,29 @@
+PASS vec2 uv;
+flat PASS vec4 tint;
+flat PASS vec2 effects;
+
+#ifdef VERTEX
+layout(location = 0) in vec3 inPosition;
+layout(location = 1) in vec2 inTexel;
+layout(location = 2) in vec4 inColor;
+layout(location = 3) in vec4 inEffects;
+
+// Pixels to clip space in xy, texels to texture space in zw.
+uniform vec4 scales;
+
+void main()
+{
+    uv = inTexel * scales.zw;
+    tint = inColor;
+    effects = inEffects.xy;
+    gl_Position = vec4(inPosition.xy * scales.xy - 1.0, 0.0, 1.0);
+}
+#else
+uniform sampler2D picture;
+
+void main()
+{
+    vec4 color = texture(picture, uv) * tint;
+    pixel = vec4(mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.55, 0.15))), effects.x) * (1.0 + effects.y), color.a);
+}
+#endif
