@@ -4,5 +4,6 @@ namespace Gloamreach.Playtest;
 
 static class Program
 {
-    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.").Parse(args).Invoke();
+    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.") { Samples.WidgetSample.Create() }
+        .Parse(args).Invoke();
 }

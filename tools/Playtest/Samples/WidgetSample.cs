@@ -1,0 +1,93 @@
+using System.CommandLine;
+using Gloamreach.Assets.UI;
+using Gloamreach.Desktop;
+using Gloamreach.Engine.UI;
+using static Gloamreach.Assets.UI.Kit;
+
+namespace Gloamreach.Playtest.Samples;
+
+/// <summary>A page with every piece of the UI kit, pictured in three window shapes.</summary>
+static class WidgetSample
+{
+    static readonly string[] gear = ["chest-armor", "leg-armor", "boots", "ring", "bracers", "gem-pendant", "shoulder-armor"];
+
+    public static Command Create()
+    {
+        var folder = new Option<string>("--out") { Description = "Where the pictures go.", Required = true };
+        var command = new Command("widgets", "Pictures a page with every piece of the UI kit, in three window sizes.") { folder };
+        command.SetAction(result => Run(result.GetRequiredValue(folder)));
+        return command;
+    }
+
+    static int Run(string folder)
+    {
+        var errors = 0;
+        Log.Written += line => errors += line.Level == LogLevel.Error ? Report(line.Text) : 0;
+        using var display = VirtualDisplay.StartIfNeeded();
+        using var host = new Host();
+        using var window = GameWindow.Open(host, "Widgets");
+        Scenes.Add(Screen("Sample", Order.Page, Backdrop(), Page("Widgets", Controls(), Items(), Detail()), Purse(), Question(out var modal)).Node);
+
+        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 768), (1280, 720)])
+        {
+            window.Resize(width, height);
+            host.Run(1);
+            window.Draw(Path.Combine(folder, $"widgets-{width}x{height}.png"));
+        }
+
+        var drawCalls = window.DrawCalls;
+        modal.Shown = true;
+        host.Run(1);
+        window.Draw(Path.Combine(folder, "widgets-modal.png"));
+        Console.WriteLine($$"""{"drawCalls":{{drawCalls}},"errors":{{errors}}}""");
+        return Math.Sign(errors);
+
+        static int Report(string error)
+        {
+            Console.Error.WriteLine(error);
+            return 1;
+        }
+    }
+
+    static Widget Purse() => Row(
+            Pill(new("cut-diamond") { Tint = Theme.Bad }, "12.4k"), Pill(new("sun#ffab2e"), "340"), IconButton("cog").Holding(Badge()))
+        .At(Anchor.TopRight, 32, 22);
+
+    static Widget Controls() => Panel(
+            Heading("Controls").Left(),
+            Row(Body("Music").Left().Width(140), SliderBar().Grow().Set(slider => slider.Value = 0.7f)),
+            Row(Body("Switches").Left().Grow(), Switch(), Switch().Set(toggle => toggle.IsOn = true)),
+            TextField("Your name"),
+            Bar(Theme.Experience, out var fill, 34).Set(_ => fill.Fill = 0.6f).Holding(Caption("60 / 100").Outlined().FontSize(22)),
+            Row(TileButton("envelope", "Mail").Holding(Badge()),
+                Surface(Art.Disc).Size(110).Tint(Theme.Violet).Set(dial => (dial.FillStyle, dial.Fill) = (FillStyle.Clockwise, 0.7f)),
+                Spinner(), Column(Tag("NEW", Theme.Bad), KeyHint("Space")).Pack()),
+            Snapper(Row(Enumerable.Range(1, 30).Select(level => Title($"{level}").Width(90)))).Height(70).Set(s => s.GoTo(11)),
+            Row(ConfirmButton("CLAIM").Grow(), DangerButton("DELETE").Grow()),
+            SecondaryButton("SWITCHED OFF").Set(button => button.Interactable = false))
+        .Width(560);
+
+    static Widget Items() => Panel(
+            Tabs(Tab("All"), Tab("Augment"), Tab("Armor"), Tab("Accessories")),
+            Scroll(Grid(4, 0, Enumerable.Range(0, 23).Select(index =>
+                Cell(Theme.Qualities[4 - index / 5], gear[index % gear.Length]).Holding(index == 5 ? Highlight() : null)))))
+        .Grow();
+
+    static Widget Detail() => Panel(
+            Stack(Rays(Theme.Gold.WithAlpha(0.3f), 330), Cell(Theme.Qualities[3], "chest-armor").Size(170)).Height(190),
+            Heading("Gilded Armor of the Unending Spire"),
+            Quiet("Hurls <color=#57e3a1>3</color> fireballs that <b>burst</b> on impact and set the ground alight."),
+            Column(
+                StatLine(Body("Max Health"), Caption("+420").Tint(Theme.Good)),
+                StatLine(Body("Dodge"), Caption("+4%").Tint(Theme.Good))).Gap(8),
+            Spacer(),
+            SecondaryButton("DISENCHANT", "sparkles"),
+            PrimaryButton("EQUIP"))
+        .Width(450);
+
+    static Widget Question(out Widget modal) => Modal("Are you sure?", 820,
+            CloseButton().Dismisses(),
+            Body("The armor will be broken down into shards. This cannot be undone."),
+            Row(SecondaryButton("KEEP IT").Grow().Dismisses(), DangerButton("DISENCHANT").Grow()))
+        .As(out modal);
+}
