@@ -1,3 +1,5 @@
+using Gloamreach.Game.Presentation.Audio;
+
 namespace Gloamreach.Game.App;
 
 public sealed partial class GameplayEventSystem
@@ -17,6 +19,9 @@ public sealed partial class GameplayEventSystem
 
     // Sound
     public Signal Sound_OnButtonPress = new();
+    public Signal<SoundClip> Sound_PlayAudio = new();
+    public Signal<SoundClip[]> Sound_PlayAudioArray = new();
+    public Signal<SampleLoopClip> Music_PlayAsMainTheme = new();
     public Signal Music_StopJingle = new();
     public Signal Music_StopAmbience = new();
     public Signal Music_StopAll = new();

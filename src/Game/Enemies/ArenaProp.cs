@@ -1,0 +1,35 @@
+namespace Gloamreach.Game.Enemies;
+
+/// <summary>Something that a fight leaves standing on the floor. It freezes in a pause, and follows the endless floor's shifts.</summary>
+public class ArenaProp : Behaviour
+{
+    /// <summary>Unpaused seconds until it is destroyed; 0 leaves that to others.</summary>
+    public float lifetime;
+
+    protected override void WhenEnabled()
+    {
+        ListenWhileEnabled(Hub.Gameplay.OnGamePaused, Pause);
+        ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+        Pause(Hub.Gameplay.IsPaused);
+    }
+
+    protected override void WhenStarted()
+    {
+        if (lifetime > 0)
+            StartRoutine(Expire());
+    }
+
+    void Pause(bool paused)
+    {
+        foreach (var animator in Node.GetAllInChildren<Animator>(includeInactive: true))
+            animator.Speed = paused ? 0 : 1;
+    }
+
+    void ForceReposition(Vector2 offset) => Node.Teleport(Node.Position + offset.OnGround);
+
+    IEnumerator<Wait> Expire()
+    {
+        yield return Unpaused.Seconds(lifetime);
+        Node.Destroy();
+    }
+}

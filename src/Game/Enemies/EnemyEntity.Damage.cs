@@ -1,0 +1,186 @@
+using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Enemies.Waves;
+
+namespace Gloamreach.Game.Enemies;
+
+// How hits lower an enemy's life, and who is credited with the last one.
+public abstract partial class EnemyEntity
+{
+    const int LethalAmount = 99999;
+    const float KnockbackDecay = 7;
+    const float FlashSeconds = 0.35f;
+
+    public bool noLethalDamage;
+
+    bool takingLethalDamage;
+    Routine? flashDamageEffect;
+    float flashLeft;
+
+    public event Action<int, IDamagable, bool, ProjectileEffectType>? OnHurt;
+
+    /// <summary>Blocks lethal and forwarded damage, but not ordinary hits.</summary>
+    public bool IsInvulnerable { get; set; }
+
+    public Vector3 KnockDir { get; set; }
+
+    public float KnockForce { get; set; }
+
+    /// <summary>The only attacker that is credited with kills.</summary>
+    protected static ulong ChampionId => PendingPlayer.PlayerEntityExternalRef?.EntityData?.ServerId ?? 0;
+
+    /// <summary>While this is false, no damage takes the last point of life.</summary>
+    protected virtual bool CanDie => true;
+
+    bool IsOnScreen => rendRef?.IsVisible ?? true;
+
+    public virtual void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
+    {
+        var hit = damage + Spread(damage);
+        if (damageReductionModifier > 0)
+            hit = Maths.FloorToInt(hit - damageReductionModifier);
+        if (CurrentLife < 1 || (takingLethalDamage ? IsInvulnerable : !IsOnScreen))
+            return;
+
+        var amount = takingLethalDamage ? LethalAmount : Math.Max(hit, 1);
+        var attacker = attackerEntityId == ChampionId ? attackerEntityId : 0;
+
+        // A purge must also take mobs whose scaled life has outgrown the amount that it reports.
+        var killed = LoseLife(takingLethalDamage ? CurrentLife : amount, attacker);
+        ShowHit(amount, crit, type);
+        if (killed)
+            RecordKill(attacker);
+        ReportDamage(amount, crit, type, attacker);
+    }
+
+    public void TakeDamageFromProxy(int damage, ulong attackerEntityId)
+    {
+        if (CurrentLife > 0 && LoseLife(damage, attackerEntityId))
+            RecordKill(attackerEntityId);
+    }
+
+    public void TakeDamageAsProxy(int damage, IDamagable transferTarget, bool crit, ProjectileEffectType type, ulong attackerEntityId)
+    {
+        if (CurrentLife == 0 || !IsOnScreen || IsInvulnerable)
+            return;
+
+        transferTarget.TakeDamageFromProxy(damage, attackerEntityId);
+        ShowHit(Math.Max(damage + Spread(damage), 1), crit, type);
+    }
+
+    /// <summary>Kills a mob wherever it is, with credit to nobody.</summary>
+    public void TakeLethalDamage()
+    {
+        if (noLethalDamage)
+            return;
+
+        takingLethalDamage = true;
+        TakeDamage(999999, crit: false, ProjectileEffectType.Normal, attackerEntityId: 0, enemySource: null);
+        takingLethalDamage = false;
+        if (CurrentLife == 0)
+            CurrentTarget = null;
+    }
+
+    public void ClearMobs()
+    {
+        if (isBoss)
+            return;
+
+        OverrideXPReward(0);
+        TakeLethalDamage();
+    }
+
+    public virtual void DismissRequested(bool purged)
+    {
+        if (!purged)
+            return;
+
+        TakeLethalDamage();
+        OverrideXPReward(0);
+    }
+
+    /// <summary>Dies as another enemy's meal: no credit and no loot, but the server may reuse its slot.</summary>
+    public void BeDevoured()
+    {
+        CurrentLife = 0;
+        SpacetimeMirror.EnemyUpdate(this, 0, 0);
+        EnemySpawnManager.UnregisterEnemy(this);
+        Death();
+    }
+
+    /// <param name="healAmount">A percentage of the maximum life; anything up to 0 counts as 1.</param>
+    public void Heal(float healAmount, bool showVFX)
+    {
+        var share = healAmount > 0 ? healAmount / 100 : 0.01f;
+        CurrentLife = Math.Clamp(CurrentLife + Maths.FloorToInt(share * MaxLife), 0, MaxLife);
+    }
+
+    public void ApplyKnockbackForce(Vector3 direction, float force)
+    {
+        KnockDir = direction;
+        KnockForce = force > 0 ? force : GlobalParameters.globalKnockbackPower * (1 - EntityParams.KnockbackResist);
+    }
+
+    /// <summary>Lets the pending knock-back fade, and returns how far it carries the enemy meanwhile.</summary>
+    public Vector3 ForceKnockback()
+    {
+        if (KnockForce <= 0)
+            return Vector3.Zero;
+
+        KnockForce -= KnockbackDecay * Clock.Delta;
+        return KnockDir.Flat * KnockForce * Clock.Delta;
+    }
+
+    /// <summary>Called after every accepted hit.</summary>
+    public virtual void ReportDamage(int dmg, bool crit, ProjectileEffectType type, ulong attackId)
+    {
+    }
+
+    public void BeforeDeath()
+    {
+        LootSpawner.EnemyDeath(this);
+        Death();
+    }
+
+    static int Spread(int damage) => Maths.FloorToInt(Dice.Range(-damage / 10f, damage / 10f));
+
+    static int AddressOf(ulong attacker) => attacker == 0 ? 0 : SpacetimeMirror.FindEntity(attacker)?.Data?.SourceAddress ?? 0;
+
+    /// <summary>Says whether that was the last of its life. Only an attacker can finish a boss or an elite.</summary>
+    bool LoseLife(int amount, ulong attacker)
+    {
+        var spared = !CanDie || (attacker == 0 && (isBoss || isElite));
+        CurrentLife = Math.Max(CurrentLife - amount, spared ? 1 : 0);
+        if (CurrentLife > 0)
+            return false;
+
+        var credited = attacker == ChampionId ? attacker : 0;
+        SpacetimeMirror.EnemyUpdate(this, credited, AddressOf(credited));
+        return true;
+    }
+
+    void RecordKill(ulong attacker)
+    {
+        EnemySpawnManager.InformDeath(this, (int)attacker, AddressOf(attacker));
+        BeforeDeath();
+    }
+
+    void ShowHit(int amount, bool crit, ProjectileEffectType type)
+    {
+        flashLeft = FlashSeconds;
+        if (Node.ActiveInTree && flashDamageEffect is not { IsRunning: true })
+            flashDamageEffect = StartRoutine(FlashDamage());
+
+        Hub.Gameplay.OnProjectileDealtDamage.Invoke(amount, this, crit, type);
+        OnHurt?.Invoke(amount, this, crit, type);
+    }
+
+    IEnumerator<Wait> FlashDamage()
+    {
+        while (flashLeft > 0)
+        {
+            flashLeft = MathF.Max(flashLeft - Clock.Delta, 0);
+            rendRef?.Flash = flashLeft;
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Enemies.Waves;
+
+namespace Gloamreach.Game.Enemies;
+
+// The death sequence, and the hazards that a boss calls down for as long as it lives.
+public abstract partial class EnemyEntity
+{
+    public float _bossHazardCD = 60;
+
+    Routine? _bossHazardRunner;
+
+    /// <summary>False for a boss whose death only follows another's, so that the fight is won once.</summary>
+    protected virtual bool DeathEndsFight => true;
+
+    public virtual void Death()
+    {
+    }
+
+    public virtual void DeathSurvivor()
+    {
+        EndAllEffects();
+        Restart("Death");
+        (MotionCollider.Enabled, AIEnabled, speedModifier) = (false, false, 1);
+        AnimatorRef?.Speed = 1;
+        _bossHazardRunner?.Stop();
+
+        if (isBoss)
+        {
+            Dissolve();
+            AnnounceBossDeath();
+        }
+        else if (isElite)
+        {
+            ResumeMainTheme().Forget();
+            Hub.Gameplay.OnSurvivorEliteDeath.Invoke();
+        }
+
+        if (Node.ActiveInTree)
+            StartRoutine(NextFrameDeath());
+        Sounds.Play(EntityParams.sfx_death);
+    }
+
+    /// <summary>Lies for a while, sinks into the floor, and goes back to its pool.</summary>
+    protected IEnumerator<Wait> SinkAway(float lying, float sinking)
+    {
+        yield return Wait.Seconds(lying);
+        for (var sunk = 0f; sunk < sinking; sunk += Clock.Delta)
+        {
+            Node.Position += Vector3.Down * 2 * Clock.Delta;
+            yield return Wait.Frame;
+        }
+
+        Node.Active = false;
+    }
+
+    static async Task ResumeMainTheme()
+    {
+        if (EnemySpawnManager.Campaign is { } campaign && await campaign._MusicMain is { } theme)
+            Hub.Gameplay.Music_PlayAsMainTheme.Invoke(theme);
+    }
+
+    void Dissolve()
+    {
+        if (rendRef is not { } body)
+            return;
+
+        body.Material = EntityParams.DissolveMaterial ?? body.Material;
+        Tween.Value(Node, 0, 1, 1, cutoff => body.Dissolve = cutoff).After(2.5f);
+    }
+
+    void AnnounceBossDeath()
+    {
+        var mode = GameStateController.CurrentMode;
+        if (DeathEndsFight)
+            (mode == GameMode.Infinite ? Hub.Gameplay.OnInfinityBossDeath : Hub.Gameplay.OnSurvivorBossDeath).Invoke();
+        Hub.Gameplay.OnInformativeBossDeath.Invoke(EntityParams);
+        if (!DeathEndsFight)
+            return;
+
+        if (mode == GameMode.Infinite)
+            ResumeMainTheme().Forget();
+        else
+            Hub.Gameplay.OnKillEverything.Invoke();
+
+        var arena = EnemySpawnManager.Campaign?.CampaignName ?? "";
+        GameAnalyticsService.Enqueue(new AnalyticEvent.KilledBoss(EnemyName, arena, EnemySpawnManager.WaveCount));
+    }
+
+    // A frame's wait lets whoever dealt the blow finish walking its list of enemies.
+    IEnumerator<Wait> NextFrameDeath()
+    {
+        yield return Wait.Frame;
+        elementalVFXHolder?.DestroyChildren();
+        Hub.Gameplay.OnEnemyDeath.Invoke(this);
+    }
+
+    void RestartHazardTimer()
+    {
+        _bossHazardRunner?.Stop();
+        _bossHazardRunner = StartRoutine(HazardRunner());
+    }
+
+    IEnumerator<Wait> HazardRunner()
+    {
+        while (true)
+        {
+            yield return Unpaused.Seconds(_bossHazardCD);
+            HazardManager.ForceHazard(HazardTriggers.BossTimeout, null);
+        }
+    }
+}

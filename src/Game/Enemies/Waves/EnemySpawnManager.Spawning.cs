@@ -1,0 +1,136 @@
+using Gloamreach.Game.Enemies.Pending;
+using SpacetimeDB.Types;
+using VellocLib;
+
+namespace Gloamreach.Game.Enemies.Waves;
+
+// Bringing one enemy into the run, and the set of those that live.
+public sealed partial class EnemySpawnManager
+{
+    static readonly HashSet<EnemyEntity> _activeEnemies = [];
+    static ulong spawnerId;
+
+    public static int EnemiesCount => _activeEnemies.Count;
+
+    public static int EliteCount => GetElites().Count;
+
+    public static int BossCount => GetBosses().Count;
+
+    public static int GetLivingEnemyCount() => EnemiesCount;
+
+    public static bool CheckIfBossAliveLocally() => BossCount > 0;
+
+    public static IReadOnlyCollection<EnemyEntity> GetAllEnemies() => _activeEnemies;
+
+    public static List<EnemyEntity> GetMobs() => [.. _activeEnemies.Where(enemy => !enemy.isElite && !enemy.isBoss)];
+
+    public static List<EnemyEntity> GetElites() => [.. _activeEnemies.Where(enemy => enemy.isElite)];
+
+    public static List<EnemyEntity> GetBosses() => [.. _activeEnemies.Where(enemy => enemy.isBoss)];
+
+    public static EnemyEntity? GetEnemy(int id) => _activeEnemies.FirstOrDefault(enemy => (int)enemy.SpawnID == id);
+
+    public static float GetRandomVariance() => 2 * (Dice.Value - 0.5f);
+
+    /// <summary>Spawns a wave's enemy where the arena says, facing the champion.</summary>
+    public static void SpawnEntity(EnemyParameters? param)
+    {
+        if (param is null)
+            return;
+
+        var point = param.isBoss ? EnemySpawner.GetValidWalkerPosition() : EnemySpawner.GetValidPosition();
+        var facing = Quaternion.Facing(((PendingPlayer.PlayerTransform?.Position ?? Vector3.Zero) - point).Flat);
+        SpawnEntity(param, point + new Vector3(GetRandomVariance(), 0, GetRandomVariance()), facing);
+
+        if (param.isElite || param.isBoss)
+            SpacetimeOps.Flush<ValidationRequest>();
+        survivorBossSpawned |= param.isBoss && Campaign?.GameMode == GameMode.Survivor;
+    }
+
+    public static void SpawnEntity(EnemyParameters? param, Vector3 spawnPos, Quaternion spawnRot) =>
+        SpawnTestEntity(param, spawnPos, spawnRot);
+
+    /// <summary>Spawns an enemy at a given place, and returns its parameters.</summary>
+    public static EnemyParameters? SpawnTestEntity(EnemyParameters? param, Vector3 spawnPos, Quaternion spawnRot)
+    {
+        if (param is null)
+            return null;
+
+        var spawned = PoolUtil.Pull(param, "Enemy Holder - " + param.EnemyName);
+        spawned.Node.Rotation = spawnRot;
+        spawned.Node.Teleport(spawnPos);
+        spawned.Node.Active = true;
+        if (spawned.Node.Get<EnemyEntity>() is { } entity && Campaign is { } campaign)
+            Enlist(entity, campaign);
+        return spawned;
+    }
+
+    public static void HandleGameplayEvents(EnemyParameters enemy)
+    {
+        Hub.Gameplay.OnWaveSegmentUpdate.Invoke(_state.EnemiesSpawnedInSegment);
+        switch (Campaign?.GameMode)
+        {
+            case GameMode.Survivor when enemy.isElite:
+                Hub.Gameplay.OnSurvivorEliteSpawned.Invoke();
+                UIWaveProgression.CalculateEnemyAmountToNextBoss(WaveCount);
+                _state.EnemiesSpawnedInSegment = 0;
+                break;
+            case GameMode.Survivor when enemy.isBoss:
+                Hub.Gameplay.OnSurvivorBossSpawned.Invoke();
+                Hub.Gameplay.OnInformativeBossSpawned.Invoke(enemy);
+                break;
+            case GameMode.Infinite when enemy.isBoss:
+                _state.InfBossCounter++;
+                Hub.Gameplay.OnInfinityBossSpawn.Invoke();
+                Hub.Gameplay.OnKillEverything.Invoke();
+                Hub.Gameplay.OnInformativeBossSpawned.Invoke(enemy);
+                break;
+        }
+    }
+
+    public static void RegisterEnemy(EnemyEntity? entity)
+    {
+        if (entity is null || !_activeEnemies.Add(entity))
+            return;
+
+        entity.SetSpawnId(spawnerId++);
+        AwaitValidation(entity);
+        if (entity.EntityParams.isBoss)
+            _state.BossesActive++;
+    }
+
+    public static void UnregisterEnemy(EnemyEntity? entity)
+    {
+        if (entity is null || !_activeEnemies.Remove(entity))
+            return;
+
+        StopWatchDog.Unregister(entity);
+        if (entity.EntityParams.isBoss)
+            _state.BossesActive = Math.Max(BossesActive - 1, 0);
+    }
+
+    /// <summary>Kills them all, with no experience for any.</summary>
+    public static void Purge(List<EnemyEntity> group)
+    {
+        foreach (var enemy in group)
+        {
+            enemy.OverrideXPReward(0);
+            enemy.TakeLethalDamage();
+        }
+    }
+
+    public static void PurgeMobs() => Purge(GetMobs());
+
+    static void Enlist(EnemyEntity entity, CampaignAsset campaign)
+    {
+        var index = campaign.index + (IsInfinite ? _state.InfBossCounter : 0);
+        StopWatchDog.Register(entity);
+        RegisterEnemy(entity);
+        entity.Setup(new EnemyInit(entity.EntityParams, index, campaign.GameMode, Config), CurrentMusic);
+        _state.TotalEnemiesSpawned++;
+        _state.EnemiesSpawnedInSegment++;
+        if (!survivorBossSpawned)
+            SpacetimeMirror.ValidateEnemy(entity);
+        HandleGameplayEvents(entity.EntityParams);
+    }
+}

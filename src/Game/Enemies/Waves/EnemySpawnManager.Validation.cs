@@ -1,0 +1,92 @@
+using Gloamreach.Game.Enemies.Pending;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Enemies.Waves;
+
+// The server owns rewards, so it confirms each spawn before its kill can be reported. Many enemies die before the answer comes.
+public sealed partial class EnemySpawnManager
+{
+    static readonly Dictionary<int, PendingValidation> _validationCache = [];
+
+    // Whatever comes after the chapter's boss is worth nothing, so the server is not told of it.
+    static bool survivorBossSpawned;
+
+    Routine? _settleRourtine;
+
+    /// <summary>False while late kills are still being reported after the champion's death.</summary>
+    public static bool ValidationIsSettled { get; private set; } = true;
+
+    public static int EnemiesValidated => _state.EnemiesValidated;
+
+    public static int EnemiesKilledValidated => _state.EnemiesKilledValidated;
+
+    public static int EnemiesKilledUnvalidated => _state.EnemiesKilledUnvalidated;
+
+    public static void InformDeath(EnemyEntity e, int attackerId, int address)
+    {
+        if (!_activeEnemies.Contains(e))
+            return;
+
+        var spawnId = (int)e.SpawnID;
+        if (_validationCache.ContainsKey(spawnId))
+            _validationCache[spawnId] = new PendingValidation(attackerId, address, e.isElite || e.isBoss);
+        if (e.UniqueID != 0)
+            _state.EnemiesKilledValidated++;
+        UnregisterEnemy(e);
+    }
+
+    public void HandleValidation(EnemyValue value)
+    {
+        var wasPending = _validationCache.Remove(value.InstanceId, out var pending);
+        if (GetEnemy(value.InstanceId) is { UniqueID: 0 } living)
+        {
+            living.ServerValidate(value);
+            _state.EnemiesValidated++;
+        }
+        else if (wasPending)
+        {
+            ReportLateKill(value, pending);
+        }
+        else
+        {
+            _state.EnemiesKilledUnvalidated++;
+            Log.Warning($"Enemy some how not in validation cahce and died {value.Blueprint()?.Name}, "
+                + $"Slot: {value.Slot}, Instance: {value.InstanceId}");
+        }
+    }
+
+    static void AwaitValidation(EnemyEntity entity)
+    {
+        if (!survivorBossSpawned)
+            _validationCache[(int)entity.SpawnID] = new PendingValidation(0, _campaignAddress, IsEliteOrBoss: false);
+    }
+
+    static IEnumerator<Wait> SettledValidation()
+    {
+        if (PendingPlayer.PlayerEntityExternalRef is { IsFinalDead: true })
+            ValidationIsSettled = false;
+
+        yield return Wait.Seconds(0.5f);
+        if (!ValidationIsSettled)
+            SpacetimeOps.Flush<EnemyHotValueTransit>();
+        ValidationIsSettled = true;
+    }
+
+    void ReportLateKill(EnemyValue value, PendingValidation kill)
+    {
+        _state.EnemiesValidated++;
+        _state.EnemiesKilledValidated++;
+        EnemyManager.OnValidEnemyDeath.Invoke();
+        SpacetimeOps.Queue(new EnemyHotValueTransit(
+            Slot: value.Slot, CurrentLife: 0, AttackerId: (ulong)kill.AttackerId, AttackerAddress: kill.Address,
+            CampaignAddress: LastCampaignAddress));
+        if (kill.IsEliteOrBoss)
+            SpacetimeOps.Flush<EnemyHotValueTransit>();
+
+        _settleRourtine?.Stop();
+        _settleRourtine = StartRoutine(SettledValidation());
+    }
+
+    /// <summary>A spawn that the server has not answered yet and, once it has died, who killed it.</summary>
+    readonly record struct PendingValidation(int AttackerId, int Address, bool IsEliteOrBoss);
+}
