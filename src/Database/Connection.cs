@@ -115,10 +115,7 @@ public abstract class Connection<TContext>
     void Apply(IReadOnlyList<TableUpdate> tables, TContext context)
     {
         foreach (var change in Cache.Apply(tables))
-        {
-            if (!ended)
-                Notify(() => change.Raise(context));
-        }
+            Notify(() => change.Raise(context));
     }
 
     void End(Exception? error)

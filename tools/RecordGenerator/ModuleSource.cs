@@ -76,7 +76,7 @@ static class ModuleSource
     static string Handle(Record row)
     {
         var name = HandleName(row);
-        var indexed = row.Columns.Where(c => c.Is("Key") || c.Is("Unique") || c.Is("Index")).ToList();
+        var indexed = row.Columns.Where(c => c.Is("Key") || c.Is("Unique") || c.Is("Index")).OrderBy(c => !c.Is("Key")).ToList();
         return $$"""
             public {{name}}Handle {{name}} { get; }
 

@@ -47,6 +47,10 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
     /// <summary>The cached row that has the same primary key as this one.</summary>
     public TRow? Current(TRow row) => rows.TryGetValue(row, out var current) ? current : null;
 
+    /// <summary>The row with this primary key, which must be of the key's type.</summary>
+    public TRow? Find<TKey>(TKey key) where TKey : notnull => ((UniqueIndex<TKey, TRow>)indexes[0]).Find(key);
+
+    /// <summary>The first index kept is the primary key's.</summary>
     protected TIndex Keep<TIndex>(TIndex index) where TIndex : RowIndex<TRow>
     {
         indexes.Add(index);

@@ -143,7 +143,7 @@ public abstract partial class EnemyEntity
 
     static int Spread(int damage) => Maths.FloorToInt(Dice.Range(-damage / 10f, damage / 10f));
 
-    static int AddressOf(ulong attacker) => attacker == 0 ? 0 : SpacetimeMirror.FindEntity(attacker)?.Data?.SourceAddress ?? 0;
+    static int AddressOf(ulong attacker) => attacker == 0 ? 0 : SpacetimeMirror.Entities?.Find(attacker)?.Data?.SourceAddress ?? 0;
 
     /// <summary>Says whether that was the last of its life. Only an attacker can finish a boss or an elite.</summary>
     bool LoseLife(int amount, ulong attacker)

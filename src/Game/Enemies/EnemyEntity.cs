@@ -59,7 +59,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     /// <summary>The server's id of the run's enemy table; 0 until the spawn is validated.</summary>
     public ulong InstanceId { get; private set; }
 
-    public EnemyValue? Enemy => SpacetimeMirror.bestiary?.myTable?.FindEnemy((int)SpawnID);
+    public EnemyValue? Enemy => SpacetimeMirror.Bestiary?.myTable?.FindEnemy((int)SpawnID);
 
     public int CurrentLife { get; private set; }
 
@@ -175,7 +175,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     public void SetSpawnId(ulong spawnId) => SpawnID = spawnId;
 
     public void ServerValidate(EnemyValue ev) =>
-        (InstanceId, UniqueID, Slot) = (SpacetimeMirror.bestiary?.myTable?.Data?.InstanceId ?? 0, (ulong)ev.UniqueId, ev.Slot);
+        (InstanceId, UniqueID, Slot) = (SpacetimeMirror.Bestiary?.myTable?.Data?.InstanceId ?? 0, (ulong)ev.UniqueId, ev.Slot);
 
     public void AddMoveSpeedModifier(float amount) => moveSpeedModifier += amount;
 

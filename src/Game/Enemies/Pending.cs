@@ -3,23 +3,6 @@ using SpacetimeDB.Types;
 // Stand-ins for neighbours that are still being written. Each goes as soon as its owner's class exists.
 namespace Gloamreach.Game.Enemies.Pending;
 
-static class SpacetimeMirror
-{
-    public static StBestiary? bestiary => null;
-    public static StEntity? FindEntity(ulong id) => null;
-    public static void EnemyUpdate(EnemyEntity enemy, ulong attackerId, int attackerAddress) { }
-    public static void ValidateEnemy(EnemyEntity enemy) { }
-}
-sealed record StBestiary(StEnemy? myTable);
-sealed record StEntity(Entity? Data, ulong ServerId);
-sealed record StEnemy(Enemy? Data)
-{
-    public static Signal<EnemyValue> onEnemyInserted = new();
-    public EnemyValue? FindEnemy(int id) => null;
-}
-static class StEnemyUtil { public static EnemyDataEntry? Blueprint(this EnemyValue value) => null; }
-static class SpacetimeOps { public static void Flush<T>() { } public static void Queue<T>(T record) { } }
-
 static class PendingPlayer
 {
     public static IPendingPlayer? PlayerEntityExternalRef => null;
@@ -31,7 +14,6 @@ static class CameraController { public static Signal onIntroFinished = new(); }
 static class EnemySpawner { public static Vector3 GetValidPosition() => default; public static Vector3 GetValidWalkerPosition() => default; }
 
 static class GlobalParameters { public static float globalKnockbackPower => 3; }
-static class BootstrapperConfig { public static int InfiniteArenaSelectionIndex => 0; public static int SurvivorArenaSelectionIndex => 0; }
 static class GameAnalyticsService { public static void Enqueue(object analytic) { } }
 static class AnalyticEvent { public sealed record KilledBoss(string A, string B, int C); public sealed record WaveCompleted(string A, int B, int C); }
 

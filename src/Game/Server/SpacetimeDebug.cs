@@ -1,15 +1,31 @@
 namespace Gloamreach.Game.Server;
 
-/// <summary>The server layer's log. Its lines reach the log file only while debugging is on.</summary>
+/// <summary>The server layer's log. With debugging off its lines are quiet: tools see them, the log file does not.</summary>
 public static class SpacetimeDebug
 {
-    public static bool DebugEnabled { get; set; }
+    public static bool DebugEnabled { get; set; } = true;
 
-    public static void Log(string text) => Write(LogLevel.Info, text);
+    public static bool DebugToast { get; set; }
 
-    public static void LogWarning(string text) => Write(LogLevel.Warning, text);
+    public static void SetActive(bool state) => DebugEnabled = state;
 
-    public static void LogError(string text) => Write(LogLevel.Error, text);
+    public static void Log(object? message) => Write(LogLevel.Info, message);
 
-    static void Write(LogLevel level, string text) => Engine.Log.Write(new(level, text, Quiet: !DebugEnabled));
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
+
+    public static void LogError(object? message) => Write(LogLevel.Error, message);
+
+    public static void LogException(Exception error) => Write(LogLevel.Error, error);
+
+    public static void ToastinDebug(object? message)
+    {
+        if (DebugToast && message is string text)
+            SpacetimeService.Instance?.shell.ShowDebugToast(text);
+    }
+
+    static void Write(LogLevel level, object? message)
+    {
+        Engine.Log.Write(new LogLine(level, $"{message}", Quiet: !DebugEnabled));
+        ToastinDebug(message);
+    }
 }

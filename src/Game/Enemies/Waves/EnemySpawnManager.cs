@@ -120,7 +120,8 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
     {
         (TotalTime, _campaignAddress) = (0, 0);
         StopWatchDog.SetActive(true);
-        Listen(StEnemy.onEnemyInserted, HandleValidation);
+        if (SpacetimeMirror.Bestiary?.myTable is { } table)
+            Listen(table.onEnemyInserted, HandleValidation);
         Listen(CameraController.onIntroFinished, StartSpawner);
         Listen(Hub.Gameplay.OnPlayerDeath, StopSpawner);
         Listen(Hub.Gameplay.OnSurvivorBossDeath, StopSpawner);

@@ -1,0 +1,32 @@
+using Gloamreach.Game.Economy.Definitions;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Mirror;
+
+/// <summary>The passes on offer to the player.</summary>
+public sealed class StBattlePasses : TableMirror<Battlepass, StBattlePass>
+{
+    public IReadOnlyDictionary<ulong, StBattlePass> Passes => ById;
+}
+
+/// <summary>One pass, with its tier and the days it has opened.</summary>
+public sealed class StBattlePass : ContentWrapper<Battlepass, StBattlePass, BattlepassEntry, BattlePassData>
+{
+    public IEnumerable<StBattlePassClaim> Claims => SpacetimeMirror.BattlePassClaims.GetPassClaims(ServerId);
+
+    protected override int AddressOf(Battlepass row) => row.Address;
+}
+
+/// <summary>The days of every pass.</summary>
+public sealed class StBattlePassClaims : TableMirror<BattlepassClaim, StBattlePassClaim>
+{
+    public IReadOnlyDictionary<ulong, StBattlePassClaim> Claims => ById;
+
+    public IEnumerable<StBattlePassClaim> GetPassClaims(ulong passId) => Held.Where(claim => claim.Data.BattlePass == passId);
+}
+
+/// <summary>One day of a pass, and whether it has been claimed.</summary>
+public sealed class StBattlePassClaim : ContentWrapper<BattlepassClaim, StBattlePassClaim, BattlePassDayEntry, BattlePassItemData>
+{
+    protected override int AddressOf(BattlepassClaim row) => row.DayAddress;
+}

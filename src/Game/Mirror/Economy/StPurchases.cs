@@ -1,0 +1,16 @@
+using Gloamreach.Game.Economy.Definitions;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Mirror;
+
+/// <summary>The player's purchase history.</summary>
+public sealed class StPurchases : TableMirror<Purchase, StPurchase>
+{
+    public IEnumerable<StPurchase> GetPurchases(ulong listingId) => Held.Where(purchase => purchase.Data.ListingPurchased == listingId);
+}
+
+/// <summary>One completed purchase. Its blueprint and asset are those of the listing bought.</summary>
+public sealed class StPurchase : ContentWrapper<Purchase, StPurchase, MarketListingDataEntry, MarketListingData>
+{
+    protected override int AddressOf(Purchase row) => row.ListingAddress;
+}

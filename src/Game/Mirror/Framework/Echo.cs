@@ -1,0 +1,79 @@
+namespace Gloamreach.Game.Mirror;
+
+/// <summary>A client-side projection of something that the server owns.</summary>
+public interface ISpacetimeEcho
+{
+    int address { get; set; }
+
+    /// <summary>Starts from the blueprint row at <see cref="address"/>.</summary>
+    void Bind();
+
+    void Mutate<TFragment>(TFragment fragment);
+}
+
+/// <summary>Starts from a blueprint row and is bent by a live one, to show what the server would compute without asking it.</summary>
+public abstract class Echo<TBlueprint, TFragment> : ISpacetimeEcho, IDisposable
+    where TBlueprint : class, Database.IRow<TBlueprint> where TFragment : class
+{
+    readonly List<Delegate> listeners = [];
+
+    public int address { get; set; }
+
+    public TBlueprint? BluePrint { get; private set; }
+
+    public TFragment? Fragment { get; private set; }
+
+    public void Bind()
+    {
+        if ((BluePrint = SpacetimeQuery.Find<TBlueprint>(address)) is not null)
+            Resonate();
+    }
+
+    public void Mutate<V>(V fragment)
+    {
+        if (fragment is not TFragment live)
+            return;
+
+        Fragment = live;
+        Reflect();
+    }
+
+    public void Subscribe<T>(Action<T> listener)
+    {
+        if (!listeners.Contains(listener))
+            listeners.Add(listener);
+    }
+
+    public void Unsubscribe<T>(Action<T> listener) => listeners.Remove(listener);
+
+    public void Dispose() => listeners.Clear();
+
+    /// <summary>Recomputes from the blueprint.</summary>
+    public abstract void Resonate();
+
+    /// <summary>Recomputes from the fragment.</summary>
+    public abstract void Reflect();
+
+    protected void Bounce<T>(T echo)
+    {
+        foreach (var listener in listeners.OfType<Action<T>>().ToList())
+            listener(echo);
+    }
+}
+
+/// <summary>Makes echoes.</summary>
+public static class SpacetimeEcho
+{
+    public static TEcho Stitch<TEcho>(int address) where TEcho : ISpacetimeEcho, new()
+    {
+        var echo = new TEcho { address = address };
+        echo.Bind();
+        return echo;
+    }
+
+    public static TEcho Project<TEcho, TFragment>(this TEcho echo, TFragment fragment) where TEcho : ISpacetimeEcho
+    {
+        echo.Mutate(fragment);
+        return echo;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Gloamreach.Game.Mirror;
+
+/// <summary>
+/// Holds the listeners of every manager and row. They belong to the key and not to the wrapper,
+/// so they go on hearing a row whose wrapper is made anew.
+/// </summary>
+static class FragmentBroker
+{
+    // A manager's key has no id.
+    static readonly Dictionary<(Type Item, ulong? ServerId), IListenerObject> Objects = [];
+
+    public static void Register<T>(IServerObject sender)
+    {
+        Objects.TryAdd(KeyOf<T>(sender), new ListenerObject<T>());
+        Find<T>(sender)!.Sender = sender;
+    }
+
+    public static void Unregister<T>(IServerObject sender)
+    {
+        if (Find<T>(sender) is not { } listeners || listeners.Sender != sender)
+            return;
+
+        listeners.Sender = null;
+        DropIfEmpty<T>(sender);
+    }
+
+    /// <summary>Ignored for an object that is not registered.</summary>
+    public static void Join<T>(IServerObject sender, SpacetimeEventType kind, Action<T> listener) => Find<T>(sender)?.Join(kind, listener);
+
+    public static void Leave<T>(IServerObject sender, SpacetimeEventType kind, Action<T> listener)
+    {
+        Find<T>(sender)?.Leave(kind, listener);
+        DropIfEmpty<T>(sender);
+    }
+
+    public static void Announce<T>(IServerObject sender, SpacetimeEventType kind, T item)
+    {
+        if (Find<T>(sender) is { } listeners && listeners.Sender == sender)
+            listeners.ProcessOrQueue(kind, item);
+    }
+
+    /// <summary>Managers first.</summary>
+    public static void FlushAllQueues()
+    {
+        foreach (var (_, listeners) in Objects.OrderBy(entry => entry.Key.ServerId is not null).ToList())
+            listeners.FlushAllQueues();
+    }
+
+    public static void Purge() => Objects.Clear();
+
+    static (Type, ulong?) KeyOf<T>(IServerObject sender) => (typeof(T), sender.isManager ? null : sender.ServerId);
+
+    static ListenerObject<T>? Find<T>(IServerObject sender) => (ListenerObject<T>?)Objects.GetValueOrDefault(KeyOf<T>(sender));
+
+    static void DropIfEmpty<T>(IServerObject sender)
+    {
+        if (Find<T>(sender) is { IsEmpty: true })
+            Objects.Remove(KeyOf<T>(sender));
+    }
+}

@@ -1,0 +1,49 @@
+namespace Gloamreach.Game.Mirror;
+
+/// <summary>A listener object of any item type.</summary>
+interface IListenerObject
+{
+    void FlushAllQueues();
+}
+
+/// <summary>The listeners of one manager or one row. Until the mirror is initialised it holds announcements back.</summary>
+sealed class ListenerObject<T> : IListenerObject
+{
+    // Both by event type.
+    readonly Action<T>?[] listeners = new Action<T>?[3];
+    readonly Queue<T>?[] held = new Queue<T>?[3];
+
+    public IServerObject? Sender { get; set; }
+
+    public bool IsEmpty => Sender is null && listeners is [null, null, null];
+
+    /// <summary>Joining again moves a listener to the end; it is never held twice.</summary>
+    public void Join(SpacetimeEventType kind, Action<T> listener) => listeners[(int)kind] = listeners[(int)kind] - listener + listener;
+
+    public void Leave(SpacetimeEventType kind, Action<T> listener) => listeners[(int)kind] -= listener;
+
+    public void ProcessOrQueue(SpacetimeEventType kind, T item)
+    {
+        if (!SpacetimeMirror.Initialized())
+        {
+            (held[(int)kind] ??= []).Enqueue(item);
+            return;
+        }
+
+        FlushQueue((int)kind);
+        Guard.Raise(listeners[(int)kind], item);
+    }
+
+    public void FlushAllQueues()
+    {
+        for (var kind = 0; kind < held.Length; kind++)
+            FlushQueue(kind);
+    }
+
+    void FlushQueue(int kind)
+    {
+        var audience = listeners[kind];
+        while (held[kind] is { } queue && queue.TryDequeue(out var item))
+            Guard.Raise(audience, item);
+    }
+}

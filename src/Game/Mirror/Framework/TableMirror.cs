@@ -1,0 +1,111 @@
+using System.Diagnostics.CodeAnalysis;
+using Gloamreach.Database;
+
+namespace Gloamreach.Game.Mirror;
+
+/// <summary>A manager of any table.</summary>
+public interface ITableMirror : IDisposable
+{
+    Type RowType { get; }
+
+    Type WrapperType { get; }
+
+    IEnumerable<IServerObject> Wrappers { get; }
+
+    IServerObject? Resolve(ulong serverId);
+
+    /// <summary>Takes in the rows already cached, and from then on follows the table.</summary>
+    void Bind();
+}
+
+/// <summary>Keeps one wrapper for each row of a table, and passes their changes on to its own listeners.</summary>
+public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror where T : class, IRow<T> where C : RowWrapper<T, C>, new()
+{
+    readonly Dictionary<ulong, C> items = [];
+
+    public override bool isManager => true;
+
+    Type ITableMirror.RowType => typeof(T);
+
+    Type ITableMirror.WrapperType => typeof(C);
+
+    IEnumerable<IServerObject> ITableMirror.Wrappers => items.Values;
+
+    protected IReadOnlyDictionary<ulong, C> ById => items;
+
+    protected Dictionary<ulong, C>.ValueCollection Held => items.Values;
+
+    /// <summary>Whether the rows found at the start are announced as inserts.</summary>
+    protected virtual bool AnnouncesCachedRows => true;
+
+    protected virtual bool AnnouncesUpdates => true;
+
+    public C? Find(ulong serverId) => items.GetValueOrDefault(serverId);
+
+    public bool TryGet(ulong serverId, [NotNullWhen(true)] out C? item) => items.TryGetValue(serverId, out item);
+
+    IServerObject? ITableMirror.Resolve(ulong serverId) => Find(serverId);
+
+    public virtual void Bind()
+    {
+        PostInitialize();
+        SpacetimeCallbacks.Join<T>(this, SpacetimeEventType.Insert);
+        foreach (var row in SpacetimeQuery.All<T>())
+            Add(row, AnnouncesCachedRows);
+    }
+
+    public override void Insert<TData>(TData item, ulong itemId)
+    {
+        if (item is T row)
+            Add(row, announce: true);
+    }
+
+    public override void Dispose()
+    {
+        foreach (var item in items.Values)
+            item.Dispose();
+        items.Clear();
+        SpacetimeCallbacks.Leave<T>(this, SpacetimeEventType.Insert);
+        base.Dispose();
+    }
+
+    protected virtual bool Accepts(T row) => true;
+
+    /// <summary>Runs before listeners hear of the row.</summary>
+    protected virtual void WhenAdded(C item) { }
+
+    /// <summary>Runs before listeners hear of the deletion.</summary>
+    protected virtual void WhenRemoved(C item) { }
+
+    protected virtual void HandleUpdate(C item)
+    {
+        if (AnnouncesUpdates)
+            Announce(SpacetimeEventType.Update, item);
+    }
+
+    protected void Remove(C item)
+    {
+        if (!items.Remove(item.ServerId))
+            return;
+
+        WhenRemoved(item);
+        Announce(SpacetimeEventType.Delete, item);
+        item.LeaveUpdateListener(HandleUpdate);
+        item.LeaveDeleteListener(Remove);
+        item.Dispose();
+    }
+
+    void Add(T row, bool announce)
+    {
+        if (items.ContainsKey(SpacetimeCallbacks.KeyOf(row)) || !Accepts(row))
+            return;
+
+        var item = new C().Bind(row);
+        items.Add(item.ServerId, item);
+        item.JoinUpdateListener(HandleUpdate);
+        item.JoinDeleteListener(Remove);
+        WhenAdded(item);
+        if (announce)
+            Announce(SpacetimeEventType.Insert, item);
+    }
+}

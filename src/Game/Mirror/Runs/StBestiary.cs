@@ -1,0 +1,71 @@
+using System.Diagnostics.CodeAnalysis;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Mirror;
+
+/// <summary>The enemy table of each instance, keyed by the instance's id. Updates are heard on the table.</summary>
+public sealed class StBestiary : TableMirror<Enemy, StEnemy>
+{
+    public StEnemy? myTable { get; private set; }
+
+    public IReadOnlyCollection<StEnemy> EnemyInstances => Held;
+
+    protected override bool AnnouncesUpdates => false;
+
+    public StEnemy? FindByInstance(ulong instanceId) => Find(instanceId);
+
+    public bool ContainsInstance(ulong instanceId) => ById.ContainsKey(instanceId);
+
+    protected override void WhenAdded(StEnemy table)
+    {
+        if (table.Data.Owner == SpacetimeService.LocalIdentity)
+            myTable = table;
+    }
+}
+
+/// <summary>The enemies that the server has validated in one instance. Turns each update of the row into events per slot.</summary>
+public sealed class StEnemy : RowWrapper<Enemy, StEnemy>
+{
+    readonly Dictionary<int, EnemyValue> bySlot = [];
+
+    /// <summary>Raised for each value that newly occupies a slot.</summary>
+    public Signal<EnemyValue> onEnemyInserted = new();
+
+    /// <summary>By the spawn id that the validation request carried.</summary>
+    public EnemyValue? FindEnemy(int spawnId)
+    {
+        foreach (var value in bySlot.Values)
+        {
+            if (value.InstanceId == spawnId)
+                return value;
+        }
+
+        return null;
+    }
+
+    public bool TryFindEnemy(int spawnId, [NotNullWhen(true)] out EnemyValue? found) => (found = FindEnemy(spawnId)) is not null;
+
+    // Slots past the end are free: a new run starts with a shorter list, and reuses the spawn ids.
+    protected override void WhenUpdated(Enemy previous, Enemy next)
+    {
+        for (var slot = 0; slot < Math.Max(previous.EnemyValues.Count, next.EnemyValues.Count); slot++)
+        {
+            var value = slot < next.EnemyValues.Count && next.EnemyValues[slot].UniqueId != 0 ? next.EnemyValues[slot] : null;
+            var held = bySlot.GetValueOrDefault(slot);
+            if (value == held)
+                continue;
+
+            var isSameEnemy = value?.UniqueId == held?.UniqueId;
+            if (!isSameEnemy && bySlot.Remove(slot))
+                held!.InvokeDelete();
+            if (value is null)
+                continue;
+
+            bySlot[slot] = value;
+            if (isSameEnemy)
+                value.InvokeUpdate();
+            else
+                onEnemyInserted.Invoke(value);
+        }
+    }
+}

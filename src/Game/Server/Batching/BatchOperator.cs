@@ -1,0 +1,102 @@
+using Gloamreach.Database;
+
+namespace Gloamreach.Game.Server;
+
+/// <summary>The waiting records of one reducer.</summary>
+public interface IBatchOperator
+{
+    string ReducerName { get; }
+
+    int QueuedCount { get; }
+
+    /// <summary>Sends what is due, at most one call; with bypass everything is due. Says whether a call went out.</summary>
+    bool Flush(bool bypass);
+
+    void Clear();
+}
+
+/// <summary>Sends its records as one list, at most once per cooldown.</summary>
+public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBatchOperator where T : IBsatn
+{
+    readonly List<T> queue = [];
+    float nextFlushTime;
+    float nextChunkTime;
+
+    /// <summary>With a key, a record takes the place of the waiting one that has the same key.</summary>
+    public Func<T, ulong>? Key { get; init; }
+
+    /// <summary>The most records in one call. A full chunk does not wait for the cooldown.</summary>
+    public int ChunkSize { get; init; } = int.MaxValue;
+
+    public float ChunkCooldown { get; init; }
+
+    public string ReducerName => typeof(T).Name;
+
+    public int QueuedCount => queue.Count;
+
+    public void Queue(T record)
+    {
+        for (var i = 0; Key is not null && i < queue.Count; i++)
+        {
+            if (Key(queue[i]) == Key(record))
+            {
+                queue[i] = record;
+                return;
+            }
+        }
+
+        queue.Add(record);
+    }
+
+    public void Clear() => queue.Clear();
+
+    public bool Flush(bool bypass)
+    {
+        if (queue.Count == 0)
+            return false;
+
+        var now = Clock.Time;
+        if (!bypass && (now < nextChunkTime || (now < nextFlushTime && queue.Count < ChunkSize)))
+            return false;
+
+        var batch = queue[..Math.Min(ChunkSize, queue.Count)];
+        nextChunkTime = now + ChunkCooldown;
+        try
+        {
+            send(batch);
+        }
+        catch (Exception error)
+        {
+            var dropped = queue.RemoveAll(record => !CanEncode(record));
+            SpacetimeDebug.LogError($"[SpacetimeOps] Sending '{ReducerName}' failed and {dropped} records were dropped: {error.Message}");
+            SpacetimeOps.Failed(ReducerName, error);
+            if (dropped > 0)
+                return Flush(bypass: true);
+
+            nextFlushTime = now + cooldown;
+            return false;
+        }
+
+        queue.RemoveRange(0, batch.Count);
+        if (queue.Count == 0)
+            nextFlushTime = now + cooldown;
+        else
+            SpacetimeDebug.Log(
+                $"[SpacetimeOps] Chunked flush: sent {batch.Count} of remaining; {queue.Count} queued for next chunk in {ChunkCooldown}s");
+        SpacetimeOps.Flushed(ReducerName, batch.Count);
+        return true;
+    }
+
+    static bool CanEncode(T record)
+    {
+        try
+        {
+            Bsatn.Encode(record);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Gloamreach.Database;
+
+namespace Gloamreach.Game.Server;
+
+/// <summary>Stands between the game's commands and the reducers: one operator per record type, flushed once a frame.</summary>
+public static partial class SpacetimeOps
+{
+    static readonly OrderedDictionary<Type, IBatchOperator> Operators = [];
+    static bool drainOwed;
+
+    /// <summary>Gets the operator's name and the number of records sent.</summary>
+    public static event Action<string, int>? OnBatchFlushed;
+
+    public static event Action<string, Exception>? OnBatchFlushFailed;
+
+    public static void Initialize()
+    {
+        SpacetimeDebug.Log("[SpacetimeOps] Initializing Spacetime Ops");
+        Operators.Clear();
+        RegisterAll();
+        SpacetimeDebug.Log("[SpacetimeOps] Initialization complete");
+    }
+
+    public static void Register<T>(BatchOperator<T> batch) where T : IBsatn
+    {
+        if (!Operators.TryAdd(typeof(T), batch))
+            throw new ArgumentException($"[SpacetimeOps] Reducer for type {typeof(T).Name} is already registered.");
+    }
+
+    /// <summary>Never sends, and never minds the connection: what is queued offline goes out on the next one.</summary>
+    public static void Queue<T>(T item) where T : IBsatn
+    {
+        if (!Operators.TryGetValue(typeof(T), out var batch))
+            throw new InvalidOperationException(
+                $"[SpacetimeOps] No reducer registered for type {typeof(T).Name}. Call RegisterReducer<{typeof(T).Name}> first.");
+        ((BatchOperator<T>)batch).Queue(item);
+    }
+
+    /// <summary>Sends one call's worth of one record type now, if there is a connection.</summary>
+    public static void Flush<T>()
+    {
+        if (SpacetimeService.IsConnected())
+            Operators.GetValueOrDefault(typeof(T))?.Flush(bypass: true);
+    }
+
+    public static void FlushAll(bool bypass)
+    {
+        if (!SpacetimeService.IsConnected())
+            return;
+
+        if (drainOwed)
+            Drain();
+        for (var i = 0; i < Operators.Count; i++)
+            Operators.GetAt(i).Value.Flush(bypass);
+    }
+
+    /// <summary>Sends everything that waits, however many calls it takes; offline, as soon as the link is back.</summary>
+    public static void Drain()
+    {
+        drainOwed = !SpacetimeService.IsConnected();
+        for (var i = 0; !drainOwed && i < Operators.Count;)
+        {
+            if (!Operators.GetAt(i).Value.Flush(bypass: true))
+                i++;
+        }
+    }
+
+    public static void ClearAll()
+    {
+        foreach (var batch in Operators.Values)
+            batch.Clear();
+    }
+
+    public static void Purge()
+    {
+        Operators.Clear();
+        (drainOwed, OnBatchFlushed, OnBatchFlushFailed) = (false, null, null);
+    }
+
+    internal static void Flushed(string name, int count) => OnBatchFlushed?.Invoke(name, count);
+
+    internal static void Failed(string name, Exception error) => OnBatchFlushFailed?.Invoke(name, error);
+}

@@ -1,0 +1,82 @@
+namespace Gloamreach.Game.Server;
+
+public sealed partial class SpacetimeService
+{
+    const float NetworkSettleSeconds = 1.5f;
+
+    Routine? firstAttempt;
+    Routine? reconnection;
+
+    public static Signal OnStartedSilentConnection = new();
+
+    public static Signal OnStoppedSilentConnection = new();
+
+    /// <summary>Raised after every <see cref="messageAttemptFailurePoint"/> attempts that failed.</summary>
+    public static Signal OnFailedReconnectionEfforts = new();
+
+    bool IsTrying => firstAttempt is { IsRunning: true } || reconnection is { IsRunning: true };
+
+    /// <summary>Drops the connection, or the attempt at one. The next frame starts on a new one.</summary>
+    public void ForceResetConnection()
+    {
+        StopConnecting();
+        DropConnection();
+    }
+
+    public void BeginReconnecting()
+    {
+        if (wanted && !IsTrying && Connectivity != ConnectionState.Connected)
+            reconnection = StartRoutine(ReconnectionLoop());
+    }
+
+    void OnPlayerSignedIn()
+    {
+        if (IsConnected() || IsTrying)
+            return;
+
+        Trace("Player Sign In");
+        wanted = true;
+        firstAttempt = StartRoutine(ConnectionFlow());
+    }
+
+    void StopConnecting()
+    {
+        firstAttempt?.Stop();
+        reconnection?.Stop();
+    }
+
+    void DropConnection()
+    {
+        Disconnect();
+        Conn = null;
+        ChangeState(ConnectionState.Disconnected);
+    }
+
+    IEnumerator<Wait> ReconnectionLoop()
+    {
+        Warn("Starting reconnection loop");
+        reconnectUI?.Node.Active = true;
+        OnStartedSilentConnection.Invoke();
+        for (var attempt = 1; ; attempt++)
+        {
+            if (!IsReachable)
+            {
+                Trace("No network. Waiting...");
+                yield return Wait.Until(() => IsReachable);
+                yield return Wait.RealSeconds(NetworkSettleSeconds);
+            }
+
+            Trace($"Reconnection attempt {attempt}");
+            yield return Wait.For(ConnectionFlow());
+            if (Connectivity == ConnectionState.Connected)
+                break;
+
+            if (attempt % messageAttemptFailurePoint == 0)
+                OnFailedReconnectionEfforts.Invoke();
+            yield return Wait.Seconds(silentRetryCD);
+        }
+
+        Trace("Reconnection successful");
+        OnStoppedSilentConnection.Invoke();
+    }
+}

@@ -1,0 +1,218 @@
+using Gloamreach.Database;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Server;
+
+public enum ConnectionState { Disconnected, Connecting, InitializingClient, Connected }
+
+/// <summary>Keeps the one connection to the game server alive from sign-in to sign-out, and pumps it every frame.</summary>
+public sealed partial class SpacetimeService : Behaviour
+{
+    const float PingInterval = 240;
+
+    /// <summary>Holds the arena's scene index from the start of a run until its disembark call, so that a crash leaves a trace.</summary>
+    const string OpenRunSetting = "BuildIndex";
+
+    public IApplicationShell shell = null!;
+    public ReconnectUI? noticeTemplate;
+    public float silentRetryCD = 2;
+    public int messageAttemptFailurePoint = 3;
+    public bool generateDebugLog = true;
+    public bool generateDebugToast;
+    public BurnPolicy defaultPolicy = new();
+
+    readonly BurnSchedule burns = new();
+    ReconnectUI? reconnectUI;
+    bool serverIsLocal;
+    bool wasReachable;
+    float sincePing;
+    float pingSentAt;
+
+    // From sign-in until the link is given up on purpose: only then is a lost link renewed.
+    bool wanted;
+
+    public static Signal<string> OnPingUpdated = new();
+
+    public static Signal<SpacetimeService> OnBeforeStateChange = new();
+
+    public static Signal<SpacetimeService> OnAfterStateChange = new();
+
+    public static SpacetimeService? Instance { get; private set; }
+
+    public static DbConnection? Conn { get; private set; }
+
+    public static Identity LocalIdentity { get; private set; }
+
+    public static ConnectionState Connectivity { get; private set; }
+
+    public static string Ping { get; private set; } = "";
+
+    public static ServerTarget.Environment Environment => ServerTarget.Current.targetEnvironment;
+
+    public static string SERVER_URL => ServerTarget.Current.ServerUrl;
+
+    public static string MODULE_NAME => ServerTarget.Current.GetModule();
+
+    bool IsReachable => serverIsLocal || shell.IsNetworkReachable;
+
+    public static bool IsConnected() => Conn is { IsActive: true };
+
+    public static void Disconnect() => Conn?.Disconnect();
+
+    /// <summary>Ends the connection and makes no new one until the next sign-in.</summary>
+    public static void BypassDisconnectPath()
+    {
+        if (Instance is not { } service)
+            return;
+
+        service.wanted = false;
+        service.StopConnecting();
+        Disconnect();
+        service.ChangeState(ConnectionState.Disconnected);
+    }
+
+    /// <summary>Forgets everything about the signed-in player and starts the application over.</summary>
+    public static void ResetAll()
+    {
+        SpacetimeDebug.Log("[SpacetimeService]Listening For Player Sign In");
+        SpacetimeFactory.Deinitialization();
+        Instance?.shell.SigningOut();
+        Instance?.burns.Clear();
+        SpacetimeCallbacks.Purge();
+        SpacetimeOps.Purge();
+        SpacetimeQuery.Purge();
+        SpacetimeMirror.Purge();
+        BootstrapperConfig.DiconnectHandler();
+        PlayerGearInventory.Purge();
+        BypassDisconnectPath();
+        Scenes.Load(SceneIndex.Boot);
+    }
+
+    public void ScheduleBurn(IServerObject row, BurnPolicy? policy = null) => burns.Add(row, policy ?? defaultPolicy);
+
+    public void CancelBurn(IServerObject row) => burns.Cancel(row);
+
+    internal static void CloseRun() => Settings.Set(OpenRunSetting, 0);
+
+    protected override void WhenCreated()
+    {
+        if (Instance.Exists())
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Node.Persist();
+        serverIsLocal = ServerTarget.Current.IsOnThisComputer;
+        wasReachable = IsReachable;
+        ApplyDebugSwitches();
+        SpacetimeCollection.Resolve(false);
+        reconnectUI = noticeTemplate?.Copy(shell.NoticeCanvas);
+        shell.PlayerSignedIn += OnPlayerSignedIn;
+    }
+
+    protected override void WhenDestroyed()
+    {
+        if (Instance != this)
+            return;
+
+        shell.PlayerSignedIn -= OnPlayerSignedIn;
+        wanted = false;
+        Disconnect();
+        (Instance, Conn, Connectivity) = (null, null, ConnectionState.Disconnected);
+    }
+
+    protected override void WhenSceneLoaded()
+    {
+        if (Scenes.Current == SceneIndex.Arena)
+            Settings.Set(OpenRunSetting, SceneIndex.Arena);
+    }
+
+    protected override void WhenQuitting()
+    {
+        if (Instance != this || Connectivity != ConnectionState.Connected || !IsConnected())
+            return;
+
+        SpacetimeOps.Drain();
+        if (Scenes.Current == SceneIndex.Arena)
+            DisembarkAtOnce(quitting: true);
+        BypassDisconnectPath();
+    }
+
+    protected override void EachFrame()
+    {
+        if (Instance != this)
+            return;
+
+        Conn?.FrameTick();
+        burns.Run();
+        if (wasReachable != IsReachable)
+        {
+            wasReachable = !wasReachable;
+            Trace($"Network changed. Reachable: {wasReachable}");
+            ForceResetConnection();
+        }
+        else if (Connectivity != ConnectionState.Connected)
+            BeginReconnecting();
+        else if (!IsConnected())
+            ChangeState(ConnectionState.Disconnected);
+        else
+        {
+            SpacetimeOps.FlushAll(false);
+            shell.Poll();
+            KeepAlive();
+        }
+    }
+
+    void ChangeState(ConnectionState next)
+    {
+        if (next == Connectivity)
+            return;
+
+        OnBeforeStateChange.Invoke(this);
+        Connectivity = next;
+        if (!wanted)
+            return;
+
+        if (next == ConnectionState.Connected)
+            shell.Connected();
+        OnAfterStateChange.Invoke(this);
+        Trace($"State: {next}");
+    }
+
+    void KeepAlive()
+    {
+        if ((sincePing += Clock.Delta) <= PingInterval)
+            return;
+
+        (sincePing, pingSentAt) = (0, Clock.RealTime);
+        Conn?.Reducers.Ping();
+        ApplyDebugSwitches();
+    }
+
+    void OnPingReceived(EventContext context, PingTable before, PingTable after)
+    {
+        Ping = $"Ping: {(int)((Clock.RealTime - pingSentAt) * 1000)}ms";
+        OnPingUpdated.Invoke(Ping);
+    }
+
+    void ApplyDebugSwitches()
+    {
+        var allowed = Environment != ServerTarget.Environment.Production;
+        SpacetimeDebug.DebugEnabled = generateDebugLog && allowed;
+        SpacetimeDebug.DebugToast = generateDebugToast && allowed;
+    }
+
+    static void DisembarkAtOnce(bool quitting)
+    {
+        Conn?.Reducers.HandleDisembark([SpacetimeMirror.RunSummary(quitting)]);
+        CloseRun();
+    }
+
+    static void Trace(string text) => SpacetimeDebug.Log($"[SpacetimeService] {text}");
+
+    static void Warn(string text) => SpacetimeDebug.LogWarning($"[SpacetimeService] {text}");
+
+    static void Fail(string text) => SpacetimeDebug.LogError($"[SpacetimeService] {text}");
+}

@@ -1,0 +1,21 @@
+namespace Gloamreach.Game.Server;
+
+public enum SpacetimeEventType { Insert, Update, Delete }
+
+/// <summary>Anything that stands for a server row or table, and can be handed its events.</summary>
+public interface IServerObject
+{
+    /// <summary>The row's routing key; 0 for a manager.</summary>
+    ulong ServerId { get; }
+
+    bool isManager { get; }
+
+    void Insert<TData>(TData item, ulong itemId) { }
+
+    void Update<TData>(TData oldItem, TData newItem, ulong itemId) { }
+
+    void Delete<TData>(TData item, ulong itemId) { }
+
+    /// <summary>Asks the server to remove the row.</summary>
+    void Burn() { }
+}

@@ -1,0 +1,51 @@
+using Gloamreach.Database;
+
+namespace Gloamreach.Game.Server;
+
+/// <summary>Which server this build talks to. Whoever starts the game registers one under <see cref="Location"/>.</summary>
+public sealed class ServerTarget
+{
+    public enum Environment { Development, Testing, Production, DefunctDev, DefunctTesting }
+
+    public const string Location = "SpacetimeSO/ServerTarget";
+
+    static readonly ServerTarget Unconfigured = new();
+
+    public Environment targetEnvironment = Environment.Production;
+    public string ServerUrl = "local";
+    public string Development = "gloamreach";
+    public string Testing = "gloamreach";
+    public string Production = "gloamreach";
+    public string OldDevelopment = "gloamreach-old-development";
+    public string OldTesting = "gloamreach-old-testing";
+    public float currentVersion = 0.9f;
+
+    public static ServerTarget Current => AssetStore.TryGet<ServerTarget>(Location, out var target) ? target : Unconfigured;
+
+    public static bool OpenAdmin => Current.targetEnvironment is Environment.Development or Environment.Testing;
+
+    public static float CurrentVersion => Current.currentVersion;
+
+    /// <summary>A server in this process takes the WebSocket's place here.</summary>
+    public IConnector Connector { get; init; } = new WebSocketConnector();
+
+    public Environment TargetEnvironment => targetEnvironment;
+
+    /// <summary>Keeps one server's tokens apart from another's.</summary>
+    public string Key => TokenFile.KeyFor(ServerUrl, GetModule());
+
+    /// <summary>A server on this computer is there whatever the network does.</summary>
+    public bool IsOnThisComputer =>
+        Connector is not WebSocketConnector || (Uri.TryCreate(ServerUrl, UriKind.Absolute, out var address) && address.IsLoopback);
+
+    public string GetServerUrl() => ServerUrl;
+
+    public string GetModule() => targetEnvironment switch
+    {
+        Environment.Testing => Testing,
+        Environment.Production => Production,
+        Environment.DefunctDev => OldDevelopment,
+        Environment.DefunctTesting => OldTesting,
+        _ => Development,
+    };
+}
