@@ -1,0 +1,91 @@
+using Gloamreach.Assets.Content;
+using Gloamreach.Assets.UI;
+using Gloamreach.Game.Economy.Definitions;
+using Gloamreach.Game.Menu.Talents;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Run.Loot;
+using Gloamreach.Tables;
+
+namespace Gloamreach.Game.Tests.Content;
+
+public sealed class ContentLint : ContentTest
+{
+    const string RowCounts = """
+        StatEffector 161, TalentInfo 274, SampleLoopClip 22, ItemBase 48, ArenaMap 13, CampaignAsset 16, CardAsset 42,
+        InfiniteArenaTileset 2, PlayerCharacterData 6, ProjectileModifierData 8, SkillAsset 12, SurvivorEnemyWave 17,
+        SurvivorEnemyTable 18, WildcardDeckAsset 7, CampaignDropData 62, BattleWeekData 16, BattlePassData 4,
+        BattlePassItemData 112, BPClaimable 23, ChestItem 4, ChestProbability 4, ChestRaritiesProbability 4,
+        LeaderboardRewardData 400, LeaderboardRewardsData 2, MarketObject 43, MarketListingData 29, QuestDefinition 213,
+        QuestRewardData 91, LootRewardDefinition 15, TimedBuffAsset 9, EnemyParameters 148, AI_Dummy 8, Ability_DamageField 9,
+        PlayerEntity 6, AI_SurvivorMelee 100, AI_Boss_Conjurer 3, AI_Dryad_Survivor 2, AI_Ghouliath_A 2, AI_Ghouliath_B 2,
+        AI_LeechBoss 2, AI_Spider_Surv 2, AI_Boss_Spookshot 2, AI_Strigoi_Surv 2, Timberthane_Surv_AI 2,
+        AI_Voidbrute_Survivor 2, AI_Boss_VoidWurm 3, AI_Worlf_Survivor 2, AI_AgressiveMelee 2, AI_Defensive_Ray 3
+        """;
+
+    /// <summary>No quantity in the tables comes near this, and no Address is below it.</summary>
+    const int SmallestAddress = 400_000;
+
+    static readonly List<ContentRow> Rows = [.. PredefinedTables.All];
+
+    [Fact]
+    public void Every_table_is_whole_and_no_Address_is_used_twice()
+    {
+        var counts = RowCounts.Split(',').Select(entry => entry.Trim().Split(' ')).ToDictionary(p => p[0], p => int.Parse(p[1]));
+        var tables = Rows.CountBy(row => row.type).ToList();
+
+        Assert.Equal(75, tables.Count);
+        Assert.All(tables, table => Assert.Equal(counts.GetValueOrDefault(table.Key, 1), table.Value));
+        Assert.DoesNotContain(Rows.CountBy(row => row.address), uses => uses.Value > 1);
+    }
+
+    [Fact]
+    public void Every_reference_resolves_but_for_two_talent_links()
+    {
+        var known = Rows.Select(row => row.address).ToHashSet();
+        var dangling =
+            from row in Rows
+            from column in row.GetType().GetFields()
+            from value in column.GetValue(row) switch { int one => [one], IEnumerable<int> many => many, _ => [] }
+            where Math.Abs((long)value) > SmallestAddress && !known.Contains(value) && column.Name != "life"
+            select $"{ContentIndex.Entries.FirstOrDefault(entry => entry.address == row.address)?.assetName ?? row.type}.{column.Name}";
+
+        Assert.Equal(["Center_11.prerequisites", "Center_12.prerequisites"], dangling);
+    }
+
+    [Fact]
+    public void Assets_name_themselves_as_they_are_filed_and_effectors_hash_to_their_Address()
+    {
+        // Loot weights are rounded in their rows, and the others are filed under their path.
+        var selfNamed = ContentIndex.Assets.Where(e => !e.displayName.StartsWith("Assets/") && e.type != nameof(LootRewardDefinition));
+
+        Assert.All(selfNamed, entry => Assert.Equal(entry.displayName, SpacetimeCollection.Get<ISpacetimeData>(entry.address)!.GetName()));
+        Assert.All(SpacetimeCollection.GetAll<StatEffector>(), effector =>
+            Assert.Equal(effector.Address, SpacetimeSerializer.StableHash(effector.GetName())));
+    }
+
+    [Fact]
+    public void Everything_shown_has_its_texts_and_icon()
+    {
+        Shown<ItemBase>(item => item.itemIcon);
+        Shown<PlayerCharacterData>(champion => champion.characterPortrait, it => [it.characterTitle, it.characterLore]);
+        Shown<SkillAsset>(skill => skill.SkillIcon, skill => [skill.SkillText]);
+        Shown<CardAsset>(card => card.Icon, card => [card.Description, card.LeveledDescription, card.FinalDescription]);
+        Shown<TimedBuffAsset>(buff => buff.Icon);
+        Shown<TalentInfo>(talent => talent.talentIcon);
+        Shown<QuestDefinition>(quest => quest.Icon, quest => [quest.QuestName, quest.Description]);
+        Shown<ClaimableItemsData>(reward => reward.Icon, reward => [reward.TargetName]);
+        Shown<BattlePassItemData>(day => day.Icon);
+        Shown<MarketListingData>(listing => listing.MarketListingIcon, listing => [listing.DisplayName, listing.Description]);
+    }
+
+    static void Shown<T>(Func<T, Sprite?> icon, Func<T, string[]>? texts = null) where T : class, ISpacetimeData
+    {
+        var all = SpacetimeCollection.GetAll<T>();
+        Assert.NotEmpty(all);
+        foreach (var content in all)
+        {
+            Assert.True(icon(content) is { } sprite && (sprite.Picture != null || Icons.Exists(sprite.Name)), $"{content.GetName()}: no icon");
+            Assert.False(texts?.Invoke(content).Any(string.IsNullOrWhiteSpace) ?? false, $"{content.GetName()}: a text is blank");
+        }
+    }
+}

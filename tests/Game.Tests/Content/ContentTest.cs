@@ -1,0 +1,30 @@
+using Gloamreach.Assets.Content;
+
+namespace Gloamreach.Game.Tests.Content;
+
+/// <summary>A bare engine with the content registered. A logged error fails the test.</summary>
+public abstract class ContentTest : IDisposable
+{
+    readonly Host host = new();
+
+    protected ContentTest()
+    {
+        Log.Written += Note;
+        ContentLibrary.Register();
+    }
+
+    protected List<string> Errors { get; } = [];
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Log.Written -= Note;
+        Assert.Empty(Errors);
+    }
+
+    void Note(LogLine line)
+    {
+        if (line.Level == LogLevel.Error)
+            Errors.Add(line.Text);
+    }
+}
