@@ -1,0 +1,101 @@
+using static Gloamreach.Database.Tests.ScriptedLink;
+
+namespace Gloamreach.Database.Tests;
+
+public class ConnectionTests
+{
+    readonly ScriptedLink link = new();
+
+    static Item Stack(ulong id, int quantity = 1, int address = 7) => new(id, default, address, quantity, 1);
+
+    [Fact]
+    public void A_message_is_applied_whole_before_its_events_which_come_in_row_order()
+    {
+        var items = link.Connection.Db.Item;
+        link.Receive(Changes(Items([], [Stack(1), Stack(2)])));
+        items.OnDelete += (_, _) => Assert.NotNull(items.ServerId.Find(4));
+
+        var events = link.Receive(Changes(
+            Items([Stack(1), Stack(2), Stack(99)], [Stack(3)]),
+            Items([], [Stack(2, quantity: 5, address: 8), Stack(4)])));
+
+        Assert.Equal(["-1", "+3", "2: 1 to 5", "+4"], events);
+        Assert.Equal([3ul, 4ul], items.Address.Filter(7).Select(row => row.ServerId).Order());
+        Assert.Equal([items.ServerId.Find(2)], items.Address.Filter(8));
+    }
+
+    [Fact]
+    public void A_handler_that_throws_costs_no_events_and_is_reported()
+    {
+        link.Connection.Db.Item.OnInsert += (_, _) => throw new ArithmeticException();
+
+        Assert.Throws<ArithmeticException>(() => link.Receive(Changes(Items([], [Stack(1), Stack(2)]))));
+
+        Assert.Equal(["+1", "+2"], link.Diary[1..]);
+        Assert.True(link.Connection.IsActive);
+    }
+
+    public static TheoryData<string> Faults => [.. BadFrames.Keys];
+
+    static Dictionary<string, Func<byte[]>> BadFrames => new()
+    {
+        ["empty"] = () => [],
+        ["unknown compression"] = () => [9, 2],
+        ["unknown message"] = () => [0, 99],
+        ["a list of four billion"] = () => [0, 2, 0, 0, 0, 0, 255, 255, 255, 255],
+        ["a text of gigabytes"] = () => [0, 7, .. new byte[8], 1, 1, 1, 255, 255, 255, 127],
+        ["trailing bytes"] = () => [.. Changes(Items([], [Stack(1)])), 0],
+        ["a second identity"] = () => Recorded("serverToClient")[0],
+        ["damaged gzip"] = () => [2, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11],
+        ["a gzip bomb"] = () => [2, .. Packing.Pack(new byte[Packing.FrameLimit + 1], Compression.Gzip)],
+        ["a good row, then an unknown table"] = () => Changes(Items([], [Stack(1)]), TableUpdate.Of(0, "nope", [], [])),
+        ["a good row, then half of one"] = () => Changes(Items([], [Stack(1)]), TableUpdate.Of(0, "item", [], [new PingTable()])),
+    };
+
+    [Theory, MemberData(nameof(Faults))]
+    public void A_bad_frame_ends_the_connection_and_applies_nothing(string fault)
+    {
+        Assert.Equal(["disconnected ProtocolException"], link.Receive(BadFrames[fault]()));
+        Assert.Equal(0, link.Connection.Db.Item.Count);
+        Assert.True(link.Server.IsClosed);
+    }
+
+    [Fact]
+    public void Truncated_and_mangled_frames_never_escape_as_another_kind_of_failure()
+    {
+        var random = new Random(1);
+        foreach (var frame in Recorded("serverToClient")[1..])
+        {
+            // A gzip stream's last eight bytes are only a checksum and a length.
+            for (var length = 0; length < frame.Length - (frame[0] == 0 ? 0 : 10); length++)
+                Assert.Equal(["disconnected ProtocolException"], new ScriptedLink().Receive(frame[..length]));
+
+            for (var i = 0; i < 300; i++)
+            {
+                var mangled = frame.ToArray();
+                random.NextBytes(mangled.AsSpan(random.Next(frame.Length - 3), random.Next(1, 4)));
+                var victim = new ScriptedLink();
+                var events = victim.Receive(mangled);
+                Assert.True(victim.Connection.IsActive || events is ["disconnected ProtocolException"]);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_token_file_is_private_and_belongs_to_one_server()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var file = new TokenFile(folder.FullName, "http://one", "game");
+
+        file.Save("first");
+        file.Save("second");
+
+        Assert.Equal("second", file.Read());
+        Assert.Null(new TokenFile(folder.FullName, "http://two", "game").Read());
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file.Path));
+        file.Clear();
+        Assert.Null(file.Read());
+        folder.Delete();
+    }
+}

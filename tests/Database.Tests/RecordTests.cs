@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Gloamreach.Database.Tests;
+
+public class RecordTests
+{
+    static readonly Type[] Records =
+        [.. typeof(Item).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(IBsatn)) && !type.IsAbstract)];
+
+    [Fact]
+    public void Every_record_survives_a_round_trip_empty_and_with_random_values()
+    {
+        Assert.Equal(52, Schema.Tables.Select(table => table.RowType).Intersect(Records).Count());
+        var check = typeof(RecordTests).GetMethod(nameof(RoundTrip), BindingFlags.Static | BindingFlags.NonPublic)!;
+        var random = new Random(1);
+
+        Assert.All(Records, type =>
+        {
+            check.MakeGenericMethod(type).Invoke(null, [Activator.CreateInstance(type)]);
+            for (var i = 0; i < 20; i++)
+                check.MakeGenericMethod(type).Invoke(null, [Any(type, random)]);
+        });
+    }
+
+    [Fact]
+    public void Records_that_differ_only_inside_a_list_are_unequal()
+    {
+        var sheet = new Stat(1, default, [new(0, 1, 2, 3, 4)]);
+
+        Assert.NotEqual(sheet, sheet with { Stats = [new(0, 1, 2, 9, 4)] });
+        Assert.NotEqual(sheet, sheet with { Stats = [] });
+        Assert.False(sheet == null);
+    }
+
+    static void RoundTrip<T>(T record) where T : IBsatn<T>
+    {
+        var copy = Bsatn.Decode<T>(Bsatn.Encode(record));
+        Assert.True(record.Equals(copy), $"{record} came back as {copy}");
+        Assert.Equal(record.GetHashCode(), copy.GetHashCode());
+    }
+
+    static object Any(Type type, Random random)
+    {
+        if (type.IsEnum)
+            return Enum.ToObject(type, random.Next(Enum.GetValues(type).Length));
+        if (type.IsGenericType)
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            for (var left = random.Next(4); left > 0; left--)
+                list.Add(Any(type.GenericTypeArguments[0], random));
+            return list;
+        }
+
+        var bits = random.NextInt64(long.MinValue, long.MaxValue);
+        return type.Name switch
+        {
+            nameof(Boolean) => bits < 0,
+            nameof(Int32) => (int)bits,
+            nameof(UInt32) => (uint)bits,
+            nameof(Int64) => bits,
+            nameof(UInt64) => (ulong)bits,
+            nameof(UInt128) => new UInt128((ulong)bits, (ulong)random.NextInt64()),
+            nameof(Single) => BitConverter.Int32BitsToSingle((int)bits),
+            nameof(String) => $"é☾🦇{bits}",
+            _ => Construct(type.GetConstructors().MaxBy(constructor => constructor.GetParameters().Length)!),
+        };
+
+        object Construct(ConstructorInfo full) => full.Invoke([.. full.GetParameters().Select(field => Any(field.ParameterType, random))]);
+    }
+}
