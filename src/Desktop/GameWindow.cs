@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Gloamreach.Desktop.Audio;
 using Gloamreach.Desktop.Platform;
 using Gloamreach.Desktop.UI;
 using Gloamreach.Desktop.World;
@@ -57,10 +58,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {
+        using var audio = new AudioOutput();
         for (long last = Stopwatch.GetTimestamp(); !Raylib.WindowShouldClose() && !Shell.QuitRequested;)
         {
             long now = Stopwatch.GetTimestamp();
             Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            audio.Update();
             last = now;
         }
     }
