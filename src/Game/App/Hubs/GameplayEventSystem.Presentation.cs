@@ -22,6 +22,8 @@ public sealed partial class GameplayEventSystem
     public Signal<SoundClip> Sound_PlayAudio = new();
     public Signal<SoundClip[]> Sound_PlayAudioArray = new();
     public Signal<SampleLoopClip> Music_PlayAsMainTheme = new();
+    public Signal<SampleLoopClip> Music_PlayAmbience = new();
+    public Signal<SoundClip> Music_PlayJingle = new();
     public Signal Music_StopJingle = new();
     public Signal Music_StopAmbience = new();
     public Signal Music_StopAll = new();

@@ -2,17 +2,12 @@ using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Presentation.Audio;
 
-/// <summary>Makes the button on its node tick when clicked.</summary>
+/// <summary>Asks for a tick whenever the player clicks a button. One serves a whole scene.</summary>
 public sealed class ButtonPressSoundEffect : Behaviour
 {
-    // Not the button's own listeners, which its screen is free to replace.
     protected override void WhenEnabled() => Button.AnyClicked += Tick;
 
     protected override void WhenDisabled() => Button.AnyClicked -= Tick;
 
-    void Tick(Button clicked)
-    {
-        if (clicked.Node == Node)
-            Hub.Gameplay.Sound_OnButtonPress.Invoke();
-    }
+    void Tick(Button clicked) => Hub.Gameplay.Sound_OnButtonPress.Invoke();
 }

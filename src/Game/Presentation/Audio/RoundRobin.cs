@@ -12,5 +12,5 @@ public static class RoundRobin
         return clips[lastIndex];
     }
 
-    public static void Play(SoundClip[] clips, ref int lastIndex) => Hub.Gameplay.Sound_PlayAudio.Invoke(Pick(clips, ref lastIndex));
+    public static void Play(SoundClip[] clips, ref int lastIndex) => Sounds.Play(Pick(clips, ref lastIndex));
 }

@@ -5,5 +5,5 @@ public sealed class SoundOnEnable : Behaviour
 {
     public SoundClip[] clips = [];
 
-    protected override void WhenEnabled() => Hub.Gameplay.Sound_PlayAudioArray.Invoke(clips);
+    protected override void WhenEnabled() => Sounds.Play(clips);
 }
