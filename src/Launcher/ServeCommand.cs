@@ -20,13 +20,7 @@ static class ServeCommand
             Description = "The IP address and port to listen on",
             DefaultValueFactory = _ => DefaultAddress,
         };
-        var data = new Option<string>("--data")
-        {
-            Description = "The folder of the save",
-            DefaultValueFactory = _ =>
-                Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData,
-                    Environment.SpecialFolderOption.DoNotVerify), "Gloamreach"),
-        };
+        var data = DataOption();
         var environment = new Option<ServerEnvironment>("--environment")
         {
             Description = "Outside production, cheats work and every arena is open",
@@ -45,6 +39,14 @@ static class ServeCommand
         }));
         return command;
     }
+
+    public static Option<string> DataOption() => new("--data")
+    {
+        Description = "The folder of the save and the settings",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Gloamreach"),
+    };
 
     static async Task<int> Serve(string listen, CancellationToken cancel, ServerOptions options)
     {

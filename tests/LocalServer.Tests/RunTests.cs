@@ -56,9 +56,14 @@ public sealed class RunTests : ServerTest
             client.Do(client.EmbarkTo(name));
             client.Slay(name, bosses[false].First().TemplateName, 1);
             Assert.False(client.Quest($"Slay {name}")!.QuestCompleted);
+            if (chapter.Index > 0)
+                client.Do(new Reducer.ClaimQuest([new(client.Quest($"Unlock {name}")!.ServerId)]));
+
+            Assert.NotEqual(true, client.Quest(" Decay's End")?.QuestCompleted);
             client.Slay(name, bosses[true].First().TemplateName, 1);
         }
 
+        Assert.True(client.Quest(" Decay's End")!.QuestCompleted);
         client.Do(client.EmbarkTo("Corridor of Terror"));
         client.AssertRefused(client.EmbarkTo("The Test Arena"));
     }

@@ -18,14 +18,21 @@ sealed partial record CommandLine(string Category, string Target, IReadOnlyList<
 
     public static T Parse<T>(string value) where T : IParsable<T> =>
         T.TryParse(value, CultureInfo.InvariantCulture, out var parsed)
-            ? parsed : throw new Refusal($"'{value}' is not a valid {typeof(T).Name}.");
+            ? parsed
+            : throw new Refusal($"'{value}' is not a valid {typeof(T).Name}.");
 
     /// <summary>A value that was left out is empty.</summary>
-    public string Text(int index) => Values.ElementAtOrDefault(index) ?? "";
+    public string Text(int index) => Exact(index).Trim();
+
+    /// <summary>Keeps the blanks at the end, which are part of some names.</summary>
+    public string Exact(int index) => Values.ElementAtOrDefault(index)?.Trim('"') ?? "";
 
     public int Int(int index) => Parse<int>(Text(index));
 
     public ulong Id(int index) => Parse<ulong>(Text(index));
+
+    public List<int> Integers(int index) =>
+        [.. Text(index).Trim('[', ']').Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Parse<int>)];
 
     static List<string> Split(string text)
     {
@@ -42,11 +49,11 @@ sealed partial record CommandLine(string Category, string Target, IReadOnlyList<
             if (text[i] != ',' || inQuotes || inList)
                 continue;
 
-            values.Add(text[start..i].Trim());
+            values.Add(text[start..i].TrimStart());
             start = i + 1;
         }
 
-        return [.. values, text[start..].Trim()];
+        return [.. values, text[start..].TrimStart()];
     }
 
     [GeneratedRegex(@"^\s*(\w+)\s*:\s*(\w+)\s*<(.*)>\s*$", RegexOptions.Singleline | RegexOptions.NonBacktracking)]

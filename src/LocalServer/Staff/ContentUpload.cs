@@ -68,12 +68,12 @@ sealed class ContentUpload(TableSet tables, CommandLine command)
         var row = rows.Find(command.Int(0)) is { } stored
             ? (T)rows.Table.Decode(rows.Table.Encode(stored))
             : blank ?? (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
-        foreach (var (column, text) in columns.Zip(command.Values))
+        foreach (var (position, column) in columns.Index())
         {
             if (typeof(T).GetField(column) is { } field)
-                field.SetValue(row, Parse(text, column, field.FieldType));
+                field.SetValue(row, Parse(position, column, field.FieldType));
             else if (typeof(T).GetProperty(column) is { } property)
-                property.SetValue(row, Parse(text, column, property.PropertyType));
+                property.SetValue(row, Parse(position, column, property.PropertyType));
         }
 
         Refusal.Unless(IsUsable(row), $"That {command.Target} cannot be used by the game.");
@@ -91,20 +91,20 @@ sealed class ContentUpload(TableSet tables, CommandLine command)
         _ => true,
     };
 
-    static object Parse(string text, string column, Type type) =>
-        type == typeof(string) ? text.Trim('"')
-        : type == typeof(bool) ? CommandLine.Parse<bool>(text)
-        : type == typeof(long) ? CommandLine.Parse<long>(text)
-        : type == typeof(float) ? Finite(CommandLine.Parse<float>(text))
-        : type == typeof(List<int>) ? Integers(text)
-        : type.IsEnum ? Member(type, text)
-        : column == nameof(ProgressDefinitionEntry.ProgressType) ? (int)(ProgressType)Member(typeof(ProgressType), text)
-        : CommandLine.Parse<int>(text);
+    object Parse(int position, string column, Type type)
+    {
+        var text = command.Text(position);
+        return type == typeof(string) ? command.Exact(position)
+            : type == typeof(bool) ? CommandLine.Parse<bool>(text)
+            : type == typeof(long) ? CommandLine.Parse<long>(text)
+            : type == typeof(float) ? Finite(CommandLine.Parse<float>(text))
+            : type == typeof(List<int>) ? command.Integers(position)
+            : type.IsEnum ? Member(type, text)
+            : column == nameof(ProgressDefinitionEntry.ProgressType) ? (int)(ProgressType)Member(typeof(ProgressType), text)
+            : command.Int(position);
+    }
 
     static float Finite(float value) => float.IsFinite(value) ? value : throw new Refusal("A number must be finite.");
-
-    static List<int> Integers(string text) =>
-        [.. text.Trim('"', '[', ']').Split(',', StringSplitOptions.RemoveEmptyEntries).Select(CommandLine.Parse<int>)];
 
     static object Member(Type enumeration, string text) =>
         Enum.TryParse(enumeration, text, out var member) && Enum.IsDefined(enumeration, member)

@@ -36,6 +36,8 @@ sealed class StaffCommands(Player caller, StaffSession session)
         ("take", "champion") => Done(TakeChampion),
         ("take", "quest") => Done(() => Target.Quests.Remove(Target.Quests.Require(command.Id(1), "quest"))),
         ("call", "complete_quest") => Done(CompleteQuest),
+        ("call", "send_mail") => Done(() => SendMail([Target])),
+        ("call", "send_mail_group") => Done(() => SendMail(Group)),
         ("call", "ban") => Ban(),
         ("call", "unban") => Done(() => Target.Bans.Remove(Target.Bans.Require(command.Id(1), "ban"))),
         ("info", "player") => Describe(Target),
@@ -54,7 +56,7 @@ sealed class StaffCommands(Player caller, StaffSession session)
         ("local", "champions") => Done(GiveEveryChampion),
         ("local", "items") => Done(GiveEveryItem),
         ("local", "complete_quest") => Done(caller.ClearAllChapters),
-        ("local", "spawn") => $"{world.Tables.EnemyData.Require(command.Int(0), "enemy").TemplateName} may be spawned.",
+        ("local", "spawn") => Done(Spawn),
         _ => throw Unsupported(),
     };
 
@@ -64,6 +66,13 @@ sealed class StaffCommands(Player caller, StaffSession session)
         : Identity.TryParse(command.Text(0), out var identity) && new Player(world, identity) is { HasAccount: true } player
             ? player
         : throw new Refusal("There is no such player.");
+
+    IEnumerable<Player> Group => command.Text(0) switch
+    {
+        "all" => world.Players,
+        "online" => world.Players.Where(player => world.IsOnline(player.Identity)),
+        _ => throw new Refusal("The groups are all and online."),
+    };
 
     Refusal Unsupported() => new($"This server does not support {command.Category} : {command.Target}.");
 
@@ -117,6 +126,33 @@ sealed class StaffCommands(Player caller, StaffSession session)
         Refusal.Unless(Target.Identity != caller.Identity && command.Int(2) > 0, "A ban needs another player and a duration.");
         var ban = Target.Bans.Put(new Ban(world.NewId(), command.Text(1), world.Now.AddSeconds(command.Int(2))));
         return $"Ban {ban.Id} lasts until {ban.Until:u}.";
+    }
+
+    /// <summary>After the recipient come sender, subject, body, items, quantities, champions and qualities.</summary>
+    void SendMail(IEnumerable<Player> recipients)
+    {
+        List<Goods> attachments =
+        [
+            .. command.Integers(4).Zip(command.Integers(5), Goods.Item),
+            .. command.Integers(6)
+                .Zip(command.Integers(7), (champion, quality) => Goods.Champion(champion, (ItemQuality)quality)),
+        ];
+        Refusal.Unless(command.Text(1) != "" && command.Text(2) != "", "A mail needs a sender and a subject.");
+
+        // A mail whose attachments cannot be collected could never be deleted, so try them out first.
+        var mark = world.Tables.Journal.Mark;
+        attachments.ForEach(caller.Grant);
+        world.Tables.Journal.RollBackTo(mark);
+
+        foreach (var recipient in recipients)
+            recipient.Deliver(command.Text(1), command.Text(2), command.Text(3), attachments);
+    }
+
+    /// <summary>Enemies live on the client, so the caller's game is told to make one.</summary>
+    void Spawn()
+    {
+        Refusal.Unless(!caller.Run.Ended, "Enemies can be spawned only during a run.");
+        caller.Tell(MessageType.Admin, $"Spawn:{world.Tables.EnemyData.Require(command.Int(0), "enemy").Address}");
     }
 
     void GiveEveryChampion()

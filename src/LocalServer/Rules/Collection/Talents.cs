@@ -24,7 +24,7 @@ static class Talents
             player.State = player.State with { TalentShardsPaid = player.State.TalentShardsPaid + price };
             player.Talents.Put(new Talent(player.World.NewId(), talent.Address, player.Identity, request.Page));
             player.RefreshAllStats();
-            player.Count(QuestTrigger.OnUsedTalentPoint, price);
+            player.Count(QuestTrigger.OnUsedTalentPoint, 1);
         }
 
         /// <summary>The client names any one talent of the page to be reset.</summary>

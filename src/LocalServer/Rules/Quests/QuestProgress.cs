@@ -3,12 +3,20 @@ namespace Gloamreach.LocalServer.Rules;
 /// <summary>How events advance quests. An event concerns the quests that have its trigger and exactly its targets.</summary>
 static class QuestProgress
 {
+    /// <summary>A further target that tells clearing an arena from opening it, which share a trigger.</summary>
+    public const string Cleared = "cleared";
+
     static string RecordKey(int trigger, IEnumerable<string> targets) => $"{trigger}:{Names.Key(targets)}";
 
     extension(QuestDefinitionEntry definition)
     {
+        List<string> Targets =>
+            definition.Trigger == (int)QuestTrigger.OnCompleteSpecificMission && !definition.QuestName.StartsWith("Unlock")
+                ? [.. definition.SpecificTargets, Cleared]
+                : definition.SpecificTargets;
+
         public bool IsAbout(params string[] targets) =>
-            definition.SpecificTargets.Count == targets.Length && Names.Key(definition.SpecificTargets) == Names.Key(targets);
+            definition.Targets.Count == targets.Length && Names.Key(definition.Targets) == Names.Key(targets);
     }
 
     extension(Player player)
@@ -50,7 +58,7 @@ static class QuestProgress
         }
 
         public int RecordFor(QuestDefinitionEntry definition) =>
-            player.State.Records.GetValueOrDefault(RecordKey(definition.Trigger, definition.SpecificTargets));
+            player.State.Records.GetValueOrDefault(RecordKey(definition.Trigger, definition.Targets));
 
         public void Advance(Quest quest, QuestDefinitionEntry definition, int progress)
         {

@@ -43,7 +43,11 @@ static class ArenaLocks
             player.Earn(Currency.TierUnlockers, 1);
             player.Config = player.Config with { SurvivorArenaUnlocked = chapters.Count, InfiniteArenasUnlocked = endless.Count };
             foreach (var arena in chapters)
+            {
                 player.Reach(QuestTrigger.OnCompleteSpecificMission, 1, arena.CampaignName);
+                if (player.BossQuestOf(arena)?.QuestCompleted == true)
+                    player.Reach(QuestTrigger.OnCompleteSpecificMission, 1, arena.CampaignName, QuestProgress.Cleared);
+            }
         }
     }
 }

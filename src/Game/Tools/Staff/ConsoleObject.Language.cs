@@ -1,0 +1,70 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Gloamreach.Game.Tools.Staff;
+
+// Writing and checking command lines: category : target <signature>.
+public sealed partial class ConsoleObject
+{
+    static readonly Type[] TargetsOfCategory =
+    [
+        typeof(GiveReducers), typeof(TakeReducers), typeof(CallReducers), typeof(InfoReducers), typeof(InsertReducers),
+        typeof(DeleteReducers), typeof(PingReducers), typeof(LocalReducers),
+    ];
+
+    /// <summary>The arguments of every target, by category and member name.</summary>
+    public static IReadOnlyDictionary<(Category Category, string Target), string> SignatureMap { get; } = BuildSignatureMap();
+
+    /// <summary>A target's name on the wire: its words in lower case, joined by underscores.</summary>
+    public static string NormalizeReducerName(string name) =>
+        name == nameof(InsertReducers.LootChestCost) ? "loot_chest_costs" : WordBreak.Replace(name, "_").ToLowerInvariant();
+
+    /// <summary>The member that a name stands for, in any letter case and with or without its underscores.</summary>
+    public static string? FindTarget(Category category, string name) => SignatureMap.Keys
+        .Where(key => key.Category == category)
+        .Select(key => key.Target)
+        .FirstOrDefault(target => Same(target, name) || Same(NormalizeReducerName(target), name));
+
+    public static string BuildCommand(Category category, string target, string signature) =>
+        $"{category.ToString().ToLowerInvariant()} : {NormalizeReducerName(target)} <{signature}>";
+
+    /// <summary>Whether the typed arguments fit a signature in number, and in type where it names a number or a flag.</summary>
+    public static bool ValidateSignature(string inputSignature, string? expectedFormat)
+    {
+        if (string.IsNullOrWhiteSpace(expectedFormat))
+            return true;
+
+        var (input, format) = (Unbracketed(inputSignature), Unbracketed(expectedFormat));
+        if (Same(format, "none"))
+            return input.Length == 0;
+
+        var arguments = input.Split(',', StringSplitOptions.TrimEntries);
+        var types = format.Split(',').Select(parameter => parameter.Split(':').ElementAtOrDefault(1)?.Trim()).ToList();
+        return arguments.Length == types.Count && types.Zip(arguments).All(pair => pair.First?.ToLowerInvariant() switch
+        {
+            "int" or "long" or "float" or "double" => Number.IsMatch(pair.Second),
+            "bool" => bool.TryParse(pair.Second, out _),
+            _ => true,
+        });
+    }
+
+    public static string IntListToString(IEnumerable<int>? group) => $"[{string.Join(',', group ?? [])}]";
+
+    static string Unbracketed(string text) => text.Trim().Trim('<', '>', ' ');
+
+    static bool Same(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
+
+    static Dictionary<(Category, string), string> BuildSignatureMap() => (
+        from category in Enum.GetValues<Category>()
+        let targets = TargetsOfCategory[(int)category]
+        from member in targets.GetFields(BindingFlags.Public | BindingFlags.Static)
+        where member.Name != nameof(GiveReducers.None)
+        let signature = member.GetCustomAttribute<SignatureAttribute>() ?? targets.GetCustomAttribute<SignatureAttribute>()!
+        select KeyValuePair.Create((category, member.Name), signature.Text)).ToDictionary();
+
+    [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]
+    private static partial Regex WordBreak { get; }
+
+    [GeneratedRegex(@"^-?\d+(\.\d+)?$")]
+    private static partial Regex Number { get; }
+}

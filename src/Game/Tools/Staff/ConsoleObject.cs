@@ -1,0 +1,188 @@
+using Gloamreach.Database.Wire;
+using Gloamreach.Game.Server;
+using Gloamreach.Game.Tools.Definitions;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Tools.Staff;
+
+/// <summary>
+/// The staff console: it logs in, sends commands and logs the server's answers. Rights are the server's to check. Passwords and
+/// the bypass code pass straight through to the server and are kept nowhere.
+/// </summary>
+public sealed partial class ConsoleObject
+{
+    const int MaxAttempts = 5;
+    const string Tag = "[AdminCommandReceiver]";
+
+    readonly DbConnection connection;
+    string pendingUserName = "";
+    int unanswered;
+
+    public ConsoleObject(DbConnection connection)
+    {
+        this.connection = connection;
+        connection.Db.StaffLoginAttempt.OnInsert += (_, attempt) => LoginResultListener(attempt);
+        connection.Db.StaffLoginAttempt.OnUpdate += (_, _, attempt) => LoginResultListener(attempt);
+        connection.Db.ClientMessage.OnInsert += (_, message) => CommandListener(message);
+        connection.Reducers.Answered += context => CountAnswer(context.Event!);
+    }
+
+    public enum State { NotLogged, Create, Contacting, LoggedIn }
+
+    public State consoleState { get; private set; }
+
+    /// <summary>The mail that the two send commands deliver.</summary>
+    public MailComposer mailComposer { get; } = new();
+
+    public bool IsWaiting => unanswered > 0 && connection.IsActive;
+
+    /// <summary>How many calls the server has turned down.</summary>
+    public int Refusals { get; private set; }
+
+    public void Login(string accountName, string password) => Contact(accountName, new Reducer.LoginStaff(accountName, password));
+
+    public void CreateNew() => consoleState = State.Create;
+
+    public void Create(string accountName, string password, StaffTier tier, string bypass) =>
+        Contact(accountName, new Reducer.CreateStaffAccount(accountName, password, tier, bypass));
+
+    public void LogOut()
+    {
+        if (connection.IsActive)
+        {
+            Log.Info("[AdminConsoleData] Logging out staff...");
+            Call(new Reducer.LogoutStaff());
+        }
+
+        ReturnToNotLogged();
+    }
+
+    /// <summary>Carries out one line of the form <c>category : target &lt;signature&gt;</c>.</summary>
+    public void Receiver(string cmd)
+    {
+        if (cmd.Split(':', 2, StringSplitOptions.TrimEntries) is not [var categoryName, var rest])
+        {
+            Log.Warning($"{Tag} Invalid command format: {cmd}");
+            return;
+        }
+
+        var parts = rest.Split('<', 2, StringSplitOptions.TrimEntries);
+        var (name, signature) = (parts[0].ToLowerInvariant(), Unbracketed(parts.ElementAtOrDefault(1) ?? ""));
+        try
+        {
+            if (Enum.GetValues<Category>().Cast<Category?>().FirstOrDefault(c => Same($"{c}", categoryName)) is not { } category)
+                Log.Warning($"{Tag} Unknown command type: {categoryName.ToLowerInvariant()}");
+            else if (FindTarget(category, name) is { } target)
+                Dispatch(category, target, signature);
+            else if (category is Category.GIVE or Category.TAKE or Category.CALL or Category.INSERT)
+                Log.Warning($"{Tag} Unknown {categoryName.ToLowerInvariant()} target: {name}");
+            else
+                Dispatch(category, name, signature);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{Tag} Failed to parse command '{cmd}': {error.Message}");
+        }
+    }
+
+    void Dispatch(Category category, string target, string signature)
+    {
+        if (!ValidateSignature(signature, SignatureMap.GetValueOrDefault((category, target))))
+        {
+            Log.Warning($"{Tag} That takes {SignatureMap[(category, target)]}");
+            return;
+        }
+
+        switch (category, target)
+        {
+            case (Category.INSERT, _):
+                new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(target), int.Parse(signature));
+                break;
+
+            case (Category.CALL, nameof(CallReducers.SendMail) or nameof(CallReducers.SendMailGroup)):
+                Send(BuildCommand(category, target, $"{signature}, {ComposeMail()}"));
+                break;
+
+            case (Category.LOCAL, nameof(LocalReducers.Embark)):
+                Log.Error(CheatTexts.EmbarkNeedsMenu);
+                break;
+
+            default:
+                Send(BuildCommand(category, target == "map_unlock" ? CheatTexts.UnlockArenas : target, signature));
+                if (category == Category.PING)
+                    Log.Info($"{Tag} Ping sent to server.");
+
+                break;
+        }
+    }
+
+    string ComposeMail()
+    {
+        var mail = mailComposer;
+        mail.OnValidate();
+        return UploadText.Of(
+            UploadText.Quoted(mail.senderName), UploadText.Quoted(mail.subject), UploadText.Quoted(mail.content),
+            mail.attachedItems, mail.itemQuantity, mail.attachedChampions, mail.qualities);
+    }
+
+    void Send(string command) => Call(new Reducer.StaffFunction(command));
+
+    void Call(Reducer call)
+    {
+        connection.Call(call);
+        unanswered++;
+    }
+
+    void Contact(string accountName, Reducer attempt)
+    {
+        (pendingUserName, consoleState) = (accountName, State.Contacting);
+        Call(attempt);
+    }
+
+    void ReturnToNotLogged()
+    {
+        consoleState = State.NotLogged;
+        SpacetimeDebug.Log("We are NOT listening For anything");
+    }
+
+    void CountAnswer(ReducerEvent answer)
+    {
+        unanswered--;
+        if (answer.Status == UpdateStatus.Committed)
+            return;
+
+        Refusals++;
+        if (consoleState == State.Contacting && answer.Reducer is Reducer.LoginStaff or Reducer.CreateStaffAccount)
+            ReturnToNotLogged();
+    }
+
+    void LoginResultListener(StaffLoginAttempt attempt)
+    {
+        if (consoleState != State.Contacting || attempt.UserName != pendingUserName)
+            return;
+
+        if (attempt.AttemptCount == 0)
+        {
+            consoleState = State.LoggedIn;
+        }
+        else if (attempt.AttemptCount >= MaxAttempts)
+        {
+            Log.Info("Your failure attempts have reached their maximum, please wait 5 hours.");
+        }
+        else
+        {
+            Log.Info($"You have failed to log in {MaxAttempts - attempt.AttemptCount} attempts remaining");
+            ReturnToNotLogged();
+        }
+    }
+
+    /// <summary>Answers are shown without a login too, or a refusal for the lack of one could not be read.</summary>
+    void CommandListener(ClientMessage message)
+    {
+        if (consoleState != State.LoggedIn && message.MessageType != (int)MessageType.StaffResponse)
+            return;
+
+        Log.Info(message.PayloadJson);
+        Call(new Reducer.MessageRecieved([new(message.ServerId)]));
+    }
+}

@@ -1,0 +1,68 @@
+using Gloamreach.Database;
+using Gloamreach.Game.Tools.LoadTest;
+using Gloamreach.LocalServer;
+
+namespace Gloamreach.Game.Tests.Tools;
+
+public sealed class LoadTestingTests : ToolTest
+{
+    [Theory]
+    [InlineData(LoadTesting.ReducerType.Ping, 12, 0, 0)]
+    [InlineData(LoadTesting.ReducerType.ClaimStages, 0, 12, 0)]
+    [InlineData(LoadTesting.ReducerType.HandleEmbark, 3, 0, 9)]
+    public void EachCallIsCountedByItsOwnReply(LoadTesting.ReducerType kind, int successes, int refusals, int unsent)
+    {
+        var tester = Start(new() { connector = Server, numberOfBots = 3, testDurationSeconds = 3.5f, selectedReducer = kind });
+        Run(6);
+        Assert.False(tester.isTestRunning);
+        Assert.Equal((successes, refusals, unsent),
+            (tester.metrics.successfulCalls, tester.metrics.refusedCalls, tester.metrics.failedCalls));
+    }
+
+    [Fact]
+    public void RandomCallsOfStockedBotsAreAllAnswered()
+    {
+        var tester = Start(new()
+        {
+            connector = Server, numberOfBots = 5, testDurationSeconds = 20, reducerCallInterval = 0.1f, randomizeReducers = true,
+            openAdmin = true,
+        });
+        Run(23);
+        Assert.True(tester.metrics is { timeoutCalls: 0, connectionErrors: 0, successfulCalls: > 200, refusedCalls: > 50 });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoConnectionToASilentServerIsLeftOpen(bool stoppedEarly)
+    {
+        var silent = new SilentServer();
+        var tester = Start(new() { connector = silent, numberOfBots = 2, callTimeoutSeconds = 1 });
+        if (stoppedEarly)
+            tester.StopLoadTest();
+
+        Run(2);
+        Assert.Equal([true, true], silent.Ends.Select(end => end.IsClosed));
+        Assert.Equal((false, stoppedEarly ? 0 : 3), (tester.isTestRunning, TakeErrors("[LoadTest]")));
+    }
+
+    static LoadTesting Start(LoadTesting tester)
+    {
+        tester.moduleName = ServerOptions.DefaultModule;
+        Scenes.Add(new Node("Load test").With(tester));
+        tester.StartLoadTest();
+        return tester;
+    }
+
+    sealed class SilentServer : IConnector
+    {
+        public List<ITransport> Ends { get; } = [];
+
+        public ITransport Connect(ConnectRequest request)
+        {
+            var (client, server) = InProcessTransport.Pair();
+            Ends.Add(server);
+            return client;
+        }
+    }
+}

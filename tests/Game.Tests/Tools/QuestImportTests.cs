@@ -1,0 +1,40 @@
+using Gloamreach.Game.Tools.Authoring;
+
+namespace Gloamreach.Game.Tests.Tools;
+
+public sealed class QuestImportTests : ToolTest
+{
+    [Fact]
+    public void ASheetBecomesLinkedQuestsWithTheirTargetsAndRewards()
+    {
+        var sheet = """
+            Weekly Quests (timed)
+            Step;Quest Name;Trigger;Goal;Requirement to Unlock;Time;Red Ruby;Other
+            1;Cull, Then Rest;On-Slay-Enemy-In-Specific-Mission;Defeat 1,000 enemies in the heartwood glade.;-;;25;2 Rare Chest,
+                7 Champion Shards
+            2;Devoted;onwavecountreachedspecificchampion;Reach wave 10!;Cull, Then Rest;Monthly;-;Gravik Champion, Gold
+            3;;None;no name
+            """.Replace(';', '\t');
+
+        var conversion = new QuestConversion(SheetToScriptableQuests.ParseExcelData(sheet));
+        var (first, followUps) = (conversion.Quests[0], conversion.Quests[1..]);
+        Assert.Equal((QuestType.Weekly, 1000, "The Heartwood Glade "),
+            (first.questType, first.targetCount, first.specificTargets.Single()));
+        Assert.Equal([(-522256410, 25), (-1937564238, 2), (-1199031572, 7)],
+            first.rewards.Select(reward => (reward.targetAddress, reward.quantity)));
+        Assert.Equal(followUps, first.spawnableQuestsOnCompletion);
+        Assert.Equal(6, followUps.DistinctBy(quest => quest.specificTargets.Single()).Count());
+        Assert.All(followUps,
+            quest => Assert.Equal((QuestType.Monthly, -877176014), (quest.questType, quest.rewards.Single().targetAddress)));
+        Assert.DoesNotContain(first.rewards[0], conversion.NewRewards);
+        Assert.Contains(",\"Cull, Then Rest\",Weekly,", conversion.DataLines()["QuestDefinition.csv"][0]);
+    }
+
+    [Fact]
+    public void PairsAreTheFirstTwoValidIdsOfEachLine()
+    {
+        var (a, b, tooShort) = (new string('a', 18), new string('B', 60), new string('c', 17));
+        var generator = new PairStringGenerator { rawInput = $"{a} | EX | {tooShort}\t{b},{a}\r\n{a}\n\n{b},-,{a}" };
+        Assert.Equal($"[\n    \"{a},{b}\",\n    \"{b},{a}\"\n]", generator.Generate());
+    }
+}

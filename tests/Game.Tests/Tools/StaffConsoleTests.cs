@@ -1,0 +1,133 @@
+using Gloamreach.Game.Economy.Definitions;
+using Gloamreach.Game.Menu.Talents;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Run.Wildcards;
+using Gloamreach.Game.Tools.Definitions;
+using Gloamreach.Game.Tools.Staff;
+using Gloamreach.LocalServer;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Tests.Tools;
+
+public sealed class StaffConsoleTests : ToolTest
+{
+    const string Password = "correct horse";
+
+    readonly DbConnection link;
+    readonly ConsoleObject console;
+    readonly ConsolePrompt prompt;
+    readonly Queue<string> secrets = [];
+
+    public StaffConsoleTests()
+    {
+        link = DbConnection.Builder().WithConnector(Server).WithModuleName(ServerOptions.DefaultModule)
+            .OnConnect((connection, _, _) => connection.SubscriptionBuilder().SubscribeToReadSet()).Build();
+        console = new ConsoleObject(link);
+        prompt = new ConsolePrompt(console, _ => secrets.Dequeue());
+        Enter("");
+        Enter("create ada Admin", Password, BypassCode);
+    }
+
+    [Fact]
+    public void StaffLogInGiveAndMailAndNoSecretIsLogged()
+    {
+        Enter("logout");
+        Enter($"give currency , {(int)Currency.Rubies}, 70");
+        Assert.Equal("That needs a staff login.", Logged[^1].Text);
+        Enter("login ada", "wrong guess");
+        Assert.Contains(Logged, line => line.Text == "You have failed to log in 4 attempts remaining");
+        Assert.Equal(ConsoleObject.State.NotLogged, console.consoleState);
+
+        Enter("login ada", Password);
+        Enter($"GIVE :  Currency  <{link.Identity}, {(int)Currency.Rubies}, 70>");
+        Enter("give currency , lots, 70");
+        Enter("mail Ada | Sorry, friends | For the <wait>.");
+        Enter("attach item 2 Rare Loot Chest");
+        Enter("attach champion 3 Gravik");
+        Enter("call send_mail_group all");
+
+        Assert.Equal((70, 1), (Server.Players[0].Balance(Currency.Rubies), console.Refusals));
+        var mail = link.Db.Mail.Iter().Single(row => row.Subject == "Sorry, friends");
+        Assert.Equal(
+            [(0, 2), (1, 3)], link.Db.Attachment.MailId.Filter(mail.ServerId).Select(row => (row.Context, row.Variable)).Order());
+        Assert.DoesNotContain(Logged, line => line.Text.Contains(Password) || line.Text.Contains(BypassCode));
+    }
+
+    /// <summary>
+    /// Both ends start from the same rows, so any column that the two order or spell differently shows as a change.
+    /// </summary>
+    [Fact]
+    public void UploadingEveryDefinitionChangesNoRowAndAnEditedOneIsReadBack()
+    {
+        var changed = new List<object>();
+        link.Db.CardEntry.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.StatEffectorEntry.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.TalentDataEntry.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.ItemDataEntry.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.ChampionData.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.MarketListingData.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.MarketObjectData.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.CampaignEntry.OnUpdate += (_, _, row) => changed.Add(row);
+
+        UploadAll<CardAsset>("card");
+        UploadAll<StatEffector>("effector");
+        UploadAll<TalentInfo>("talent");
+        UploadAll<QuestRewardData>("quest_reward");
+        UploadAll<ItemBase>("item");
+        UploadAll<PlayerCharacterData>("champion");
+        UploadAll<MarketListingData>("market_listing");
+        UploadAll<MarketObject>("market_object");
+        UploadAll<ChestItem>("loot_chest");
+        UploadAll<ChestProbability>("loot_chest_probability");
+        UploadAll<ChestRaritiesProbability>("loot_chest_rarity_probability");
+        UploadAll<ChestRarityCosts>("loot_chest_costs");
+        UploadAll<WildcardDeckAsset>("wildcard_deck");
+        UploadAll<CampaignAsset>("campaign");
+        Assert.Equal(0, console.Refusals);
+        Assert.Empty(changed);
+
+        var card = SpacetimeCollection.GetAll<CardAsset>()[0];
+        card.MaxRepeats = 77;
+        Enter($"insert card {card.Address}");
+        card.Name = "Fire, Ice";
+        Enter($"insert card {card.Address}");
+        Assert.Equal(77, Assert.IsType<CardEntry>(Assert.Single(changed)).MaxRepeats);
+        Assert.Equal(1, TakeErrors("Fire, Ice"));
+    }
+
+    [Theory]
+    [InlineData("<address:int>", " <-42> ", true)]
+    [InlineData("<address:int>", "4,2", false)]
+    [InlineData("<address:int>", "", false)]
+    [InlineData("<none>", "<>", true)]
+    [InlineData("<target Identity?>", "", true)]
+    [InlineData("<itemId:ulong, amount:int>", "5,x", false)]
+    [InlineData("<susId:long, resolved:bool, update:string>", "9, yes, fixed", false)]
+    public void SignaturesAreCheckedByCountAndType(string format, string typed, bool fits) =>
+        Assert.Equal(fits, ConsoleObject.ValidateSignature(typed, format));
+
+    void UploadAll<T>(string target) where T : class, ISpacetimeData
+    {
+        var records = SpacetimeCollection.GetAll<T>();
+        Assert.NotEmpty(records);
+        foreach (var record in records)
+        {
+            Logged.RemoveAll(line => line.Level == LogLevel.Info);
+            Enter($"insert {target} {record.GetAddress()}");
+            Assert.Contains(Logged, line => line.Text.StartsWith($"Stored {target} "));
+        }
+    }
+
+    void Enter(string line, params string[] typedSecrets)
+    {
+        Array.ForEach(typedSecrets, secrets.Enqueue);
+        prompt.Enter(line);
+        for (var trips = 0; trips < 3; trips++)
+        {
+            Server.Step();
+            link.FrameTick();
+        }
+
+        Assert.False(console.IsWaiting);
+    }
+}
