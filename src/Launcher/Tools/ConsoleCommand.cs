@@ -24,8 +24,8 @@ static class ConsoleCommand
     static int Run(string address, string module, string dataFolder)
     {
         using var host = new TerminalHost();
-        if (Connect(host, address, module,
-            new TokenFile(Path.Combine(dataFolder, "tokens"), address, $"{module}/console")) is not { } link)
+        var token = new TokenFile(Path.Combine(dataFolder, "tokens"), address, $"{module}/console");
+        if (Connect(host, address, module, token) is not { } link)
             return 1;
 
         var console = new ConsoleObject(link);

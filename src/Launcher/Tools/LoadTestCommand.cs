@@ -29,8 +29,8 @@ static class LoadTestCommand
 
         var command = new Command("load-test", $"Measures a server with simulated players, each of which gets an account. {Keys}")
         {
-            server.Address, server.Module, bots, duration, interval, reducer, random, embark, environment, report, timeout,
-                verbose,
+            server.Address, server.Module, bots, duration, interval, reducer, random, embark, environment,
+            report, timeout, verbose,
         };
         command.SetAction(parsed => Run(parsed.GetValue(embark), () => new LoadTesting
         {

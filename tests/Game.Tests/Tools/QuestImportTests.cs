@@ -10,8 +10,7 @@ public sealed class QuestImportTests : ToolTest
         var sheet = """
             Weekly Quests (timed)
             Step;Quest Name;Trigger;Goal;Requirement to Unlock;Time;Red Ruby;Other
-            1;Cull, Then Rest;On-Slay-Enemy-In-Specific-Mission;Defeat 1,000 enemies in the heartwood glade.;-;;25;2 Rare Chest,
-                7 Champion Shards
+            1;Cull, Then Rest;On-Slay-Enemy-In-Specific-Mission;Slay 1,000 in the heartwood glade.;-;;25;2 Rare Chest, 7 Champion Shards
             2;Devoted;onwavecountreachedspecificchampion;Reach wave 10!;Cull, Then Rest;Monthly;-;Gravik Champion, Gold
             3;;None;no name
             """.Replace(';', '\t');

@@ -105,8 +105,9 @@ public sealed class QuestConversion
             return null;
         }
 
-        if (knownRewards.Concat(NewRewards).FirstOrDefault(r => r.targetAddress == target
-            && r.quantity == info.quantity) is { } same)
+        // A champion is one champion, whatever quantity its row holds.
+        var alike = knownRewards.Concat(NewRewards).Where(reward => reward.targetAddress == target);
+        if (alike.FirstOrDefault(reward => reward.quantity == info.quantity || info.context == ClaimableContext.Champion) is { } same)
             return same;
 
         NewRewards.Add(Addressed(

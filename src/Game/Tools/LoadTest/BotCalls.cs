@@ -24,15 +24,16 @@ sealed class BotCalls(BotConnection bot)
     public Reducer? Build(Kind kind) => BuildForMenu(kind) ?? BuildForRun(kind, bot.entityId);
 
     /// <summary>Into the first chapter, which is open to every account.</summary>
-    public Reducer? Embark() =>
-        !bot.isEmbarked && Any(Champions) is { } champion
-            && db.Instance.Owner.Filter(bot.identity).FirstOrDefault() is { } instance
-        && db.CampaignEntry.Iter()
-            .FirstOrDefault(row => row is { GameMode: (int)GameMode.Survivor, Index: 0, IsTest: false }) is { } arena
+    Reducer? Embark()
+    {
+        var instance = db.Instance.Owner.Filter(bot.identity).FirstOrDefault();
+        var arena = db.CampaignEntry.Iter().FirstOrDefault(row => row is { GameMode: (int)GameMode.Survivor, Index: 0 });
+        return !bot.isEmbarked && Any(Champions) is { } champion && instance is not null && arena is not null
             ? new Reducer.HandleEmbark([new(champion.ServerId, instance.ServerId, 0, arena.Address)])
             : null;
+    }
 
-    public Reducer? Disembark() => bot.isEmbarked ? new Reducer.HandleDisembark([new()]) : null;
+    Reducer? Disembark() => bot.isEmbarked ? new Reducer.HandleDisembark([new()]) : null;
 
     Reducer? BuildForMenu(Kind kind) => kind switch
     {

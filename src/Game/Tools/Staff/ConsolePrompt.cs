@@ -103,7 +103,8 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
         var attachment = new ComposerAttachment
         {
             attachmentContext = isItem
-                ? ComposerAttachment.AttachmentContexts.Item : ComposerAttachment.AttachmentContexts.Champion,
+                ? ComposerAttachment.AttachmentContexts.Item
+                : ComposerAttachment.AttachmentContexts.Champion,
             searchItems = new SearchItems { itemMatch = name },
             searchChamps = new SearchChampion { championMatch = name },
             toAttachQuantity = number,

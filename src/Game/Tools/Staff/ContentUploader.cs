@@ -85,8 +85,7 @@ public sealed class ContentUploader(Action<string> send)
         Insert(
             Target.MarketListing, l.Address, l.Type, l.marketItemName, l.MarketObjectAddresses, l.groupTag, l.currentCost,
             l.discountPercent, l.isVirtual, l.currencyType, l.virtualCost, l.recurring, l.saleStartUnix, l.saleEndUnix,
-                l.isActive,
-            l.obsolete, l.timesPurchasable, l.region, l.isDefunct);
+            l.isActive, l.obsolete, l.timesPurchasable, l.region, l.isDefunct);
         Log.Info(Inserted(Target.MarketListing, l.marketItemName, l));
     }
 
