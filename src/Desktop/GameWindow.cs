@@ -55,7 +55,7 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(host);
     }
 
-    /// <summary>Plays until the window is closed or the game quits.</summary>
+    /// <summary>Plays, with sound, until the window is closed or the game quits.</summary>
     public void Run()
     {
         using var audio = new AudioOutput();

@@ -6,13 +6,13 @@ public sealed record Atmosphere
     public static readonly Atmosphere Studio = new() { FogStart = 200, FogEnd = 400 };
 
     /// <summary>The way the key light travels.</summary>
-    public Vector3 KeyDirection { get; init; } = new(0.5f, -0.78f, 0.38f);
+    public Vector3 KeyDirection { get; init; } = new(0.48f, -0.74f, 0.47f);
 
-    public Color Key { get; init; } = new(0.72f, 0.68f, 0.6f);
+    public Color Key { get; init; } = new(0.7f, 0.65f, 0.55f);
 
-    public Color Sky { get; init; } = new(0.52f, 0.52f, 0.62f);
+    public Color Sky { get; init; } = new(0.62f, 0.62f, 0.7f);
 
-    public Color Bounce { get; init; } = new(0.3f, 0.25f, 0.4f);
+    public Color Bounce { get; init; } = new(0.44f, 0.38f, 0.5f);
 
     public Color Rim { get; init; } = new(0.3f, 0.34f, 0.5f);
 
