@@ -1,0 +1,79 @@
+using Gloamreach.Game.Mirror;
+using Gloamreach.Game.Server;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>Lives as long as the game: restores the player's selections at each sign-in and keeps scheduled content fresh.</summary>
+public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
+{
+    public DebugLogManager? debugLogManager;
+
+    readonly HashSet<ulong> trackedQuests = [];
+    float startSessionTime;
+
+    /// <summary>How long the server link leaves a log row that the client wrote before it asks for its deletion.</summary>
+    public sealed record BurnPolicy
+    {
+        public float delay = 0.25f;
+        public bool requireConnection = true;
+    }
+
+    static bool IsReady => SpacetimeService.Connectivity == ConnectionState.Connected && SpacetimeMirror.Initialized;
+
+    public static float SecondsToNextHalfHour(DateTime utc) => (float)Math.Max(1, 1800 - utc.TimeOfDay.TotalSeconds % 1800);
+
+    protected override void WhenFirstCreated()
+    {
+        startSessionTime = Clock.RealTime;
+        StartRoutine(FollowSignIns());
+        StartRoutine(RefreshOnSchedule());
+    }
+
+    protected override void WhenSuspended(bool suspended)
+    {
+        if (suspended)
+        {
+            EndPlayPeriod();
+            return;
+        }
+
+        startSessionTime = Clock.RealTime;
+        GameAnalyticsService.SessionStart();
+    }
+
+    // The calendar, not a countdown, decides: a computer that slept through the half hour refreshes as it wakes.
+    static IEnumerator<Wait> RefreshOnSchedule()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => IsReady);
+            SpacetimeMirror.RefreshScheduled();
+            var due = Clock.UtcNow.AddSeconds(SecondsToNextHalfHour(Clock.UtcNow) + 1);
+            yield return Wait.Until(() => Clock.UtcNow >= due || !IsReady);
+        }
+    }
+
+    IEnumerator<Wait> FollowSignIns()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => IsReady);
+            ReadPlayerSelections();
+            SpacetimeMirror.quests.JoinUpdateListener(QuestCompleteListener);
+            yield return Wait.While(() => SpacetimeMirror.Initialized);
+        }
+    }
+
+    void QuestCompleteListener(StQuest quest)
+    {
+        if (quest.Data.QuestCompleted && trackedQuests.Add(quest.ServerId))
+            GameAnalyticsService.Enqueue(new AnalyticEvent.QuestCompleted(quest.Entry.QuestName, quest.Entry.QuestType.ToString()));
+    }
+
+    void EndPlayPeriod()
+    {
+        var place = Scenes.Current == SceneIndex.Arena ? "Unknown" : "UI";
+        GameAnalyticsService.Enqueue(new AnalyticEvent.SessionEnded((int)(Clock.RealTime - startSessionTime), place));
+        GameAnalyticsService.SessionEnd();
+    }
+}

@@ -1,0 +1,102 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Server;
+using Gloamreach.Services;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>The boot scene: starts the online services, checks for an update, and moves on to the sign-in scene.</summary>
+public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
+{
+    const float RetrySeconds = 3, UpdateCheckSeconds = 5;
+
+    public float waitTime = 2;
+    public Node updateModal = null!;
+    public Button updateButton = null!;
+    public DebugLogManager? logManager;
+
+    readonly TaskCompletionSource<int> requestedScene = new();
+
+    public static SpacetimeNetworkManager? NetworkManager { get; private set; }
+
+    /// <summary>Asks for the next scene. The request waits for the start-up, and only the first one counts.</summary>
+    public static void OnLoadScene(int scene) => Instance?.requestedScene.TrySetResult(scene);
+
+    public void PresentUpdatePrompt()
+    {
+        updateModal.Active = true;
+        updateButton.Clicked = GoToPlayStore;
+    }
+
+    public void GoToPlayStore() => Shell.Desktop.OpenLink(Platform.Services.Updates.StorePage);
+
+    protected override void WhenFirstCreated()
+    {
+        if (!NetworkManager.Exists())
+        {
+            NetworkManager = Scenes.Add(new Node("SpacetimeNetworkManager")).Add<SpacetimeNetworkManager>();
+            NetworkManager.Node.Persist();
+        }
+
+        logManager?.Node.Active = SpacetimeService.Environment != ServerTarget.Environment.Production;
+    }
+
+    protected override void WhenStarted() => Boot().Forget();
+
+    static async Task StartOnlineServices()
+    {
+        while (!Platform.Services.Core.IsInitialized)
+        {
+            try
+            {
+                await Platform.Services.Core.Initialize();
+            }
+            catch (ServiceException exception)
+            {
+                SpacetimeDebug.LogWarning("[GameSceneLoader] Online services failed to start: " + exception.Message);
+                MessageCanvas.SendText("The online services could not be started. Trying again...");
+                await Clock.Delay(RetrySeconds);
+            }
+        }
+    }
+
+    static async Task<bool> IsUpdateRequired()
+    {
+        var check = Platform.Services.Updates.Check();
+        await Clock.Until(() => check.IsCompleted, UpdateCheckSeconds);
+        return check is { IsCompletedSuccessfully: true, Result: UpdateAvailability.Immediate or UpdateAvailability.InProgress };
+    }
+
+    async Task Boot()
+    {
+        GameAnalyticsService.Initialize();
+        await StartOnlineServices();
+        SpacetimeMirror.FinishedTransition();
+        GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
+
+        var scene = await requestedScene.Task;
+        if (await IsUpdateRequired())
+        {
+            await Update();
+            return;
+        }
+
+        await Clock.Until(() => TiktokManager.TTSETUPCOMPLETE);
+        await Clock.Delay(waitTime);
+        GameAnalyticsService.Enqueue(new AnalyticEvent.SplashCompleted());
+        SpacetimeMirror.StartedTransition();
+        Scenes.Load(scene);
+    }
+
+    async Task Update()
+    {
+        try
+        {
+            await Platform.Services.Updates.Update();
+        }
+        catch (ServiceException)
+        {
+            Log.Warning("Update failed or was cancelled.");
+            PresentUpdatePrompt();
+        }
+    }
+}

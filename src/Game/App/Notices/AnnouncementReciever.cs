@@ -1,0 +1,28 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Mirror;
+using Gloamreach.Game.Server;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>Shows the server's announcements, and every other banner, in any scene.</summary>
+public sealed class AnnouncementReciever : PersistentSingleton<AnnouncementReciever>
+{
+    public MessageCanvas messageCanvasTemplate = null!;
+    public Widget banners = null!;
+
+    /// <summary>Called for each connection; safe to repeat.</summary>
+    public static void Init()
+    {
+        SpacetimeMirror.messages.LeaveInsertListener(HandleMessageListening);
+        SpacetimeMirror.messages.JoinInsertListener(HandleMessageListening);
+    }
+
+    public static void SendAnnouncement(string text) => Instance?.messageCanvasTemplate.CopyInto(Instance.banners).SetMessageCustom(text);
+
+    static void HandleMessageListening(StMessage message)
+    {
+        if (message.Data.MessageType == MessageType.Announcement)
+            SendAnnouncement(message.Data.PayloadJson);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Gloamreach.Game.App;
+
+/// <summary>The list of champions, and the levels that the local save file gives them.</summary>
+public static class ChampionUnlocks
+{
+    public const string RosterKey = "DataAssets/Character Asset";
+
+    public static int Amount => Champions.Count;
+
+    public static int[] ChampionLevels => SaveManager.RequestCurrentData.championLevels;
+
+    static List<PlayerCharacterData> Champions => AssetStore.Get<PlayerCharacterAsset>(RosterKey).PlayerCharacters;
+
+    public static int GetChampionLevel(PlayerCharacterData data)
+    {
+        var index = Champions.FindLastIndex(champion => champion.characterName == data.characterName);
+        if (index >= 0)
+            return ChampionLevels[index];
+        Log.Error("No Character Found In Assets: " + data.characterName);
+        return 1;
+    }
+
+    public static void AssignLevels(int[] levels) => SaveManager.RequestCurrentData.championLevels = levels;
+
+    public static void AssignLevel(int index, int level) => ChampionLevels[index] = level;
+}

@@ -1,0 +1,81 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Gloamreach.Game.Mirror;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>Reads and writes the local save file. The menu still takes a few defaults from it.</summary>
+public static class SaveManager
+{
+    const string fileName = "GRSD.json";
+
+    static readonly JsonSerializerOptions Compact = new() { IncludeFields = true }, Indented = new(Compact) { WriteIndented = true };
+    static SaveData? currentData;
+
+    public static SaveData RequestCurrentData => currentData ??= InitLoad();
+
+    static string FilePath => Path.Combine(Shell.DataFolder!, fileName);
+
+    static DEAOfficeManager Cipher => new(Platform.Build.SaveKey, Platform.Build.SaveIV);
+
+    public static SaveData InitLoad()
+    {
+        if (!File.Exists(FilePath))
+            return NewSave();
+        try
+        {
+            var document = JsonSerializer.Deserialize<SaveData>(Cipher.Decrypt(File.ReadAllText(FilePath)), Compact);
+            return document?.Repaired() ?? throw new JsonException();
+        }
+        catch (Exception exception) when (exception is FormatException or CryptographicException or JsonException)
+        {
+            Log.Warning($"The save file was unreadable, so a new one is made. It is kept as {SafeFile.SetAside(FilePath)}.");
+            return NewSave();
+        }
+    }
+
+    public static SaveData NewSave() => Write(SaveData.NewData(), Compact);
+
+    public static void ResetSave() => currentData = Write(SaveData.NewData(), Indented);
+
+    public static SaveData ValidateLoadedData(SaveData data) => Write(data.Repaired(), Indented);
+
+    public static SaveData SaveCurrentData()
+    {
+        currentData = Write(new SaveData
+        {
+            shards = CurrencyManager.ChampShards,
+            gems = CurrencyManager.LevelGems,
+            championLevels = ChampionUnlocks.ChampionLevels,
+            arenasUnlocked = ArenaUnlocks.UnlockedArenas,
+            equipedGear = [.. PlayerGearInventory.EquipedGear.Select(Saved)],
+            itemBank = [.. PlayerGearInventory.ItemBank.Select(Saved)],
+            talentPoints = CurrencyManager.TalentPoints,
+            talentNodes = TalentUnlocks.ActiveNodes,
+            activeTalentAssets = TalentUnlocks.ActiveTalentAssets,
+        }, Indented);
+        Hub.Gameplay.OnSaveDataUpdated.Invoke();
+        return currentData;
+    }
+
+    public static void PurgeSaveFile()
+    {
+        currentData = null;
+        if (!File.Exists(FilePath))
+        {
+            Log.Warning("No save file found to delete.");
+            return;
+        }
+
+        File.Delete(FilePath);
+        Log.Info("Save file deleted at: " + FilePath);
+    }
+
+    static SavedItem Saved(ItemBankEntry? entry) => entry is null ? default : new(entry.ItemQuantity, entry.IsCurrency);
+
+    static SaveData Write(SaveData data, JsonSerializerOptions form)
+    {
+        SafeFile.Replace(FilePath, Cipher.Encrypt(JsonSerializer.Serialize(data, form)));
+        return data;
+    }
+}

@@ -1,0 +1,64 @@
+using Gloamreach.Game.Menu.Talents;
+using Gloamreach.Game.Mirror;
+using Gloamreach.Game.Server;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>The menu's view of the learned talents and the points left to spend. The server keeps both.</summary>
+public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
+{
+    public const int CurrencyTalent = CurrencyManager.TalentShardID, MaxNodes = 41;
+
+    public List<TalentAsset> talentAssets = [];
+
+    static List<TalentAsset> allAssetRef = [];
+    static StItem? stItem;
+
+    public static int TalentPoints => CurrencyManager.TalentPoints;
+
+    /// <summary>The learned talents' Addresses, as decimal texts.</summary>
+    public static List<string> ActiveNodes => [.. Learned.Select(talent => talent.Address.ToString())];
+
+    public static List<string> ActiveTalentAssets => [.. Learned.Select(talent => talent.Name)];
+
+    static IEnumerable<(int Address, string Name)> Learned => (SpacetimeMirror.sheet?.GetTalentsOnPage(0) ?? [])
+        .Select(talent => (Address: talent.Entry?.Address ?? 0, Name: talent.Entry?.TalentName ?? ""))
+        .Where(talent => talent.Address != 0);
+
+    public static List<TalentAsset> GetActiveTalentAssets() => [.. ActiveTalentAssets.Select(GetAssetFromID).OfType<TalentAsset>()];
+
+    public static TalentAsset? GetAssetFromID(string id)
+    {
+        var asset = allAssetRef.Find(talent => talent.TalentName == id);
+        if (asset is null)
+            Log.Error("No Talent Asset Found with name: " + id);
+        return asset;
+    }
+
+    public static bool TalentPointAvailable() => TalentPoints > 0;
+
+    /// <summary>Says whether there is a point to spend. The server does the spending.</summary>
+    public static bool SpendTalentPoint()
+    {
+        if (TalentPointAvailable())
+            GainTalentPoint();
+        return TalentPointAvailable();
+    }
+
+    public static void GainTalentPoint() => Hub.Menu.OnTalentPointsChanged.Invoke();
+
+    public static void Purge() => stItem = null;
+
+    public override string GetName() => "Unlocked Talents";
+
+    protected override void WhenEnabled()
+    {
+        allAssetRef = talentAssets;
+        stItem = CurrencyManager.TalentPoint;
+        stItem?.JoinUpdateListener(TalentCurrencyUpdated);
+    }
+
+    protected override void WhenDisabled() => stItem?.LeaveUpdateListener(TalentCurrencyUpdated);
+
+    static void TalentCurrencyUpdated(StItem item) => GainTalentPoint();
+}

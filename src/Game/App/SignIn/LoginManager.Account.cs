@@ -1,0 +1,117 @@
+using Gloamreach.Game.Server;
+using Gloamreach.Services;
+
+namespace Gloamreach.Game.App;
+
+// What kind of account is signed in, and the ways out of it.
+public sealed partial class LoginManager
+{
+    public enum ActiveAccountType { Anonymous, GooglePlayGames, AppleGameCenter, LegacyGoogle, LegacyApple, LegacyWebAccount }
+
+    /// <summary>Whether the account holds an identity that is not anonymous.</summary>
+    public static bool IsLoggedInAndLinked { get; private set; }
+
+    public static ActiveAccountType CurrentAccountType { get; private set; }
+
+    public static ActiveAccountType Classify(IEnumerable<string> identities)
+    {
+        string[] ids = [.. identities.Select(id => id.ToLowerInvariant())];
+        bool Contains(string text) => ids.Any(id => id.Contains(text));
+        return Contains(IdentityTypes.Games) ? ActiveAccountType.GooglePlayGames
+            : Contains(IdentityTypes.GameCentre) ? ActiveAccountType.AppleGameCenter
+            : Contains(IdentityTypes.LegacyGoogle + ".com") || ids.Contains(IdentityTypes.LegacyGoogle) ? ActiveAccountType.LegacyGoogle
+            : Contains(IdentityTypes.LegacyApple + ".com") || ids.Contains(IdentityTypes.LegacyApple) ? ActiveAccountType.LegacyApple
+            : ids.Contains(IdentityTypes.Web) ? ActiveAccountType.LegacyWebAccount
+            : ActiveAccountType.Anonymous;
+    }
+
+    /// <summary>The signed-in account with its identities; null when there is none, or it cannot be fetched.</summary>
+    public static async Task<PlayerInfo?> GetLinkedAccounts()
+    {
+        try
+        {
+            return Auth.IsSignedIn ? await Auth.GetPlayerInfo() : null;
+        }
+        catch (ServiceException exception)
+        {
+            SpacetimeDebug.LogException(exception);
+            return null;
+        }
+    }
+
+    public void SignOut()
+    {
+        SpacetimeDebug.Log("[SignOut] Signing out non-anon account.");
+        EndSession();
+        SpacetimeDebug.Log("[SignOut] Complete — caller should load scene 0.");
+    }
+
+    public async Task DeleteAccountAndReset()
+    {
+        SpacetimeDebug.Log("[DeleteAccount] Deleting current account...");
+        if (Auth.IsSignedIn)
+            await DeleteSilently(Auth.PlayerId);
+        EndSession();
+        SpacetimeDebug.Log("[DeleteAccount] Complete — caller should load scene 0.");
+    }
+
+    public async Task CheckAccountStatusDebug()
+    {
+        await UpdateAccountStatus();
+        await DetectAndSetAccountType();
+        SpacetimeDebug.Log("=== ACCOUNT STATUS DEBUG ===");
+        SpacetimeDebug.Log($"Is Signed In  : {Auth.IsSignedIn}");
+        SpacetimeDebug.Log($"Is Linked     : {IsLoggedInAndLinked}");
+        SpacetimeDebug.Log($"Account Type  : {CurrentAccountType}");
+        if (await GetLinkedAccounts() is not { } player)
+            return;
+        SpacetimeDebug.Log("Player ID     : " + player.Id);
+        SpacetimeDebug.Log($"Identities    : {player.Identities.Count}");
+        foreach (var identity in player.Identities)
+            SpacetimeDebug.Log("  - " + identity);
+    }
+
+    static Task Adopt(ActiveAccountType type)
+    {
+        CurrentAccountType = type;
+        return UpdateAccountStatus();
+    }
+
+    static async Task DetectAndSetAccountType()
+    {
+        CurrentAccountType = Classify((await GetLinkedAccounts())?.Identities ?? []);
+        SpacetimeDebug.Log($"[AccountType] Resolved to: {CurrentAccountType}");
+    }
+
+    static async Task UpdateAccountStatus()
+    {
+        var was = IsLoggedInAndLinked;
+        var identities = (await GetLinkedAccounts())?.Identities ?? [];
+        IsLoggedInAndLinked = identities.Any(id => !id.Equals(IdentityTypes.Anonymous, StringComparison.OrdinalIgnoreCase));
+        SpacetimeDebug.Log($"[AccountStatus] IsLinked={IsLoggedInAndLinked} (was {was})");
+        if (IsLoggedInAndLinked != was)
+            AccountStatusChanged.Invoke(IsLoggedInAndLinked);
+    }
+
+    static async Task DeleteSilently(string playerId)
+    {
+        try
+        {
+            await Auth.DeleteAccount(playerId);
+            SpacetimeDebug.Log("[DeleteSilent] Deleted.");
+        }
+        catch (ServiceException exception)
+        {
+            SpacetimeDebug.Log($"[DeleteSilent] Delete failed: {exception.Message} — signing out.");
+        }
+    }
+
+    static void EndSession()
+    {
+        Auth.SignOut();
+        Auth.ClearSessionToken();
+        Web.SignOut();
+        (IsLoggedInAndLinked, CurrentAccountType) = (false, ActiveAccountType.Anonymous);
+        AccountStatusChanged.Invoke(false);
+    }
+}

@@ -1,0 +1,145 @@
+using Gloamreach.Game.Server;
+using Gloamreach.Services;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>
+/// Signs the player in: with the session there is, else a web account, else the games identity, else anonymously.
+/// The server link answers <see cref="PlayerSignedIn"/> by connecting.
+/// </summary>
+public sealed partial class LoginManager : PersistentSingleton<LoginManager>
+{
+    const float StartDelaySeconds = 2, RetrySeconds = 3, SWITCH_RELOAD_GRACE_SECONDS = 5;
+
+    public static Signal PlayerSignedIn = new(), OnAttemptFailure = new(), DisableBlocker = new();
+    public static Signal<bool> AccountStatusChanged = new(), AccountSwitched = new();
+
+    bool hasCompletedFirstInit, sceneReloadedBySwitch;
+    float switchGraceEnds;
+
+    public static bool IsLoggingIn { get; private set; }
+
+    static IAuthentication Auth => Platform.Services.Authentication;
+
+    public static string GetUserName() => IsLoggedInAndLinked ? Platform.Services.Games.DisplayName : "";
+
+    /// <summary>Runs the sign-in order, again and again if it must, until someone is signed in.</summary>
+    public async Task InitializeServices()
+    {
+        if (IsLoggingIn)
+        {
+            SpacetimeDebug.Log("[LoginManager] InitializeServices skipped — already in progress.");
+            return;
+        }
+
+        IsLoggingIn = true;
+        SpacetimeDebug.Log("[LoginManager] InitializeServices start.");
+        while (!await TrySignInOrder())
+        {
+            MessageCanvas.SendText("Signing in did not work. Trying again...");
+            await Clock.Delay(RetrySeconds);
+        }
+
+        (hasCompletedFirstInit, IsLoggingIn) = (true, false);
+        EnsureRefreshLoop();
+
+        // After a switch of accounts the reloaded sign-in scene gives the signal.
+        if (!sceneReloadedBySwitch)
+            SignalSignedIn();
+    }
+
+    /// <summary>The next load of the sign-in scene follows a switch of accounts, and needs no new sign-in.</summary>
+    public void FlagSwitchReload()
+    {
+        sceneReloadedBySwitch = true;
+        SpacetimeDebug.Log("[LoginManager] Switch reload flagged — OnSceneLoaded will skip InitializeServices.");
+    }
+
+    protected override void WhenFirstCreated()
+    {
+        Platform.Services.Games.Activate();
+        SpacetimeDebug.Log("[LoginManager] Google Play Games platform activated.");
+        StartRoutine(SignInSoon());
+    }
+
+    protected override void WhenSceneLoaded()
+    {
+        if (Scenes.Current != SceneIndex.SignIn || !hasCompletedFirstInit)
+            return;
+
+        if (Clock.Time < switchGraceEnds && Auth.IsSignedIn && !sceneReloadedBySwitch)
+        {
+            SpacetimeDebug.Log("[LoginManager] OnSceneLoaded suppressed — within switch reload grace period.");
+        }
+        else if (sceneReloadedBySwitch)
+        {
+            (sceneReloadedBySwitch, switchGraceEnds) = (false, Clock.Time + SWITCH_RELOAD_GRACE_SECONDS);
+            SpacetimeDebug.Log("[LoginManager] Scene reloaded after account switch — signalling sign-in directly.");
+            SignalSignedIn();
+        }
+        else
+        {
+            SpacetimeDebug.Log("[LoginManager] Scene reloaded after sign-out/delete — re-running InitializeServices.");
+            InitializeServices().Forget();
+        }
+    }
+
+    static void SignalSignedIn()
+    {
+        SpacetimeDebug.Log($"[SignalSignedIn] PlayerSignedIn fired. Type={CurrentAccountType} Linked={IsLoggedInAndLinked}");
+        PlayerSignedIn.Invoke();
+    }
+
+    IEnumerator<Wait> SignInSoon()
+    {
+        yield return Wait.RealSeconds(StartDelaySeconds);
+        InitializeServices().Forget();
+    }
+
+    async Task<bool> TrySignInOrder()
+    {
+        try
+        {
+            if (!Platform.Services.Core.IsInitialized)
+                await Platform.Services.Core.Initialize();
+
+            if (Auth.IsSignedIn)
+            {
+                await ContinueSession();
+            }
+            else if (!await TryRestoreWebAccountSession() && !await TrySilentPlatformAuth())
+            {
+                SpacetimeDebug.Log("[LoginManager] PATH 4: Platform unavailable — creating anonymous session.");
+                await Auth.SignInAnonymously();
+                await Adopt(ActiveAccountType.Anonymous);
+            }
+
+            return true;
+        }
+        catch (Exception exception)
+        {
+            SpacetimeDebug.LogException(exception);
+            return false;
+        }
+    }
+
+    async Task ContinueSession()
+    {
+        SpacetimeDebug.Log("[LoginManager] PATH 1: Active session token found.");
+        await UpdateAccountStatus();
+        await DetectAndSetAccountType();
+        SpacetimeDebug.Log($"[LoginManager] PATH 1: Session identity is {CurrentAccountType}.");
+        if (IsLoggedInAndLinked)
+            return;
+
+        SpacetimeDebug.Log("[LoginManager] PATH 1: Anon session — attempting silent platform link.");
+        await TrySilentPlatformLink();
+    }
+
+    void RestartOnOtherAccount()
+    {
+        FlagSwitchReload();
+        SpacetimeService.ResetAll();
+        AccountSwitched.Invoke(true);
+    }
+}

@@ -1,0 +1,29 @@
+using Gloamreach.Game.Mirror;
+using Gloamreach.Game.Server;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>Turns the server's loot messages into a typed signal.</summary>
+public static class ToastListeners
+{
+    public static Signal<LootMessage> OnQuestClaimed = new();
+
+    public static void TryInitialized()
+    {
+        Deinitialized();
+        SpacetimeMirror.messages.JoinInsertListener(OnMessage);
+    }
+
+    public static void Deinitialized()
+    {
+        if (SpacetimeMirror.Initialized)
+            SpacetimeMirror.messages.LeaveInsertListener(OnMessage);
+    }
+
+    static void OnMessage(StMessage message)
+    {
+        if (message.Data.MessageType == MessageType.Loot)
+            OnQuestClaimed.Invoke(new LootMessage(message.Data.PayloadJson));
+    }
+}
