@@ -1,12 +1,16 @@
-using System.CommandLine;
 using Gloamreach.Launcher.Tools;
 
 namespace Gloamreach.Launcher;
 
 static class Program
 {
-    static int Main(string[] args) => new RootCommand("Gloamreach")
+    static int Main(string[] args)
     {
-        ServeCommand.Create(), ConsoleCommand.Create(), LoadTestCommand.Create(), ImportQuestsCommand.Create(),
-    }.Parse(args).Invoke();
+        var play = PlayCommand.Create();
+        play.Add(ServeCommand.Create());
+        play.Add(ConsoleCommand.Create());
+        play.Add(LoadTestCommand.Create());
+        play.Add(ImportQuestsCommand.Create());
+        return play.Run(args);
+    }
 }

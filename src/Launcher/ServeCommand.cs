@@ -20,11 +20,7 @@ static class ServeCommand
             Description = "The IP address and port to listen on",
             DefaultValueFactory = _ => DefaultAddress,
         };
-        var data = DataOption();
-        var environment = new Option<ServerEnvironment>("--environment")
-        {
-            Description = "Outside production, cheats work and every arena is open",
-        };
+        var (data, environment) = (SharedOptions.Data(), SharedOptions.ServerEnvironment());
 
         var command = new Command(
             "serve", $"Runs the local server alone. Set {BypassVariable} to let the first staff account be created.")
@@ -39,14 +35,6 @@ static class ServeCommand
         }));
         return command;
     }
-
-    public static Option<string> DataOption() => new("--data")
-    {
-        Description = "The folder of the save and the settings",
-        DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Gloamreach"),
-    };
 
     static async Task<int> Serve(string listen, CancellationToken cancel, ServerOptions options)
     {

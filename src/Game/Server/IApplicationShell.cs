@@ -3,7 +3,7 @@ namespace Gloamreach.Game.Server;
 /// <summary>Everything that the server link needs from the application around it.</summary>
 public interface IApplicationShell
 {
-    event Action PlayerSignedIn;
+    Signal PlayerSignedIn { get; }
 
     bool IsNetworkReachable { get; }
 
@@ -23,10 +23,10 @@ public interface IApplicationShell
 
     Task<bool> RefreshSession();
 
-    /// <summary>The signed-in player's cloud token for one server: empty when there is none, a fault when the store is silent.</summary>
-    Task<string?> LoadToken(string serverKey);
+    /// <summary>The signed-in player's cloud token: empty when there is none, a fault when the store is silent.</summary>
+    Task<string?> LoadToken();
 
-    Task SaveToken(string serverKey, string token);
+    Task SaveToken(string token);
 
     void ShowMessage(string text);
 

@@ -31,9 +31,6 @@ public sealed class ServerTarget
 
     public Environment TargetEnvironment => targetEnvironment;
 
-    /// <summary>Keeps one server's tokens apart from another's.</summary>
-    public string Key => TokenFile.KeyFor(ServerUrl, GetModule());
-
     /// <summary>A server on this computer is there whatever the network does.</summary>
     public bool IsOnThisComputer =>
         Connector is not WebSocketConnector || (Uri.TryCreate(ServerUrl, UriKind.Absolute, out var address) && address.IsLoopback);

@@ -13,7 +13,7 @@ static class ConsoleCommand
 
     public static Command Create()
     {
-        var (server, data) = (new RemoteServerOptions(), ServeCommand.DataOption());
+        var (server, data) = (new RemoteServerOptions(), SharedOptions.Data());
         var command = new Command("console", "Opens the staff console on a server.") { server.Address, server.Module, data };
         command.SetAction(parsed =>
             Run(parsed.GetRequiredValue(server.Address), parsed.GetRequiredValue(server.Module), parsed.GetRequiredValue(data)));

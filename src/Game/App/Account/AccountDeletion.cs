@@ -1,4 +1,3 @@
-using Gloamreach.Game.Server;
 using Gloamreach.Services;
 
 namespace Gloamreach.Game.App;
@@ -24,7 +23,6 @@ static class AccountDeletion
 
         SpacetimeDebug.Log("[LinkExternalAccount] Triggering ResetAll after account deletion.");
         SpacetimeService.ResetAll();
-        SpacetimeService.ForgetLocalToken();
         await LoginManager.Instance!.DeleteAccountAndReset();
         return true;
     }

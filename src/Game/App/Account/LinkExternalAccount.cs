@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.App;
 
@@ -118,7 +117,7 @@ public sealed class LinkExternalAccount : Behaviour
     // Only for a plain link: after a switch the link that is still open belongs to the account being left.
     void UpdateAccountName() => RunAfter(0, () =>
     {
-        if (SpacetimeService.IsConnected() && SpacetimeMirror.Initialized)
+        if (SpacetimeService.IsConnected() && SpacetimeMirror.Initialized())
             SpacetimeService.Conn!.Reducers.SetAccountName($"{Platform.Services.Authentication.PlayerId}||{LoginManager.GetUserName()}");
     });
 }

@@ -1,5 +1,3 @@
-using Gloamreach.Game.Server;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>The one door to rewarded ads. It keeps an ad ready for each reward that the game offers.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Server;
 using Gloamreach.Services;
 using static Gloamreach.Game.App.EventIds;
 

@@ -1,5 +1,3 @@
-using Gloamreach.Game.Server;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Builds event ids in the only form that the analytics service accepts.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Game.Server;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Queues analytics events, merging repeats, and sends them in batches while the game server is connected.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Server;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.App;

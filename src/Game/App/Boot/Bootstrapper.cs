@@ -1,6 +1,3 @@
-using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Server;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Lives as long as the game: restores the player's selections at each sign-in and keeps scheduled content fresh.</summary>
@@ -11,14 +8,7 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
     readonly HashSet<ulong> trackedQuests = [];
     float startSessionTime;
 
-    /// <summary>How long the server link leaves a log row that the client wrote before it asks for its deletion.</summary>
-    public sealed record BurnPolicy
-    {
-        public float delay = 0.25f;
-        public bool requireConnection = true;
-    }
-
-    static bool IsReady => SpacetimeService.Connectivity == ConnectionState.Connected && SpacetimeMirror.Initialized;
+    static bool IsReady => SpacetimeService.Connectivity == ConnectionState.Connected && SpacetimeMirror.Initialized();
 
     public static float SecondsToNextHalfHour(DateTime utc) => (float)Math.Max(1, 1800 - utc.TimeOfDay.TotalSeconds % 1800);
 
@@ -59,15 +49,15 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
         {
             yield return Wait.Until(() => IsReady);
             ReadPlayerSelections();
-            SpacetimeMirror.quests.JoinUpdateListener(QuestCompleteListener);
-            yield return Wait.While(() => SpacetimeMirror.Initialized);
+            SpacetimeMirror.Quests.JoinUpdateListener(QuestCompleteListener);
+            yield return Wait.While(SpacetimeMirror.Initialized);
         }
     }
 
     void QuestCompleteListener(StQuest quest)
     {
-        if (quest.Data.QuestCompleted && trackedQuests.Add(quest.ServerId))
-            GameAnalyticsService.Enqueue(new AnalyticEvent.QuestCompleted(quest.Entry.QuestName, quest.Entry.QuestType.ToString()));
+        if (quest.Data.QuestCompleted && quest.Blueprint is { } entry && trackedQuests.Add(quest.ServerId))
+            GameAnalyticsService.Enqueue(new AnalyticEvent.QuestCompleted(entry.QuestName, ((QuestType)entry.QuestType).ToString()));
     }
 
     void EndPlayPeriod()

@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Server;
 using Gloamreach.Services;
 
 namespace Gloamreach.Game.App;
@@ -16,8 +15,6 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 
     readonly TaskCompletionSource<int> requestedScene = new();
 
-    public static SpacetimeNetworkManager? NetworkManager { get; private set; }
-
     /// <summary>Asks for the next scene. The request waits for the start-up, and only the first one counts.</summary>
     public static void OnLoadScene(int scene) => Instance?.requestedScene.TrySetResult(scene);
 
@@ -29,16 +26,8 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 
     public void GoToPlayStore() => Shell.Desktop.OpenLink(Platform.Services.Updates.StorePage);
 
-    protected override void WhenFirstCreated()
-    {
-        if (!NetworkManager.Exists())
-        {
-            NetworkManager = Scenes.Add(new Node("SpacetimeNetworkManager")).Add<SpacetimeNetworkManager>();
-            NetworkManager.Node.Persist();
-        }
-
+    protected override void WhenFirstCreated() =>
         logManager?.Node.Active = SpacetimeService.Environment != ServerTarget.Environment.Production;
-    }
 
     protected override void WhenStarted() => Boot().Forget();
 

@@ -1,5 +1,3 @@
-using Gloamreach.Game.Server;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Shows a scene's cheat buttons and meters outside production, and hides them in it.</summary>

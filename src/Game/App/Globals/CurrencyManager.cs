@@ -1,6 +1,3 @@
-using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Server;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>The player's four balances. The server owns them: what is spent or added here changes only what is shown.</summary>
@@ -65,7 +62,7 @@ public static class CurrencyManager
         return true;
     }
 
-    static StItem? Find(ulong id) => id != 0 && SpacetimeMirror.Initialized ? SpacetimeMirror.Find<StItem>(id) : null;
+    static StItem? Find(ulong id) => id != 0 && SpacetimeMirror.Initialized() ? SpacetimeMirror.Find<StItem>(id) : null;
 
     static int Balance(StItem? currency) => currency?.Data.Quantity ?? 0;
 

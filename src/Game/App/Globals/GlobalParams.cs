@@ -1,4 +1,3 @@
-using Gloamreach.Game.Server;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.App;
@@ -10,7 +9,7 @@ public static class GlobalParams
 
     static GlobalParametersData cachedData = new();
 
-    public static GlobalParametersData Data => cachedData = SpacetimeService.Conn?.Db.GlobalParams.Name.Find(GLOBAL_PARAM_NAME) ?? cachedData;
+    public static GlobalParametersData Data => cachedData = SpacetimeQuery.Db?.GlobalParams.Name.Find(GLOBAL_PARAM_NAME) ?? cachedData;
 
     public static float globalMoveSpeedUnits => Data.GlobalMoveSpeedUnits;
 

@@ -1,6 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Server;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.App;
@@ -14,15 +12,15 @@ public sealed class AnnouncementReciever : PersistentSingleton<AnnouncementRecie
     /// <summary>Called for each connection; safe to repeat.</summary>
     public static void Init()
     {
-        SpacetimeMirror.messages.LeaveInsertListener(HandleMessageListening);
-        SpacetimeMirror.messages.JoinInsertListener(HandleMessageListening);
+        SpacetimeMirror.Message.LeaveInsertListener(HandleMessageListening);
+        SpacetimeMirror.Message.JoinInsertListener(HandleMessageListening);
     }
 
     public static void SendAnnouncement(string text) => Instance?.messageCanvasTemplate.CopyInto(Instance.banners).SetMessageCustom(text);
 
     static void HandleMessageListening(StMessage message)
     {
-        if (message.Data.MessageType == MessageType.Announcement)
+        if (message.Type == MessageType.Announcement)
             SendAnnouncement(message.Data.PayloadJson);
     }
 }

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Server;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.App;

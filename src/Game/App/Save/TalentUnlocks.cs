@@ -1,6 +1,4 @@
 using Gloamreach.Game.Menu.Talents;
-using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.App;
 
@@ -21,8 +19,8 @@ public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
 
     public static List<string> ActiveTalentAssets => [.. Learned.Select(talent => talent.Name)];
 
-    static IEnumerable<(int Address, string Name)> Learned => (SpacetimeMirror.sheet?.GetTalentsOnPage(0) ?? [])
-        .Select(talent => (Address: talent.Entry?.Address ?? 0, Name: talent.Entry?.TalentName ?? ""))
+    static IEnumerable<(int Address, string Name)> Learned => (SpacetimeMirror.Sheet?.GetTalentsOnPage(0) ?? [])
+        .Select(talent => (Address: talent.Blueprint?.Address ?? 0, Name: talent.Blueprint?.TalentName ?? ""))
         .Where(talent => talent.Address != 0);
 
     public static List<TalentAsset> GetActiveTalentAssets() => [.. ActiveTalentAssets.Select(GetAssetFromID).OfType<TalentAsset>()];

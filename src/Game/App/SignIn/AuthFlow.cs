@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.App;
 
@@ -43,7 +42,7 @@ public sealed class AuthFlow : Behaviour
         yield return Wait.While(() => EndtoEndMaintenanceModal.IsServerClosed);
 
         ConnectWallet().Forget();
-        yield return Wait.Until(() => SpacetimeMirror.Initialized);
+        yield return Wait.Until(SpacetimeMirror.Initialized);
         while (splashes.Alpha < 1)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);

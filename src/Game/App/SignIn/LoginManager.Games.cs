@@ -1,4 +1,3 @@
-using Gloamreach.Game.Server;
 using Gloamreach.Services;
 
 namespace Gloamreach.Game.App;

@@ -1,5 +1,3 @@
-using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Server;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.App;
@@ -12,18 +10,18 @@ public static class ToastListeners
     public static void TryInitialized()
     {
         Deinitialized();
-        SpacetimeMirror.messages.JoinInsertListener(OnMessage);
+        SpacetimeMirror.Message.JoinInsertListener(OnMessage);
     }
 
     public static void Deinitialized()
     {
-        if (SpacetimeMirror.Initialized)
-            SpacetimeMirror.messages.LeaveInsertListener(OnMessage);
+        if (SpacetimeMirror.Initialized())
+            SpacetimeMirror.Message.LeaveInsertListener(OnMessage);
     }
 
     static void OnMessage(StMessage message)
     {
-        if (message.Data.MessageType == MessageType.Loot)
+        if (message.Type == MessageType.Loot)
             OnQuestClaimed.Invoke(new LootMessage(message.Data.PayloadJson));
     }
 }

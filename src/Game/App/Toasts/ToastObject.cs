@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.App;
 

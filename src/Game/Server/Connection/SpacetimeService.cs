@@ -109,7 +109,7 @@ public sealed partial class SpacetimeService : Behaviour
         ApplyDebugSwitches();
         SpacetimeCollection.Resolve(false);
         reconnectUI = noticeTemplate?.Copy(shell.NoticeCanvas);
-        shell.PlayerSignedIn += OnPlayerSignedIn;
+        Listen(shell.PlayerSignedIn, OnPlayerSignedIn);
     }
 
     protected override void WhenDestroyed()
@@ -117,7 +117,6 @@ public sealed partial class SpacetimeService : Behaviour
         if (Instance != this)
             return;
 
-        shell.PlayerSignedIn -= OnPlayerSignedIn;
         wanted = false;
         Disconnect();
         (Instance, Conn, Connectivity) = (null, null, ConnectionState.Disconnected);

@@ -79,13 +79,13 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
     }
 
     // Awaited here so that a store which throws at once is a faulted request like any other.
-    async Task<string?> Load() => await shell.LoadToken(target.Key);
+    async Task<string?> Load() => await shell.LoadToken();
 
     async Task SaveToCloud(string token)
     {
         try
         {
-            await shell.SaveToken(target.Key, token);
+            await shell.SaveToken(token);
             SpacetimeDebug.Log("[SpacetimeService] Token saved.");
         }
         catch (Exception failure)

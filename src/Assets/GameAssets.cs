@@ -1,0 +1,20 @@
+using Gloamreach.Assets.Content;
+using Gloamreach.Assets.Screens.App;
+using Gloamreach.Assets.Texts;
+
+namespace Gloamreach.Assets;
+
+/// <summary>Everything authored, registered with the engine. Nothing is built until it is asked for.</summary>
+public static class GameAssets
+{
+    public static void Register()
+    {
+        ContentLibrary.Register();
+        Translations.Register();
+        Notices.Register();
+
+        Scenes.Define(SceneIndex.Boot, "Boot", BootScenes.Boot);
+        Scenes.Define(SceneIndex.SignIn, "SignIn", BootScenes.SignIn);
+        Scenes.Define(SceneIndex.Menu, "MainMenu", _ => { });
+    }
+}

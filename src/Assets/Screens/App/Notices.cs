@@ -1,0 +1,94 @@
+using Gloamreach.Assets.UI;
+using Gloamreach.Engine.UI;
+using static Gloamreach.Assets.UI.Kit;
+
+namespace Gloamreach.Assets.Screens.App;
+
+/// <summary>What the application can put in front of any scene.</summary>
+public static class Notices
+{
+    public static void Register()
+    {
+        AssetStore.Register(ToastTemplates.Key, () => new ToastTemplates(Screen("Toasts", Order.Toast), Toast()));
+        AssetStore.Register(StandInAd.TemplateKey, AdCard);
+    }
+
+    /// <summary>Belongs in the menu; it shows itself when the server is newer than the game.</summary>
+    public static Node VersionCheck()
+    {
+        var check = new ServerMismatchBlocker();
+        var notice = Notice("upgrade", "A newer version is out", "This server needs a newer Gloamreach. Please update the game.",
+            PrimaryButton("QUIT").As(out check.btn));
+        return new Node("VersionCheck").With(check).Holding(notice.As(out check.blocker).Node);
+    }
+
+    internal static Canvas UpdateRequired(out Button store) =>
+        Notice("upgrade", "Update required", "Gloamreach must be updated before you can play.", PrimaryButton("UPDATE").As(out store))
+            .Hidden();
+
+    internal static EndtoEndMaintenanceModal Maintenance() =>
+        Notice("anvil-impact", "Closed for maintenance", "The server is being worked on. The game goes on by itself when it opens.",
+            SecondaryButton("QUIT").OnClick(Shell.Quit)).Node.Add<EndtoEndMaintenanceModal>();
+
+    internal static ReconnectUI Reconnecting()
+    {
+        var notice = new ReconnectUI();
+        Panel(
+                Icon("unplugged", 52).Tint(Theme.Amber),
+                Caption().Left().Grow().As(out notice.connectionStatusTxt),
+                SecondaryButton("RETRY").Size(170, 64).As(out notice.reconnectButton),
+                Spinner().Size(48).As(out notice.spinningThingy))
+            .Across().Pad(20).Size(680, 104).At(Anchor.Top, 0, 130).With(notice).Hidden();
+        return notice;
+    }
+
+    internal static Canvas Banners()
+    {
+        var receiver = new AnnouncementReciever { messageCanvasTemplate = new MessageCanvas() };
+        var banner = receiver.messageCanvasTemplate;
+        Panel(Icon("ringing-bell", 52).Tint(Theme.Gold), Body().Left().Verbatim().Grow().As(out banner.textMessage))
+            .Across().Pad(24).As(out banner.message).With(banner);
+        return Screen("Banners", Order.Toast, Column().Width(1100).At(Anchor.Top, 0, 250).As(out receiver.banners))
+            .Set(canvas => canvas.BlocksInput = false).With(receiver);
+    }
+
+    internal static Canvas DebugConsole(out DebugLogManager console)
+    {
+        var memory = new MemoryStatsScript();
+        console = new DebugLogManager();
+        return Screen("Console", Order.Toast,
+            Panel(
+                    Quiet().FontSize(22).Left().Top().Verbatim().Grow().As(out console.text),
+                    Quiet().FontSize(22).Left().As(out memory.statsText).With(memory))
+                .Cover(90).Hidden().As(out console.window),
+            IconButton("scarab-beetle", 52).Named("Console").At(Anchor.BottomLeft, 8, 8).As(out console.toggle)).With(console);
+    }
+
+    static Canvas Notice(string icon, string title, string text, Widget action) => Screen(title, Order.Toast,
+        Scrim(0.8f),
+        Panel(Icon(icon, 150).Tint(Theme.Gold), Title(title), Body(text), action).Pad(44).Gap(24).Width(860).At(Anchor.Centre));
+
+    static ToastObject Toast()
+    {
+        var toast = new ToastObject();
+        Panel(Icon("sparkles", 60).As(out toast.image), Body().Left().Verbatim().Grow().As(out toast.textMesh))
+            .Across().Pad(22).Width(520).At(Anchor.Centre).Set(card => card.BlocksInput = false).As(out toast.card).With(toast);
+        return toast;
+    }
+
+    static StandInAd AdCard()
+    {
+        var ad = new StandInAd();
+        Screen("Ad", Order.Toast,
+            Backdrop().Set(backdrop => backdrop.Solid = true),
+            Panel(
+                    Icon("film-strip", 170).Tint(Theme.Violet),
+                    Title("No ads here"),
+                    Body("This card stands in for a video ad. Let it run out to get your reward."),
+                    Bar(Theme.Gold, out ad.progress),
+                    Caption().As(out ad.countdown),
+                    CloseButton().As(out ad.close))
+                .Pad(48).Gap(24).Width(860).At(Anchor.Centre)).With(ad);
+        return ad;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Gloamreach.Assets.Texts;
+
+/// <summary>The interface's fixed texts in each language. A text's key is its English.</summary>
+static class Translations
+{
+    public static void Register() => AssetStore.Register(CSVLoader.AssetKey, () =>
+    {
+        using var reader = new StreamReader(typeof(Translations).Assembly.GetManifestResourceStream("localization.csv")!);
+        return reader.ReadToEnd();
+    });
+}

@@ -1,0 +1,39 @@
+using System.Text.Json;
+using Gloamreach.Assets;
+using Gloamreach.Database;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Server;
+using Gloamreach.LocalServer;
+using Gloamreach.Services.Local;
+
+namespace Gloamreach.Launcher;
+
+/// <summary>Which server to play on: a remote address, or a door to one in this process.</summary>
+public sealed record ServerChoice(Uri? Address, IConnector Connector, string Module, ServerEnvironment Environment);
+
+/// <summary>The one place where game, assets, services and server meet.</summary>
+public static class Wiring
+{
+    /// <summary>Gives the running host its game, and asks for the first scene.</summary>
+    public static LocalServices Start(string dataFolder, ServerChoice server)
+    {
+        var services = new LocalServices(dataFolder, server.Address, server.Module, () => Clock.UtcNow, StandInAd.Show);
+        Platform.Services = services.All;
+        Platform.Build = ReadBuildSettings();
+        AssetStore.Register(ServerTarget.Location, () => new ServerTarget
+        {
+            targetEnvironment = Enum.Parse<ServerTarget.Environment>(server.Environment.ToString()),
+            ServerUrl = server.Address?.ToString() ?? "local",
+            Connector = server.Connector,
+            Production = server.Module,
+            Testing = server.Module,
+            Development = server.Module,
+        });
+        GameAssets.Register();
+        Scenes.Load(SceneIndex.Boot);
+        return services;
+    }
+
+    static BuildSettings ReadBuildSettings() =>
+        JsonSerializer.Deserialize<BuildSettings>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "build-settings.json")))!;
+}

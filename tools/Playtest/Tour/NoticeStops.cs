@@ -1,0 +1,33 @@
+using Gloamreach.Game.App;
+using Gloamreach.Game.Server;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Playtest.Tour;
+
+/// <summary>What the application can put in front of any scene.</summary>
+static class NoticeStops
+{
+    public static void Visit(Playthrough game)
+    {
+        game.Save.Tell(MessageType.Announcement, "The gloam thickens tonight. Double rubies until dawn!");
+        Toaster.Toast("Gilded Armor was crafted.").Origin(ToastOrigin.StartTopRight).Duration(3).Pop();
+        game.Shot("notice-banner-and-toast", settle: 1.2f);
+        game.Run(3);
+
+        _ = StandInAd.Show();
+        game.Shot("notice-ad", settle: 1.2f);
+        game.Click("Close");
+
+        game.Server.Maintenance = true;
+        game.Shot("notice-maintenance");
+        game.Server.Maintenance = false;
+        game.Run(0.2f);
+
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.Shot("notice-reconnecting");
+        game.ServerStalled = false;
+        game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
+        game.Run(1);
+    }
+}

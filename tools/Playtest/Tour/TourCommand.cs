@@ -1,0 +1,35 @@
+using System.CommandLine;
+
+namespace Gloamreach.Playtest.Tour;
+
+/// <summary><c>tour</c>: a picture of every screen and modal.</summary>
+public static class TourCommand
+{
+    /// <summary>Each leg starts and ends on the menu's home screen.</summary>
+    static readonly (string Name, Action<Playthrough> Visit)[] Legs =
+    [
+        ("notices", NoticeStops.Visit),
+    ];
+
+    public static Command Create()
+    {
+        var folder = new Option<string>("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
+        var only = new Option<string?>("--only") { Description = "One leg of the tour" };
+        only.AcceptOnlyFromAmong([.. Legs.Select(leg => leg.Name)]);
+        var command = new Command("tour", "Visits every screen and modal, and takes a picture of each.") { folder, only };
+        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(folder) }, (game, report) =>
+        {
+            report["screens"] = game.ShotsTaken;
+            Visit(game, parsed.GetValue(only));
+        }));
+        return command;
+    }
+
+    public static void Visit(Playthrough game, string? only = null)
+    {
+        game.Shot("title");
+        game.ToMenu();
+        foreach (var (_, visit) in Legs.Where(leg => only is null || leg.Name == only))
+            visit(game);
+    }
+}
