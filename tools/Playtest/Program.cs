@@ -1,9 +1,14 @@
 using System.CommandLine;
+using Gloamreach.Launcher;
 
 namespace Gloamreach.Playtest;
 
 static class Program
 {
-    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.") { Samples.WidgetSample.Create(), Gallery.LookCommand.Create() }
-        .Parse(args).Invoke();
+    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.")
+    {
+        Tour.TourCommand.Create(),
+        Gallery.LookCommand.Create(),
+        Samples.WidgetSample.Create(),
+    }.Run(args);
 }

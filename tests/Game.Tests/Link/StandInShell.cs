@@ -3,7 +3,7 @@ namespace Gloamreach.Game.Tests.Link;
 /// <summary>A sign-in that the test drives, and a cloud token store that it can silence.</summary>
 public sealed class StandInShell : IApplicationShell
 {
-    public event Action? PlayerSignedIn;
+    public Signal PlayerSignedIn { get; } = new();
 
     public Dictionary<string, string> CloudTokens { get; } = [];
 
@@ -26,15 +26,15 @@ public sealed class StandInShell : IApplicationShell
     public void SignIn(string player)
     {
         PlayerId = player;
-        PlayerSignedIn?.Invoke();
+        PlayerSignedIn.Invoke();
     }
 
     public Task<bool> RefreshSession() => Task.FromResult(true);
 
-    public Task<string?> LoadToken(string serverKey) =>
+    public Task<string?> LoadToken() =>
         CloudIsDown ? throw new TimeoutException() : Task.FromResult(CloudTokens.GetValueOrDefault(PlayerId));
 
-    public Task SaveToken(string serverKey, string token) => Task.FromResult(CloudTokens[PlayerId] = token);
+    public Task SaveToken(string token) => Task.FromResult(CloudTokens[PlayerId] = token);
 
     public void ShowMessage(string text) { }
 

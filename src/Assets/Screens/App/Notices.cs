@@ -9,7 +9,7 @@ public static class Notices
 {
     public static void Register()
     {
-        AssetStore.Register(ToastTemplates.Key, () => new ToastTemplates(Screen("Toasts", Order.Toast), Toast()));
+        AssetStore.Register(ToastTemplates.Key, () => new ToastTemplates(Screen("Toasts", Order.Notice), Toast()));
         AssetStore.Register(StandInAd.TemplateKey, AdCard);
     }
 
@@ -48,7 +48,7 @@ public static class Notices
         var banner = receiver.messageCanvasTemplate;
         Panel(Icon("ringing-bell", 52).Tint(Theme.Gold), Body().Left().Verbatim().Grow().As(out banner.textMessage))
             .Across().Pad(24).As(out banner.message).With(banner);
-        return Screen("Banners", Order.Toast, Column().Width(1100).At(Anchor.Top, 0, 250).As(out receiver.banners))
+        return Screen("Banners", Order.Notice, Column().Width(800).At(Anchor.Top, 0, 250).As(out receiver.banners))
             .Set(canvas => canvas.BlocksInput = false).With(receiver);
     }
 
@@ -56,7 +56,7 @@ public static class Notices
     {
         var memory = new MemoryStatsScript();
         console = new DebugLogManager();
-        return Screen("Console", Order.Toast,
+        return Screen("Console", Order.Notice,
             Panel(
                     Quiet().FontSize(22).Left().Top().Verbatim().Grow().As(out console.text),
                     Quiet().FontSize(22).Left().As(out memory.statsText).With(memory))
@@ -64,7 +64,7 @@ public static class Notices
             IconButton("scarab-beetle", 52).Named("Console").At(Anchor.BottomLeft, 8, 8).As(out console.toggle)).With(console);
     }
 
-    static Canvas Notice(string icon, string title, string text, Widget action) => Screen(title, Order.Toast,
+    static Canvas Notice(string icon, string title, string text, Widget action) => Screen(title, Order.Notice,
         Scrim(0.8f),
         Panel(Icon(icon, 150).Tint(Theme.Gold), Title(title), Body(text), action).Pad(44).Gap(24).Width(860).At(Anchor.Centre));
 
@@ -79,7 +79,7 @@ public static class Notices
     static StandInAd AdCard()
     {
         var ad = new StandInAd();
-        Screen("Ad", Order.Toast,
+        Screen("Ad", Order.Notice,
             Backdrop().Set(backdrop => backdrop.Solid = true),
             Panel(
                     Icon("film-strip", 170).Tint(Theme.Violet),

@@ -3,13 +3,11 @@ namespace Gloamreach.Game.App;
 /// <summary>The list of champions, and the levels that the local save file gives them.</summary>
 public static class ChampionUnlocks
 {
-    public const string RosterKey = "DataAssets/Character Asset";
-
     public static int Amount => Champions.Count;
 
     public static int[] ChampionLevels => SaveManager.RequestCurrentData.championLevels;
 
-    static List<PlayerCharacterData> Champions => AssetStore.Get<PlayerCharacterAsset>(RosterKey).PlayerCharacters;
+    static List<PlayerCharacterData> Champions => SpacetimeCollection.GetAll<PlayerCharacterAsset>().First().PlayerCharacters;
 
     public static int GetChampionLevel(PlayerCharacterData data)
     {
