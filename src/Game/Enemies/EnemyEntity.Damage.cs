@@ -117,7 +117,7 @@ public abstract partial class EnemyEntity
     public void ApplyKnockbackForce(Vector3 direction, float force)
     {
         KnockDir = direction;
-        KnockForce = force > 0 ? force : GlobalParameters.globalKnockbackPower * (1 - EntityParams.KnockbackResist);
+        KnockForce = force > 0 ? force : GlobalParams.globalKnockbackPower * (1 - EntityParams.KnockbackResist);
     }
 
     /// <summary>Lets the pending knock-back fade, and returns how far it carries the enemy meanwhile.</summary>

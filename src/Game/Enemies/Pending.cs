@@ -13,9 +13,6 @@ static class GameStateController { public static GameMode CurrentMode => GameMod
 static class CameraController { public static Signal onIntroFinished = new(); }
 static class EnemySpawner { public static Vector3 GetValidPosition() => default; public static Vector3 GetValidWalkerPosition() => default; }
 
-static class GlobalParameters { public static float globalKnockbackPower => 3; }
-static class GameAnalyticsService { public static void Enqueue(object analytic) { } }
-static class AnalyticEvent { public sealed record KilledBoss(string A, string B, int C); public sealed record WaveCompleted(string A, int B, int C); }
 
 static class LootSpawner { public static void EnemyDeath(EnemyEntity enemy) { } }
 interface ISpecialAbility { void OnDamageTick(); }
