@@ -21,11 +21,19 @@ public static class Layers
     /// <summary>Enemies that the champion does not aim at.</summary>
     public const int Untargetable = 15;
 
+    /// <summary>Confines the champion and nothing else.</summary>
+    public const int Barrier = 16;
+
+    /// <summary>Something that enemies gather round instead of standing in.</summary>
+    public const int Decoy = 17;
+
     public static CollisionMatrix Matrix() => new CollisionMatrix()
         .Allow(Player, Default, LevelGeo, Impassable, Enemy, Untargetable, EnemyAttack, Breakable, Pickup)
         .Allow(PlayerEthereal, LevelGeo, Impassable, Pickup)
         .Allow(Enemy, Default, LevelGeo, Impassable, Enemy, Untargetable, PlayerAttack)
-        .Allow(Untargetable, Default, LevelGeo, Impassable, Untargetable, PlayerAttack);
+        .Allow(Untargetable, Default, LevelGeo, Impassable, Untargetable, PlayerAttack)
+        .Allow(Barrier, Player, PlayerEthereal)
+        .Allow(Decoy, Enemy, Untargetable);
 }
 
 /// <summary>The sets of layers that attacks and queries look for.</summary>

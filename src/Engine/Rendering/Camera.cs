@@ -4,7 +4,7 @@ namespace Gloamreach.Engine;
 public sealed class Camera : Behaviour
 {
     /// <summary>The widest shape that the view takes: a wider window shows less height instead of more width.</summary>
-    public const float WidestAspect = 21f / 9;
+    public const float WidestAspect = 1.9f;
 
     (Vector3 Position, Quaternion Rotation, float FieldOfView, float Aspect) viewInputs;
     Viewpoint view;

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Enemies.Pending;
 using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Enemies;
 
@@ -26,7 +27,7 @@ public abstract partial class EnemyEntity
     public float KnockForce { get; set; }
 
     /// <summary>The only attacker that is credited with kills.</summary>
-    protected static ulong ChampionId => PendingPlayer.PlayerEntityExternalRef?.EntityData?.ServerId ?? 0;
+    protected static ulong ChampionId => PlayerEntity.PlayerEntityExternalRef?.EntityData?.ServerId ?? 0;
 
     /// <summary>While this is false, no damage takes the last point of life.</summary>
     protected virtual bool CanDie => true;

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Enemies.Pending;
 using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Enemies;
 

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Enemies.Pending;
 using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Player;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Enemies;
@@ -166,7 +167,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         (IsPaused, PausedPosition) = (Hub.Gameplay.IsPaused, Node.Position);
         (IsInAbilityAnimation, IsInAttackAnimation, speedModifier, KnockForce) = (false, false, 1, 0);
         RefreshAnimationSpeed();
-        CurrentTarget = PendingPlayer.PlayerEntityExternalRef;
+        CurrentTarget = PlayerEntity.PlayerEntityExternalRef;
         elementalVFXHolder ??= Node.AddChild("VFX Holder");
         EnemyManager.Instance?.AddToEnemyData(this);
         Restart("Run");

@@ -3,15 +3,6 @@ using SpacetimeDB.Types;
 // Stand-ins for neighbours that are still being written. Each goes as soon as its owner's class exists.
 namespace Gloamreach.Game.Enemies.Pending;
 
-static class PendingPlayer
-{
-    public static IPendingPlayer? PlayerEntityExternalRef => null;
-    public static Node? PlayerTransform => null;
-}
-interface IPendingPlayer : IDamagable { StEntity? EntityData { get; } bool IsFinalDead { get; } }
-static class GameStateController { public static GameMode CurrentMode => GameMode.Survivor; public static CampaignAsset? CurrentCampaign => null; }
-static class CameraController { public static Signal onIntroFinished = new(); }
-static class EnemySpawner { public static Vector3 GetValidPosition() => default; public static Vector3 GetValidWalkerPosition() => default; }
 
 
 static class LootSpawner { public static void EnemyDeath(EnemyEntity enemy) { } }

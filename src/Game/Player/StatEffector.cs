@@ -1,3 +1,5 @@
+using SpacetimeDB.Types;
+
 namespace Gloamreach.Game.Player;
 
 /// <summary>A change to one stat. Equal changes share one Address, wherever they are used.</summary>
@@ -15,6 +17,22 @@ public sealed class StatEffector : SpacetimePOCO
 
     public static int EffectorAddressGenerator(int value, bool isPercent, PlayerStatistic statType) =>
         SpacetimeSerializer.StableHash(NameOf(value, isPercent, statType));
+
+    /// <summary>The effector that the server has under that Address; an empty one, of Address 0, when it has none.</summary>
+    public static StatEffector Create(int address, object? source)
+    {
+        if (SpacetimeQuery.Find<StatEffectorEntry>(address) is { } entry)
+        {
+            return new StatEffector
+            {
+                Address = address, statType = (PlayerStatistic)entry.StatType, value = entry.Value, isPercent = entry.IsPercent,
+                statSource = source,
+            };
+        }
+
+        SpacetimeDebug.LogWarning($"Failed to find effector BP for {address} on server");
+        return new StatEffector();
+    }
 
     public override string GetName() => NameOf(value, isPercent, statType);
 

@@ -1,8 +1,11 @@
+using Gloamreach.Game.Player;
+
 namespace Gloamreach.Game.App;
 
 public sealed partial class GameplayEventSystem
 {
     // Life and death
+    public Signal<PlayerEntity> OnPlayerSet = new();
     public Signal OnPlayerAnimationSpawned = new();
     public Signal OnPlayerAttemptDeath = new();
     public Signal OnPlayerDeath = new();

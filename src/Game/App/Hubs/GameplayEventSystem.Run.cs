@@ -1,3 +1,6 @@
+using Gloamreach.Game.Run.Loot;
+using Gloamreach.Game.Run.Spawning;
+
 namespace Gloamreach.Game.App;
 
 public sealed partial class GameplayEventSystem
@@ -7,6 +10,7 @@ public sealed partial class GameplayEventSystem
     public Signal OnPlayerExitedLevel = new();
     public Signal OnRequestSpawnerReset = new();
     public Signal OnSurvivorLevelOver = new();
+    public Signal<WaveProgressInfo> OnWaveProgressUpdate = new();
     public Signal<int> OnNewLevelToBeGenerated = new();
     public Signal<Vector2> OnInfiniteGlobalReposition = new(); // the shift in x and z that every world position must follow
 
@@ -18,6 +22,7 @@ public sealed partial class GameplayEventSystem
     public Signal OnHeroShardPicked = new();
     public Signal<int> OnRubyGemPicked = new();
     public Signal OnBonusCardPicked = new();
+    public Signal<TimedBuffEffect> OnTimedBuffItemPicked = new();
     public Signal<int> OnPlayerLevelUp = new();
     public Signal<int, bool> OnUIPlayerLevelUp = new(); // the level, and whether the offer is a bonus
     public Signal OnLevelUpUIClosed = new();

@@ -1,4 +1,6 @@
 using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Run.Spawning;
 using SpacetimeDB.Types;
 using VellocLib;
 
@@ -39,7 +41,7 @@ public sealed partial class EnemySpawnManager
             return;
 
         var point = param.isBoss ? EnemySpawner.GetValidWalkerPosition() : EnemySpawner.GetValidPosition();
-        var facing = Quaternion.Facing(((PendingPlayer.PlayerTransform?.Position ?? Vector3.Zero) - point).Flat);
+        var facing = Quaternion.Facing(((PlayerEntity.PlayerTransform?.Position ?? Vector3.Zero) - point).Flat);
         SpawnEntity(param, point + new Vector3(GetRandomVariance(), 0, GetRandomVariance()), facing);
 
         if (param.isElite || param.isBoss)

@@ -1,4 +1,5 @@
 using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Player;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Enemies.Waves;
@@ -63,7 +64,7 @@ public sealed partial class EnemySpawnManager
 
     static IEnumerator<Wait> SettledValidation()
     {
-        if (PendingPlayer.PlayerEntityExternalRef is { IsFinalDead: true })
+        if (PlayerEntity.PlayerEntityExternalRef is { IsFinalDead: true })
             ValidationIsSettled = false;
 
         yield return Wait.Seconds(0.5f);

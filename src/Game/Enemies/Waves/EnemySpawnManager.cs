@@ -1,4 +1,6 @@
 using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Presentation.Cameras;
+using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Enemies.Waves;
 

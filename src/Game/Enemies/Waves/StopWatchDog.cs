@@ -1,4 +1,5 @@
 using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Run;
 using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Enemies.Waves;

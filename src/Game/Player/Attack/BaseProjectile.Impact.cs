@@ -1,0 +1,116 @@
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Run;
+
+namespace Gloamreach.Game.Player.Attack;
+
+public sealed partial class BaseProjectile
+{
+    const float RetargetRange = 5;
+
+    public void HandleCollision(in RayHit hit)
+    {
+        var target = hit.Node.Get<IDamagable>();
+        if (target is not null && HasAlreadyHit(hit.Node))
+            return;
+
+        GamePlayUtils.ShowEffect(hitEffect, hit.Point, Quaternion.Facing(hit.Normal), "HitVFX");
+        if (target is not null)
+        {
+            Strike(target);
+            ApplyModifiers(target);
+            ApplyBonuses(target);
+        }
+
+        if (target is null || parameters is { pierce: 0, ricochet: 0 })
+            Retire();
+        else
+            FlyOnFrom(hit.Node);
+    }
+
+    public EnemyEntity? FindNewTarget() => FindNewTargetWithExclusion(null);
+
+    public EnemyEntity? FindNewTargetWithExclusion(EnemyEntity? excluded) =>
+        EnemyManager.Instance!.NearestEnemy(Node.Position, RetargetRange, excluded);
+
+    static PlayerEntity Champion => PlayerEntity.PlayerEntityExternalRef;
+
+    void Strike(IDamagable target)
+    {
+        var crit = parameters.critChance > 0 && Dice.Chance(parameters.critChance);
+        var damage = crit ? Maths.FloorToInt(parameters.critMulti * parameters.damage) : parameters.damage;
+        target.TakeDamage(damage, crit, ProjectileEffectType.Normal, attackerId, null);
+        Sounds.Play(hitSFX);
+        Sounds.Play(hitSFX_Array);
+        if (parameters.knockback > 0)
+            target.ApplyKnockbackForce(Node.Forward, AttackRiders.KnockbackForce(parameters.knockback));
+    }
+
+    void ApplyModifiers(IDamagable target)
+    {
+        foreach (var modifier in modData)
+        {
+            if (target.CurrentLife > 0 && modifier.ModifierType != ProjectileEffectType.Normal)
+                target.ApplyEffect(modifier, StrengthOf(modifier.ModifierType), true, true);
+        }
+    }
+
+    int StrengthOf(ProjectileEffectType effect) => effect switch
+    {
+        ProjectileEffectType.Acid =>
+            AttackRiders.AcidDamage(Champion.ProjectileAcid.Value, parameters.damage) * (Champion.ProjectileAcid.Value == 5 ? 2 : 1),
+        ProjectileEffectType.Slowing => AttackRiders.SlowPercent(Champion.Slowshot.Value),
+        ProjectileEffectType.Binding => AttackRiders.BindingPercent(Champion.Binding.Value),
+        _ => parameters.damage,
+    };
+
+    void ApplyBonuses(IDamagable target)
+    {
+        if (Has(ProjectileEffectType.Soulbomb))
+            AttackRiders.SoulBomb(Champion.SoulBomb.Value, parameters.damage, Node.Position, Node.Forward, attackerId);
+        if (Has(ProjectileEffectType.Splitshot))
+            Split(Champion.SplitShot.Value);
+        if (Has(ProjectileEffectType.Vampiric))
+            AttackRiders.Drain(Champion.VampiricArrow.Value, parameters.damage);
+        if (Has(ProjectileEffectType.ChainLightning) && target is EnemyEntity enemy)
+        {
+            var level = Champion.ChainLightning.Value;
+            AttackRiders.ChainLightning(enemy, level + (level < 5 ? 3 : 5), parameters.damage, attackerId);
+        }
+
+        if (Has(ProjectileEffectType.Electric))
+            AttackRiders.ElectricArcs(Champion.ProjectileElectric.Value, parameters.damage, Node.Position);
+    }
+
+    void Split(int level)
+    {
+        var generation = 1 - 0.25f * (MathF.Ceiling(level * 0.5f) - parameters.split);
+        var damage = Maths.FloorToInt(((level - 1) * 0.25f + 1) * parameters.damage * generation);
+        var child = new ProjectileParameters(damage, parameters.speed, parameters.life);
+        if (parameters.split > 0)
+            (child.split, child.type) = (--parameters.split, ProjectileEffectType.Splitshot | (parameters.type & ProjectileEffectType.Acid));
+
+        foreach (var side in (ReadOnlySpan<Vector3>)[Node.Right, -Node.Right])
+            (source ?? this).Launch(child, attackerId, Node.Position + side * 0.5f, Quaternion.Facing(side));
+    }
+
+    /// <summary>Ricochets come before piercing, and only the first hit carries the shot's modifiers.</summary>
+    void FlyOnFrom(Node struck)
+    {
+        hitTargets.Add(struck);
+        if (parameters.ricochet < 1)
+        {
+            parameters.pierce--;
+            parameters.target = FindNewTarget();
+        }
+        else
+        {
+            parameters.ricochet--;
+            parameters.target = FindNewTargetWithExclusion(struck.Get<EnemyEntity>());
+            if (parameters.target is { } next)
+                Node.Heading = (next.Node.Position - Node.Position).Heading;
+        }
+
+        parameters.type = ProjectileEffectType.Normal;
+        modData.Clear();
+    }
+}

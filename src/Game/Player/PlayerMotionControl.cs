@@ -1,0 +1,118 @@
+using Gloamreach.Game.Presentation.Controls;
+
+namespace Gloamreach.Game.Player;
+
+/// <summary>Walks and turns the champion as the joystick says, and carries out the pushes and jumps that others ask for.</summary>
+public sealed class PlayerMotionControl : Behaviour
+{
+    const float KnockbackDecay = 7;
+    const float WeakestKnockback = 1.5f;
+    const float ShortestJumpSquared = 0.05f;
+
+    public Camera playerCamera = null!;
+    [Fresh] public PlayerEntity? mainEntity;
+
+    ArenaJoystick? joystick;
+    Quaternion cameraAdjustment = Quaternion.Identity;
+    Vector3 lookInput;
+    Vector3 positionOverride;
+    Vector3 knockbackDir;
+    float knockbackForce;
+    bool controlPaused;
+    bool playerHasControl;
+
+    public bool PlayerHasControl => playerHasControl && !controlPaused;
+
+    /// <summary>Where the joystick points on the ground, at full length however far it leans; zero when it is let go.</summary>
+    public Vector3 Steering => (cameraAdjustment * (GetJoystick()?.Read() ?? default).OnGround).Normalized;
+
+    public void SetPlayerEntity(PlayerEntity champion) => mainEntity = champion;
+
+    public ArenaJoystick? GetJoystick() => joystick ??= ArenaJoystick.JoyStick;
+
+    public void SetJoystick(ArenaJoystick stick) => joystick ??= stick;
+
+    public void SetPlayerControl(bool state, string message) => playerHasControl = state && mainEntity is not { IsFinalDead: true };
+
+    public void EnableControl(string message) => SetPlayerControl(true, message);
+
+    public void PlayerHasSpawned() => EnableControl("");
+
+    public void DisableControl() => playerHasControl = false;
+
+    public void PauseControler(bool paused) => controlPaused = paused;
+
+    public void ApplyKnockbackEffect(float force, Vector3 direction) => (knockbackForce, knockbackDir) = (force, direction.Flat);
+
+    /// <summary>A jump by that offset, through whatever lies between, at the next step.</summary>
+    public void OverridePlayerPosition(Vector3 offset) => positionOverride = offset;
+
+    public void OverridePlayerRotation(Quaternion rotation)
+    {
+        lookInput = Vector3.FromHeading(rotation.Heading);
+        mainEntity?.Node.Forward = lookInput;
+    }
+
+    public void ForceInfiniteMapReposition(Vector2 offset) => mainEntity?.Node.Teleport(mainEntity.Node.Position + offset.OnGround);
+
+    protected override void WhenCreated()
+    {
+        cameraAdjustment = Quaternion.FromHeading(playerCamera.Node.Heading);
+        Listen(Hub.Gameplay.OnGamePaused, PauseControler);
+        Listen(Hub.Gameplay.OnPlayerSetControl, SetPlayerControl);
+        Listen(Hub.Gameplay.OnPlayerPositionOverride, OverridePlayerPosition);
+        Listen(Hub.Gameplay.OnPlayerRotationOverride, OverridePlayerRotation);
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceInfiniteMapReposition);
+        Listen(Hub.Gameplay.OnPlayerDeath, DisableControl);
+        Listen(ArenaJoystick.onJoyAdded, SetJoystick);
+    }
+
+    protected override void EachStep()
+    {
+        if (controlPaused || !mainEntity.Exists())
+            return;
+
+        var body = mainEntity.Node;
+        if (positionOverride.LengthSquared() > ShortestJumpSquared)
+        {
+            body.Teleport(body.Position + positionOverride.Flat);
+            positionOverride = Vector3.Zero;
+        }
+
+        if (!playerHasControl)
+        {
+            // A skill may turn the champion; it keeps that facing when control returns.
+            lookInput = body.Forward;
+            return;
+        }
+
+        var moveInput = Steering;
+        if (moveInput == Vector3.Zero)
+        {
+            if (mainEntity.currentEnemyTarget is { } target)
+                lookInput = body.Forward.BlendedTo((target.Node.Position - body.Position).Flat.Normalized, mainEntity.RotationSpeed);
+            Hub.Gameplay.OnPlayerStopedMovement.Invoke();
+        }
+        else
+        {
+            lookInput = moveInput;
+            Hub.Gameplay.OnPlayerPerformedMovement.Invoke();
+        }
+
+        body.Position += (moveInput * mainEntity.WalkingSpeed + Knockback()) * Clock.Delta;
+        if (lookInput != Vector3.Zero)
+            body.Forward = lookInput;
+    }
+
+    Vector3 Knockback()
+    {
+        if (knockbackForce <= 0)
+            return Vector3.Zero;
+
+        knockbackForce -= KnockbackDecay * Clock.Delta;
+        var push = knockbackDir * knockbackForce;
+        if (knockbackForce < WeakestKnockback)
+            knockbackForce = 0;
+        return push;
+    }
+}

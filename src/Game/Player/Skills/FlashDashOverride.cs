@@ -1,0 +1,48 @@
+using Gloamreach.Game.Run.Loot;
+
+namespace Gloamreach.Game.Player.Skills;
+
+/// <summary>Flash Dash: an untouchable sprint that ends in a burst of speed. The stalker uses it to get away.</summary>
+public sealed class FlashDashOverride : DashActor
+{
+    const float ChampionBoost = 4;
+    const float StalkerBoost = 2;
+
+    public Node dashVFX = null!;
+    public TimedBuffEffect speedTimedBuff = null!;
+
+    public override string GetName() => $"FlashDashOverride|{Node.Name}";
+
+    public override void Execute(AbilityCastPack pack) => StartRoutine(PlayFor(pack));
+
+    protected override IEnumerator<Wait> Play()
+    {
+        Possess(true);
+        Face(AimedDirection);
+        Hub.Gameplay.OnRequestSpawnerReset.Invoke();
+        yield return Wait.For(Sprint(Champion, AimedDirection, plEntity.WalkingSpeed * ChampionBoost, skillRef.skillDuration));
+        Hub.Gameplay.OnTimedBuffItemPicked.Invoke(speedTimedBuff);
+        Possess(false);
+    }
+
+    IEnumerator<Wait> PlayFor(AbilityCastPack pack)
+    {
+        var speed = pack.MoveSpeed * GlobalParams.globalMoveSpeedUnits * StalkerBoost;
+        yield return Wait.For(Sprint(pack.Caster, pack.Direction, speed, pack.Asset.skillDuration));
+        Node.Active = false;
+    }
+
+    IEnumerator<Wait> Sprint(Node runner, Vector3 direction, float speed, float seconds)
+    {
+        Show(dashVFX, runner.Position, runner.Rotation);
+        for (var left = seconds; left > 1e-4f; left -= Unpaused.Delta)
+        {
+            yield return Wait.Step;
+            if (!runner.Exists() || (!Hub.Gameplay.IsPaused && !TryAdvance(runner, direction, speed)))
+                break;
+            dashVFX.Position = runner.Position;
+        }
+
+        Hide(dashVFX);
+    }
+}

@@ -1,0 +1,82 @@
+using Gloamreach.Game.Enemies;
+
+namespace Gloamreach.Game.Player.Skills;
+
+/// <summary>Singularity Shot: a grenade that opens a black hole, which draws enemies in and grinds them down.</summary>
+public sealed class GunnerGrenade : PlayerAbilityActor
+{
+    const float WindUpSeconds = 0.65f;
+    const float UnaimedReach = 4;
+    const float flyTime = 0.5f;
+    const float maxHeight = 3;
+    const float pullForce = 1;
+    const float tickTime = 0.2f;
+    const float FadeSeconds = 0.3f;
+
+    /// <summary>The grenade, and then the hole.</summary>
+    public Node darkHole = null!;
+
+    public Node cast = null!;
+
+    /// <summary>The height of the throw, from 0 to 1, over its flight.</summary>
+    public Curve trajectory = Curve.Constant(0);
+
+    public SoundSource? sfx_blackHole;
+
+    protected override float TargetRadius => skillRef.areaEffectRadius;
+
+    public override void LoadActor(PlayerEntity entity, SkillAsset skill)
+    {
+        base.LoadActor(entity, skill);
+        Listen(Hub.Gameplay.OnGamePaused, paused => sfx_blackHole?.SetPaused(paused));
+    }
+
+    protected override IEnumerator<Wait> Play()
+    {
+        var (reach, damage) = (Aimed ?? Champion.Forward * UnaimedReach, SkillDamage(0.2f));
+        Node.Teleport(Champion.Position + reach);
+        sfx_blackHole?.Play();
+        SetControl(false);
+        Face(reach);
+        yield return Unpaused.Seconds(WindUpSeconds);
+        SetControl(true);
+        yield return Wait.For(Throw());
+        yield return Wait.For(Devour(damage));
+    }
+
+    /// <summary>The actor itself stands where the grenade lands.</summary>
+    IEnumerator<Wait> Throw()
+    {
+        var muzzle = plEntity.ProjSpawnPoint.Position;
+        var start = Node.ToLocal(muzzle);
+        darkHole.LocalScale = Vector3.Zero;
+        Show(darkHole, muzzle);
+        Show(cast, muzzle);
+        yield return EachStepFor(flyTime, elapsed =>
+        {
+            var t = elapsed / flyTime;
+            darkHole.LocalPosition = start.BlendedTo(Vector3.Zero, t) + Vector3.Up * (trajectory.Evaluate(t) * maxHeight);
+            darkHole.LocalScale = new Vector3(t);
+        });
+        Hide(cast);
+    }
+
+    IEnumerator<Wait> Devour(int damage)
+    {
+        var (duration, tick) = (skillRef.skillDuration, 0f);
+        yield return EachStepFor(duration, elapsed =>
+        {
+            var bites = (tick += Clock.Delta) > tickTime;
+            foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(Node.Position, skillRef.areaEffectRadius))
+            {
+                enemy.Node.Position += (Node.Position - enemy.Node.Position).Flat.Normalized * Clock.Delta * pullForce;
+                if (bites)
+                    Hit(enemy, damage);
+            }
+
+            tick = bites ? 0 : tick;
+            darkHole.LocalScale = new Vector3(Maths.Clamp01((duration - elapsed) / FadeSeconds));
+        });
+        Hide(darkHole);
+    }
+}

@@ -1,0 +1,37 @@
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Run;
+
+namespace Gloamreach.Game.Player.Skills;
+
+/// <summary>A mine that blows up when its fuse has burnt down.</summary>
+public sealed class GunnerMine : Behaviour
+{
+    const float LingerSeconds = 2;
+
+    public Node mineModel = null!, explodeVFX = null!;
+
+    /// <summary>Marks the blast, and fills as the fuse burns.</summary>
+    public Renderer mineAreaExplosion = null!;
+
+    public SoundClip? explodeSFX;
+
+    public void SetMine(int damage, float range, float fuse, ulong serverId) => StartRoutine(LightTheFuse(damage, range, fuse, serverId));
+
+    protected override void WhenCreated() => Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+
+    IEnumerator<Wait> LightTheFuse(int damage, float range, float fuse, ulong serverId)
+    {
+        mineAreaExplosion.Node.LocalScale = new Vector3(range);
+        for (var burnt = 0f; burnt < fuse; burnt += Unpaused.Delta)
+        {
+            mineAreaExplosion.Fill = burnt / fuse;
+            yield return Wait.Frame;
+        }
+
+        (explodeVFX.Active, mineModel.Active, mineAreaExplosion.Node.Active) = (true, false, false);
+        Sounds.Play(explodeSFX);
+        foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(Node.Position, range))
+            enemy.TakeDamage(damage, false, ProjectileEffectType.Explosive, serverId, null);
+        Node.Destroy(LingerSeconds);
+    }
+}

@@ -1,0 +1,164 @@
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Run;
+
+namespace Gloamreach.Game.Player.Skills;
+
+/// <summary>
+/// Plays one of a champion's two skills: shows its aim while the button is held, and carries it out at the press. An actor stands
+/// apart from the champion, with its effects as children, and everything it times stands still during a pause.
+/// </summary>
+public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
+{
+    /// <summary>A hold whose drag is shorter than this counts as a tap.</summary>
+    const float LeastAim = 0.15f;
+
+    /// <summary>Raised before each cast, to put away every actor's indicators.</summary>
+    public static Signal OnSkillTargetCleanupRequest = new();
+
+    /// <summary>Shown on the champion while aiming, turned to the aim. Authored one unit in radius.</summary>
+    public Node? rangeIndicator;
+
+    /// <summary>Shown at the aimed point. Authored one unit in radius.</summary>
+    public Node? targetIndicator;
+
+    Vector3? aim;
+
+    protected PlayerEntity plEntity { get; private set; } = null!;
+
+    protected SkillAsset skillRef { get; private set; } = null!;
+
+    protected Node Champion => plEntity.Node;
+
+    /// <summary>Whether it answers the dash button rather than the skill button.</summary>
+    protected virtual bool IsDash => false;
+
+    protected virtual Vector3 RangeScale => new(skillRef.MaxRange);
+
+    protected virtual float TargetRadius => 0.6f;
+
+    /// <summary>The aimed point, as an offset from the champion; none after a tap.</summary>
+    protected Vector3? Aimed { get; private set; }
+
+    protected Vector3 AimedDirection => Aimed?.Normalized ?? Champion.Forward;
+
+    public virtual void LoadActor(PlayerEntity entity, SkillAsset skill)
+    {
+        (plEntity, skillRef) = (entity, skill);
+        rangeIndicator?.LocalScale = RangeScale;
+        targetIndicator?.LocalScale = new Vector3(TargetRadius);
+        Listen(Hub.Gameplay.OnGamePaused, ForceEndTargeting);
+        if (IsDash)
+            Listen(Hub.Gameplay.OnDashActivated, PlayActor);
+        else
+            Listen(Hub.Gameplay.OnSkillActivated, PlayActor);
+    }
+
+    public void PlayActor()
+    {
+        (Aimed, aim) = (aim, null);
+        EndTargeting();
+        StartRoutine(Play());
+    }
+
+    /// <summary>The second press of a skill that has one.</summary>
+    public virtual void PlaySecondaryActor() => throw new NotSupportedException($"{GetType().Name} has no second press.");
+
+    /// <summary>The second press is no longer on offer.</summary>
+    public virtual void ForceReleaseCooldown() => throw new NotSupportedException($"{GetType().Name} has no second press.");
+
+    /// <summary>Plays the skill for a caster that is not the champion, and then returns the actor to its pool.</summary>
+    public virtual void Execute(AbilityCastPack pack) { }
+
+    public void StartTargeting() => ShowIndicators(true);
+
+    /// <param name="normalizedOffset">Along the ground, and at most 1 long.</param>
+    public void UpdateTargeting(Vector3 normalizedOffset)
+    {
+        var offset = AimOffset(normalizedOffset);
+        aim = normalizedOffset.Length() < LeastAim ? null : offset;
+        rangeIndicator?.Position = Champion.DrawnPosition;
+        rangeIndicator?.Forward = aim ?? Champion.Forward;
+        targetIndicator?.Position = Champion.DrawnPosition + offset;
+    }
+
+    public void EndTargeting() => ShowIndicators(false);
+
+    public void ForceEndTargeting(bool state)
+    {
+        aim = null;
+        EndTargeting();
+    }
+
+    protected abstract IEnumerator<Wait> Play();
+
+    protected virtual Vector3 AimOffset(Vector3 normalizedOffset) => normalizedOffset * skillRef.MaxRange;
+
+    protected override void WhenCreated()
+    {
+        EndTargeting();
+        Listen(OnSkillTargetCleanupRequest, EndTargeting);
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+    }
+
+    /// <summary>Acts in each unpaused physics step of that many seconds, given the seconds gone by.</summary>
+    protected static Wait EachStepFor(float seconds, Action<float> act) => Wait.For(Repeat(Wait.Step, seconds, act));
+
+    /// <summary>Acts in each unpaused frame of that many seconds, given the seconds gone by.</summary>
+    protected static Wait EachFrameFor(float seconds, Action<float> act) => Wait.For(Repeat(Wait.Frame, seconds, act));
+
+    /// <summary>Starts an effect afresh at a place.</summary>
+    protected static void Show(Node effect, Vector3 position, Quaternion? rotation = null)
+    {
+        effect.Active = false;
+        effect.Position = position;
+        effect.Rotation = rotation ?? effect.Rotation;
+        effect.Active = true;
+    }
+
+    protected static void Hide(params ReadOnlySpan<Node> effects)
+    {
+        foreach (var effect in effects)
+            effect.Active = false;
+    }
+
+    protected static void SetControl(bool state) => Hub.Gameplay.OnPlayerSetControl.Invoke(state, "");
+
+    /// <summary>Takes the champion out of the player's hands and out of harm's way, or gives it back.</summary>
+    protected void Possess(bool state)
+    {
+        plEntity.SetInvulnerable(this, state);
+        SetControl(!state);
+    }
+
+    protected void Face(Vector3 direction)
+    {
+        if (direction.Flat != Vector3.Zero)
+            Hub.Gameplay.OnPlayerRotationOverride.Invoke(Quaternion.Facing(direction.Flat));
+    }
+
+    protected int SkillDamage(float share = 1) => Maths.FloorToInt(skillRef.damageMultiplier * plEntity.CurrentDamage * share);
+
+    protected void Hit(IDamagable target, int damage) => target.Hit(damage, plEntity.entityId);
+
+    protected void HitArea(Vector3 center, float radius, int damage)
+    {
+        foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(center, radius))
+            Hit(enemy, damage);
+    }
+
+    static IEnumerator<Wait> Repeat(Wait tick, float seconds, Action<float> act)
+    {
+        for (var elapsed = 0f; elapsed < seconds - 1e-4f;)
+        {
+            yield return tick;
+            if (!Hub.Gameplay.IsPaused)
+                act(elapsed += Clock.Delta);
+        }
+    }
+
+    void ShowIndicators(bool shown)
+    {
+        rangeIndicator?.Active = shown;
+        targetIndicator?.Active = shown;
+    }
+}

@@ -1,0 +1,36 @@
+using Gloamreach.Game.Enemies;
+
+namespace Gloamreach.Game.Player.Skills;
+
+/// <summary>Dark Warp: an untouchable blink whose landing throws the enemies back.</summary>
+public sealed class VuzurirBlink : DashActor
+{
+    const float LandingSeconds = 0.15f;
+
+    public Node landVFX = null!;
+
+    public void PushBack(Vector3 center)
+    {
+        foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(center, skillRef.areaEffectRadius))
+        {
+            if (enemy.CurrentLife > 0)
+                enemy.ApplyKnockbackForce((enemy.Node.Position - center).Normalized, 0);
+        }
+    }
+
+    protected override Vector3 AimOffset(Vector3 normalizedOffset) => normalizedOffset * skillRef.MaxRange;
+
+    protected override IEnumerator<Wait> Play()
+    {
+        plEntity.SetInvulnerable(this, true);
+        Blink();
+        yield return Unpaused.Seconds(LandingSeconds);
+
+        Possess(true);
+        Show(landVFX, Champion.Position);
+        PushBack(Champion.Position);
+        yield return Unpaused.Seconds(skillRef.skillDuration);
+        Possess(false);
+        Hide(landVFX);
+    }
+}
