@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Texts;
@@ -12,9 +13,11 @@ public static class GameAssets
         ContentLibrary.Register();
         Translations.Register();
         Notices.Register();
+        Roster.Register();
 
         Scenes.Define(SceneIndex.Boot, "Boot", BootScenes.Boot);
         Scenes.Define(SceneIndex.SignIn, "SignIn", BootScenes.SignIn);
         Scenes.Define(SceneIndex.Menu, "MainMenu", _ => { });
+        Scenes.Define(SceneIndex.Arena, "Arena", ArenaScene.Author);
     }
 }

@@ -128,7 +128,7 @@ public sealed partial class PlayerEntity
     void BeginGhostWalk(int level)
     {
         iFrameTimer = level * 0.5f + (level > 4 ? 2 : 1);
-        Embody(Layers.PlayerEthereal, Material.Ghost);
+        Embody(Layers.PlayerEthereal, Material.Ghost with { Wash = GlobalParameters.Instance?.ghostWalkTint ?? Color.White });
         Tint(Color.White, 1.1f);
         if (GlobalParameters.Instance?.ghostWalk_SFX is [_, ..] sounds)
             Hub.Gameplay.Sound_PlayAudio.Invoke(sounds[Math.Min(level, sounds.Length) - 1]);

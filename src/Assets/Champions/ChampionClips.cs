@@ -1,0 +1,59 @@
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Player.Attack;
+
+namespace Gloamreach.Assets.Champions;
+
+/// <summary>The timing of a champion's moves. Every attack, dash and skill ends with the event that frees the champion.</summary>
+static class ChampionClips
+{
+    const float Quick = 0.04f;
+
+    /// <summary>The book finishes a cast before it heeds anything, so a change of target never costs a shot.</summary>
+    public static StateMachine Book(float seconds) => new StateMachine()
+        .State("Spawn", Clip.Once(1.2f), then: "Idle")
+        .State("Idle", Clip.Loop(1))
+        .State("Attack", Clip.Once(seconds, (0.14f, "AttackCallback"), (seconds, "AttackEndCallback")).As("Attack", strike: 0.14f),
+            then: "Idle", speed: ChampionTriggers.AttackSpeed, blend: Quick)
+        .On(ChampionTriggers.Spawn, to: "Spawn")
+        .On(ChampionTriggers.BookAttack, to: "Attack", "Idle");
+
+    /// <param name="blow">The event that deals it; none for an attack that is only a gesture.</param>
+    public static Clip Attack(float seconds, float strike, string? blow = nameof(PlayerAttack.PlayerAttack_Attack))
+    {
+        var end = (seconds, nameof(PlayerAnimation.EndAttackCallback));
+        return (blow is null ? Clip.Once(seconds, end) : Clip.Once(seconds, (strike, blow), end)).As("Attack1", strike);
+    }
+
+    public static Clip Dash(float seconds, float? strike = null) =>
+        Clip.Once(seconds, (seconds, nameof(PlayerAnimation.EndDashCallback))).As("Dash", strike ?? seconds / 2);
+
+    public static Clip Skill(float seconds, float strike) =>
+        Clip.Once(seconds, (seconds, nameof(PlayerAnimation.AbilityOnEndCallback))).As("Skill", strike);
+
+    public static StateMachine Machine(Clip attack, Clip dash, Clip skill, Clip? secondAttack = null)
+    {
+        const string Step = nameof(PlayerAnimation.WalkSoundCallback);
+        var arrival = Clip.Once(1.2f, (0.5f, nameof(PlayerAnimation.SpawnEffectCallback)), (1.2f, nameof(PlayerAnimation.EndSpawnCallback)));
+        secondAttack ??= attack;
+        return new StateMachine()
+            .State("Aloft", Clip.Once(1000).As("Spawn"))
+            .State("Spawn", arrival.As("Spawn", strike: 0.5f), then: "Idle")
+            .State("Idle", Clip.Loop(1))
+            .State("Run", Clip.Loop(0.44f, (0.1f, Step), (0.32f, Step)), speed: ChampionTriggers.RunSpeed)
+            .State("Attack1", attack, then: "Idle", speed: ChampionTriggers.AttackSpeed, blend: Quick)
+            .State("Attack2", secondAttack.As("Attack2", secondAttack.Strike), then: "Idle", speed: ChampionTriggers.AttackSpeed, blend: Quick)
+            .State("Dash", dash, then: "Idle", blend: Quick)
+            .State("Skill", skill, then: "Idle", blend: Quick)
+            .State("Death", Clip.Once(1.2f), final: true)
+            .State("Victory", Clip.Loop(1), final: true)
+            .On(ChampionTriggers.Death, to: "Death")
+            .On(ChampionTriggers.Finish, to: "Victory")
+            .On(ChampionTriggers.Spawn, to: "Spawn")
+            .On(ChampionTriggers.Dash, to: "Dash")
+            .On(ChampionTriggers.Ability, to: "Skill")
+            .On(ChampionTriggers.Attack1, to: "Attack1")
+            .On(ChampionTriggers.Attack2, to: "Attack2")
+            .On(ChampionTriggers.Run, to: "Run")
+            .On(ChampionTriggers.Idle, to: "Idle");
+    }
+}

@@ -1,0 +1,63 @@
+using Gloamreach.Assets.Content;
+using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Shapes;
+using Gloamreach.Game;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Projectiles;
+using Gloamreach.Game.Run;
+
+namespace Gloamreach.Assets.Champions;
+
+/// <summary>What the cards add to a champion's shots.</summary>
+static class ShotEffects
+{
+    static readonly ProjectileEffectType[] Elements =
+    [
+        ProjectileEffectType.Flaming, ProjectileEffectType.Freezing, ProjectileEffectType.Acid, ProjectileEffectType.Electric,
+        ProjectileEffectType.Explosive,
+    ];
+
+    public static Node? LookOf(ProjectileModifierData modifier) => modifier.ModifierType switch
+    {
+        ProjectileEffectType.Flaming or ProjectileEffectType.Explosive => Fx.Flames(Palette.Fire, 0.6f),
+        ProjectileEffectType.Freezing or ProjectileEffectType.Slowing => Shed(Palette.Frost, Patterns.Shard),
+        ProjectileEffectType.Acid => Shed(Palette.Acid, Patterns.Dot),
+        ProjectileEffectType.Electric => Shed(Palette.Electric, Patterns.Star),
+        ProjectileEffectType.Binding => Shed(Palette.Heal, Patterns.Ring),
+        _ => null,
+    };
+
+    public static Node Tables()
+    {
+        List<ProjectileModifierData> modifiers = [.. ContentLibrary.GetAll<ProjectileModifierData>()];
+        var looks = new GlobalVFXReferenceManager();
+        foreach (var modifier in modifiers.Where(modifier => Elements.Contains(modifier.ModifierType)))
+        {
+            looks.projectileEffects[modifier.ModifierType] = modifier.OnProjectileVFX!;
+            if (modifier.OnEnemyVFX?.Get<OverTimeVFXController>() is { } suffering)
+                looks.overTimeEffects[modifier.ModifierType] = suffering;
+        }
+
+        return new Node("Shot Effects").With(looks, new ProjectileModifierControler
+        {
+            ProjectileModifiers = modifiers,
+            SoulMortar = SoulMortar(),
+        });
+    }
+
+    static Node Shed(Color color, Pattern pattern) => Fx.Motes(color, 0.15f, pattern, rate: 24);
+
+    static MortarProjectile SoulMortar()
+    {
+        var (plain, strong) = (Fx.Motes(Palette.Arcane, 0.9f, Patterns.Flame, rate: 14), Fx.Flames(Palette.Hero, 1.3f).SwitchedOff());
+        var patch = Fx.Pool(Palette.Arcane, 1).Holding(plain, strong).With(
+            new DiscCollider { Radius = 1, IsTrigger = true },
+            new AftermathRecolor { pSystemNormal = plain.Require<Particles>(), pSystemUlti = strong.Require<Particles>() });
+        patch.Layer = Layers.PlayerAttack;
+        return Fx.Orb(Palette.Arcane, 0.35f).Called("Soul Bomb").SwitchedOff().Add(new MortarProjectile
+        {
+            fixedFlyTime = 0.4f, maxHeight = 1.6f, damageRadious = 0, ImpactVFX = Fx.Burst(Palette.Arcane, 1), scaleDestroyAftermath = true,
+            Aftermath = patch.Add(new ContactDamage { targetMask = Masks.Enemies, isConstant = true, timeToTick = 0.5f }),
+        });
+    }
+}

@@ -1,0 +1,53 @@
+using Gloamreach.Assets.Champions;
+using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Screens.Controls;
+using Gloamreach.Assets.Shapes;
+using Gloamreach.Assets.Sound;
+using Gloamreach.Assets.UI;
+using Gloamreach.Game;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Run;
+using Gloamreach.Game.Run.Spawning;
+using VellocLib;
+
+namespace Gloamreach.Assets;
+
+/// <summary>Everything that a run has, whatever its arena. The map and the champion are added by the run's controller.</summary>
+static class ArenaScene
+{
+    const float BarrierRadius = 13;
+
+    public static void Author(Node scene) => scene.Holding(
+        new Node("Services").With(new GameplayEventSystem(), new PoolManager(), new PoolManagerOld(), GhostWalk()),
+        AudioRig.Build(),
+        ArenaCamera.Build(out var camera),
+        Run(camera),
+        ShotEffects.Tables(),
+        new Node("Enemies").With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
+        new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
+        Firefly(),
+        ArenaControls.Build().Node);
+
+    static Node Run(Camera camera) => new Node("Run")
+        .With(new PlayerMotionControl { playerCamera = camera }, out var motion)
+        .With(new GameStateController { playerMotionControl = motion });
+
+    static GlobalParameters GhostWalk() => new()
+    {
+        ghostWalkTint = Palette.Frost.WithAlpha(0.7f), ghostWalkTimerSprite = Icons.Named("ghost"), ghostWalk_SFX = Sfx.Champion.GhostWalk,
+    };
+
+    static Node Barrier()
+    {
+        var barrier = new Node("Barrier") { Layer = Layers.Barrier }.With(WallCollider.Round(BarrierRadius))
+            .Holding(Marks.Ring(BarrierRadius, BarrierRadius + 0.5f, color: Palette.Arcane));
+        for (var heading = 0; heading < 360; heading += 10)
+            barrier.AddChild(Fx.Column(Palette.Arcane, 1.4f, 3.5f).At(Vector3.FromHeading(heading) * (BarrierRadius + 0.25f)));
+        return barrier;
+    }
+
+    static Node Firefly() => Fx.Glow(Palette.Gold.WithAlpha(0.6f), 0.45f, pulse: 0.3f).Called("Firefly").At(1, 2.2f, 0)
+        .With(new PetEntity { timeToReposition = 0.8f, distanceFromPlayer = 2, speed = 4.5f, rotSpeed = 7 });
+}
