@@ -1,4 +1,4 @@
-using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Player.Abilities;
 
 namespace Gloamreach.Game.Enemies;
 

@@ -1,6 +1,6 @@
-using Gloamreach.Game.Enemies.Pending;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
+using Gloamreach.Game.Run.Loot;
 
 namespace Gloamreach.Game.Enemies;
 

@@ -1,6 +1,9 @@
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Player.Abilities;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Run.Loot;
+using Gloamreach.Game.Run.Wildcards;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Player;

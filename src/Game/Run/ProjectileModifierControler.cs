@@ -1,5 +1,6 @@
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
+using Gloamreach.Game.Player.Abilities;
 
 namespace Gloamreach.Game.Run;
 

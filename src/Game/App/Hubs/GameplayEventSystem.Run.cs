@@ -1,5 +1,6 @@
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
+using Gloamreach.Game.Run.Wildcards;
 
 namespace Gloamreach.Game.App;
 
@@ -25,6 +26,7 @@ public sealed partial class GameplayEventSystem
     public Signal<TimedBuffEffect> OnTimedBuffItemPicked = new();
     public Signal<int> OnPlayerLevelUp = new();
     public Signal<int, bool> OnUIPlayerLevelUp = new(); // the level, and whether the offer is a bonus
+    public Signal<WildCardData> OnWildcardSelected = new();
     public Signal OnLevelUpUIClosed = new();
     public Signal<int, int> OnCardSetActivated = new(); // index, level
     public Signal<Node> OnWildcardPressed = new();

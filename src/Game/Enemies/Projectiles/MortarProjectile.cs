@@ -1,4 +1,4 @@
-using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Presentation.Effects;
 using VellocLib;
 
 namespace Gloamreach.Game.Enemies.Projectiles;

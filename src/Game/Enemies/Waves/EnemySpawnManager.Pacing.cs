@@ -1,4 +1,4 @@
-using Gloamreach.Game.Enemies.Pending;
+using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Enemies.Waves;

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Enemies.Pending;
 using Gloamreach.Game.Player;
 using SpacetimeDB.Types;
 

@@ -1,3 +1,4 @@
+using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Run.Wildcards;
 
@@ -28,6 +29,8 @@ public sealed class CampaignAsset : SpacetimeClientData
     [SpacetimeSerialize, SerializeCollection(typeof(SampleLoopClip))] public int MusicBoss;
     [SpacetimeSerialize] public int index;
     [SpacetimeSerialize] public bool isTest;
+
+    public CampaignHazardSO? Hazard;
 
     /// <summary>The backdrop of the arena selection.</summary>
     public Node? parallaxTemplate { get => field ?? Attached<Node>(); set; }

@@ -41,6 +41,7 @@ public sealed class LocalRewardsManager : SceneSingleton<LocalRewardsManager>
     {
         Listen(Hub.Gameplay.OnLevelStart, () => rewardTimer = Clock.Time);
         Listen(Hub.Gameplay.OnGamePaused, PauseTimer);
+        Listen(Hub.Gameplay.OnEnemyDeath, _ => KillCount++);
     }
 
     // One offer that follows another pauses twice and resumes once.

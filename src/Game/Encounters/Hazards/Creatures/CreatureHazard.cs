@@ -1,0 +1,45 @@
+using VellocLib;
+
+namespace Gloamreach.Game.Encounters.Hazards.Creatures;
+
+/// <summary>A step that lets one creature loose near the champion, and lasts until it has gone.</summary>
+public abstract class CreatureHazard : HazardController
+{
+    public float minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer;
+
+    /// <summary>Ends the step at once, so that other hazards may run while the creature is about.</summary>
+    public bool allowEventToStack;
+
+    protected abstract HazardCreature Template { get; }
+
+    public Vector3 CalculateValidSpawnPosition(Vector3 playerPos) => ArenaEdge.Clamp(
+        playerPos + Vector3.FromHeading(Dice.Range(0f, 360f)) * Dice.Range(minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer));
+
+    protected override IEnumerator<Wait> OnPlay()
+    {
+        var creature = PoolUtil.Pull(Template);
+        creature.Node.Teleport(CalculateValidSpawnPosition(Champion.Node.Position));
+        creature.Init();
+        yield return Wait.While(() => !allowEventToStack && creature.Exists() && creature.Node.ActiveInTree);
+    }
+}
+
+/// <summary>Lets the stalker loose.</summary>
+public sealed class HazardStalkerSpawner : CreatureHazard
+{
+    public Stalker stalkerPrefab = null!;
+
+    public HazardStalkerSpawner() => (minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer) = (5, 15);
+
+    protected override HazardCreature Template => stalkerPrefab;
+}
+
+/// <summary>Lets the thief loose.</summary>
+public sealed class ThiefHazardSpawner : CreatureHazard
+{
+    public Thief thiefPrefab = null!;
+
+    public ThiefHazardSpawner() => (minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer) = (8, 18);
+
+    protected override HazardCreature Template => thiefPrefab;
+}

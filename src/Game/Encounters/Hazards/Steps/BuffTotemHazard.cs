@@ -1,0 +1,112 @@
+using Gloamreach.Game.Enemies;
+using VellocLib;
+
+namespace Gloamreach.Game.Encounters.Hazards.Steps;
+
+/// <summary>A totem that strengthens the enemies in its aura, and marks each of them.</summary>
+public sealed class BuffTotemHazard : PlantedHazard
+{
+    // Oldest first, which is the order in which their marks stack on one enemy.
+    static readonly List<BuffTotemHazard> standing = [];
+
+    public BuffConfig buffConfig = new(BuffType.HealthRegen, 10);
+    public float auraRadius = 5, tickRate = 0.2f, verticalStackSpacing = 0.5f;
+    public Vector3 baseVfxOffset = new(0, 2, 0);
+    public Renderer buffVfxPrefab = null!;
+
+    /// <summary>Drawn one unit across.</summary>
+    public Node buffAreaVFX = null!;
+
+    readonly Dictionary<EnemyEntity, Node> marks = [];
+
+    public enum BuffType { HealthRegen, MoveSpeed, AttackPower, DamageReduction }
+
+    public override void StartFlow(float duration)
+    {
+        buffAreaVFX.LocalScale = new Vector3(2 * auraRadius);
+        base.StartFlow(duration);
+        Node.Heading = 130;
+        standing.Add(this);
+
+        // At once, and not at the next scan: by then the enemy may have been reused with fresh modifiers.
+        ListenWhileEnabled(Hub.Gameplay.OnEnemyDeath, Release);
+        StartRoutine(Scan());
+    }
+
+    public int GetStackIndex(EnemyEntity enemy)
+    {
+        var index = 0;
+        for (var i = 0; standing[i] != this; i++)
+            index += standing[i].marks.ContainsKey(enemy) ? 1 : 0;
+        return index;
+    }
+
+    protected override void AfterFrame()
+    {
+        foreach (var (enemy, mark) in marks)
+            mark.Position = enemy.Node.DrawnPosition + baseVfxOffset + Vector3.Up * (verticalStackSpacing * GetStackIndex(enemy));
+    }
+
+    protected override void WhenDisabled()
+    {
+        standing.Remove(this);
+        foreach (var enemy in marks.Keys)
+            Release(enemy);
+    }
+
+    IEnumerator<Wait> Scan()
+    {
+        while (true)
+        {
+            yield return Unpaused.Resumed;
+            TickBuffs(EnemyManager.Instance!.EnemiesInArea(Node.Position, auraRadius));
+            yield return Unpaused.Seconds(tickRate);
+        }
+    }
+
+    void TickBuffs(List<EnemyEntity> inside)
+    {
+        foreach (var enemy in marks.Keys)
+        {
+            if (!inside.Contains(enemy))
+                Release(enemy);
+        }
+
+        foreach (var enemy in inside)
+        {
+            if (!marks.ContainsKey(enemy))
+                Take(enemy);
+            if (buffConfig.type == BuffType.HealthRegen)
+                enemy.Heal(buffConfig.value, showVFX: false);
+        }
+    }
+
+    void Take(EnemyEntity enemy)
+    {
+        marks[enemy] = PoolUtil.Pull(buffVfxPrefab).Node;
+        marks[enemy].Active = true;
+        switch (buffConfig.type)
+        {
+            case BuffType.MoveSpeed: enemy.AddMoveSpeedModifier(buffConfig.value); break;
+            case BuffType.AttackPower: enemy.AddAttackPowerModifier(buffConfig.value); break;
+            case BuffType.DamageReduction: enemy.AddDamageReductionModifier(buffConfig.value); break;
+        }
+    }
+
+    void Release(EnemyEntity enemy)
+    {
+        if (!marks.Remove(enemy, out var mark))
+            return;
+
+        mark.Active = false;
+        switch (buffConfig.type)
+        {
+            case BuffType.MoveSpeed: enemy.RemoveMoveSpeedModifier(buffConfig.value); break;
+            case BuffType.AttackPower: enemy.RemoveAttackPowerModifier(buffConfig.value); break;
+            case BuffType.DamageReduction: enemy.RemoveDamageReductionModifier(buffConfig.value); break;
+        }
+    }
+
+    /// <param name="value">For regeneration, the percentage of life healed at each scan.</param>
+    public sealed record BuffConfig(BuffType type, float value);
+}

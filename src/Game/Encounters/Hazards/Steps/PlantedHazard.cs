@@ -1,0 +1,47 @@
+using Gloamreach.Game.Enemies;
+using VellocLib;
+
+namespace Gloamreach.Game.Encounters.Hazards.Steps;
+
+/// <summary>Something that a step plants on the floor. It stands for a time, leaves, and goes back to its pool.</summary>
+public abstract class PlantedHazard : ArenaProp
+{
+    const float LeavingSeconds = 0.5f;
+
+    public float activeLifetime = 5, outroDuration;
+
+    /// <summary>Told "Outro" as the hazard leaves.</summary>
+    public Animator? animator;
+
+    /// <summary>Whether it is to leave before its time.</summary>
+    protected virtual bool IsCutShort => false;
+
+    /// <summary>Takes one of a template from its pool, and starts it at a place.</summary>
+    public static T Plant<T>(T template, Vector3 position, float duration) where T : PlantedHazard
+    {
+        var planted = PoolUtil.Pull(template);
+        planted.Node.Teleport(position);
+        planted.StartFlow(duration > 0 ? duration : planted.activeLifetime);
+        return planted;
+    }
+
+    public virtual void StartFlow(float duration)
+    {
+        Node.Heading = Dice.Range(0, 359);
+        Node.Active = true;
+        StartRoutine(Live(duration));
+    }
+
+    protected override void WhenCreated() => Node.Active = false;
+
+    IEnumerator<Wait> Live(float duration)
+    {
+        for (var left = duration; left > 0 && !IsCutShort; left -= Unpaused.Delta)
+            yield return Wait.Frame;
+
+        yield return Unpaused.Seconds(outroDuration);
+        animator?.SetTrigger("Outro");
+        yield return Unpaused.Seconds(LeavingSeconds);
+        Node.Active = false;
+    }
+}

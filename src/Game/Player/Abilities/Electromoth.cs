@@ -1,0 +1,122 @@
+using Gloamreach.Game.Enemies;
+
+namespace Gloamreach.Game.Player.Abilities;
+
+/// <summary>A moth that zaps the enemies around it. The ultimate moth holds one beam on the nearest, and burns the floor there.</summary>
+public sealed class Electromoth : AbilityBehaviour
+{
+    const float NormalRange = 5, UltimateRange = 12, HoldingRange = 30, UltimateDamageShare = 0.25f;
+    const float RestSeconds = 0.2f, ShockSeconds = 0.6f, Jitter = 0.08f;
+
+    public int baseDamage = 30, arcQuality = 5;
+    public float multiPerLevel = 0.25f, zapTime = 0.4f, zapDuration = 0.1f, zapHeight = 2;
+    public Curve zapArc = Curve.Constant(0);
+    public Line lRend = null!, lRendUlti = null!;
+    public Node mothTransform = null!, groundZapEffect = null!, shockTemplate = null!;
+    public ContactDamage groundDamage = null!;
+    public Renderer mothRenderer = null!;
+    public Color ultiTint = Color.White;
+    public SoundClip[] hitSFX = [];
+
+    readonly List<EnemyEntity> enemyTargets = [];
+    readonly List<Line> arcRenderers = [];
+    Routine? zap;
+    float timer;
+    int damage;
+
+    public float ZapRange => IsUltimate ? UltimateRange : Stats.Area / 100f * NormalRange;
+
+    public int targetAmount => IsUltimate ? 1 : 2 * currentLevel + 2;
+
+    protected override void WhenCreated() => timer = zapTime;
+
+    protected override void Configure()
+    {
+        damage = LevelledDamage(baseDamage, multiPerLevel);
+        if (IsUltimate)
+        {
+            Stats.Arm(groundDamage, Maths.FloorToInt(damage * UltimateDamageShare));
+            mothRenderer.Tint = ultiTint;
+        }
+
+        if (arcRenderers.Count == targetAmount)
+            return;
+
+        zap?.Stop();
+        EndZap();
+        arcRenderers.ForEach(arc => arc.Node.Destroy());
+        arcRenderers.Clear();
+        while (arcRenderers.Count < targetAmount)
+            arcRenderers.Add((IsUltimate ? lRendUlti : lRend).Copy(Node));
+    }
+
+    protected override void Act()
+    {
+        timer -= Clock.Delta;
+        if (timer <= 0 && zap is not { IsRunning: true })
+            zap = StartRoutine(IsUltimate ? HoldBeam() : Zap());
+
+        for (var i = 0; i < enemyTargets.Count; i++)
+            DrawArc(arcRenderers[i], enemyTargets[i].Node.Position);
+
+        if (IsUltimate && enemyTargets.Count > 0)
+        {
+            groundZapEffect.Position = enemyTargets[0].Node.Position;
+            groundZapEffect.Active = true;
+        }
+    }
+
+    IEnumerator<Wait> Zap()
+    {
+        timer = Stats.Interval(zapTime);
+        foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(mothTransform.Position, ZapRange))
+        {
+            if (enemyTargets.Count == targetAmount)
+                break;
+
+            enemyTargets.Add(enemy);
+            Flashes.Show(shockTemplate, enemy.Node.Position, seconds: ShockSeconds);
+            Sounds.Play(hitSFX);
+        }
+
+        yield return Unpaused.Seconds(zapDuration);
+        var (amount, isCritical) = Stats.Roll(damage);
+        for (var i = 0; i < enemyTargets.Count; i++)
+            enemyTargets[i].TakeDamage(amount, isCritical, ProjectileEffectType.Electric, attackerId, null);
+        EndZap();
+    }
+
+    IEnumerator<Wait> HoldBeam()
+    {
+        for (var range = ZapRange; EnemyManager.Instance!.NearestEnemy(mothTransform.Position, range, null) is { } enemy; range = HoldingRange)
+        {
+            enemyTargets.Clear();
+            enemyTargets.Add(enemy);
+            yield return Unpaused.Seconds(zapDuration);
+        }
+
+        timer = RestSeconds;
+        EndZap();
+    }
+
+    void EndZap()
+    {
+        enemyTargets.Clear();
+        groundZapEffect.Active = false;
+        foreach (var arc in arcRenderers)
+            arc.Node.Active = false;
+    }
+
+    void DrawArc(Line arc, Vector3 end)
+    {
+        arc.Node.Active = true;
+        arc.Resize(arcQuality + 1);
+        for (var i = 0; i <= arcQuality; i++)
+        {
+            var t = (float)i / arcQuality;
+            var shake = new Vector3(Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle()) * 2 - Vector3.One;
+            var bend = i == 0 || i == arcQuality ? Vector3.Zero : Vector3.Up * (zapHeight * zapArc.Evaluate(t)) + shake * Jitter;
+            arc.Points[i] = Vector3.Lerp(mothTransform.Position, end, t) + bend;
+        }
+    }
+}

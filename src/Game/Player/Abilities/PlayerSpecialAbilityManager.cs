@@ -1,0 +1,63 @@
+using Gloamreach.Game.Player.Skills;
+
+namespace Gloamreach.Game.Player.Abilities;
+
+/// <summary>Switches the abilities beneath it on as cards give them levels, and keeps them told of the champion's statistics.</summary>
+public sealed class PlayerSpecialAbilityManager : Behaviour
+{
+    AbilityBinding[] abilityBindings = [];
+    InvokerBookAttack? invokersBook;
+    PlayerEntity? entity;
+
+    public void SetPlayerEntity(PlayerEntity ent)
+    {
+        entity = ent;
+        invokersBook = ent.Node.GetInChildren<InvokerBookAttack>(includeInactive: true);
+        abilityBindings =
+        [
+            Bind<Ability_DamageField>(ent.AoEDamageField),
+            Bind<FireballThrower>(ent.Fireball),
+            Bind<Bladestorm>(ent.RotatingBlades),
+            Bind<Electromoth>(ent.Electromoth),
+            Bind<ElementalOrb>(ent.ElementalOrb),
+            Bind<GlacialShard>(ent.GlacialShard),
+            Bind<TornadoAbility>(ent.Tornado),
+            Bind<RunicShield>(ent.ShieldDamage) with { UsesElementalScaling = false },
+            Bind<ReflectDamageVisuals>(ent.ReflectDamage),
+            Bind<Deathblast>(ent.DeathBlast),
+        ];
+        UpdateAbilities();
+    }
+
+    public void UpdateAbilities()
+    {
+        if (entity is null || !Node.Active)
+            return;
+
+        foreach (var (levelStat, ability, usesElementalScaling) in abilityBindings)
+        {
+            if (ability is null || levelStat.Value <= 0)
+                continue;
+
+            ability.Node.Active = true;
+            ability.SetLevel(levelStat.Value, usesElementalScaling ? entity.ElementalBonus.Value * 0.01f : 0, entity.AbilityCrit.Value,
+                entity.AbilityCriticalDamage.Value, entity.AbilityAreaEffect.Value, entity.AbilityCooldownReduce.Value, entity);
+        }
+
+        if (entity.InvokersBook.Value >= 1)
+            invokersBook?.Node.Active = true;
+    }
+
+    public void StopAbilities() => Node.Active = false;
+
+    protected override void WhenCreated()
+    {
+        Listen(Hub.Gameplay.OnPlayerDeath, StopAbilities);
+        Listen(Hub.Gameplay.OnSurvivorLevelOver, StopAbilities);
+        Listen(EntityStat.OnStatChanged, _ => UpdateAbilities());
+    }
+
+    AbilityBinding Bind<T>(EntityStat levelStat) where T : class, ISpecialAbility => new(levelStat, Node.GetInChildren<T>(includeInactive: true));
+
+    readonly record struct AbilityBinding(EntityStat Level, ISpecialAbility? Ability, bool UsesElementalScaling = true);
+}

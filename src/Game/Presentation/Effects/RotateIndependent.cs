@@ -1,0 +1,26 @@
+namespace Gloamreach.Game.Presentation.Effects;
+
+/// <summary>Keeps its node from turning with a parent.</summary>
+public sealed class RotateIndependent : Behaviour
+{
+    /// <summary>The node whose turn is cancelled; its own parent when empty.</summary>
+    public Node? dependancy;
+
+    protected override void EachStep() => Node.LocalRotation = Quaternion.Inverse((dependancy ?? Node.Parent!).Rotation);
+}
+
+/// <summary>Keeps its node where it is while a parent moves.</summary>
+public sealed class PositionIndipendent : Behaviour
+{
+    public Node dependancy = null!;
+
+    Vector3 differencial;
+
+    protected override void WhenStarted() => differencial = dependancy.Position;
+
+    protected override void EachStep()
+    {
+        Node.LocalPosition -= dependancy.Position - differencial;
+        differencial = dependancy.Position;
+    }
+}

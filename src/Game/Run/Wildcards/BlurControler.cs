@@ -1,0 +1,21 @@
+using Gloamreach.Engine.UI;
+
+namespace Gloamreach.Game.Run.Wildcards;
+
+/// <summary>Blurs the arena behind an offer, over a second, and clears it again after the pick.</summary>
+public sealed class BlurControler : Behaviour
+{
+    public Blur blurPanel = null!;
+
+    float target;
+
+    protected override void WhenCreated() => Listen(Hub.Gameplay.OnWildcardSelected, _ => target = 0);
+
+    protected override void WhenEnabled() => (blurPanel.Alpha, target) = (0, 1);
+
+    protected override void EachFrame()
+    {
+        blurPanel.Alpha = Maths.MoveTowards(blurPanel.Alpha, target, Clock.Delta);
+        blurPanel.Shown = blurPanel.Alpha > 0;
+    }
+}

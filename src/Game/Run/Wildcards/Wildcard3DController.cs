@@ -1,0 +1,102 @@
+using Gloamreach.Engine.UI;
+
+namespace Gloamreach.Game.Run.Wildcards;
+
+/// <summary>The offer screen. It pauses the run, deals the cards, and closes when the chosen one has flown off.</summary>
+public sealed class Wildcard3DController : Behaviour
+{
+    const float DealInterval = 0.5f;
+
+    /// <summary>Raised by the last frame of the chosen card's flight.</summary>
+    public static Signal CloseMe = new();
+
+    public Wildcard3d[] cards = [];
+    public Animator blurPanel = null!, levelUpPanel = null!;
+    public Label title = null!;
+    public Sparkles levelUpFlash = null!;
+    public Node dissolveTrail = null!;
+    public Button rerollButton = null!;
+    public SoundClip? sfx_lvlUp, sfx_reroll;
+
+    bool adShown, firstTimeLevelUp = true;
+    Routine? dealing;
+
+    /// <summary>The cards on show.</summary>
+    public IReadOnlyList<WildCardData> cardPicks { get; private set; } = [];
+
+    /// <summary>Whether the screen is open and waiting for a pick.</summary>
+    public bool IsChoosing { get; private set; }
+
+    bool CanReroll => !adShown && GoogleAdMobManager.Instance is { } ads && ads.AdCanBeShown(ads.RerollId);
+
+    public void SetCardData(List<WildCardData> cardList, IReadOnlyDictionary<int, WildCardData> currentDeck)
+    {
+        var isReroll = IsChoosing;
+        (cardPicks, IsChoosing) = (cardList, true);
+        Node.Active = true;
+        dissolveTrail.Active = false;
+        rerollButton.Shown = CanReroll;
+        for (var slot = 0; slot < cards.Length; slot++)
+        {
+            var card = cardList[Math.Min(slot, cardList.Count - 1)];
+            cards[slot].SetupWildcard(card, slot, currentDeck.TryGetValue(card.Address, out var held) ? held.currentLevel + 1 : 1);
+        }
+
+        dealing?.Stop();
+        dealing = StartRoutine(Deal());
+        title.Text = currentDeck.Count == 0 ? "CHOOSE A CARD" : "LEVEL UP!";
+        Hub.Gameplay.OnPlayerInvulnerable.Invoke(true);
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        if (!firstTimeLevelUp)
+            Sounds.Play(isReroll ? sfx_reroll : sfx_lvlUp);
+        firstTimeLevelUp = false;
+    }
+
+    public void ShowUnitAd()
+    {
+        if (!CanReroll)
+            return;
+
+        adShown = true;
+        rerollButton.Shown = false;
+        GoogleAdMobManager.Instance!.ShowRewardedAd(GoogleAdMobManager.Instance.RerollId);
+    }
+
+    protected override void WhenCreated()
+    {
+        rerollButton.Clicked += ShowUnitAd;
+        Listen(CloseMe, CloseOverlay);
+        Listen(Hub.Gameplay.OnWildcardSelected, SelectionVisuals);
+    }
+
+    // Not at creation: the parts beneath it must first be created too, to hear of the picks.
+    protected override void WhenEnabled() => Node.Active = IsChoosing;
+
+    IEnumerator<Wait> Deal()
+    {
+        foreach (var card in cards)
+        {
+            card.FlyCard();
+            yield return Wait.Seconds(DealInterval);
+        }
+    }
+
+    void SelectionVisuals(WildCardData card)
+    {
+        IsChoosing = false;
+        dealing?.Stop();
+        blurPanel.SetTrigger("Clear");
+        levelUpPanel.SetTrigger("Clear");
+        levelUpFlash.Stop();
+        dissolveTrail.Active = true;
+        rerollButton.Shown = false;
+    }
+
+    void CloseOverlay()
+    {
+        adShown = false;
+        Node.Active = false;
+        Hub.Gameplay.OnPlayerInvulnerable.Invoke(false);
+        Hub.Gameplay.OnLevelUpUIClosed.Invoke();
+    }
+}
