@@ -30,4 +30,6 @@ public sealed class BuildSettings
     public string AttributionAppId { get; init; } = "";
 
     public string AttributionNetworkAppId { get; init; } = "";
+
+    public Menu.Options.LinkAddresses Links { get; init; } = new();
 }

@@ -6,6 +6,11 @@ public interface IConsent
 
     /// <summary>Updates what is known, and shows the consent form if one is required.</summary>
     Task Gather();
+
+    /// <summary>Whether the player must be offered a way back to the choices.</summary>
+    bool PrivacyOptionsRequired { get; }
+
+    Task ShowPrivacyOptions();
 }
 
 public interface IRewardedAds

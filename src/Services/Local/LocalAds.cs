@@ -7,6 +7,10 @@ sealed class LocalAds(Func<Task<bool>> showCard, ServiceFaults faults) : IConsen
 
     public Task Gather() => faults.Reach(Service.Consent);
 
+    public bool PrivacyOptionsRequired => false;
+
+    public Task ShowPrivacyOptions() => Gather();
+
     public Task Initialize() => Task.CompletedTask;
 
     public async Task<IRewardedAd> Load(string unitId)

@@ -1,0 +1,150 @@
+using Gloamreach.Assets.Content;
+using Gloamreach.Assets.Screens.App;
+using Gloamreach.Assets.Sound;
+using Gloamreach.Assets.UI;
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Arena;
+using Gloamreach.Game.Menu.Navigation;
+using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Widgets;
+using Gloamreach.Game.Presentation.Audio;
+using static Gloamreach.Assets.Screens.Menu.MenuBars;
+using static Gloamreach.Assets.UI.Kit;
+
+namespace Gloamreach.Assets.Screens.Menu;
+
+/// <summary>The main menu: its pages, the tabs that lead to them, and the services that they rely on.</summary>
+sealed class MenuScene
+{
+    readonly TabManager tabs = new() { interfaceGroup = InterfaceGroup.MainMenu };
+    readonly Node services = new("Services");
+    readonly Widget pages = Stack().Named("Pages");
+
+    readonly NavButton store = Nav("Store", "shop"), champions = Nav("Champions", "visored-helm"), forge = Nav("Forge", "anvil");
+    readonly NavButton home = Nav("Home", "castle"), talents = Nav("Talents", "tree-growth");
+    readonly NavButton quests = Nav("Quests", "scroll-unfurled"), ranks = Nav("Ranks", "podium-winner");
+    readonly Button settings = IconButton("cog").Named("Settings");
+
+    public static void Register()
+    {
+        ItemWidgets.Register();
+        ArenaPreviews.Register();
+        Scenes.Define(SceneIndex.Menu, "MainMenu", scene => new MenuScene().Author(scene));
+    }
+
+    void Author(Node scene)
+    {
+        var fader = Fader();
+        var arenas = new ArenaSelectionManager { fader = fader, homeButton = home.Button };
+        var figure = HomePage.Figure();
+        var homePage = HomePage.Build(arenas, champions.Button, HomeTiles());
+        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), figure.Node) { lockToConnection = false });
+
+        AddChampionTabs();
+        AddTab(ShownInterface.Store, store, Page("Store"));
+        AddTab(ShownInterface.Crafting, forge, Page("Forge"), fusing: true);
+        AddTab(ShownInterface.Talent, talents, Page("Talents"));
+        AddTab(ShownInterface.Quests, quests, Page("Quests"));
+        AddTab(ShownInterface.Leaderboard, ranks, Page("Ranks"));
+        var settingsPage = SettingsPage.Build(services, out var signIn);
+        tabs.tabs.Add(new(ShownInterface.Settings, settings, Hosted(settingsPage)) { showNavBar = false, lockToConnection = false });
+
+        var menu = Screen("Menu", Order.Page, Backdrop(), figure, Interface(), HiddenInterface(), NoConnection()).With(tabs);
+        var groups = new InterfaceManager { Interface = menu.Node, defaultInterface = InterfaceGroup.MainMenu };
+        scene.Holding(
+            new Node("Hubs").With(new MainMenuEventSystem(), new GameplayEventSystem(), new PoolManager()),
+            AudioRig.Build(),
+            services.With(new PlayerGearInventory(), groups, arenas, fader, new BaseMenuReconnectBlocker { blocker = ReconnectCover(homePage) }),
+            menu.Node,
+            AccountPanel.LinkNotice(home.Button, settings, signIn),
+            Notices.VersionCheck(),
+            fader.cGroup.Node);
+    }
+
+    /// <summary>The buttons down the left of home, each of which opens an overlay.</summary>
+    Widget[] HomeTiles() =>
+    [
+        OverlayTile("Mail", "envelope", Modal("Mail", 800, CloseButton().Dismisses())),
+        OverlayTile("Pass", "ticket", Modal("Pass", 800, CloseButton().Dismisses())),
+        IconButton("semi-closed-eye", 64).Named("Hide Interface").As(out tabs.hideButton)
+            .OnClick(() => Hub.Menu.OnCameraTrigger.Invoke(tabs.ShowUi.Active ? "Near" : "Far")),
+    ];
+
+    Button OverlayTile(string name, string icon, Widget overlay)
+    {
+        pages.Holding(overlay);
+        return TileButton(icon, name).OnClick(() =>
+        {
+            if (SpacetimeService.IsConnected())
+                overlay.Shown = true;
+            else
+                TabManager.OnNoConnectionClick.Invoke();
+        });
+    }
+
+    void AddTab(ShownInterface state, NavButton nav, Widget page, bool fusing = false) =>
+        tabs.tabs.Add(new(state, nav.Button, nav.Lit, Hosted(page))
+        {
+            inventoryContextSetter = fusing ? InventoryContext.Crafting : InventoryContext.Equipment,
+            champGridContextSetter = fusing ? ChampionGridContext.Fusing : ChampionGridContext.Selection,
+        });
+
+    /// <summary>The roster and the gear are two tabs under one button of the bar, with a strip that switches between them.</summary>
+    void AddChampionTabs()
+    {
+        var switcher = new MainCharacterMenuUI();
+        var roster = Tab("Roster", "visored-helm").With(new ButtonClone { buttonToClone = champions.Button });
+        var gear = Tab("Gear", "chest-armor").OnClick(switcher.SelectGearButton);
+        champions.Button.OnClick(switcher.BackButtonMethod).OnClick(() => roster.SetQuietly(true));
+
+        var page = Hosted(Stack(
+                RosterPage.Build(out switcher.CharSkillPreview).As(out switcher.CharacterGrid),
+                Page("Equipment").Hidden().As(out switcher.CharInventory),
+                Tabs(roster, gear).Width(440).At(Anchor.TopLeft, 340, 24))
+            .With(switcher));
+        tabs.tabs.Add(new(ShownInterface.LevelUp, champions.Button, champions.Lit, page));
+        tabs.tabs.Add(new(ShownInterface.Inventory, gear, champions.Lit, page));
+    }
+
+    Node Hosted(Widget page) => pages.Node.AddChild(page.Hidden().Node);
+
+    Widget Interface() => Stack(
+            pages,
+            Top(settings),
+            Bottom(new[] { store, champions, forge, home, talents, quests, ranks }.Select(nav => nav.Button)).As(out tabs.NavBar),
+            Bottom(
+                    SecondaryButton("HOME", "castle").Width(300).Margin(12),
+                    SecondaryButton("BACK", "ui-left").Width(300).Margin(12).Key(Key.Escape).With(new BackButtonHandler()))
+                .Hidden().As(out tabs.BackButton))
+        .Named("Interface").As(out tabs.ShowUi);
+
+    Widget HiddenInterface() => Stack(
+            Surface(Art.Vignette).Tint(Theme.Ink).Hidden().As(out tabs.hideZoomeObject),
+            SecondaryButton("BACK", "ui-left").At(Anchor.BottomLeft, 40, 40).Key(Key.Escape)
+                .With(new ButtonClone { buttonToClone = tabs.hideButton }).Hidden().As(out tabs.HideUi));
+
+    Widget NoConnection() => Screen("No Connection", Order.Notice,
+            Panel(Icon("unplugged", 56).Tint(Theme.Bad), Body("No connection to the server.")).Across().At(Anchor.Top, 0, 120))
+        .With(tabs.noConnectionModal = new UI_Closer()).Set(notice => notice.BlocksInput = false).Hidden();
+
+    /// <summary>Lies over home while the link is down. After a while it offers to let go, so that the settings can be reached.</summary>
+    Widget ReconnectCover(Widget homePage)
+    {
+        var way = new UIBlockerManager { toMain = home.Button };
+        var cover = Stack(Scrim(), Column(
+                    Spinner(),
+                    Heading("Reconnecting..."),
+                    SecondaryButton("CONTINUE").Hidden().As(out way.btnContinue).As(out way.modal))
+                .At(Anchor.Centre))
+            .Named("Reconnect Cover").Hidden().With(way);
+        homePage.Holding(cover);
+        return cover;
+    }
+
+    static LoadingFader Fader() => new()
+    {
+        fadeInDelay = 0.05f, fadeInDuration = 0.35f, fadeOutDuration = 0.5f,
+        mainTheme = ContentLibrary.Get<SampleLoopClip>("MAIN"), ambienceTheme = ContentLibrary.Get<SampleLoopClip>("AMB"),
+        cGroup = Screen("Fader", Order.Fader, Surface(null).Tint(Theme.Ink).Set(sheet => sheet.Plain = sheet.Solid = true)),
+    };
+}

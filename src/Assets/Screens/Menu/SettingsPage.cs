@@ -1,0 +1,120 @@
+using Gloamreach.Assets.Screens.App;
+using Gloamreach.Assets.Sound;
+using Gloamreach.Assets.UI;
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Options;
+using static Gloamreach.Assets.UI.Kit;
+
+namespace Gloamreach.Assets.Screens.Menu;
+
+/// <summary>Sound, picture, language and account, and the small print.</summary>
+static class SettingsPage
+{
+    /// <param name="alwaysOn">Carries the switches that must act from the start, before this page is ever opened.</param>
+    public static Widget Build(Node alwaysOn, out Button signIn)
+    {
+        var version = new VersionText();
+        var ping = new PingUI();
+        var credits = Credits();
+        var privacy = new AdsPrivacyButton();
+        return Page("Settings",
+            Panel(
+                    [
+                        Section("Sound", "speaker"), .. SoundRows(),
+                        Section("Game", "gamepad").Margin(0, 14, 0, 0), Quality(), FrameRate(alwaysOn), Language(), Developer(alwaysOn),
+                    ])
+                .Gap(10).Grow(),
+            Column(
+                    Panel(Section("Account", "cowled"), AccountPanel.Build(out signIn)),
+                    Panel(
+                            Section("About", "bookmarklet"),
+                            Row(Body().Left().Grow().As(out version.versionNum), Quiet().Right().As(out ping.pingText)),
+                            Row(
+                                Quiet().Left().Wrapping(false).Verbatim().Grow().As(out version.userID),
+                                SecondaryButton("COPY").Height(56).OnClick(version.CopyIDToClipboard)),
+                            Row([.. Links(), IconButton("checked-shield", 60).As(out privacy.button).With(privacy)]),
+                            Spacer(),
+                            Row(
+                                SecondaryButton("CREDITS").Grow().OnClick(() => credits.Shown = true),
+                                SecondaryButton("QUIT GAME", "exit-door").Grow().OnClick(GameCloser.CloseGame)))
+                        .Gap(10).Grow().With(version, ping))
+                .Gap(24).Grow(),
+            credits);
+    }
+
+    /// <summary>The three volumes, each with its slider, and the mute buttons.</summary>
+    public static Widget[] SoundRows() =>
+    [
+        Volume("Music", PlayerSettingNames.Music_Volume, PlayerSettingNames.MusicState),
+        Volume("Effects", PlayerSettingNames.SFX_Volume, PlayerSettingNames.AudioState),
+        Volume("Ambience", PlayerSettingNames.Ambience_Volume, mute: null),
+    ];
+
+    static Widget Section(string title, string icon) => Row(Icon(icon, 44).Tint(Theme.Gold), Heading(title).Left()).Height(52);
+
+    static Image Line(string name, params Widget?[] controls) =>
+        Well([Body(name).Left().Width(200), .. controls]).Named(name).Across().Pad(22, 0).Pack(1).Height(76);
+
+    static Widget Volume(string name, PlayerSettingNames volume, PlayerSettingNames? mute)
+    {
+        var hook = new VolumeSliderHook { hookTo = volume };
+        var button = mute is { } setting ? Mute(setting) : Stack().Size(56);
+        return Line(name, SliderBar().Grow(), Caption().Right().Width(56).As(out hook.valueText), button).With(hook);
+    }
+
+    static Widget Mute(PlayerSettingNames setting)
+    {
+        var toggle = IconButton(new Toggle(), "speaker", 56);
+        return toggle.IconAs(out var speaker).Set(_ => toggle.OffLook = speaker)
+            .Holding(Icon("speaker-off", 36).Tint(Theme.Bad).Hidden().As(out toggle.OnLook))
+            .With(new VolumeToggleHook { hookToMute = setting, tickSound = Sfx.Ui.Click });
+    }
+
+    static Widget Quality()
+    {
+        var control = new SwitchAnimationControl { SwitchControlHookup = PlayerSettingNames.QualityState };
+        return Line("High quality", Spacer(), Caption().Tint(Theme.QuietText).As(out control.label), Switch().As(out control.button)).With(control);
+    }
+
+    static Widget FrameRate(Node alwaysOn) =>
+        Line("60 FPS", Spacer(), Switch().As(out alwaysOn.Add(new FPSToggle { sfx_click = Sfx.Ui.Click }).fpsToggle));
+
+    static Widget? Developer(Node alwaysOn) => SpacetimeService.Environment == ServerTarget.Environment.Production
+        ? null
+        : Line("Developer", Spacer(), Switch().As(out alwaysOn.Add(new DebugToggle { EnableDebugMode = true }).debugToggle));
+
+    static Widget Language()
+    {
+        string[] names = ["English", "Română"];
+        var tabs = names.Select((name, index) => Tab(name).Height(50).OnClick(() => LocalizationSystem.ChangeLanguageButtonFunction(index))).ToArray();
+        var strip = Tabs(tabs).Size(400, 60);
+        LocalizationSystem.Init();
+        tabs[(int)LocalizationSystem.language].SetQuietly(true);
+        return Line("Language", Spacer(), strip);
+    }
+
+    static IEnumerable<Widget> Links()
+    {
+        var to = Platform.Build.Links;
+        (string Address, string Icon, Action Open)[] links =
+        [
+            (to.Discord, "chat-bubble", ExternalLinksSocialMedia.DiscordExternalLink),
+            (to.Twitter, "hummingbird", ExternalLinksSocialMedia.TwitterExternalLink),
+            (to.Telegram, "paper-plane", ExternalLinksSocialMedia.TelegramExternalLink),
+            (to.Website, "world", ExternalURLLinks.VisitButton),
+            (to.PrivacyPolicy, "padlock", ExternalURLLinks.PPButon),
+            (to.Terms, "contract", ExternalURLLinks.ToSButton),
+            (to.SupportMail, "life-buoy", ExternalURLLinks.SupportButton),
+        ];
+        return links.Where(link => link.Address != "").Select(link => IconButton(link.Icon, 60).OnClick(link.Open));
+    }
+
+    static Canvas Credits() => Modal("Credits", 900,
+        CloseButton().Dismisses(),
+        Credit("Gloamreach", "Game, models and music by the Gloamreach developers."),
+        Credit("Icons", "Game Icons by Lorc, Delapouite and contributors (game-icons.net), CC BY 3.0."),
+        Credit("Fonts", "Lilita One by Juan Montoreano, and Nunito by Vernon Adams and others, SIL Open Font License."),
+        Credit("Libraries", "raylib, Raylib-cs, SkiaSharp and SQLite."));
+
+    static Widget Credit(string subject, string text) => Column(Caption(subject).Tint(Theme.Gold), Body(text).FontSize(27)).Gap(2);
+}

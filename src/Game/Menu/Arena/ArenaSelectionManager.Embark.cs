@@ -1,0 +1,68 @@
+using System.Diagnostics.CodeAnalysis;
+using Gloamreach.Game.Menu.Navigation;
+using Gloamreach.Game.Run;
+
+namespace Gloamreach.Game.Menu.Arena;
+
+public sealed partial class ArenaSelectionManager
+{
+    public const string NotReady = "The run could not be started. Please try again.";
+
+    /// <summary>Starts a run in any arena, locked or not, by its campaign's address and mode.</summary>
+    public static Signal<int, int> TryStartGame = new();
+
+    static CampaignAsset? _selectedCampaign;
+
+    /// <summary>The campaign of the current or last run, or else the one just embarked on.</summary>
+    public static CampaignAsset? SelectedCampaign => GameStateController._currentCampaign ?? _selectedCampaign;
+
+    public void EmbarkPlayGame()
+    {
+        CampaignUtils.TryFindArena(currentTargetMode, GetIndex(), out var campaign, isTest: false);
+        Depart(campaign?.Address, () => _selectedCampaign = campaign);
+    }
+
+    public void EmbarkPlayGameDebug(int address, int mode) => Depart(address, departed: null);
+
+    void Depart(int? address, Action? departed)
+    {
+        if (!CanDepart(address))
+            return;
+
+        embarkButton.Interactable = false;
+        fader.onFadeActive = () =>
+        {
+            // The link may have dropped during the fade.
+            if (!CanDepart(address))
+            {
+                embarkButton.Interactable = true;
+                fader.Reopen();
+                return;
+            }
+
+            SpacetimeMirror.StartedTransition();
+            Scenes.Load(SceneIndex.Arena);
+            Log.Info($"Campaign Address: {address}");
+            SpacetimeMirror.Embark(StGateway.MyInstance!, address.Value, 0);
+            departed?.Invoke();
+            SpacetimeMirror.PauseGame();
+        };
+        fader.PlayGame();
+    }
+
+    /// <summary>When a run cannot start, this also tells the player why.</summary>
+    bool CanDepart([NotNullWhen(true)] int? address)
+    {
+        if (!SpacetimeService.IsConnected())
+        {
+            viewCleanup?.Click();
+            TabManager.OnNoConnectionClick.Invoke();
+            return false;
+        }
+
+        var ready = address is not null && SelectedChampion.Find() is not null && StGateway.MyInstance is not null;
+        if (!ready)
+            MessageCanvas.SendText(NotReady);
+        return ready;
+    }
+}

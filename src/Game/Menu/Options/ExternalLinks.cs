@@ -1,0 +1,69 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Services;
+
+namespace Gloamreach.Game.Menu.Options;
+
+/// <summary>Where the menu's link buttons lead. A button whose address is empty is not shown.</summary>
+public sealed record LinkAddresses(
+    string Discord = "", string Twitter = "", string Telegram = "",
+    string PrivacyPolicy = "", string Terms = "", string Website = "", string SupportMail = "");
+
+/// <summary>Opens the game's community pages.</summary>
+public static class ExternalLinksSocialMedia
+{
+    public static void DiscordExternalLink() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Discord);
+
+    public static void TwitterExternalLink() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Twitter);
+
+    public static void TelegramExternalLink() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Telegram);
+}
+
+/// <summary>Opens the game's website, its legal pages and a mail to its support.</summary>
+public static class ExternalURLLinks
+{
+    public static void PPButon() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.PrivacyPolicy);
+
+    public static void ToSButton() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Terms);
+
+    public static void VisitButton() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Website);
+
+    public static void SupportButton()
+    {
+        var subject = MyEscapeURL($"Requesting Customer Support {Platform.Services.Authentication.PlayerId}");
+        var body = MyEscapeURL($"Game Version: {Engine.Shell.Version}\r\nPlease describe your issue.");
+        Engine.Shell.Desktop.OpenLink($"mailto:{Platform.Build.Links.SupportMail}?subject={subject}&body={body}");
+    }
+
+    public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
+}
+
+/// <summary>Opens the consent form's privacy options, where the law asks for a way back to them.</summary>
+public sealed class AdsPrivacyButton : Behaviour
+{
+    public Button button = null!;
+
+    static IConsent Consent => Platform.Services.Consent;
+
+    public static async Task OpenPrivacyOptions()
+    {
+        try
+        {
+            await Consent.ShowPrivacyOptions();
+        }
+        catch (ServiceException error)
+        {
+            Log.Error($"Failed to show privacy options form: {error.Message}");
+        }
+    }
+
+    protected override void WhenStarted()
+    {
+        button.Clicked += () => OpenPrivacyOptions().Forget();
+        button.Shown = Consent.PrivacyOptionsRequired;
+    }
+}
+
+public static class GameCloser
+{
+    public static void CloseGame() => Engine.Shell.Quit();
+}

@@ -1,0 +1,51 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Items;
+
+namespace Gloamreach.Game.Menu.Roster;
+
+/// <summary>Stands the selected champion's figure on a podium, in an aura of its quality's colour.</summary>
+public sealed class ChampionPodium : Behaviour
+{
+    public Node characterAppearanceHolder = null!;
+    public Sparkles championAura_VFX = null!;
+
+    Node? menuCharacterAppearance, currentlyShownChamp;
+
+    protected override void WhenEnabled()
+    {
+        ListenWhileEnabled(Hub.Menu.OnCharacterStatsChanged, _ => Show());
+        Show();
+    }
+
+    void Show()
+    {
+        if (SelectedChampion.Find() is not { ClientData: { } definition } champion)
+            return;
+
+        if (definition.menuAppearance != currentlyShownChamp)
+        {
+            menuCharacterAppearance?.Destroy();
+            currentlyShownChamp = definition.menuAppearance;
+            menuCharacterAppearance = currentlyShownChamp?.Copy(characterAppearanceHolder);
+        }
+
+        championAura_VFX.Color = ItemFrameReference.GetColor(champion.Rarity).WithAlpha(0.5f);
+        championAura_VFX.Play();
+    }
+}
+
+/// <summary>Names the selected champion, with its portrait, level and quality.</summary>
+public sealed class ChampionPlate : Behaviour
+{
+    public Image frame = null!, portrait = null!;
+    public Label characterName = null!, standing = null!;
+
+    protected override void WhenEnabled()
+    {
+        if (SelectedChampion.Find() is not { ClientData: { } definition } champion)
+            return;
+        (frame.Sprite, portrait.Sprite) = (ItemFrameReference.GetFrame(champion.Rarity), definition.characterPortrait);
+        characterName.Text = definition.characterName;
+        standing.Text = $"Level {champion.Data.Level} · {champion.Rarity}";
+    }
+}
