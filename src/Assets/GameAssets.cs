@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Screens.App;
+using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Texts;
 
 namespace Gloamreach.Assets;
@@ -13,11 +14,13 @@ public static class GameAssets
         ContentLibrary.Register();
         Translations.Register();
         Notices.Register();
+        ItemWidgets.Register();
+        ArenaPreviews.Register();
         Roster.Register();
 
         Scenes.Define(SceneIndex.Boot, "Boot", BootScenes.Boot);
         Scenes.Define(SceneIndex.SignIn, "SignIn", BootScenes.SignIn);
-        Scenes.Define(SceneIndex.Menu, "MainMenu", _ => { });
+        Scenes.Define(SceneIndex.Menu, "MainMenu", MenuScene.Author);
         Scenes.Define(SceneIndex.Arena, "Arena", ArenaScene.Author);
     }
 }

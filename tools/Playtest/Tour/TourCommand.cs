@@ -8,6 +8,7 @@ public static class TourCommand
     /// <summary>Each leg starts and ends on the menu's home screen.</summary>
     static readonly (string Name, Action<Playthrough> Visit)[] Legs =
     [
+        ("menu", MenuStops.Visit),
         ("notices", NoticeStops.Visit),
     ];
 

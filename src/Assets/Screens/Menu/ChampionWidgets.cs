@@ -3,7 +3,7 @@ using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Roster;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;
 using static Gloamreach.Assets.UI.Kit;
 
@@ -31,9 +31,9 @@ public static class ChampionWidgets
         {
             Heading = ThreeQuarterView - (MenuCharacterRotator.RestingAngle - MenuCharacterRotator.StandOffset),
         }.With(new MenuCharacterPresentation());
-        var stand = new Node("Stand").Holding(Dais.Create("Dais"), Fx.Sigil(Pattern.Rune, Theme.Violet.Darker(0.3f), 0.98f, spin: 8), figure);
+        var stand = new Node("Stand").Holding(Dais.Create("Dais"), Fx.Sigil(Patterns.Rune, Theme.Violet.Darker(0.3f), 0.98f, spin: 8), figure);
         var rotator = new MenuCharacterRotator { podiumStand = stand, rotationSpeed = 900 };
-        var stage = new Stage { Eye = new(0, 2.5f, -8.2f), Target = new(0, 0.98f, 0), FieldOfView = 23 };
+        var stage = new Stage { Eye = new(0, 3f, -9.4f), Target = new(0, 1.15f, 0), FieldOfView = 23 };
 
         return Stack(
                 Glow(Theme.Violet.WithAlpha(0.3f), 900),

@@ -4,7 +4,7 @@ using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Roster;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;
 using static Gloamreach.Assets.UI.Kit;
 

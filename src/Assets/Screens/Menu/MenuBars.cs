@@ -1,7 +1,7 @@
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;
 using static Gloamreach.Assets.UI.Kit;
 

@@ -5,9 +5,10 @@ using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Navigation;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;
 using Gloamreach.Game.Presentation.Audio;
+using VellocLib;
 using static Gloamreach.Assets.Screens.Menu.MenuBars;
 using static Gloamreach.Assets.UI.Kit;
 
@@ -25,14 +26,9 @@ sealed class MenuScene
     readonly NavButton quests = Nav("Quests", "scroll-unfurled"), ranks = Nav("Ranks", "podium-winner");
     readonly Button settings = IconButton("cog").Named("Settings");
 
-    public static void Register()
-    {
-        ItemWidgets.Register();
-        ArenaPreviews.Register();
-        Scenes.Define(SceneIndex.Menu, "MainMenu", scene => new MenuScene().Author(scene));
-    }
+    public static void Author(Node scene) => new MenuScene().Compose(scene);
 
-    void Author(Node scene)
+    void Compose(Node scene)
     {
         var fader = Fader();
         var arenas = new ArenaSelectionManager { fader = fader, homeButton = home.Button };
@@ -144,7 +140,7 @@ sealed class MenuScene
     static LoadingFader Fader() => new()
     {
         fadeInDelay = 0.05f, fadeInDuration = 0.35f, fadeOutDuration = 0.5f,
-        mainTheme = ContentLibrary.Get<SampleLoopClip>("MAIN"), ambienceTheme = ContentLibrary.Get<SampleLoopClip>("AMB"),
+        mainTheme = ContentLibrary.Get<SampleLoopClip>("Hideout_Castle"), ambienceTheme = ContentLibrary.Get<SampleLoopClip>("Ambience_Void"),
         cGroup = Screen("Fader", Order.Fader, Surface(null).Tint(Theme.Ink).Set(sheet => sheet.Plain = sheet.Solid = true)),
     };
 }

@@ -67,9 +67,8 @@ public static partial class Kit
             .Pad(new Edges(44, 30, 44, 44)).Gap(22).Width(width).At(Anchor.Centre).Pops());
 
     /// <summary>A hidden, invisible sheet that stops the pointer everywhere, with a spinner once the wait is noticeable.</summary>
-    public static Canvas Blocker() => Screen("Blocker", Order.Blocker,
-            Surface(Theme.Pill with { Disc = true }, Spinner().Size(72)).Size(120).Enters(delay: 0.45f))
-        .Set(blocker => blocker.Solid = true).Hidden();
+    public static RequestBlocker Blocker() => Widget.Create(new RequestBlocker { Order = Order.Blocker, Solid = true }, "Blocker")
+        .Holding(Surface(Theme.Pill with { Disc = true }, Spinner().Size(72)).Size(120).Enters(delay: 0.45f)).Hidden();
 
     /// <summary>Scrolls the given column or grid up and down.</summary>
     public static ScrollView Scroll(Widget content) => Scroller(new ScrollView(), content.Height(Length.Hug).Align(Anchor.Top));

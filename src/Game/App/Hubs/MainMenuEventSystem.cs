@@ -1,6 +1,6 @@
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Navigation;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.App;
 

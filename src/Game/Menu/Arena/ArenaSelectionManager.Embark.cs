@@ -14,7 +14,7 @@ public sealed partial class ArenaSelectionManager
     static CampaignAsset? _selectedCampaign;
 
     /// <summary>The campaign of the current or last run, or else the one just embarked on.</summary>
-    public static CampaignAsset? SelectedCampaign => GameStateController._currentCampaign ?? _selectedCampaign;
+    public static CampaignAsset? SelectedCampaign => GameStateController.CurrentCampaign ?? _selectedCampaign;
 
     public void EmbarkPlayGame()
     {
@@ -43,9 +43,8 @@ public sealed partial class ArenaSelectionManager
             SpacetimeMirror.StartedTransition();
             Scenes.Load(SceneIndex.Arena);
             Log.Info($"Campaign Address: {address}");
-            SpacetimeMirror.Embark(StGateway.MyInstance!, address.Value, 0);
+            SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, address.Value, 0);
             departed?.Invoke();
-            SpacetimeMirror.PauseGame();
         };
         fader.PlayGame();
     }
@@ -60,7 +59,7 @@ public sealed partial class ArenaSelectionManager
             return false;
         }
 
-        var ready = address is not null && SelectedChampion.Find() is not null && StGateway.MyInstance is not null;
+        var ready = address is not null && SelectedChampion.Find() is not null && SpacetimeMirror.Gateway.MyInstance is not null;
         if (!ready)
             MessageCanvas.SendText(NotReady);
         return ready;

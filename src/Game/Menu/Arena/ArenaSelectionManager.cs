@@ -1,5 +1,5 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.Menu.Arena;
 

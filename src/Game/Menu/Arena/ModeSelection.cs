@@ -1,5 +1,5 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Menu.Arena;

@@ -1,7 +1,7 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Roster;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.Menu.Navigation;
 

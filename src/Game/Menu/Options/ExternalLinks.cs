@@ -11,27 +11,27 @@ public sealed record LinkAddresses(
 /// <summary>Opens the game's community pages.</summary>
 public static class ExternalLinksSocialMedia
 {
-    public static void DiscordExternalLink() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Discord);
+    public static void DiscordExternalLink() => Shell.Desktop.OpenLink(Platform.Build.Links.Discord);
 
-    public static void TwitterExternalLink() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Twitter);
+    public static void TwitterExternalLink() => Shell.Desktop.OpenLink(Platform.Build.Links.Twitter);
 
-    public static void TelegramExternalLink() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Telegram);
+    public static void TelegramExternalLink() => Shell.Desktop.OpenLink(Platform.Build.Links.Telegram);
 }
 
 /// <summary>Opens the game's website, its legal pages and a mail to its support.</summary>
 public static class ExternalURLLinks
 {
-    public static void PPButon() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.PrivacyPolicy);
+    public static void PPButon() => Shell.Desktop.OpenLink(Platform.Build.Links.PrivacyPolicy);
 
-    public static void ToSButton() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Terms);
+    public static void ToSButton() => Shell.Desktop.OpenLink(Platform.Build.Links.Terms);
 
-    public static void VisitButton() => Engine.Shell.Desktop.OpenLink(Platform.Build.Links.Website);
+    public static void VisitButton() => Shell.Desktop.OpenLink(Platform.Build.Links.Website);
 
     public static void SupportButton()
     {
         var subject = MyEscapeURL($"Requesting Customer Support {Platform.Services.Authentication.PlayerId}");
-        var body = MyEscapeURL($"Game Version: {Engine.Shell.Version}\r\nPlease describe your issue.");
-        Engine.Shell.Desktop.OpenLink($"mailto:{Platform.Build.Links.SupportMail}?subject={subject}&body={body}");
+        var body = MyEscapeURL($"Game Version: {Shell.Version}\r\nPlease describe your issue.");
+        Shell.Desktop.OpenLink($"mailto:{Platform.Build.Links.SupportMail}?subject={subject}&body={body}");
     }
 
     public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
@@ -65,5 +65,5 @@ public sealed class AdsPrivacyButton : Behaviour
 
 public static class GameCloser
 {
-    public static void CloseGame() => Engine.Shell.Quit();
+    public static void CloseGame() => Shell.Quit();
 }

@@ -11,13 +11,13 @@ public sealed class VersionText : Behaviour
 
     public void CopyIDToClipboard()
     {
-        Engine.Shell.Desktop.Clipboard = PlayerId;
+        Shell.Desktop.Clipboard = PlayerId;
         Log.Info($"Copied Player ID: {PlayerId}");
     }
 
     protected override void WhenEnabled()
     {
-        versionNum.Text = $"Version: {Engine.Shell.Version}";
+        versionNum.Text = $"Version: {Shell.Version}";
         userID.Text = $"User ID: {PlayerId}";
     }
 }

@@ -1,6 +1,6 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Items;
-using Gloamreach.Game.Menu.Shell;
+using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.Menu.Roster;
 

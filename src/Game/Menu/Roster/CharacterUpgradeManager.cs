@@ -144,8 +144,8 @@ public sealed class CharacterUpgradeManager : Behaviour
         StopWaiting();
         Sounds.Play(sfx_levelUp);
         levelUpVFX.Play();
-        GameAnalyticsService.Enqueue(AnalyticEvent.CharacterLeveledUp(champion.Blueprint?.CharacterName ?? "", to, price));
-        GameAnalyticsService.Enqueue(AnalyticEvent.CurrencySink("Rubies", "Level up", price));
+        GameAnalyticsService.Enqueue(new AnalyticEvent.CharacterLeveledUp(champion.Blueprint?.CharacterName ?? "", to, price));
+        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("Rubies", "Level up", price));
         Hub.Menu.OnCharacterLevelUp.Invoke();
         OfferNextLevel();
     }

@@ -14,7 +14,7 @@ public sealed class FauxParallax : Behaviour
     public Func<Vector3>? gyroscope;
 
     readonly Queue<Vector3> rotationRateFrames = [];
-    (Node Layer, Vector3 Rest)[] panels = [];
+    (Node Layer, Vector3 Start)[] panels = [];
     float currentAngleX, currentAngleY, velx, vely;
 
     protected override void WhenCreated() =>
@@ -40,7 +40,7 @@ public sealed class FauxParallax : Behaviour
         for (var i = 0; i < panels.Length; i++)
         {
             var factor = Math.Sign(StillLayer - i) * MathF.Pow(Math.Abs(StillLayer - i), strength);
-            panels[i].Layer.LocalPosition = panels[i].Rest + shift * factor;
+            panels[i].Layer.LocalPosition = panels[i].Start + shift * factor;
         }
     }
 

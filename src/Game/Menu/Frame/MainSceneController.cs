@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>A panel of the menu's groups, with the actions for buttons that switch between them.</summary>
 public sealed class MainSceneController : Behaviour, IInterfaceGroup

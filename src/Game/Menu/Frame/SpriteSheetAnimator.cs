@@ -1,6 +1,6 @@
 using Gloamreach.Engine.UI;
 
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Cycles an image through a set of frames.</summary>
 public sealed class SpriteSheetAnimator : Behaviour

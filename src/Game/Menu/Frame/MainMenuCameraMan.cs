@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Moves the menu's camera by its animator's triggers, of which only the latest stays set.</summary>
 public sealed class MainMenuCameraMan : Behaviour

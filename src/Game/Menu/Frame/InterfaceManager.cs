@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 [Flags]
 public enum InterfaceGroup { Gameplay = 1, Inventory = 2, Settings = 4, MainMenu = 8, CharacterScreen = 16, PlayScreen = 32 }
@@ -45,6 +45,6 @@ public sealed class InterfaceManager : Behaviour
         interfaceGroups = Interface.GetAllInChildren<IInterfaceGroup>(includeInactive: true);
         Listen(Hub.Menu.OnInterfaceChanged, ActivateInterfaceGroup);
         ActivateInterfaceGroup(defaultInterface);
-        GameAnalyticsService.Enqueue(AnalyticEvent.MenuOpened("Main Menu"));
+        GameAnalyticsService.Enqueue(new AnalyticEvent.MenuOpened("Main Menu"));
     }
 }

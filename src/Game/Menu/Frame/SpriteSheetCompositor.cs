@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>The arithmetic of fitting frames of different sizes onto one sheet.</summary>
 public static class SpriteSheetCompositor

@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Has whoever stands on the podium show off an attack now and then.</summary>
 public sealed class MenuCharacterPresentation : Behaviour

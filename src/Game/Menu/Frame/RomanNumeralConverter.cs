@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Chapter numbers, up to 50.</summary>
 public static class RomanNumeralConverter

@@ -1,7 +1,7 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Presentation.Audio;
 
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Fades the scene in as it opens and out before it is left, and starts its music.</summary>
 public sealed class LoadingFader : Behaviour

@@ -1,7 +1,7 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Covers the home page when it is opened without a server, and opens it afresh once the link is back.</summary>
 public sealed class BaseMenuReconnectBlocker : Behaviour

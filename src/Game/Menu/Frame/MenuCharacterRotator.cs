@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Turns the podium. Each nudge is spread over three frames, which smooths a jerky drag.</summary>
 public sealed class MenuCharacterRotator : Behaviour

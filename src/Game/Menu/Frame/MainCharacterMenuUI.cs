@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Swaps the champion page between the roster and the gear.</summary>
 public sealed class MainCharacterMenuUI : Behaviour

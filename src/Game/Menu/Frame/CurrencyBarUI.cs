@@ -2,7 +2,7 @@ using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Presentation.Results;
 
-namespace Gloamreach.Game.Menu.Shell;
+namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>The account's balances. One that changes counts to its new value and flashes the difference.</summary>
 public sealed class CurrencyBarUI : Behaviour
