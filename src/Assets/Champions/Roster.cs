@@ -28,7 +28,6 @@ public static class Roster
         }
 
         ContentLibrary.Attach<PlayerCharacterData>(nameof(PlayerCharacterData.menuAppearance), FigureOf);
-        ContentLibrary.Attach<PlayerCharacterData>(nameof(PlayerCharacterData.infiniteUIAppearance), FigureOf);
         ContentLibrary.Attach<ProjectileModifierData>(nameof(ProjectileModifierData.OnProjectileVFX), ShotEffects.LookOf);
         ContentLibrary.Amend<SkillAsset>(skill =>
         {
