@@ -53,8 +53,8 @@ public sealed partial class Playthrough : IDisposable
 
     public GameWindow? Window { get; }
 
-    /// <summary>What the server holds for the newest account.</summary>
-    public PlayerSave Save => Server.Players[^1];
+    /// <summary>What the server holds for the newest account that was played here.</summary>
+    public PlayerSave Save => Server.Players.Last(player => !rivals.Contains(player.Identity));
 
     /// <summary>While set, the server reads and answers nothing.</summary>
     public bool ServerStalled { get; set; }

@@ -9,6 +9,7 @@ public static class TourCommand
     static readonly (string Name, Action<Playthrough> Visit)[] Legs =
     [
         ("menu", MenuStops.Visit),
+        ("economy", EconomyStops.Visit),
         ("notices", NoticeStops.Visit),
     ];
 

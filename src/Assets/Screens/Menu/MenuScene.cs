@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Screens.App;
+using Gloamreach.Assets.Screens.Economy;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
@@ -37,12 +38,15 @@ sealed class MenuScene
         tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), figure.Node) { lockToConnection = false });
 
         AddChampionTabs();
-        AddTab(ShownInterface.Store, store, Page("Store"));
+        var linkAccount = new UnlinedAccountModal { mainMenu = home.Button, settingsButton = settings };
+        AddTab(ShownInterface.Store, store, StoreScreen.Build(linkAccount));
         AddTab(ShownInterface.Crafting, forge, Page("Forge"), fusing: true);
         AddTab(ShownInterface.Talent, talents, Page("Talents"));
-        AddTab(ShownInterface.Quests, quests, Page("Quests"));
-        AddTab(ShownInterface.Leaderboard, ranks, Page("Ranks"));
+        AddTab(ShownInterface.Quests, quests, QuestScreen.Build());
+        Flagged(quests.Button, NavBadge(), () => SpacetimeMirror.Quests.CanBeClaimed());
+        AddTab(ShownInterface.Leaderboard, ranks, LeaderboardScreen.Build());
         var settingsPage = SettingsPage.Build(services, out var signIn);
+        linkAccount.loginButton = signIn;
         tabs.tabs.Add(new(ShownInterface.Settings, settings, Hosted(settingsPage)) { showNavBar = false, lockToConnection = false });
 
         var menu = Screen("Menu", Order.Page, Backdrop(), figure, Interface(), HiddenInterface(), NoConnection()).With(tabs);
@@ -60,11 +64,14 @@ sealed class MenuScene
     /// <summary>The buttons down the left of home, each of which opens an overlay.</summary>
     Widget[] HomeTiles() =>
     [
-        OverlayTile("Mail", "envelope", Modal("Mail", 800, CloseButton().Dismisses())),
-        OverlayTile("Pass", "ticket", Modal("Pass", 800, CloseButton().Dismisses())),
+        Flagged(OverlayTile("Mail", "envelope", MailScreen.Build()), Badge(), () => SpacetimeMirror.Mailbox.HasUnread()),
+        OverlayTile("Pass", "ticket", BattlePassScreen.Build()),
         IconButton("semi-closed-eye", 64).Named("Hide Interface").As(out tabs.hideButton)
             .OnClick(() => Hub.Menu.OnCameraTrigger.Invoke(tabs.ShowUi.Active ? "Near" : "Far")),
     ];
+
+    static Button Flagged(Button button, Widget dot, Func<bool> isWaiting) =>
+        button.Holding(dot.Hidden()).With(new AttentionBadge { dot = dot.Node, isWaiting = isWaiting });
 
     Button OverlayTile(string name, string icon, Widget overlay)
     {

@@ -1,0 +1,17 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Economy.Definitions;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Economy.Leaderboards;
+
+/// <summary>The button of one board: an arena and a kind of score.</summary>
+public sealed class LeaderCatSlot : Behaviour
+{
+    public int addressTarget;
+    public LeaderboardType leaderboardType = LeaderboardType.MonstersKilled;
+    public Button btn = null!;
+    public Widget glow = null!;
+
+    public LeaderboardRewardsData? Rewards =>
+        field ??= SpacetimeCollection.GetAll<LeaderboardRewardsData>().Find(rewards => rewards.TargetCampaignId == addressTarget);
+}

@@ -1,0 +1,85 @@
+using Gloamreach.Game.Menu.Navigation;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Game.Economy.Store;
+
+/// <summary>
+/// Carries one purchase: the player confirms, the server says whether it will succeed, and the client commits that attempt.
+/// The purchase is held here, so the store may repaint behind it.
+/// </summary>
+public sealed class ProcessPurchaseModal : Behaviour
+{
+    const float SettleSeconds = 0.5f;
+
+    public ModalStoreConfirm modalConfirm = null!;
+    public RequestBlocker pleaseWait = null!;
+
+    readonly TableRoute<PurchaseAttempt> attempts;
+    StMarketListing? listing;
+
+    public ProcessPurchaseModal() => attempts = new(PurchaseAttemptListener, (_, _) => { }, _ => { });
+
+    public void HandleConfirmModal(StMarketListing chosen)
+    {
+        listing = chosen;
+        modalConfirm.SetupModal(chosen);
+        Node.Require<UI_Closer>().Open();
+    }
+
+    protected override void WhenCreated() => modalConfirm.confirm.Clicked += Attempt;
+
+    // An answer that comes after the modal has gone is never committed, so nothing is charged.
+    protected override void WhenDisabled()
+    {
+        attempts.Unhook();
+        Node.Active = false;
+    }
+
+    void Attempt()
+    {
+        if (listing is null || pleaseWait.Shown || SpacetimeQuery.Db is not { } tables)
+            return;
+
+        attempts.Follow(tables);
+        pleaseWait.Block(ifFailed: CloseModal);
+        SpacetimeMirror.AttemptPurchase(listing.ServerId);
+    }
+
+    void PurchaseAttemptListener(PurchaseAttempt attempt)
+    {
+        if (attempt.ListingId != listing?.ServerId)
+            return;
+
+        SpacetimeDebug.Log(attempt.PurchaseWillSucceed ? "Purchase Will Succeed" : "Purchase has failed from the server");
+        if (attempt.PurchaseWillSucceed)
+            SettleVirtualPurchase(attempt, listing).Forget();
+        else
+            MessageCanvas.SendText("That cannot be bought now.");
+        CloseModal();
+    }
+
+    void CloseModal()
+    {
+        listing = null;
+        attempts.Unhook();
+        pleaseWait.Release();
+        Node.Require<UI_Closer>().DisableUIElement();
+    }
+
+    static async Task SettleVirtualPurchase(PurchaseAttempt attempt, StMarketListing bought)
+    {
+        await Clock.Delay(SettleSeconds);
+        if (!SpacetimeMirror.Initialized() || attempt.Owner != SpacetimeMirror.LocalIdentity)
+            return;
+
+        SpacetimeMirror.FinalizeVirtualPurchase(attempt.ServerId);
+        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("Rubies", "V Purchase", bought.ClientData!.virtualCost));
+        foreach (var line in ListingLine.Of(bought))
+        {
+            var address = line.Goods.LocalAddress();
+            if (address is CurrencyManager.ChampionShardID or CurrencyManager.EquipmentShardID)
+                GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySource(
+                    address == CurrencyManager.ChampionShardID ? "ChampShard" : "ItemShard", "Virtual", line.Quantity));
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Gloamreach.Game.Economy.Store;
+using Gloamreach.LocalServer;
+
+namespace Gloamreach.Playtest.Tour;
+
+/// <summary>The store, quests, battle pass, leaderboards and mail.</summary>
+static class EconomyStops
+{
+    public static void Visit(Playthrough game)
+    {
+        VisitMail(game);
+        VisitStore(game);
+        VisitQuests(game);
+        VisitPass(game);
+        VisitRanks(game);
+        game.Click("Home");
+    }
+
+    static void VisitMail(Playthrough game)
+    {
+        game.Save.SendMail("The Hive stirs", "Scouts report new tunnels beneath the grove. Go armed, and do not go alone.");
+        game.Save.SendMail("Spoils of the week", "For your service.", (Currency.ChampionShards, 250), (Currency.EquipmentShards, 1200));
+        game.Click("Mail");
+        game.Shot("mail");
+        game.Click("COLLECT ALL");
+        game.Shot("mail-collected", settle: 1.2f);
+        game.Click("DELETE ALL");
+        game.Shot("mail-empty", settle: 8);
+        game.Click("Close");
+    }
+
+    static void VisitStore(Playthrough game)
+    {
+        game.Save.Give(Currency.Rubies, 30_000);
+        game.Click("Store");
+        game.Shot("store");
+        game.Click(game.Find<MarketItemSlot>().purchaseBtn);
+        game.Shot("store-confirm");
+        game.Click("CANCEL");
+    }
+
+    static void VisitQuests(Playthrough game)
+    {
+        game.Save.CompleteQuest("Escape Initiator");
+        game.Click("Quests");
+        game.Shot("quests-daily", settle: 1);
+        game.Click("Missions");
+        game.Shot("quests-missions", settle: 1);
+        game.Click("Monthly");
+        game.Shot("quests-monthly", settle: 1);
+    }
+
+    static void VisitPass(Playthrough game)
+    {
+        game.Save.Give(Currency.DayVouchers, 4);
+        game.Click("Home");
+        game.Click("Pass");
+        foreach (var button in new[] { "OPEN NEXT DAY", "OPEN NEXT DAY", "CLAIM" })
+        {
+            game.Click(button);
+            game.Run(0.4f);
+        }
+
+        game.Shot("battle-pass");
+        game.Click("Close");
+    }
+
+    static void VisitRanks(Playthrough game)
+    {
+        game.Click("Ranks");
+        game.Shot("ranks-empty");
+        string[] rivals = ["Morwen", "Ash of the Ninth Gate", "Kestrel", "Old Tom", "Yarrow", "Isolde", "Bram"];
+        foreach (var (place, name) in rivals.Index())
+            game.AddRival(name).SubmitScore("Fields of Despair", 5200 - 640 * place, 31 - 3 * place);
+        game.Save.SubmitScore("Fields of Despair", 3100, 21);
+        game.Shot("ranks", settle: 1.6f);
+    }
+}
