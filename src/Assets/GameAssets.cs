@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
+using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Texts;
@@ -14,6 +15,7 @@ public static class GameAssets
         ContentLibrary.Register();
         Translations.Register();
         Notices.Register();
+        Bestiary.Register();
         ItemWidgets.Register();
         ArenaPreviews.Register();
         Roster.Register();

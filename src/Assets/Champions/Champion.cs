@@ -5,6 +5,7 @@ using Gloamreach.Game;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Presentation.Health;
 
 namespace Gloamreach.Assets.Champions;
 
@@ -41,7 +42,7 @@ public abstract class Champion
         };
         var graphic = new Node("Graphic").With(new Animator(Moves), animation).Holding(Look.Create(out var body).With(new EasedTurning()));
         var root = new Node(Name) { Layer = Layers.Player }
-            .With(entity, new DiscCollider { Radius = 0.45f }, new Body { Mass = 6 })
+            .With(entity, new DiscCollider { Radius = 0.45f }, new Body { Mass = 6 }, new DamagableHealthBar { isPlayer = true })
             .Holding(
                 graphic,
                 Fx.Sigil(Patterns.Ring, Accent.WithAlpha(0.55f), 0.8f),

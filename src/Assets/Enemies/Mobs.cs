@@ -1,0 +1,139 @@
+using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Shapes;
+using Gloamreach.Assets.Sound;
+using Gloamreach.Game.Enemies.Behaviours;
+using Gloamreach.Game.Enemies.Casters;
+using Gloamreach.Game.Player.Attack;
+using static Gloamreach.Assets.Shapes.Palette;
+
+namespace Gloamreach.Assets.Enemies;
+
+/// <summary>The mobs and elites. All chase and bite; these tables say what else each kind does, and how it dies.</summary>
+sealed class Mobs
+{
+    /// <summary>Every entry with a text that is in a row's path applies, in this order.</summary>
+    static readonly (string[] Texts, Action<Mobs> Teach)[] Habits =
+    [
+        (["Voidgirl"], mob => mob.Shoots(Missiles.VoidBolt, Sfx.Enemy.Shoot)),
+        (["pixy", "Pixy", "Mage"], mob => mob.Shoots(Missiles.FireBolt, Sfx.Enemy.Cast)),
+        (["Poacher"], mob => mob.Shoots(Missiles.Arrow, Sfx.Enemy.Arrow)),
+        (["PlantElite", "SporeElite"], mob => mob.Shoots(Missiles.Spit, Sfx.Enemy.Spit)),
+        (["VoidgirlVet", "PixyVet", "Mage 02"], mob => mob.Bursts(4)),
+        (["SporeElite", "Elite Mage"], mob => mob.Bursts(10)),
+        (["03 Cultist", "06 Cultist", "Elite Cultist"], mob => mob.Conjures()),
+        (["Thrall", "/Cultist A", "/Cultist B", "Castle/Boss Support 02", "Grave/Boss Support 03"], mob => mob.ThrowsItsAxe()),
+        (["Jelly 02", "Inf_VoidJelly", "Elite VoidJelly"], mob => mob.CastsARay()),
+        (["Skull", "Elite Voidboi", "Elite Ghoul", "HuskElite"], mob => mob.Dashes()),
+        (["Dart", "Skelewheel"], mob => (mob.mind.isFastUnit, mob.mind.CanRoam) = (true, false)),
+        (["Imploder"], mob => mob.Implodes(after: 9, range: 3, hitsEnemies: true)),
+        (["Zitploder"], mob => mob.Implodes(after: 7, range: 1.8f, hitsEnemies: false)),
+        (["DroneEgg"], mob => mob.Hatches("Tomb/DroneFull")),
+        (["DroneFull"], mob => mob.Leaves("Tomb/Drone Dart")),
+        (["Grave/03 SkeleTon."], mob => mob.Leaves("Grave/01 SkeleUp Spawn")),
+        (["Elite  SkeleTon"], mob => mob.Leaves("Grave/01 SkeleUp Spawn", "Grave/02 SkeleDown Spawn")),
+    ];
+
+    /// <summary>The first entry with a text that is in a row's path applies.</summary>
+    static readonly (string[] Texts, SoundClip[] Sound, Func<float, Node> Effect)[] Deaths =
+    [
+        (["Skele", "Skull"], Sfx.Enemy.BoneDeath, size => Fx.Shatter(Bone, size)),
+        (["Jelly", "ploder", "Egg", "Plant", "Spore"], Sfx.Enemy.SlimeDeath, size => Fx.Splash(Tomb.Flesh, size)),
+        (["Crawler", "Beatle", "Drone", "Tomb/Boss"], Sfx.Enemy.InsectDeath, size => Fx.Shatter(Tomb.Chitin, size)),
+        (["Void", "ixy", "Mage"], Sfx.Enemy.GhostDeath, size => Fx.Puff(Tomb.Shade, size)),
+        (["Grove/"], Sfx.Enemy.WoodDeath, size => Fx.Shatter(Grove.Bark, size)),
+        ([""], Sfx.Enemy.FleshDeath, size => Fx.Puff(Dust, size)),
+    ];
+
+    readonly Creature body;
+    readonly AI_SurvivorMelee mind;
+
+    Mobs(EnemyRow row)
+    {
+        body = new Creature(row);
+        mind = new AI_SurvivorMelee { projSpawnPoint = body.Muzzle, CanRoam = !row.isElite, eliteAura = body.Root.Find("Elite") };
+    }
+
+    public static Node Build(EnemyRow row)
+    {
+        var mob = new Mobs(row);
+        mob.body.Attack(0.7f, fire: 0.35f);
+        foreach (var habit in Habits.Where(habit => habit.Texts.Any(row.name.Contains)))
+            habit.Teach(mob);
+
+        var (_, sound, effect) = Deaths.First(death => death.Texts.Any(row.name.Contains));
+        mob.body.Parameters.sfx_death = row.isElite ? [Sfx.Enemy.EliteDeath] : sound;
+        mob.body.Demise.Showing(effect(mob.body.Radius * 1.6f).At(0, 0.3f, 0), from: 0);
+        return mob.body.Driven(mob.mind);
+    }
+
+    void Shoots(BaseProjectile shot, SoundClip[] sound)
+    {
+        (mind.isRanged, mind.projectilePref, mind.timeToFire) = (true, shot, body.Row.isElite ? 3 : 6);
+        var glow = Fx.Gather(Danger, 0.5f, 0.6f).At(body.Look.Muzzle.X, body.Look.Muzzle.Y, body.Look.Muzzle.Z);
+        body.Attack(1, fire: 0.6f).Showing(glow, from: 0, until: 0.6f).Sounding(0.6f, body.Row.isElite ? sound : []);
+    }
+
+    void Bursts(int shots) => (mind.burstOnDeath, mind.burstOnDeathAmount) = (true, shots);
+
+    void Leaves(params string[] offspring) => mind.SpawnOnDeath = [.. offspring.Select(Bestiary.Parameters)];
+
+    Move Casts(EnemyAbilityCaster caster, float every, float seconds, float fire)
+    {
+        body.Root.Add(caster);
+        (mind.abilityTrigger, mind.timeToAbility) = ("Ability2", every);
+        return body.Ability2(seconds, fire);
+    }
+
+    void Conjures()
+    {
+        var caster = new VoidConjurerAbilityCaster { mortarProjectile = Missiles.Hex, mortarSpawnPoint = body.Muzzle };
+        Casts(caster, every: body.Row.isElite ? 2 : 9, seconds: 1.1f, fire: 0.6f).As("Cast");
+    }
+
+    void ThrowsItsAxe() => Casts(new Thrall_Axe_Throw { axeTemplate = Missiles.Axe }, every: 7, seconds: 1.1f, fire: 0.7f)
+        .As("Throw").Sounding(0.7f, Sfx.Enemy.Swipe);
+
+    void Dashes()
+    {
+        const float Speed = 3.2f, WindUp = 0.6f, Dash = 0.8f;
+
+        var trail = body.Root.AddChild(Fx.Trail(Danger, body.Radius * 1.6f, 0.35f).At(0, body.Look.Height / 2, 0)).Require<Trail>();
+        trail.Emitting = false;
+        Casts(new SkullDash { dashSpeed = Speed, trail = trail }, every: 4, seconds: WindUp + Dash, fire: WindUp).As("Charge")
+            .Warning(Reach.Lane(body.Radius * 2, body.Row.moveSpeed * Speed * Dash));
+    }
+
+    void CastsARay()
+    {
+        var ray = Reach.Lane(body.Radius * 1.2f, body.Row.isElite ? 8 : 4, ahead: body.Radius);
+        var zone = body.Zone(ray, every: 0.4f);
+        zone.Node.AddChild(ray.Place(Fx.Lightning(Danger, ray.Width, ray.Length).At(0, 0.6f, 0)));
+        var caster = new Surv_JellyCastRay
+        {
+            rayDamageZone = zone, rayVFX = zone.Node, castVFX = body.AtMuzzle(Fx.Gather(Danger, 0.8f, 0.8f)),
+            SFX_ray = body.Row.isElite ? Sfx.Enemy.Ray : null,
+        };
+        Casts(caster, every: body.Row.isElite ? 3 : 7, seconds: 2, fire: 0.9f).As("Beam").Warning(ray);
+    }
+
+    void Implodes(float after, float range, bool hitsEnemies)
+    {
+        const float Fuse = 1.5f;
+
+        var caster = new ImpoderCaster
+        {
+            range = range, hitsEnemies = hitsEnemies, windUp = body.Part(Marks.Disc(range, Fuse)), explosion = Fx.Burst(Ember, range),
+            sfx_implode = Sfx.Boss.Implode,
+        };
+        Casts(caster, after, seconds: Fuse + 0.2f, fire: Fuse).As("Swell");
+    }
+
+    /// <summary>An egg is an imploder that hurts nobody.</summary>
+    void Hatches(string hatchling)
+    {
+        Leaves(hatchling);
+        mind.SpawnOnDeathVFX = body.Part(Fx.Shatter(Bone));
+        mind.repositionWhenDistant = false;
+        Casts(new ImpoderCaster { range = 0, windUp = body.Part(Fx.Gather(Tomb.Flesh, 1)) }, every: 6, seconds: 1.2f, fire: 1).As("Swell");
+    }
+}

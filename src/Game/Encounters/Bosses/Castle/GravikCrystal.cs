@@ -1,0 +1,84 @@
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Player.Attack;
+using Gloamreach.Game.Presentation.Health;
+
+namespace Gloamreach.Game.Encounters.Bosses.Castle;
+
+/// <summary>One of the throne's crystals: it fires volleys, and passes the blows that it survives on to its master.</summary>
+public sealed class GravikCrystal : EnemyEntity
+{
+    const float ArmingSeconds = 3;
+
+    // The crystals are as strong as the last chapter, wherever they are met.
+    const int ScalingIndex = 11;
+
+    public BaseProjectile projPrefab = null!;
+    public Node[] turrets = [];
+    public float fireInterval = 3;
+    public SoundClip[] sfx_castProjectile = [];
+    public Node? crystalBreakVFX;
+    public ContactDamage damageZone = null!;
+
+    /// <summary>What goes with it when it breaks: itself and its shields.</summary>
+    public Node? holder;
+
+    EnemyEntity? bossProxyTarget;
+    Action? OnDeathCounter;
+    float fireTimer;
+    bool canFire;
+
+    public void SetupCrystalDependencies(EnemyEntity target, Action onDeath)
+    {
+        bossProxyTarget = target;
+        OnDeathCounter += onDeath;
+    }
+
+    public void EndFire() => canFire = false;
+
+    public override void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
+    {
+        base.TakeDamage(damage, crit, type, attackerEntityId, enemySource);
+        if (bossProxyTarget is not null)
+            TakeDamageAsProxy(damage, bossProxyTarget, crit, type, attackerEntityId);
+    }
+
+    public override void Death()
+    {
+        Flashes.Show(crystalBreakVFX, Node.Position, seconds: 2);
+        Sounds.Play(EntityParams.sfx_death);
+        EnemyManager.Instance?.RemoveEnemy(this);
+        OnDeathCounter?.Invoke();
+        (holder ?? Node).Active = false;
+    }
+
+    protected override void WhenStarted()
+    {
+        Listen(Hub.Gameplay.OnPlayerDeath, EndFire);
+        StartRoutine(InitializeCrystal());
+    }
+
+    protected override void EachStep()
+    {
+        base.EachStep();
+        if (IsPaused || !canFire || (fireTimer += Clock.StepSeconds) <= fireInterval)
+            return;
+
+        fireTimer = 0;
+        foreach (var turret in turrets)
+        {
+            Sounds.Play(sfx_castProjectile);
+            projPrefab.Launch(new ProjectileParameters(Damage, ProjectileSpeed, ProjectileLife), SpawnID, turret.Position, turret.Rotation);
+        }
+    }
+
+    IEnumerator<Wait> InitializeCrystal()
+    {
+        yield return Unpaused.Seconds(ArmingSeconds);
+        SetSpawnId(bossProxyTarget?.SpawnID ?? 0);
+        Setup(new EnemySpawnManager.EnemyInit(EntityParams, ScalingIndex, GameMode.Survivor, EnemySpawnManager.Config));
+        damageZone.SetDamage(Damage, SpawnID);
+        Node.Get<DamagableHealthBar>()?.Rebind();
+        canFire = CurrentTarget is { CurrentLife: > 0 };
+    }
+}

@@ -1,0 +1,141 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Run.Loot;
+using VellocLib;
+
+namespace Gloamreach.Game.Presentation.Health;
+
+/// <summary>Shows the life of the damagable beside it, and the numbers and words that fly up when it is hit or healed.</summary>
+public sealed class DamagableHealthBar : Behaviour
+{
+    public const string BossBar = "UI Elements/Boss Health Bar";
+    public const string EliteBar = "UI Elements/EliteHealthBar";
+    public const string MobBar = "UI Elements/Surv_HealthBar";
+    public const string FloorRing = "UI Elements/Floor Health Bar";
+    public const string Number = "UI Elements/Damage Number";
+
+    static Node? layer;
+
+    public bool isBoss, isElite, isPlayer;
+
+    /// <summary>From the feet to where the bar hangs.</summary>
+    public Vector3 worldOffset = new(0, 2, 0);
+
+    IDamagable trackingSource = null!;
+    TrailingBar? healthObj;
+    FloorHealthBarControl? floorObj;
+    bool isPaused;
+
+    /// <summary>Under the rest of the HUD, so that no number covers a button.</summary>
+    static Node? Layer
+    {
+        get
+        {
+            if (!layer.Exists() && Scenes.FindByTag(Tags.InGameUI) is { } canvas)
+            {
+                layer = canvas.AddChild(Widget.Create(new Widget { BlocksInput = false }, "Vitals").Node);
+                layer.MoveToFirst();
+            }
+
+            return layer.Exists() ? layer : null;
+        }
+    }
+
+    /// <summary>Starts over, for a new life of a pooled enemy.</summary>
+    public void Rebind()
+    {
+        RemoveBar();
+        Enabled = true;
+    }
+
+    public void PauseNumbers(bool state) => isPaused = state;
+
+    public void SpawnDamageNumber(int damage, IDamagable target, bool crit, ProjectileEffectType type)
+    {
+        if (target == trackingSource && !isPlayer && !isPaused)
+            PullNumber()?.SetDamageNumber(damage, crit, type, Node, worldOffset * 0.7f);
+    }
+
+    public void SpawnHealingNumber(float healPercent)
+    {
+        var amount = Maths.FloorToInt(healPercent / 100 * trackingSource.MaxLife);
+        if (!isPaused)
+            PullNumber()?.SetDamageNumber(amount, isCritical: false, ProjectileEffectType.Healing, Node, worldOffset);
+    }
+
+    public void SpawnDodgeMessage() => SpawnMessage("DODGE!");
+
+    public void SpawnShieldMessage() => SpawnMessage("BLOCK!");
+
+    public void SpawnBuffMessage(TimedBuffEffect effect) => SpawnMessage(effect.Message, seconds: 2);
+
+    protected override void WhenCreated()
+    {
+        trackingSource = Node.Require<IDamagable>();
+        trackingSource.OnHurt += SpawnDamageNumber;
+        if (!isPlayer)
+            return;
+
+        Listen(Hub.Gameplay.OnHealthOrbPicked, SpawnHealingNumber);
+        Listen(Hub.Gameplay.OnPlayerDodgedDamage, SpawnDodgeMessage);
+        Listen(Hub.Gameplay.OnPlayerShieldDamage, SpawnShieldMessage);
+        Listen(Hub.Gameplay.OnTimedBuffItemPicked, SpawnBuffMessage);
+    }
+
+    protected override void WhenDisabled() => RemoveBar();
+
+    protected override void AfterFrame()
+    {
+        // The champion's life has a place of its own in the HUD.
+        if (isPlayer)
+            return;
+
+        var (life, maxLife) = (trackingSource.CurrentLife, trackingSource.MaxLife);
+        if (life < 1)
+        {
+            Enabled = false;
+            return;
+        }
+
+        // A bar over every unhurt mob would bury the crowd.
+        if (healthObj is null && (isBoss || isElite || (life < maxLife && Display.IsDrawn)))
+            BuildBar();
+        if (healthObj is null)
+            return;
+
+        var fraction = (float)life / maxLife;
+        healthObj.Show(fraction);
+        floorObj?.SetFillAmount(fraction);
+        if (!isBoss && Display.IsDrawn && Camera.Main is { } camera)
+            healthObj.Widget.MoveTo(camera.WorldToScreen(Node.DrawnPosition + worldOffset).AsVector2());
+    }
+
+    static DamageNumber? PullNumber() =>
+        Display.IsDrawn && Layer is { ActiveInTree: true } parent ? PoolUtil.Pull(AssetStore.Get<DamageNumber>(Number), parent) : null;
+
+    void SpawnMessage(string message, float seconds = 0) => PullNumber()?.SetScreenMessage(message, Node, worldOffset, Color.Yellow, seconds);
+
+    void BuildBar()
+    {
+        if (Layer is not { } parent)
+            return;
+
+        var template = AssetStore.Get<TrailingBar>(isBoss ? BossBar : isElite ? EliteBar : MobBar);
+        healthObj = isBoss ? template.Copy(Scenes.FindByTag(Tags.BossHealthAnchor) ?? parent) : PoolUtil.Pull(template, parent);
+        healthObj.Node.Active = true;
+        if (isBoss)
+            healthObj.Node.Require<BossHealthReferencer>().Name(Node.Require<EnemyParameters>());
+        else if (isElite)
+            floorObj = AssetStore.Get<FloorHealthBarControl>(FloorRing).Copy(Node);
+    }
+
+    void RemoveBar()
+    {
+        if (healthObj.Exists())
+            healthObj.Node.Active = false;
+        if (isBoss)
+            healthObj?.Node.Destroy();
+        floorObj?.Node.Destroy();
+        (healthObj, floorObj) = (null, null);
+    }
+}
