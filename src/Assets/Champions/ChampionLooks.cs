@@ -18,15 +18,16 @@ public static class ChampionLooks
         s.Boots(Midnight, Midnight);
         s.Tunic(Azure, Gold);
         s.Lathe(Azure.Darker(0.4f), new(0, 0.16f, 0), 10, (0.44f, 0), (0.34f, 0.26f), (0.25f, 0.54f)).Squash(1, 1, 0.88f).Fade(Azure);
-        s.Ring(Hero, new(0, 0.19f, 0), 0.44f, 0.03f, 10).Squash(1, 1, 0.88f).Glow(0.8f);
-        s.Dome(Linen, new(0, 1.08f, 0), new(0.43f, 0.22f, 0.32f), 8);
+        s.Lathe(Hero, new(0, 0.15f, 0), 10, (0.46f, 0), (0.43f, 0.08f)).Squash(1, 1, 0.88f).Glow(0.7f);
+        s.Dome(Midnight.Lighter(0.15f), new(0, 1.08f, 0), new(0.43f, 0.22f, 0.32f), 8);
         s.Sleeves(Azure, Skin, cuff: 0.15f);
         s.On("ArmL");
         s.Limb(Wood, new(-0.44f, 0.1f, 0.16f), new(-0.52f, 1.6f, 0.2f), 0.035f, 0.045f);
         s.Ring(Gold, new(-0.53f, 1.76f, 0.2f), 0.16f, 0.03f, 8).Turn(90);
         s.Gem(Hero, new(-0.53f, 1.77f, 0.2f), new Vector3(0.09f, 0.15f, 0.09f)).Glow();
-        s.Face(Skin, Hero, glowing: true);
-        s.Tube(Linen, 6, (new(0, 1.42f, 0.17f), 0.17f), (new(0, 1.24f, 0.28f), 0.17f), (new(0, 0.92f, 0.33f), 0));
+        s.Face(Skin, Ink);
+        s.Ball(Skin.Darker(0.08f), new(0, 1.44f, 0.31f), 0.055f);
+        s.Tube(Linen, 6, (new(0, 1.39f, 0.15f), 0.17f), (new(0, 1.24f, 0.28f), 0.17f), (new(0, 0.92f, 0.33f), 0));
         s.Spike(Linen, new(0.02f, 1.41f, 0.3f), new(0.25f, 1.35f, 0.27f), 0.045f).Mirror();
         s.Place(new(0, 1.65f, -0.02f), Hat, pitch: -16);
         s.Cloak(Midnight.Lighter(0.12f), Hero.Darker(0.3f), 0.46f, 1);
@@ -41,26 +42,25 @@ public static class ChampionLooks
         }
     }, ChampionGestures.Invoker).Wearing("ArmL", new(-0.53f, 1.77f, 0.2f), () => Fx.Glow(Hero.WithAlpha(0.6f), 0.9f));
 
-    /// <summary>A hooded archer with a long scarf.</summary>
+    /// <summary>An archer in a white hood and a jade cloak, with the sun on her brow.</summary>
     public static readonly Look Rozuvar = Physique.Of(s =>
     {
-        s.Boots(Midnight.Lighter(0.15f), Wood);
-        s.Tunic(Jade, Leather);
-        s.Lathe(Jade.Darker(0.3f), new(0, 0.48f, 0), 8, (0.33f, 0), (0.25f, 0.22f)).Squash(1, 1, 0.82f);
-        s.Limb(Leather, new(-0.24f, 0.8f, 0.16f), new(0.2f, 1.17f, 0.2f), 0.045f);
-        s.Ring(Linen, new(0, 1.26f, 0.02f), 0.2f, 0.085f);
+        s.Boots(Midnight.Lighter(0.15f), Linen);
+        s.Tunic(Linen, Jade.Darker(0.4f));
+        s.Lathe(Midnight.Lighter(0.15f), new(0, 0.48f, 0), 8, (0.33f, 0), (0.25f, 0.22f)).Squash(1, 1, 0.82f);
+        s.Dome(Jade, new(0, 1.06f, 0), new(0.44f, 0.24f, 0.33f), 8);
+        s.Tube(Jade, 6, (new(0, 1.43f, 0.05f), 0.27f), (new(0, 1.28f, 0.06f), 0.22f));
         s.Limb(Wood, new(-0.12f, 0.72f, -0.28f), new(0.26f, 1.34f, -0.34f), 0.09f, 0.12f, 6);
         s.Gem(Electric, new(0.27f, 1.49f, -0.35f), new Vector3(0.045f, 0.15f, 0.045f)).Turn(roll: -28).Row(3, new(0.07f, -0.03f, 0)).Glow(0.5f);
-        s.Sleeves(Linen, Leather);
+        s.Sleeves(Midnight.Lighter(0.15f), Gold);
         s.On("ArmL");
         s.Place(Physique.Hand with { X = -0.44f }, Bow);
         s.Face(Skin, Ink);
-        s.Ball(Jade.Darker(0.1f), new(0, 1.57f, -0.09f), new Vector3(0.36f, 0.35f, 0.33f), 8).Fade(Jade.Lighter(0.2f));
-        s.Spike(Jade, new(0, 1.68f, -0.24f), new(0, 1.66f, -0.72f), 0.2f, 6);
-        s.Spike(Gold, new(0.08f, 1.72f, 0.2f), new(-0.12f, 1.57f, 0.3f), 0.09f).Row(2, new(0.14f, 0.01f, -0.01f));
-        s.Spike(Skin, new(0.26f, 1.5f, 0.1f), new(0.52f, 1.64f, 0.02f), 0.06f).Mirror();
-        s.Part("Cape", new(0, 1.24f, -0.18f), "Body");
-        s.Sheet(Linen, new(-0.02f, 1.28f, -0.22f), new(-0.22f, 1.26f, -0.18f), new(-0.4f, 0.55f, -0.56f), new(-0.14f, 0.66f, -0.56f));
+        s.Ball(Jade, new(0, 1.57f, -0.09f), new Vector3(0.36f, 0.35f, 0.33f), 8).Fade(Linen);
+        s.Gem(Electric, new(0, 1.72f, 0.25f), 0.08f).Glow();
+        s.Spike(Linen, new(0.26f, 1.66f, 0.04f), new(0.5f, 2.02f, -0.3f), 0.09f).Fade(Jade).Mirror();
+        s.Spike(Gold, new(0, 1.7f, 0.2f), new(0, 2.08f, 0.16f), 0.07f);
+        s.Cloak(Jade, Linen, 0.44f, 0.9f);
 
         static void Bow(Sculptor s)
         {
@@ -74,8 +74,8 @@ public static class ChampionLooks
     /// <summary>A pale count in plate, with a high collar and a lance.</summary>
     public static readonly Look Gravik = Physique.Of(s =>
     {
-        s.Boots(Iron, Steel);
-        s.Tunic(Steel, Wine, bulk: 1.2f);
+        s.Boots(Midnight, Iron);
+        s.Tunic(Steel.Darker(0.15f), Wine, bulk: 1.2f);
         s.Gem(Wine, new(0, 1.04f, 0.29f), new Vector3(0.09f, 0.12f, 0.05f)).Glow(0.8f);
         s.Sheet(Wine, new(-0.14f, 0.7f, 0.25f), new(0.14f, 0.7f, 0.25f), new(0.12f, 0.36f, 0.29f), new(0, 0.26f, 0.29f), new(-0.12f, 0.36f, 0.29f));
         s.Sheet(Wine, new(0, 1.2f, -0.24f), new(0.28f, 1.22f, -0.04f), new(0.52f, 1.78f, -0.1f), new(0.27f, 1.62f, -0.32f),
@@ -86,15 +86,15 @@ public static class ChampionLooks
         s.Part("Weapon", Physique.Hand, "ArmR");
         s.Place(Physique.Hand, Lance, pitch: -10);
         s.Face(Castle.Pallor.Lighter(0.45f), Wine.Lighter(0.1f), glowing: true);
-        s.Ball(Linen, new(0, 1.61f, -0.06f), new Vector3(0.31f, 0.24f, 0.3f), 8);
-        s.Spike(Linen, new(0, 1.73f, 0.17f), new(0, 1.58f, 0.3f), 0.1f);
-        s.Spike(Linen, new(0.16f, 1.7f, -0.05f), new(0.27f, 1.96f, -0.3f), 0.13f).Mirror();
+        s.Ball(Midnight, new(0, 1.61f, -0.06f), new Vector3(0.31f, 0.24f, 0.3f), 8);
+        s.Spike(Midnight, new(0, 1.73f, 0.17f), new(0, 1.58f, 0.3f), 0.1f);
+        s.Spike(Gold, new(0, 1.76f, 0.17f), new(0, 2.04f, 0.22f), 0.075f).Around(6, new(0, 0, -0.05f));
         s.Spike(Linen, new(0.06f, 1.39f, 0.26f), new(0.06f, 1.3f, 0.26f), 0.022f).Mirror();
         s.Cloak(Wine, Midnight, 0.62f, 1.08f);
 
         static void Lance(Sculptor s)
         {
-            s.Limb(Midnight, new(0, 0, -0.55f), new(0, 0, 0.9f), 0.04f);
+            s.Limb(Steel, new(0, 0, -0.55f), new(0, 0, 0.9f), 0.04f);
             s.Limb(Gold, new(-0.2f, 0, 0.82f), new(0.2f, 0, 0.82f), 0.045f);
             s.Tube(Wine, 4, (new(0, 0, 0.84f), 0.05f), (new(0, 0, 1.02f), 0.15f), (new(0, 0, 1.65f), 0)).Fade(Linen).Glow(0.35f);
         }

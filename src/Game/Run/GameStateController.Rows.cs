@@ -5,9 +5,11 @@ public sealed partial class GameStateController
     public const float RowTimeout = 15;
     public const string FailureText = "The run could not be started. Returning to the menu.";
 
-    const float PollSeconds = 1;
+    const float NoticeSeconds = 1;
 
     ulong player, instance;
+
+    static StInstance? RunInstance => SpacetimeMirror.Gateway.CurrentInstance ?? SpacetimeMirror.Gateway.MyInstance;
 
     void GetThePlayer(StEntity entity) => player = entity.ServerId;
 
@@ -15,49 +17,51 @@ public sealed partial class GameStateController
 
     async Task SetupTimingAsync()
     {
-        var deadline = Clock.RealTime + RowTimeout;
-        var run = FindRun();
-        while (run is null && Clock.RealTime < deadline)
+        for (var waited = 0f; waited < RowTimeout; waited += NoticeSeconds)
         {
-            await Clock.Delay(PollSeconds);
-            if (IsDestroyed)
-                return;
-            run = FindRun();
+            if (await Clock.Until(() => IsDestroyed || Wanting() is null, NoticeSeconds))
+                break;
+            SpacetimeDebug.Log(Wanting());
         }
 
-        if (run is not null && await run.GetClientDataAsync() is { } campaign && !IsDestroyed)
+        var hasBegun = false;
+        try
         {
-            (CurrentCampaign, CurrentMode) = (campaign, campaign.GameMode);
-            if (InjectEntity(SpacetimeMirror.Find<StEntity>(player)) is { } champion)
-            {
-                BeginRun(campaign, run, champion);
-                return;
-            }
+            hasBegun = !IsDestroyed && Wanting() is null && await TryBegin(RunInstance!);
         }
-
-        if (!IsDestroyed)
-            GiveUp();
+        finally
+        {
+            if (!hasBegun && !IsDestroyed)
+                GiveUp();
+        }
     }
 
-    /// <summary>The run's instance, once it, its campaign and the player's entity are all mirrored.</summary>
-    StInstance? FindRun()
+    async Task<bool> TryBegin(StInstance run)
+    {
+        if (await run.GetClientDataAsync() is not { } campaign)
+            return false;
+
+        (CurrentCampaign, CurrentMode) = (campaign, campaign.GameMode);
+        if (InjectEntity(SpacetimeMirror.Find<StEntity>(player)) is not { } champion)
+            return false;
+
+        BeginRun(campaign, run, champion);
+        return true;
+    }
+
+    /// <summary>Says which of the run's rows is not mirrored yet; nothing once they all are.</summary>
+    string? Wanting()
     {
         if (!SpacetimeMirror.Initialized())
-            return null;
+            return "No Instance Set";
 
         instance = instance != 0 ? instance : SpacetimeMirror.Gateway.MyInstance?.ServerId ?? 0;
         player = player != 0 ? player : SpacetimeMirror.Entities.MyEntityID;
-        var run = SpacetimeMirror.Gateway.CurrentInstance ?? SpacetimeMirror.Gateway.MyInstance;
-        var wanting = instance == 0 ? "No Instance Set"
+        return instance == 0 ? "No Instance Set"
             : player == 0 ? "No Player Set"
-            : run is null ? "No Current Instance Known"
+            : RunInstance is not { } run ? "No Current Instance Known"
             : run.Blueprint is null ? $"Current Instance NO BP For Address {run.Data.InstanceAddresser}"
             : null;
-        if (wanting is null)
-            return run;
-
-        SpacetimeDebug.Log(wanting);
-        return null;
     }
 
     static void GiveUp()

@@ -11,6 +11,9 @@ public sealed class FlashDashOverride : DashActor
     public Node dashVFX = null!;
     public TimedBuffEffect speedTimedBuff = null!;
 
+    /// <summary>Taken from the skill at each dash.</summary>
+    public float duration;
+
     public override string GetName() => $"FlashDashOverride|{Node.Name}";
 
     public override void Execute(AbilityCastPack pack) => StartRoutine(PlayFor(pack));
@@ -20,7 +23,7 @@ public sealed class FlashDashOverride : DashActor
         Possess(true);
         Face(AimedDirection);
         Hub.Gameplay.OnRequestSpawnerReset.Invoke();
-        yield return Wait.For(Sprint(Champion, AimedDirection, plEntity.WalkingSpeed * ChampionBoost, skillRef.skillDuration));
+        yield return Wait.For(Sprint(Champion, AimedDirection, plEntity.WalkingSpeed * ChampionBoost, skillRef));
         Hub.Gameplay.OnTimedBuffItemPicked.Invoke(speedTimedBuff);
         Possess(false);
     }
@@ -28,14 +31,15 @@ public sealed class FlashDashOverride : DashActor
     IEnumerator<Wait> PlayFor(AbilityCastPack pack)
     {
         var speed = pack.MoveSpeed * GlobalParams.globalMoveSpeedUnits * StalkerBoost;
-        yield return Wait.For(Sprint(pack.Caster, pack.Direction, speed, pack.Asset.skillDuration));
+        yield return Wait.For(Sprint(pack.Caster, pack.Direction, speed, pack.Asset));
         Node.Active = false;
     }
 
-    IEnumerator<Wait> Sprint(Node runner, Vector3 direction, float speed, float seconds)
+    IEnumerator<Wait> Sprint(Node runner, Vector3 direction, float speed, SkillAsset skill)
     {
+        duration = skill.skillDuration;
         Show(dashVFX, runner.Position, runner.Rotation);
-        for (var left = seconds; left > 1e-4f; left -= Unpaused.Delta)
+        for (var left = duration; left > 1e-4f; left -= Unpaused.Delta)
         {
             yield return Wait.Step;
             if (!runner.Exists() || (!Hub.Gameplay.IsPaused && !TryAdvance(runner, direction, speed)))
