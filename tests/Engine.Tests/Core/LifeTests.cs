@@ -1,0 +1,132 @@
+namespace Gloamreach.Engine.Tests.Core;
+
+public class LifeTests : EngineTest
+{
+    readonly Journal journal = new();
+
+    [Fact]
+    public void ATreeIsCreatedThenEnabledInsideTheCallAndStartsBeforeItsFirstStep()
+    {
+        var template = journal.Node("a").Holding(journal.Node("b"));
+        Host.Tick();
+        journal.Shows("");
+
+        template.Copy();
+        journal.Shows("a.created b.created a.enabled b.enabled");
+        Host.Tick();
+        journal.Shows("a.started b.started a.step b.step a.frame b.frame");
+    }
+
+    [Fact]
+    public void AnInactiveObjectHearsNothingUntilItsFirstActivationAndStartsOnlyOnce()
+    {
+        var child = journal.Node("b");
+        child.Active = false;
+        var root = Scenes.Add(new Node().Holding(child));
+        Host.Tick();
+        journal.Shows("");
+
+        child.Active = true;
+        journal.Shows("b.created b.enabled");
+        Host.Tick();
+        journal.Skip();
+
+        root.Active = false;
+        journal.Shows("b.disabled");
+        root.Active = true;
+        Host.Tick();
+        journal.Shows("b.enabled b.step b.frame");
+    }
+
+    [Fact]
+    public void AnObjectThatHidesItselfWhenCreatedIsNeverEnabledAndItsChildrenWait()
+    {
+        var root = Scenes.Add(journal.Node("a", onCreated: self => self.Node.Active = false).Holding(journal.Node("b")));
+        Host.Tick();
+        journal.Shows("a.created");
+
+        root.Active = true;
+        journal.Shows("b.created a.enabled b.enabled");
+    }
+
+    [Fact]
+    public void ADisabledBehaviourIsCreatedButDoesNotRun()
+    {
+        var node = journal.Node("a");
+        node.Require<Recorder>().Enabled = false;
+        Scenes.Add(node);
+        Host.Tick();
+        journal.Shows("a.created");
+    }
+
+    [Fact]
+    public void DestructionWaitsForItsDelayAndTheEndOfTheFrame()
+    {
+        var root = Scenes.Add(journal.Node("a").Holding(journal.Node("b")));
+        var child = root.Children[0].Require<Recorder>();
+        root.Destroy(delay: 0.1f);
+        Host.Run(0.08f);
+        journal.Skip();
+        Assert.True(child.Exists());
+
+        Host.Tick();
+        journal.Shows("a.step b.step a.frame b.frame a.disabled b.disabled a.destroyed b.destroyed");
+        Assert.False(child.Exists() || root.Exists());
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
+    public void AnExceptionIsLoggedWithItsPathAndTheFrameGoesOn()
+    {
+        Scenes.Add(new Node("root").Holding(journal.Node("a", onFrame: _ => throw new("boom")), journal.Node("b")));
+        journal.Skip();
+        Host.Tick();
+        journal.Shows("a.started b.started a.step b.step a.frame b.frame");
+        Assert.Matches("root/a.*boom", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void TheOldSceneIsDestroyedBeforeTheNewIsCreatedAndPersistentObjectsStay()
+    {
+        Scenes.Define(0, "First", scene => scene.Holding(journal.Node("old"), new Node("kept")));
+        Scenes.Define(1, "Second", scene => scene.Holding(journal.Node("x"), journal.Node("y")));
+        Scenes.Load(0);
+        Host.Tick();
+        Scenes.FindByName("kept")!.Persist();
+
+        var load = Scenes.Load(1, hold: true);
+        Host.Run(1);
+        Assert.True(load.IsPrepared && Scenes.Current == 0);
+        journal.Skip();
+
+        load.Held = false;
+        Host.Tick();
+        journal.Shows("old.step old.frame old.disabled old.destroyed x.created y.created x.enabled y.enabled");
+        Assert.Equal(["kept", "x", "y"], Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void AListenerHearsOnlyWhileItRunsOrLives()
+    {
+        var (signal, listener) = (new Signal<int>(), new Listener());
+        listener.signal = signal;
+        var node = Scenes.Add(new Node().With(listener));
+        signal.Invoke(1);
+        node.Active = false;
+        signal.Invoke(10);
+        node.Destroy();
+        Host.Tick();
+        signal.Invoke(100);
+        Assert.Equal((1, 11), (listener.WhileEnabled, listener.WhileAlive));
+    }
+
+    sealed class Listener : Behaviour
+    {
+        public Signal<int> signal = null!;
+        public int WhileEnabled, WhileAlive;
+
+        protected override void WhenCreated() => Listen(signal, value => WhileAlive += value);
+
+        protected override void WhenEnabled() => ListenWhileEnabled(signal, value => WhileEnabled += value);
+    }
+}

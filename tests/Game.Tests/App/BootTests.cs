@@ -1,0 +1,120 @@
+using Gloamreach.Game.App;
+using Gloamreach.Game.Server;
+using Gloamreach.LocalServer;
+using Gloamreach.Services;
+using Gloamreach.Services.Local;
+
+namespace Gloamreach.Game.Tests.App;
+
+public class BootTests
+{
+    [Fact]
+    public void ALaterStartFindsTheSameAccountAndNoFileButTheStoresHoldsItsToken() => Play.AcrossRestarts(
+        game =>
+        {
+            game.ToMenu().Save.Give(Currency.Rubies, 77);
+            Bootstrapper.SetNewCharIndex(99);
+            game.Run(4);
+        },
+        game =>
+        {
+            game.ToMenu();
+            Assert.Equal((77, 0), (CurrencyManager.LevelGems, Settings.GetInt("lastCharIndex")));
+            Assert.True(LoginManager.IsLoggedInAndLinked);
+            Assert.StartsWith("0x", ThirdWebService.Wallet!.Address);
+
+            var token = new AuthTokenBindings(Platform.Services.Cloud).LoadToken().Result;
+            var reports = File.ReadAllText(Path.Combine(game.DataFolder, "analytics.log"));
+            Assert.Contains("design System:Launch 1", reports);
+            Assert.DoesNotContain(token, reports + string.Concat(game.Errors.Recent));
+        });
+
+    [Theory]
+    [InlineData(Service.Consent, false)]
+    [InlineData(Service.Consent, true)]
+    [InlineData(Service.Attribution, true)]
+    [InlineData(Service.UpdateCheck, true)]
+    [InlineData(Service.Games, true)]
+    [InlineData(Service.Wallet, true)]
+    [InlineData(Service.AdLoad, false)]
+    public void TheMenuIsReachedWithoutAServiceThatTheGameCanDoWithout(Service service, bool silent) => Play.FromBoot(game =>
+    {
+        (silent ? game.Services.Faults.Silent : game.Services.Faults.Failing).Add(service);
+        game.Errors.Expect("TikTok SDK", "Failed to load");
+        game.ToMenu(seconds: 60);
+    });
+
+    [Theory]
+    [InlineData(Service.Core, "could not be started")]
+    [InlineData(Service.SignIn, "Signing in did not work")]
+    [InlineData(Service.Cloud, "Failed to connect")]
+    public void AServiceThatIsNeededIsRetriedWithANotice(Service service, string notice) => Play.FromBoot(game =>
+    {
+        game.Services.Faults.Failing.Add(service);
+        game.Errors.Expect("is unavailable");
+        game.WaitFor(notice, seconds: 60);
+        game.Services.Faults.Failing.Clear();
+        game.ToMenu(seconds: 60);
+        Assert.Single(game.Server.Players);
+    });
+
+    [Fact]
+    public void AFailedRequiredUpdateHoldsTheBootAtItsPrompt() => Play.FromBoot(game =>
+    {
+        game.Services.Device.Availability = UpdateAvailability.Immediate;
+        game.Services.Faults.Failing.Add(Service.Update);
+        game.Click("UPDATE");
+        game.Run(10);
+        Assert.Equal(SceneIndex.Boot, Scenes.Current);
+    });
+
+    [Fact]
+    public void TheHandOverWaitsOutMaintenance() => Play.FromBoot(game =>
+    {
+        game.Server.Maintenance = true;
+        game.WaitFor("Closed for maintenance");
+        game.Run(10);
+        Assert.Equal(SceneIndex.SignIn, Scenes.Current);
+
+        game.Server.Maintenance = false;
+        game.ToMenu();
+        Assert.False(game.Sees("Closed for maintenance"));
+        Assert.Equal(ConnectionState.Connected, SpacetimeService.Connectivity);
+    });
+
+    [Fact]
+    public void AnUnreadableSaveIsKeptAndAnUnknownLanguageIsEnglish() => Play.FromBoot(game =>
+    {
+        var path = Path.Combine(game.DataFolder, "GRSD.json");
+        File.WriteAllText(path, "not a save");
+        Settings.Set("preferedLanguage", 7);
+        game.ToMenu();
+
+        Assert.Equal(300, SaveManager.RequestCurrentData.gems);
+        Assert.Equal("not a save", File.ReadAllText(path + ".damaged"));
+        Assert.Equal(SaveManager.SaveCurrentData().championLevels, SaveManager.InitLoad().championLevels);
+        Assert.Equal("Account", LocalizationSystem.GetLocalizedValue("Account"));
+        Assert.Equal("Cont", LocalizationSystem.GetTempValue("Account", 1));
+    });
+
+    [Fact]
+    public void AnAdRewardsOnlyWhenItRunsToItsEnd() => Play.InMenu(game =>
+    {
+        var (ads, outcomes) = (GoogleAdMobManager.Instance!, new List<string>());
+        ads.RegisterReward(ads.RerollId, () => outcomes.Add("reward"), () => outcomes.Add("none"));
+
+        ads.ShowRewardedAd(ads.RerollId);
+        ads.ShowRewardedAd(ads.RerollId);
+        game.Run(4);
+        ads.ShowRewardedAd(ads.RerollId);
+        game.Click("Close");
+        game.Run(1);
+        game.Services.Faults.Silent.Add(Service.AdShow);
+        ads.ShowRewardedAd(ads.RerollId);
+        game.Host.SetSuspended(false);
+        game.Run(3);
+
+        Assert.Equal(["reward", "none", "none"], outcomes);
+        Assert.True(ads.AdCanBeShown(ads.RerollId));
+    });
+}

@@ -1,0 +1,81 @@
+using Gloamreach.Game.App;
+using VellocLib;
+
+namespace Gloamreach.Game.Tests.App;
+
+public class ShellUtilityTests
+{
+    [Theory]
+    [InlineData(0, 1, "0")]
+    [InlineData(999, 0, "999")]
+    [InlineData(1500, 0, "1.5k")]
+    [InlineData(12345, 0, "12k")]
+    [InlineData(100500, 0, "100k")]
+    [InlineData(101500, 0, "102k")]
+    [InlineData(999999, 0, "1m")]
+    [InlineData(999999, 1, "1m")]
+    [InlineData(1234, 1, "1.23k")]
+    public void AmountsAreAbbreviated(int amount, int places, string text) => Assert.Equal(text, NumberAbbreviator.Abbreviate(amount, places));
+
+    [Fact]
+    public void ALootMessageIsReadInAnyOrderAndCase()
+    {
+        var loot = new LootMessage(" amount: 5 ,junk, questname: Slay ,ItemId:x,ITEMADDRESS:-7");
+        Assert.Equal(("Slay", 0ul, -7, 5), (loot.questName, loot.itemId, loot.itemAddress, loot.amount));
+    }
+
+    [Fact]
+    public void TranslationsKeepQuotedCommasAndTheFirstOfARepeatedKey()
+    {
+        var csv = new CSVLoader("\"key\",\"en\",\"rm\"\r\n\"a\",\"One, two\",\"Unu\"\r\n\"a\",\"x\",\"y\"\n\n\"b\",\"Only\"");
+        Assert.Equal(new() { ["a"] = "One, two", ["b"] = "Only" }, csv.GetDictionaryValues("en"));
+        Assert.Equal(new() { ["a"] = "Unu" }, csv.GetDictionaryValues("rm"));
+    }
+
+    [Fact]
+    public void PoolsReuseOnceSkipTheDestroyedAndShrinkWhenIdle() => InScene((host, _) =>
+    {
+        var template = new Node { Active = false }.Add<Thing>();
+        var things = Enumerable.Range(0, 11).Select(_ => PoolUtil.Pull(template, "Things")).ToList();
+        things.ForEach(thing => thing.Node.Active = true);
+        things[0].Node.Destroy();
+        host.Tick();
+        things.ForEach(thing => thing.Node.Active = false);
+        (things[1].Node.Active, things[1].Node.Active) = (true, false);
+        host.Run(361);
+        Assert.Equal(things[1..6], Enumerable.Range(0, 6).Select(_ => PoolUtil.Pull(template, "Things")).Where(things.Contains));
+
+        var tile = new Node("Tile");
+        var first = PoolManagerOld.SpawnObject(tile, Vector3.One, Quaternion.Identity);
+        PoolManagerOld.ReturnObjectToPool(first);
+        PoolManagerOld.ReturnObjectToPool(first);
+        Assert.Same(first, PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity));
+        Assert.NotSame(first, PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity));
+    });
+
+    [Fact]
+    public void TimersHoldBackDuringAPauseEvenWhenMadeInOne() => InScene((host, owner) =>
+    {
+        List<string> heard = [];
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        _ = new TickTimer(2, 0, owner, () => heard.Add("apply"), () => heard.Add("over"));
+        var ticking = new TickTimer(1, 3, owner, null, () => heard.Add("end"), () => heard.Add("tick"));
+        host.Run(3);
+        Assert.Equal(["apply"], heard);
+
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        host.Run(1.9f);
+        ticking.RestartTimer();
+        host.Run(4);
+        Assert.Equal(["apply", "tick", "tick", "over", "tick", "tick", "tick", "end"], heard);
+        Assert.False(ticking.IsTicking());
+    });
+
+    static void InScene(Action<Host, Behaviour> test) => Isolated.Run(() =>
+    {
+        using var host = new Host();
+        test(host, Scenes.Add(new Node().With(new GameplayEventSystem(), new PoolManager(), new PoolManagerOld())).Add<Thing>());
+    });
+
+    sealed class Thing : Behaviour;
+}
