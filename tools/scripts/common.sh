@@ -7,7 +7,7 @@ command -v dotnet >/dev/null || { echo "Gloamreach needs the .NET 10 SDK: dotnet
 # Builds a project, and speaks only if that goes wrong.
 build() {
   local output
-  output=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+  output=$(dotnet build "$root/$1" -c Release -m:1 -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
 }
 
 # Builds the project in the given folder and becomes it.

@@ -12,20 +12,9 @@ public static class MainThread
     public static void Post(Action action) => inbox.Work.Enqueue(action);
 
     /// <summary>Lets a task run on by itself; if it fails, the exception is logged rather than lost.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    public static void Forget(this Task task) => task.ContinueWith(
+        static failed => Log.Exception(failed.Exception!.GetBaseException()),
+        TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously);
 
     // What is posted during the pump waits for the next one, so a loop that yields cannot hold the frame.
     internal static void Pump()
