@@ -12,7 +12,7 @@ namespace Gloamreach.Assets.Enemies;
 public static class Bestiary
 {
     /// <summary>The first entry whose text is in a row's path builds it.</summary>
-    static readonly (string Text, Func<EnemyRow, Node>? Build)[] Builders =
+    static readonly (string Text, Func<EnemyRow, Node> Build)[] Builders =
     [
         ("TestDummy Arena", DummyYard), ("Test Dummy", Dummy),
         ("Crystals Root", Throne.Encounter), ("Crystal", Throne.Crystal),
@@ -22,8 +22,7 @@ public static class Bestiary
         ("Ghouliath A", GraveBosses.GhouliathA), ("Ghouliath B", GraveBosses.GhouliathB),
         ("Leech", CastleBosses.Leech), ("Strigoi", CastleBosses.Strigoi), ("Gravik", CastleBosses.Gravik),
 
-        // These walk the grid of the floor mode, which supplies them.
-        ("Tomb Theme", null),
+        ("Tomb Theme", RoomDwellers.Build),
         ("", Mobs.Build),
     ];
 
@@ -32,10 +31,7 @@ public static class Bestiary
     public static void Register()
     {
         foreach (var row in Rows)
-        {
-            if (Builders.First(entry => row.name.Contains(entry.Text)).Build is { } build)
-                ContentLibrary.Template(row.address, () => build(row));
-        }
+            ContentLibrary.Template(row.address, () => Builders.First(entry => row.name.Contains(entry.Text)).Build(row));
 
         HealthBars.Register();
         ContentLibrary.Amend<SurvivorEnemyTable>(table => table.Waves = Staging.Of(table));

@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Screens.Controls;
+using Gloamreach.Assets.Screens.Tools;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
@@ -28,6 +29,7 @@ static class ArenaScene
         new Node("Enemies").With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
         new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
         Firefly(),
+        PracticeArena.Host(),
         ArenaControls.Build().Node);
 
     static Node Run(Camera camera) => new Node("Run")

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Gloamreach.Assets.Content;
+using Gloamreach.Assets;
 
 namespace Gloamreach.Launcher.Tools;
 
@@ -12,7 +12,7 @@ sealed class TerminalHost : IDisposable
     public TerminalHost()
     {
         Log.Written += Print;
-        ContentLibrary.Register();
+        GameAssets.Register();
     }
 
     public int Errors { get; private set; }

@@ -1,4 +1,4 @@
-using Gloamreach.Assets.Content;
+using Gloamreach.Assets;
 using Gloamreach.LocalServer;
 
 namespace Gloamreach.Game.Tests.Tools;
@@ -15,7 +15,7 @@ public abstract class ToolTest : IDisposable
     protected ToolTest()
     {
         Log.Written += Logged.Add;
-        ContentLibrary.Register();
+        GameAssets.Register();
     }
 
     protected List<LogLine> Logged { get; } = [];

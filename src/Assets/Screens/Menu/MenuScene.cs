@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Screens.Economy;
+using Gloamreach.Assets.Screens.Tools;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
@@ -66,12 +67,20 @@ sealed class MenuScene
     [
         Flagged(OverlayTile("Mail", "envelope", MailScreen.Build()), Badge(), () => SpacetimeMirror.Mailbox.HasUnread()),
         OverlayTile("Pass", "ticket", BattlePassScreen.Build()),
+        CheatTile(),
         IconButton("semi-closed-eye", 64).Named("Hide Interface").As(out tabs.hideButton)
             .OnClick(() => Hub.Menu.OnCameraTrigger.Invoke(tabs.ShowUi.Active ? "Near" : "Far")),
     ];
 
     static Button Flagged(Button button, Widget dot, Func<bool> isWaiting) =>
         button.Holding(dot.Hidden()).With(new AttentionBadge { dot = dot.Node, isWaiting = isWaiting });
+
+    Button CheatTile()
+    {
+        var tile = OverlayTile("Cheats", "magic-hat", CheatPanel.Build()).Hidden();
+        services.Add(new TestModeEnabler { widgets = [tile.Node] });
+        return tile;
+    }
 
     Button OverlayTile(string name, string icon, Widget overlay)
     {

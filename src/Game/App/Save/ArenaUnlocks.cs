@@ -1,3 +1,5 @@
+using Gloamreach.Game.Tools.Staff;
+
 namespace Gloamreach.Game.App;
 
 /// <summary>Which survivor arenas are open, as a table of flags for the local save file.</summary>
@@ -14,6 +16,8 @@ public static class ArenaUnlocks
         if (index >= 0 && index < Amount)
             UnlockedArenas[index] = true;
     }
+
+    public static void CHEAT_UnlockAll() => ConsoleObject.HandleLocal("map_unlock", "");
 
     public static void UpdateUnlocked()
     {

@@ -11,6 +11,9 @@ namespace Gloamreach.Game.Tools.LoadTest;
 /// </summary>
 sealed class BotCalls(BotConnection bot)
 {
+    static int EliteGhoul =>
+        Properties.Survivor_Bestiary_Grave.Assets_Game_Assets_Enemies_Survivor_Bestiary_Grave_Elite_Ghoul_prefab!.Address;
+
     readonly RemoteTables db = bot.connection.Db;
 
     List<Champion> Champions => [.. db.Champion.Owner.Filter(bot.identity)];
@@ -75,9 +78,7 @@ sealed class BotCalls(BotConnection bot)
             [new(entity, new(), new Vector(Dice.Range(-10f, 10f), 0, Dice.Range(-10f, 10f)), new(), new Vector(1, 1, 1))]),
         Kind.AttackCalled when bot.isEmbarked => new Reducer.AttackCalled([new(entity, "BasicAttack")]),
         Kind.DamageCalled when bot.isEmbarked && Any(EnemyEntities(entity)) is { } enemy =>
-            new Reducer.DamageCalled(
-                [new(
-                    Properties.Survivor_Bestiary_Grave.Assets_Game_Assets_Enemies_Survivor_Bestiary_Grave_Elite_Ghoul_prefab!.Address, enemy.ServerId, Roll(1, 2))]),
+            new Reducer.DamageCalled([new(EliteGhoul, enemy.ServerId, Roll(1, 2))]),
         Kind.HealCalled => new Reducer.HealCalled([new(entity, entity, Roll(10, 29))]),
         Kind.ChangeEntityStat => new Reducer.ChangeEntityStat([new(Dice.Range(1f, 100f), RollId(0, 9), true)]),
         Kind.HandleAnimation => new Reducer.HandleAnimation([new($"Anim_{Roll(0, 19)}", entity, false, false)]),

@@ -104,11 +104,11 @@ public sealed partial class ConsoleObject
                 break;
 
             case (Category.LOCAL, nameof(LocalReducers.Embark)):
-                Log.Error(CheatTexts.EmbarkNeedsMenu);
+                Log.Error(EmbarkNeedsMenu);
                 break;
 
             default:
-                Send(BuildCommand(category, target == "map_unlock" ? CheatTexts.UnlockArenas : target, signature));
+                Send(BuildCommand(category, CheatName(target), signature));
                 if (category == Category.PING)
                     Log.Info($"{Tag} Ping sent to server.");
 

@@ -1,0 +1,36 @@
+using Gloamreach.Assets.UI;
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Tools.Cheats;
+using Gloamreach.Game.Tools.Staff;
+using static Gloamreach.Assets.UI.Kit;
+
+namespace Gloamreach.Assets.Screens.Tools;
+
+/// <summary>The menu's cheats, which only a test server shows.</summary>
+static class CheatPanel
+{
+    public static Canvas Build() => Modal("Cheats", 900,
+        CloseButton().Dismisses(),
+        Row(
+            Grant("MONEY", "cut-diamond", CheatButton.CheatNames.Money),
+            Grant("CHAMPIONS", "visored-helm", CheatButton.CheatNames.Champion),
+            Grant("ITEMS", "chest-armor", CheatButton.CheatNames.Item)),
+        SecondaryButton("UNLOCK ALL ARENAS", "padlock-open").OnClick(ArenaUnlocks.CHEAT_UnlockAll),
+        ByAddress("embark", "Campaign address", "GO"),
+        Divider(),
+        PrimaryButton("PRACTICE ARENA", "target-dummy")
+            .OnClick(() => ConsoleObject.HandleLocal("embark", $"{PracticeArena.Campaign}")));
+
+    public static Widget ByAddress(string target, string hint, string verb)
+    {
+        var cheat = new AddressCheat { target = target };
+        return Row(TextField(hint).Grow().As(out cheat.address), SecondaryButton(verb).Width(170).OnClick(cheat.Execute))
+            .With(cheat);
+    }
+
+    static Button Grant(string text, string icon, CheatButton.CheatNames kind)
+    {
+        var cheat = new CheatButton { cheatType = kind };
+        return SecondaryButton(text, icon).Grow().As(out cheat.btn).With(cheat);
+    }
+}
