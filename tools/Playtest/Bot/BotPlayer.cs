@@ -1,0 +1,131 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Run.Wildcards;
+using Gloamreach.LocalServer;
+
+namespace Gloamreach.Playtest.Bot;
+
+/// <summary>Plays a run from the home screen and back to it, by pointer and keys alone.</summary>
+public sealed class BotPlayer(Playthrough game)
+{
+    const float ThinkSeconds = 0.1f, PictureEverySeconds = 30;
+
+    /// <summary>What leads on from each end screen, declining the revive and the doubling.</summary>
+    static readonly string[] WaysOn = ["NO THANKS", "GIVE UP", "CONTINUE", "MAIN MENU", "HOME"];
+
+    int pictures;
+
+    /// <summary>Takes cards, since the offer pauses the game, but never moves or casts.</summary>
+    public bool Idle { get; init; }
+
+    public RunRecord PlayRun(string arena, float minutes)
+    {
+        var rubies = game.Save.Balance(Currency.Rubies);
+        Embark(arena);
+        var record = Fight(minutes * 60);
+        ReturnToMenu(record);
+        (record.Kills, record.RubiesEarned) = (game.Save.RunKills, game.Save.Balance(Currency.Rubies) - rubies);
+        return record;
+    }
+
+    /// <summary>Pages through both modes' arenas to the named one, and embarks.</summary>
+    public void Embark(string arena)
+    {
+        foreach (var (mode, arrow) in ((string, string)[])[("Survivor", "ui-left"), ("Survivor", "ui-right"), ("Infinite", "ui-left"), ("Infinite", "ui-right")])
+        {
+            if (!IsOnCard())
+                game.Click(mode);
+            game.Run(0.3f);
+            for (var pages = 0; pages < 12 && !IsOnCard() && game.ButtonCalled(arrow) is { } next; pages++)
+            {
+                game.Click(next);
+                game.Run(0.3f);
+            }
+        }
+
+        if (!IsOnCard())
+            throw new PlaytestException($"The menu offers no arena called \"{arena}\".");
+        game.Click("EMBARK");
+        game.Find<PlayerEntity>();
+
+        bool IsOnCard() => game.Texts().Any(text => text.Trim().Equals(arena.Trim(), StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Until the champion falls, the chapter is won, or the run's own clock has gone on for that long.</summary>
+    public RunRecord Fight(float seconds)
+    {
+        var (record, fighter) = (new RunRecord(), new Fighter(game.Find<PlayerEntity>()));
+        var (until, nextPicture, pausedFor) = (EnemySpawnManager.TotalTime + seconds, 5f, 0f);
+        while (record.Outcome == Outcome.Timeout && EnemySpawnManager.TotalTime < until)
+        {
+            var before = EnemySpawnManager.TotalTime;
+            if (Hub.Gameplay.IsPaused)
+                TakeCard();
+            else if (!Idle)
+                fighter.Act();
+            game.RunUntil(() => record.Outcome != Outcome.Timeout, ThinkSeconds);
+            record.NoteHazard();
+
+            if ((pausedFor = EnemySpawnManager.TotalTime == before ? pausedFor + ThinkSeconds : 0) > 60)
+                throw new PlaytestException($"The run has stood still for a minute. On screen: {string.Join(" | ", game.Texts())}");
+            if (EnemySpawnManager.TotalTime < nextPicture)
+                continue;
+            nextPicture += PictureEverySeconds;
+            Picture($"fight-{(int)EnemySpawnManager.TotalTime}s", settle: 0);
+        }
+
+        Fighter.LetGo();
+        record.Seconds = EnemySpawnManager.TotalTime;
+        return record;
+    }
+
+    /// <summary>Through the end screens; or, from a run that still goes on, through the pause menu.</summary>
+    public void ReturnToMenu(RunRecord record)
+    {
+        if (record.Outcome == Outcome.Timeout)
+            Leave();
+        for (var screens = 0; Scenes.Current != SceneIndex.Menu && screens < 30; screens++)
+        {
+            Button? wayOn = null;
+            game.WaitUntil(() => Scenes.Current == SceneIndex.Menu || (wayOn = WaysOn.Select(game.ButtonCalled).FirstOrDefault(b => b is not null)) is not null,
+                seconds: 30, "a way on from the end screens");
+            if (Scenes.Current == SceneIndex.Menu)
+                break;
+            Picture("end", settle: 1.5f);
+            if (wayOn!.IsRunning && HitTest.PointOn(wayOn) is { } point)
+                game.ClickAt(point);
+            game.Run(0.3f);
+        }
+
+        game.ToMenu();
+    }
+
+    void Leave()
+    {
+        for (var tries = 0; tries < 100 && game.ButtonCalled("LEAVE") is null; tries++)
+        {
+            if (Hub.Gameplay.IsPaused)
+                TakeCard();
+            else
+                game.Press(Key.Escape);
+            game.Run(0.4f);
+        }
+
+        game.Click("LEAVE");
+    }
+
+    void TakeCard()
+    {
+        if (!Scenes.FindAll<Wildcard3d>().Exists(card => card.button.AcceptsInput))
+            return;
+        Fighter.LetGo();
+        game.Run(0.6f);
+        if (pictures < 3)
+            Picture("offer", settle: 0.6f);
+        game.Click(CardTaste.Choose(Scenes.FindAll<Wildcard3d>().Where(card => card.button.AcceptsInput)).button);
+    }
+
+    void Picture(string name, float settle) => game.Shot($"{++pictures:00}-{name}", settle);
+}

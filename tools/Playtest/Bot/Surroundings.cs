@@ -1,0 +1,85 @@
+using Gloamreach.Assets.Shapes;
+using Gloamreach.Game;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Player.Attack;
+using Gloamreach.Game.Run.Loot;
+
+namespace Gloamreach.Playtest.Bot;
+
+/// <summary>What a player sees of the arena at one glance: enemies, shots, marked ground and loot.</summary>
+sealed class Surroundings
+{
+    const float ChampionRadius = 0.5f;
+
+    readonly List<Behaviour> seen = [];
+    readonly List<(Vector3 Position, Vector3 Velocity)> shots = [];
+    readonly List<Decal> marks = [];
+
+    public List<EnemyEntity> Enemies { get; } = [];
+
+    public List<LootMotion> Loot { get; } = [];
+
+    public void Look()
+    {
+        foreach (var list in (System.Collections.IList[])[seen, shots, marks, Enemies, Loot])
+            list.Clear();
+        foreach (var root in Scenes.Roots)
+            if (root.Active)
+                root.GetAllInChildren(seen);
+
+        foreach (var thing in seen)
+        {
+            switch (thing)
+            {
+                case EnemyEntity { CurrentLife: > 0 } enemy:
+                    Enemies.Add(enemy);
+                    break;
+                case LootMotion { CanBeMerged: true } loot:
+                    Loot.Add(loot);
+                    break;
+                case Decal { Shape: not DecalShape.Gauge, Enabled: true } mark when mark.Tint.WithAlpha(1) == Palette.Danger:
+                    marks.Add(mark);
+                    break;
+                case BaseProjectile shot when shot.collisionMask.Contains(Layers.Player):
+                    shots.Add((shot.Node.Position.Flat, shot.Node.Forward.Flat * shot.Parameters.speed));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>How bad it would be to stand there that many seconds from now. About 1 is a sure hit.</summary>
+    public float DangerAt(Vector3 point, float seconds)
+    {
+        var danger = Physics.AnyWithin(point, ChampionRadius, LayerMask.Of(Layers.EnemyAttack), triggers: true) ? 0.5f : 0;
+        foreach (var enemy in Enemies)
+        {
+            // Everything here walks straight at the champion.
+            var gap = Vector3.Distance(enemy.Node.Position.Flat, point) - enemy.MotionCollider.WorldExtent.X - ChampionRadius;
+            danger += Falloff(gap - MathF.Min(enemy.MoveSpeed, 6) * seconds, reach: 1.2f) * (enemy.isBoss || enemy.isElite ? 2 : 1);
+        }
+
+        foreach (var (position, velocity) in shots)
+        {
+            var nearest = Math.Clamp(Vector3.Dot(point - position, velocity) / (velocity.LengthSquared() + 0.01f), seconds - 0.2f, seconds + 0.2f);
+            danger += Falloff(Vector3.Distance(position + velocity * nearest, point) - ChampionRadius - 0.3f, reach: 0.5f);
+        }
+
+        foreach (var mark in marks)
+            danger += 1.5f * Falloff(GapTo(mark, point) - ChampionRadius, reach: 0.5f);
+        return danger;
+    }
+
+    // It goes on rising inside, which shows the way out.
+    static float Falloff(float gap, float reach) => gap <= 0 ? 1 - gap / 3 : gap >= reach ? 0 : MathF.Pow(1 - gap / reach, 2);
+
+    static float GapTo(Decal mark, Vector3 point)
+    {
+        var local = Quaternion.Conjugate(mark.Node.Rotation) * (point - mark.Node.Position).Flat;
+        var half = mark.Size * mark.Node.Scale.XZ / 2;
+        if (mark.Shape == DecalShape.Box)
+            return MathF.Max(MathF.Abs(local.X) - half.X, MathF.Abs(local.Z) - half.Y);
+
+        var gap = MathF.Max(local.Length() - half.X, mark.Inner > 0 ? mark.Inner * half.X - local.Length() : float.MinValue);
+        return mark.Arc >= 360 ? gap : MathF.Max(gap, (local.AngleTo(Vector3.Forward) - mark.Arc / 2) * Maths.ToRadians * local.Length());
+    }
+}
