@@ -7,6 +7,7 @@ static class Program
 {
     static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.")
     {
+        Bot.RunCommand.Create(),
         Tour.TourCommand.Create(),
         Gallery.LookCommand.Create(),
         Samples.WidgetSample.Create(),
