@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Enemies;
+using Gloamreach.Assets.Hazards;
 using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Texts;
@@ -19,6 +20,7 @@ public static class GameAssets
         ItemWidgets.Register();
         ArenaPreviews.Register();
         Roster.Register();
+        HazardSets.Register();
 
         Scenes.Define(SceneIndex.Boot, "Boot", BootScenes.Boot);
         Scenes.Define(SceneIndex.SignIn, "SignIn", BootScenes.SignIn);

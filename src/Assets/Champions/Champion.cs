@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Abilities;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
@@ -45,6 +46,7 @@ public abstract class Champion
             .With(entity, new DiscCollider { Radius = 0.45f }, new Body { Mass = 6 }, new DamagableHealthBar { isPlayer = true })
             .Holding(
                 graphic,
+                AbilityTemplates.Holder(),
                 Fx.Sigil(Patterns.Ring, Accent.WithAlpha(0.55f), 0.8f),
                 entity.projSpawnPoint = new Node("Muzzle").At(0, 1, 0.3f).With(new PlayerProjectileSpawn()),
                 new Node("Weapon").At(0, 1.7f, 0.4f).With(new PlayerWeaponRoot()),

@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Abilities;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
@@ -42,6 +43,7 @@ static class ShotEffects
         {
             ProjectileModifiers = modifiers,
             SoulMortar = SoulMortar(),
+            ChainLightning = AbilityTemplates.Chain(),
         });
     }
 

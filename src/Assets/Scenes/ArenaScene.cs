@@ -1,14 +1,18 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Loot;
 using Gloamreach.Assets.Screens.Controls;
 using Gloamreach.Assets.Screens.Tools;
+using Gloamreach.Assets.Screens.Run;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Game;
+using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
+using Gloamreach.Game.Presentation.Effects;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Spawning;
 using VellocLib;
@@ -28,6 +32,10 @@ static class ArenaScene
         ShotEffects.Tables(),
         new Node("Enemies").With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
         new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
+        new Node("Hazards").With(new HazardManager(), new AFKTracker()),
+        LootTemplates.Build(),
+        OfferScreen.Build(hud: null),
+        TargetMark(),
         Firefly(),
         PracticeArena.Host(),
         ArenaControls.Build().Node);
@@ -48,6 +56,12 @@ static class ArenaScene
         for (var heading = 0; heading < 360; heading += 10)
             barrier.AddChild(Fx.Column(Palette.Arcane, 1.4f, 3.5f).At(Vector3.FromHeading(heading) * (BarrierRadius + 0.25f)));
         return barrier;
+    }
+
+    static Node TargetMark()
+    {
+        var reticle = Fx.Sigil(Patterns.Reticle, Palette.Hero.WithAlpha(0.55f), 0.85f, spin: 70);
+        return new Node("Target Mark").With(new EnemyPointer { grafic = reticle }).Holding(reticle);
     }
 
     static Node Firefly() => Fx.Glow(Palette.Gold.WithAlpha(0.6f), 0.45f, pulse: 0.3f).Called("Firefly").At(1, 2.2f, 0)

@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>One card of an offer.</summary>
-public sealed class Wildcard3d : Behaviour
+public sealed partial class Wildcard3d : Behaviour
 {
     static readonly string[] FlightBySlot = ["FlyLeft", "FlyMid", "FlyRight"];
 
@@ -13,6 +14,7 @@ public sealed class Wildcard3d : Behaviour
     public Animator animator = null!;
     public Button button = null!;
     public Label title = null!, description = null!, levelText = null!;
+    public Color numberColor = Color.White;
     public Image symbol = null!, gem = null!;
 
     /// <summary>The parts that take the card's own colour.</summary>
@@ -29,10 +31,14 @@ public sealed class Wildcard3d : Behaviour
 
     public WildCardData? Card { get; private set; }
 
+    [GeneratedRegex(@"\+?\d+(\.\d+)?%?")]
+    private static partial Regex Number { get; }
+
     public void SetupWildcard(WildCardData data, int index, int cardLevel)
     {
         (Card, posIndex) = (data, index);
-        (title.Text, description.Text, levelText.Text) = (data.Name, data.DescriptionAt(cardLevel), $"{cardLevel}");
+        (title.Text, levelText.Text) = (data.Name, $"{cardLevel}");
+        description.Text = Number.Replace(data.DescriptionAt(cardLevel), $"<color=#{numberColor.ToHex().TrimStart('#')}>$0</color>");
         symbol.Sprite = data.Symbol;
         gem.Sprite = WildcardIcons.Instance!.GetSpriteFromGroup(data.GroupId);
         gemShine.Color = WildcardIcons.Instance.GetColorFromGroup(data.GroupId);
@@ -44,7 +50,7 @@ public sealed class Wildcard3d : Behaviour
 
         Flame.Active = cardLevel == data.MaxRepeats;
         LinesVFX.Active = FlareVFX.Active = FlashVFX.Active = false;
-        button.Interactable = false;
+        button.BlocksInput = false;
         animator.SetTrigger("ResetAll");
     }
 
@@ -53,7 +59,7 @@ public sealed class Wildcard3d : Behaviour
     {
         animator.ResetTriggers();
         animator.SetTrigger("FlyUp");
-        button.Interactable = true;
+        button.BlocksInput = true;
     }
 
     public void ApplyWildcard(WildCardData card)
@@ -84,7 +90,7 @@ public sealed class Wildcard3d : Behaviour
 
     void Leave(int chosenSlot)
     {
-        button.Interactable = false;
+        button.BlocksInput = false;
         animator.ResetTriggers();
         animator.SetTrigger(chosenSlot == posIndex ? FlightBySlot[posIndex] : "ScaleDown");
     }
