@@ -32,6 +32,8 @@ static class OfferCard
                 Stack(
                         Stack(rays).As(out card.LinesVFX),
                         halo,
+                        Burst(Color.White, 420).At(Anchor.Centre).Set(sparks => sparks.Count = 20).As(out card.FlashVFX),
+                        Glow(Color.White.WithAlpha(0.7f), 460).Pops().As(out card.FlareVFX),
                         Icon(210).At(Anchor.Centre).Set(icon => icon.Untinted = true).As(out card.symbol))
                     .Size(300).At(Anchor.Top, 0, 36),
                 Column(
@@ -40,13 +42,11 @@ static class OfferCard
                         Row(card.pips.Select(pip => pip.Node.Require<Widget>())).Gap(10).Pack().Height(44))
                     .Gap(8).Cover(new Edges(26, 330, 26, 36)),
                 rim,
-                Stack(Motes(Theme.Gold, 30), Highlight(Radius + 4).Pulses(1, 0.012f), Tag("FINAL FORM", Theme.Amber).At(Anchor.Top, 0, -20))
+                Stack(Motes(Theme.Gold, 18).Span(0, 0.48f, 1, 1), Highlight(Radius + 4).Pulses(1, 0.012f), Tag("FINAL FORM", Theme.Amber).At(Anchor.Top, 0, -20))
                     .As(out card.Flame),
-                Stack(Icon(62).At(Anchor.Centre).As(out card.gem), Motes(Color.White, 5).As(out card.gemShine), Caption().Outlined().As(out card.levelText))
+                Stack(Icon(62).At(Anchor.Centre).As(out card.gem), Motes(Color.White, 3).As(out card.gemShine), Caption().Outlined().As(out card.levelText))
                     .Size(62).At(Anchor.TopLeft, 18, 18),
-                KeyHint($"{slot + 1}").At(Anchor.Bottom, 0, -18),
-                Burst(Color.White, 620).At(Anchor.Centre).As(out card.FlashVFX),
-                Burst(Theme.Gold, 900).At(Anchor.Centre).As(out card.FlareVFX))
+                KeyHint($"{slot + 1}").At(Anchor.Bottom, 0, -18))
             .Surface(Theme.Panel with { Top = Color.Hex(0x241b45), Bottom = Color.Hex(0x17112e), Radius = Radius })
             .Named("Face").Key(Keys[slot]).As(out card.button);
 
