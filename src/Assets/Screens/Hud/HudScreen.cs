@@ -1,0 +1,153 @@
+using Gloamreach.Assets.Screens.Controls;
+using Gloamreach.Assets.Screens.Menu;
+using Gloamreach.Assets.UI;
+using Gloamreach.Engine.UI;
+using Gloamreach.Game;
+using Gloamreach.Game.Menu.Navigation.Containers;
+using Gloamreach.Game.Presentation.Hud;
+using Gloamreach.Game.Presentation.Results;
+using Gloamreach.Game.Run;
+using static Gloamreach.Assets.UI.Kit;
+
+namespace Gloamreach.Assets.Screens.Hud;
+
+/// <summary>The heads-up display of a run, with its pause menu.</summary>
+public sealed class HudScreen
+{
+    const float Margin = 26;
+
+    readonly SurvivorGemCounter gems = new();
+    readonly UIControlerTween panels = new();
+    readonly UIContainerHolder pauseMenu = new() { container = UIContainer.INGAME_Settings };
+    readonly GameStateController run;
+
+    public HudScreen(GameStateController run)
+    {
+        this.run = run;
+        Interface = Stack(
+                ArenaControls.Build(),
+                TopRow(),
+                Column(KillCounter(), RubyCounter(), StatusRow).Gap(10).At(Anchor.TopLeft, Margin, 112),
+                Column(WaveBar(), RunClock()).Gap(2).At(Anchor.Top, 0, 78),
+                DepthBanner())
+            .Named("Interface");
+
+        var blocker = Widget.Create(new UIRaycastBlocker(), "Overlay Blocker");
+        panels.blockerTemplate = blocker.Holding(Scrim().As(out blocker.image));
+        panels.defaultContainer = new() { container = UIContainer.INGAME_PlayerHUD };
+        Canvas = panels.canvas = Screen("HUD", Order.Page,
+                Stack(HurtFrame(), Tagged(Stack(), Tags.GameUIUnder), Interface)
+                    .With(new UIElementTween { container = UIContainer.INGAME_PlayerHUD }, new GlobalUIDisabler()),
+                PauseMenu())
+            .With(panels, gems, Kills, Time);
+    }
+
+    /// <summary>The marker for a threat that is out of sight.</summary>
+    public static OffScreenIndicator DangerMarker => field ??= Marker();
+
+    public Canvas Canvas { get; }
+
+    /// <summary>All that fades away behind a card offer and at the run's end.</summary>
+    public Widget Interface { get; }
+
+    /// <summary>Room under the counters, for whatever is in effect on the champion.</summary>
+    public Widget StatusRow { get; } = Row().Gap(8).Hug().Align(Anchor.Left);
+
+    public SurvivorKillCountUI Kills { get; } = new();
+
+    public SurvivorTimeCount Time { get; } = new();
+
+    static Widget Tagged(Widget widget, string tag) => widget.Named(tag).Set(w => w.Node.Tag = tag);
+
+    static OffScreenIndicator Marker()
+    {
+        var marker = new OffScreenIndicator();
+        Stack(
+                Glow(Theme.Bad.WithAlpha(0.6f), 150).Pulses(0.8f, 0.3f),
+                Stack(Icon("ui-play", 26).Tint(Theme.Bad).At(Anchor.Right, -22)).As(out marker.pointer),
+                Surface(Theme.Danger with { Disc = true, Lip = Color.Clear }, Icon("horned-skull", 42)))
+            .Named("Danger Marker").Size(60).As(out marker.indicator).With(marker);
+        return marker;
+    }
+
+    static Widget HurtFrame()
+    {
+        var flash = new StateMachine().Triggered("Hit", Clip.Once(0.35f, Fading((0, 1), (1, 0))), blend: 0);
+        var frame = new GameplayInterfaceAnimator { damageEffectDuration = 0.35f, hitAnimator = new Animator(flash) };
+        return Stack(
+                Edge(Theme.Bad.Darker(0.7f), 0.4f).As(out frame.HealthDamagedFrame),
+                Edge(Theme.Bad, 0.6f).Loops(0.9f, Fading((0, 0.45f), (0.25f, 1), (1, 0.45f))).As(out frame.DamageLowHealth),
+                Edge(Theme.Bad, 0.5f).With(frame.hitAnimator).As(out frame.DamageLifeFeedback))
+            .Named("Hurt Frame").With(frame);
+
+        static Image Edge(Color color, float alpha) => Surface(Art.Vignette).Tint(color.WithAlpha(alpha));
+
+        static Motion Fading(params (float, float)[] keys) => new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, keys);
+    }
+
+    static Widget WaveBar()
+    {
+        var wave = new UIWaveProgression();
+        var moves = new StateMachine()
+            .State("Rest", Clip.Loop(1))
+            .Triggered("In", Clip.Once(0.35f, new Motion().Scale("", (0, 0.3f), (0.7f, 1.06f), (1, 1f))), then: "Rest", blend: 0)
+            .Triggered("Icon In", Clip.Once(0.6f, new Motion().Scale("Milestone", (0, 1f), (0.3f, 1.7f), (1, 1f))), then: "Rest");
+        var milestone = Surface(Theme.Panel with { Disc = true, Rim = Theme.Amber, Shadow = Color.Clear },
+            Icon("horned-skull", 38).Tint(Theme.Gold).As(out wave.eliteIcon),
+            Icon("crowned-skull", 40).Tint(Theme.Bad).As(out wave.bossIcon));
+        return Stack(Bar(Theme.Amber.Lighter(0.15f), out wave.progressBar, 24)
+                .Holding(milestone.Named("Milestone").Size(54).At(Anchor.Right, -34)).With(wave, new Animator(moves)))
+            .Size(600, 40);
+    }
+
+    static Widget DepthBanner()
+    {
+        var banner = new UILevelStart();
+        return Stack(Banner().Outlined().Hidden().As(out banner.depthText).As(out banner.group)).With(banner);
+    }
+
+    Widget TopRow()
+    {
+        var experience = new UIXPBar();
+        var bar = Bar(Color.White, out experience.xpBar, 38).Grow().Margin(-26, -22, 14, 0)
+            .Holding(Surface(Theme.Liquid(Color.Hex(0x5cc4ff))).Cover(3).As(out experience.xpFollow));
+        experience.xpBar.Tint(Theme.Experience);
+        var level = Surface(Theme.Secondary with { Radius = 18, Lip = Color.Clear },
+                Caption("Lv").Tint(Theme.QuietText), Heading().FontSize(42).As(out experience.levelText))
+            .Across().Gap(8).Pack().Size(132, 76).At(Anchor.Left);
+        var pause = IconButton("ui-pause", 76).Named("Pause").Key(Key.Escape)
+            .OnClick(run.MainPauseGameButton).OnClick(() => panels.EnableContainer(pauseMenu));
+        var pausable = Stack(pause).Size(76);
+
+        return Row(Stack().Width(132), bar, pausable.With(new IngameInteractability { cGroup = pausable }), level)
+            .Gap(10).Height(76).Align(Anchor.Top).Margin(Margin, 18, Margin, 0).With(experience);
+    }
+
+    Widget KillCounter() => Pill(new("skull-crossed-bones")).LabelAs(out Kills.counter).Align(Anchor.Left);
+
+    Widget RubyCounter() => Pill(Currencies.Ruby, "0").LabelAs(out gems.Gems).Align(Anchor.Left)
+        .Holding(Burst(Theme.Bad, 170).At(Anchor.Left, -50).Set(burst => (burst.Count, burst.MoteSize) = (12, 12)).As(out gems.rubyVFX));
+
+    Widget RunClock() => Title().FontSize(48).Outlined().As(out Time.hour);
+
+    Widget PauseMenu()
+    {
+        var sets = new UI_BattlePowers { entryTemplate = new() };
+        Card(Caption().As(out sets.entryTemplate.effectTitle), Quiet().As(out sets.entryTemplate.effectDescr)).With(sets.entryTemplate);
+
+        return Panel(
+                Title("Paused"),
+                Divider(),
+                Row(Loot(Currencies.Ruby, out gems.PauseGems), Loot(Currencies.ChampionShard, out gems.PauseChampShards),
+                    Loot(Currencies.EquipmentShard, out gems.PauseEquipShards), Loot(Currencies.TalentShard, out gems.PauseTalPoints)).Pack(),
+                Column(SettingsPage.SoundRows()).Gap(10).As(out sets.setEffectsParent),
+                Row(
+                        SecondaryButton("LEAVE RUN", "exit-door").Height(92).Grow().With(new ExitToMainButton()),
+                        PrimaryButton("RESUME").Grow().Key(Key.Escape).OnClick(panels.CloseOverlayButton).OnClick(run.UnpauseeGame))
+                    .Gap(24).Margin(0, 10, 0, 0))
+            .Named("Pause Menu").Pad(new Edges(44, 30, 44, 44)).Gap(22).Width(920).At(Anchor.Centre).Pops().Hidden()
+            .With(sets, pauseMenu, new UIElementTween { container = pauseMenu.container, displayMethod = TweenDisplayMethod.ClearOverlay });
+
+        static Widget Loot(Sprite icon, out Label count) => Pill(icon, "0").LabelAs(out count);
+    }
+}

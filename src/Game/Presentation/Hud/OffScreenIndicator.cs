@@ -1,0 +1,53 @@
+using Gloamreach.Engine.UI;
+
+namespace Gloamreach.Game.Presentation.Hud;
+
+/// <summary>A marker that holds to the edge of the screen while its target is beyond it.</summary>
+public sealed class OffScreenIndicator : Behaviour
+{
+    const float EdgeUnits = 50, FadeSeconds = 0.4f;
+
+    public Widget indicator = null!;
+
+    /// <summary>Turned to point at the target; it points right at rest.</summary>
+    public Widget? pointer;
+
+    Node? targetObject;
+
+    public static Node? ParentCanvas => Scenes.FindByTag(Tags.GameUIUnder);
+
+    public void SetTarget(Node target) => (targetObject, indicator.Alpha) = (target, 0);
+
+    protected override void AfterFrame()
+    {
+        if (!targetObject.Exists() || Camera.Main is not { } camera)
+            return;
+
+        var seen = camera.WorldToScreen(targetObject.DrawnPosition);
+        var point = new Vector2(seen.X, seen.Y);
+        var band = Area.Of(Display.Size).Inset(EdgeUnits * Canvas.PixelsPerUnit);
+        indicator.Alpha = Maths.MoveTowards(indicator.Alpha, band.Contains(point) ? 0 : 1, Clock.UnscaledDelta / FadeSeconds);
+        indicator.MoveTo(Vector2.Clamp(point, band.Min, band.Max));
+        pointer?.Angle = MathF.Atan2(point.Y - band.Centre.Y, point.X - band.Centre.X) * Maths.ToDegrees;
+    }
+}
+
+/// <summary>Gives a threat a marker for as long as it is about.</summary>
+public sealed class DangerOffScreen : Behaviour
+{
+    public OffScreenIndicator template = null!;
+
+    OffScreenIndicator? dicator;
+
+    protected override void WhenStarted()
+    {
+        if (OffScreenIndicator.ParentCanvas is { } canvas)
+            (dicator = template.Copy(canvas)).SetTarget(Node);
+    }
+
+    protected override void WhenEnabled() => dicator?.Node.Active = true;
+
+    protected override void WhenDisabled() => dicator?.Node.Active = false;
+
+    protected override void WhenDestroyed() => dicator?.Node.Destroy();
+}

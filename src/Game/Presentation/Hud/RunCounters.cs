@@ -1,0 +1,127 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Run.Loot;
+
+namespace Gloamreach.Game.Presentation.Hud;
+
+/// <summary>The currencies picked up off the floor: rubies on the display, and all four on the pause screen.</summary>
+public sealed class SurvivorGemCounter : Behaviour
+{
+    const float EffectSeconds = 1.1f;
+
+    /// <summary>The shards' labels are shown, by their parents, once there is something to count.</summary>
+    public Label Gems = null!, PauseGems = null!, PauseChampShards = null!, PauseEquipShards = null!, PauseTalPoints = null!;
+    public Node rubyVFX = null!;
+
+    int rubies, champ, equip, tal;
+    Routine? vfx;
+
+    public void UpdateValues(PickupType type, int amount)
+    {
+        switch (type)
+        {
+            case PickupType.RubyGem:
+                Gems.Text = PauseGems.Text = $"{rubies += amount}";
+                Sparkle();
+                break;
+            case PickupType.HeroShard:
+                Show(PauseChampShards, champ += amount);
+                break;
+            case PickupType.EquipShard:
+                Show(PauseEquipShards, equip += amount);
+                break;
+            case PickupType.TalPoint:
+                Show(PauseTalPoints, tal += amount);
+                break;
+        }
+    }
+
+    protected override void WhenCreated()
+    {
+        rubyVFX.Active = false;
+        Listen(LootMotion.OnLootPickedUp, UpdateValues);
+        foreach (var label in (Label[])[PauseChampShards, PauseEquipShards, PauseTalPoints])
+            label.Node.Parent!.Active = false;
+    }
+
+    static void Show(Label label, int count) => (label.Text, label.Node.Parent!.Active) = ($"{count}", true);
+
+    void Sparkle()
+    {
+        vfx?.Stop();
+        rubyVFX.Active = false;
+        if (!Node.ActiveInTree)
+            return;
+        rubyVFX.Active = true;
+        vfx = RunAfter(EffectSeconds, () => rubyVFX.Active = false);
+    }
+}
+
+/// <summary>The run's kills.</summary>
+public sealed class SurvivorKillCountUI : Behaviour
+{
+    public Label counter = null!;
+
+    public int PublicKillCount { get; private set; }
+
+    protected override void WhenCreated()
+    {
+        counter.Text = "0";
+        Listen(Hub.Gameplay.OnEnemyDeath, _ => counter.Text = $"{++PublicKillCount}");
+    }
+}
+
+/// <summary>The run's clock. It stands still during a pause, and for good once the run is decided.</summary>
+public sealed class SurvivorTimeCount : Behaviour
+{
+    public Label hour = null!;
+
+    float elapsedTime;
+    bool runTimer;
+
+    public int Seconds => (int)elapsedTime;
+
+    public string Hour => $"{Seconds / 3600}:{Seconds / 60 % 60:00}:{Seconds % 60:00}";
+
+    protected override void WhenCreated()
+    {
+        hour.Text = Hour;
+        Listen(Hub.Gameplay.OnLevelStart, () => (runTimer, elapsedTime) = (true, 0));
+        Listen(Hub.Gameplay.OnPlayerDeath, () => runTimer = false);
+        Listen(Hub.Gameplay.OnSurvivorLevelOver, () => runTimer = false);
+    }
+
+    protected override void EachStep()
+    {
+        var before = Seconds;
+        elapsedTime += runTimer ? Unpaused.Delta : 0;
+        if (Seconds != before)
+            hour.Text = Hour;
+    }
+}
+
+/// <summary>The banner that names the depth while a floor is being built.</summary>
+public sealed class UILevelStart : Behaviour
+{
+    public Widget group = null!;
+    public Label depthText = null!;
+
+    public void ShowDepth(int depth)
+    {
+        (group.Shown, depthText.Text) = (true, $"Depth  {depth}");
+        Fade(0, 1, 0.2f);
+    }
+
+    public void HideDepth() => Fade(1, 0, 0.5f).Then(() => group.Shown = false);
+
+    protected override void WhenCreated()
+    {
+        Listen(Hub.Gameplay.OnNewLevelToBeGenerated, ShowDepth);
+        Listen(Hub.Gameplay.OnLevelStart, HideDepth);
+    }
+
+    Tween Fade(float from, float to, float seconds)
+    {
+        Tween.Cancel(group.Node);
+        return Tween.Value(group.Node, from, to, seconds, alpha => group.Alpha = alpha);
+    }
+}

@@ -1,0 +1,124 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Run;
+using Gloamreach.Game.Run.Spawning;
+
+namespace Gloamreach.Game.Presentation.Hud;
+
+/// <summary>How near the next elite or boss is: by enemies spawned in a chapter, and by time in an infinite run.</summary>
+public sealed class UIWaveProgression : Behaviour
+{
+    const int ElitesBeforeBoss = 3;
+
+    public Image progressBar = null!;
+    public Node eliteIcon = null!, bossIcon = null!;
+
+    WaveProgressInfo progressInfo;
+    bool lockToElite, timerRuns;
+    int eliteCount;
+
+    /// <summary>Counts the enemies from after the given wave up to the next elite or boss, and announces them.</summary>
+    public static void CalculateEnemyAmountToNextBoss(int currentWaveIndex) => Announce(currentWaveIndex).Forget();
+
+    public static WaveProgressInfo NextMilestone(IReadOnlyList<SurvivorEnemyWave> waves, int currentWaveIndex)
+    {
+        var amount = 0;
+        for (var index = currentWaveIndex < 1 ? 0 : currentWaveIndex + 1; index < waves.Count; index++)
+        {
+            var wave = waves[index];
+            amount += wave.amount + (wave is { spawnRate: >= 1, _SecondaryParameters: not null } ? wave.amount / wave.spawnRate : 0);
+            if (wave._EnemyParameters is { isElite: true } or { isBoss: true })
+                return new(index + 1, amount, 0);
+        }
+
+        return new(0, amount, 0);
+    }
+
+    protected override void WhenCreated()
+    {
+        Listen(GameStateController.OnGameStateInitialized, JoinMode);
+        progressBar.Fill = 0;
+        Node.Active = false;
+    }
+
+    protected override void EachFrame()
+    {
+        if (timerRuns && EnemySpawnManager.BossesActive < 1)
+            progressBar.Fill = EnemySpawnManager.BossTimer / EnemySpawnManager.INFINITE_BOSS_CD;
+    }
+
+    static async Task Announce(int currentWaveIndex)
+    {
+        var campaign = GameStateController.CurrentCampaign ?? throw new InvalidOperationException("CurrentCampaign is null");
+        var table = await campaign.SurvEnemyWaves ?? throw new InvalidOperationException("SurvEnemyWaves is null or empty");
+        if (currentWaveIndex < table.Waves.Count)
+            Hub.Gameplay.OnWaveProgressUpdate.Invoke(NextMilestone(table.Waves, currentWaveIndex));
+    }
+
+    // Only now is the mode this run's own.
+    void JoinMode()
+    {
+        var hub = Hub.Gameplay;
+        timerRuns = GameStateController.CurrentMode == GameMode.Infinite;
+        (eliteIcon.Active, bossIcon.Active) = (!timerRuns, timerRuns);
+        Listen(hub.FirstEnemySpawned, MakeBarAppear);
+        if (timerRuns)
+        {
+            Listen(hub.OnInfinityBossSpawn, CloseProgressionBar);
+            Listen(hub.OnInfinityBossDeath, MakeBarAppear);
+            Listen(hub.OnPlayerDeath, () => timerRuns = false);
+            return;
+        }
+
+        Listen(hub.OnSurvivorEliteSpawned, ShowEliteIcon);
+        Listen(hub.OnSurvivorBossSpawned, CloseProgressionBar);
+        Listen(hub.OnWaveProgressUpdate, UpdateProgressInfo);
+        Listen(hub.OnWaveSegmentUpdate, UpdateProgressSegment);
+        Listen(hub.OnSurvivorEliteDeath, UnlockEliteBar);
+    }
+
+    void MakeBarAppear()
+    {
+        Node.Active = true;
+        Play("In");
+    }
+
+    void CloseProgressionBar() => Node.Active = false;
+
+    void ShowEliteIcon()
+    {
+        Play("Icon In");
+        (lockToElite, progressBar.Fill) = (true, 1);
+        eliteCount++;
+    }
+
+    void UnlockEliteBar()
+    {
+        lockToElite = false;
+        if (eliteCount != ElitesBeforeBoss)
+            return;
+        (eliteIcon.Active, bossIcon.Active) = (false, true);
+        Play("Icon In");
+    }
+
+    void UpdateProgressInfo(WaveProgressInfo info)
+    {
+        progressInfo = info;
+        if (info.enemiesToNextMileStone >= 1)
+            progressBar.Fill = (float)info.currentEnemiesSpawned / info.enemiesToNextMileStone;
+        lockToElite |= progressBar.Fill >= 1;
+    }
+
+    void UpdateProgressSegment(int spawned)
+    {
+        if (!lockToElite && progressInfo.enemiesToNextMileStone > 0)
+            progressBar.Fill = (float)spawned / progressInfo.enemiesToNextMileStone;
+    }
+
+    void Play(string trigger)
+    {
+        var animator = Node.Require<Animator>();
+        animator.ResetTriggers();
+        animator.SetTrigger(trigger);
+    }
+}

@@ -1,0 +1,60 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Navigation;
+using Gloamreach.Game.Run;
+
+namespace Gloamreach.Game.Presentation.Results;
+
+/// <summary>Offers to double the run's currencies for an ad. The server does the doubling.</summary>
+public sealed class DoubleRewardsUI : TimedOffer
+{
+    public UI_Closer offerWindow = null!;
+    public ResourcesOverView_UI resourcesOverView = null!;
+    public Button claimButton = null!, cancelButton = null!;
+
+    public void ClaimRewards()
+    {
+        StopCountdown();
+        offerWindow.Node.Active = false;
+        Ads.ShowRewardedAd(Ads.DoubleId);
+    }
+
+    public void CancelDoubleRewards()
+    {
+        StopCountdown();
+        offerWindow.DisableUIElement();
+        resourcesOverView.ProceedToSummary();
+    }
+
+    public void ActivateReward() => AfterAd(0, AssignRewards);
+
+    public void DoubleRewardsAdError() => AfterAd(0, CancelDoubleRewards);
+
+    public void AssignRewards()
+    {
+        resourcesOverView.DoubleUpRewards();
+        SpacetimeMirror.DoubleRewards();
+        Node.Active = false;
+        GameAnalyticsService.Enqueue(new AnalyticEvent.DoubleRewardUsed(true, GameStateController.CurrentMode.ToString()));
+    }
+
+    protected override void WhenCreated()
+    {
+        Ads.RegisterReward(Ads.DoubleId, ActivateReward, DoubleRewardsAdError);
+        claimButton.Clicked += ClaimRewards;
+        cancelButton.Clicked += CancelDoubleRewards;
+    }
+
+    protected override void WhenEnabled()
+    {
+        if (Ads.AdCanBeShown(Ads.DoubleId))
+        {
+            StartCountdown(cancelButton.Click);
+            return;
+        }
+
+        Node.Active = false;
+        CancelDoubleRewards();
+    }
+
+    protected override void WhenDestroyed() => GoogleAdMobManager.Instance?.RegisterReward(Ads.DoubleId, null, null);
+}

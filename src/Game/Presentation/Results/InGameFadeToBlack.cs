@@ -1,0 +1,86 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Run;
+
+namespace Gloamreach.Game.Presentation.Results;
+
+/// <summary>Fades the run in once it is set up; on leaving, fades out, disembarks and opens the menu.</summary>
+public sealed class InGameFadeToBlack : Behaviour
+{
+    const float ExitWait = 2;
+
+    /// <summary>Leaves the run.</summary>
+    public static Signal StartFade = new();
+
+    bool leaving;
+
+    /// <summary>Runs once, when the screen has next cleared.</summary>
+    public static Action? OnFadeEnd { get; set; }
+
+    Animator Animator => Node.Require<Animator>();
+
+    static bool ServerExit => SpacetimeMirror.Initialized() && SpacetimeMirror.Gateway.MyInstance is { Data.InstanceAddresser: 0 } home &&
+                              SpacetimeMirror.Entities.MyEntity?.Data.InstanceId == home.ServerId;
+
+    public void FadeToBlack()
+    {
+        if (leaving)
+            return;
+        leaving = Node.Active = true;
+        Animator.ResetTrigger("ToClear");
+        Animator.SetTrigger("ToBlack");
+    }
+
+    public void FadeToClear()
+    {
+        Animator.ResetTrigger("ToBlack");
+        Animator.SetTrigger("ToClear");
+    }
+
+    public void AnimationEventEndFadeBlack()
+    {
+        OnFadeEnd = null;
+        StartRoutine(Exit());
+    }
+
+    public void AnimationEventEndFadeClear()
+    {
+        OnFadeEnd?.Invoke();
+        (Node.Active, OnFadeEnd) = (leaving, null);
+    }
+
+    protected override void WhenCreated()
+    {
+        OnFadeEnd = null;
+        Listen(StartFade, FadeToBlack);
+        Listen(GameStateController.OnGameStateInitialized, FadeToClear);
+    }
+
+    static IEnumerator<Wait> Exit()
+    {
+        yield return Wait.For(EnemySpawnManager.SettleKills());
+
+        // Asked twice, and then the menu opens whether or not the server has answered.
+        for (var attempt = 0; attempt < 2 && (attempt == 0 || !ServerExit); attempt++)
+        {
+            SpacetimeMirror.Disembark();
+            var deadline = Clock.Time + ExitWait / 2;
+            yield return Wait.Until(() => ServerExit || Clock.Time >= deadline);
+        }
+
+        Scenes.Load(SceneIndex.Menu);
+    }
+}
+
+/// <summary>Makes its button leave the run.</summary>
+public sealed class ExitToMainButton : Behaviour
+{
+    public void ExitToMain()
+    {
+        Log.Info("Exit to main menu button pressed.");
+        Node.Require<Button>().Interactable = false;
+        InGameFadeToBlack.StartFade.Invoke();
+    }
+
+    protected override void WhenCreated() => Node.Require<Button>().Clicked += ExitToMain;
+}
