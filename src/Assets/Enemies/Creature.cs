@@ -2,11 +2,13 @@ global using EnemyRow = Gloamreach.Tables.SpacetimeRows.EnemyParametersModule.En
 
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
+using Gloamreach.Assets.Screens.Hud;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Presentation.Health;
+using Gloamreach.Game.Presentation.Hud;
 
 namespace Gloamreach.Assets.Enemies;
 
@@ -28,6 +30,8 @@ public sealed class Creature
         Root.Add(new DiscCollider { Radius = Radius });
         Root.Add(new Body { Mass = row.isBoss ? 100 : row.isElite ? 10 : 1, IsKinematic = row.moveSpeed == 0 });
         Touch = Root.Add(new ContactDamage { targetMask = Masks.Player, isConstant = true, timeToTick = TouchSeconds });
+        if (row.isBoss || row.isElite)
+            Root.Add(new DangerOffScreen { template = HudScreen.DangerMarker });
         HealthBar = new DamagableHealthBar { isBoss = row.isBoss, isElite = row.isElite, worldOffset = new(0, Look.Height + 0.4f, 0) };
         Add("Spawn", 0.5f, 0.25f, (0, "EventSpawnStart"), (0.5f, "EventSpawnEnd"));
         Add("Death", 0.8f, 0.4f, (0, "EventDeathEffect"));

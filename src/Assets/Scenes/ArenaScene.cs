@@ -1,12 +1,13 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Loot;
-using Gloamreach.Assets.Screens.Controls;
-using Gloamreach.Assets.Screens.Tools;
+using Gloamreach.Assets.Screens.Hud;
 using Gloamreach.Assets.Screens.Run;
+using Gloamreach.Assets.Screens.Tools;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
+using Gloamreach.Engine.UI;
 using Gloamreach.Game;
 using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Enemies;
@@ -14,6 +15,7 @@ using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Effects;
 using Gloamreach.Game.Run;
+using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
 using VellocLib;
 
@@ -24,21 +26,31 @@ static class ArenaScene
 {
     const float BarrierRadius = 13;
 
-    public static void Author(Node scene) => scene.Holding(
-        new Node("Services").With(new GameplayEventSystem(), new PoolManager(), new PoolManagerOld(), GhostWalk()),
-        AudioRig.Build(),
-        ArenaCamera.Build(out var camera),
-        Run(camera),
-        ShotEffects.Tables(),
-        new Node("Enemies").With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
-        new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
-        new Node("Hazards").With(new HazardManager(), new AFKTracker()),
-        LootTemplates.Build(),
-        OfferScreen.Build(hud: null),
-        TargetMark(),
-        Firefly(),
-        PracticeArena.Host(),
-        ArenaControls.Build().Node);
+    public static void Author(Node scene)
+    {
+        var cameraRig = ArenaCamera.Build(out var camera);
+        var run = Run(camera);
+        var loot = LootTemplates.Build();
+        var hud = new HudScreen(run.Require<GameStateController>());
+        var offer = OfferScreen.Build(hud.Interface);
+        scene.Holding(
+            new Node("Services").With(new GameplayEventSystem(), new PoolManager(), new PoolManagerOld(), GhostWalk()),
+            AudioRig.Build(),
+            cameraRig,
+            run,
+            ShotEffects.Tables(),
+            new Node("Enemies").With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
+            new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
+            new Node("Hazards").With(new HazardManager(), new AFKTracker()),
+            loot,
+            offer,
+            TargetMark(),
+            Firefly(),
+            PracticeArena.Host(),
+            hud.Canvas.Node,
+            EndScreens.Build(hud, offer.GetInChildren<Canvas>()!, loot.GetInChildren<GameplayResultsTracker>()!).Node,
+            EndScreens.Fade().Node);
+    }
 
     static Node Run(Camera camera) => new Node("Run")
         .With(new PlayerMotionControl { playerCamera = camera }, out var motion)

@@ -5,4 +5,3 @@ global using Gloamreach.Game.Player.Pending;
 namespace Gloamreach.Game.Player.Pending;
 
 public sealed class InfiniteTileSpawner : Behaviour { public void SetPlayerEntity(PlayerEntity champion) { } public void SetTileSpawner(InfiniteArenaTileset tiles) { } }
-public static class InGameFadeToBlack { public static Signal StartFade = new(); }

@@ -1,3 +1,5 @@
+using Gloamreach.Game.Presentation.Results;
+
 namespace Gloamreach.Game.Run;
 
 /// <summary>A way out of the run. It hides itself until something opens it.</summary>

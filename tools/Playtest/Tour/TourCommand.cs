@@ -10,6 +10,7 @@ public static class TourCommand
     [
         ("menu", MenuStops.Visit),
         ("economy", EconomyStops.Visit),
+        ("run", RunStops.Visit),
         ("notices", NoticeStops.Visit),
     ];
 

@@ -27,7 +27,7 @@ public static class ArenaControls
     public static Widget Build()
     {
         var (dash, skill) = (SkillButton(Key.Space, 160, 300, 56), SkillButton(Key.E, 196, 70, 150));
-        return Screen("Controls", Order.World + 5, Stick(), dash.Node.Require<Widget>(), skill.Node.Require<Widget>())
+        return Stack(Stick(), dash.Node.Require<Widget>(), skill.Node.Require<Widget>()).Named("Controls")
             .With(new UISkillAssignment { playerSkillButtons = [dash, skill] });
     }
 

@@ -4,6 +4,7 @@ using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Widgets;
+using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Presentation.Results;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Loot;
@@ -15,9 +16,9 @@ namespace Gloamreach.Assets.Screens.Hud;
 public static class EndScreens
 {
     /// <param name="offer">The card offer, which is faded away with the display.</param>
-    public static Canvas Build(HudScreen hud, Widget? offer)
+    public static Canvas Build(HudScreen hud, Widget offer, GameplayResultsTracker results)
     {
-        var summary = new SummaryScreen { gameTimeCount = hud.Time, killCountUI = hud.Kills, resultsTracker = new() };
+        var summary = new SummaryScreen { gameTimeCount = hud.Time, killCountUI = hud.Kills, resultsTracker = results };
         var end = new UIGameOverScene
         {
             interfaceCanvas = hud.Interface, levelUpCanvas = offer, summaryScreen = summary,
@@ -32,7 +33,7 @@ public static class EndScreens
                 .Enters().As(out end.Content),
             RewardScreens.Build(summary, out end.rewardReveal),
             Summary(summary));
-        return Screen("Run End", Order.Reward, screens.With(end)).With(summary.resultsTracker);
+        return Screen("Run End", Order.Reward, screens.With(end));
     }
 
     public static Canvas Fade()
@@ -60,7 +61,7 @@ public static class EndScreens
     static Widget Revive(out OnDeathOffer offer)
     {
         offer = new OnDeathOffer { countdownJingle = Sfx.Run.Countdown, reviveVFX = Fx.Blessing(Theme.Gold, 2.2f) };
-        offer.reviveVFX.With(new Game.Presentation.Audio.SoundOnEnable { clips = [Sfx.Run.Revive] });
+        offer.reviveVFX.With(new SoundOnEnable { clips = [Sfx.Run.Revive] });
         var picture = Stack(Rays(Theme.Good.WithAlpha(0.35f), 380), Icon("heart-wings", 200).Tint(Theme.Good).Pulses(0.9f));
         return Stack(
                 Scrim(),

@@ -1,9 +1,11 @@
 using Gloamreach.Assets.Screens.Controls;
 using Gloamreach.Assets.Screens.Menu;
+using Gloamreach.Assets.Screens.Run;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game;
 using Gloamreach.Game.Menu.Navigation.Containers;
+using Gloamreach.Game.Presentation.Health;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Presentation.Results;
 using Gloamreach.Game.Run;
@@ -27,8 +29,10 @@ public sealed class HudScreen
         Interface = Stack(
                 ArenaControls.Build(),
                 TopRow(),
-                Column(KillCounter(), RubyCounter(), StatusRow).Gap(10).At(Anchor.TopLeft, Margin, 112),
-                Column(WaveBar(), RunClock()).Gap(2).At(Anchor.Top, 0, 78),
+                Column(LifeBar(), Row(KillCounter(), RubyCounter()).Gap(10), BuffIcons.Build(), GhostBar())
+                    .Gap(12).At(Anchor.TopLeft, Margin, 108),
+                Column(RunClock(), WaveBar()).Gap(0).At(Anchor.Top, 0, 72),
+                Tagged(Stack(), Tags.BossHealthAnchor).Size(860, 96).At(Anchor.Top, 0, 126),
                 DepthBanner())
             .Named("Interface");
 
@@ -36,7 +40,9 @@ public sealed class HudScreen
         panels.blockerTemplate = blocker.Holding(Scrim().As(out blocker.image));
         panels.defaultContainer = new() { container = UIContainer.INGAME_PlayerHUD };
         Canvas = panels.canvas = Screen("HUD", Order.Page,
-                Stack(HurtFrame(), Tagged(Stack(), Tags.GameUIUnder), Interface)
+                Tagged(Screen("", Order.World), Tags.InGameUI),
+                Tagged(Stack(), Tags.GameUIUnder),
+                Stack(HurtFrame(), Interface)
                     .With(new UIElementTween { container = UIContainer.INGAME_PlayerHUD }, new GlobalUIDisabler()),
                 PauseMenu())
             .With(panels, gems, Kills, Time);
@@ -49,9 +55,6 @@ public sealed class HudScreen
 
     /// <summary>All that fades away behind a card offer and at the run's end.</summary>
     public Widget Interface { get; }
-
-    /// <summary>Room under the counters, for whatever is in effect on the champion.</summary>
-    public Widget StatusRow { get; } = Row().Gap(8).Hug().Align(Anchor.Left);
 
     public SurvivorKillCountUI Kills { get; } = new();
 
@@ -100,6 +103,24 @@ public sealed class HudScreen
             .Size(600, 40);
     }
 
+    static Widget LifeBar()
+    {
+        var life = new UIHealthGizmo();
+        return Bar(Theme.Text, out life.healthSecondary, 40).Holding(
+                Surface(Theme.Liquid(Theme.Good)).Cover(3).As(out life.recoverColor),
+                Surface(Theme.Liquid(Theme.Bad)).Cover(3).As(out life.healthImage),
+                Motes(Theme.Good, 14).Cover(-14).Set(motes => motes.Lifetime = 0.8f).Hidden().As(out life.RecoverFX),
+                Caption().Outlined().As(out life.healthText),
+                Icon("hearts", 58).Tint(Theme.Bad.Lighter(0.55f)).At(Anchor.Left, -14))
+            .Margin(12, 0, 0, 0).With(life);
+    }
+
+    static Widget GhostBar()
+    {
+        var ghost = new GhostHealthBar();
+        return Row(Icon("ghost", 40).Tint(Theme.Experience), Bar(Theme.Experience, out ghost.fillBar, 20).Width(200)).Gap(8).With(ghost);
+    }
+
     static Widget DepthBanner()
     {
         var banner = new UILevelStart();
@@ -123,9 +144,9 @@ public sealed class HudScreen
             .Gap(10).Height(76).Align(Anchor.Top).Margin(Margin, 18, Margin, 0).With(experience);
     }
 
-    Widget KillCounter() => Pill(new("skull-crossed-bones")).LabelAs(out Kills.counter).Align(Anchor.Left);
+    Widget KillCounter() => Pill(new("skull-crossed-bones")).LabelAs(out Kills.counter);
 
-    Widget RubyCounter() => Pill(Currencies.Ruby, "0").LabelAs(out gems.Gems).Align(Anchor.Left)
+    Widget RubyCounter() => Pill(Currencies.Ruby, "0").LabelAs(out gems.Gems)
         .Holding(Burst(Theme.Bad, 170).At(Anchor.Left, -50).Set(burst => (burst.Count, burst.MoteSize) = (12, 12)).As(out gems.rubyVFX));
 
     Widget RunClock() => Title().FontSize(48).Outlined().As(out Time.hour);

@@ -157,6 +157,6 @@ sealed class MenuScene
     {
         fadeInDelay = 0.05f, fadeInDuration = 0.35f, fadeOutDuration = 0.5f,
         mainTheme = ContentLibrary.Get<SampleLoopClip>("Hideout_Castle"), ambienceTheme = ContentLibrary.Get<SampleLoopClip>("Ambience_Void"),
-        cGroup = Screen("Fader", Order.Fader, Surface(null).Tint(Theme.Ink).Set(sheet => sheet.Plain = sheet.Solid = true)),
+        cGroup = Screen("Fader", Order.Fader, Sheet(Theme.Ink)),
     };
 }

@@ -55,7 +55,10 @@ public static partial class Kit
 
     /// <summary>Darkens and blurs all that is behind it, and stops the pointer.</summary>
     public static Widget Scrim(float darkness = 0.62f) => Widget.Create(new Blur { Solid = true, Floating = true }, "Scrim")
-        .Holding(Widget.Create(new Image { Plain = true, Color = Theme.Ink.WithAlpha(darkness) }));
+        .Holding(Sheet(Theme.Ink.WithAlpha(darkness)));
+
+    /// <summary>A rectangle of plain colour that stops the pointer.</summary>
+    public static Image Sheet(Color color) => Widget.Create(new Image { Plain = true, Solid = true, Color = color }, "Sheet");
 
     /// <summary>A hidden layer over everything at a lower order, wherever it is authored. Show it; close it with its closer.</summary>
     public static Canvas Overlay(string name, params IEnumerable<Widget?> children) =>

@@ -1,5 +1,5 @@
-using Gloamreach.Game.Enemies.Pending;
 using Gloamreach.Game.Player;
+using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Spawning;
 using SpacetimeDB.Types;
 using VellocLib;

@@ -35,6 +35,16 @@ public sealed partial class EnemySpawnManager
         UnregisterEnemy(e);
     }
 
+    /// <summary>At a run's end: has every spawn confirmed and every kill reported, so that all are paid. Two seconds at most.</summary>
+    public static IEnumerator<Wait> SettleKills()
+    {
+        var deadline = Clock.RealTime + 2;
+        SpacetimeOps.Drain();
+        yield return Wait.Until(() => _validationCache.Count == 0 || Clock.RealTime >= deadline);
+        SpacetimeOps.Drain();
+        ValidationIsSettled = true;
+    }
+
     public void HandleValidation(EnemyValue value)
     {
         var wasPending = _validationCache.Remove(value.InstanceId, out var pending);

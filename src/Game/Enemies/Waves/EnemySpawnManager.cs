@@ -1,5 +1,5 @@
-using Gloamreach.Game.Enemies.Pending;
 using Gloamreach.Game.Presentation.Cameras;
+using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Enemies.Waves;

@@ -1,0 +1,28 @@
+using Gloamreach.Game.App;
+
+namespace Gloamreach.Playtest;
+
+public sealed partial class Playthrough
+{
+    static readonly string[] WayOut = ["GIVE UP", "NO THANKS", "Next Reward", "CONTINUE", "RETURN HOME"];
+
+    /// <summary>Stands still for that long, taking the first card of every offer.</summary>
+    public void Loiter(float seconds)
+    {
+        for (var end = Clock.Time + seconds; RunUntil(() => Offer is not null, end - Clock.Time);)
+            TakeCard();
+    }
+
+    /// <summary>Clicks through whatever end screens are left, declining every ad, and waits for the menu.</summary>
+    public void LeaveByEndScreens()
+    {
+        for (var clicks = 0; Scenes.Current == SceneIndex.Arena && clicks < 60; clicks++)
+        {
+            Run(0.5f);
+            if (WayOut.Select(ButtonCalled).FirstOrDefault(button => button is not null) is { } next)
+                Click(next);
+        }
+
+        ToMenu();
+    }
+}

@@ -1,0 +1,50 @@
+using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Run.Loot;
+
+namespace Gloamreach.Playtest.Tour;
+
+/// <summary>What a run shows: its display, the pause menu, and both of its endings.</summary>
+static class RunStops
+{
+    public static void Visit(Playthrough game)
+    {
+        game.Click("EMBARK");
+        game.WaitUntil(() => game.Offer is not null);
+        game.Shot("run-offer", settle: 1.5f);
+        game.TakeCard();
+        game.Loiter(22);
+        game.Shot("run-hud", settle: 0);
+        game.Press(Key.Escape);
+        game.Shot("run-pause");
+        game.Click("RESUME");
+
+        game.Find<PlayerEntity>().Death();
+        game.Shot("run-revive", settle: 2);
+        game.Click("GIVE UP");
+        game.Shot("run-defeat", settle: 3.5f);
+        game.Click("CONTINUE");
+        game.LeaveByEndScreens();
+
+        game.Click("EMBARK");
+        game.TakeCard();
+        game.Loiter(3);
+        EnemyManager.Instance!.EndLevel();
+        game.Shot("run-victory", settle: 3.2f);
+        LocalRewardsBundle.OnRuby(340);
+        LocalRewardsBundle.OnEquipShard(25);
+        game.Click("CONTINUE");
+        game.Shot("run-reward", settle: 0.8f);
+        game.Click("Next Reward");
+        game.Click("Next Reward");
+        game.Shot("run-rewards");
+        game.Click("CONTINUE");
+        game.Shot("run-double-offer", settle: 2);
+        game.Click("DOUBLE");
+        game.Shot("run-rewards-doubled", settle: 6.5f);
+        game.Click("CONTINUE");
+        game.Shot("run-summary", settle: 1.2f);
+        game.LeaveByEndScreens();
+    }
+}
