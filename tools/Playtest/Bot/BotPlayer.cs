@@ -12,9 +12,6 @@ public sealed class BotPlayer(Playthrough game)
 {
     const float ThinkSeconds = 0.1f, PictureEverySeconds = 30;
 
-    /// <summary>What leads on from each end screen, declining the revive and the doubling.</summary>
-    static readonly string[] WaysOn = ["NO THANKS", "GIVE UP", "CONTINUE", "MAIN MENU", "HOME"];
-
     int pictures;
 
     /// <summary>Takes cards, since the offer pauses the game, but never moves or casts.</summary>
@@ -89,7 +86,7 @@ public sealed class BotPlayer(Playthrough game)
         for (var screens = 0; Scenes.Current != SceneIndex.Menu && screens < 30; screens++)
         {
             Button? wayOn = null;
-            game.WaitUntil(() => Scenes.Current == SceneIndex.Menu || (wayOn = WaysOn.Select(game.ButtonCalled).FirstOrDefault(b => b is not null)) is not null,
+            game.WaitUntil(() => Scenes.Current == SceneIndex.Menu || (wayOn = Playthrough.WaysOn.Select(game.ButtonCalled).FirstOrDefault(b => b is not null)) is not null,
                 seconds: 30, "a way on from the end screens");
             if (Scenes.Current == SceneIndex.Menu)
                 break;
@@ -104,7 +101,7 @@ public sealed class BotPlayer(Playthrough game)
 
     void Leave()
     {
-        for (var tries = 0; tries < 100 && game.ButtonCalled("LEAVE") is null; tries++)
+        for (var tries = 0; tries < 100 && game.ButtonCalled("LEAVE RUN") is null; tries++)
         {
             if (Hub.Gameplay.IsPaused)
                 TakeCard();
@@ -113,7 +110,7 @@ public sealed class BotPlayer(Playthrough game)
             game.Run(0.4f);
         }
 
-        game.Click("LEAVE");
+        game.Click("LEAVE RUN");
     }
 
     void TakeCard()

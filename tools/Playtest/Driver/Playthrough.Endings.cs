@@ -4,7 +4,8 @@ namespace Gloamreach.Playtest;
 
 public sealed partial class Playthrough
 {
-    static readonly string[] WayOut = ["GIVE UP", "NO THANKS", "Next Reward", "CONTINUE", "RETURN HOME"];
+    /// <summary>What leads on from each end screen, declining the revive and the doubling.</summary>
+    public static readonly string[] WaysOn = ["GIVE UP", "NO THANKS", "Next Reward", "CONTINUE", "RETURN HOME"];
 
     /// <summary>Stands still for that long, taking the first card of every offer.</summary>
     public void Loiter(float seconds)
@@ -19,7 +20,7 @@ public sealed partial class Playthrough
         for (var clicks = 0; Scenes.Current == SceneIndex.Arena && clicks < 60; clicks++)
         {
             Run(0.5f);
-            if (WayOut.Select(ButtonCalled).FirstOrDefault(button => button is not null) is { } next)
+            if (WaysOn.Select(ButtonCalled).FirstOrDefault(button => button is not null) is { } next)
                 Click(next);
         }
 
