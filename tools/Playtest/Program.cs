@@ -8,6 +8,8 @@ static class Program
     static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.")
     {
         Bot.RunCommand.Create(),
+        Endurance.MonkeyCommand.Create(),
+        Endurance.SoakCommand.Create(),
         Tour.TourCommand.Create(),
         Gallery.LookCommand.Create(),
         Samples.WidgetSample.Create(),

@@ -11,6 +11,7 @@ public static class TourCommand
         ("menu", MenuStops.Visit),
         ("economy", EconomyStops.Visit),
         ("run", RunStops.Visit),
+        ("account", AccountStops.Visit),
         ("notices", NoticeStops.Visit),
     ];
 

@@ -1,0 +1,93 @@
+using Gloamreach.Game.App;
+using Gloamreach.Game.Server;
+using Gloamreach.LocalServer;
+using Gloamreach.Services.Local;
+
+namespace Gloamreach.Game.Tests.App;
+
+public class AccountTests
+{
+    [Fact]
+    public void SigningOutStartsOverAndLosesNothing() => Play.InMenu(game =>
+    {
+        game.Save.Give(Currency.Rubies, 40);
+        SignOut(game);
+        Assert.Equal(40, CurrencyManager.LevelGems);
+        Assert.Empty(MirrorCheck.Mismatches(game.Server));
+    });
+
+    [Fact]
+    public void AGuestIsInvitedOnceAndLinksWithoutLeavingTheAccount() => Play.FromBoot(game =>
+    {
+        game.Services.Faults.Failing.Add(Service.Games);
+        game.ToMenu(seconds: 40).Save.Give(Currency.Rubies, 40);
+        game.Services.Faults.Failing.Clear();
+
+        game.Click("LINK ACCOUNT");
+        game.Click("USE THIS COMPUTER'S ACCOUNT");
+        game.WaitFor("Signed in as");
+        Assert.Equal((40, SceneIndex.Menu), (CurrencyManager.LevelGems, Scenes.Current));
+    });
+
+    [Fact]
+    public void AConflictSwitchesAccountsAndEveryFailedAttemptKeepsTheGuest() => Play.InMenu(game =>
+    {
+        game.Save.Give(Currency.Rubies, 40);
+        game.Services.Faults.Failing.Add(Service.Games);
+        SignOut(game);
+        game.Save.Give(Currency.Rubies, 7);
+        var guest = Platform.Services.Authentication.PlayerId;
+        game.Services.Faults.Failing.Clear();
+
+        game.Click("LINK ACCOUNT");
+        game.Click("USE AN OLDER WEB ACCOUNT");
+        game.WaitFor("still on this one");
+        game.Services.Faults.Failing.Add(Service.SignIn);
+        game.Click("SIGN IN");
+        game.Click("USE THIS COMPUTER'S ACCOUNT");
+        game.Run(1);
+        Assert.Equal((guest, 7), (Platform.Services.Authentication.PlayerId, game.Save.Balance(Currency.Rubies)));
+
+        game.Services.Faults.Failing.Clear();
+        game.Click("SIGN IN");
+        game.Click("USE THIS COMPUTER'S ACCOUNT");
+        AwaitRestart(game);
+        Assert.Equal(40, CurrencyManager.LevelGems);
+    });
+
+    [Fact]
+    public void DeletionReportsAFailureAndOtherwiseLeavesANewAccount() => Play.InMenu(game =>
+    {
+        game.Save.Give(Currency.Rubies, 40);
+        var identity = SpacetimeService.LocalIdentity;
+        game.Services.Faults.Failing.Add(Service.Cloud);
+        game.Click("Settings");
+        game.Click("DELETE ACCOUNT");
+        game.Run(4);
+        Assert.Null(game.ButtonCalled("DELETE FOREVER"));
+        game.Click("DELETE FOREVER");
+        game.WaitFor("was not deleted");
+        Assert.Equal(40, game.Save.Balance(Currency.Rubies));
+
+        game.Services.Faults.Failing.Clear();
+        game.Click("DELETE FOREVER");
+        AwaitRestart(game);
+        Assert.Equal(0, CurrencyManager.LevelGems);
+        Assert.NotEqual(identity, SpacetimeService.LocalIdentity);
+    });
+
+    static void SignOut(Playthrough game)
+    {
+        game.Click("Settings");
+        game.Click("SIGN OUT");
+        game.WaitFor("Sign out?");
+        game.Click("SIGN OUT");
+        AwaitRestart(game);
+    }
+
+    static void AwaitRestart(Playthrough game)
+    {
+        game.WaitUntil(() => Scenes.Current == SceneIndex.Boot);
+        game.ToMenu(seconds: 40);
+    }
+}
