@@ -39,7 +39,8 @@ public class AccountTests
         var guest = Platform.Services.Authentication.PlayerId;
         game.Services.Faults.Failing.Clear();
 
-        game.Click("LINK ACCOUNT");
+        game.Click("Settings");
+        game.Click("SIGN IN");
         game.Click("USE AN OLDER WEB ACCOUNT");
         game.WaitFor("still on this one");
         game.Services.Faults.Failing.Add(Service.SignIn);
