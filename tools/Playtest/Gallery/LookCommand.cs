@@ -37,7 +37,6 @@ public static class LookCommand
 
     static int Run(string name, string path, string[] gestures)
     {
-        Log.Written += line => Console.Error.WriteLine(line.Text);
         using var studio = new Studio(new Vector2(1600, 1000));
         string[] names = name.Split('.');
         var things = typeof(Look).Assembly.GetTypes().Where(type => type.Name == names[0])
@@ -57,7 +56,7 @@ public static class LookCommand
         var looks = things.Select(entry => entry.Thing).OfType<Look>().ToList();
         studio.Sheet(path, exhibits, (int)MathF.Ceiling(MathF.Sqrt(exhibits.Count * 1.3f)), CellFor(looks));
         Console.WriteLine($"Triangles: {string.Join(", ", looks.Select(look => look.Mesh.Geometry.Indices.Length / 3))}");
-        return 0;
+        return Math.Sign(studio.Errors);
     }
 
     static IEnumerable<Exhibit> Turnaround(Look look) =>

@@ -16,7 +16,13 @@ public sealed class Studio : IDisposable
 
     readonly VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
 
-    public Studio(Vector2 size) => Window = GameWindow.Open(Host, "Gloamreach", size, verticalSync: false);
+    public Studio(Vector2 size)
+    {
+        Log.Written += Report;
+        Window = GameWindow.Open(Host, "Gloamreach", size, verticalSync: false);
+    }
+
+    public int Errors { get; private set; }
 
     public Host Host { get; } = new();
 
@@ -44,7 +50,7 @@ public sealed class Studio : IDisposable
         Show(CameraOn(Vector3.UnitY * cell * 0.14f, Pitch, Distance, 2 * MathF.Atan(height / 2 / Distance) * Maths.ToDegrees),
             new Node("Light").With(new Lighting { Atmosphere = backdrop }));
 
-        float age = exhibits.Max(exhibit => exhibit.Age);
+        float age = exhibits.Select(exhibit => exhibit.Age).DefaultIfEmpty().Max();
         foreach (var (index, exhibit) in exhibits.Index().OrderByDescending(entry => entry.Item.Age))
         {
             Host.Run(age - exhibit.Age);
@@ -70,5 +76,15 @@ public sealed class Studio : IDisposable
         Host.Dispose();
         Window.Dispose();
         display?.Dispose();
+        Log.Written -= Report;
+    }
+
+    void Report(LogLine line)
+    {
+        if (line.Level != LogLevel.Error)
+            return;
+
+        Errors++;
+        Console.Error.WriteLine(line.Text);
     }
 }

@@ -1,0 +1,62 @@
+using Gloamreach.Assets.Content;
+using Gloamreach.Assets.Shapes;
+using Gloamreach.Assets.UI;
+using static Gloamreach.Tables.SpacetimeRows;
+
+namespace Gloamreach.Assets.Arenas;
+
+/// <summary>Gives every campaign its arena or its endless floor, its bounds, and its likeness in the menu.</summary>
+public static class ArenaLibrary
+{
+    const float MiniatureRadius = 5;
+
+    /// <summary>A round arena takes its radius from its campaign; a rectangular one has its outline here.</summary>
+    static readonly Dictionary<string, (Func<Outline, ArenaPlan> Plan, Outline? Box, Func<Look> Host)> Arenas = new()
+    {
+        ["The Hive"] = (ArenaPlans.Hive, null, () => Models.Curios.Dummy),
+        ["The Obsidian Halls"] = (ArenaPlans.ObsidianHalls, null, () => Models.Curios.Dummy),
+        ["The Unending Spire"] = (ArenaPlans.UnendingSpire, null, () => Models.Curios.Dummy),
+        ["The Howling Hollow"] = (ArenaPlans.HowlingHollow, Outline.Box(18, 16, 4), () => Models.Curios.Dummy),
+        ["The Twisting Burrows"] = (ArenaPlans.TwistingBurrows, Outline.Box(16, 18, 5), () => Models.Curios.Dummy),
+        ["The Heartwood Glade "] = (ArenaPlans.HeartwoodGlade, null, () => Models.Curios.Dummy),
+        ["The Graveyard"] = (ArenaPlans.Graveyard, null, () => Models.Curios.Dummy),
+        ["The Crumbling Crypt"] = (ArenaPlans.CrumblingCrypt, Outline.Box(18, 16, 1.5f), () => Models.Curios.Dummy),
+        ["The Desolate Forge"] = (ArenaPlans.DesolateForge, Outline.Box(18, 18, 2), () => Models.Curios.Dummy),
+        ["The Castle Tower"] = (ArenaPlans.CastleTower, Outline.Box(20, 20, 4), () => Models.Curios.Dummy),
+        ["The Red Throne"] = (ArenaPlans.RedThrone, Outline.Box(17, 22, 1.5f), () => Models.Curios.Dummy),
+        ["Decay's End"] = (ArenaPlans.DecaysEnd, null, () => Models.Curios.Dummy),
+        ["The Test Arena"] = (ArenaPlans.UnendingSpire, null, () => Models.Curios.Dummy),
+        ["Fields of Despair"] = (_ => EndlessFloors.FieldsPlan, null, () => Models.Mobs.GraveMobs.VeteranSkull.Sized(2)),
+        ["Corridor of Terror"] = (_ => EndlessFloors.CorridorPlan, null, () => Models.Mobs.CastleMobs.VeteranCultist.Sized(1.7f)),
+    };
+
+    public static void Register()
+    {
+        ContentLibrary.Attach<ArenaMap>(nameof(ArenaMap.Object), map => Build(map._arenaName));
+        ContentLibrary.Attach<CampaignAsset>(nameof(CampaignAsset.parallaxTemplate), campaign => Likeness(campaign.CampaignName));
+        ContentLibrary.Amend<InfiniteArenaTileset>(EndlessFloors.Furnish);
+        ContentLibrary.Amend<CampaignAsset>(campaign =>
+            campaign.ArenaBounds = Arenas.GetValueOrDefault(campaign.CampaignName).Box?.Half ?? campaign.ArenaBounds);
+    }
+
+    public static Node Build(string name) => ArenaBuilder.Playable(name, Plan(name));
+
+    public static ArenaPlan Plan(string name) => Arenas[name].Plan(Arenas[name].Box
+        ?? Outline.Round(CampaignModule.GetAllPredefinedCampaigns().First(row => row.campaignName == name).arenaRadious));
+
+    /// <summary>A widget that shows a corner of the arena, with its boss waiting.</summary>
+    public static Node? Likeness(string name)
+    {
+        if (!Arenas.TryGetValue(name, out var arena))
+            return null;
+
+        var plan = Plan(name);
+        var stage = new Stage
+        {
+            Eye = new Vector3(0, 7.5f, -13), Target = new Vector3(0, 1.5f, 0.6f), FieldOfView = 27,
+            Atmosphere = plan.Air with { FogStart = 3, FogEnd = 16 },
+        };
+        var host = arena.Host();
+        return Kit.Showcase(stage, ArenaBuilder.Miniature(plan, MiniatureRadius), host.Sized(MathF.Min(1.2f, 4.2f / host.Height)).Create().Angled(200)).Node;
+    }
+}
