@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Arenas;
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Enemies;
@@ -20,6 +21,7 @@ public static class GameAssets
         ItemWidgets.Register();
         ArenaPreviews.Register();
         Roster.Register();
+        ArenaLibrary.Register();
         HazardSets.Register();
 
         Scenes.Define(SceneIndex.Boot, "Boot", BootScenes.Boot);

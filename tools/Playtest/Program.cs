@@ -11,6 +11,7 @@ static class Program
         Endurance.MonkeyCommand.Create(),
         Endurance.SoakCommand.Create(),
         Tour.TourCommand.Create(),
+        Gallery.GalleryCommand.Create(),
         Gallery.LookCommand.Create(),
         Samples.WidgetSample.Create(),
     }.Run(args);

@@ -1,4 +1,7 @@
 using Gloamreach.Assets.Content;
+using Gloamreach.Assets.Models;
+using Gloamreach.Assets.Models.Bosses;
+using Gloamreach.Assets.Models.Mobs;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.UI;
 using static Gloamreach.Tables.SpacetimeRows;
@@ -11,23 +14,23 @@ public static class ArenaLibrary
     const float MiniatureRadius = 5;
 
     /// <summary>A round arena takes its radius from its campaign; a rectangular one has its outline here.</summary>
-    static readonly Dictionary<string, (Func<Outline, ArenaPlan> Plan, Outline? Box, Func<Look> Host)> Arenas = new()
+    static readonly Dictionary<string, (Func<Outline, ArenaPlan> Plan, Outline? Box, Look Host)> Arenas = new()
     {
-        ["The Hive"] = (ArenaPlans.Hive, null, () => Models.Curios.Dummy),
-        ["The Obsidian Halls"] = (ArenaPlans.ObsidianHalls, null, () => Models.Curios.Dummy),
-        ["The Unending Spire"] = (ArenaPlans.UnendingSpire, null, () => Models.Curios.Dummy),
-        ["The Howling Hollow"] = (ArenaPlans.HowlingHollow, Outline.Box(18, 16, 4), () => Models.Curios.Dummy),
-        ["The Twisting Burrows"] = (ArenaPlans.TwistingBurrows, Outline.Box(16, 18, 5), () => Models.Curios.Dummy),
-        ["The Heartwood Glade "] = (ArenaPlans.HeartwoodGlade, null, () => Models.Curios.Dummy),
-        ["The Graveyard"] = (ArenaPlans.Graveyard, null, () => Models.Curios.Dummy),
-        ["The Crumbling Crypt"] = (ArenaPlans.CrumblingCrypt, Outline.Box(18, 16, 1.5f), () => Models.Curios.Dummy),
-        ["The Desolate Forge"] = (ArenaPlans.DesolateForge, Outline.Box(18, 18, 2), () => Models.Curios.Dummy),
-        ["The Castle Tower"] = (ArenaPlans.CastleTower, Outline.Box(20, 20, 4), () => Models.Curios.Dummy),
-        ["The Red Throne"] = (ArenaPlans.RedThrone, Outline.Box(17, 22, 1.5f), () => Models.Curios.Dummy),
-        ["Decay's End"] = (ArenaPlans.DecaysEnd, null, () => Models.Curios.Dummy),
-        ["The Test Arena"] = (ArenaPlans.UnendingSpire, null, () => Models.Curios.Dummy),
-        ["Fields of Despair"] = (_ => EndlessFloors.FieldsPlan, null, () => Models.Mobs.GraveMobs.VeteranSkull.Sized(2)),
-        ["Corridor of Terror"] = (_ => EndlessFloors.CorridorPlan, null, () => Models.Mobs.CastleMobs.VeteranCultist.Sized(1.7f)),
+        ["The Hive"] = (ArenaPlans.Hive, null, TombLords.Oryctes),
+        ["The Obsidian Halls"] = (ArenaPlans.ObsidianHalls, null, TombLords.Moren),
+        ["The Unending Spire"] = (ArenaPlans.UnendingSpire, null, TombLords.Ofiadon),
+        ["The Howling Hollow"] = (ArenaPlans.HowlingHollow, Outline.Box(18, 16, 4), GroveLords.Timberthane),
+        ["The Twisting Burrows"] = (ArenaPlans.TwistingBurrows, Outline.Box(16, 18, 5), GroveLords.Weaver),
+        ["The Heartwood Glade "] = (ArenaPlans.HeartwoodGlade, null, GroveLords.Dryad),
+        ["The Graveyard"] = (ArenaPlans.Graveyard, null, GraveLords.GraveWolf),
+        ["The Crumbling Crypt"] = (ArenaPlans.CrumblingCrypt, Outline.Box(18, 16, 1.5f), GraveLords.Spookshot),
+        ["The Desolate Forge"] = (ArenaPlans.DesolateForge, Outline.Box(18, 18, 2), GraveLords.Butcher),
+        ["The Castle Tower"] = (ArenaPlans.CastleTower, Outline.Box(20, 20, 4), CastleLords.Leech),
+        ["The Red Throne"] = (ArenaPlans.RedThrone, Outline.Box(17, 22, 1.5f), CastleLords.Strigoi),
+        ["Decay's End"] = (ArenaPlans.DecaysEnd, null, CastleLords.Nocthar),
+        ["The Test Arena"] = (ArenaPlans.UnendingSpire, null, Curios.Dummy),
+        ["Fields of Despair"] = (_ => EndlessFloors.FieldsPlan, null, GraveMobs.VeteranSkull.Sized(2)),
+        ["Corridor of Terror"] = (_ => EndlessFloors.CorridorPlan, null, CastleMobs.VeteranCultist.Sized(1.7f)),
     };
 
     public static void Register()
@@ -56,7 +59,7 @@ public static class ArenaLibrary
             Eye = new Vector3(0, 7.5f, -13), Target = new Vector3(0, 1.5f, 0.6f), FieldOfView = 27,
             Atmosphere = plan.Air with { FogStart = 3, FogEnd = 16 },
         };
-        var host = arena.Host();
+        var host = arena.Host;
         return Kit.Showcase(stage, ArenaBuilder.Miniature(plan, MiniatureRadius), host.Sized(MathF.Min(1.2f, 4.2f / host.Height)).Create().Angled(200)).Node;
     }
 }

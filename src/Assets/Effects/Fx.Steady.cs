@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Shapes;
+using Gloamreach.Game.Run.Floor;
 
 namespace Gloamreach.Assets.Effects;
 
@@ -19,7 +20,7 @@ public static partial class Fx
     public static Node Trail(Color color, float width = 0.35f, float seconds = 0.2f) => new Node("Trail").With(new Trail
     {
         StartWidth = width, EndWidth = width * 0.15f, Seconds = seconds, Tint = color, EndColor = Color.White.WithAlpha(0),
-    });
+    }, new TrailRendererForceReposition());
 
     /// <summary>A projectile: a white-hot core of that diameter in a halo, with a trail.</summary>
     public static Node Orb(Color color, float size = 0.4f) => Trail(color, size * 1.2f).Called("Orb").With(

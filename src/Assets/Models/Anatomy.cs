@@ -80,6 +80,14 @@ public static class Anatomy
             }, radius, pitch: -20);
         }
 
+        /// <summary>A round mouth that opens upwards from the origin, with a glowing throat and teeth all around.</summary>
+        public void Maw(float radius, Color throat, int teeth)
+        {
+            s.Lathe(Ink, Vector3.Zero, 8, (radius, 0), (radius * 0.9f, 0.04f));
+            s.Dome(throat, new(0, 0.04f, 0), new Vector3(0.42f, 0.1f, 0.42f) * radius).Glow();
+            s.Spike(Color.White, new(0, 0.05f, radius * 0.92f), new(0, radius * 0.4f, radius * 0.45f), radius * 0.17f, 3).Around(teeth);
+        }
+
         /// <summary>Ribs about a spine, between two heights.</summary>
         public void Ribs(Color bone, float bottom, float top, float radius)
         {

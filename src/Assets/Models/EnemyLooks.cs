@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Models.Mobs;
 using Gloamreach.Assets.Shapes;
 using static Gloamreach.Tables.SpacetimeRows.EnemyParametersModule;
@@ -14,7 +15,11 @@ public static class EnemyLooks
     static readonly (string Text, Look Look)[] ByPath =
     [
         ("Dummy", Curios.Dummy), ("Crystal", Curios.Crystal),
-        //BOSSES
+        ("VoidBrute", TombLords.Oryctes), ("Conjurer.", TombLords.Moren), ("VoidWurm", TombLords.Ofiadon),
+        ("Timberthane", GroveLords.Timberthane), ("Spider", GroveLords.Weaver), ("Dryad", GroveLords.Dryad),
+        ("Wolfhound", GraveLords.GraveWolf), ("Spookshot", GraveLords.Spookshot),
+        ("Ghouliath A", GraveLords.Butcher), ("Ghouliath B", GraveLords.Stoker),
+        ("Leech", CastleLords.Leech), ("Strigoi", CastleLords.Strigoi), ("Nocthar", CastleLords.Nocthar),
 
         ("Tomb/Boss Support 1", TombMobs.BigCrawler), ("Tomb/Boss Support 2", TombMobs.Beetle), ("Tomb/Boss Support 3", TombMobs.Voidboi),
         ("Grove/Boss Support 1", GroveMobs.Crawler), ("Grove/Boss Support 2", GroveMobs.Husk),
@@ -50,7 +55,8 @@ public static class EnemyLooks
 
     public static Look For(EnemyParametersEntry row)
     {
-        var look = ByPath.FirstOrDefault(entry => row.name.Contains(entry.Text)).Look ?? TombMobs.EliteCrawler.Sized(3);
+        var look = ByPath.FirstOrDefault(entry => row.name.Contains(entry.Text)).Look
+            ?? throw new ArgumentException($"{row.prefabName} has no look.", nameof(row));
         return row.isElite ? Elite(look) : look;
     }
 

@@ -74,6 +74,7 @@ public static class Scenes
 
         pending = null;
         Unload(keepPersistent: true);
+        RenderList.IsFrozen = false;
         Current = load.Index;
         Node[] roots = [.. load.Content.Children];
         foreach (var root in roots)

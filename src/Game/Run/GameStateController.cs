@@ -1,6 +1,7 @@
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Cameras;
+using Gloamreach.Game.Run.Floor;
 using Gloamreach.Game.Run.Wildcards;
 using SpacetimeDB.Types;
 using VellocLib;

@@ -11,5 +11,5 @@ public sealed partial class GameplayEventSystem : SceneSingleton<GameplayEventSy
     /// <summary>What <see cref="OnGamePaused"/> last said.</summary>
     public bool IsPaused { get; private set; }
 
-    void PauseListener(bool paused) => IsPaused = paused;
+    void PauseListener(bool paused) => IsPaused = RenderList.IsFrozen = paused;
 }

@@ -5,7 +5,7 @@ using static Gloamreach.Assets.Shapes.Timing;
 namespace Gloamreach.Assets.Models.Bosses;
 
 /// <summary>The Slimelord, the Strigoi, and the Dragon with his throne.</summary>
-public static class CastleBosses
+public static class CastleLords
 {
     static readonly Repertoire Oozing = BodyPlans.Hopper.Walking((pose, t) => pose
         .Grow("Tail", 0, 0, 0.2f * Wave(t)).Stretch("Body", 0.06f * Wave(t, 1, 0.3f)).Turn("Body", 5 * Wave(t)).Alternate(Pair.Arms, 14 * Wave(t)), 0.9f, 2);

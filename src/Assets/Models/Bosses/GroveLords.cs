@@ -7,7 +7,7 @@ using static Gloamreach.Assets.Shapes.Timing;
 namespace Gloamreach.Assets.Models.Bosses;
 
 /// <summary>The Woodsie Lord, Mommy Longlegs and the Thorncrowned.</summary>
-public static class GroveBosses
+public static class GroveLords
 {
     static readonly Pair Feelers = new("Feeler");
 
@@ -65,7 +65,7 @@ public static class GroveBosses
         s.Ball(hide, new(0, 1.1f, 0.2f), new Vector3(0.72f, 0.5f, 0.8f), 7).Fade(hide.Lighter(0.2f));
         s.Part("Tail", new(0, 1.2f, -0.3f), "Body");
         s.Ball(hide, new(0, 1.6f, -1.3f), new Vector3(1.1f, 1, 1.3f), 9).Turn(15).Fade(Color.Hex(0x9a58a8)).Smooth();
-        s.Gem(mark, new(0, 2.38f, -0.7f), new Vector3(0.36f, 0.12f, 0.3f)).Turn(28, 45).Squash(1, 1, 1).Glow(0.7f);
+        s.Gem(mark, new(0, 2.38f, -0.7f), new Vector3(0.36f, 0.12f, 0.3f)).Turn(28, 45).Glow(0.7f);
         s.Gem(mark, new(0, 2.56f, -1.35f), new Vector3(0.42f, 0.12f, 0.42f)).Turn(0, 45).Glow(0.7f);
         s.Spike(Bone, new(0.62f, 2.2f, -0.8f), new(0.98f, 2.72f, -0.8f), 0.14f).Row(3, new(0, 0, -0.5f)).Mirror();
         s.Spike(Bone, new(0, 1.8f, -2.4f), new(0, 2.1f, -3.1f), 0.28f).Fade(mark);

@@ -6,7 +6,7 @@ using static Gloamreach.Assets.Shapes.Timing;
 namespace Gloamreach.Assets.Models.Bosses;
 
 /// <summary>The Carapaced Crusher, the Conjurer of Shadows and the Slithering Doom.</summary>
-public static class TombBosses
+public static class TombLords
 {
     static readonly string[] Coils = ["Body", "Coil", "Neck"];
 

@@ -6,7 +6,7 @@ using static Gloamreach.Assets.Shapes.Timing;
 namespace Gloamreach.Assets.Models.Bosses;
 
 /// <summary>The best boy, the Envoy of Shades, and the two Ghouliaths.</summary>
-public static class GraveBosses
+public static class GraveLords
 {
     static readonly Repertoire Lumbering = BodyPlans.Biped.Walking(BodyPlans.Stride, 1, 2.4f);
 
@@ -141,7 +141,7 @@ public static class GraveBosses
         {
             s.Limb(Wood, new(0, 0, -0.55f), new(0, 0, 0.7f), 0.11f);
             s.Box(Iron, new(0, -0.28f, 1.3f), new(0.14f, 0.8f, 1.45f)).Fade(Steel);
-            s.Box(Blood, new(0, -0.72f, 1.3f), new(0.03f, 0.2f, 1.45f)).Turn(roll: 0).Fade(Steel.Lighter(0.3f));
+            s.Box(Blood, new(0, -0.72f, 1.3f), new(0.03f, 0.2f, 1.45f)).Fade(Steel.Lighter(0.3f));
             s.Spike(Steel, new(0, 0.1f, 0.9f), new(0, 0.42f, 0.8f), 0.1f, 3).Row(3, new(0, 0, 0.42f));
         }, pitch: -22, roll: 35);
         s.On("ArmL");
