@@ -105,13 +105,14 @@ public static class Anatomy
             s.Pair("Wing", root, "Body");
             s.Place(root, s =>
             {
-                Vector3 wrist = new(0.42f, 0.34f, 0.04f), outer = new(1, 0.26f, -0.16f), middle = new(0.8f, -0.06f, -0.46f), inner = new(0.42f, -0.2f, -0.5f);
+                Vector3 wrist = new(0.42f, 0.12f, 0.14f), outer = new(1, 0.06f, -0.08f);
+                Vector3 middle = new(0.8f, 0.12f, -0.46f), inner = new(0.42f, 0.14f, -0.54f);
                 s.Tube(bone, 4, (Vector3.Zero, 0.04f), (wrist, 0.036f), (outer, 0));
                 s.Spike(bone, wrist, middle, 0.022f, 3);
                 s.Spike(bone, wrist, inner, 0.022f, 3);
                 s.Spike(Bone, wrist, wrist + new Vector3(0, 0.12f, 0.12f), 0.03f, 3);
-                s.Sheet(skin.Darker(0.35f), wrist, outer, new(0.74f, 0.14f, -0.24f), middle, new(0.54f, 0, -0.34f), inner, new(0.24f, -0.1f, -0.26f),
-                    new(0, -0.16f, -0.14f), Vector3.Zero).Fade(skin);
+                s.Sheet(skin.Darker(0.35f), wrist, outer, new(0.74f, 0.1f, -0.2f), middle, new(0.55f, 0.13f, -0.33f), inner, new(0.24f, 0.08f, -0.26f),
+                    new(0, 0, -0.2f), Vector3.Zero).Fade(skin);
             }, span);
         }
     }

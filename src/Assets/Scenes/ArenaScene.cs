@@ -15,8 +15,8 @@ using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Effects;
 using Gloamreach.Game.Run;
-using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Floor;
+using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
 using VellocLib;
 
@@ -46,29 +46,14 @@ static class ArenaScene
             loot,
             offer,
             TargetMark(),
+            new Node("Endless Floor") { Active = false }.With(new InfiniteTileSpawner()),
+            new Node("Ground") { Layer = Layers.Floor }.With(new GroundCollider(), new FloorColliderController()),
             Firefly(),
             PracticeArena.Host(),
             hud.Canvas.Node,
             EndScreens.Build(hud, offer.GetInChildren<Canvas>()!, loot.GetInChildren<GameplayResultsTracker>()!).Node,
             EndScreens.Fade().Node);
     }
-    public static void Author(Node scene) => scene.Holding(
-        new Node("Services").With(new GameplayEventSystem(), new PoolManager(), new PoolManagerOld(), GhostWalk()),
-        AudioRig.Build(),
-        ArenaCamera.Build(out var camera),
-        Run(camera),
-        ShotEffects.Tables(),
-        new Node("Enemies").With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
-        new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
-        new Node("Hazards").With(new HazardManager(), new AFKTracker()),
-        LootTemplates.Build(),
-        OfferScreen.Build(hud: null),
-        TargetMark(),
-        new Node("Endless Floor") { Active = false }.With(new InfiniteTileSpawner()),
-        new Node("Ground") { Layer = Layers.Floor }.With(new GroundCollider(), new FloorColliderController()),
-        Firefly(),
-        PracticeArena.Host(),
-        ArenaControls.Build().Node);
 
     static Node Run(Camera camera) => new Node("Run")
         .With(new PlayerMotionControl { playerCamera = camera }, out var motion)

@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
+using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
@@ -57,18 +58,17 @@ static class Throne
     static Node Seat()
     {
         var figure = new Node("Figure").With(new Gravik_Throne_Events(), new Animator(new StateMachine()
-                .State("Spawn", Clip.Once(RiseSeconds), then: "Idle")
-                .State("Idle", Clip.Still)
-                .Triggered("Roar", Clip.Once(1.6f), then: "Idle")
-                .Triggered("Break", Clip.Once(StandSeconds, (StandSeconds, "StandAnimationEnd")).As("Roar"), final: true)))
+                .State("Spawn", Clip.Once(RiseSeconds).As("SeatedSpawn"), then: "Idle")
+                .State("Idle", Clip.Still.As("Seated"))
+                .Triggered("Roar", Clip.Once(1.6f).As("SeatedRoar"), then: "Idle")
+                .Triggered("Break", Clip.Once(StandSeconds, (StandSeconds, "StandAnimationEnd")).As("StandUp"), final: true)))
             .Holding(EnemyLooks.For(Bestiary.Row("Gravik Nocthar")).Create());
 
-        var shudder = new Motion().Swing("Chair", new(0, 0, 2), cycles: 12);
-        var crumble = Clip.Once(StandSeconds + 0.1f, shudder)
+        var crumble = Clip.Once(StandSeconds + 0.1f)
             .Switch(StandSeconds + 0.1f, "Seat", on: false).Switch(StandSeconds + 0.1f, "Rubble", on: true);
         var throne = new Node("Throne").Angled(180).Holding(
             new Node("Seat") { Layer = Layers.Impassable }.With(new DiscCollider { Radius = 1.9f })
-                .Holding(Curios.Obelisk.Sized(1.6f).Create("Chair").At(0, 0, -1.5f), figure),
+                .Holding(CastleLords.Throne.Create("Chair"), figure),
             Fx.Quake(Danger, 5).Called("Rubble").Holding(Fx.Shatter(Castle.Marble, 4), Fx.Puff(Blood, 5)).SwitchedOff());
 
         return throne.With(new ArenaProp(), new ThroneController
@@ -78,7 +78,7 @@ static class Throne
             animatorThrone = throne.Add(new Animator(new StateMachine()
                 .State("Spawn", Clip.Once(RiseSeconds), then: "Idle")
                 .State("Idle", Clip.Still)
-                .Triggered("Roar", Clip.Once(1.2f, shudder, (0.6f, "RoarVFX")), then: "Idle")
+                .Triggered("Roar", Clip.Once(1.2f, (0.6f, "RoarVFX")), then: "Idle")
                 .Triggered("Break", crumble, final: true))),
         });
     }

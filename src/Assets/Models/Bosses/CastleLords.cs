@@ -17,6 +17,7 @@ public static class CastleLords
 
     static readonly Repertoire Regal = BodyPlans.Biped.Walking(BodyPlans.Stride, 0.9f, 3).Alias("Swipe", "Attack")
         .Loop("Seated", 3, (pose, t) => Gestures.Breathe(Sit(pose, 1), t))
+        .Once("SeatedSpawn", (pose, t) => Sit(pose, 1).Move(Sculptor.Root, y: Rising(t)))
         .Once("SeatedRoar", (pose, t) => Gestures.Roar(Sit(pose, 1), t))
         .Once("StandUp", (pose, t) => Gestures.Roar(Sit(pose, 1 - Ramp(t, 0, 0.4f)), Maths.InverseLerp(0.35f, 1, t)))
         .Always((pose, time) => pose.Turn(Pair.Wings, yaw: 6 * Wave(time, 0.5f)));
@@ -31,11 +32,14 @@ public static class CastleLords
 
     /// <summary>Shares its origin with the seated figure. Hit shakes it, and Death breaks it.</summary>
     public static readonly Look Throne = new(Seat, new Repertoire().Once("Idle", (pose, t) => { })
+        .Once("Spawn", (pose, t) => pose.Move(Sculptor.Root, y: Rising(t)))
         .Once("Hit", (pose, t) => pose.Turn("Back", roll: 3 * Wave(t, 9) * (1 - t))).Alias("Hit", "Roar")
         .Once("Death", (pose, t) => pose.Turn("Back", -82 * Ramp(t, 0, 0.5f)).Turn(Pair.Arms, roll: -70 * Ramp(t, 0.1f, 0.45f))).Alias("Death", "Break"))
     {
         Girth = 1.7f,
     };
+
+    static float Rising(float t) => -5.6f * (1 - Ramp(t, 0, 0.9f));
 
     static Pose Sit(Pose pose, float amount) => pose
         .Move(Sculptor.Root, 0, 0.1f * amount, -0.15f * amount).Turn(Pair.Legs, -62 * amount, 12 * amount).Turn("ArmL", -35 * amount)
