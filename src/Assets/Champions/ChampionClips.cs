@@ -33,7 +33,7 @@ static class ChampionClips
     public static StateMachine Machine(Clip attack, Clip dash, Clip skill, Clip? secondAttack = null)
     {
         const string Step = nameof(PlayerAnimation.WalkSoundCallback);
-        var arrival = Clip.Once(1.2f, (0.5f, nameof(PlayerAnimation.SpawnEffectCallback)), (1.2f, nameof(PlayerAnimation.EndSpawnCallback)));
+        var arrival = Clip.Once(1.5f, (0.5f, nameof(PlayerAnimation.SpawnEffectCallback)), (1.5f, nameof(PlayerAnimation.EndSpawnCallback)));
         secondAttack ??= attack;
         return new StateMachine()
             .State("Aloft", Clip.Once(1000).As("Spawn"))

@@ -31,10 +31,11 @@ static class ChampionGestures
     public static readonly Repertoire Stargazer = BodyPlans.Floater
         .Once("Spawn", Arrive).Once("Death", Gestures.Topple).Alias("Cast", "Skill").Alias("Slam", "Dash");
 
-    /// <summary>Drops out of the sky, and lands on the strike.</summary>
+    /// <summary>Drops out of the sky, lands on the strike facing the camera, and turns to the arena.</summary>
     static void Arrive(Pose pose, float t) => pose
         .Move(Root, y: 14 * MathF.Pow(1 - Maths.InverseLerp(0, 0.5f, t), 2)).Stretch(Root, 0.3f * (1 - Ramp(t, 0.4f, 0.5f)))
-        .Stretch(Root, -0.3f * Arc(t, 0.48f, 0.72f)).Turn(Arms, roll: 70 * (1 - Ramp(t, 0.55f, 0.9f)));
+        .Stretch(Root, -0.3f * Arc(t, 0.48f, 0.72f)).Turn(Arms, roll: 50 * (1 - Ramp(t, 0.55f, 0.75f)))
+        .Turn(Root, yaw: 165 * (1 - Ramp(t, 0.82f, 1)));
 
     static void Reappear(Pose pose, float t) => pose.Stretch(Root, 0.6f * (1 - Ramp(t, 0, 0.7f))).Turn("Cape", 50 * (1 - t));
 

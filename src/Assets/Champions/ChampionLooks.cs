@@ -30,7 +30,7 @@ public static class ChampionLooks
         s.Tube(Linen, 6, (new(0, 1.39f, 0.15f), 0.17f), (new(0, 1.24f, 0.28f), 0.17f), (new(0, 0.92f, 0.33f), 0));
         s.Spike(Linen, new(0.02f, 1.41f, 0.3f), new(0.25f, 1.35f, 0.27f), 0.045f).Mirror();
         s.Place(new(0, 1.65f, -0.02f), Hat, pitch: -16);
-        s.Cloak(Midnight.Lighter(0.12f), Hero.Darker(0.3f), 0.46f, 1);
+        s.Cloak(Azure.Lighter(0.15f), Midnight, 0.46f, 1);
 
         static void Hat(Sculptor s)
         {
