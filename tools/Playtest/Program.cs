@@ -12,6 +12,8 @@ static class Program
         Endurance.SoakCommand.Create(),
         Tour.TourCommand.Create(),
         Gallery.GalleryCommand.Create(),
+        Bench.BenchCommand.Create(),
+        Gallery.FightCommand.Create(),
         Gallery.LookCommand.Create(),
         Samples.WidgetSample.Create(),
     }.Run(args);

@@ -41,7 +41,8 @@ public sealed class Creature
 
     public Look Look { get; }
 
-    public float Radius => Look.Radius;
+    /// <summary>A boss must be able to come within its attack range of the champion, however large it looks.</summary>
+    public float Radius => Row.isBoss ? MathF.Min(Look.Radius, Row.attackRange - 0.6f) : Look.Radius;
 
     public Node Root { get; }
 

@@ -36,7 +36,7 @@ public static class Missiles
 
     static BaseProjectile Shot(Color color, Node look) => Pooled(look).Add(new BaseProjectile
     {
-        collisionMask = Masks.Player | Masks.Walls, isPoolable = true, hitEffect = Fx.Impact(color),
+        collisionMask = Masks.Player | Masks.Walls, isPoolable = true, hitEffect = Fx.Impact(color).Lasting(0.6f),
     });
 
     static MortarProjectile Shell(Color color, float seconds, Node impact, SoundClip[] sound)

@@ -8,6 +8,9 @@ public static class Physics
 {
     public static CollisionMatrix Matrix { get; set; } = CollisionMatrix.Everything();
 
+    /// <summary>While set, nothing is pushed and no contact begins or ends. Queries still answer.</summary>
+    public static bool IsFrozen { get; set; }
+
     internal static PhysicsWorld World { get; private set; } = new();
 
     /// <summary>The first collider along a ray. One that the ray starts inside is not hit.</summary>
@@ -79,9 +82,13 @@ public static class Physics
         return isClear && Vector2.Distance(start, spot) <= within;
     }
 
-    internal static void Step(float seconds) => World.Step(seconds, Matrix);
+    internal static void Step(float seconds)
+    {
+        if (!IsFrozen)
+            World.Step(seconds, Matrix);
+    }
 
-    internal static void Reset() => (World, Matrix) = (new PhysicsWorld(), CollisionMatrix.Everything());
+    internal static void Reset() => (World, Matrix, IsFrozen) = (new PhysicsWorld(), CollisionMatrix.Everything(), false);
 
     static ReadOnlySpan<int> Search(Vector2 center, Vector2 extent)
     {

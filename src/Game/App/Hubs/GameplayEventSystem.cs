@@ -11,5 +11,13 @@ public sealed partial class GameplayEventSystem : SceneSingleton<GameplayEventSy
     /// <summary>What <see cref="OnGamePaused"/> last said.</summary>
     public bool IsPaused { get; private set; }
 
-    void PauseListener(bool paused) => IsPaused = RenderList.IsFrozen = paused;
+    protected override void WhenDestroyed() => PauseListener(false);
+
+    // A pressed crowd would go on spreading, and warnings on filling, behind the pause screen.
+    void PauseListener(bool paused)
+    {
+        IsPaused = paused;
+        if (Node is not null)
+            Physics.IsFrozen = RenderList.IsFrozen = paused;
+    }
 }

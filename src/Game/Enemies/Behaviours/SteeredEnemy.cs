@@ -57,15 +57,8 @@ public abstract class SteeredEnemy : EnemyEntity
 
     protected sealed override void EachStep()
     {
-        if (!AIEnabled)
+        if (!AIEnabled || IsPaused)
             return;
-
-        // The crowd solver does not pause, and would let a pressed enemy drift.
-        if (IsPaused)
-        {
-            Node.Position = PausedPosition;
-            return;
-        }
 
         base.EachStep();
         Act();

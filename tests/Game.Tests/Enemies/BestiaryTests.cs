@@ -1,0 +1,69 @@
+using Gloamreach.Assets.Enemies;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
+
+namespace Gloamreach.Game.Tests.Enemies;
+
+public class BestiaryTests
+{
+    [Fact]
+    public void Every_enemy_spawns_fights_and_dies_twice_through_its_pool() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "Fields of Despair");
+        run.HoldFire();
+        var templates = Bestiary.Rows
+            .Where(row => SpacetimeCollection.Get<EnemyParameters>(row.address)?.Node.Get<EnemyEntity>() is not null)
+            .Where(row => row.prefabName != "Gravik Nocthar")
+            .ToLookup(row => row.isBoss || row.prefabName.Contains("Ghouliath"));
+
+        // A boss clears the floor as it comes, so bosses have their turn apart.
+        foreach (var rows in templates)
+        {
+            Live(rows);
+            var pooled = Scenes.FindAll<EnemyEntity>(includeInactive: true);
+            var fresh = Live(rows).Except(pooled).Select(enemy => enemy.ParamAddress);
+            Assert.DoesNotContain(pooled, enemy => fresh.Contains(enemy.ParamAddress));
+        }
+
+        List<EnemyEntity> Live(IEnumerable<Tables.SpacetimeRows.EnemyParametersModule.EnemyParametersEntry> rows)
+        {
+            var enemies = rows.Select((row, i) => run.Spawn(row.address, 9 * MathF.Sin(i), 9 * MathF.Cos(i))).ToList();
+            Assert.All(enemies, enemy => Assert.True(enemy.UniqueID == 0 && enemy.CurrentLife == enemy.MaxLife));
+            game.Run(2);
+            Assert.DoesNotContain(enemies, enemy => enemy.CurrentLife > 0 && enemy.AnimatorRef!.StateName == "Death");
+            game.Run(10);
+
+            while (EnemySpawnManager.GetAllEnemies().FirstOrDefault() is { } living)
+                run.Slay(living);
+            game.Run(9);
+
+            Assert.Empty(enemies.Where(enemy => enemy.Node.ActiveInTree).Select(enemy => enemy.Node.Name));
+            Assert.Equal(0, EnemyManager.Instance!.AllEnemiesCount);
+            return enemies;
+        }
+    });
+
+    [Fact]
+    public void The_waves_field_every_creature_of_both_bestiaries_and_end_each_chapter_with_its_boss() => Play.InMenu(_ =>
+    {
+        var campaigns = SpacetimeCollection.GetAll<CampaignAsset>().Where(campaign => !campaign.isTest).OrderBy(campaign => campaign.index);
+        string[] bosses =
+        [
+            "Oryctes", "Moren", "Ofiadon", "Timberthane", "Cryptic Weaver", "Dryad Matriarch",
+            "Grave Wolf", "Spookshot", "The Ghouliaths", "The Leech", "The Strigoi", "Gravik Nocthar",
+        ];
+        Assert.Equal(bosses, campaigns.Where(campaign => campaign.GameMode == GameMode.Survivor)
+            .Select(chapter => Waves(chapter.SurvivorEnemyWaves).Single(wave => wave._EnemyParameters!.isBoss)._EnemyParameters!.EnemyName));
+        Assert.All(campaigns.Where(campaign => campaign.GameMode == GameMode.Infinite), endless =>
+            Assert.Equal(bosses.Order(), Waves(endless.InfiniteBossTable).Select(wave => wave._EnemyParameters!.EnemyName).Order()));
+
+        var fielded = campaigns
+            .SelectMany(campaign => new[] { campaign.SurvivorEnemyWaves, campaign.InfiniteEnemyTable, campaign.InfiniteBossTable })
+            .SelectMany(Waves).SelectMany(wave => new[] { wave.enemyParameters, wave.secondaryParameters });
+        string[] hatched = ["01 SkeleUp Spawn", "02 SkeleDown Spawn", "DroneFull"];
+        Assert.Equal(hatched, Bestiary.Rows
+            .Where(row => row.name.Contains("Bestiary") && !fielded.Contains(row.address)).Select(row => row.prefabName));
+
+        static List<SurvivorEnemyWave> Waves(int table) => table == 0 ? [] : SpacetimeCollection.Get<SurvivorEnemyTable>(table)!.Waves;
+    });
+}

@@ -1,0 +1,145 @@
+using Gloamreach.Assets.Enemies;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Encounters.Bosses.Castle;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
+
+namespace Gloamreach.Game.Tests.Enemies;
+
+public class BossTests
+{
+    static readonly string[] Moves = ["Attack", "Ability1", "Ability2"];
+
+    [Fact]
+    public void Every_boss_uses_each_move_hurts_with_more_than_its_body_and_stands_still_in_a_pause() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "Fields of Despair");
+        run.HoldFire();
+        var blows = 0;
+        run.FeelBlows(_ => blows++);
+
+        foreach (var row in Bestiary.Rows.Where(row => row.name.Contains("Infinite Bestiary/Bosses")))
+        {
+            var boss = run.Spawn(row.address);
+            boss.Node.Require<ContactDamage>().Enabled = false;
+            HashSet<string> used = [];
+            blows = 0;
+            for (var second = 0; second < 150 && !(used.IsSupersetOf(Moves) && blows > 0); second++)
+            {
+                // A boss that is always in reach only ever attacks, so the champion keeps slipping away.
+                if (second % 8 == 7)
+                    run.Champion.Node.Teleport(-boss.Node.Position.Normalized * 10);
+                game.RunUntil(() => used.Add(boss.AnimatorRef!.StateName) && false, 1);
+                AssertFrozenByAPause(game, row.prefabName, () => blows);
+            }
+
+            Assert.True(used.IsSupersetOf(Moves) && blows > 0, $"{row.prefabName} used {string.Join(", ", used)}, for {blows} blows");
+            run.Slay(boss);
+            game.Run(9);
+        }
+    });
+
+    [Fact]
+    public void What_bosses_leave_on_the_floor_follows_a_recentring() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "Fields of Despair");
+        run.HoldFire();
+        foreach (var name in new[] { "Conjurer", "Dryad", "Spookshot", "Timberthane", "VoidBrute", "VoidWurm" })
+            run.Spawn("Inf_" + name, z: 9);
+
+        for (var shift = 0; shift < 12; shift++)
+        {
+            // Carry the whole fight to the edge, where the floor brings it back.
+            var before = run.Champion.Node.Position;
+            Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(new Vector2(0, shift % 2 == 0 ? 200 : -200));
+            Assert.True(Vector3.Distance(before, run.Champion.Node.Position) > 150);
+            game.Run(1.7f);
+
+            Assert.DoesNotContain(Threats(), node => Vector3.Distance(node.Position, run.Champion.Node.Position) > 120);
+        }
+    });
+
+    [Fact]
+    public void The_ghouliaths_share_one_life_and_end_the_level_once() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "The Desolate Forge");
+        var victories = 0;
+        Hub.Gameplay.OnSurvivorLevelOver += () => victories++;
+        var (brute, brother) = (run.Spawn("Grave/Ghouliath A", x: -4), run.Spawn("Grave/Ghouliath B", x: 4));
+
+        brother.TakeLethalDamage();
+        brother.Hit(50, run.Champion.entityId);
+        Assert.Equal((brute.MaxLife - 50, brother.MaxLife), (brute.CurrentLife, brother.CurrentLife));
+
+        brother.Hit(brute.MaxLife, run.Champion.entityId);
+        Assert.Equal((0, 0, 1), (brute.CurrentLife, brother.CurrentLife, victories));
+    });
+
+    [Fact]
+    public void The_throned_boss_cannot_die_until_his_crystals_are_broken_and_he_has_risen() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "Decay's End");
+        run.HoldFire();
+        var boss = run.Spawn("Castle/Gravik Nocthar");
+        game.Run(4);
+
+        foreach (var crystal in Scenes.FindAll<GravikCrystal>())
+        {
+            run.Champion.Node.Teleport(crystal.Node.Position * 0.6f);
+            game.Run(1);
+            Assert.True(boss.Node.Position.X > 500);
+            while (crystal.CurrentLife > 0)
+            {
+                crystal.Hit(1000, run.Champion.entityId);
+                Assert.True(boss.CurrentLife > 0);
+            }
+        }
+
+        game.WaitUntil(() => boss.AIEnabled, 5);
+        game.Run(0.1f);
+        Assert.Equal(boss.MaxLife, boss.CurrentLife);
+        Assert.InRange(boss.Node.Position.Length(), 0, 17);
+
+        game.Run(2);
+        run.Slay(boss);
+        run.Settle();
+        Assert.Equal(1, game.Save.RunKills);
+    });
+
+    [Fact]
+    public void The_leech_heals_on_a_mob_that_nobody_is_credited_with() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "The Castle Tower");
+        run.HoldFire();
+        var leech = run.Spawn("Castle/Leech", z: 9);
+        var prey = run.Spawn("Castle/Boss Support 01", x: 2, z: 2);
+        run.Settle();
+        leech.TakeDamageFromProxy(leech.MaxLife / 2, run.Champion.entityId);
+        var wounded = leech.CurrentLife;
+
+        game.WaitUntil(() => leech.CurrentLife > wounded, 60);
+        run.Settle();
+
+        Assert.Equal(leech.MaxLife / 40, leech.CurrentLife - wounded, 1.0);
+        Assert.Equal((0, 1, 0), (prey.CurrentLife, EnemySpawnManager.EnemiesCount, game.Save.RunKills));
+    });
+
+    /// <summary>Every warning, zone and missile of the enemy's that is now in play.</summary>
+    static List<Node> Threats() =>
+    [
+        .. Scenes.FindAll<Behaviour>()
+            .Where(part => part is EnemyEntity or ArenaProp or Game.Enemies.Projectiles.SelfDrivenProjectile or ContactDamage)
+            .Select(part => part.Node),
+    ];
+
+    static void AssertFrozenByAPause(Playthrough game, string boss, Func<int> blows)
+    {
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        var before = Picture();
+        game.Run(0.3f);
+        Assert.True(before == Picture(), $"{boss} went from {before} to {Picture()}");
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+
+        string Picture() => $"{blows()} {string.Join(' ', Threats().Select(node => $"{node.Name}{node.Position}{node.Heading}"))}";
+    }
+}

@@ -1,0 +1,38 @@
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
+
+namespace Gloamreach.Game.Tests.Enemies;
+
+public class ScalingTests
+{
+    [Theory]
+    [InlineData(GameMode.Survivor, 1, false, 165, 16, 5, 3)]
+    [InlineData(GameMode.Survivor, 3, false, 294, 29, 5, 3)]
+    [InlineData(GameMode.Infinite, 0, false, 100, 10, 8, 3.06f)]
+    [InlineData(GameMode.Infinite, 9, false, 3981, 177, 37, 3.6f)]
+    [InlineData(GameMode.Infinite, 29, true, 23088, 499, 102, 4.8f)]
+    public void Stats_grow_with_the_index(GameMode mode, int index, bool boss, int life, int damage, int experience, float speed)
+    {
+        var blueprint = new EnemyParameters { Life = 100, Damage = 10, ExperienceReward = 5, MoveSpeed = 3, isBoss = boss };
+
+        var init = new EnemySpawnManager.EnemyInit(blueprint, index, mode, new EnemySpawnConfig());
+
+        Assert.Equal((life, damage, experience), (init.maxLife, init.damage, init.xpReward));
+        Assert.Equal(speed, init.moveSpeed, 0.001f);
+    }
+
+    [Fact]
+    public void Only_the_flagged_stats_are_borrowed()
+    {
+        var borrowing = new OverrideParams
+        {
+            overrideBase = new EnemyParameters { Life = 400, Damage = 99, ExperienceReward = 10 },
+            enemyParamOverride = EnemyParamOverride.Life | EnemyParamOverride.XpReward,
+            overridePercent = 0.5f,
+        };
+
+        var init = new EnemySpawnManager.EnemyInit(new() { Damage = 7, OverrideParams = borrowing }, 0, GameMode.Survivor, new());
+
+        Assert.Equal((200, 7, 5), (init.maxLife, init.damage, init.xpReward));
+    }
+}

@@ -1,0 +1,85 @@
+using Gloamreach.Game.App;
+using Gloamreach.Game.Encounters.Bosses;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
+using static Gloamreach.Game.Enemies.Waves.EnemySpawnManager;
+
+namespace Gloamreach.Game.Tests.Enemies;
+
+public class WaveTests
+{
+    [Fact]
+    public void A_chapter_fills_fast_then_at_its_own_pace_up_to_the_cap() => Play.InMenu(game =>
+    {
+        new Sandbox(game, waves: true).HoldFire();
+
+        Assert.InRange(SecondsToGrow(from: 10, to: 50) / 40, 0.16f, 0.181f);
+        Assert.InRange(SecondsToGrow(from: 60, to: 110) / 50, 0.4f, 0.421f);
+        game.Run(40);
+        Assert.Equal((MAXIMUM_ACTIVE_SPAWNS, 0), (EnemiesCount, WaveCount));
+
+        Hub.Gameplay.OnKillEverything.Invoke();
+        game.WaitUntil(() => WaveCount == 1, 15);
+        Assert.Equal(200, TotalEnemiesSpawned);
+
+        float SecondsToGrow(int from, int to)
+        {
+            game.WaitUntil(() => EnemiesCount >= from, 60);
+            var start = Clock.Time;
+            game.WaitUntil(() => EnemiesCount >= to, 60);
+            return Clock.Time - start;
+        }
+    });
+
+    [Fact]
+    public void The_server_counts_each_credited_kill_once_whether_it_came_before_or_after_validation() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        List<EnemyEntity> Crowd() => [.. Enumerable.Range(0, 20).Select(i => run.Spawn("Tomb/01 Surv_Crawler 01", i % 5 * 2 - 4, 5 + i / 5))];
+
+        var validated = Crowd();
+        run.Settle();
+        Assert.DoesNotContain(validated, enemy => enemy.UniqueID == 0);
+        validated.ForEach(run.Slay);
+        game.Run(2);
+
+        // These reuse the same bodies, and the same slots on the server.
+        var early = Crowd();
+        game.Run(1);
+        early[..15].ForEach(run.Slay);
+        early[..15].ForEach(run.Slay);
+        PurgeMobs();
+        run.Settle();
+
+        Assert.Equal((35, 40, 0), (game.Save.RunKills, EnemiesValidated, EnemiesKilledUnvalidated));
+    });
+
+    [Theory, InlineData("Fields of Despair", "Oryctes Timberthane"), InlineData("Corridor of Terror", "The Leech Ofiadon")]
+    public void An_endless_run_brings_its_bosses_on_time_and_waits_for_each(string arena, string expected) => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, arena, waves: true);
+        run.HoldFire();
+        game.Ticked += () =>
+        {
+            if (Clock.FrameCount % 500 == 0)
+                PurgeMobs();
+        };
+
+        List<string> met = [];
+        for (var i = 0; i < 2; i++)
+        {
+            var start = TotalTime;
+            game.WaitUntil(() => BossesActive > 0, 185);
+            Assert.InRange(TotalTime - start, 177, 181);
+
+            var (boss, spawned) = (Assert.Single(GetAllEnemies().OfType<BossEntity>()), TotalEnemiesSpawned);
+            game.Run(5);
+            Assert.Equal(spawned, TotalEnemiesSpawned);
+            met.Add(boss.EnemyName);
+            run.Slay(boss);
+        }
+
+        Assert.Equal(expected, string.Join(' ', met));
+    });
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Gloamreach.Assets.Enemies;
+using Gloamreach.Game.Enemies.Waves;
+
+namespace Gloamreach.Playtest.Bench;
+
+/// <summary><c>bench</c>: what a frame costs with a crowd pressing on a well-armed champion.</summary>
+static class BenchCommand
+{
+    const float WarmUpSeconds = 25, MeasuredSeconds = 30;
+    const int TopLevel = 5;
+
+    static readonly string[] Abilities = ["Netherfield", "Bladestorm", "Electromoth", "Fireball", "Tornado"];
+
+    /// <summary>The first chapter's mix: mostly beetles, some shooters.</summary>
+    static readonly string[] Mobs =
+    [
+        .. Enumerable.Repeat("Tomb/02 Surv_CrawlerBig", 5), "Tomb/01 Surv_Crawler 01", "Tomb/03 Surv_Beatle",
+        "Tomb/05 Surv_VoidJelly 01", "Tomb/06 Surv_VoidboiVet", "Tomb/Surv_Voidgirl",
+    ];
+
+    public static Command Create()
+    {
+        var enemies = new Option<int>("--enemies") { Description = "How many mobs to keep alive", HelpName = "N", Required = true };
+        var window = new Option<bool>("--window") { Description = "Draw every frame too" };
+        var command = new Command("bench", "Measures frames with a crowd around a champion who cannot die.") { enemies, window };
+        command.SetAction(parsed =>
+            Report.Of(new() { Window = parsed.GetValue(window) }, (game, report) => Measure(game, parsed.GetValue(enemies), report)));
+        return command;
+    }
+
+    static void Measure(Playthrough game, int enemies, Report report)
+    {
+        _ = new Sandbox(game.ToMenu(), "The Heartwood Glade");
+        foreach (var ability in Abilities)
+            game.GiveCard(ability, TopLevel);
+
+        var mobs = Array.ConvertAll(Mobs, Bestiary.Parameters);
+        for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
+            Frame(draw: false);
+
+        var times = new double[(int)(MeasuredSeconds / Clock.StepSeconds)];
+        var (bytes, spawned) = (GC.GetAllocatedBytesForCurrentThread(), EnemySpawnManager.TotalEnemiesSpawned);
+        for (var frame = 0; frame < times.Length; frame++)
+            times[frame] = Frame(draw: true);
+
+        report["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - bytes) / times.Length;
+        Array.Sort(times);
+        report["frameMsP50"] = Math.Round(times[times.Length / 2], 3);
+        report["frameMsP99"] = Math.Round(times[times.Length * 99 / 100], 3);
+        report["kills"] = EnemySpawnManager.TotalEnemiesSpawned - spawned;
+        if (game.Window is { } shown)
+            (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), shown.DrawCalls);
+
+        // The server has a thread of its own in the game, so its step is no part of a frame.
+        double Frame(bool draw)
+        {
+            game.Server.Step();
+            var start = Stopwatch.GetTimestamp();
+            while (EnemySpawnManager.EnemiesCount < enemies)
+                EnemySpawnManager.SpawnEntity(Dice.Pick(mobs));
+            game.Host.Tick();
+            if (draw)
+                game.Window?.Draw();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+}
