@@ -1,5 +1,4 @@
 using Gloamreach.Game.Run.Loot;
-using Gloamreach.Game.Run.Wildcards;
 using static Gloamreach.Tables.SpacetimeRows.ProjectileModifierDataModule;
 
 namespace Gloamreach.Assets.Content;
@@ -26,7 +25,7 @@ static class CardContent
             card.Icon = card.Symbol = line.Sprite;
             card.Repeatable = card.MaxRepeats > 1;
             card.GroupId = Enum.Parse<CardGroupID>(Path.GetFileName(ContentIndex.EntryOf(card.Address).folder));
-            card.DeckType = IsIn("Melee", card) ? DeckType.Melee : DeckType.Ranged;
+            card.DeckType = line.deck;
         });
         ContentLibrary.Amend<CardSetAsset>(set => set.descriptionText = "A shockwave destroys all lesser enemies every {0} seconds.");
         ContentLibrary.Amend<TimedBuffAsset>(buff =>
@@ -36,11 +35,6 @@ static class CardContent
             buff.duration = stat switch { PlayerStatistic.BaseAttackSpeed => 5, PlayerStatistic.AbilityCritical => 120, _ => 60 };
         });
     }
-
-    // By row, because building a deck builds its cards.
-    static bool IsIn(string deck, CardAsset card) =>
-        ContentIndex.RowOf(SpacetimeSerializer.StableHash(deck)) is Tables.SpacetimeRows.WildcardDeckModule.WildcardDeckEntry row
-        && row.set.Contains(card.Address);
 
     static ProjectileModifierDataEntry Modifier(string name, ProjectileEffectType type, float damage, float interval, int ticks) => new()
     {

@@ -15,6 +15,7 @@ sealed class Sheet(string file)
     {
         public string name = "", icon = "", colour = "ffffff", title = "", template = "";
         public string text = "", laterText = "", finalText = "";
+        public DeckType deck = DeckType.Ranged;
 
         public Color Color => Color.Hex(Convert.ToUInt32(colour, 16));
 

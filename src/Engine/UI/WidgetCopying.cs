@@ -10,4 +10,19 @@ public static class WidgetCopying
         copy.Node.Active = true;
         return copy;
     }
+
+    /// <summary>Shows exactly that many copies in a widget and returns them. Copies from an earlier call are used again.</summary>
+    public static List<T> Reuse<T>(this T template, Widget parent, int count) where T : Behaviour
+    {
+        var copies = new List<T>(count);
+        foreach (var child in parent.Node.Children)
+        {
+            if (child.TryGet<T>(out var copy) && (child.Active = copies.Count < count))
+                copies.Add(copy);
+        }
+
+        while (copies.Count < count)
+            copies.Add(template.CopyInto(parent));
+        return copies;
+    }
 }

@@ -14,18 +14,17 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Waits for the widget to be clickable and at rest, scrolling to it if it is in a list, and clicks it.</summary>
-    public void Click(Widget widget, float seconds = 10)
+    public void Click(Widget widget, float seconds = 10) => ClickAt(Reach(widget, seconds));
+
+    /// <summary>Presses the widget for that long, and does something else just before letting go.</summary>
+    public void Hold(Widget widget, float seconds, Action? meanwhile = null)
     {
-        Vector2? point = null;
-        WaitUntil(() =>
-        {
-            var before = point;
-            point = widget.AcceptsInput ? HitTest.PointOn(widget) : null;
-            if (point is null)
-                ScrollTowards(widget);
-            return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < 2;
-        }, seconds, $"{widget} to be clickable");
-        ClickAt(point!.Value);
+        InputFeed.MovePointer(Reach(widget, 10));
+        InputFeed.SetPointer(true);
+        Run(seconds);
+        meanwhile?.Invoke();
+        InputFeed.SetPointer(false);
+        Drain();
     }
 
     public void ClickAt(Vector2 point) => Drag(point, point, seconds: 0);
@@ -61,6 +60,20 @@ public sealed partial class Playthrough
         var offset = (widget.ScreenPosition - list.ScreenPosition) / list.ScreenArea.Size;
         InputFeed.MovePointer(list.ScreenPosition);
         InputFeed.TurnWheel(0.5f * (MathF.Abs(offset.Y) > MathF.Abs(offset.X) ? MathF.Sign(offset.Y) : -MathF.Sign(offset.X)));
+    }
+
+    Vector2 Reach(Widget widget, float seconds)
+    {
+        Vector2? point = null;
+        WaitUntil(() =>
+        {
+            var before = point;
+            point = widget.AcceptsInput ? HitTest.PointOn(widget) : null;
+            if (point is null)
+                ScrollTowards(widget);
+            return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < 2;
+        }, seconds, $"{widget} to be clickable");
+        return point!.Value;
     }
 
     void Drain()

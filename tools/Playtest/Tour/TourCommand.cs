@@ -12,6 +12,9 @@ public static class TourCommand
         ("economy", EconomyStops.Visit),
         ("run", RunStops.Visit),
         ("account", AccountStops.Visit),
+        ("gear", CollectionStops.VisitGear),
+        ("forge", CollectionStops.VisitForge),
+        ("talents", CollectionStops.VisitTalents),
         ("notices", NoticeStops.Visit),
     ];
 

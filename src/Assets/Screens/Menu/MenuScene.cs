@@ -1,13 +1,16 @@
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Screens.Economy;
+using Gloamreach.Assets.Screens.Forge;
+using Gloamreach.Assets.Screens.Inventory;
+using Gloamreach.Assets.Screens.Talents;
 using Gloamreach.Assets.Screens.Tools;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Arena;
-using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Frame;
+using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Widgets;
 using Gloamreach.Game.Presentation.Audio;
 using VellocLib;
@@ -41,8 +44,8 @@ sealed class MenuScene
         AddChampionTabs();
         var linkAccount = new UnlinedAccountModal { mainMenu = home.Button, settingsButton = settings };
         AddTab(ShownInterface.Store, store, StoreScreen.Build(linkAccount));
-        AddTab(ShownInterface.Crafting, forge, Page("Forge"), fusing: true);
-        AddTab(ShownInterface.Talent, talents, Page("Talents"));
+        AddTab(ShownInterface.Crafting, forge, ForgeScreen.Build(), fusing: true);
+        AddTab(ShownInterface.Talent, talents, TalentScreen.Build());
         AddTab(ShownInterface.Quests, quests, QuestScreen.Build());
         Flagged(quests.Button, NavBadge(), () => SpacetimeMirror.Quests.CanBeClaimed());
         AddTab(ShownInterface.Leaderboard, ranks, LeaderboardScreen.Build());
@@ -111,7 +114,7 @@ sealed class MenuScene
 
         var page = Hosted(Stack(
                 RosterPage.Build(out switcher.CharSkillPreview).As(out switcher.CharacterGrid),
-                Page("Equipment").Hidden().As(out switcher.CharInventory),
+                InventoryScreen.Build().Hidden().As(out switcher.CharInventory),
                 Tabs(roster, gear).Width(440).At(Anchor.TopLeft, 340, 24))
             .With(switcher));
         tabs.tabs.Add(new(ShownInterface.LevelUp, champions.Button, champions.Lit, page));

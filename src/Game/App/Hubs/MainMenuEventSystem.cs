@@ -1,6 +1,7 @@
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Frame;
+using Gloamreach.Game.Menu.Talents;
 
 namespace Gloamreach.Game.App;
 
@@ -25,11 +26,14 @@ public sealed class MainMenuEventSystem : SceneSingleton<MainMenuEventSystem>
     // Items
     public Signal<GridSorting> OnSortingTabPressed = new();
     public Signal<ItemBankEntry, Vector2> OnInventoryEntryClicked = new(); // with the screen point
+    public Signal<ItemBankEntry, Vector2> OnEquipedEntryClicked = new();
+    public Signal<ItemBankEntry> OnItemDisenchanted = new();
     public Signal<ItemBankEntry> OnItemEquiped = new();
     public Signal<ItemBankEntry> OnItemRemoved = new();
     public Signal OnCurrencyChanged = new();
 
     // Talents
+    public Signal<TalentNode, Vector2> OnTalentClicked = new();
     public Signal OnTalentPointsChanged = new();
     public Signal OnTalentPageClosed = new();
 }

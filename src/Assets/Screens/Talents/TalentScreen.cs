@@ -1,0 +1,73 @@
+using Gloamreach.Assets.Screens.Menu;
+using Gloamreach.Assets.Sound;
+using Gloamreach.Assets.UI;
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Talents;
+using static Gloamreach.Assets.UI.Kit;
+
+namespace Gloamreach.Assets.Screens.Talents;
+
+/// <summary>The talent page: the tree in a window that is dragged and zoomed, its info box, and the reset dialog.</summary>
+public static class TalentScreen
+{
+    public static Widget Build()
+    {
+        var window = new TalentInfoWindow
+        {
+            statTemplate = ItemWidgets.StatBox(),
+            activate_SFX = Sfx.Ui.Upgrade,
+            btnEnabled = Theme.Good,
+            btnDisabled = Theme.Bad,
+            nodeSize = 200,
+        };
+        var tree = TalentTreeView.Build(out window.Selection);
+        var zoom = SliderBar().Set(slider => slider.SetQuietly(0.3f));
+
+        return Page("Talents",
+                Surface(Theme.Panel,
+                    Stack(tree, InfoOverlay(window)).Cover(4).Set(view => view.Solid = view.Clips = true)
+                        .With(new TalentTreeViewScroller { tree = tree, zoomSlider = zoom }),
+                    Counters().At(Anchor.TopLeft, 24, 24),
+                    Surface(Theme.Panel with { Radius = Plate.Round }, Icon("magnifying-glass", 36), zoom.Grow()).Across().Gap(4).Pad(20, 0).Size(380, 66)
+                        .At(Anchor.BottomLeft, 24, 24).With(new TalentTreeZoomSlide { zoomSlider = zoom, treeTransform = tree }),
+                    SecondaryButton("RESET", "anticlockwise-rotation").At(Anchor.BottomRight, 24, 24).As(out window.resetButton)).Grow(),
+                ResetDialog().As(out window.resetModal),
+                Blocker().As(out window.UIBlocker))
+            .With(window, new TalentNodeTree { container = tree.Node });
+    }
+
+    static Widget Counters()
+    {
+        var counters = new TalentPointUI();
+        return Column(
+                Pill(Currencies.TalentShard).Width(220).LabelAs(out counters.points),
+                Pill(new Sprite("skills") { Tint = Theme.Gold }).Width(220).LabelAs(out counters.nodes))
+            .Gap(10).With(counters);
+    }
+
+    static Widget InfoOverlay(TalentInfoWindow window) => Stack(
+            Stack().Named("Catcher").Set(catcher => catcher.Solid = true).With(new TalentOverlayHandler { window = window }),
+            Panel(
+                    Cell(Theme.Violet, "skills").Size(132).IconAs(out window.TalentIcon),
+                    Heading().FontSize(40).As(out window.TalentName),
+                    Column().Gap(8).As(out window.statContainer),
+                    PrimaryButton("LEARN").Holding(Icon(Currencies.TalentShard, 48), Heading().Outlined().As(out window.buyCost))
+                        .As(out window.buyButton),
+                    Caption().FontSize(30).Height(64).As(out window.lockedReason))
+                .Surface(Theme.Panel with { Rim = Theme.Violet }).Width(460).At(Anchor.Centre).As(out window.TalentWindow))
+        .Named("Talent Info").Enters().Hidden().As(out window.TalentOverlay);
+
+    static Widget ResetDialog()
+    {
+        var dialog = new TalentResetModal
+        {
+            canResetColor = Theme.Good, cannotResetColor = Theme.Bad, sfx_cancel = Sfx.Ui.Cancel, sfx_reset = Sfx.Ui.Reset,
+        };
+        return Modal("Reset talents?", 820,
+                Body("You forget every talent and get back the shards that you paid. Each reset costs more than the last."),
+                Row(Icon(Currencies.Ruby, 64), Title().As(out dialog.cost)).Pack(),
+                Caption().Tint(Theme.Bad).Height(36).As(out dialog.missingResources),
+                Row(SecondaryButton("LATER").Key(Key.Escape).Grow().As(out dialog.later), DangerButton("RESET").Grow().As(out dialog.reset)))
+            .With(dialog);
+    }
+}

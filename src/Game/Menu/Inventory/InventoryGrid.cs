@@ -1,0 +1,179 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Crafting;
+using Gloamreach.Game.Menu.Items;
+using Gloamreach.Game.Menu.Navigation;
+
+namespace Gloamreach.Game.Menu.Inventory;
+
+/// <summary>
+/// The player's unworn gear as a grid, to inspect or to pick for fusing. It repaints once a frame at most and reuses its cells,
+/// so a large inventory costs little.
+/// </summary>
+public sealed partial class InventoryGrid
+{
+    const int SpareCells = 8;
+
+    public Widget container = null!;
+    public ItemGridPortrait portraitTemplate = null!;
+    public Widget emptySlot = null!, selectionOutline = null!;
+
+    /// <summary>Shown while there is no portrait.</summary>
+    public Widget? emptyNote;
+
+    /// <summary>Released by each repaint, since whatever was asked for ends in one.</summary>
+    public RequestBlocker? UIBlocker;
+
+    public int coloumnsInGrid = 4;
+
+    readonly List<Widget> emptySlots = [];
+    List<ItemGridPortrait> itemsViewedInGrid = [];
+    GridSorting currentSorting;
+    bool isStale;
+
+    public IReadOnlyList<ItemGridPortrait> Portraits => itemsViewedInGrid;
+
+    public static bool ItemIsEquiped(ulong serverId) => PlayerGearInventory.EquipedGear.Any(worn => worn?.serverId == serverId);
+
+    public static bool CompareSlotToSorting(ItemSlot slot, GridSorting sorting) => sorting switch
+    {
+        GridSorting.Augment => slot is ItemSlot.Augment,
+        GridSorting.Armor => slot is ItemSlot.Chest or ItemSlot.Pants or ItemSlot.Boots,
+        GridSorting.Accessories => slot is ItemSlot.Shoulder or ItemSlot.Accessory or ItemSlot.Bracers,
+        _ => false,
+    };
+
+    public ItemGridPortrait? GetItemInInventory(string itemID) =>
+        itemsViewedInGrid.Find(portrait => portrait.ItemBaseReference?.itemID == itemID);
+
+    public bool ItemIDAlreadyInInventory(string itemID) => GetItemInInventory(itemID) is not null;
+
+    public void SetGridSorting(GridSorting sorting)
+    {
+        currentSorting = sorting;
+        Node.GetInChildren<ScrollView>()?.ScrollTo(0);
+        UpdateGrid();
+    }
+
+    public void UpdateGrid() => isStale = true;
+
+    public void UpdateGridBasedOnContext()
+    {
+        isStale = selectionOutline.Shown = false;
+        if (currentContext == InventoryContext.Equipment)
+            UpdateGridEquipment();
+        else
+            UpdateGridCrafting();
+
+        emptyNote?.Shown = itemsViewedInGrid.Count == 0;
+        GenerateEmptySlots(coloumnsInGrid - itemsViewedInGrid.Count % coloumnsInGrid);
+    }
+
+    public void SetSelectedItem(int index, ItemBankEntry entry)
+    {
+        var portrait = itemsViewedInGrid[index];
+        selectionOutline.Node.SetParent(portrait.Node, keepWorldPose: false);
+        selectionOutline.Shown = true;
+        Hub.Menu.OnInventoryEntryClicked.Invoke(entry, portrait.frame.ScreenPosition);
+    }
+
+    public void SelectItemForFusing(int index, ItemBankEntry entry)
+    {
+        OnItemToFuseSelected.Invoke(entry);
+        UpdateGrid();
+    }
+
+    protected override void WhenEnabled()
+    {
+        ListenWhileEnabled(Hub.Menu.OnSortingTabPressed, SetGridSorting);
+        ListenWhileEnabled(OnForceRedraw, UpdateGrid);
+        ListenWhileEnabled(PlayerGearInventory.OnInventoryUpdated, _ =>
+        {
+            UpdateGrid();
+            UIBlocker?.Release();
+        });
+        SetGridSorting(GridSorting.All);
+    }
+
+    protected override void AfterFrame()
+    {
+        if (isStale)
+            UpdateGridBasedOnContext();
+    }
+
+    static ItemBase Definition(ItemBankEntry entry) => (ItemBase)entry.stItem!;
+
+    IEnumerable<ItemBankEntry> Filtered() => PlayerGearInventory.ItemBank.Where(entry =>
+        entry.stItem is ItemBase { itemSlot: not ItemSlot.Currency and var slot }
+        && (currentSorting == GridSorting.All || CompareSlotToSorting(slot, currentSorting)));
+
+    void UpdateGridEquipment() => Paint(SetSelectedItem, Filtered()
+        .OrderByDescending(entry => Definition(entry).itemSlot == ItemSlot.LootChest)
+        .ThenByDescending(entry => entry.Quality)
+        .ThenBy(entry => Definition(entry).itemSlot)
+        .ThenBy(entry => entry.ItemID));
+
+    void UpdateGridCrafting()
+    {
+        var target = FuseController.ItemToFuse;
+        Paint(SelectItemForFusing, Filtered()
+            .Where(entry => Definition(entry).itemSlot != ItemSlot.LootChest)
+            .Where(entry => target is null
+                ? entry.Quality < ItemQuality.Ultimate
+                : entry.Quality == target.Quality() && Definition(entry).itemName == target.Name())
+            .OrderBy(entry => entry.Quality)
+            .ThenBy(entry => Definition(entry).itemSlot)
+            .Reverse());
+    }
+
+    void Paint(Action<int, ItemBankEntry> select, IEnumerable<ItemBankEntry> ordered)
+    {
+        var entries = ordered.ToList();
+        var placed = FuseController.GetFusingSlots() ?? [];
+        itemsViewedInGrid = portraitTemplate.Reuse(container, entries.Count);
+        foreach (var (index, entry) in entries.Index())
+        {
+            var portrait = itemsViewedInGrid[index];
+            portrait.button.Clicked = null;
+            portrait.SetupItem(Definition(entry), () => select(index, entry), entry, isEquiped: false);
+            portrait.SetSelectedState(placed.Exists(slot => slot.Entry?.serverId == entry.serverId));
+        }
+    }
+
+    void GenerateEmptySlots(int amount)
+    {
+        while (emptySlots.Count < amount + SpareCells)
+            emptySlots.Add(emptySlot.CopyInto(container));
+
+        foreach (var (index, cell) in emptySlots.Index())
+        {
+            cell.Shown = itemsViewedInGrid.Count > 0 && index < amount + SpareCells;
+            cell.Node.MoveToLast();
+        }
+    }
+}
+
+/// <summary>The filter tabs over an inventory grid, in the order of <see cref="GridSorting"/>.</summary>
+public sealed class ItemgridTabs : Behaviour
+{
+    public Toggle[] tabButtons = [];
+
+    public static void ItemGridTabButton(GridSorting sorting) => Hub.Menu.OnSortingTabPressed.Invoke(sorting);
+
+    protected override void WhenCreated()
+    {
+        foreach (var (index, tab) in tabButtons.Index())
+            tab.Clicked += () => ItemGridTabButton((GridSorting)index);
+    }
+
+    protected override void WhenEnabled()
+    {
+        ListenWhileEnabled(Hub.Menu.OnSortingTabPressed, Light);
+        Light(GridSorting.All);
+    }
+
+    void Light(GridSorting sorting)
+    {
+        foreach (var (index, tab) in tabButtons.Index())
+            tab.SetQuietly(index == (int)sorting);
+    }
+}

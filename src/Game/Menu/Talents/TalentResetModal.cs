@@ -1,0 +1,54 @@
+using System.Diagnostics.CodeAnalysis;
+using Gloamreach.Engine.UI;
+
+namespace Gloamreach.Game.Menu.Talents;
+
+/// <summary>Offers to forget every talent, for a price in rubies that doubles with each reset.</summary>
+public sealed class TalentResetModal : Behaviour
+{
+    public Button reset = null!, later = null!;
+    public Label cost = null!, missingResources = null!;
+    public Color canResetColor, cannotResetColor;
+    public SoundClip? sfx_cancel, sfx_reset;
+
+    public static int ResetCost() => StTalentUtil.TalentResetCost(BootstrapperConfig.TalentResets);
+
+    /// <summary>Shows why not, when it cannot.</summary>
+    public bool CanReset([NotNullWhen(true)] out StTalent? talent)
+    {
+        talent = SpacetimeMirror.Sheet.GetTalentsOnPage(TalentNode.Page).FirstOrDefault();
+        missingResources.Text = talent is null ? "No talents to reset" : HasEnoughCurrency() ? "" : "Not enough Rubies to reset";
+        return talent is not null && HasEnoughCurrency();
+    }
+
+    public void HandleReset()
+    {
+        if (!CanReset(out var talent))
+            return;
+
+        SpacetimeMirror.ResetTalents(talent.ServerId);
+        Sounds.Play(sfx_reset);
+        Node.Active = false;
+        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("Rubies", "Tal Reset", ResetCost()));
+    }
+
+    public void CloseModal()
+    {
+        Node.Active = false;
+        Sounds.Play(sfx_cancel);
+    }
+
+    protected override void WhenCreated()
+    {
+        reset.Clicked += HandleReset;
+        later.Clicked += CloseModal;
+    }
+
+    protected override void WhenEnabled()
+    {
+        (cost.Text, cost.Color) = (ResetCost().ToString(), HasEnoughCurrency() ? canResetColor : cannotResetColor);
+        reset.Interactable = CanReset(out _);
+    }
+
+    static bool HasEnoughCurrency() => CurrencyManager.LevelGems >= ResetCost();
+}

@@ -1,0 +1,45 @@
+using Gloamreach.Engine.UI;
+
+namespace Gloamreach.Game.Menu.Talents;
+
+/// <summary>Drags the tree about under its window, as far as its rim. The wheel works the zoom slider.</summary>
+public sealed class TalentTreeViewScroller : Behaviour, IDraggable, IScrollable
+{
+    const float ZoomPerNotch = 0.125f;
+
+    public Widget tree = null!;
+    public Slider zoomSlider = null!;
+
+    public void Drag(Vector2 point, Vector2 delta)
+    {
+        var reach = tree.Size * tree.Scale / 2;
+        tree.Offset = Vector2.Clamp(tree.Offset + delta / Canvas.PixelsPerUnit, -reach, reach);
+    }
+
+    public void Wheel(float notches) => zoomSlider.Value += notches * ZoomPerNotch;
+
+    /// <summary>Brings a node to the middle of the window.</summary>
+    public void Centre(TalentNode node) => tree.Offset = -node.Button.Offset * tree.Scale;
+}
+
+/// <summary>Zooms the tree about the middle of its window.</summary>
+public sealed class TalentTreeZoomSlide : Behaviour
+{
+    public const float defaultZoom = 0.5f;
+
+    public Slider zoomSlider = null!;
+    public Widget treeTransform = null!;
+
+    public void OnZoomChanged(float zoom)
+    {
+        var scale = float.Lerp(defaultZoom, 1, Maths.Clamp01(zoom));
+        treeTransform.Offset *= scale / treeTransform.Scale;
+        treeTransform.Scale = scale;
+    }
+
+    protected override void WhenCreated()
+    {
+        zoomSlider.Changed += OnZoomChanged;
+        OnZoomChanged(zoomSlider.Value);
+    }
+}
