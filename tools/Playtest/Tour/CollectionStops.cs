@@ -63,7 +63,7 @@ static class CollectionStops
             game.Save.GiveChampion("Gravik", ItemQuality.Rare);
         game.Click("Fuse");
         game.Shot("fuse-gear");
-        game.Click("Heroes");
+        game.Click("Fuse Champions");
         for (var copy = 0; copy < 3; copy++)
         {
             game.Run(0.3f);

@@ -84,7 +84,7 @@ static class ForgeScreen
         dialog = new CraftingFailModal();
         return Modal("", 820,
                 Stack(
-                    Glow(Theme.Bad.WithAlpha(0.35f), 420), Icon("shattered-glass", 150).Tint(Theme.Bad),
+                    Glow(Theme.Bad.WithAlpha(0.35f), 420), Icon("broken-shield", 150).Tint(Theme.Bad),
                     Burst(Theme.Bad, 800).As(out dialog.failVFX)).Height(170),
                 Row(Icon(64).As(out dialog.currencyIcon), Title().Tint(Theme.Bad).As(out dialog.costAmount)).Pack(),
                 SecondaryButton("CLOSE").Key(Key.Escape).Width(360).Dismisses())

@@ -57,7 +57,9 @@ static class FusePage
     {
         var toggle = new FusionTargetToggle();
         return Panel(
-                Tabs(Tab("Gear", "chest-armor").As(out toggle.btnItem), Tab("Heroes", "visored-helm").As(out toggle.btnChamp)),
+                Tabs(
+                    Tab("Gear", "chest-armor").As(out toggle.btnItem),
+                    Tab("Champions", "visored-helm").Named("Fuse Champions").As(out toggle.btnChamp)),
                 GearWidgets.FilteredGrid(5, "No gear fits here.", out _).As(out toggle.inventoryGrid),
                 ChampionWidgets.ChampionGrid(5, out _).Hidden().As(out toggle.championGrid))
             .With(toggle);
