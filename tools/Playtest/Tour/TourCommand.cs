@@ -15,6 +15,7 @@ public static class TourCommand
         ("gear", CollectionStops.VisitGear),
         ("forge", CollectionStops.VisitForge),
         ("talents", CollectionStops.VisitTalents),
+        ("carousel", CarouselStops.Visit),
         ("notices", NoticeStops.Visit),
     ];
 

@@ -31,13 +31,15 @@ public sealed class ArenaGrid : Behaviour
 
     public void ScrollLeft(bool force) => Scroll(1, force);
 
+    public void ScrollOn() => ScrollLeft(force: false);
+
     public void SetConfirmButton() =>
         confirmButton.Interactable = CurrentIndex < allCards.Length && unlockedStatus.ElementAtOrDefault(CurrentIndex);
 
     protected override void WhenCreated()
     {
         previous.Clicked += ScrollRight;
-        next.Clicked += () => ScrollLeft(force: false);
+        next.Clicked += ScrollOn;
         confirmButton.Clicked += Confirm;
     }
 
