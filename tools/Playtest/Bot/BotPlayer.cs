@@ -1,8 +1,6 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
-using Gloamreach.Game.Run.Wildcards;
 using Gloamreach.LocalServer;
 
 namespace Gloamreach.Playtest.Bot;
@@ -11,6 +9,9 @@ namespace Gloamreach.Playtest.Bot;
 public sealed class BotPlayer(Playthrough game)
 {
     const float ThinkSeconds = 0.1f, PictureEverySeconds = 30;
+
+    static readonly (string Mode, string Arrow)[] Shelves =
+        [("Survivor", "ui-left"), ("Survivor", "ui-right"), ("Infinite", "ui-left"), ("Infinite", "ui-right")];
 
     int pictures;
 
@@ -30,7 +31,7 @@ public sealed class BotPlayer(Playthrough game)
     /// <summary>Pages through both modes' arenas to the named one, and embarks.</summary>
     public void Embark(string arena)
     {
-        foreach (var (mode, arrow) in ((string, string)[])[("Survivor", "ui-left"), ("Survivor", "ui-right"), ("Infinite", "ui-left"), ("Infinite", "ui-right")])
+        foreach (var (mode, arrow) in Shelves)
         {
             if (!IsOnCard())
                 game.Click(mode);
@@ -83,20 +84,7 @@ public sealed class BotPlayer(Playthrough game)
     {
         if (record.Outcome == Outcome.Timeout)
             Leave();
-        for (var screens = 0; Scenes.Current != SceneIndex.Menu && screens < 30; screens++)
-        {
-            Button? wayOn = null;
-            game.WaitUntil(() => Scenes.Current == SceneIndex.Menu || (wayOn = Playthrough.WaysOn.Select(game.ButtonCalled).FirstOrDefault(b => b is not null)) is not null,
-                seconds: 30, "a way on from the end screens");
-            if (Scenes.Current == SceneIndex.Menu)
-                break;
-            Picture("end", settle: 1.5f);
-            if (wayOn!.IsRunning && HitTest.PointOn(wayOn) is { } point)
-                game.ClickAt(point);
-            game.Run(0.3f);
-        }
-
-        game.ToMenu();
+        game.LeaveByEndScreens(onEach: () => Picture("end", settle: 1.5f));
     }
 
     void Leave()
@@ -115,13 +103,12 @@ public sealed class BotPlayer(Playthrough game)
 
     void TakeCard()
     {
-        if (!Scenes.FindAll<Wildcard3d>().Exists(card => card.button.AcceptsInput))
+        if (game.Offer is not { } offer)
             return;
         Fighter.LetGo();
-        game.Run(0.6f);
         if (pictures < 3)
-            Picture("offer", settle: 0.6f);
-        game.Click(CardTaste.Choose(Scenes.FindAll<Wildcard3d>().Where(card => card.button.AcceptsInput)).button);
+            Picture("offer", settle: 2);
+        game.TakeCard(Array.IndexOf(offer.cards, CardTaste.Choose(offer.cards)));
     }
 
     void Picture(string name, float settle) => game.Shot($"{++pictures:00}-{name}", settle);

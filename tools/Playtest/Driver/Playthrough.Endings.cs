@@ -5,7 +5,7 @@ namespace Gloamreach.Playtest;
 public sealed partial class Playthrough
 {
     /// <summary>What leads on from each end screen, declining the revive and the doubling.</summary>
-    public static readonly string[] WaysOn = ["GIVE UP", "NO THANKS", "Next Reward", "CONTINUE", "RETURN HOME"];
+    static readonly string[] WaysOn = ["GIVE UP", "NO THANKS", "Next Reward", "CONTINUE", "RETURN HOME"];
 
     /// <summary>Stands still for that long, taking the first card of every offer.</summary>
     public void Loiter(float seconds)
@@ -15,12 +15,15 @@ public sealed partial class Playthrough
     }
 
     /// <summary>Clicks through whatever end screens are left, declining every ad, and waits for the menu.</summary>
-    public void LeaveByEndScreens()
+    public void LeaveByEndScreens(Action? onEach = null)
     {
         for (var clicks = 0; Scenes.Current == SceneIndex.Arena && clicks < 60; clicks++)
         {
             Run(0.5f);
-            if (WaysOn.Select(ButtonCalled).FirstOrDefault(button => button is not null) is { } next)
+            if (WaysOn.Select(ButtonCalled).FirstOrDefault(button => button is not null) is not { } next)
+                continue;
+            onEach?.Invoke();
+            if (next.IsRunning)
                 Click(next);
         }
 
