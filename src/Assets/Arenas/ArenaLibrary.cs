@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Content;
+using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Models.Mobs;
@@ -35,7 +36,8 @@ public static class ArenaLibrary
 
     public static void Register()
     {
-        ContentLibrary.Attach<ArenaMap>(nameof(ArenaMap.Object), map => Build(map._arenaName));
+        ContentLibrary.Attach<ArenaMap>(nameof(ArenaMap.Object), map =>
+            Build(map._arenaName).Holding(Fixtures.For(map._arenaName, Plan(map._arenaName).Outline)));
         ContentLibrary.Attach<CampaignAsset>(nameof(CampaignAsset.parallaxTemplate), campaign => Likeness(campaign.CampaignName));
         ContentLibrary.Amend<InfiniteArenaTileset>(EndlessFloors.Furnish);
         ContentLibrary.Amend<CampaignAsset>(campaign =>

@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Arenas.Floors;
 using Gloamreach.Assets.Arenas.Props;
 using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Shapes.Palette;
 using static Gloamreach.Engine.Color;
@@ -86,7 +87,7 @@ public static class EndlessFloors
     }
 
     static Node Tile(List<Placement> placed, Action<FloorPainter> paint) => new Node("Tile")
-        .Holding([.. placed.Select(placement => placement.Create())])
+        .Holding([.. placed.Select(placement => placement.Create()), Fixtures.Urn().At(4, 0, 8)])
         .Holding(ArenaBuilder.Floor(Outline.Box(Half, Half, 0), floor =>
         {
             paint(floor);

@@ -67,7 +67,7 @@ public static class LootTemplates
         return orb;
     }
 
-    static LootMotion? Buff(TimedBuffAsset asset)
+    public static LootMotion? Buff(TimedBuffAsset asset)
     {
         if (!BuffMessages.TryGetValue(asset.effector!.statType, out var message))
             return null;

@@ -1,0 +1,122 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Presentation.Health;
+
+namespace Gloamreach.Game.Tests.Enemies;
+
+public class DamageTests
+{
+    const string Mob = "Tomb/06 Surv_VoidboiVet", Elite = "Tomb/Elite Crawler";
+
+    [Fact]
+    public void A_hit_depends_on_who_deals_it_and_whether_it_can_be_seen() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var champion = run.Champion.entityId;
+        var (mob, hidden, elite) = (run.Spawn(Mob), run.Spawn(Mob, z: -14), run.Spawn(Elite, x: 4));
+
+        mob.Hit(100, champion);
+        Assert.InRange(mob.MaxLife - mob.CurrentLife, 90, 110);
+
+        mob.Heal(100, showVFX: false);
+        mob.AddDamageReductionModifier(12);
+        mob.Hit(10, champion);
+        Assert.Equal(mob.MaxLife - 1, mob.CurrentLife);
+
+        hidden.Hit(9999, champion);
+        Assert.Equal(hidden.MaxLife, hidden.CurrentLife);
+        hidden.TakeLethalDamage();
+        Assert.Equal(0, hidden.CurrentLife);
+
+        var eliteDeaths = 0;
+        Hub.Gameplay.OnSurvivorEliteDeath += () => eliteDeaths++;
+        elite.Hit(9999, attackerId: champion + 1);
+        Assert.Equal(1, elite.CurrentLife);
+        elite.Hit(9999, champion);
+        elite.Hit(9999, champion);
+        Assert.Equal(1, eliteDeaths);
+    });
+
+    [Fact]
+    public void Effects_start_over_instead_of_stacking_and_none_outlives_its_host() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var stun = new ProjectileModifierData { ModifierType = ProjectileEffectType.Stunning, TickInterval = 0.2f };
+        var burn = new ProjectileModifierData
+        {
+            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
+        };
+        var mob = run.Spawn(Mob, z: 9);
+        var ticks = 0;
+        mob.OnHurt += (_, _, _, _) => ticks++;
+        game.Run(1);
+
+        foreach (var wait in new[] { 1.2f, 2.8f })
+        {
+            mob.ApplyEffect(stun, 0, true, true);
+            mob.ApplyEffect(burn, 10, true, true);
+            game.Run(wait);
+        }
+
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        Assert.Equal((0, 0, 2 + 3), (mob.MoveSpeed, mob.AnimatorRef!.Speed, ticks));
+        game.Run(0.4f);
+        Assert.Equal((1, 1), (mob.MoveSpeed, mob.AnimatorRef.Speed));
+
+        mob.ApplyEffect(stun, 0, true, true);
+        mob.ApplyEffect(burn, 10, true, true);
+        run.Slay(mob);
+        game.WaitUntil(() => !mob.Node.Active, 2);
+        Assert.Same(mob, run.Spawn(Mob, z: 9));
+        game.Run(2);
+        Assert.Equal((1, mob.MaxLife, 0), (mob.MoveSpeed, mob.CurrentLife, mob.Node.Position.Y));
+    });
+
+    [Fact]
+    public void A_body_hurts_on_touch_and_goes_on_hurting_but_not_in_a_pause() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        List<int> blows = [];
+        run.FeelBlows(blows.Add);
+        run.Spawn(Mob, z: 1.5f);
+        game.WaitUntil(() => blows.Count > 0, 3);
+        game.Run(4);
+        Assert.InRange(blows.Count, 5, 9);
+
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        blows.Clear();
+        game.Run(3);
+        Assert.Empty(blows);
+    });
+
+    [Fact]
+    public void A_reused_elite_gets_a_full_bar_again_and_hits_show_their_numbers() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        Display.IsDrawn = true;
+        for (var life = 0; life < 2; life++)
+        {
+            var elite = run.Spawn(Elite);
+            game.Run(0.1f);
+            var bar = Assert.Single(Scenes.FindAll<TrailingBar>());
+            Assert.Equal(1, bar.healthRed.Fill);
+
+            elite.Hit(elite.MaxLife / 2, run.Champion.entityId);
+            game.Run(0.1f);
+            Assert.Equal((float)elite.CurrentLife / elite.MaxLife, bar.healthRed.Fill);
+            Assert.True(bar.healthYellow.Fill > bar.healthRed.Fill);
+            Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == $"{elite.MaxLife - elite.CurrentLife}");
+
+            run.Slay(elite);
+            game.Run(2);
+            Assert.Empty(Scenes.FindAll<TrailingBar>());
+            Assert.Empty(Scenes.FindAll<FloorHealthBarControl>());
+        }
+    });
+}
