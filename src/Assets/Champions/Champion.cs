@@ -2,6 +2,7 @@ using Gloamreach.Assets.Abilities;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
+using Gloamreach.Assets.UI;
 using Gloamreach.Game;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
@@ -18,6 +19,8 @@ public abstract class Champion
     public string Name => GetType().Name;
 
     public abstract Look Look { get; }
+
+    public Sprite Portrait => field ??= new Bust(Look.Mesh);
 
     /// <summary>The colour of its magic.</summary>
     protected abstract Color Accent { get; }

@@ -29,6 +29,8 @@ public static class Roster
 
         ContentLibrary.Attach<PlayerCharacterData>(nameof(PlayerCharacterData.menuAppearance), FigureOf);
         ContentLibrary.Attach<ProjectileModifierData>(nameof(ProjectileModifierData.OnProjectileVFX), ShotEffects.LookOf);
+        ContentLibrary.Amend<PlayerCharacterData>(data =>
+            data.characterPortrait = All.SingleOrDefault(champion => champion.Name == data.characterName)?.Portrait ?? data.characterPortrait);
         ContentLibrary.Amend<SkillAsset>(skill =>
         {
             if (skill.SkillName == "Phaseflip")

@@ -20,7 +20,7 @@ public static class ChampionWidgets
         s.Lathe(stone.Darker(0.45f), new(0, -0.36f, 0), 16, (1.3f, 0), (1.34f, 0.12f), (1.2f, 0.16f)).Fade(stone.Darker(0.2f));
         s.Lathe(stone.Darker(0.25f), new(0, -0.21f, 0), 16, (1.08f, 0), (1.14f, 0.16f), (1.08f, 0.2f), (0, 0.2f)).Fade(stone);
         s.Ring(Theme.Violet.Lighter(0.25f), new(0, -0.02f, 0), 1.1f, 0.02f, segments: 32).Glow();
-        s.Gem(Theme.Gold, new(0, -0.29f, 1.33f), 0.055f).Glow().Around(8);
+        s.Gem(Theme.Gold, new(0, -0.11f, 1.12f), 0.05f).Glow().Around(8);
     });
 
     /// <summary>The selected champion on a podium that turns when dragged. It fills the room it is given; taller suits it.</summary>
@@ -56,9 +56,9 @@ public static class ChampionWidgets
     /// <summary>A champion's cell. It has no size of its own.</summary>
     public static CharacterGridPortrait ChampionCell()
     {
-        var cell = new CharacterGridPortrait { scaleSize = 1.12f, scaleDown = 0.94f, frameAnimator = new() { duration = 1.6f } };
+        var cell = new CharacterGridPortrait { scaleSize = 1.12f, scaleDown = 1, frameAnimator = new() { duration = 1.6f } };
         Tappable(
-                CellIcon().Span(0.04f, 0.04f, 0.96f, 0.96f).As(out cell.characterIcon),
+                Surface(null).Margin(3).As(out cell.characterIcon),
                 Surface(null).With(cell.frameAnimator).As(out cell.frameAnimator.image),
                 ItemWidgets.Tick().As(out cell.selectedOverlay),
                 ItemWidgets.Chip(out cell.level),
@@ -83,7 +83,7 @@ public static class ChampionWidgets
     public static Image StatPanel(params Widget[] foot)
     {
         var stats = new CharacterSelectionStats();
-        var level = Surface(new Plate(Color.Hex(0x4a4a4a), Color.Hex(0x1c1c1c)) { Disc = true },
+        var level = Surface(new Plate(Color.Hex(0x5c5470), Color.Hex(0x241f33)) { Disc = true },
                 Surface(new Plate(Color.Clear) { Disc = true, Rim = Color.White, RimWidth = 4 }).As(out stats.outlineBackground),
                 Heading().FontSize(42).Margin(10).As(out stats.level))
             .Size(96).As(out stats.levelBackground);

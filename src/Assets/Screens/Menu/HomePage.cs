@@ -31,14 +31,14 @@ static class HomePage
     public static Widget Build(ArenaSelectionManager arenas, Button champions, params Widget[] tiles) => Stack(
             Plate(champions).At(Anchor.TopLeft, Theme.PageMargin, 22),
             Column(tiles).Gap(22).At(Anchor.TopLeft, Theme.PageMargin, 170),
-            Column(ArenaCard(arenas), Embark(arenas)).Gap(30).Width(620).At(Anchor.Right, 60, 14))
+            Column(ArenaCard(arenas), Embark(arenas)).Gap(24).Width(620).At(Anchor.Right, 60, 16))
         .Named("Home Page").Enters();
 
     static Widget Plate(Button champions)
     {
         var plate = new ChampionPlate();
         return Tappable(
-                Surface(null, CellIcon().Span(0.05f, 0.05f, 0.95f, 0.95f).As(out plate.portrait)).Size(84).As(out plate.frame),
+                Surface(null, Surface(null).Margin(3).As(out plate.portrait)).Size(84).As(out plate.frame),
                 Column(Heading().Left().As(out plate.characterName), Quiet().Left().As(out plate.standing)).Gap(0).Pack().Grow())
             .Named("Champion Plate").Surface(Theme.Panel).Across().Pad(12).Size(430, 108)
             .With(plate, new ButtonClone { buttonToClone = champions });
@@ -63,14 +63,14 @@ static class HomePage
                 .Margin(3).Hidden().As(out arenas.lockObject),
             Arrow("ui-left", Key.Left).At(Anchor.Left, -14).As(out arenas.previousArena),
             Arrow("ui-right", Key.Right).At(Anchor.Right, -14).As(out arenas.nextArena));
-        arenas.lockObject.Require<Widget>().Holding(Body().FontSize(27).Cover(new(70, 250, 70, 10)).As(out pager.lockReason));
+        arenas.lockObject.Require<Widget>().Holding(Body().FontSize(27).Cover(new(70, 236, 70, 10)).As(out pager.lockReason));
 
         return Panel(
                 Tabs(Tab("Survivor", "crossed-swords").As(out arenas.selectSurvivor), Tab("Infinite", "infinity").As(out arenas.selectInfinite)),
                 Column(
                     Stack(Quiet().As(out arenas.chapterNumber), Quiet("Endless waves").Hidden().As(out pager.endlessCaption)).Height(34),
                     Title().FontSize(48).As(out arenas.arenaName)).Gap(0),
-                preview.Height(360).With(swipe),
+                preview.Height(340).With(swipe),
                 Row().Gap(8).Pack().Height(22).As(out pager.dots))
             .Named("Arena Card").Gap(14).With(pager);
     }
@@ -78,9 +78,9 @@ static class HomePage
     static Button Arrow(string icon, Key key) => IconButton(icon, 66).Key(key).With(new UIHookable());
 
     static Widget Embark(ArenaSelectionManager arenas) => Stack(
-            SecondaryButton("LOCKED", "padlock").Height(136).Set(locked => locked.Interactable = false).LabelAs(out var locked)
+            SecondaryButton("LOCKED", "padlock").Height(120).Set(locked => locked.Interactable = false).LabelAs(out var locked)
                 .Set(_ => locked.FontSize = 52),
-            PrimaryButton("EMBARK").Height(136).Key(Key.Enter).As(out arenas.embarkButton).LabelAs(out var label)
-                .Set(_ => label.FontSize = 76).With(new ButtonClick { clickSound = Sfx.Ui.Embark }))
-        .Size(520, 136);
+            PrimaryButton("EMBARK").Height(120).Key(Key.Enter).As(out arenas.embarkButton).LabelAs(out var label)
+                .Set(_ => label.FontSize = 70).With(new ButtonClick { clickSound = Sfx.Ui.Embark }))
+        .Size(520, 120);
 }

@@ -12,7 +12,12 @@ public sealed class ArenaPager : Behaviour
     public Label lockReason = null!;
     public Node endlessCaption = null!;
 
-    protected override void WhenCreated() => selection.Shown += Repaint;
+    protected override void WhenCreated()
+    {
+        selection.Shown += Repaint;
+        if (selection.GetCampaign(selection.GetIndex()) is { } shown)
+            Repaint(shown);
+    }
 
     void Repaint(CampaignAsset shown)
     {
