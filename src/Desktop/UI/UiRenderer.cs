@@ -59,7 +59,7 @@ sealed class UiRenderer
 
             var picture = modelPictures[used++];
             var size = view.Size * Canvas.PixelsPerUnit;
-            picture.Fit(size * Math.Clamp(LargestModelPicture / MathF.Max(size.X, size.Y), 1, ModelOversampling));
+            picture.Fit(size * Math.Clamp(LargestModelPicture / MathF.Max(size.X, size.Y), 1, Display.HighQuality ? ModelOversampling : 1));
             Raylib.BeginTextureMode(picture.Target);
             Raylib.ClearBackground(Raylib_cs.Color.Blank);
             world.DrawStage(stage, picture.Width, picture.Height);

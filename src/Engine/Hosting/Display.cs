@@ -16,5 +16,8 @@ public static class Display
     /// <summary>Whether anyone may look. While it is false, work that only changes pixels can be skipped.</summary>
     public static bool IsDrawn { get; set; }
 
-    internal static void Reset() => (Size, TargetFrameRate, IsDrawn) = (DefaultSize, 0, false);
+    /// <summary>Off, drawing leaves out what is only polish, for the sake of speed.</summary>
+    public static bool HighQuality { get; set; } = true;
+
+    internal static void Reset() => (Size, TargetFrameRate, IsDrawn, HighQuality) = (DefaultSize, 0, false, true);
 }

@@ -5,19 +5,19 @@ namespace Gloamreach.Game.Tests.Content;
 /// <summary>A bare engine with the content registered. A logged error fails the test.</summary>
 public abstract class ContentTest : IDisposable
 {
-    readonly Host host = new();
-
     protected ContentTest()
     {
         Log.Written += Note;
         ContentLibrary.Register();
     }
 
+    protected Host Host { get; } = new();
+
     protected List<string> Errors { get; } = [];
 
     public void Dispose()
     {
-        host.Dispose();
+        Host.Dispose();
         Log.Written -= Note;
         Assert.Empty(Errors);
     }

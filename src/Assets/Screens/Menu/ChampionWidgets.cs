@@ -46,7 +46,7 @@ public static class ChampionWidgets
     /// <summary>The champions in a scrolling grid, which serves whichever context its tab sets.</summary>
     public static Widget ChampionGrid(int columns, out CharacterSelectionGrid grid)
     {
-        grid = new CharacterSelectionGrid { portraitTemplate = ChampionCell() };
+        grid = new CharacterSelectionGrid { portraitTemplate = ChampionCell(), emptyCell = ItemWidgets.EmptyCell(), leastCells = 4 * columns };
         return Stack(
                 Scroll(Grid(columns).As(out grid.container)),
                 EmptyNote("cowled", "No champion fits here.").Hidden().As(out grid.emptyNote))

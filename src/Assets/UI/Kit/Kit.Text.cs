@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Texts;
 using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Assets.UI;
@@ -40,6 +41,10 @@ public static partial class Kit
     public static Widget EmptyNote(string icon, string why) =>
         Column(Icon(icon, 132).Tint(Theme.Rim), Quiet(why).FontSize(28)).Named("Empty Note").Pack().Cover(32);
 
-    static Label Text(string text, Font font, float size) =>
-        Widget.Create(new Label { Text = text, Font = font, FontSize = size, MinFontSize = 22, Color = Theme.Text });
+    // An authored text follows the player's language as soon as the translations have a row for it.
+    static Label Text(string text, Font font, float size)
+    {
+        var label = Widget.Create(new Label { Text = text, Font = font, FontSize = size, MinFontSize = 22, Color = Theme.Text });
+        return Translations.Has(text) ? label.With(new TextLocalizerUI { localizedString = text }) : label;
+    }
 }

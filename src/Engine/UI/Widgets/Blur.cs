@@ -3,5 +3,9 @@ namespace Gloamreach.Engine.UI;
 /// <summary>Shows whatever was drawn behind it out of focus.</summary>
 public class Blur : Widget
 {
-    protected internal override void Draw(DrawList list, in Brush brush, Vector2 size) => list.Window(brush, Area.Of(size), this);
+    protected internal override void Draw(DrawList list, in Brush brush, Vector2 size)
+    {
+        if (Display.HighQuality)
+            list.Window(brush, Area.Of(size), this);
+    }
 }

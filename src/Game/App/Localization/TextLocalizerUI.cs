@@ -7,7 +7,15 @@ public sealed class TextLocalizerUI : Behaviour
 {
     public LocalizedString localizedString = "";
 
-    public void RefreshText() => Node.Require<Label>().Text = localizedString.value;
+    [Authored] string? shown;
+
+    /// <summary>A label that code has since given another text keeps it.</summary>
+    public void RefreshText()
+    {
+        var label = Node.Require<Label>();
+        if (label.Text == shown || label.Text == localizedString.key)
+            label.Text = shown = localizedString.value;
+    }
 
     protected override void WhenCreated()
     {

@@ -18,7 +18,7 @@ public sealed class PlayerSettingsManager : Behaviour
     {
         AudioState = Stored(PlayerSettingNames.AudioState, whenMissing: 1) == 1;
         MusicState = Stored(PlayerSettingNames.MusicState, whenMissing: 1) == 1;
-        QualityState = Settings.GetInt(nameof(PlayerSettingNames.QualityState), 1) == 1;
+        Display.HighQuality = QualityState = Settings.GetInt(nameof(PlayerSettingNames.QualityState), 1) == 1;
     }
 
     public static bool GetPreference(PlayerSettingNames name) => Settings.GetInt(name.ToString()) == 1;

@@ -17,6 +17,10 @@ public sealed class CharacterSelectionGrid : Behaviour
     /// <summary>Shown while there is no portrait.</summary>
     public Widget? emptyNote;
 
+    /// <summary>Fills the grid up to <see cref="leastCells"/>, so that a small roster shows its room to grow.</summary>
+    public Widget? emptyCell;
+
+    public int leastCells;
     public SkillPreviewButton? skill_1, skill_2;
 
     readonly List<CharacterGridPortrait> portraits = [];
@@ -103,6 +107,8 @@ public sealed class CharacterSelectionGrid : Behaviour
             portraits.Add(portrait);
         }
 
+        for (var cell = portraits.Count; portraits.Count > 0 && cell < leastCells; cell++)
+            emptyCell?.CopyInto(container);
         emptyNote?.Shown = portraits.Count == 0;
         if (!fusing)
             RestoreSelection();

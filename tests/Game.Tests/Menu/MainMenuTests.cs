@@ -1,0 +1,115 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Menu;
+using Gloamreach.Game.Menu.Arena;
+using Gloamreach.Game.Menu.Navigation;
+using Gloamreach.Game.Menu.Roster;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Run;
+using Gloamreach.Game.Server;
+using Gloamreach.LocalServer;
+
+namespace Gloamreach.Game.Tests.Menu;
+
+public class MainMenuTests
+{
+    [Fact]
+    public void AChampionIsChosenLevelledAndTakenToAnArenaAndTheChoicesOutliveARestart() => Play.AcrossRestarts(
+        game =>
+        {
+            game.ToMenu().Save.GiveChampion("Gravik", ItemQuality.Rare, level: 10);
+            game.Save.Give(Currency.Rubies, 1800);
+            game.Save.OpenArena("The Obsidian Halls");
+            game.Click("Champions");
+            game.Click("10");
+            var stats = game.Find<CharacterSelectionStats>();
+            Assert.Equal("Gravik", stats.charName.Text);
+
+            game.Click("LEVEL UP");
+            game.Click("13");
+            var promised = stats.rows.ConvertAll(row => int.Parse(row.value.Text) + (row.increase.Shown ? int.Parse(row.increase.Text) : 0));
+            Assert.Contains(stats.rows, row => row.increase.Shown);
+            game.Click("CONFIRM");
+            game.WaitUntil(() => stats.level.Text == "13");
+            Assert.Equal(promised, stats.rows.Select(row => int.Parse(row.value.Text)));
+            Assert.Equal(0, game.Save.Balance(Currency.Rubies));
+            game.WaitFor("Not enough rubies");
+            Assert.Null(game.ButtonCalled("CONFIRM"));
+
+            game.Click("Home");
+            game.Click("ui-right");
+            game.Click("ui-right");
+            game.WaitFor("Conquer The Obsidian Halls to unlock");
+            Assert.Null(game.ButtonCalled("EMBARK"));
+            game.Press(Key.Enter);
+            game.Run(1);
+            Assert.Equal(SceneIndex.Menu, Scenes.Current);
+            game.Click("ui-left");
+        },
+        game =>
+        {
+            game.ToMenu().WaitFor("Level 13 · Rare");
+            game.Click("EMBARK");
+            Assert.Equal("Gravik", game.Find<PlayerEntity>().data.characterName);
+            Assert.Equal("The Obsidian Halls", GameStateController.CurrentCampaign!.CampaignName);
+        });
+
+    [Fact]
+    public void ARequestThatIsRefusedOrUnansweredGivesTheScreenBack() => Play.InMenu(game =>
+    {
+        game.Save.Give(Currency.Rubies, 100);
+        game.Click("Champions");
+        game.Click("LEVEL UP");
+        game.Run(0.5f);
+
+        game.ServerStalled = true;
+        game.Click("CONFIRM");
+        Assert.Null(game.ButtonCalled("Home"));
+        game.WaitFor(RequestBlocker.NoAnswer);
+        game.Click("CONFIRM");
+        game.Run(0.5f);
+        game.ServerStalled = false;
+        game.WaitUntil(() => SelectedChampion.Find()!.Data.Level == 2);
+
+        var blocker = game.Find<CharacterUpgradeManager>().UIBlocker;
+        var failures = 0;
+        game.Run(0.5f);
+        blocker.Block(ifFailed: () => failures++);
+        Mirror.SpacetimeMirror.SetChampionLevel(SelectedChampion.Find()!.ServerId, 40, 0);
+        game.WaitUntil(() => !blocker.Shown, seconds: 1);
+        Assert.Equal((1, 2), (failures, SelectedChampion.Find()!.Data.Level));
+    });
+
+    [Fact]
+    public void AnEmbarkThatLosesTheLinkDuringItsFadeStaysInAUsableMenu() => Play.InMenu(game =>
+    {
+        game.Click("EMBARK");
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.WaitFor("No connection to the server.");
+        game.Run(1);
+        Assert.Equal(SceneIndex.Menu, Scenes.Current);
+
+        game.ServerStalled = false;
+        game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
+        game.Click("EMBARK");
+        game.Find<PlayerEntity>();
+    });
+
+    [Fact]
+    public void SettingsAreStoredAndBackLeadsToTheTabBefore() => Play.InMenu(game =>
+    {
+        game.Click("Champions");
+        game.Click("Settings");
+        game.Run(0.3f);
+        var music = game.Find<Slider>().ScreenArea;
+        game.ClickAt(music.At(new(0.456f, 0.5f)));
+        game.Click(game.Find<Game.Menu.Options.SwitchAnimationControl>().button);
+        game.Click("Română");
+        game.WaitFor("Setări");
+        Assert.Equal((45, false), (PlayerSettingsManager.GetValue(PlayerSettingNames.Music_Volume), Display.HighQuality));
+
+        game.Press(Key.Escape);
+        Assert.Equal(ShownInterface.LevelUp, TabManager.CurrentState);
+    });
+}
