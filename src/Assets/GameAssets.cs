@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Abilities;
 using Gloamreach.Assets.Arenas;
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
@@ -5,6 +6,7 @@ using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Hazards;
 using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Screens.Menu;
+using Gloamreach.Assets.Screens.Talents;
 using Gloamreach.Assets.Texts;
 
 namespace Gloamreach.Assets;
@@ -21,6 +23,8 @@ public static class GameAssets
         ItemWidgets.Register();
         ArenaPreviews.Register();
         Roster.Register();
+        AbilityTemplates.Register();
+        TalentScreen.Register();
         ArenaLibrary.Register();
         HazardSets.Register();
 

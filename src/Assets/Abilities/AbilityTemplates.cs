@@ -18,6 +18,14 @@ public static partial class AbilityTemplates
 
     static readonly int[] BladesByLevel = [2, 3, 4, 5, 9];
 
+    /// <summary>The aura also has rows apart from the champions: alone, in a holder of its own, and as the crawler's effect.</summary>
+    public static void Register()
+    {
+        ContentLibrary.Template("AbilityHolder", Holder);
+        ContentLibrary.Template("AoE Damage Field", Aura);
+        ContentLibrary.Template("VoidDamageAura", Aura);
+    }
+
     public static Node Holder()
     {
         var shockwave = Shockwave();

@@ -46,6 +46,7 @@ sealed class MenuScene
         AddTab(ShownInterface.Store, store, StoreScreen.Build(linkAccount));
         AddTab(ShownInterface.Crafting, forge, ForgeScreen.Build(), fusing: true);
         AddTab(ShownInterface.Talent, talents, TalentScreen.Build());
+        TalentScreen.AddUnlocks(services);
         AddTab(ShownInterface.Quests, quests, QuestScreen.Build());
         Flagged(quests.Button, NavBadge(), () => SpacetimeMirror.Quests.CanBeClaimed());
         AddTab(ShownInterface.Leaderboard, ranks, LeaderboardScreen.Build());

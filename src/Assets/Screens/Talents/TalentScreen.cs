@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
@@ -10,6 +11,14 @@ namespace Gloamreach.Assets.Screens.Talents;
 /// <summary>The talent page: the tree in a window that is dragged and zoomed, its info box, and the reset dialog.</summary>
 public static class TalentScreen
 {
+    const string UnlocksTemplate = "Bootstrapper";
+
+    public static void Register() => ContentLibrary.Template(UnlocksTemplate, () => new Node("Unlocked Talents")
+        .With(new TalentUnlocks { talentAssets = ContentLibrary.GetAll<TalentInfo>().ConvertAll(TalentTreeView.AssetOf) }));
+
+    /// <summary>Keeps track of the learned talents for the whole menu, whichever page is open.</summary>
+    public static void AddUnlocks(Node services) => ContentLibrary.FindTemplate(UnlocksTemplate)!.Copy(services);
+
     public static Widget Build()
     {
         var window = new TalentInfoWindow

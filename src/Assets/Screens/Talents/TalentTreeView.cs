@@ -33,6 +33,14 @@ static class TalentTreeView
             .Holding(selection, celebration);
     }
 
+    public static TalentAsset AssetOf(TalentInfo talent) => new()
+    {
+        AssetName = TalentInfo.PriceClass(talent.cost) + talent.TalentName,
+        TalentName = talent.TalentName,
+        TalentIcon = talent.talentIcon,
+        effects = talent.effects,
+    };
+
     static TalentNode TalentNode(TalentInfo talent, Vector2 place, Widget celebration)
     {
         var colour = TalentLayout.BranchOf(talent.TalentId) is >= 0 and var branch ? Branches[branch] : Between;
@@ -40,13 +48,7 @@ static class TalentTreeView
         {
             talentID = talent.TalentId,
             buyVFX = celebration,
-            asset = new TalentAsset
-            {
-                AssetName = TalentInfo.PriceClass(talent.cost) + talent.TalentName,
-                TalentName = talent.TalentName,
-                TalentIcon = talent.talentIcon,
-                effects = talent.effects,
-            },
+            asset = AssetOf(talent),
         };
         var unowned = new Plate(Color.Lerp(Theme.Night, colour, 0.3f), Theme.Night) { Disc = true, Rim = colour.Darker(0.15f), RimWidth = 4 };
         var owned = new Plate(colour, colour.Darker(0.45f))
