@@ -14,9 +14,11 @@ public sealed class ConnectionBuilder<TConnection, TContext> where TConnection :
     Action<TConnection, Exception?>? disconnected;
     Action<Exception>? callbackFailed;
 
-    public ConnectionBuilder<TConnection, TContext> WithUri(string address) => After(request = request with { Address = address });
+    public ConnectionBuilder<TConnection, TContext> WithUri(string address) =>
+        After(request = request with { Address = address });
 
-    public ConnectionBuilder<TConnection, TContext> WithModuleName(string name) => After(request = request with { Module = name });
+    public ConnectionBuilder<TConnection, TContext> WithModuleName(string name) =>
+        After(request = request with { Module = name });
 
     public ConnectionBuilder<TConnection, TContext> WithToken(string? token) =>
         After(request = request with { Token = string.IsNullOrEmpty(token) ? null : token });
@@ -28,14 +30,16 @@ public sealed class ConnectionBuilder<TConnection, TContext> where TConnection :
     public ConnectionBuilder<TConnection, TContext> OnConnect(Action<TConnection, Identity, string> callback) =>
         After(connected += callback);
 
-    public ConnectionBuilder<TConnection, TContext> OnConnectError(Action<Exception> callback) => After(connectFailed += callback);
+    public ConnectionBuilder<TConnection, TContext> OnConnectError(Action<Exception> callback) =>
+        After(connectFailed += callback);
 
     /// <summary>Runs once for a connection that was accepted. The error is null when it ended in good order.</summary>
     public ConnectionBuilder<TConnection, TContext> OnDisconnect(Action<TConnection, Exception?> callback) =>
         After(disconnected += callback);
 
     /// <summary>Gets what any callback or row handler throws. Without it, the tick throws once it has finished.</summary>
-    public ConnectionBuilder<TConnection, TContext> OnCallbackError(Action<Exception> callback) => After(callbackFailed += callback);
+    public ConnectionBuilder<TConnection, TContext> OnCallbackError(Action<Exception> callback) =>
+        After(callbackFailed += callback);
 
     public TConnection Build()
     {

@@ -66,6 +66,7 @@ public class RecordTests
             _ => Construct(type.GetConstructors().MaxBy(constructor => constructor.GetParameters().Length)!),
         };
 
-        object Construct(ConstructorInfo full) => full.Invoke([.. full.GetParameters().Select(field => Any(field.ParameterType, random))]);
+        object Construct(ConstructorInfo full) =>
+            full.Invoke([.. full.GetParameters().Select(field => Any(field.ParameterType, random))]);
     }
 }

@@ -38,9 +38,11 @@ public class RecordedFramesTests
         var link = new ScriptedLink(welcomed: false);
         var (connection, db, diary) = (link.Connection, link.Connection.Db, link.Diary);
         var me = Identity.FromHexString("201f1e1d1c1b1a191817161514131211100f0e0d0c0b0a090807060504030201");
-        connection.SubscriptionBuilder().OnApplied(_ => diary.Add("applied")).OnError((_, _) => diary.Add("wrong query")).Subscribe("");
+        connection.SubscriptionBuilder().OnApplied(_ => diary.Add("applied")).OnError((_, _) => diary.Add("wrong query"))
+            .Subscribe("");
         connection.SubscriptionBuilder().OnError((_, error) => diary.Add(error.Message)).Subscribe("");
-        db.Ping.OnUpdate += (context, old, row) => diary.Add($"ping {old.Update} to {row.Update} by {context.Event!.Reducer!.ReducerName}");
+        db.Ping.OnUpdate += (context, old, row) =>
+            diary.Add($"ping {old.Update} to {row.Update} by {context.Event!.Reducer!.ReducerName}");
         connection.Reducers.OnEnterGame += (context, _) => diary.Add($"{context.Event!.Status}: {context.Event.Error}");
 
         Assert.Equal([$"connected {me} tok"], link.Receive(FromServer[0]));

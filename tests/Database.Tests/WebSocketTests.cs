@@ -75,7 +75,8 @@ public sealed class WebSocketTests : IDisposable
         Assert.Equal("/v1/database/game/subscribe?compression=Gzip", context.Request.RawUrl);
         Assert.Equal("Bearer secret", context.Request.Headers["Authorization"]);
         var socket = (await context.AcceptWebSocketAsync(WebSocketConnector.SubProtocol)).WebSocket;
-        await socket.SendAsync(new IdentityToken(default, "secret", default).Encode(), WebSocketMessageType.Binary, true, default);
+        await socket.SendAsync(
+            new IdentityToken(default, "secret", default).Encode(), WebSocketMessageType.Binary, true, default);
         await PumpUntil(() => connection.IsActive);
         return socket;
     }

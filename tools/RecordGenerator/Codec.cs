@@ -2,7 +2,9 @@ using Microsoft.CodeAnalysis;
 
 namespace Gloamreach.RecordGenerator;
 
-/// <summary>The expressions that read a value of one type from <c>reader</c>, write it to <c>writer</c>, and make an empty one.</summary>
+/// <summary>
+/// The expressions that read a value of one type from <c>reader</c>, write it to <c>writer</c>, and make an empty one.
+/// </summary>
 sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, string empty = "default")
 {
     public string Type { get; } = NameOf(type);
@@ -32,7 +34,8 @@ sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, st
         if (type.TypeKind == TypeKind.Enum)
         {
             var variants = type.GetMembers().OfType<IFieldSymbol>().Max(member => Convert.ToInt32(member.ConstantValue)) + 1;
-            return new(type, $"({NameOf(type)})reader.ReadTag({variants})", value => $"writer.WriteTag((int){value}, {variants})");
+            return new(
+                type, $"({NameOf(type)})reader.ReadTag({variants})", value => $"writer.WriteTag((int){value}, {variants})");
         }
 
         if (type.SpecialType != SpecialType.None)

@@ -12,7 +12,9 @@ static class ModuleSource
         return $$"""
             partial record {{module.Name}}
             {
-                /// <summary>Decodes a call by wire name: null for an unknown name, an exception for malformed arguments.</summary>
+                /// <summary>
+                /// Decodes a call by wire name: null for an unknown name, an exception for malformed arguments.
+                /// </summary>
                 public static {{module.Name}}? Decode(string name, global::System.ReadOnlySpan<byte> arguments) => name switch
                 {
                     {{Each(reducers, r => $"\"{r.Name}\" => Bsatn.Decode<{r.FullName}>(arguments),")}}
@@ -47,10 +49,10 @@ static class ModuleSource
 
             public static class Schema
             {
-                public static global::System.Collections.Generic.IReadOnlyList<TableSchema> Tables { get; } =
+                public static IReadOnlyList<TableSchema> Tables { get; } =
                     [{{Each(tables, t => $"{t.FullName}.Table,")}}];
 
-                public static global::System.Collections.Generic.IReadOnlyList<string> ReducerNames { get; } =
+                public static IReadOnlyList<string> ReducerNames { get; } =
                     [{{Each(reducers, r => $"\"{r.Name}\",")}}];
             }
 
@@ -91,7 +93,8 @@ static class ModuleSource
             }
             """;
 
-        string IndexType(Column column) => $"{(column.Is("Index") ? "BTree" : "Unique")}Index<{column.Codec.Type}, {row.FullName}>";
+        string IndexType(Column column) =>
+            $"{(column.Is("Index") ? "BTree" : "Unique")}Index<{column.Codec.Type}, {row.FullName}>";
     }
 
     static string HandleName(Record row) =>

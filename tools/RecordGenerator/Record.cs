@@ -14,7 +14,8 @@ sealed class Record(INamedTypeSymbol type)
 
     /// <summary>The wire name, if the record is a table's row.</summary>
     public string? Table { get; } =
-        type.GetAttributes().FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;
+        type.GetAttributes()
+            .FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;
 
     public IReadOnlyList<Column> Columns { get; } =
     [

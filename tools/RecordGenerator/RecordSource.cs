@@ -53,5 +53,5 @@ static class RecordSource
 
     static string SameValue(Column column) => column.Codec.IsList
         ? $"Bsatn.ListsEqual({column.Name}, other.{column.Name})"
-        : $"global::System.Collections.Generic.EqualityComparer<{column.Codec.Type}>.Default.Equals({column.Name}, other.{column.Name})";
+        : $"EqualityComparer<{column.Codec.Type}>.Default.Equals({column.Name}, other.{column.Name})";
 }

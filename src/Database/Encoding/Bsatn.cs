@@ -6,7 +6,9 @@ public interface IBsatn
     void Write(BsatnWriter writer);
 }
 
-/// <summary>A value that can also be read back. Mark a partial record <see cref="BsatnAttribute"/> to have it generated.</summary>
+/// <summary>
+/// A value that can also be read back. Mark a partial record <see cref="BsatnAttribute"/> to have it generated.
+/// </summary>
 public interface IBsatn<TSelf> : IBsatn where TSelf : IBsatn<TSelf>
 {
     static abstract TSelf Read(ref BsatnReader reader);

@@ -8,10 +8,12 @@ public readonly record struct Timestamp(long MicrosecondsSinceUnixEpoch) : IBsat
 
     public long UnixSeconds => MicrosecondsSinceUnixEpoch / 1_000_000;
 
-    public static Timestamp From(DateTimeOffset time) => new((time - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond);
+    public static Timestamp From(DateTimeOffset time) =>
+        new((time - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond);
 
     public DateTimeOffset ToDateTimeOffset() =>
-        DateTimeOffset.UnixEpoch.AddTicks(Math.Clamp(MicrosecondsSinceUnixEpoch, Earliest, Latest) * TimeSpan.TicksPerMicrosecond);
+        DateTimeOffset.UnixEpoch.AddTicks(
+            Math.Clamp(MicrosecondsSinceUnixEpoch, Earliest, Latest) * TimeSpan.TicksPerMicrosecond);
 
     public static Timestamp Read(ref BsatnReader reader) => new(reader.ReadInt64());
 

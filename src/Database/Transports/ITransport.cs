@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Gloamreach.Database;
 
-/// <summary>One end of an ordered stream of frames. Nothing here calls back: the owner polls, on whichever thread it likes.</summary>
+/// <summary>
+/// One end of an ordered stream of frames. Nothing here calls back: the owner polls, on whichever thread it likes.
+/// </summary>
 public interface ITransport
 {
     /// <summary>True once the link has ended and every frame that came before the end has been received.</summary>

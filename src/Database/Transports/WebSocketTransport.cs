@@ -31,7 +31,8 @@ public sealed class WebSocketTransport : ITransport
         opened = true;
     }
 
-    internal WebSocketTransport(Func<CancellationToken, Task<WebSocket>> open, Action? wake = null, int limit = Packing.FrameLimit)
+    internal WebSocketTransport(
+        Func<CancellationToken, Task<WebSocket>> open, Action? wake = null, int limit = Packing.FrameLimit)
     {
         this.wake = wake;
         frameLimit = limit;
@@ -106,7 +107,8 @@ public sealed class WebSocketTransport : ITransport
     async Task ReceiveAll(WebSocket socket)
     {
         var frame = new ArrayBufferWriter<byte>();
-        while (await socket.ReceiveAsync(frame.GetMemory(4096), abort.Token) is { MessageType: not WebSocketMessageType.Close } part)
+        while (await socket.ReceiveAsync(frame.GetMemory(4096), abort.Token)
+            is { MessageType: not WebSocketMessageType.Close } part)
         {
             frame.Advance(part.Count);
             if (frame.WrittenCount > frameLimit)

@@ -19,7 +19,8 @@ public abstract record ClientFrame : IBsatn<ClientFrame>
     public abstract void Write(BsatnWriter writer);
 }
 
-public sealed record CallReducer(string Name, byte[] Arguments, uint RequestId = 0, CallReducerFlags Flags = default) : ClientFrame
+public sealed record CallReducer(string Name, byte[] Arguments, uint RequestId = 0, CallReducerFlags Flags = default)
+    : ClientFrame
 {
     internal const byte Tag = 0;
 

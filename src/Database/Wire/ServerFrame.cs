@@ -15,7 +15,8 @@ public abstract record ServerFrame : IBsatn
         ServerFrame message = reader.ReadByte() switch
         {
             TransactionUpdate.Tag => TransactionUpdate.Read(ref reader, packing),
-            TransactionUpdateLight.Tag => new TransactionUpdateLight(reader.ReadUInt32(), TableUpdate.ReadAll(ref reader, packing)),
+            TransactionUpdateLight.Tag =>
+                new TransactionUpdateLight(reader.ReadUInt32(), TableUpdate.ReadAll(ref reader, packing)),
             IdentityToken.Tag => new IdentityToken(Identity.Read(ref reader), reader.ReadString(), ConnectionId.Read(ref reader)),
             SubscriptionError.Tag => new SubscriptionError(
                 reader.ReadUInt64(), reader.ReadOptionalUInt32(), reader.ReadOptionalUInt32(), reader.ReadOptionalUInt32(),
@@ -77,7 +78,8 @@ public sealed record SubscribeMultiApplied(uint RequestId, ulong Microseconds, u
 }
 
 /// <summary>A subscription has ended; with no query id, all of them have.</summary>
-public sealed record SubscriptionError(ulong Microseconds, uint? RequestId, uint? QueryId, uint? TableId, string Error) : ServerFrame
+public sealed record SubscriptionError(ulong Microseconds, uint? RequestId, uint? QueryId, uint? TableId, string Error)
+    : ServerFrame
 {
     internal const byte Tag = 7;
 

@@ -11,7 +11,8 @@ public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount,
 
     internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing) =>
         reader.ReadList((ref table) => new TableUpdate(
-            table.ReadUInt32(), table.ReadString(), table.ReadUInt64(), table.ReadList((ref r) => RowChanges.Read(ref r, packing))));
+            table.ReadUInt32(), table.ReadString(), table.ReadUInt64(),
+            table.ReadList((ref r) => RowChanges.Read(ref r, packing))));
 
     internal static void WriteAll(BsatnWriter writer, IReadOnlyList<TableUpdate> tables) =>
         writer.WriteList(tables, (w, table) =>

@@ -2,7 +2,9 @@ using Gloamreach.Database;
 
 namespace Gloamreach.Game.Economy;
 
-/// <summary>A screen that is painted from the mirror when it opens, and again, at most once a frame, when its rows change.</summary>
+/// <summary>
+/// A screen that is painted from the mirror when it opens, and again, at most once a frame, when its rows change.
+/// </summary>
 public abstract class MirrorScreen : Behaviour
 {
     readonly List<ITableRoute> routes = [];

@@ -3,7 +3,9 @@ using Gloamreach.Game.Menu.Navigation;
 
 namespace Gloamreach.Game.Economy;
 
-/// <summary>The rows of a list on screen. A repaint reuses them, so only new rows make an entrance and no press is lost.</summary>
+/// <summary>
+/// The rows of a list on screen. A repaint reuses them, so only new rows make an entrance and no press is lost.
+/// </summary>
 sealed class RowList<TRow>(float stagger = 0) where TRow : Behaviour
 {
     // Rows further down are out of sight, and must be there when the player scrolls to them.

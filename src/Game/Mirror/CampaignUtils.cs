@@ -26,9 +26,11 @@ public static class CampaignUtils
 
     public static CampaignAsset? GetDefault(GameMode mode) => TryFindArena(mode, 0, out var arena) ? arena : null;
 
-    public static bool HasIndex(GameMode mode, int index) => AllArenas().Exists(arena => arena.GameMode == mode && arena.index == index);
+    public static bool HasIndex(GameMode mode, int index) =>
+        AllArenas().Exists(arena => arena.GameMode == mode && arena.index == index);
 
-    public static bool TryFindArena(GameMode mode, int index, [NotNullWhen(true)] out CampaignAsset? arena, bool isTest = false) =>
+    public static bool TryFindArena(
+        GameMode mode, int index, [NotNullWhen(true)] out CampaignAsset? arena, bool isTest = false) =>
         (arena = AllArenas().Find(found => found.GameMode == mode && found.index == index && found.isTest == isTest)) is not null;
 
     public static bool IsArenaUnlocked(CampaignAsset? arena) => arena is not null && IsArenaUnlocked(arena.Address);
@@ -58,7 +60,8 @@ public static class CampaignUtils
         string.Join(' ', (text ?? "").Split(default(char[]), StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
 
     public static int GetHighestUnlockedIndex(GameMode mode) =>
-        AllArenas().Where(arena => arena.GameMode == mode && !arena.isTest && IsArenaUnlocked(arena)).Max(arena => (int?)arena.index) ?? -1;
+        AllArenas().Where(arena => arena.GameMode == mode && !arena.isTest && IsArenaUnlocked(arena))
+            .Max(arena => (int?)arena.index) ?? -1;
 
     public static void CheckAndFireNewArenaEvents()
     {
@@ -74,7 +77,8 @@ public static class CampaignUtils
         return pending;
     }
 
-    public static string PendingKey(GameMode mode) => mode == GameMode.Survivor ? "pending_survivor_arena" : "pending_infinite_arena";
+    public static string PendingKey(GameMode mode) =>
+        mode == GameMode.Survivor ? "pending_survivor_arena" : "pending_infinite_arena";
 
     public static string HighwaterKey(GameMode mode) => mode == GameMode.Survivor ? "highwater_survivor" : "highwater_infinite";
 

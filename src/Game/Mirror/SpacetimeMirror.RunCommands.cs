@@ -29,7 +29,8 @@ public static partial class SpacetimeMirror
     public static void AddEffector(int address, string effectName)
     {
         if (initialized)
-            SpacetimeOps.Queue(new AddEffectorData(address, Roster.GetSelectedChampion(), SpacetimeServiceUtil.ULongIdentity(effectName)));
+            SpacetimeOps.Queue(
+                new AddEffectorData(address, Roster.GetSelectedChampion(), SpacetimeServiceUtil.ULongIdentity(effectName)));
     }
 
     public static void RemoveEffector(int address)
@@ -51,7 +52,8 @@ public static partial class SpacetimeMirror
     public static void ChangeEntityStat(ulong statId, float statValue, bool isAdditive) =>
         SpacetimeOps.Queue(new EntityStatInfo(statValue, statId, isAdditive));
 
-    public static void UpdateTransform(ulong entityId, Vector3 origin, Vector3? pos = null, Vector3? rot = null, Vector3? scale = null) =>
+    public static void UpdateTransform(
+        ulong entityId, Vector3 origin, Vector3? pos = null, Vector3? rot = null, Vector3? scale = null) =>
         SpacetimeOps.Queue(SpacetimeServiceUtil.ToTransformData(origin, pos, rot, scale, entityId));
 
     public static void PlayAnimation(ulong entityId, string animationId, bool isDash, bool isAttack) =>
@@ -78,7 +80,8 @@ public static partial class SpacetimeMirror
             return;
 
         var credited = enemy.LifeSpan > 0 && enemy.MaxLife / enemy.LifeSpan <= PlausibleDamageRate ? attackerId : 0;
-        SpacetimeOps.Queue(new EnemyHotValueTransit(enemy.Slot, 0, credited, attackerAddress, EnemySpawnManager.LastCampaignAddress));
+        SpacetimeOps.Queue(
+            new EnemyHotValueTransit(enemy.Slot, 0, credited, attackerAddress, EnemySpawnManager.LastCampaignAddress));
         if (credited != 0 && (enemy.isBoss || enemy.isElite))
             SpacetimeOps.Flush<EnemyHotValueTransit>();
     }

@@ -33,7 +33,8 @@ public sealed class ServerTarget
 
     /// <summary>A server on this computer is there whatever the network does.</summary>
     public bool IsOnThisComputer =>
-        Connector is not WebSocketConnector || (Uri.TryCreate(ServerUrl, UriKind.Absolute, out var address) && address.IsLoopback);
+        Connector is not WebSocketConnector
+            || (Uri.TryCreate(ServerUrl, UriKind.Absolute, out var address) && address.IsLoopback);
 
     public string GetServerUrl() => ServerUrl;
 

@@ -41,15 +41,19 @@ public static partial class SpacetimeQuery
     public static bool TryFind<T>(long id, [NotNullWhen(true)] out T? result) where T : class, IRow<T> =>
         (result = Find<T>(id)) is not null;
 
-    public static bool TryFind<T>(ulong id, [NotNullWhen(true)] out T? result) where T : class, IRow<T> => TryFind((long)id, out result);
+    public static bool TryFind<T>(ulong id, [NotNullWhen(true)] out T? result) where T : class, IRow<T> =>
+        TryFind((long)id, out result);
 
     public static IEnumerable<T> All<T>() where T : class, IRow<T> =>
         Db?.Of<T>().Iter() ?? throw new InvalidOperationException($"No All<T> resolver registered for type {typeof(T).Name}");
 
     public static IEnumerable<T> Where<T>(Func<T, bool> predicate) where T : class, IRow<T> => All<T>().Where(predicate);
 
-    /// <summary>The rows that belong to something: the player (<see cref="Account"/>), a manager, a parent row or an Address.</summary>
-    public static IEnumerable<T> Where<T, TForeign>(long foreignId = 0) => TryWhere<T, TForeign>(foreignId, out var rows) ? rows : [];
+    /// <summary>
+    /// The rows that belong to something: the player (<see cref="Account"/>), a manager, a parent row or an Address.
+    /// </summary>
+    public static IEnumerable<T> Where<T, TForeign>(long foreignId = 0) =>
+        TryWhere<T, TForeign>(foreignId, out var rows) ? rows : [];
 
     public static IEnumerable<T> Where<T, TForeign>(ulong foreignId) => Where<T, TForeign>((long)foreignId);
 

@@ -2,74 +2,51 @@ using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Tests.Link;
 
-public class BatchingTests : LinkTest
+public class BatchingTests
 {
-    readonly float start;
-
-    public BatchingTests()
-    {
-        SignIn();
-        Sent.Clear();
-        start = Clock.Time;
-    }
-
     [Fact]
-    public void The_latest_record_of_each_key_goes_out_in_the_place_of_the_first()
+    public void The_latest_record_of_each_key_goes_out_and_one_that_cannot_be_encoded_is_dropped_alone() => Play.InMenu(game =>
     {
+        var calls = CallLog.Start();
+        game.Errors.Expect("Sending 'AttackMessage' failed and 1 records were dropped");
         SpacetimeMirror.SetChampionLevel(1, 2);
         SpacetimeMirror.SetChampionLevel(9, 3);
         SpacetimeMirror.SetChampionLevel(1, 4);
         SpacetimeMirror.DisenchantItem(5);
         SpacetimeMirror.DisenchantItem(6);
-        Run();
-
-        Assert.Equal(
-            [new Reducer.LevelUpChampion([new(1, 4, 0), new(9, 3, 0)]), new Reducer.DisenchantItem([new(6)])],
-            Sent.Select(sent => sent.Call));
-    }
-
-    [Fact]
-    public void An_idle_operator_sends_at_once_and_then_holds_records_for_its_cooldown()
-    {
-        SpacetimeMirror.Damage(0, 1, 1);
-        Run(1);
-        SpacetimeMirror.Damage(0, 1, 2);
-        SpacetimeMirror.Damage(0, 1, 3);
-        Run(20);
-
-        Assert.Equal([(0, 1), (15, 2)], Calls<Reducer.DamageCalled>(call => call.Damages.Count));
-    }
-
-    [Fact]
-    public void Enemy_reports_go_in_chunks_and_a_full_chunk_does_not_wait_for_the_cooldown()
-    {
-        Validate(310);
-        Run(10);
-        Validate(149);
-        Run(10);
-        Validate(2);
-        Run(30);
-
-        Assert.Equal([(0, 150), (3, 150), (6, 10), (20, 150), (46, 1)], Calls<Reducer.ValidateEnemies>(call => call.Requests.Count));
-
-        static void Validate(int count)
-        {
-            for (var i = 0; i < count; i++)
-                SpacetimeOps.Queue(new ValidationRequest());
-        }
-    }
-
-    [Fact]
-    public void A_record_that_cannot_be_encoded_is_dropped_alone()
-    {
-        ExpectError("Sending 'AttackMessage' failed and 1 records were dropped");
         SpacetimeMirror.AutoAttacked(1, "toDash");
         SpacetimeMirror.AutoAttacked(1, null!);
-        Run();
+        game.Run(0.3f);
 
-        Assert.Equal(new Reducer.AttackCalled([new(1, "toDash")]), Assert.Single(Sent).Call);
-    }
+        Assert.Equal(
+            [
+                new Reducer.LevelUpChampion([new(1, 4, 0), new(9, 3, 0)]), new Reducer.AttackCalled([new(1, "toDash")]),
+                new Reducer.DisenchantItem([new(6)]),
+            ],
+            calls.Select(call => call.Reducer));
+    });
 
-    IEnumerable<(int Second, int Records)> Calls<T>(Func<T, int> count) where T : Reducer =>
-        Sent.Where(sent => sent.Call is T).Select(sent => ((int)MathF.Round(sent.Time - start), count((T)sent.Call)));
+    [Fact]
+    public void Records_wait_out_the_cooldown_of_the_last_send_unless_they_fill_a_chunk() => Play.InMenu(game =>
+    {
+        var calls = CallLog.Start();
+        Queue(hits: 1, validations: 310);
+        game.Run(10);
+        Queue(hits: 2, validations: 149);
+        game.Run(10);
+        Queue(hits: 0, validations: 2);
+        game.Run(30);
+
+        Assert.Equal([(0, 1), (15, 2)], calls.Sizes<Reducer.DamageCalled>(call => call.Damages.Count));
+        Assert.Equal(
+            [(0, 150), (3, 150), (6, 10), (20, 150), (46, 1)], calls.Sizes<Reducer.ValidateEnemies>(call => call.Requests.Count));
+
+        static void Queue(int hits, int validations)
+        {
+            for (var i = 0; i < hits; i++)
+                SpacetimeMirror.Damage(0, 1, 1);
+            for (var i = 0; i < validations; i++)
+                SpacetimeOps.Queue(new ValidationRequest());
+        }
+    });
 }

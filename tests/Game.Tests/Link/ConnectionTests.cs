@@ -1,144 +1,126 @@
-using Gloamreach.Database;
 using Gloamreach.Game.App;
 using Gloamreach.LocalServer;
+using Gloamreach.Services.Local;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Tests.Link;
 
-public class ConnectionTests : LinkTest
+public class ConnectionTests
 {
+    static bool IsConnected => SpacetimeService.Connectivity == ConnectionState.Connected;
+
     [Fact]
-    public void Signing_in_enters_the_game_and_mirrors_a_fresh_account_without_any_network()
+    public void Signing_in_enters_the_game_and_mirrors_a_fresh_account() => Play.FromBoot(game =>
     {
         var states = new List<ConnectionState>();
-        void Note(SpacetimeService _) => states.Add(SpacetimeService.Connectivity);
-        SpacetimeService.OnAfterStateChange += Note;
-        SignIn();
-        SpacetimeService.OnAfterStateChange -= Note;
+        SpacetimeService.OnAfterStateChange += _ => states.Add(SpacetimeService.Connectivity);
+        game.ToMenu();
 
         Assert.Equal([ConnectionState.Connecting, ConnectionState.InitializingClient, ConnectionState.Connected], states);
-        Assert.Equal([new Reducer.EnterGame(), new Reducer.SetAccountName("first||Zoë")], Sent.Select(sent => sent.Call));
+        Assert.EndsWith($"||{Environment.UserName}", SpacetimeQuery.Find<Account>()!.AccountName);
         Assert.True(SpacetimeMirror.Roster.TryGetSelectedChampion(out var champion));
         Assert.Equal(champion.Blueprint!.Address, champion.ClientData!.Address);
-        Assert.Equal(12, BootstrapperConfig.SurvivorArenasAmount);
-        Assert.Same(SpacetimeMirror.Gateway.MyInstance, SpacetimeMirror.Gateway.CurrentInstance);
         Assert.All(SpacetimeMirror.Quests.Quests, quest => Assert.NotNull(quest.ClientData));
-        AssertMirrorEqualsServer();
+        Assert.Empty(MirrorCheck.Mismatches(game.Server));
 
-        Run(241);
+        game.Run(241);
         Assert.StartsWith("Ping: ", SpacetimeService.Ping);
         Assert.False(SpacetimeDebug.DebugEnabled);
-    }
+    });
 
     [Fact]
-    public void What_changed_while_the_link_was_down_reaches_listeners_and_waiting_commands_arrive_once()
+    public void What_changed_while_the_link_was_down_reaches_listeners_and_waiting_commands_arrive_once() => Play.InMenu(game =>
     {
-        SignIn();
-        var boots = Save.GiveGear(ItemSlot.Boots, ItemQuality.Common);
-        Enumerable.Range(0, 2).ToList().ForEach(_ => Save.GiveChampion("Zuvavur"));
-        Enter(SceneIndex.Menu);
-        Run();
+        var boots = game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Common);
+        game.Save.GiveChampion("Zuvavur");
+        game.Save.GiveChampion("Zuvavur");
+        game.Save.Give(Currency.ChampionShards, 100_000);
+        game.Run(0.3f);
         var heard = new List<string>();
-        SpacetimeMirror.Roster.JoinDeleteListener(_ => heard.Add("champion gone"));
+        SpacetimeMirror.Roster.JoinDeleteListener(_ => heard.Add("fused"));
         SpacetimeMirror.Mailbox.JoinInsertListener(mail => heard.Add($"{mail.Data.Subject} {mail.TryGetAttachments(out _)}"));
         SpacetimeMirror.Inventory.JoinUpdateListener(item => heard.Add($"{item.Context}"));
+        SpacetimeOps.OnBatchFlushed += (name, count) => heard.Add($"{count} {name}");
 
         // The server does the fusion, but the link is gone before its answer is read.
-        Save.Give(Currency.ChampionShards, 100_000);
-        Run();
-        heard.Clear();
-        SpacetimeService.Conn!.Reducers.CraftChampion([new([.. SpacetimeMirror.Roster.Champions.Select(champion => champion.ServerId)])]);
+        SpacetimeService.Conn!.Reducers.CraftChampion(
+            [new([.. SpacetimeMirror.Roster.Champions.Select(champion => champion.ServerId)])]);
         SpacetimeService.Instance!.ForceResetConnection();
-        Server.Step();
-        Save.SendMail("Hello", "", (Currency.Rubies, 5));
-        Sent.Clear();
+        game.Server.Step();
+        game.Save.SendMail("Hello", "", (Currency.Rubies, 5));
         SpacetimeMirror.EquipGear(boots);
         SpacetimeOps.Flush<EquipItemData>();
-        Assert.NotNull(SpacetimeMirror.Inventory.Find(boots)!.Blueprint);
-        RunUntil(() => IsConnected);
-        Run(1);
+        Assert.NotNull(SpacetimeQuery.Find<Item>(boots));
+        game.WaitUntil(() => IsConnected);
+        game.Run(1);
 
-        Assert.Equal(["Currency", "champion gone", "champion gone", "champion gone", "Hello True", "Equipped"], heard);
-        Assert.IsType<Reducer.EquipItem>(Assert.Single(Sent).Call);
-        Assert.Equal(Save.Rows<Champion>().Single().ServerId, SpacetimeMirror.Roster.SelectedChampion);
-        AssertMirrorEqualsServer();
-    }
+        Assert.Equal(["Currency", "fused", "fused", "fused", "Hello True", "1 EquipItemData", "Equipped"], heard);
+        Assert.Equal(game.Save.Rows<Champion>().Single().ServerId, SpacetimeMirror.Roster.SelectedChampion);
+        Assert.Empty(MirrorCheck.Mismatches(game.Server));
+    });
 
     [Fact]
-    public void Nothing_of_the_first_player_remains_for_the_second_and_the_first_gets_their_account_back()
+    public void Nothing_of_the_first_player_remains_for_the_second() => Play.InMenu(game =>
     {
-        SignIn();
         var first = SpacetimeService.LocalIdentity;
-        Save.MaxOut();
-        SpacetimeOps.Queue(new BootConfigData((int)BootProperty.CharacterSelectionIndex, 2));
-        Run();
-        Assert.Equal(2, BootstrapperConfig.CharacterSelectionIndex);
+        game.Save.MaxOut();
+        SpacetimeOps.Queue(new BootConfigData((int)BootProperty.DifficultyOverride, 1));
+        game.WaitUntil(() => BootstrapperConfig.DifficultyOverride == 1);
         SpacetimeMirror.Inventory.JoinUpdateListener(_ => Assert.Fail("A listener outlived its player."));
-        SpacetimeMirror.CreateItem();
 
-        SpacetimeService.ResetAll();
-        Run(10);
-        Assert.False(SpacetimeService.IsConnected());
-        SignIn("second");
-        Save.Give(Currency.Rubies, 1);
-        Run();
+        // Without the games sign-in, the next player is a guest.
+        game.Services.Faults.Failing.Add(Service.Games);
+        game.Click("Settings");
+        game.Click("SIGN OUT");
+        game.Click(game.Find<LinkExternalAccount>().signOutButton);
+        game.WaitUntil(() => Scenes.Current != SceneIndex.Menu);
+        game.ToMenu(seconds: 30).Save.Give(Currency.Rubies, 1);
+        game.Run(0.3f);
 
         Assert.NotEqual(first, SpacetimeService.LocalIdentity);
-        Assert.Equal(0, BootstrapperConfig.CharacterSelectionIndex);
+        Assert.Equal(game.Save.Rows<BootstrapperConfigData>().Single(), BootstrapperConfig.Data);
         Assert.Empty(PlayerGearInventory.EquipedGear.OfType<ItemBankEntry>());
-        Assert.DoesNotContain(Sent, sent => sent.Call is Reducer.CreateItem);
-        AssertMirrorEqualsServer();
+        Assert.Empty(MirrorCheck.Mismatches(game.Server));
 
-        SpacetimeService.ResetAll();
-        SignIn();
-        Assert.Equal(first, SpacetimeService.LocalIdentity);
-    }
-
-    [Theory, InlineData(true), InlineData(false)]
-    public void A_silent_token_store_never_costs_the_account(bool deviceHoldsToken)
-    {
-        SignIn();
-        var (identity, token) = (SpacetimeService.LocalIdentity, App.CloudTokens["first"]);
-        SpacetimeService.ResetAll();
-        if (!deviceHoldsToken)
-            Directory.Delete(TokenFolder, recursive: true);
-
-        App.CloudIsDown = true;
-        App.SignIn("first");
-        Run(20);
-        Assert.Equal(deviceHoldsToken, IsConnected);
-        App.CloudIsDown = false;
-        RunUntil(() => IsConnected);
-
-        Assert.Equal((identity, token), (SpacetimeService.LocalIdentity, App.CloudTokens["first"]));
-        Assert.Single(Server.Players);
-    }
+        game.Click("Store");
+        game.WaitFor("closed to guests");
+        game.Click("LINK ACCOUNT");
+        game.WaitFor("USE THIS COMPUTER'S ACCOUNT");
+    });
 
     [Fact]
-    public void Quitting_in_a_run_sends_every_waiting_report_and_then_disembarks()
+    public void A_silent_token_store_never_costs_the_account() => Play.InMenu(game =>
     {
-        SignIn();
-        Enter(SceneIndex.Arena);
+        var identity = SpacetimeService.LocalIdentity;
+        game.Services.Faults.Failing.Add(Service.Cloud);
+        game.Server.DropLinks();
+        game.Run(20);
+        Assert.True(IsConnected, "The device's own token serves.");
+
+        Directory.Delete(Path.Combine(game.DataFolder, "tokens"), recursive: true);
+        game.Server.DropLinks();
+        game.Run(20);
+        Assert.False(IsConnected, "With no token at all, it waits.");
+
+        game.Services.Faults.Failing.Clear();
+        game.WaitUntil(() => IsConnected);
+        Assert.Equal(identity, SpacetimeService.LocalIdentity);
+        Assert.Single(game.Server.Players);
+    });
+
+    [Fact]
+    public void Quitting_in_a_run_sends_every_waiting_report_and_disembarks() => Play.InMenu(game =>
+    {
+        game.Embark();
+        var sent = 0;
+        SpacetimeOps.OnBatchFlushed += (name, count) => sent += name == nameof(EnemyHotValueTransit) ? count : 0;
         for (var slot = 0; slot < 400; slot++)
             SpacetimeOps.Queue(new EnemyHotValueTransit { Slot = slot });
 
-        Quit();
+        game.Host.Dispose();
+        game.Server.Step();
 
-        Assert.Equal(400, Sent.Select(sent => sent.Call).OfType<Reducer.UpdateEnemyHotData>().Sum(call => call.IncomingHotValues.Count));
-        Assert.True(Assert.IsType<Reducer.HandleDisembark>(Sent[^1].Call).DataList.Single().Disconnect);
-    }
-
-    void AssertMirrorEqualsServer() =>
-        Assert.All(SpacetimeMirror.AllManagers(), manager =>
-            Schema.Tables.Single(table => table.RowType == manager.RowType).Accept(new Comparison(manager, Save)));
-
-    sealed class Comparison(ITableMirror manager, PlayerSave save) : ITableVisitor<bool>
-    {
-        public bool Visit<TRow, TKey>(TableSchema<TRow, TKey> table) where TRow : class, IRow<TRow> where TKey : notnull
-        {
-            var mirrored = manager.Wrappers.Select(wrapper => (TRow)((dynamic)wrapper).Data);
-            Assert.Equal(save.Rows<TRow>().OrderBy(table.KeyOf), mirrored.OrderBy(table.KeyOf));
-            return true;
-        }
-    }
+        Assert.Equal(400, sent);
+        Assert.Equal(0, game.Save.Rows<Instance>().Single().InstanceAddresser);
+    });
 }

@@ -24,15 +24,18 @@ public static class BattlePassScreen
                                 Quiet().Left().As(out screen.tierTx)).Gap(0).Grow(),
                             Counter("Season ends in", Icons.Named("hourglass"), 250, out screen.nextTimePassUpdateTx),
                             Counter("Day vouchers", Icons.Named("ticket"), 188, out screen.unlockPointsTx),
-                            Counter("Tier keys", Icons.Named("star-key"), 188, out screen.tierPointsTx)).Gap(22).Margin(0, 0, 90, 0),
+                            Counter("Tier keys", Icons.Named("star-key"), 188, out screen.tierPointsTx))
+                            .Gap(22).Margin(0, 0, 90, 0),
                         Stack(EmptyNote("ticket", "No season is running just now.").As(out screen.noPassNote))
-                            .Set(window => window.Clips = true).Margin(-12).Height(4 * DayHeight + 3 * UsualGap + 24).As(out screen.bpHolder),
+                            .Set(window => window.Clips = true).Margin(-12).Height(4 * DayHeight + 3 * UsualGap + 24)
+                                .As(out screen.bpHolder),
                         Row(
                             IconButton("ui-left").As(out screen.leftBtn),
                             IconButton("ui-right").As(out screen.rightBtn),
                             SecondaryButton("OPEN NEXT DAY", "ticket").As(out screen.rankUnlockBtn),
                             SecondaryButton("RAISE TIER", "star-key").As(out screen.tierUnlockBtn),
-                            Quiet("Claiming a day spends a voucher.\nHigher tiers open the days with a key.").FontSize(24).Grow(),
+                            Quiet("Claiming a day spends a voucher.\nDays marked with a key need a higher tier.").FontSize(24)
+                                .Grow(),
                             PrimaryButton("CLAIM").Width(300).As(out screen.claimBtn)).Height(92),
                         CloseButton().Dismisses())
                     .Pad(new Edges(40, 28, 40, 36)).Gap(22).Width(1640).At(Anchor.Centre).Pops(),
@@ -41,7 +44,8 @@ public static class BattlePassScreen
     }
 
     static Widget Counter(string name, Sprite icon, float width, out Label value) =>
-        Column(Quiet(name).FontSize(23).Wrapping(false), Pill(icon with { Tint = Theme.Gold }).Width(width).LabelAs(out value)).Gap(4).Pack();
+        Column(Quiet(name).FontSize(23).Wrapping(false), Pill(icon with { Tint = Theme.Gold }).Width(width).LabelAs(out value))
+            .Gap(4).Pack();
 
     static BattlePassController Season()
     {
@@ -58,12 +62,13 @@ public static class BattlePassScreen
                 Caption().FontSize(24).Tint(Theme.QuietText).As(out day.entryIndex),
                 Icon(66).As(out day.item),
                 Caption().As(out day.itemQuantity),
-                Veil(0.38f, Icon("padlock", 32).Tint(Theme.QuietText).At(Anchor.TopRight, 10, 10)).As(out day.locked),
+                Veil(0.22f, Icon("padlock", 32).Tint(Theme.QuietText).At(Anchor.TopRight, 10, 10)).As(out day.locked),
                 Veil(0.68f, Icon("ui-check", 76).Tint(Theme.Good)).As(out day.claimed),
                 Icon("star-key", 36).Tint(Theme.Gold).At(Anchor.TopLeft, 10, 10).As(out day.premium))
             .Named("Day").Gap(2).Pad(6).Pack().Enters().With(day);
         return day;
 
-        static Image Veil(float darkness, Widget mark) => Surface(new Plate(Theme.Night.WithAlpha(darkness)) { Radius = 18 }, mark).Cover();
+        static Image Veil(float darkness, Widget mark) =>
+            Surface(new Plate(Theme.Night.WithAlpha(darkness)) { Radius = 18 }, mark).Cover();
     }
 }

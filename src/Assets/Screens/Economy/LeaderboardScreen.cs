@@ -24,11 +24,13 @@ public static class LeaderboardScreen
                     Category("Corridor of Terror", "dungeon-gate", Color.Hex(0xff6d84)),
                     Panel(Quiet("Your best Infinite run of the week counts. Prizes come by mail."))).Gap(20).Width(400),
                 Panel(
-                    Row(Heading().FontSize(42).Left().Grow().As(out screen.labelHeader), Quiet().Wrapping(false).As(out screen.timeRemaining)),
+                    Row(Heading().FontSize(42).Left().Grow().As(out screen.labelHeader),
+                        Quiet().Wrapping(false).As(out screen.timeRemaining)),
                     Columns(Quiet("Rank"), Quiet("Player"), Quiet("Kill Score"), Quiet("Level"), Quiet("Prizes")).Height(32),
                     Stack(
                         Scroll(Column().Gap(8).As(out screen.slotParent)).As(out screen.scrollArea),
-                        EmptyNote("podium-winner", "No one has set a score this week. Be the first!").As(out screen.emptyNote)).Grow(),
+                        EmptyNote("podium-winner", "No one has set a score this week. Be the first!").As(out screen.emptyNote))
+                            .Grow(),
                     Divider(),
                     screen.myKillCountSlotBtn).Gap(12).Grow())
             .With(screen);
@@ -46,12 +48,14 @@ public static class LeaderboardScreen
     }
 
     static Widget Columns(Widget rank, Label name, Label score, Label level, Widget prizes) =>
-        Row(rank.Width(RankWidth), name.Left().Grow(), score.Width(ScoreWidth), level.Width(LevelWidth), prizes.Width(PrizesWidth)).Pad(14, 0);
+        Row(rank.Width(RankWidth), name.Left().Grow(), score.Width(ScoreWidth), level.Width(LevelWidth),
+            prizes.Width(PrizesWidth)).Pad(14, 0);
 
     static LeaderSlot RankRow(Plate plate)
     {
         var slot = new LeaderSlot { medalColors = [Color.Hex(0xf5b52e), Color.Hex(0xaab4c8), Color.Hex(0xc9793d)] };
-        var medal = Surface(new Plate(Color.White, Color.White.Darker(0.3f)) { Disc = true, Rim = Color.White }).Size(56).As(out slot.medal);
+        var medal = Surface(new Plate(Color.White, Color.White.Darker(0.3f)) { Disc = true, Rim = Color.White }).Size(56)
+            .As(out slot.medal);
         Tappable(Columns(
                 Stack(medal, Heading().FontSize(32).Outlined().As(out slot._rank)),
                 Body().Wrapping(false).Verbatim().As(out slot._name),

@@ -27,7 +27,8 @@ public static class MailScreen
                 ConfirmButton("COLLECT ALL").Pad(10, 0).Grow().As(out mail.collectAllAttached)));
         var letter = Well(
             Heading().FontSize(42).Left().Verbatim().As(out mail.textTitle),
-            Row(Quiet().Left().Verbatim().Wrapping(false).Grow().As(out mail.textSender), Quiet().Wrapping(false).As(out mail.textDate)),
+            Row(Quiet().Left().Verbatim().Wrapping(false).Grow().As(out mail.textSender),
+                Quiet().Wrapping(false).As(out mail.textDate)),
             Divider(),
             Scroll(Column(Body().Left().Top().Verbatim().As(out mail.textBody))),
             Row(mail.textAttachments.Select(cell => cell.button.Size(124))).Gap(14).As(out mail.attachmentArea),

@@ -22,7 +22,8 @@ public static class QuestScreen
                     TabOf(QuestMenuManager.State.Weekly, "Weekly", "calendar"),
                     TabOf(QuestMenuManager.State.Monthly, "Monthly", "moon"),
                     Stack(Glow(Theme.Violet.WithAlpha(0.3f), 320), Icon("scroll-unfurled", 170).Tint(Theme.Rim)).Grow(),
-                    Column(PrimaryButton("CLAIM ALL").As(out screen.claimAllBtn)).As(out screen.claimContainer)).Gap(8).Width(380),
+                    Column(PrimaryButton("CLAIM ALL").As(out screen.claimAllBtn)).As(out screen.claimContainer)).Gap(8)
+                        .Width(380),
                 Panel(
                     Heading().Left().As(out screen.headerTxt),
                     Scroll(Column().Gap(12).As(out screen.questSlotHolder)).As(out screen.scrollBar),
@@ -34,7 +35,8 @@ public static class QuestScreen
         {
             var tab = new QuestButton { targetButton = state };
             screen.tabs.Add(tab);
-            return Tab(text, icon).Height(88).As(out tab.btn).Holding(Badge().At(Anchor.Right, 20).As(out tab.notificationDot)).With(tab);
+            return Tab(text, icon).Height(88).As(out tab.btn).Holding(Badge().At(Anchor.Right, 20).As(out tab.notificationDot))
+                .With(tab);
         }
     }
 
@@ -42,7 +44,8 @@ public static class QuestScreen
     {
         var stage = new ProgressRewardSlot { reward = new() };
         Column(
-                Surface(Theme.Cell(Theme.Violet), CellIcon().As(out stage.reward.icon), ItemWidgets.Tick().As(out stage.rewardClaimed)).Size(96),
+                Surface(Theme.Cell(Theme.Violet), CellIcon().As(out stage.reward.icon),
+                    ItemWidgets.Tick().As(out stage.rewardClaimed)).Size(96),
                 Caption().As(out stage.text))
             .Gap(4).Grow().With(stage, stage.reward);
 
@@ -61,12 +64,13 @@ public static class QuestScreen
         Card(
                 Surface(Theme.Outline(Theme.Good) with { RimWidth = 3, ShadowReach = 8 }).Cover().As(out slot.toClaimOverlay),
                 Well(Icon(68).Tint(Theme.Gold).As(out slot.icon)).Pad(0).Pack().Size(96),
-                Column(Heading().FontSize(32).Left().As(out slot.questName), Quiet().Wrapping(false).Left().As(out slot.questInfo))
+                Column(
+                    Heading().FontSize(32).Left().As(out slot.questName), Quiet().Wrapping(false).Left().As(out slot.questInfo))
                     .Gap(2).Pack().Grow(),
                 Row(slot.rewardIcons.Select(reward => reward.Node.Require<Widget>())).Gap(10),
                 Column(
                         Caption().FontSize(24).Tint(Theme.Good).As(out slot.questProgressInfo),
-                        Bar(Theme.Experience.Darker(0.25f), out slot.questProgressBar, 36)
+                        Bar(Theme.Qualities[1], out slot.questProgressBar, 36)
                             .Holding(Caption().FontSize(24).Outlined().As(out slot.questStatus)))
                     .Gap(2).Pack().Pad(new Edges(0, 0, 0, 26)).Width(230),
                 ConfirmButton("CLAIM").Pad(10, 0).Width(170).As(out slot.claimButton),

@@ -9,7 +9,7 @@ namespace Gloamreach.Assets.Screens.Economy;
 /// <summary>The store's page and its purchase dialog.</summary>
 public static class StoreScreen
 {
-    const float BoxWidth = 456, BoxHeight = 376;
+    const float BoxWidth = 464, BoxHeight = 380;
 
     /// <param name="linkAccount">Leads a guest to the sign-in.</param>
     public static Widget Build(UnlinedAccountModal linkAccount)
@@ -17,14 +17,15 @@ public static class StoreScreen
         var store = new MarketPlaceController
         {
             slotTemplates = [Slot(), Slot(), Slot()],
-            gridTemplates = [Shelf(1, 2 * BoxWidth, BoxHeight), Shelf(3, BoxWidth, BoxHeight), Shelf(2, BoxWidth, 2 * BoxHeight + UsualGap)],
+            gridTemplates =
+                [Shelf(1, 2 * BoxWidth, BoxHeight), Shelf(3, BoxWidth, BoxHeight), Shelf(2, BoxWidth, 2 * BoxHeight + UsualGap)],
             categoryTemplate = Tab("").Height(76),
             sfx_purchase = Sfx.Ui.Purchase,
         };
         return Page("Store",
                 Row(
                     Panel(
-                        Stack(Glow(Theme.Amber.WithAlpha(0.4f), 380), Icon("shop", 190).Tint(Theme.Gold)).Height(250),
+                        Stack(Rays(Theme.Amber.WithAlpha(0.22f), 380), Icon("shop", 220).Tint(Theme.Gold)).Grow(),
                         Heading("The Night Market"),
                         Quiet("Trade your rubies for the shards from which champions and gear are forged."),
                         Divider(),
@@ -40,7 +41,8 @@ public static class StoreScreen
             .With(store, linkAccount);
     }
 
-    static Widget Shelf(int columns, float width, float height) => Grid(columns, height).Width(columns * (width + UsualGap) - UsualGap).Pack();
+    static Widget Shelf(int columns, float width, float height) =>
+        Grid(columns, height).Width(columns * (width + UsualGap) - UsualGap).Pack();
 
     static MarketItemSlot Slot()
     {

@@ -14,7 +14,8 @@ public sealed class BattlePassController : Behaviour
     public bool IsSliding => Tween.IsTweening(Node);
 
     public void PopulateGrid(StBattlePass pass) =>
-        slots.Show([.. pass.Claims.OrderBy(day => day.Blueprint?.Index)], slotTemplate, gridHolder, (slot, day) => slot.SetSlot(day));
+        slots.Show(
+            [.. pass.Claims.OrderBy(day => day.Blueprint?.Index)], slotTemplate, gridHolder, (slot, day) => slot.SetSlot(day));
 
     public void ShowThisPass(Vector3 start)
     {

@@ -12,7 +12,8 @@ public sealed class BattlePassManager : MirrorScreen
     public BattlePassController passTemplate = null!;
     public Widget bpHolder = null!, noPassNote = null!;
     public Button claimBtn = null!, leftBtn = null!, rightBtn = null!, tierUnlockBtn = null!, rankUnlockBtn = null!;
-    public Label tierPointsTx = null!, unlockPointsTx = null!, selectedPassNameTx = null!, nextTimePassUpdateTx = null!, tierTx = null!;
+    public Label tierPointsTx = null!, unlockPointsTx = null!, tierTx = null!;
+    public Label selectedPassNameTx = null!, nextTimePassUpdateTx = null!;
     public RequestBlocker UIBlocker = null!;
     public SoundClip? sfx_answered;
 
@@ -23,9 +24,11 @@ public sealed class BattlePassManager : MirrorScreen
     Func<bool>? answered;
 
     public static List<StBattlePass> OrderedPasses =>
-        [.. SpacetimeMirror.BattlePasses.Passes.Values.Where(pass => pass.Data.IsVisible).OrderBy(pass => pass.Blueprint?.UnixStartDate)];
+        [.. SpacetimeMirror.BattlePasses.Passes.Values.Where(pass => pass.Data.IsVisible)
+            .OrderBy(pass => pass.Blueprint?.UnixStartDate)];
 
-    public StBattlePass? CurrentPass => SpacetimeMirror.BattlePasses?.Find(currentPass) is { Data.IsVisible: true } pass ? pass : null;
+    public StBattlePass? CurrentPass =>
+        SpacetimeMirror.BattlePasses?.Find(currentPass) is { Data.IsVisible: true } pass ? pass : null;
 
     bool IsBusy => UIBlocker.Shown || controller is { IsSliding: true };
 
@@ -148,5 +151,6 @@ public sealed class BattlePassManager : MirrorScreen
     }
 
     void TickPassEndTime() =>
-        nextTimePassUpdateTx.Text = FormatRemaining(DateTime.UnixEpoch.AddSeconds(CurrentPass?.Blueprint?.UnixEndDate ?? 0) - Clock.UtcNow);
+        nextTimePassUpdateTx.Text =
+            FormatRemaining(DateTime.UnixEpoch.AddSeconds(CurrentPass?.Blueprint?.UnixEndDate ?? 0) - Clock.UtcNow);
 }

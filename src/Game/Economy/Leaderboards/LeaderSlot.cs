@@ -32,7 +32,8 @@ public sealed class LeaderSlot : Behaviour
     public void SetInfo(Standing standing, LeaderboardRewardsData? prizes)
     {
         Rank = standing.Rank;
-        (_rank.Text, _name.Text, _value.Text, _level.Text) = (OrDash(Rank), standing.Name, $"{standing.Score}", OrDash(standing.Level));
+        (_rank.Text, _name.Text, _value.Text, _level.Text) =
+            (OrDash(Rank), standing.Name, $"{standing.Score}", OrDash(standing.Level));
         medal.Color = medalColors.ElementAtOrDefault(Rank - 1);
 
         var won = prizes?.GetReward(Rank) ?? [];

@@ -61,7 +61,8 @@ public sealed class LeaderboardController : MirrorScreen
         Watch<Leaderboard>();
         Watch<BoardInfo>();
         var stored = (Settings.GetInt(CategorySetting), (LeaderboardType)Settings.GetInt(TypeSetting));
-        ShowCategory(catSlots.Find(category => (category.addressTarget, category.leaderboardType) == stored) ?? catSlots.FirstOrDefault());
+        ShowCategory(
+            catSlots.Find(category => (category.addressTarget, category.leaderboardType) == stored) ?? catSlots.FirstOrDefault());
         StartRoutine(CountDown());
     }
 
@@ -72,7 +73,9 @@ public sealed class LeaderboardController : MirrorScreen
 
         foreach (var category in catSlots)
             category.glow.Shown = category == selected;
-        labelHeader.Text = SpacetimeCollection.TryGet<CampaignAsset>(selected.addressTarget, out var arena) ? arena.CampaignName : "";
+        labelHeader.Text = SpacetimeCollection.TryGet<CampaignAsset>(selected.addressTarget, out var arena)
+            ? arena.CampaignName
+            : "";
 
         var board = Board;
         List<Standing> top =
@@ -116,5 +119,6 @@ public sealed class LeaderboardController : MirrorScreen
     }
 
     void ShowTimeLeft() =>
-        timeRemaining.Text = DescribeTimeLeft((Board?.NextResetUnix ?? 0) - (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds);
+        timeRemaining.Text =
+            DescribeTimeLeft((Board?.NextResetUnix ?? 0) - (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds);
 }

@@ -47,7 +47,8 @@ public sealed class MailController : MirrorScreen
         if (!listed.Contains(selected!))
             selected = listed.MaxBy(mail => mail.ServerId);
 
-        mailList.Show(listed, lineTemplate, mailListParent, (line, mail) => line.SetData(mail, mail == selected, () => SelectMail(mail)));
+        mailList.Show(
+            listed, lineTemplate, mailListParent, (line, mail) => line.SetData(mail, mail == selected, () => SelectMail(mail)));
         (noNewMessage.Shown, mailContentDisplay.Shown) = (selected is null, selected is not null);
         collectAllAttached.Interactable = listed.Exists(HasAttachments);
         deleteAllMail.Interactable = listed.Exists(mail => mail.Data.IsRead && !HasAttachments(mail));
@@ -75,7 +76,8 @@ public sealed class MailController : MirrorScreen
     void PaintReadingPane(StMail mail)
     {
         var row = mail.Data;
-        (textTitle.Text, textSender.Text, textDate.Text, textBody.Text) = (row.Subject, row.SenderName, MailSlot.DateOf(row), row.Content);
+        (textTitle.Text, textSender.Text, textDate.Text, textBody.Text) =
+            (row.Subject, row.SenderName, MailSlot.DateOf(row), row.Content);
         collectAttached.Shown = row.HasClaimableAttachments;
         deleteMail.Shown = row is { IsRead: true, HasClaimableAttachments: false };
 
@@ -124,7 +126,8 @@ public sealed class MailController : MirrorScreen
         if (collected.Count > 0)
             Sounds.Play(sfx_claim);
         foreach (var (item, quantity) in collected.SelectMany(AttachmentsOf))
-            Goods.Announce($"Claimed: {Goods.NameOf(item)}{(quantity > 0 ? $" x {NumberAbbreviator.Abbreviate(quantity)}" : "")}", item.Sprite());
+            Goods.Announce($"Claimed: {Goods.NameOf(item)}{(quantity > 0 ? $" x {NumberAbbreviator.Abbreviate(quantity)}" : "")}",
+                item.Sprite());
 
         collecting.RemoveAll(collected.Contains);
         deleting.RemoveAll(mail => mail.Data is not { IsDeleted: false });

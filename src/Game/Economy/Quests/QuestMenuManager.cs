@@ -47,7 +47,9 @@ public sealed class QuestMenuManager : MirrorScreen
 
     protected override void Repaint()
     {
-        listed = ActiveState == State.Quests ? QuestOrder.Missions(QuestsOf(ActiveState)) : QuestOrder.Timed(QuestsOf(ActiveState));
+        listed = ActiveState == State.Quests
+            ? QuestOrder.Missions(QuestsOf(ActiveState))
+            : QuestOrder.Timed(QuestsOf(ActiveState));
         headerTxt.Text = ActiveState == State.Quests ? "Mission Progress" : $"{ActiveState} Quests";
         slots.Show(listed, rowTemplate, questSlotHolder, (slot, quest) => slot.SetQuest(quest, claim: () => Claim([quest])));
         scrollBar.ScrollTo(0);

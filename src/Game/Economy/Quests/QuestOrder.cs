@@ -8,7 +8,9 @@ public static class QuestOrder
     /// <summary>What can be claimed, then what is nearest to done, then what is claimed.</summary>
     public static List<StQuest> Timed(IEnumerable<StQuest> quests) => Sort(quests, isSpecial: _ => false);
 
-    /// <summary>The same, but quests without a reward mark the way through the chapters, and stay in their numbered order.</summary>
+    /// <summary>
+    /// The same, but quests without a reward mark the way through the chapters, and stay in their numbered order.
+    /// </summary>
     public static List<StQuest> Missions(IEnumerable<StQuest> quests) =>
         Sort(quests, isSpecial: quest => quest is { ClientData: not null, Blueprint.Rewards: [] });
 
@@ -17,7 +19,9 @@ public static class QuestOrder
 
     /// <summary>The number at the end of a name. A name without one sorts last.</summary>
     public static int ExtractQuestNumber(string text) =>
-        int.TryParse(text.AsSpan(text.AsSpan().LastIndexOfAnyExceptInRange('0', '9') + 1), out var number) ? number : int.MaxValue;
+        int.TryParse(text.AsSpan(text.AsSpan().LastIndexOfAnyExceptInRange('0', '9') + 1), out var number)
+            ? number
+            : int.MaxValue;
 
     static List<StQuest> Sort(IEnumerable<StQuest> quests, Func<StQuest, bool> isSpecial) =>
     [

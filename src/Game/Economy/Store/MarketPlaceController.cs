@@ -22,7 +22,8 @@ public sealed class MarketPlaceController : MirrorScreen
 
     readonly List<MarketItemSlot> slots = [];
 
-    public static string GetAddressGroup(StMarketListing listing) => listing.MarketObjects.FirstOrDefault()?.targetName ?? "Empty";
+    public static string GetAddressGroup(StMarketListing listing) =>
+        listing.MarketObjects.FirstOrDefault()?.targetName ?? "Empty";
 
     protected override void WhenOpened()
     {

@@ -17,7 +17,8 @@ public sealed class ModalStoreConfirm : Behaviour
         (title.Text, picture.Sprite, cost.Text) = (offer.DisplayName, offer.marketListingIcon, $"{offer.virtualCost}");
         ruby.Sprite = SpacetimeCollection.Get<ItemBase>(offer.currencyType)?.itemIcon;
         containsText.Text = string.Join('\n', lines.Select(Coloured));
-        if (listing.MarketObjects.Count == 1 && lines is [{ IsChest: true } chest] && DescribeChest(chest.Quality) is { } description)
+        if (listing.MarketObjects.Count == 1 && lines is [{ IsChest: true } chest]
+            && DescribeChest(chest.Quality) is { } description)
             containsText.Text += $"\n{description}";
     }
 

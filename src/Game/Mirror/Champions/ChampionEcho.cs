@@ -42,7 +42,9 @@ public sealed class ChampionEcho : Echo<ChampionDataEntry, StChampion>
         SetLevel(Fragment.Data.Level);
     }
 
-    /// <summary>Each level after the first adds the next level effector. This clears the modifiers, so compose afterwards.</summary>
+    /// <summary>
+    /// Each level after the first adds the next level effector. This clears the modifiers, so compose afterwards.
+    /// </summary>
     public ChampionEcho SetLevel(int level)
     {
         Level = level;
@@ -51,7 +53,7 @@ public sealed class ChampionEcho : Echo<ChampionDataEntry, StChampion>
             baseValues[stat] = Data?.characterBaseStats.ElementAtOrDefault(stat) ?? 0;
         for (var gained = 0; Data?.characterEffectors is { Count: > 0 } cycle && gained < level - 1; gained++)
         {
-            if (SpacetimeCollection.Get<StatEffector>(cycle[gained % cycle.Count].Address) is { statType: < PlayerStatistic.Count } gain)
+            if (cycle[gained % cycle.Count] is { statType: < PlayerStatistic.Count } gain)
                 baseValues[(int)gain.statType] += gain.value;
         }
 
@@ -110,7 +112,8 @@ public sealed class ChampionEcho : Echo<ChampionDataEntry, StChampion>
         .. percentModifiers.Select(percent => new EffectorCheckEcho(percent.Key, (int)MathF.Round(percent.Value * 100), true)),
     ];
 
-    public List<ExposedChampionEchoStat> Expose() => [.. finalValues.Select(stat => new ExposedChampionEchoStat(stat.Key, stat.Value))];
+    public List<ExposedChampionEchoStat> Expose() =>
+        [.. finalValues.Select(stat => new ExposedChampionEchoStat(stat.Key, stat.Value))];
 
     void Modify(EffectorCheckEcho effector)
     {

@@ -14,7 +14,8 @@ public sealed class StChampionRoster : TableMirror<Champion, StChampion>
 
     public ulong SelectedChampion => GetSelectedChampion();
 
-    public StChampion FindChampion(ulong serverId) => Find(serverId) ?? throw new KeyNotFoundException($"No Champion found for ID {serverId}");
+    public StChampion FindChampion(ulong serverId) =>
+        Find(serverId) ?? throw new KeyNotFoundException($"No Champion found for ID {serverId}");
 
     public bool TryGetChampion(ulong serverId, [NotNullWhen(true)] out StChampion? champion) => TryGet(serverId, out champion);
 
@@ -22,7 +23,8 @@ public sealed class StChampionRoster : TableMirror<Champion, StChampion>
 
     public List<StChampion> FindChampionsByAddress(int address) => [.. Held.Where(champion => champion.Data.Address == address)];
 
-    public List<StChampion> FindChampionByQuality(ItemQuality quality) => [.. Held.Where(champion => champion.Data.Quality == (int)quality)];
+    public List<StChampion> FindChampionByQuality(ItemQuality quality) =>
+        [.. Held.Where(champion => champion.Data.Quality == (int)quality)];
 
     /// <summary>The last choice while that champion lives, else the newest champion; 0 when there is none.</summary>
     public ulong GetSelectedChampion()
@@ -36,7 +38,8 @@ public sealed class StChampionRoster : TableMirror<Champion, StChampion>
         return choice is null ? 0 : SelectChampion(choice.ServerId).ServerId;
     }
 
-    public bool TryGetSelectedChampion([NotNullWhen(true)] out StChampion? champion) => TryGet(GetSelectedChampion(), out champion);
+    public bool TryGetSelectedChampion([NotNullWhen(true)] out StChampion? champion) =>
+        TryGet(GetSelectedChampion(), out champion);
 
     public StChampion SelectChampion(ulong serverId)
     {

@@ -16,7 +16,8 @@ public sealed class StEffectors : TableMirror<Effector, StEffector>
 /// <summary>The effectors applied to one champion.</summary>
 public sealed class StEffector : RowWrapper<Effector, StEffector>
 {
-    public IEnumerable<EffectorValue> GetEffectorsByStat(PlayerStatistic stat) => Data.Effectors.Where(value => value.StatIndex == (int)stat);
+    public IEnumerable<EffectorValue> GetEffectorsByStat(PlayerStatistic stat) =>
+        Data.Effectors.Where(value => value.StatIndex == (int)stat);
 
     public IEnumerable<EffectorValue> GetEffectorsBySource(ulong sourceId) =>
         Data.Effectors.Where(value => value.ApplicationSource == sourceId);

@@ -20,7 +20,8 @@ public sealed class StTalentSheet : TableMirror<Talent, StTalent>
     public bool TryFindTalent(int page, int address, [NotNullWhen(true)] out StTalent? talent) =>
         (talent = GetTalentsOnPage(page).FindLast(learnt => learnt.Data.Address == address)) is not null;
 
-    protected override void WhenAdded(StTalent talent) => (pages[talent.Data.Page] = GetTalentsOnPage(talent.Data.Page)).Add(talent);
+    protected override void WhenAdded(StTalent talent) =>
+        (pages[talent.Data.Page] = GetTalentsOnPage(talent.Data.Page)).Add(talent);
 
     protected override void WhenRemoved(StTalent talent)
     {

@@ -14,7 +14,8 @@ public static class StTalentUtil
         _ => 1,
     };
 
-    public static int GetTalentCost(this StTalentSheet sheet, int page, int cost) => GetTalentCost(sheet.GetTalentsOnPage(page).Count, cost);
+    public static int GetTalentCost(this StTalentSheet sheet, int page, int cost) =>
+        GetTalentCost(sheet.GetTalentsOnPage(page).Count, cost);
 
     public static int TalentResetCost(int resetCount) => Math.Min(RESET_BASE_COST << Math.Clamp(resetCount, 0, 5), RESET_MAX);
 }

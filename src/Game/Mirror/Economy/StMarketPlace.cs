@@ -24,7 +24,8 @@ public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
 
     /// <summary>Waits a few seconds at most for there to be listings, each with its blueprint and its asset.</summary>
     public static async Task<bool> VerifyAllListings() => SpacetimeMirror.Initialized() && await Clock.Until(
-        () => AllListings().Any() && AllListings().All(listing => listing is { Blueprint: not null, ClientData: not null }), ReadySeconds);
+        () => AllListings().Any() && AllListings().All(listing => listing is { Blueprint: not null, ClientData: not null }),
+        ReadySeconds);
 
     public bool TryGetListing(ulong serverId, [NotNullWhen(true)] out StMarketListing? listing) => TryGet(serverId, out listing);
 

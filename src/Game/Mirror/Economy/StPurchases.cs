@@ -6,7 +6,8 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The player's purchase history.</summary>
 public sealed class StPurchases : TableMirror<Purchase, StPurchase>
 {
-    public IEnumerable<StPurchase> GetPurchases(ulong listingId) => Held.Where(purchase => purchase.Data.ListingPurchased == listingId);
+    public IEnumerable<StPurchase> GetPurchases(ulong listingId) =>
+        Held.Where(purchase => purchase.Data.ListingPurchased == listingId);
 }
 
 /// <summary>One completed purchase. Its blueprint and asset are those of the listing bought.</summary>

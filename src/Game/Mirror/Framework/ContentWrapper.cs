@@ -16,7 +16,9 @@ public abstract class ContentWrapper<T, V, TBlueprint, TAsset> : RowWrapper<T, V
     /// <summary>Read afresh, since the server may rewrite it: a pass gets its dates that way.</summary>
     public TBlueprint? Blueprint => blueprint = SpacetimeQuery.Find<TBlueprint>(address) ?? blueprint;
 
-    /// <summary>All content is in memory, so it is loaded when first asked for, and asked for again while it is missing.</summary>
+    /// <summary>
+    /// All content is in memory, so it is loaded when first asked for, and asked for again while it is missing.
+    /// </summary>
     public TAsset? ClientData => asset ??= SpacetimeCollection.TryGet<TAsset>(address, out var found) ? found : null;
 
     public Task<TAsset?> GetClientDataAsync() => Task.FromResult(ClientData);

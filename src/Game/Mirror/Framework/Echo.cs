@@ -11,7 +11,9 @@ public interface ISpacetimeEcho
     void Mutate<TFragment>(TFragment fragment);
 }
 
-/// <summary>Starts from a blueprint row and is bent by a live one, to show what the server would compute without asking it.</summary>
+/// <summary>
+/// Starts from a blueprint row and is bent by a live one, to show what the server would compute without asking it.
+/// </summary>
 public abstract class Echo<TBlueprint, TFragment> : ISpacetimeEcho, IDisposable
     where TBlueprint : class, Database.IRow<TBlueprint> where TFragment : class
 {

@@ -25,7 +25,8 @@ static class FragmentBroker
     }
 
     /// <summary>Ignored for an object that is not registered.</summary>
-    public static void Join<T>(IServerObject sender, SpacetimeEventType kind, Action<T> listener) => Find<T>(sender)?.Join(kind, listener);
+    public static void Join<T>(IServerObject sender, SpacetimeEventType kind, Action<T> listener) =>
+        Find<T>(sender)?.Join(kind, listener);
 
     public static void Leave<T>(IServerObject sender, SpacetimeEventType kind, Action<T> listener)
     {

@@ -18,7 +18,8 @@ sealed class ListenerObject<T> : IListenerObject
     public bool IsEmpty => Sender is null && listeners is [null, null, null];
 
     /// <summary>Joining again moves a listener to the end; it is never held twice.</summary>
-    public void Join(SpacetimeEventType kind, Action<T> listener) => listeners[(int)kind] = listeners[(int)kind] - listener + listener;
+    public void Join(SpacetimeEventType kind, Action<T> listener) =>
+        listeners[(int)kind] = listeners[(int)kind] - listener + listener;
 
     public void Leave(SpacetimeEventType kind, Action<T> listener) => listeners[(int)kind] -= listener;
 

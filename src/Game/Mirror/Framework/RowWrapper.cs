@@ -11,7 +11,9 @@ public abstract class RowWrapper<T, V> : SpacetimeFragment<V> where T : class, I
 
     public ServerRef<T> rawRef { get; private set; } = null!;
 
-    /// <summary>The row, until its delete listeners have run. Whoever keeps a wrapper longer checks <see cref="IsLive"/>.</summary>
+    /// <summary>
+    /// The row, until its delete listeners have run. Whoever keeps a wrapper longer checks <see cref="IsLive"/>.
+    /// </summary>
     public T Data => rawRef.Row!;
 
     public bool IsLive => rawRef.Row is not null;

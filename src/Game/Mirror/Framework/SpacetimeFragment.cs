@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Mirror;
 
-/// <summary>What a table's manager and its row wrappers share. A manager's listeners hear every row, a wrapper's only its own.</summary>
+/// <summary>
+/// What a table's manager and its row wrappers share. A manager's listeners hear every row, a wrapper's only its own.
+/// </summary>
 /// <typeparam name="C">The wrapper type that listeners receive.</typeparam>
 public abstract class SpacetimeFragment<C> : IServerObject, IDisposable
 {

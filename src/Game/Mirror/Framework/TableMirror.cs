@@ -19,7 +19,8 @@ public interface ITableMirror : IDisposable
 }
 
 /// <summary>Keeps one wrapper for each row of a table, and passes their changes on to its own listeners.</summary>
-public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror where T : class, IRow<T> where C : RowWrapper<T, C>, new()
+public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
+    where T : class, IRow<T> where C : RowWrapper<T, C>, new()
 {
     readonly Dictionary<ulong, C> items = [];
 

@@ -7,7 +7,8 @@ public static class ItemBankUtil
 {
     public static bool HasItem(this IEnumerable<ItemBankEntry?> entries, StItem item) => entries.TryGetItem(item, out _);
 
-    public static bool TryGetItem(this IEnumerable<ItemBankEntry?> entries, StItem item, [NotNullWhen(true)] out ItemBankEntry? entry)
+    public static bool TryGetItem(
+        this IEnumerable<ItemBankEntry?> entries, StItem item, [NotNullWhen(true)] out ItemBankEntry? entry)
     {
         entry = entries.FirstOrDefault(held =>
             held?.serverId == item.ServerId || (held is { IsCurrency: true } && held.ItemID == item.ClientData?.itemID));

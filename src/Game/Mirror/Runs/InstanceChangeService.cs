@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Mirror;
 
-/// <summary>Tells when the player's entity moves between instances. Listeners get the entity, where it was, and where it is.</summary>
+/// <summary>
+/// Tells when the player's entity moves between instances. Listeners get the entity, where it was, and where it is.
+/// </summary>
 public static class InstanceChangeService
 {
     static ulong lastInstance;

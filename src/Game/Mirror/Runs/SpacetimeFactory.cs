@@ -23,7 +23,8 @@ public static class SpacetimeFactory
     static void TryInsertOrRemoveOwner(StInstance instance)
     {
         var campaign = instance.Data.InstanceAddresser;
-        if (SpacetimeMirror.Entities.MyEntity is not { } me || me.Data.InstanceId != instance.ServerId || campaign == announcedCampaign)
+        if (SpacetimeMirror.Entities.MyEntity is not { } me || me.Data.InstanceId != instance.ServerId
+            || campaign == announcedCampaign)
             return;
 
         announcedCampaign = campaign;

@@ -23,7 +23,9 @@ public sealed class StBestiary : TableMirror<Enemy, StEnemy>
     }
 }
 
-/// <summary>The enemies that the server has validated in one instance. Turns each update of the row into events per slot.</summary>
+/// <summary>
+/// The enemies that the server has validated in one instance. Turns each update of the row into events per slot.
+/// </summary>
 public sealed class StEnemy : RowWrapper<Enemy, StEnemy>
 {
     readonly Dictionary<int, EnemyValue> bySlot = [];

@@ -12,13 +12,17 @@ public static class StEnemyUtil
     {
         public EnemyDataEntry? Blueprint() => SpacetimeQuery.Find<EnemyDataEntry>(value.Address);
 
-        public void JoinUpdate(Action<EnemyValue> listener) => OnUpdate[value.Slot] = OnUpdate.GetValueOrDefault(value.Slot) + listener;
+        public void JoinUpdate(Action<EnemyValue> listener) =>
+            OnUpdate[value.Slot] = OnUpdate.GetValueOrDefault(value.Slot) + listener;
 
-        public void JoinDelete(Action<EnemyValue> listener) => OnDelete[value.Slot] = OnDelete.GetValueOrDefault(value.Slot) + listener;
+        public void JoinDelete(Action<EnemyValue> listener) =>
+            OnDelete[value.Slot] = OnDelete.GetValueOrDefault(value.Slot) + listener;
 
-        public void LeaveUpdate(Action<EnemyValue> listener) => OnUpdate[value.Slot] = OnUpdate.GetValueOrDefault(value.Slot) - listener;
+        public void LeaveUpdate(Action<EnemyValue> listener) =>
+            OnUpdate[value.Slot] = OnUpdate.GetValueOrDefault(value.Slot) - listener;
 
-        public void LeaveDelete(Action<EnemyValue> listener) => OnDelete[value.Slot] = OnDelete.GetValueOrDefault(value.Slot) - listener;
+        public void LeaveDelete(Action<EnemyValue> listener) =>
+            OnDelete[value.Slot] = OnDelete.GetValueOrDefault(value.Slot) - listener;
 
         public void InvokeUpdate() => Guard.Raise(OnUpdate.GetValueOrDefault(value.Slot), value);
 

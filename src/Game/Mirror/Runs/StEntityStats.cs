@@ -26,10 +26,12 @@ public sealed class StEntityStat : RowWrapper<EStat, StEntityStat>
 /// <summary>Reads an entity's statistics.</summary>
 public static class StEntityStatUtil
 {
-    public static IEnumerable<StEntityStat> GetStats(this StEntity entity) => SpacetimeMirror.EntityStats.GetForEntity(entity.ServerId);
+    public static IEnumerable<StEntityStat> GetStats(this StEntity entity) =>
+        SpacetimeMirror.EntityStats.GetForEntity(entity.ServerId);
 
     public static bool TryGetStat(this StEntity entity, StatType type, [NotNullWhen(true)] out StEntityStat? found) =>
         SpacetimeMirror.EntityStats.TryGet(entity.ServerId, type, out found);
 
-    public static float GetStatValue(this StEntity entity, StatType type) => entity.TryGetStat(type, out var stat) ? stat.Data.Value : 0;
+    public static float GetStatValue(this StEntity entity, StatType type) =>
+        entity.TryGetStat(type, out var stat) ? stat.Data.Value : 0;
 }

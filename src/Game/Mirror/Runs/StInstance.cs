@@ -3,7 +3,9 @@ using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Mirror;
 
-/// <summary>Where a run takes place. Its blueprint and asset are the campaign being played, or else the last one played.</summary>
+/// <summary>
+/// Where a run takes place. Its blueprint and asset are the campaign being played, or else the last one played.
+/// </summary>
 public sealed class StInstance : ContentWrapper<Instance, StInstance, CampaignEntry, CampaignAsset>
 {
     public bool IsMine => Data.Owner == SpacetimeService.LocalIdentity;
@@ -16,7 +18,9 @@ public sealed class StInstance : ContentWrapper<Instance, StInstance, CampaignEn
         SpacetimeMirror.Entities.TryGet(entityId, out entity) && entity.Data.InstanceId == ServerId;
 
     public StEntity FindEntity(ulong entityId) =>
-        TryGetEntity(entityId, out var entity) ? entity : throw new ArgumentException($"Entity {entityId} not found in instance {ServerId}");
+        TryGetEntity(entityId, out var entity)
+            ? entity
+            : throw new ArgumentException($"Entity {entityId} not found in instance {ServerId}");
 
     public StEntity? GetHost() => Entities.FirstOrDefault(entity => entity.Data.Owner == Data.Owner);
 

@@ -11,7 +11,8 @@ public abstract class TransformMirror<T, C>(Func<T, ulong> entityOf) : TableMirr
     public IReadOnlyCollection<C> All => Held;
 
     /// <summary>The first row of an entity that the player owns.</summary>
-    public C? Mine => Held.FirstOrDefault(item => SpacetimeQuery.Find<Entity>(entityOf(item.Data))?.Owner == SpacetimeService.LocalIdentity);
+    public C? Mine =>
+        Held.FirstOrDefault(item => SpacetimeQuery.Find<Entity>(entityOf(item.Data))?.Owner == SpacetimeService.LocalIdentity);
 
     protected override bool AnnouncesCachedRows => false;
 

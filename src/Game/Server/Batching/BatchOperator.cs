@@ -68,7 +68,8 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
         catch (Exception error)
         {
             var dropped = queue.RemoveAll(record => !CanEncode(record));
-            SpacetimeDebug.LogError($"[SpacetimeOps] Sending '{ReducerName}' failed and {dropped} records were dropped: {error.Message}");
+            SpacetimeDebug.LogError(
+                $"[SpacetimeOps] Sending '{ReducerName}' failed and {dropped} records were dropped: {error.Message}");
             SpacetimeOps.Failed(ReducerName, error);
             if (dropped > 0)
                 return Flush(bypass: true);
@@ -81,8 +82,8 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
         if (queue.Count == 0)
             nextFlushTime = now + cooldown;
         else
-            SpacetimeDebug.Log(
-                $"[SpacetimeOps] Chunked flush: sent {batch.Count} of remaining; {queue.Count} queued for next chunk in {ChunkCooldown}s");
+            SpacetimeDebug.Log($"[SpacetimeOps] Chunked flush: sent {batch.Count} of remaining; "
+                + $"{queue.Count} queued for next chunk in {ChunkCooldown}s");
         SpacetimeOps.Flushed(ReducerName, batch.Count);
         return true;
     }

@@ -66,5 +66,6 @@ public static partial class SpacetimeOps
         Register(new BatchOperator<T>(send, cooldown) { Key = key });
 
     static void Chunked<T>(float cooldown, Action<List<T>> send) where T : IBsatn =>
-        Register(new BatchOperator<T>(send, cooldown) { ChunkSize = EnemySlotFlushThreshold, ChunkCooldown = EnemyChunkCooldown });
+        Register(
+            new BatchOperator<T>(send, cooldown) { ChunkSize = EnemySlotFlushThreshold, ChunkCooldown = EnemyChunkCooldown });
 }

@@ -10,7 +10,9 @@ public sealed partial class SpacetimeService : Behaviour
 {
     const float PingInterval = 240;
 
-    /// <summary>Holds the arena's scene index from the start of a run until its disembark call, so that a crash leaves a trace.</summary>
+    /// <summary>
+    /// Holds the arena's scene index from the start of a run until its disembark call, so that a crash leaves a trace.
+    /// </summary>
     const string OpenRunSetting = "BuildIndex";
 
     public IApplicationShell shell = null!;

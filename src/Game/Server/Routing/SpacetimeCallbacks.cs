@@ -37,7 +37,8 @@ public static class SpacetimeCallbacks
     }
 
     /// <summary>A later receiver replaces an earlier one.</summary>
-    public static void Join<T>(IServerObject receiver, SpacetimeEventType kind) => Receivers[Slot<T>(kind, receiver.ServerId)] = receiver;
+    public static void Join<T>(IServerObject receiver, SpacetimeEventType kind) =>
+        Receivers[Slot<T>(kind, receiver.ServerId)] = receiver;
 
     public static void Leave<T>(IServerObject receiver, SpacetimeEventType kind)
     {

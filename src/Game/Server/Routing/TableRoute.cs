@@ -13,7 +13,8 @@ public interface ITableRoute
 }
 
 /// <inheritdoc/>
-public sealed class TableRoute<T>(Action<T> inserted, Action<T, T> updated, Action<T> deleted) : ITableRoute where T : class, IRow<T>
+public sealed class TableRoute<T>(Action<T> inserted, Action<T, T> updated, Action<T> deleted)
+    : ITableRoute where T : class, IRow<T>
 {
     TableHandle<T>? table;
 

@@ -1,0 +1,111 @@
+using Gloamreach.Game.Economy.BattlePass;
+using Gloamreach.Game.Economy.Leaderboards;
+using Gloamreach.Game.Economy.Quests;
+using Gloamreach.LocalServer;
+using Gloamreach.Playtest.Bot;
+using SpacetimeDB.Types;
+using static Gloamreach.Game.Economy.BattlePass.BattlePassSlot.BattlePassSlotState;
+
+namespace Gloamreach.Game.Tests.Economy;
+
+public class SeasonTests
+{
+    const string Arena = "Fields of Despair";
+
+    [Fact]
+    public void A_pass_is_claimed_and_raised_never_locks_and_follows_the_days_and_the_season() => Play.InMenu(game =>
+    {
+        game.Click("Pass");
+        var screen = game.Find<BattlePassManager>();
+        game.Click("CLAIM");
+        game.WaitUntil(() => Days(Claimed) == 1 && !screen.claimBtn.Shown);
+
+        game.Click("RAISE TIER");
+        game.WaitUntil(() => SpacetimeMirror.Message.All.Count > 0 && !screen.UIBlocker.Shown, seconds: 1);
+        game.Save.Give(Currency.TierUnlockers, 1);
+        game.Save.Give(Currency.DayVouchers, 1);
+        game.Click("OPEN NEXT DAY");
+        game.Click("RAISE TIER", seconds: 1);
+        game.WaitFor("Tier 1 of 4");
+        Assert.Equal(1, Days(Unlocked));
+
+        Skip(game, days: 4);
+        Assert.Equal((4, "1"), (Days(Unlocked), screen.unlockPointsTx.Text));
+
+        Skip(game, days: 81);
+        Assert.Equal(("Trail Blazer", 0, 2), (screen.selectedPassNameTx.Text, Days(Claimed), Days(Unlocked)));
+        Assert.Matches(@"^26D \d+H$", screen.nextTimePassUpdateTx.Text);
+
+        static int Days(BattlePassSlot.BattlePassSlotState state) =>
+            Scenes.FindAll<BattlePassSlot>().Count(day => day.State == state);
+    });
+
+    // The local server offers one pass at a time; a hosted one may offer several.
+    [Fact]
+    public void Paging_moves_the_name_and_the_countdown_to_the_other_pass() => Play.InMenu(game =>
+    {
+        game.Click("Pass");
+        var screen = game.Find<BattlePassManager>();
+        var next = SpacetimeQuery.Where<BattlepassEntry>(season => season.BattlePassName == "Trail Blazer").Single();
+        SpacetimeCallbacks.DispatchInsert(9000, new Battlepass { ServerId = 9000, Address = next.Address, IsVisible = true });
+
+        game.Click(screen.leftBtn);
+        game.Run(0.6f);
+        Assert.Equal(("Trail Blazer", "111D 11H"), (screen.selectedPassNameTx.Text, screen.nextTimePassUpdateTx.Text));
+        game.Click(screen.rightBtn);
+        game.Run(0.6f);
+        Assert.Equal(("Launch Pass", "83D 11H"), (screen.selectedPassNameTx.Text, screen.nextTimePassUpdateTx.Text));
+        Assert.Equal(28, Scenes.FindAll<BattlePassSlot>(includeInactive: true).Count);
+    });
+
+    [Theory, InlineData("Daily", 1), InlineData("Weekly", 7), InlineData("Monthly", 27)]
+    public void Timed_quests_renew_on_the_open_screen(string tab, int days) => Play.InMenu(game =>
+    {
+        game.Click("Quests");
+        game.Click(tab);
+        game.Save.CompleteQuest(SpacetimeMirror.Quests.Find(game.Find<QuestSlot>().questId)!.Blueprint!.QuestName);
+        game.Click("CLAIM");
+        game.WaitFor("Claimed");
+
+        Skip(game, days - 1);
+        Assert.True(game.Sees("Claimed"));
+        Skip(game, 1);
+        Assert.False(game.Sees("Claimed"));
+    });
+
+    [Fact]
+    public void An_infinite_run_stands_on_the_board_beside_a_rival_and_is_paid_by_mail() => Play.InMenu(game =>
+    {
+        game.AddRival("<b>Morwen").SubmitScore(Arena, 90_000, 40);
+        new BotPlayer(game).PlayRun(Arena, minutes: 0.5f);
+
+        game.Click("Ranks");
+        var screen = game.Find<LeaderboardController>();
+        Assert.Equal(["<b>Morwen", Environment.UserName], Rows().Select(row => row._name.Text));
+        Assert.False(Rows()[0]._name.ReadsMarkup);
+        Assert.Equal(2, screen.myKillCountSlot.Rank);
+        Assert.StartsWith("Submissions close in: 5d/11:5", screen.timeRemaining.Text);
+
+        game.Click("Corridor of Terror");
+        game.WaitFor("No one has set a score");
+        Assert.Equal(["-", Environment.UserName, "0", "-"], game.Texts(screen.myKillCountSlot.Node));
+
+        game.Click(Arena);
+        Skip(game, days: 6);
+        Assert.StartsWith("Final standings — rewards in: 11:5", screen.timeRemaining.Text);
+        Skip(game, days: 1);
+        Assert.Empty(Rows());
+        Assert.StartsWith("Submissions close in: ", screen.timeRemaining.Text);
+        game.Click("Home");
+        game.Click("Mail");
+        game.WaitFor($"Rank 2 in {Arena}");
+
+        List<LeaderSlot> Rows() => [.. screen.slotParent.Node.GetAllInChildren<LeaderSlot>()];
+    }, new() { Account = save => save.MaxOut() });
+
+    static void Skip(Playthrough game, int days)
+    {
+        game.Host.SkipCalendar(TimeSpan.FromDays(days));
+        game.Run(2.5f);
+    }
+}
