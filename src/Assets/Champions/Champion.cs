@@ -44,7 +44,8 @@ public abstract class Champion
             spawnEffect = Fx.Shockwave(Accent, 3).Holding(Fx.Blessing(Accent, 1.3f)),
             sfx_spawn = Sfx.Champion.Spawn, sfx_death = Sfx.Champion.Death, sfx_walk = Sfx.Champion.Footsteps,
         };
-        var graphic = new Node("Graphic").With(new Animator(Moves), animation).Holding(Look.Create(out var body).With(new EasedTurning()));
+        var graphic = new Node("Graphic").With(new Animator(Moves), animation)
+            .Holding(Look.Create(out var body).With(new EasedTurning()));
         var root = new Node(Name) { Layer = Layers.Player }
             .With(entity, new DiscCollider { Radius = 0.45f }, new Body { Mass = 6 }, new DamagableHealthBar { isPlayer = true })
             .Holding(
@@ -68,7 +69,8 @@ public abstract class Champion
     protected abstract void Arm(Node graphic, PlayerAnimation animation);
 
     protected static Node Actor(PlayerAbilityActor actor, params Node[] hiddenParts) => new Node().With(actor)
-        .Holding([.. hiddenParts.Append(actor.rangeIndicator).Append(actor.targetIndicator).OfType<Node>().Select(part => part.SwitchedOff())]);
+        .Holding([.. hiddenParts.Append(actor.rangeIndicator).Append(actor.targetIndicator).OfType<Node>()
+            .Select(part => part.SwitchedOff())]);
 
     protected Node Reach() => Marks.Reach(1, Accent);
 
@@ -78,17 +80,22 @@ public abstract class Champion
     protected Node Pointer() => Reach().Holding(Marks.Lane(0.18f, 1, color: Accent));
 
     /// <summary>The champion's likeness in light.</summary>
-    protected Node Phantom() => (Look with { Material = Material.Ghost with { Wash = Accent.WithAlpha(0.75f) }, Girth = 0 }).Create();
+    protected Node Phantom() =>
+        (Look with { Material = Material.Ghost with { Wash = Accent.WithAlpha(0.75f) }, Girth = 0 }).Create();
 
     protected PlayerAttack Shooting(Node flight, SoundClip[] shots, SoundClip[] hits)
     {
         var shot = new BaseProjectile
         {
-            collisionMask = Masks.Enemies | Masks.Walls, isPoolable = true, hitSFX_Array = hits, effectHolder = new Node("Modifiers"),
+            collisionMask = Masks.Enemies | Masks.Walls, isPoolable = true, hitSFX_Array = hits,
+            effectHolder = new Node("Modifiers"),
             hitEffect = Fx.Impact(Accent, 1.2f).Lasting(0.6f), homingTurnSpeed = 60, homingLevelSpeed = 45,
         };
         new Node($"{Name} Shot").With(shot).Holding(flight, shot.effectHolder).SwitchedOff();
-        return new PlayerAttack { projectileTemplate = shot, projectileCast = Fx.Muzzle(Accent, 0.9f).Lasting(0.5f), sfx_attack = shots };
+        return new PlayerAttack
+        {
+            projectileTemplate = shot, projectileCast = Fx.Muzzle(Accent, 0.9f).Lasting(0.5f), sfx_attack = shots,
+        };
     }
 
     /// <summary>The book's own node stays on the champion, where its shots begin; only its model floats to one side.</summary>

@@ -12,7 +12,8 @@ static class ChampionClips
     public static StateMachine Book(float seconds) => new StateMachine()
         .State("Spawn", Clip.Once(1.2f), then: "Idle")
         .State("Idle", Clip.Loop(1))
-        .State("Attack", Clip.Once(seconds, (0.14f, "AttackCallback"), (seconds, "AttackEndCallback")).As("Attack", strike: 0.14f),
+        .State("Attack",
+            Clip.Once(seconds, (0.14f, "AttackCallback"), (seconds, "AttackEndCallback")).As("Attack", strike: 0.14f),
             then: "Idle", speed: ChampionTriggers.AttackSpeed, blend: Quick)
         .On(ChampionTriggers.Spawn, to: "Spawn")
         .On(ChampionTriggers.BookAttack, to: "Attack", "Idle");
@@ -33,7 +34,8 @@ static class ChampionClips
     public static StateMachine Machine(Clip attack, Clip dash, Clip skill, Clip? secondAttack = null)
     {
         const string Step = nameof(PlayerAnimation.WalkSoundCallback);
-        var arrival = Clip.Once(1.5f, (0.5f, nameof(PlayerAnimation.SpawnEffectCallback)), (1.5f, nameof(PlayerAnimation.EndSpawnCallback)));
+        var arrival = Clip.Once(1.5f, (0.5f, nameof(PlayerAnimation.SpawnEffectCallback)),
+            (1.5f, nameof(PlayerAnimation.EndSpawnCallback)));
         secondAttack ??= attack;
         return new StateMachine()
             .State("Aloft", Clip.Once(1000).As("Spawn"))
@@ -41,7 +43,8 @@ static class ChampionClips
             .State("Idle", Clip.Loop(1))
             .State("Run", Clip.Loop(0.44f, (0.1f, Step), (0.32f, Step)), speed: ChampionTriggers.RunSpeed)
             .State("Attack1", attack, then: "Idle", speed: ChampionTriggers.AttackSpeed, blend: Quick)
-            .State("Attack2", secondAttack.As("Attack2", secondAttack.Strike), then: "Idle", speed: ChampionTriggers.AttackSpeed, blend: Quick)
+            .State("Attack2", secondAttack.As("Attack2", secondAttack.Strike), then: "Idle",
+                speed: ChampionTriggers.AttackSpeed, blend: Quick)
             .State("Dash", dash, then: "Idle", blend: Quick)
             .State("Skill", skill, then: "Idle", blend: Quick)
             .State("Death", Clip.Once(1.2f), final: true)

@@ -5,12 +5,15 @@ using static Gloamreach.Assets.Shapes.Timing;
 
 namespace Gloamreach.Assets.Champions;
 
-/// <summary>How each champion acts out the states of its animator: Attack1, Attack2, Dash and Skill, besides the common ones.</summary>
+/// <summary>
+/// How each champion acts out the states of its animator: Attack1, Attack2, Dash and Skill, besides the common ones.
+/// </summary>
 static class ChampionGestures
 {
     static readonly Repertoire Hero = BodyPlans.Biped.Walking(BodyPlans.Stride, 0.55f, stride: 2.1f).Once("Spawn", Arrive);
 
-    public static readonly Repertoire Invoker = Hero.Once("Attack1", Point).Once("Attack2", Point).Once("Dash", Reappear).Alias("Cast", "Skill");
+    public static readonly Repertoire Invoker = Hero.Once("Attack1", Point).Once("Attack2", Point).Once("Dash", Reappear)
+        .Alias("Cast", "Skill");
 
     public static readonly Repertoire Archer = Hero
         .Once("Attack1", (pose, t) => Loose(pose, t, -85)).Alias("Attack1", "Attack2", "Attack")
@@ -40,7 +43,8 @@ static class ChampionGestures
     static void Reappear(Pose pose, float t) => pose.Stretch(Root, 0.6f * (1 - Ramp(t, 0, 0.7f))).Turn("Cape", 50 * (1 - t));
 
     static void Point(Pose pose, float t) => pose
-        .Turn("ArmR", -55 * Hold(t) + Swing(t, -55, -30)).Turn("Body", Swing(t, -5, 8), Swing(t, 14, -14)).Turn("Cape", 18 * Blow(t));
+        .Turn("ArmR", -55 * Hold(t) + Swing(t, -55, -30)).Turn("Body", Swing(t, -5, 8), Swing(t, 14, -14))
+        .Turn("Cape", 18 * Blow(t));
 
     static void Loose(Pose pose, float t, float elevation) => pose
         .Turn("ArmL", elevation, -22).Turn("ArmR", elevation + 8, -50 + 35 * Blow(t)).Move("ArmR", z: -0.22f * Wind(t))
@@ -56,7 +60,8 @@ static class ChampionGestures
 
     /// <summary>Leaps with the lance point down, and drives it into the ground on the strike.</summary>
     static void Plunge(Pose pose, float t) => pose
-        .Move(Root, y: 1.3f * Wind(t)).Turn(Arms, Swing(t, -150, -60)).Turn("Weapon", Swing(t, 240, 130)).Turn("Body", Swing(t, -14, 26))
+        .Move(Root, y: 1.3f * Wind(t)).Turn(Arms, Swing(t, -150, -60)).Turn("Weapon", Swing(t, 240, 130))
+        .Turn("Body", Swing(t, -14, 26))
         .Stretch(Root, Swing(t, 0.08f, -0.18f)).Turn("Cape", 50 * Wind(t));
 
     static void Backflip(Pose pose, float t) => Gestures.Roll(pose.Move(Root, y: 0.9f * Arc(t, 0, 1)), 1 - t);

@@ -17,7 +17,8 @@ public static class ChampionLooks
     {
         s.Boots(Midnight, Midnight);
         s.Tunic(Azure, Gold);
-        s.Lathe(Azure.Darker(0.4f), new(0, 0.16f, 0), 10, (0.44f, 0), (0.34f, 0.26f), (0.25f, 0.54f)).Squash(1, 1, 0.88f).Fade(Azure);
+        s.Lathe(Azure.Darker(0.4f), new(0, 0.16f, 0), 10, (0.44f, 0), (0.34f, 0.26f), (0.25f, 0.54f))
+            .Squash(1, 1, 0.88f).Fade(Azure);
         s.Lathe(Hero, new(0, 0.15f, 0), 10, (0.46f, 0), (0.43f, 0.08f)).Squash(1, 1, 0.88f).Glow(0.7f);
         s.Dome(Midnight.Lighter(0.15f), new(0, 1.08f, 0), new(0.43f, 0.22f, 0.32f), 8);
         s.Sleeves(Azure, Skin, cuff: 0.15f);
@@ -26,6 +27,7 @@ public static class ChampionLooks
         s.Ring(Gold, new(-0.53f, 1.76f, 0.2f), 0.16f, 0.03f, 8).Turn(90);
         s.Gem(Hero, new(-0.53f, 1.77f, 0.2f), new Vector3(0.09f, 0.15f, 0.09f)).Glow();
         s.Face(Skin, Ink);
+        s.Ball(Linen, new(0, 1.47f, -0.1f), new Vector3(0.31f, 0.27f, 0.24f), 8);
         s.Ball(Skin.Darker(0.08f), new(0, 1.44f, 0.31f), 0.055f);
         s.Tube(Linen, 6, (new(0, 1.39f, 0.15f), 0.17f), (new(0, 1.24f, 0.28f), 0.17f), (new(0, 0.92f, 0.33f), 0));
         s.Spike(Linen, new(0.02f, 1.41f, 0.3f), new(0.25f, 1.35f, 0.27f), 0.045f).Mirror();
@@ -51,7 +53,8 @@ public static class ChampionLooks
         s.Dome(Jade, new(0, 1.06f, 0), new(0.44f, 0.24f, 0.33f), 8);
         s.Tube(Jade, 6, (new(0, 1.43f, 0.05f), 0.27f), (new(0, 1.28f, 0.06f), 0.22f));
         s.Limb(Wood, new(-0.12f, 0.72f, -0.28f), new(0.26f, 1.34f, -0.34f), 0.09f, 0.12f, 6);
-        s.Gem(Electric, new(0.27f, 1.49f, -0.35f), new Vector3(0.045f, 0.15f, 0.045f)).Turn(roll: -28).Row(3, new(0.07f, -0.03f, 0)).Glow(0.5f);
+        s.Gem(Electric, new(0.27f, 1.49f, -0.35f), new Vector3(0.045f, 0.15f, 0.045f)).Turn(roll: -28)
+            .Row(3, new(0.07f, -0.03f, 0)).Glow(0.5f);
         s.Sleeves(Midnight.Lighter(0.15f), Gold);
         s.On("ArmL");
         s.Place(Physique.Hand with { X = -0.44f }, Bow);
@@ -77,7 +80,8 @@ public static class ChampionLooks
         s.Boots(Midnight, Iron);
         s.Tunic(Steel.Darker(0.15f), Wine, bulk: 1.2f);
         s.Gem(Wine, new(0, 1.04f, 0.29f), new Vector3(0.09f, 0.12f, 0.05f)).Glow(0.8f);
-        s.Sheet(Wine, new(-0.14f, 0.7f, 0.25f), new(0.14f, 0.7f, 0.25f), new(0.12f, 0.36f, 0.29f), new(0, 0.26f, 0.29f), new(-0.12f, 0.36f, 0.29f));
+        s.Sheet(Wine, new(-0.14f, 0.7f, 0.25f), new(0.14f, 0.7f, 0.25f), new(0.12f, 0.36f, 0.29f), new(0, 0.26f, 0.29f),
+            new(-0.12f, 0.36f, 0.29f));
         s.Sheet(Wine, new(0, 1.2f, -0.24f), new(0.28f, 1.22f, -0.04f), new(0.52f, 1.78f, -0.1f), new(0.27f, 1.62f, -0.32f),
             new(0, 1.76f, -0.42f)).Mirror();
         s.Sleeves(Iron, Steel);
@@ -117,7 +121,8 @@ public static class ChampionLooks
         s.Tube(Linen, 6, (new(0, 1.38f, 0.05f), 0.26f), (new(0, 1.27f, 0.1f), 0.22f), (new(0, 1.08f, 0.27f), 0));
         s.Place(new(0, 1.66f, 0), Hat, pitch: -14);
         s.Part("Cape", new(0, 0.72f, -0.15f), "Body");
-        s.Sheet(coat.Darker(0.2f), new(0.02f, 0.72f, -0.23f), new(0.28f, 0.72f, 0.04f), new(0.42f, 0.22f, -0.08f), new(0.1f, 0.2f, -0.42f)).Mirror();
+        s.Sheet(coat.Darker(0.2f), new(0.02f, 0.72f, -0.23f), new(0.28f, 0.72f, 0.04f), new(0.42f, 0.22f, -0.08f),
+            new(0.1f, 0.2f, -0.42f)).Mirror();
 
         static void Gun(Sculptor s)
         {
@@ -128,7 +133,8 @@ public static class ChampionLooks
 
         static void Hat(Sculptor s)
         {
-            s.Lathe(Brass.Darker(0.15f), default, 10, (0.3f, -0.03f), (0.55f, 0.05f), (0.53f, 0.08f), (0.27f, 0.04f)).Squash(1, 1, 0.9f);
+            s.Lathe(Brass.Darker(0.15f), default, 10, (0.3f, -0.03f), (0.55f, 0.05f), (0.53f, 0.08f), (0.27f, 0.04f))
+                .Squash(1, 1, 0.9f);
             s.Lathe(Brass, default, 8, (0.29f, 0.02f), (0.25f, 0.26f), (0.14f, 0.3f));
             s.Lathe(Midnight, default, 8, (0.3f, 0.04f), (0.285f, 0.13f));
             s.Gem(Hero, new(0.3f, 0.3f, -0.12f), new Vector3(0.03f, 0.28f, 0.08f)).Turn(-32, 0, -18).Glow(0.4f);
@@ -149,7 +155,8 @@ public static class ChampionLooks
         s.Spike(Linen, new(0.17f, 1.74f, 0), new(0.33f, 2.16f, 0), 0.15f).Fade(Amethyst).Mirror();
         s.Part("Tail", new(0, 0.62f, -0.2f), "Body");
         for (var tail = -4; tail <= 4; tail++)
-            s.Place(new(0, 0.62f, -0.2f), Tail, scale: 1 - 0.03f * Math.Abs(tail), pitch: tail % 2 == 0 ? -38 : -58, roll: tail * 21);
+            s.Place(new(0, 0.62f, -0.2f), Tail, scale: 1 - 0.03f * Math.Abs(tail),
+                pitch: tail % 2 == 0 ? -38 : -58, roll: tail * 21);
 
         static void Tail(Sculptor s)
         {
@@ -169,7 +176,8 @@ public static class ChampionLooks
         s.Face(Ink, Linen, glowing: true);
         s.Ball(Amethyst, new(0, 1.57f, -0.08f), new Vector3(0.35f, 0.36f, 0.33f), 8).Fade(Arcane);
         s.Gem(Hero, new(0, 1.76f, 0.22f), new Vector3(0.05f, 0.09f, 0.04f)).Glow();
-        s.Tube(Electric, 5, (new(0, 1.86f, -0.08f), 0.09f), (new(0.27f, 1.95f, -0.08f), 0.085f), (new(0.41f, 2.16f, -0.08f), 0.05f),
+        s.Tube(Electric, 5, (new(0, 1.86f, -0.08f), 0.09f), (new(0.27f, 1.95f, -0.08f), 0.085f),
+            (new(0.41f, 2.16f, -0.08f), 0.05f),
             (new(0.33f, 2.42f, -0.08f), 0)).Glow(0.6f).Mirror();
         s.Cloak(Amethyst.Darker(0.35f), Hero.Darker(0.4f), 0.52f, 0.98f);
         s.Part("Orbit", new(0, 1, 0));

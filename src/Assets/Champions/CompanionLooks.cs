@@ -38,7 +38,8 @@ static class CompanionLooks
         s.Ball(ChampionLooks.Wine, default, new Vector3(0.1f, 0.1f, 0.16f));
         s.Spike(ChampionLooks.Wine, new(0.05f, 0.05f, 0.1f), new(0.09f, 0.22f, 0.12f), 0.04f).Mirror();
         s.Pair("Wing", new(0.06f, 0, 0), "Body");
-        s.Sheet(ChampionLooks.Wine.Lighter(0.15f), new(0.05f, 0, 0.08f), new(0.3f, 0.05f, 0.2f), new(0.52f, 0, -0.1f), new(0.3f, 0, -0.03f),
+        s.Sheet(ChampionLooks.Wine.Lighter(0.15f), new(0.05f, 0, 0.08f), new(0.3f, 0.05f, 0.2f),
+            new(0.52f, 0, -0.1f), new(0.3f, 0, -0.03f),
             new(0.2f, 0, -0.16f), new(0.05f, 0, -0.08f)).Glow(0.3f);
     }, BodyPlans.Flyer);
 
@@ -46,7 +47,8 @@ static class CompanionLooks
     {
         s.Part("Body", default);
         foreach (var (radius, count, height) in ((float, int, float)[])[(1.7f, 7, 1.3f), (3, 11, 1.7f), (4.3f, 16, 2.1f)])
-            s.Spike(ChampionLooks.Wine, new(0, 0, radius), new(0, height, radius + 0.55f), 0.24f).Fade(Color.White).Glow(0.3f).Around(count);
+            s.Spike(ChampionLooks.Wine, new(0, 0, radius), new(0, height, radius + 0.55f), 0.24f).Fade(Color.White)
+                .Glow(0.3f).Around(count);
     });
 
     public static readonly Look Mine = new(s =>
@@ -72,6 +74,7 @@ static class CompanionLooks
         s.Box(Bone.Lighter(0.5f), new(0.155f, 0.06f, 0), new(0.31f, 0.06f, 0.43f)).Turn(roll: 18).Glow(0.3f);
         s.Box(light, new(0.15f, 0.095f, -0.12f), new(0.2f, 0.01f, 0.04f)).Turn(roll: 18).Row(3, new(0, 0, 0.12f)).Glow();
         s.Part("Page", new(0, 0.05f, 0), "Body");
-        s.Sheet(Color.White, new(0, 0.05f, -0.2f), new(0.28f, 0.15f, -0.2f), new(0.28f, 0.15f, 0.2f), new(0, 0.05f, 0.2f)).Glow(0.5f);
+        s.Sheet(Color.White, new(0, 0.05f, -0.2f), new(0.28f, 0.15f, -0.2f), new(0.28f, 0.15f, 0.2f), new(0, 0.05f, 0.2f))
+            .Glow(0.5f);
     }, Reading).Wearing(() => Fx.Glow(light.WithAlpha(0.3f), 1.3f));
 }

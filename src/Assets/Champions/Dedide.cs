@@ -37,7 +37,8 @@ sealed class Dedide : Champion
     {
         var spin = new DedideSpin
         {
-            rangeIndicator = Reach(), hitsPerDuration = 20, damageCollider = new DiscCollider { Radius = SpinRadius, IsTrigger = true },
+            rangeIndicator = Reach(), hitsPerDuration = 20,
+            damageCollider = new DiscCollider { Radius = SpinRadius, IsTrigger = true },
             startSpinVFX = Fx.Shockwave(Accent, SpinRadius), endSpinVFX = Fx.Shockwave(Palette.Hero, SpinRadius),
             loopSpinVFX = Fx.Sigil(Patterns.Swirl, Accent, SpinRadius, spin: 900).Holding(
                 Fx.Sigil(Patterns.Slash, Palette.Hero, SpinRadius, spin: 1100).At(0, 0.6f, 0), Marks.Reach(SpinRadius, Accent)),
@@ -52,6 +53,7 @@ sealed class Dedide : Champion
     protected override void Arm(Node graphic, PlayerAnimation animation)
     {
         animation.fireBookOnPlayerMotion = true;
-        CarryBook(graphic, animation, graphic.Add(Shooting(Fx.Orb(Accent, 0.36f), Sfx.Champion.DarkShot, Sfx.Champion.MagicHit)), 0.95f);
+        CarryBook(graphic, animation,
+            graphic.Add(Shooting(Fx.Orb(Accent, 0.36f), Sfx.Champion.DarkShot, Sfx.Champion.MagicHit)), 0.95f);
     }
 }

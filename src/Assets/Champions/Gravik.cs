@@ -18,16 +18,21 @@ sealed class Gravik : Champion
     protected override Color Accent => Color.Hex(0xff7ab8);
 
     protected override StateMachine Moves => ChampionClips.Machine(
-        ChampionClips.Attack(0.55f, 0.18f, nameof(PlayerAttack.PlayerAttack_Assist01)), ChampionClips.Dash(3.04f), ChampionClips.Skill(1.25f, 1),
+        ChampionClips.Attack(0.55f, 0.18f, nameof(PlayerAttack.PlayerAttack_Assist01)), ChampionClips.Dash(3.04f),
+        ChampionClips.Skill(1.25f, 1),
         secondAttack: ChampionClips.Attack(0.5f, 0.18f, nameof(PlayerAttack.PlayerAttack_Assist02)));
 
     public override Node DashActor()
     {
-        var drain = new Gravik_DrainLine { glow = Fx.Glow(Accent, 1.2f), line = Fx.Beam(Accent, 0.35f).Require<Line>(), duration = 0.6f };
+        var drain = new Gravik_DrainLine
+        {
+            glow = Fx.Glow(Accent, 1.2f), line = Fx.Beam(Accent, 0.35f).Require<Line>(), duration = 0.6f,
+        };
         new Node("Drain").With(drain).Holding(drain.glow, drain.line.Node);
         var swarm = new BatSwarmOverride
         {
-            rangeIndicator = Reach(), SwarmVFX = Flock(), dummyGravik = Phantom(), drainLine = drain, sfx_drainLine = Sfx.Champion.Drain,
+            rangeIndicator = Reach(), SwarmVFX = Flock(), dummyGravik = Phantom(), drainLine = drain,
+            sfx_drainLine = Sfx.Champion.Drain,
             swarmCollider = new DiscCollider { Radius = 2, IsTrigger = true },
         };
         var actor = Actor(swarm, swarm.SwarmVFX, swarm.dummyGravik).With(swarm.swarmCollider);
@@ -38,12 +43,14 @@ sealed class Gravik : Champion
     public override Node SkillActor()
     {
         var burst = new Motion().Move("Stakes", Vector3.UnitY, (0, -2.2f), (0.08f, 0), (0.7f, 0), (1, -2.3f));
-        var stain = Fx.Sigil(Patterns.Wave, Accent, 2.5f).With(new GravikScaleEffect { start = Accent, end = Accent.WithAlpha(0) });
+        var stain = Fx.Sigil(Patterns.Wave, Accent, 2.5f)
+            .With(new GravikScaleEffect { start = Accent, end = Accent.WithAlpha(0) });
         var impale = new GravikImpaleOverride
         {
             rangeIndicator = Reach(), weaponVFX = Fx.Gather(Accent, 0.9f, 2),
             groundVFX = Fx.Quake(Accent, 5).Holding(CompanionLooks.Stakes.Create("Stakes"), stain).With(
-                new Animator(StateMachine.Playing(Clip.Once(1, burst))), new GravikAttackAudioControler { attackRoundRobin = Sfx.Hazard.Spikes }),
+                new Animator(StateMachine.Playing(Clip.Once(1, burst))),
+                new GravikAttackAudioControler { attackRoundRobin = Sfx.Hazard.Spikes }),
         };
         return Actor(impale, impale.weaponVFX, impale.groundVFX);
     }
@@ -56,7 +63,8 @@ sealed class Gravik : Champion
             swiper = graphic.AddChild("Swipe").At(0, 0, 1.4f), swiperBounds = new(2, 0.5f, 1.5f),
             stabber = graphic.AddChild("Stab").At(0, 0, 2), stabberBounds = new(0.8f, 0.5f, 2.1f),
             attackVFXswipe = new Node("Swipe").Holding(Fx.Slash(Accent, 3)).Lasting(0.4f),
-            attackVFXstab = Fx.Of("Stab").Holding(Fx.Beam(Accent, 1.5f, 4.1f).At(0, 0.8f, 0), Fx.Impact(Accent).At(0, 0.8f, 3.6f)).Lasting(0.14f),
+            attackVFXstab = Fx.Of("Stab")
+                .Holding(Fx.Beam(Accent, 1.5f, 4.1f).At(0, 0.8f, 0), Fx.Impact(Accent).At(0, 0.8f, 3.6f)).Lasting(0.14f),
             sfx_swipe = Sfx.Champion.BladeHit, sfx_stab = Sfx.Champion.BladeHit, sfx_overkill = Sfx.Champion.Overkill,
             sfx_swipeHit = Sfx.Champion.Swing[0], sfx_stabHit = Sfx.Champion.Stab[0],
         });
@@ -70,7 +78,8 @@ sealed class Gravik : Champion
         for (var bat = 0; bat < BatCount; bat++)
         {
             var (heading, radius) = (bat * 137.5f, 0.7f + 1.1f * bat / BatCount);
-            wheel.AddChild(CompanionLooks.Bats.Create().At(Vector3.FromHeading(heading) * radius + Vector3.Up * (0.7f + bat % 3 * 0.4f)).Angled(heading + 90));
+            wheel.AddChild(CompanionLooks.Bats.Create()
+                .At(Vector3.FromHeading(heading) * radius + Vector3.Up * (0.7f + bat % 3 * 0.4f)).Angled(heading + 90));
         }
 
         return Marks.Reach(2, Accent).Holding(wheel)

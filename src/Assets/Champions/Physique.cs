@@ -7,7 +7,8 @@ static class Physique
 {
     public static readonly Vector3 Hand = new(0.42f, 0.74f, 0.1f);
 
-    public static Look Of(Action<Sculptor> sculpt, Repertoire repertoire) => new(sculpt, repertoire) { Girth = 0.4f, Scale = 1.12f };
+    public static Look Of(Action<Sculptor> sculpt, Repertoire repertoire) =>
+        new(sculpt, repertoire) { Girth = 0.4f, Scale = 1.12f };
 
     extension(Sculptor s)
     {
@@ -22,7 +23,8 @@ static class Physique
         public void Tunic(Color cloth, Color belt, float bulk = 1)
         {
             s.Part("Body", new(0, 0.66f, 0));
-            s.Lathe(cloth.Darker(0.15f), new(0, 0.6f, 0), 8, (0.25f, 0), (0.23f, 0.16f), (0.31f, 0.48f), (0.26f, 0.62f), (0.1f, 0.68f))
+            s.Lathe(cloth.Darker(0.15f), new(0, 0.6f, 0), 8, (0.25f, 0), (0.23f, 0.16f), (0.31f, 0.48f),
+                (0.26f, 0.62f), (0.1f, 0.68f))
                 .Squash(bulk, 1, 0.8f * bulk).Fade(cloth);
             s.Lathe(belt, new(0, 0.68f, 0), 8, (0.265f, 0), (0.26f, 0.1f)).Squash(bulk, 1, 0.82f * bulk);
             s.Gem(Palette.Gold, new(0, 0.73f, 0.22f * bulk), new Vector3(0.08f, 0.08f, 0.04f));

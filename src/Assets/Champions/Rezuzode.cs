@@ -34,12 +34,14 @@ sealed class Rezuzode : Champion
 
     public override Node SkillActor()
     {
-        var core = new Node("Core").With(new Billboard { Pattern = Patterns.Dot, Tint = Palette.Ink, Size = new(1.5f), Additive = 0 });
+        var core = new Node("Core")
+            .With(new Billboard { Pattern = Patterns.Dot, Tint = Palette.Ink, Size = new(1.5f), Additive = 0 });
         var grenade = new GunnerGrenade
         {
             rangeIndicator = Reach(), targetIndicator = Target(), cast = Fx.Muzzle(Palette.Arcane, 1.8f),
             darkHole = Fx.Portal(Palette.Arcane, 4).Holding(Fx.Shield(Palette.Arcane, 0.9f).At(0, 1, 0).Holding(core)),
-            trajectory = Curve.Smooth((0, 0), (0.5f, 1), (1, 0)), sfx_blackHole = new SoundSource { clip = Sfx.Champion.BlackHole },
+            trajectory = Curve.Smooth((0, 0), (0.5f, 1), (1, 0)),
+            sfx_blackHole = new SoundSource { clip = Sfx.Champion.BlackHole },
         };
         return Actor(grenade, grenade.darkHole, grenade.cast).With(grenade.sfx_blackHole);
     }

@@ -40,14 +40,16 @@ sealed class Rozuvar : Champion
 
     protected override void Arm(Node graphic, PlayerAnimation animation)
     {
-        graphic.Add(Shooting(Fx.Trail(Accent, 0.3f).Holding(CompanionLooks.Arrow.Create()), Sfx.Champion.BowShot, Sfx.Champion.ArrowHit));
+        graphic.Add(Shooting(Fx.Trail(Accent, 0.3f).Holding(CompanionLooks.Arrow.Create()), Sfx.Champion.BowShot,
+            Sfx.Champion.ArrowHit));
         (animation.sfx_dash, animation.sfx_skill) = (Sfx.Champion.Dash, Sfx.Champion.Skill);
     }
 
     Node FallingArrow()
     {
         var fall = new Motion().Move("Arrow", Vector3.UnitY, (0, 5), (1, 0));
-        return Fx.Impact(Accent, 1.4f).With(new Animator(StateMachine.Playing(Clip.Once(0.1f, fall))))
-            .Holding(CompanionLooks.Arrow.Create("Arrow").At(0, 0.2f, 0).Angled(35, pitch: 72).Holding(Fx.Trail(Accent, 0.3f))).SwitchedOff();
+        return Fx.Impact(ChampionLooks.Jade.Darker(0.2f), 0.6f).With(new Animator(StateMachine.Playing(Clip.Once(0.1f, fall))))
+            .Holding(CompanionLooks.Arrow.Create("Arrow").At(0, 0.2f, 0).Angled(35, pitch: 72).Holding(Fx.Trail(Accent, 0.3f)))
+            .SwitchedOff();
     }
 }

@@ -51,14 +51,16 @@ static class ShotEffects
 
     static MortarProjectile SoulMortar()
     {
-        var (plain, strong) = (Fx.Motes(Palette.Arcane, 0.9f, Patterns.Flame, rate: 14), Fx.Flames(Palette.Hero, 1.3f).SwitchedOff());
+        var (plain, strong) =
+            (Fx.Motes(Palette.Arcane, 0.9f, Patterns.Flame, rate: 14), Fx.Flames(Palette.Hero, 1.3f).SwitchedOff());
         var patch = Fx.Pool(Palette.Arcane, 1).Holding(plain, strong).With(
             new DiscCollider { Radius = 1, IsTrigger = true },
             new AftermathRecolor { pSystemNormal = plain.Require<Particles>(), pSystemUlti = strong.Require<Particles>() });
         patch.Layer = Layers.PlayerAttack;
         return Fx.Orb(Palette.Arcane, 0.35f).Called("Soul Bomb").SwitchedOff().Add(new MortarProjectile
         {
-            fixedFlyTime = 0.4f, maxHeight = 1.6f, damageRadious = 0, ImpactVFX = Fx.Burst(Palette.Arcane, 1), scaleDestroyAftermath = true,
+            fixedFlyTime = 0.4f, maxHeight = 1.6f, damageRadious = 0, ImpactVFX = Fx.Burst(Palette.Arcane, 1),
+            scaleDestroyAftermath = true,
             Aftermath = patch.Add(new ContactDamage { targetMask = Masks.Enemies, isConstant = true, timeToTick = 0.5f }),
         });
     }

@@ -15,12 +15,16 @@ sealed class Vuzurir : Champion
     const float ConeReach = 4.2f;
     const float ConeDegrees = 70;
 
+    static readonly (float X, float Z, float Radius)[] ConeDiscs =
+        [(0, 0.8f, 0.8f), (0, 2, 1.2f), (0, 3.2f, 1), (-1.1f, 2.9f, 1), (1.1f, 2.9f, 1)];
+
     public override Look Look => ChampionLooks.Vuzurir;
 
     protected override Color Accent => Palette.Arcane;
 
     protected override StateMachine Moves =>
-        ChampionClips.Machine(ChampionClips.Attack(1, 0.5f, blow: null), ChampionClips.Dash(1.22f, 0.15f), ChampionClips.Skill(1.06f, 0.85f));
+        ChampionClips.Machine(ChampionClips.Attack(1, 0.5f, blow: null), ChampionClips.Dash(1.22f, 0.15f),
+            ChampionClips.Skill(1.06f, 0.85f));
 
     public override Node DashActor()
     {
@@ -36,7 +40,8 @@ sealed class Vuzurir : Champion
     {
         var comet = new MortarProjectile
         {
-            fixedFlyTime = 0.45f, hitMask = Masks.Enemies, damageFalloffMin = 1, ImpactVFX = Fx.Burst(Accent, 1.2f), onHitSFX = Sfx.Ability.Meteor,
+            fixedFlyTime = 0.45f, hitMask = Masks.Enemies, damageFalloffMin = 1, ImpactVFX = Fx.Burst(Accent, 1.2f),
+            onHitSFX = Sfx.Ability.Meteor,
         };
         Fx.Orb(Accent, 0.6f).Called("Comet").With(comet).SwitchedOff();
         var starfall = new VuzurirStarfall
@@ -51,7 +56,8 @@ sealed class Vuzurir : Champion
     {
         var attack = graphic.Add(new PlayerAttack_Gravik
         {
-            autoAttack = true, attackCone = graphic.AddChild(Cone(0)), mirrorCone = graphic.AddChild(Cone(180)), illusionTemplate = Illusion(),
+            autoAttack = true, attackCone = graphic.AddChild(Cone(0)), mirrorCone = graphic.AddChild(Cone(180)),
+            illusionTemplate = Illusion(),
             majorHitVFX = Fx.Slash(Palette.Hero, ConeReach * 0.9f).OnCue(),
             sfx_hitConfirm = Sfx.Champion.MagicHit, sfx_overkill = Sfx.Champion.Overkill,
             sfx_auraLoop = graphic.Add(new SoundSource { clip = Sfx.Champion.AuraLoop, loop = true }),
@@ -63,9 +69,12 @@ sealed class Vuzurir : Champion
     /// <summary>The discs only give the cone its shape, so they stay switched off.</summary>
     Node Cone(float heading)
     {
-        var cone = Marks.Cone(ConeReach, ConeDegrees, color: Accent).Angled(heading)
-            .Holding(Fx.Jet(Accent.WithAlpha(0.35f), ConeReach, ConeReach * 0.8f).At(0, 0.5f, 0.3f));
-        foreach (var (x, z, radius) in ((float, float, float)[])[(0, 0.8f, 0.8f), (0, 2, 1.2f), (0, 3.2f, 1), (-1.1f, 2.9f, 1), (1.1f, 2.9f, 1)])
+        var cone = Marks.Cone(ConeReach, ConeDegrees, color: Accent).Angled(heading).Holding(Fx.Of("Starlight", new Spray
+        {
+            Pattern = Patterns.Star, Scatter = Scatter.Jet, Rate = 45, Life = 0.45f, Speed = 8, Spread = 0.55f,
+            Size = (0.25f, 0.6f), Color = Palette.Hero, EndColor = Accent,
+        }).At(0, 0.5f, 0.3f));
+        foreach (var (x, z, radius) in ConeDiscs)
             cone.Add(new DiscCollider { Center = new(x, 0, z), Radius = radius, Enabled = false });
         return new Node("Cone").Holding(cone).SwitchedOff();
     }

@@ -18,7 +18,8 @@ sealed class Zuvavur : Champion
     protected override Look Book { get; } = CompanionLooks.Book(ChampionLooks.Azure, Palette.Hero);
 
     protected override StateMachine Moves =>
-        ChampionClips.Machine(ChampionClips.Attack(0.7f, 0.2f, blow: null), ChampionClips.Dash(0.22f), ChampionClips.Skill(0.6f, 0.45f));
+        ChampionClips.Machine(ChampionClips.Attack(0.7f, 0.2f, blow: null), ChampionClips.Dash(0.22f),
+            ChampionClips.Skill(0.6f, 0.45f));
 
     public override Node DashActor()
     {
@@ -41,7 +42,8 @@ sealed class Zuvavur : Champion
             Golem = new ContactDamage { targetMask = Masks.Enemies, knockback = true, onHitSFXArray = Sfx.Boss.Punch },
             Portal = Fx.Portal(Accent, 1.7f), blow = Fx.Burst(Accent, 2).Holding(Fx.Shatter(Palette.Steel, 1.6f)),
         };
-        var body = new Node("Golem") { Layer = Layers.PlayerAttack }.With(golem.Golem, new DiscCollider { Radius = 1.4f, IsTrigger = true })
+        var body = new Node("Golem") { Layer = Layers.PlayerAttack }
+            .With(golem.Golem, new DiscCollider { Radius = 1.4f, IsTrigger = true })
             .Holding(CompanionLooks.Golem.Create(), Fx.Motes(Accent, 1, rate: 30));
         return Actor(golem, body, golem.Portal, golem.blow);
     }

@@ -17,16 +17,19 @@ static class ArenaCamera
     {
         var rest = Eye(Pitch, Distance);
         var intro = new Motion()
-            .Move("Boom", phase => Eye(PitchAt(phase), Maths.Lerp(IntroDistance, Distance, Away(phase))) + Vector3.Up * (1 - Away(phase)) - rest)
+            .Move("Boom", phase =>
+                Eye(PitchAt(phase), Maths.Lerp(IntroDistance, Distance, Away(phase))) + Vector3.Up * (1 - Away(phase)) - rest)
             .Turn("Boom", phase => new Vector3(PitchAt(phase) - Pitch, 0, 0));
         var controller = new CameraController
         {
-            survivorPosition = Marker("Rest", rest), minPosition = Marker("Near End", rest), maxPosition = Marker("Far End", rest + 12 * Vector3.UnitZ),
+            survivorPosition = Marker("Rest", rest), minPosition = Marker("Near End", rest),
+            maxPosition = Marker("Far End", rest + 12 * Vector3.UnitZ),
             introDelay = 0.5f, introDuration = 2, smoothSpeed = 0.12f, skillCurve = Curve.Smooth((0, 0), (0.3f, -1), (1, 0)),
         };
         var shake = new CameraShake { modif = 0.22f, duration = 0.25f, intensity = Curve.Linear((0, 1), (1, 0)) };
         return new Node("Camera Rig")
-            .With(controller, new Animator(StateMachine.Playing(Clip.Once(IntroSeconds, intro, (IntroSeconds, "EndOfCamAnimationCallback")))))
+            .With(controller,
+                new Animator(StateMachine.Playing(Clip.Once(IntroSeconds, intro, (IntroSeconds, "EndOfCamAnimationCallback")))))
             .Holding(
                 Marker("Boom", rest).Holding(new Node("Lens").With(camera = new Camera(), shake)),
                 controller.survivorPosition, controller.minPosition, controller.maxPosition);

@@ -40,7 +40,8 @@ static class ArenaScene
             cameraRig,
             run,
             ShotEffects.Tables(),
-            new Node("Enemies").With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
+            new Node("Enemies")
+                .With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
             new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
             new Node("Hazards").With(new HazardManager(), new AFKTracker()),
             loot,
@@ -61,7 +62,8 @@ static class ArenaScene
 
     static GlobalParameters GhostWalk() => new()
     {
-        ghostWalkTint = Palette.Frost.WithAlpha(0.7f), ghostWalkTimerSprite = Icons.Named("ghost"), ghostWalk_SFX = Sfx.Champion.GhostWalk,
+        ghostWalkTint = Palette.Frost.WithAlpha(0.7f), ghostWalkTimerSprite = Icons.Named("ghost"),
+        ghostWalk_SFX = Sfx.Champion.GhostWalk,
     };
 
     static Node Barrier()

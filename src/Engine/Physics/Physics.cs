@@ -113,7 +113,8 @@ public static class Physics
         return nearest.Count;
     }
 
-    static int Cast(Vector3 origin, float radius, Vector3 direction, float distance, LayerMask mask, Span<RayHit> hits, bool triggers)
+    static int Cast(Vector3 origin, float radius, Vector3 direction, float distance, LayerMask mask,
+        Span<RayHit> hits, bool triggers)
     {
         const float Horizon = 1e4f;
 
@@ -134,7 +135,8 @@ public static class Physics
             if (proxy.Collider is GroundCollider)
             {
                 var fall = (radius - origin.Y) / direction.Y;
-                if (direction.Y < 0 && fall >= 0 && fall <= distance && proxy.Shape.DistanceTo(start + velocity * fall, out _) <= 0)
+                if (direction.Y < 0 && fall >= 0 && fall <= distance
+                    && proxy.Shape.DistanceTo(start + velocity * fall, out _) <= 0)
                     nearest.Offer(new RayHit(proxy.Collider, (start + velocity * fall).OnGround, Vector3.UnitY, fall), fall);
             }
             else if (proxy.Shape.Cast(start, velocity, radius, out var time) && time <= distance)

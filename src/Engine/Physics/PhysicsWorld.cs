@@ -46,7 +46,9 @@ sealed class PhysicsWorld
         }
     }
 
-    /// <summary>A body that covered more than its radius may have jumped a thin obstacle: it is put back where they met.</summary>
+    /// <summary>
+    /// A body that covered more than its radius may have jumped a thin obstacle: it is put back where they met.
+    /// </summary>
     void StopRunnersAtObstacles()
     {
         var proxies = Grid.Proxies;

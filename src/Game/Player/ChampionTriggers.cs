@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Player;
 
-/// <summary>The parameters that a champion's animator understands. The triggers double as the texts reported to the server.</summary>
+/// <summary>
+/// The parameters that a champion's animator understands. The triggers double as the texts reported to the server.
+/// </summary>
 public static class ChampionTriggers
 {
     public const string Idle = "toIdle";

@@ -18,7 +18,9 @@ public sealed class CharacterAnimationBaseState(string stateName, Action? onEnte
 
 public readonly record struct Transition(CharacterAnimationBaseState To, Func<bool> Condition);
 
-/// <summary>Each step takes the first transition that holds, trying those from any state before the current state's own.</summary>
+/// <summary>
+/// Each step takes the first transition that holds, trying those from any state before the current state's own.
+/// </summary>
 public sealed class CharacterAnimatorStateMachine
 {
     readonly List<Transition> anyTransition = [];

@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Player;
 
-/// <summary>Lets a model swing round after its parent, which turns at once. Only the eye is told; aim and movement are not.</summary>
+/// <summary>
+/// Lets a model swing round after its parent, which turns at once. Only the eye is told; aim and movement are not.
+/// </summary>
 public sealed class EasedTurning : Behaviour
 {
     const float Briskness = 22;

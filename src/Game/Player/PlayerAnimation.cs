@@ -166,7 +166,9 @@ public sealed class PlayerAnimation : Behaviour
         if (!IsOwner)
             return;
 
-        var trigger = book ? ChampionTriggers.BookAttack : Dice.Chance(0.5f) ? ChampionTriggers.Attack1 : ChampionTriggers.Attack2;
+        var trigger = book ? ChampionTriggers.BookAttack
+            : Dice.Chance(0.5f) ? ChampionTriggers.Attack1
+            : ChampionTriggers.Attack2;
         SpacetimeMirror.AutoAttacked(champion.entityId, trigger);
         if (book)
             bookHelper?.PassthroughAnimationTrigger(trigger);

@@ -137,7 +137,8 @@ public sealed partial class PlayerEntity
         // The buff only shows the cool-down; its effector is marked so that the server never hears of it.
         var shownOnly = new StatEffector { statType = PlayerStatistic.GhostWalk, ignore = true };
         Hub.Gameplay.OnTimedBuffItemPicked.Invoke(
-            new TimedBuffEffect(shownOnly, ghostWalkCoolDown, this, GlobalParameters.Instance?.ghostWalkTimerSprite, "Ghost Walk"));
+            new TimedBuffEffect(shownOnly, ghostWalkCoolDown, this,
+                GlobalParameters.Instance?.ghostWalkTimerSprite, "Ghost Walk"));
         Hub.Gameplay.OnGhostWalkActivated.Invoke(iFrameTimer);
     }
 
@@ -159,5 +160,5 @@ public sealed partial class PlayerEntity
     }
 
     /// <summary>Notes the blow that killed that boss, so that the same blow landing on the champion can be logged.</summary>
-    public void HandleTimberthaneDebug(int damage) => timberDamage = damage;
+    void HandleTimberthaneDebug(int damage) => timberDamage = damage;
 }

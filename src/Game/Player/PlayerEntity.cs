@@ -1,3 +1,4 @@
+using Gloamreach.Game.Encounters.Bosses.Grove;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Abilities;
 using Gloamreach.Game.Player.Attack;
@@ -58,7 +59,8 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
 
     public Node WeaponTransform => field ??= Node.GetInChildren<PlayerWeaponRoot>(includeInactive: true)?.Node ?? Node;
 
-    public Node ProjSpawnPoint => projSpawnPoint ??= Node.GetInChildren<PlayerProjectileSpawn>(includeInactive: true)?.Node ?? Node;
+    public Node ProjSpawnPoint =>
+        projSpawnPoint ??= Node.GetInChildren<PlayerProjectileSpawn>(includeInactive: true)?.Node ?? Node;
 
     public Renderer[] ColorRenderers => damageColorRenderer;
 
@@ -80,6 +82,7 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
         regularMaterial = damageColorRenderer[0].Material;
         CurrentLife = StartingLife(entity);
         Listen(EntityStat.OnStatChanged, CallUpdate);
+        Listen(Timberthane_Surv_AI.OnTimberthaneDied, HandleTimberthaneDebug);
         OnSpawn();
         RecalculatePlayerStats();
         LocalRewardsManager.SetBundle(entityId);

@@ -2,7 +2,9 @@ using Gloamreach.Game.Presentation.Controls;
 
 namespace Gloamreach.Game.Player;
 
-/// <summary>Walks and turns the champion as the joystick says, and carries out the pushes and jumps that others ask for.</summary>
+/// <summary>
+/// Walks and turns the champion as the joystick says, and carries out the pushes and jumps that others ask for.
+/// </summary>
 public sealed class PlayerMotionControl : Behaviour
 {
     const float KnockbackDecay = 7;
@@ -32,7 +34,8 @@ public sealed class PlayerMotionControl : Behaviour
 
     public void SetJoystick(ArenaJoystick stick) => joystick ??= stick;
 
-    public void SetPlayerControl(bool state, string message) => playerHasControl = state && mainEntity is not { IsFinalDead: true };
+    public void SetPlayerControl(bool state, string message) =>
+        playerHasControl = state && mainEntity is not { IsFinalDead: true };
 
     public void EnableControl(string message) => SetPlayerControl(true, message);
 
@@ -53,7 +56,8 @@ public sealed class PlayerMotionControl : Behaviour
         mainEntity?.Node.Forward = lookInput;
     }
 
-    public void ForceInfiniteMapReposition(Vector2 offset) => mainEntity?.Node.Teleport(mainEntity.Node.Position + offset.OnGround);
+    public void ForceInfiniteMapReposition(Vector2 offset) =>
+        mainEntity?.Node.Teleport(mainEntity.Node.Position + offset.OnGround);
 
     protected override void WhenCreated()
     {
@@ -90,7 +94,8 @@ public sealed class PlayerMotionControl : Behaviour
         if (moveInput == Vector3.Zero)
         {
             if (mainEntity.currentEnemyTarget is { } target)
-                lookInput = body.Forward.BlendedTo((target.Node.Position - body.Position).Flat.Normalized, mainEntity.RotationSpeed);
+                lookInput = body.Forward.BlendedTo((target.Node.Position - body.Position).Flat.Normalized,
+                    mainEntity.RotationSpeed);
             Hub.Gameplay.OnPlayerStopedMovement.Invoke();
         }
         else

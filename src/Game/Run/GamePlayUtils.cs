@@ -9,7 +9,9 @@ public static class GamePlayUtils
     public static void DisableAfterDelay(Node node, float seconds) =>
         GameplayEventSystem.Instance?.RunAfter(seconds, () => node.Active = false);
 
-    /// <summary>Plays a pooled one-off effect, which its <see cref="Lifespan"/> ends. Nothing is made while nobody watches.</summary>
+    /// <summary>
+    /// Plays a pooled one-off effect, which its <see cref="Lifespan"/> ends. Nothing is made while nobody watches.
+    /// </summary>
     public static void ShowEffect(Node? template, Vector3 position, Quaternion rotation, string poolName)
     {
         if (template is null || !Display.IsDrawn)

@@ -50,7 +50,9 @@ public sealed partial class GameStateController
     }
 
     /// <summary>Says which of the run's rows is not mirrored yet; nothing once they all are.</summary>
-    /// <remarks>Between runs the instance keeps its last campaign, so only its Address tells that the new one has opened.</remarks>
+    /// <remarks>
+    /// Between runs the instance keeps its last campaign, so only its Address tells that the new one has opened.
+    /// </remarks>
     string? Wanting()
     {
         if (!SpacetimeMirror.Initialized())
@@ -61,7 +63,8 @@ public sealed partial class GameStateController
         return instance == 0 ? "No Instance Set"
             : player == 0 ? "No Player Set"
             : RunInstance is not { } run ? "No Current Instance Known"
-            : run.Data.InstanceAddresser == 0 || run.Blueprint is null ? $"Current Instance NO BP For Address {run.Data.InstanceAddresser}"
+            : run.Data.InstanceAddresser == 0 || run.Blueprint is null
+                ? $"Current Instance NO BP For Address {run.Data.InstanceAddresser}"
             : null;
     }
 

@@ -66,7 +66,8 @@ public sealed class BodyTests : EngineTest
     public void AZoneReportsAStandingTargetEachTimeItIsSwitchedOn()
     {
         Walker(Vector3.Zero);
-        var zone = Scenes.Add(new Node().With(new DiscCollider { Radius = 2, IsTrigger = true }).With(new ContactLog(), out var log));
+        var zone = Scenes.Add(new Node().With(new DiscCollider { Radius = 2, IsTrigger = true })
+            .With(new ContactLog(), out var log));
         for (var times = 1; times <= 3; times++)
         {
             Host.Run(0.1f);
@@ -88,5 +89,6 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(expected, found ? MathF.Round(point.X, 2) : null);
     }
 
-    static Body Walker(Vector3 at) => Scenes.Add(new Node { Position = at }.With(new DiscCollider { Radius = Radius })).Add<Body>();
+    static Body Walker(Vector3 at) =>
+        Scenes.Add(new Node { Position = at }.With(new DiscCollider { Radius = Radius })).Add<Body>();
 }

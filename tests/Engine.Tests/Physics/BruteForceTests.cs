@@ -39,11 +39,13 @@ public sealed class BruteForceTests : EngineTest
             var onRay = hits[..Physics.RaycastAll(point, direction, 9, mask, hits, triggers)];
             Assert.Equal(onRay.OrderBy(hit => hit.Distance), onRay);
             foreach (var collider in eligible.Where(c => Distance(c, point) > Doubt))
-                Agree(Steps(9).Min(along => Distance(collider, point + direction * along)), onRay.Any(hit => hit.Collider == collider));
+                Agree(Steps(9).Min(along => Distance(collider, point + direction * along)),
+                    onRay.Any(hit => hit.Collider == collider));
 
             var swept = Physics.SphereCast(point, radius, direction, 9, mask, out var first, triggers);
             foreach (var collider in eligible.Where(c => Distance(c, point) > radius + Doubt))
-                Assert.All(Steps(swept ? first.Distance : 9), along => Assert.True(Distance(collider, point + direction * along) > radius - Doubt));
+                Assert.All(Steps(swept ? first.Distance : 9),
+                    along => Assert.True(Distance(collider, point + direction * along) > radius - Doubt));
             if (swept)
             {
                 Assert.Equal(0, Distance(first.Collider, first.Point), Doubt);
@@ -82,7 +84,8 @@ public sealed class BruteForceTests : EngineTest
 
     static List<Collider> Scatter(int count, Vector3 middle, float spread)
     {
-        List<Collider> colliders = [WallCollider.Round(spread * 0.9f), new WallCollider { Size = new(spread * 1.7f), CornerRadius = 2 }];
+        List<Collider> colliders =
+            [WallCollider.Round(spread * 0.9f), new WallCollider { Size = new(spread * 1.7f), CornerRadius = 2 }];
         while (colliders.Count < count)
         {
             colliders.Add(Dice.Range(0, 3) switch

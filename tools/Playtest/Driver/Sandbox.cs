@@ -15,10 +15,10 @@ public sealed class Sandbox
     readonly Playthrough game;
 
     /// <param name="waves">Lets the campaign's own waves come too.</param>
-    public Sandbox(Playthrough game, string arena = "The Hive", bool waves = false)
+    public Sandbox(Playthrough game, string arena = "The Hive", bool waves = false, string champion = "Zuvavur")
     {
         this.game = game;
-        Champion = game.Embark(arena);
+        Champion = game.Embark(arena, champion);
         Champion.SetInvulnerable(this, true);
         Scenes.Find<WildcardManager>()?.Remove();
         if (!waves)

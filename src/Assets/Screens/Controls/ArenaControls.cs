@@ -61,10 +61,12 @@ public static class ArenaControls
         Stack(
                 Surface(Hoop with { Top = Color.White.WithAlpha(0.12f), Bottom = Color.White.WithAlpha(0.12f), RimWidth = 3 },
                         Icon("ui-up", 44).At(Anchor.Top, 0, 6).As(out button.TargetingField_2))
-                    .Size(AimField).At(Anchor.Centre).Hidden().As(out button.TargetingField_1).As(out button.holdable.targetingField),
+                    .Size(AimField).At(Anchor.Centre).Hidden().As(out button.TargetingField_1)
+                    .As(out button.holdable.targetingField),
                 face.Named("Face"),
                 KeyHint(key.ToString()).At(Anchor.Bottom, 0, -24),
-                Surface(Art.Disc).Size(56).At(Anchor.Centre).Hidden().As(out button.TargetingPointer).As(out button.holdable.targetPoint))
+                Surface(Art.Disc).Size(56).At(Anchor.Centre).Hidden().As(out button.TargetingPointer)
+                    .As(out button.holdable.targetPoint))
             .Named($"{key} Button").Size(size).At(Anchor.BottomRight, right, up).Set(area => area.Solid = true)
             .Node.With(button, button.holdable, button.SpellAnim);
         button.readySound = Sfx.Champion.SkillReady;

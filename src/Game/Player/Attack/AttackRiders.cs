@@ -44,7 +44,8 @@ public static class AttackRiders
     public static void ChainLightning(EnemyEntity first, int mostLinks, int damage, ulong attackerId)
     {
         List<EnemyEntity> links = [first];
-        while (links.Count < mostLinks && EnemyManager.Instance!.RandomInRange(links[^1].Node.Position, ChainReach, links[^1]) is { } next)
+        while (links.Count < mostLinks
+            && EnemyManager.Instance!.RandomInRange(links[^1].Node.Position, ChainReach, links[^1]) is { } next)
             links.Add(next);
 
         if (links.Count > 1)

@@ -56,8 +56,8 @@ public sealed partial class BaseProjectile
 
     int StrengthOf(ProjectileEffectType effect) => effect switch
     {
-        ProjectileEffectType.Acid =>
-            AttackRiders.AcidDamage(Champion.ProjectileAcid.Value, parameters.damage) * (Champion.ProjectileAcid.Value == 5 ? 2 : 1),
+        ProjectileEffectType.Acid when Champion.ProjectileAcid.Value is var level =>
+            AttackRiders.AcidDamage(level, parameters.damage) * (level == 5 ? 2 : 1),
         ProjectileEffectType.Slowing => AttackRiders.SlowPercent(Champion.Slowshot.Value),
         ProjectileEffectType.Binding => AttackRiders.BindingPercent(Champion.Binding.Value),
         _ => parameters.damage,
@@ -87,7 +87,8 @@ public sealed partial class BaseProjectile
         var damage = Maths.FloorToInt(((level - 1) * 0.25f + 1) * parameters.damage * generation);
         var child = new ProjectileParameters(damage, parameters.speed, parameters.life);
         if (parameters.split > 0)
-            (child.split, child.type) = (--parameters.split, ProjectileEffectType.Splitshot | (parameters.type & ProjectileEffectType.Acid));
+            (child.split, child.type) =
+                (--parameters.split, ProjectileEffectType.Splitshot | (parameters.type & ProjectileEffectType.Acid));
 
         foreach (var side in (ReadOnlySpan<Vector3>)[Node.Right, -Node.Right])
             (source ?? this).Launch(child, attackerId, Node.Position + side * 0.5f, Quaternion.Facing(side));

@@ -50,7 +50,8 @@ public sealed partial class BaseProjectile : SpacetimeClientMonobehaviour
     }
 
     public void SetProjectileParameters(
-        ProjectileParameters parameters, ulong attackerId, Vector3 scaleOverride = default, SharedProjectileInstance? volley = null)
+        ProjectileParameters parameters, ulong attackerId, Vector3 scaleOverride = default,
+        SharedProjectileInstance? volley = null)
     {
         (this.parameters, this.attackerId, this.volley) = (parameters, attackerId, volley);
         Node.LocalScale = spawnScale = scaleOverride == Vector3.Zero ? Vector3.One : scaleOverride;

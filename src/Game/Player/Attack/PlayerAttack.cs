@@ -108,7 +108,8 @@ public class PlayerAttack : SpacetimeClientMonobehaviour
         }
     }
 
-    void SpawnMirrorProjectile(in ProjectileParameters shot, int level, Vector3 position, Quaternion rotation, BaseProjectile template)
+    void SpawnMirrorProjectile(in ProjectileParameters shot, int level, Vector3 position, Quaternion rotation,
+        BaseProjectile template)
     {
         if (level == 0)
             return;

@@ -28,11 +28,14 @@ public abstract class DashActor : PlayerAbilityActor
         var (direction, pace) = (AimedDirection, plEntity.WalkingSpeed);
         Possess(true);
         Face(facing);
-        yield return EachStepFor(seconds, elapsed => TryAdvance(Champion, direction, Maths.Lerp(boost * pace, pace, elapsed / seconds)));
+        yield return EachStepFor(seconds,
+            elapsed => TryAdvance(Champion, direction, Maths.Lerp(boost * pace, pace, elapsed / seconds)));
         Possess(false);
     }
 
-    /// <summary>Asks for a jump to the aimed point, or straight ahead, that stops short of walls. Returns where it lands.</summary>
+    /// <summary>
+    /// Asks for a jump to the aimed point, or straight ahead, that stops short of walls. Returns where it lands.
+    /// </summary>
     protected Vector3 Blink()
     {
         var jump = Aimed ?? Champion.Forward * skillRef.MaxRange;

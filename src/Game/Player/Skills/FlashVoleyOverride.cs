@@ -30,7 +30,8 @@ public sealed class FlashVoleyOverride : PlayerAbilityActor
     protected override IEnumerator<Wait> Play()
     {
         var (radius, damage) = (skillRef.HitAreaRange, SkillDamage());
-        var reach = Aimed ?? plEntity.currentEnemyTarget?.Node.Position - Champion.Position ?? Champion.Forward * skillRef.MaxRange;
+        var reach = Aimed ?? plEntity.currentEnemyTarget?.Node.Position - Champion.Position
+            ?? Champion.Forward * skillRef.MaxRange;
         SetControl(false);
         Face(reach);
         yield return Wait.For(Charge(floorIndicator, Champion.Position + reach, radius, () => plEntity.WeaponTransform.Position));
@@ -46,7 +47,8 @@ public sealed class FlashVoleyOverride : PlayerAbilityActor
     IEnumerator<Wait> PlayFor(AbilityCastPack pack)
     {
         var radius = pack.Asset.HitAreaRange;
-        yield return Wait.For(Charge(hostileIndicator, pack.Target.Position, radius, () => pack.Caster.Position + 1.5f * Vector3.Up));
+        yield return Wait.For(Charge(hostileIndicator, pack.Target.Position, radius,
+            () => pack.Caster.Position + 1.5f * Vector3.Up));
         yield return Unpaused.Seconds(StalkerWarningSeconds);
 
         Rain(hostileIndicator, radius, pack.Caster.Heading);

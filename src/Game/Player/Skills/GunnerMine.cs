@@ -15,7 +15,8 @@ public sealed class GunnerMine : Behaviour
 
     public SoundClip? explodeSFX;
 
-    public void SetMine(int damage, float range, float fuse, ulong serverId) => StartRoutine(LightTheFuse(damage, range, fuse, serverId));
+    public void SetMine(int damage, float range, float fuse, ulong serverId) =>
+        StartRoutine(LightTheFuse(damage, range, fuse, serverId));
 
     protected override void WhenCreated() => Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
 

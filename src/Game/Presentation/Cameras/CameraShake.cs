@@ -2,7 +2,9 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Game.Presentation.Cameras;
 
-/// <summary>Shakes its node about one rest position whenever the champion is hurt. A further hit starts the shake again.</summary>
+/// <summary>
+/// Shakes its node about one rest position whenever the champion is hurt. A further hit starts the shake again.
+/// </summary>
 public sealed class CameraShake : Behaviour
 {
     public float duration = 0.3f;

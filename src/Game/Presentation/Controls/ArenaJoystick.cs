@@ -11,7 +11,8 @@ public sealed class ArenaJoystick : Joystick
     public static ArenaJoystick? JoyStick { get; private set; }
 
     /// <summary>What WASD or the arrows say, from -1 to 1 on each axis.</summary>
-    public static Vector2 KeyAxes => new(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
+    public static Vector2 KeyAxes =>
+        new(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
 
     protected override void WhenCreated()
     {

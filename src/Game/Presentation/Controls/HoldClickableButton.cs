@@ -2,7 +2,9 @@ using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Presentation.Controls;
 
-/// <summary>Tells a tap from a hold, and turns a held pointer's drag into an aim along the ground. Its key is always a tap.</summary>
+/// <summary>
+/// Tells a tap from a hold, and turns a held pointer's drag into an aim along the ground. Its key is always a tap.
+/// </summary>
 public sealed class HoldClickableButton : Behaviour, IPressable
 {
     public float _minHoldDuration = 0.18f;

@@ -43,11 +43,14 @@ public sealed class UISkillButton : Behaviour
         (1 - 0.05f * card) * (seconds - 0.01f * talent) * (1 - 0.01f * innate);
 
     public float GetSkillFinalCD() => FinalCooldown(
-        data.CoolDown, entity.SkillCDReduction_Card.Value, entity.SkillCDRecuction_Talent.Value, entity.SkillCDReduction_Base.Value);
+        data.CoolDown, entity.SkillCDReduction_Card.Value, entity.SkillCDRecuction_Talent.Value,
+        entity.SkillCDReduction_Base.Value);
 
-    public void SetSkillButton(SkillAsset data, Action callback, Action? secondaryCallback, PlayerEntity entity, PlayerAbilityActor? actor)
+    public void SetSkillButton(SkillAsset data, Action callback, Action? secondaryCallback, PlayerEntity entity,
+        PlayerAbilityActor? actor)
     {
-        (this.data, this.callback, this.secondaryCallback, this.entity, actorReference) = (data, callback, secondaryCallback, entity, actor);
+        (this.data, this.callback, this.secondaryCallback, this.entity, actorReference) =
+            (data, callback, secondaryCallback, entity, actor);
         (skill.Sprite, skillBW.Sprite) = (data.SkillIcon, data.SkillIcon);
         (shadow.Sprite, secondary.Sprite) = (data.SkillShadow ?? data.SkillIcon, data.SkillSecondary);
         TargetingField_1.Color = TargetingField_2.Color = TargetingPointer.Color = gaugeFill.Color = data.SkillColor;

@@ -28,7 +28,8 @@ public sealed partial class EnemySpawner
         hasSpawned = true;
 
         if (enemy.bossLoot)
-            (Bootstrapper.gameMode == GameMode.Infinite ? Hub.Gameplay.OnInfinityBossSpawn : Hub.Gameplay.OnSurvivorBossSpawned).Invoke();
+            (Bootstrapper.gameMode == GameMode.Infinite ? Hub.Gameplay.OnInfinityBossSpawn : Hub.Gameplay.OnSurvivorBossSpawned)
+                .Invoke();
         else if (enemy.eliteLoot)
             Hub.Gameplay.OnSurvivorEliteSpawned.Invoke();
 

@@ -42,7 +42,8 @@ public sealed partial class EnemySpawner
     }
 
     /// <summary>The way the champion is going; none while it stands.</summary>
-    Vector3? Heading => playerRef?.Rb.Velocity is { } velocity && velocity.LengthSquared() > MovingSpeedSquared ? velocity.Normalized : null;
+    Vector3? Heading =>
+        playerRef?.Rb.Velocity is { } velocity && velocity.LengthSquared() > MovingSpeedSquared ? velocity.Normalized : null;
 
     static bool IsVisibleToCamera(Vector3 point) => Camera.Main?.Sees(new Bounds(point, new Vector3(0.25f))) ?? false;
 
@@ -52,7 +53,8 @@ public sealed partial class EnemySpawner
         var outer = MathF.Max(survivorSpawnDistance, inner + 1);
         for (var attempt = 0; attempt < spawn_maxAttempts; attempt++)
         {
-            var spot = ChampionPosition + Vector3.FromHeading(BiasedAngle()) * MathF.Sqrt(Dice.Range(inner * inner, outer * outer));
+            var direction = Vector3.FromHeading(BiasedAngle());
+            var spot = ChampionPosition + direction * MathF.Sqrt(Dice.Range(inner * inner, outer * outer));
             if (!IsVisibleToCamera(spot))
                 return Snapped(spot);
         }
@@ -98,5 +100,6 @@ public sealed partial class EnemySpawner
         return radius > 0 ? radius : survivorSpawnDistance / 2;
     }
 
-    Vector3 Snapped(Vector3 point) => Physics.NearestWalkable(point, 2 * navSampleRadius, Walls, out var walkable) ? walkable : point;
+    Vector3 Snapped(Vector3 point) =>
+        Physics.NearestWalkable(point, 2 * navSampleRadius, Walls, out var walkable) ? walkable : point;
 }

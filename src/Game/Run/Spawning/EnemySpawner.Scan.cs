@@ -43,14 +43,17 @@ public sealed partial class EnemySpawner
         ScanArenaGeometry();
     }
 
-    /// <summary>Splits the open directions in two, around the most opposed pair, and says whether the halves face apart.</summary>
+    /// <summary>
+    /// Splits the open directions in two, around the most opposed pair, and says whether the halves face apart.
+    /// </summary>
     public bool TryFindOpposingClusters(List<Vector3> farDirs, out Vector3 axisA, out Vector3 axisB)
     {
         axisA = axisB = Vector3.Zero;
         if (farDirs.Count < 2)
             return false;
 
-        var (seedA, seedB) = farDirs.SelectMany((a, i) => farDirs.Skip(i + 1).Select(b => (a, b))).MinBy(pair => Vector3.Dot(pair.a, pair.b));
+        var (seedA, seedB) = farDirs.SelectMany((a, i) => farDirs.Skip(i + 1).Select(b => (a, b)))
+            .MinBy(pair => Vector3.Dot(pair.a, pair.b));
         foreach (var direction in farDirs)
             (Vector3.Dot(seedA, direction) >= Vector3.Dot(seedB, direction) ? ref axisA : ref axisB) += direction;
 
@@ -76,7 +79,8 @@ public sealed partial class EnemySpawner
                 yield break;
             }
 
-            Note($"Scan returned {arenaType} but campaign expects Enclosed (Survivor mode). Retrying — attempt {attempt}/{attempts}.");
+            Note($"Scan returned {arenaType} but campaign expects Enclosed (Survivor mode). Retrying — " +
+                $"attempt {attempt}/{attempts}.");
             arenaType = ArenaType.Unknown;
         }
 
@@ -98,7 +102,8 @@ public sealed partial class EnemySpawner
                 farDirs.Add(direction);
         }
 
-        Note($"Scan — totalHits: {totalHits}/{scan_rayCount}  farRays: {farDirs.Count}  nearWallThreshold: {scan_nearWallThreshold}m");
+        Note($"Scan — totalHits: {totalHits}/{scan_rayCount}  farRays: {farDirs.Count}  " +
+            $"nearWallThreshold: {scan_nearWallThreshold}m");
         if (totalHits == 0)
             ClassifyAsOpen();
         else if (farDirs.Count >= scan_minFarRaysForCorridor && TryFindOpposingClusters(farDirs, out var a, out var b))
@@ -144,7 +149,8 @@ public sealed partial class EnemySpawner
         for (var i = 0; i <= steps; i++)
         {
             var direction = side.Turned(-90 + 180f * i / steps);
-            if (Physics.Raycast(ChampionPosition + 0.5f * Vector3.Up, direction, nearest ?? corridor_rescanRayLength, Walls, out var hit))
+            if (Physics.Raycast(ChampionPosition + 0.5f * Vector3.Up, direction,
+                nearest ?? corridor_rescanRayLength, Walls, out var hit))
                 nearest = hit.Distance;
         }
 

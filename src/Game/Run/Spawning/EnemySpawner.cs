@@ -2,7 +2,9 @@ using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Run.Spawning;
 
-/// <summary>Learns the arena's shape, and answers where the next enemy should appear: out of view, and somewhere it can stand.</summary>
+/// <summary>
+/// Learns the arena's shape, and answers where the next enemy should appear: out of view, and somewhere it can stand.
+/// </summary>
 public sealed partial class EnemySpawner : SceneSingleton<EnemySpawner>
 {
     public enum ArenaType { Unknown, Open, Corridor, Enclosed }
@@ -55,7 +57,8 @@ public sealed partial class EnemySpawner : SceneSingleton<EnemySpawner>
 
         if (arenaType != ArenaType.Unknown)
             MoveWalker();
-        if (arenaType == ArenaType.Corridor && Vector3.Distance(ChampionPosition, corridor_lastScanPos) >= corridor_rescanDistance)
+        if (arenaType == ArenaType.Corridor
+            && Vector3.Distance(ChampionPosition, corridor_lastScanPos) >= corridor_rescanDistance)
             RescanCorridorGeometry();
     }
 

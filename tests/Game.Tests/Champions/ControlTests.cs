@@ -1,0 +1,98 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Player;
+using Gloamreach.Game.Presentation.Controls;
+using Gloamreach.Game.Run;
+using Gloamreach.Game.Run.Spawning;
+
+namespace Gloamreach.Game.Tests.Champions;
+
+public sealed class ControlTests
+{
+    [Fact]
+    public void TheChampionWalksDashesCastsAndFallsAlikeInTwoRuns() => Play.InMenu(game =>
+    {
+        for (var run = 0; run < 2; run++)
+        {
+            var bout = new Bout(game);
+            game.Press(Key.D, seconds: 1);
+            Assert.Equal(4.2f, bout.Position.X, 0.2f);
+
+            game.Drag(new(300, 300), new(300, 330), seconds: 1);
+            Assert.InRange(bout.Position.Z, 2.5f, 4.4f);
+
+            game.Press(Key.Up, seconds: 4);
+            game.Press(Key.Space);
+            game.Run(0.3f);
+            Assert.InRange(bout.Position.Length(), 14.4f, 15.3f);
+
+            // Held and dragged left, the skill sends the golem that way.
+            var (aside, ahead) = (Post.At(bout.Position.X - 6, bout.Position.Z), Post.At(bout.Position.X, bout.Position.Z - 4));
+            bout.HoldFire();
+            var button = bout.SkillButton.Node.Require<Widget>().ScreenPosition;
+            game.Drag(button, button - new Vector2(150, 0), seconds: 0.5f);
+            game.Run(3);
+            Assert.Equal([300], aside.Hits);
+            Assert.Empty(ahead.Hits);
+            Assert.Equal(12, bout.SkillButton.timeToCD, 0.1f);
+
+            var changes = 0;
+            Hub.Gameplay.OnPlayerStatsAltered += () => changes++;
+            bout.Take(PlayerStatistic.BaseProjectilePierce);
+            Assert.InRange(changes, 1, 5);
+
+            bout.Set((PlayerStatistic.BaseDodgeChance, 0));
+            bout.Champion.Hit(99_999, 1);
+            game.Click("GIVE UP");
+            game.WaitUntil(() => bout.Champion.IsFinalDead);
+            var fallen = bout.Position;
+            Hub.Gameplay.OnGamePaused.Invoke(true);
+            Hub.Gameplay.OnGamePaused.Invoke(false);
+            game.Press(Key.S, seconds: 0.5f);
+            Assert.Equal(fallen, bout.Position);
+            bout.Leave();
+            Assert.Empty(EntityStat.OnStatChanged.Handlers);
+        }
+    });
+
+    [Fact]
+    public void ARunWhoseRowsNeverComeReturnsToTheMenu() => Play.InMenu(game =>
+    {
+        Scenes.Load(SceneIndex.Arena);
+        game.WaitFor(GameStateController.FailureText, GameStateController.RowTimeout + 2);
+        game.ToMenu();
+        Assert.NotNull(game.Embark());
+    });
+
+    static readonly (string Arena, EnemySpawner.ArenaType Expected)[] Arenas =
+    [
+        ("The Hive", EnemySpawner.ArenaType.Enclosed),
+        ("The Castle Tower", EnemySpawner.ArenaType.Enclosed),
+        ("Fields of Despair", EnemySpawner.ArenaType.Open),
+        ("Corridor of Terror", EnemySpawner.ArenaType.Corridor),
+    ];
+
+    [Fact]
+    public void EnemiesArePlacedOutOfViewAndInsideTheWalls() =>
+        Play.InMenu(game => Bout.ForEach(game, Arenas, each => new Bout(game, arena: each.Arena), (bout, each) =>
+        {
+            var expected = each.Expected;
+            Assert.Equal(expected, EnemySpawner.Instance!.arenaType);
+
+            var spots = Enumerable.Range(0, 200).Select(_ => EnemySpawner.GetValidPosition()).ToList();
+            Assert.InRange(spots.Count(Camera.Main!.Sees), 0, expected == EnemySpawner.ArenaType.Enclosed ? 40 : 0);
+            Assert.All(spots, spot => Assert.True(Physics.NearestWalkable(spot, 1, Masks.Walls, out _), $"{spot} is in a wall"));
+
+            foreach (var size in (Vector2[])[new(3440, 1440), new(800, 1000), Display.DefaultSize])
+            {
+                Display.Size = size;
+                var corner = Camera.Main.ViewportToGround(Vector2.One)!.Value;
+                Assert.InRange(Vector3.Distance(corner, bout.Position), 0, GlobalParams.globalEnemySpawnDistance);
+            }
+        }));
+
+    [Fact]
+    public void CooldownsShrinkWithCardsTalentsAndTheChampionsOwnGift() =>
+        Assert.Equal(7.695f, UISkillButton.FinalCooldown(10, card: 2, talent: 50, innate: 10), 1e-4f);
+}

@@ -1,0 +1,132 @@
+using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Presentation.Controls;
+
+namespace Gloamreach.Game.Tests.Champions;
+
+public sealed class SkillTests
+{
+    /// <summary>The champion's attack is 100, and the target stands straight ahead.</summary>
+    static readonly (string Champion, Key Key, float Ahead, int Damage, int Least, int Most)[] Blows =
+    [
+        ("Zuvavur", Key.E, 6, 300, 1, 1),
+        ("Rozuvar", Key.E, 4, 300, 1, 1),
+        ("Gravik", Key.E, 4.5f, 100, 1, 1),
+        ("Gravik", Key.Space, 6, 20, 1, 1),
+        ("Rezuzode", Key.E, 6, 20, 13, 15),
+        ("Rezuzode", Key.Space, -1.5f, 300, 1, 1),
+        ("Dedide", Key.E, 2, 20, 20, 20),
+        ("Vuzurir", Key.E, -5, 12, 0, 8),
+    ];
+
+    [Fact]
+    public void ASkillDealsItsDamageAndStandsStillDuringAPause() =>
+        Play.InMenu(game => Bout.ForEach(game, Blows, each => new Bout(game, each.Champion), (bout, each) =>
+        {
+            var (_, key, ahead, damage, least, most) = each;
+            bout.HoldFire();
+            var target = Post.At(0, ahead);
+            game.Press(key);
+            game.Run(0.2f);
+
+            Hub.Gameplay.OnGamePaused.Invoke(true);
+            var (place, hits) = (bout.Position, target.Hits.Count);
+            game.Run(5);
+            Assert.Equal((place, hits), (bout.Position, target.Hits.Count));
+            Hub.Gameplay.OnGamePaused.Invoke(false);
+
+            game.Run(5);
+            Assert.InRange(target.Hits.Count, least, most);
+            Assert.All(target.Hits, hit => Assert.Equal(damage, hit));
+            Assert.True(bout.Champion.GetMotionControl.PlayerHasControl && !bout.Champion.hasInvulnerable);
+            Assert.True((key == Key.E ? bout.DashButton : bout.SkillButton).IsReady);
+        }));
+
+    static readonly (string Champion, float Distance)[] Dashes =
+    [
+        ("Zuvavur", 5),
+        ("Rozuvar", 5.76f),
+        ("Rezuzode", 4.8f),
+        ("Dedide", 7.5f),
+        ("Vuzurir", 5),
+        ("Gravik", 13.5f),
+    ];
+
+    [Fact]
+    public void ADashCoversItsDistance() =>
+        Play.InMenu(game => Bout.ForEach(game, Dashes, each => new Bout(game, each.Champion), (bout, each) =>
+        {
+            var (champion, distance) = each;
+            game.Press(Key.Space);
+            game.Run(3.2f);
+            Assert.Equal(distance, bout.Position.Z, 0.15f);
+            Assert.True(bout.SkillButton.IsReady);
+
+            if (champion == "Rozuvar")
+                Assert.True(bout.Champion.CurrentAttackSpeed.Value > 125);
+            if (champion != "Dedide")
+                return;
+
+            game.Press(Key.Space);
+            game.Run(0.2f);
+            Assert.Equal(0, bout.Position.Length(), 0.01f);
+            Assert.Equal(11.8f, bout.DashButton.timeToCD, 0.1f);
+        }));
+
+    [Fact]
+    public void NoInterruptionOfASkillLeavesTheChampionLocked() => Play.InMenu(game =>
+    {
+        foreach (var name in Dashes.Select(each => each.Champion))
+        {
+            foreach (var key in (Key[])[Key.Space, Key.E])
+            {
+                var champion = game.Embark(champion: name);
+                EnemySpawnManager.Instance!.Remove();
+                var buttons = game.Find<UISkillAssignment>().playerSkillButtons;
+                game.TakeCard(0);
+                game.WaitUntil(() => champion.GetMotionControl.PlayerHasControl);
+
+                game.Press(key);
+                Hub.Gameplay.OnBonusCardPicked.Invoke();
+                game.TakeCard(0);
+                game.WaitUntil(() => !Hub.Gameplay.IsPaused);
+                champion.Death();
+                game.Click("REVIVE");
+                game.WaitUntil(() => !Hub.Gameplay.IsPaused, seconds: 30);
+
+                game.WaitUntil(() => champion.GetMotionControl.PlayerHasControl && buttons.All(button => button.IsReady),
+                    30, $"{name}, {key}");
+                game.WaitUntil(() => !champion.hasInvulnerable, 5, $"{name} to be mortal again");
+                Bout.Leave(game);
+            }
+        }
+    });
+
+    [Fact]
+    public void TheDecoyDrawsEnemiesUntilItFades() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        var enemy = Post.At(5, 0);
+        game.Press(Key.Space);
+        Assert.IsType<InvokerGhostEntity>(enemy.CurrentTarget);
+        game.Run(3.1f);
+        Assert.Same(bout.Champion, enemy.CurrentTarget);
+    });
+
+    [Fact]
+    public void AnotherCastersVolleyHitsOnlyAChampionWhoStaysInIt() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game, "Rozuvar");
+        var (skill, caster) = (bout.Champion.data.Skill_2, Scenes.Add(new Node("Stalker")));
+        foreach (var (flees, loss) in ((bool, int)[])[(true, 0), (false, 70)])
+        {
+            var actor = VellocLib.PoolUtil.Pull(skill.AbilityActorOverride!.Require<PlayerAbilityActor>());
+            actor.Node.Active = true;
+            actor.Execute(new AbilityCastPack(skill, Vector3.Zero, caster, bout.Champion.Node, 1, 70));
+            game.Press(flees ? Key.A : Key.Q, seconds: 1);
+            game.WaitUntil(() => !actor.Node.Active);
+            Assert.Equal(loss, bout.Champion.MaxLife - bout.Champion.CurrentLife);
+        }
+    });
+}
