@@ -16,5 +16,6 @@ static class Program
         Gallery.FightCommand.Create(),
         Gallery.LookCommand.Create(),
         Samples.WidgetSample.Create(),
+        Samples.CrowdSample.Create(),
     }.Run(args);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gloamreach.Assets.Shapes;
 using SkiaSharp;
 
@@ -26,13 +27,14 @@ public sealed class FloorPainter
         int size = Math.Min(2400, (int)(span * PixelsPerUnit / 4) * 4);
         return new Painting(size, () =>
         {
-            using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var canvas = new SKCanvas(bitmap);
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, size, size), useRTree: true);
             using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
             canvas.Translate(size / 2f, size / 2f);
             canvas.Scale(size / span, -size / span);
             paintFloor(new FloorPainter(canvas, paint, span / 2));
-            return bitmap.Bytes;
+            using var picture = recorder.EndRecording();
+            return Rasterise(picture, size);
         });
     }
 
@@ -100,7 +102,7 @@ public sealed class FloorPainter
     {
         // Bands that do not overlap cost a single pass, where a blur of this size would take seconds.
         const float Band = 0.1f;
-        for (float offset = -depth; offset < MathF.Min(depth, Reach - outline.Reach + 0.5f); offset += Band)
+        for (float offset = -depth; offset < MathF.Min(depth, Reach - MathF.Min(outline.Half.X, outline.Half.Y) + 0.5f); offset += Band)
         {
             float strength = Timing.Ramp(1 - MathF.Abs(offset) / depth, 0, 0.92f);
             Brush(color.WithAlpha(color.A * strength), Band).IsAntialias = false;
@@ -127,6 +129,23 @@ public sealed class FloorPainter
             detail(new Vector2(Random.Signed, Random.Signed) * (Reach - margin));
     }
 
+    /// <summary>Plays the picture back in bands on all cores, in the platform's pixel order, which is several times faster.</summary>
+    static byte[] Rasterise(SKPicture picture, int size)
+    {
+        const int Bands = 12;
+        var pixels = GC.AllocateUninitializedArray<byte>(size * size * 4, pinned: true);
+        Parallel.For(0, Bands, band =>
+        {
+            int top = size * band / Bands, height = size * (band + 1) / Bands - top;
+            using var surface = SKSurface.Create(new SKImageInfo(size, height, SKImageInfo.PlatformColorType));
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.DrawPicture(picture);
+            surface.ReadPixels(
+                new SKImageInfo(size, height, SKColorType.Rgba8888), Marshal.UnsafeAddrOfPinnedArrayElement(pixels, top * size * 4), size * 4, 0, 0);
+        });
+        return pixels;
+    }
+
     static SKColor Paint(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 
     static SKRoundRect Shape(Outline outline) => new(new SKRect(-outline.Half.X, -outline.Half.Y, outline.Half.X, outline.Half.Y), outline.Corner);
@@ -141,7 +160,7 @@ public sealed class FloorPainter
     void Draw(ReadOnlySpan<Vector2> points, SKPaint brush, bool closed)
     {
         using var builder = new SKPathBuilder();
-        builder.AddPoly(System.Runtime.InteropServices.MemoryMarshal.Cast<Vector2, SKPoint>(points), closed);
+        builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), closed);
         using var path = builder.Detach();
         canvas.DrawPath(path, brush);
     }

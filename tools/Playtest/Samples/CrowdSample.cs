@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Gloamreach.Assets.Arenas;
+using Gloamreach.Assets.Models.Mobs;
+using Gloamreach.Assets.Shapes;
+using Gloamreach.Playtest.Gallery;
+
+namespace Gloamreach.Playtest.Samples;
+
+/// <summary>A lit arena full of walking creatures, with nothing of the game behind it: the renderer's own yardstick.</summary>
+public static class CrowdSample
+{
+    const int TimedFrames = 200;
+
+    static readonly Look[] Kinds =
+        [TombMobs.Crawler, TombMobs.BigCrawler, TombMobs.Crawler, TombMobs.Beetle, TombMobs.Voidboi, TombMobs.Jelly, TombMobs.Voidgirl];
+
+    public static Command Create()
+    {
+        var folder = new Option<string>("--out") { Description = "Where the pictures go.", Required = true };
+        var command = new Command("crowd", "Pictures 150 walking creatures in three window sizes, and times their drawing.") { folder };
+        command.SetAction(given => Run(given.GetRequiredValue(folder)));
+        return command;
+    }
+
+    /// <summary>Sets out the arena with so many creatures, all in view, and lets them get into their stride.</summary>
+    public static void Gather(Studio studio, int count)
+    {
+        var centre = new Vector3(0, 0, 7);
+        studio.Show(
+        [
+            ArenaLibrary.Build("The Hive"), Studio.CameraOn(centre, 55, 25, 32),
+            .. Enumerable.Range(0, count).Select(i => Walker(Kinds[i % Kinds.Length], centre, i, count)),
+        ]);
+        studio.Host.Run(1);
+    }
+
+    static int Run(string folder)
+    {
+        using var studio = new Studio(Display.DefaultSize);
+        Gather(studio, 150);
+        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 768), (1280, 720)])
+        {
+            studio.Window.Resize(width, height);
+            studio.Host.Tick();
+            studio.Window.Draw(Path.Combine(folder, $"crowd-{width}x{height}.png"));
+        }
+
+        var watch = Stopwatch.StartNew();
+        var worked = Environment.CpuUsage.TotalTime;
+        for (int frame = 0; frame < TimedFrames; frame++)
+            studio.Window.Frame(Clock.StepSeconds);
+
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            fps = Math.Round(TimedFrames / watch.Elapsed.TotalSeconds, 1),
+            cpuMsPerFrame = Math.Round((Environment.CpuUsage.TotalTime - worked).TotalMilliseconds / TimedFrames, 1),
+            drawCalls = studio.Window.DrawCalls,
+            errors = studio.Errors,
+        }));
+        return Math.Sign(studio.Errors);
+    }
+
+    static Node Walker(Look look, Vector3 centre, int index, int count)
+    {
+        const float GoldenAngle = 137.5f;
+        var body = look.Create(out var renderer).At(7.4f * MathF.Sqrt((index + 1f) / count), 0, 0).Angled(180);
+        renderer.Gesture = "Run";
+        return new Node("Walker").At(centre).Angled(index * GoldenAngle).With(new Circling()).Holding(body);
+    }
+
+    sealed class Circling : Behaviour
+    {
+        protected override void EachStep() => Node.Heading += 10 * Clock.Delta;
+    }
+}
