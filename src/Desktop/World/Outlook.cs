@@ -9,7 +9,7 @@ sealed class Outlook
 
     public Viewpoint View { get; private set; }
 
-    public void Set(in Viewpoint view, Atmosphere air, Vector3 keyDirection)
+    public void Set(in Viewpoint view, Atmosphere air, Vector3 keyDirection, bool onStage)
     {
         const float Depth = Viewpoint.Far - Viewpoint.Near;
         View = view;
@@ -17,7 +17,7 @@ sealed class Outlook
         ReadOnlySpan<Vector4> fresh =
         [
             new(view.Eye, 0), new(view.Right / view.Spread.X, 0), new(view.Up / view.Spread.Y, 0), new(view.Forward, 0),
-            new((Viewpoint.Far + Viewpoint.Near) / Depth, -2 * Viewpoint.Far * Viewpoint.Near / Depth, 0, 0),
+            new((Viewpoint.Far + Viewpoint.Near) / Depth, -2 * Viewpoint.Far * Viewpoint.Near / Depth, onStage ? 1 : 0, 0),
             new(-Vector3.Normalize(keyDirection), 0),
             air.Key.Rgba, air.Sky.Rgba, air.Bounce.Rgba, air.Rim.Rgba, air.Fog.Rgba,
             new(focus.X, focus.Z, air.FogStart, 1 / (air.FogEnd - air.FogStart)),

@@ -3,15 +3,14 @@ using Raylib_cs;
 
 namespace Gloamreach.Desktop.World;
 
-/// <summary>The world, drawn off screen and then laid on the window with its jagged edges smoothed.</summary>
+/// <summary>The world, drawn off screen and then laid on the window with its edges smoothed and outlined.</summary>
 sealed class WorldPicture(WorldRenderer renderer)
 {
     readonly GpuProgram smooth = new("Smooth");
     readonly QuadStream screen = new();
     RenderTexture2D target;
 
-    /// <summary>The picture as last painted, bottom row first.</summary>
-    public Texture2D Texture => target.Texture;
+    Texture2D Texture => target.Texture;
 
     public void Paint(Camera camera, int width, int height)
     {
@@ -19,13 +18,11 @@ sealed class WorldPicture(WorldRenderer renderer)
         {
             Raylib.UnloadRenderTexture(target);
             target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         }
 
         var fog = Lighting.Current.Fog;
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B));
+        Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B, 0));
         renderer.DrawWorld(camera);
         Raylib.EndTextureMode();
     }
@@ -33,7 +30,7 @@ sealed class WorldPicture(WorldRenderer renderer)
     public void Show()
     {
         smooth.Use();
-        smooth.Set("texel", [new Vector4(1f / Texture.Width, 1f / Texture.Height, 0, 0)]);
+        smooth.Set("lastTexel", [new Vector4(Texture.Width - 1, Texture.Height - 1, 0, 0)]);
         GpuProgram.Bind(Texture.Id);
         Rlgl.DisableColorBlend();
         screen.Add(default, Vector3.UnitX, Vector3.UnitY, Vector2.One);

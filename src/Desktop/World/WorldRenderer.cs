@@ -26,13 +26,13 @@ sealed class WorldRenderer
 
     public void DrawWorld(Camera camera)
     {
-        outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection);
+        outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
         Draw(stage: null);
     }
 
     public void DrawStage(Stage stage, int width, int height)
     {
-        outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection);
+        outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection, onStage: true);
         Draw(stage);
     }
 
@@ -61,6 +61,7 @@ sealed class WorldRenderer
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.ColorMask(true, true, true, stage is not null);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         sprites.DrawFloor();
@@ -76,6 +77,7 @@ sealed class WorldRenderer
         sprites.DrawAir();
 
         models.Clear();
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();

@@ -27,11 +27,11 @@ public static class CrowdSample
     /// <summary>Sets out the arena with so many creatures, all in view, and lets them get into their stride.</summary>
     public static void Gather(Studio studio, int count)
     {
-        var centre = new Vector3(0, 0, 7);
+        var centre = new Vector3(0, 0, 5);
         studio.Show(
         [
             ArenaLibrary.Build("The Hive"), Studio.CameraOn(centre, 55, 25, 32),
-            .. Enumerable.Range(0, count).Select(i => Walker(Kinds[i % Kinds.Length], centre, i, count)),
+            .. Enumerable.Range(0, count).Select(i => Walker(Dice.Pick(Kinds), centre, i, count)),
         ]);
         studio.Host.Run(1);
     }
@@ -65,13 +65,14 @@ public static class CrowdSample
     static Node Walker(Look look, Vector3 centre, int index, int count)
     {
         const float GoldenAngle = 137.5f;
-        var body = look.Create(out var renderer).At(7.4f * MathF.Sqrt((index + 1f) / count), 0, 0).Angled(180);
+        var place = Vector3.FromHeading(index * GoldenAngle) * MathF.Sqrt((index + 1f) / count) * new Vector3(11.5f, 0, 6.4f);
+        var body = look.Create(out var renderer).At(-0.6f, 0, 0);
         renderer.Gesture = "Run";
-        return new Node("Walker").At(centre).Angled(index * GoldenAngle).With(new Circling()).Holding(body);
+        return new Node("Walker").At(centre + place).Angled(Dice.Range(0f, 360f)).With(new Circling()).Holding(body);
     }
 
     sealed class Circling : Behaviour
     {
-        protected override void EachStep() => Node.Heading += 10 * Clock.Delta;
+        protected override void EachStep() => Node.Heading += 85 * Clock.Delta;
     }
 }

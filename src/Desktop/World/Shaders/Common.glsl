@@ -23,6 +23,9 @@ vec4 project(vec3 world)
     return vec4(dot(offset, outlook[1].xyz), dot(offset, outlook[2].xyz), depth * outlook[4].x + outlook[4].y, depth);
 }
 
+// A stage is laid over a panel, so its alpha is coverage. The world is opaque, and keeps its height there for the outlines.
+float solidAlpha(vec3 world) { return max(outlook[4].z, world.y * 0.2); }
+
 // Fog closes in around the point that the camera looks at, and fills the depths below the floor.
 float fogAt(vec3 world)
 {

@@ -17,6 +17,6 @@ uniform sampler2D painting;
 void main()
 {
     float fog = fogAt(world);
-    pixel = vec4(mix(texture(painting, uv).rgb, FOG, fog), 1.0);
+    pixel = vec4(mix(texture(painting, uv).rgb, FOG, fog), solidAlpha(world));
 }
 #endif

@@ -77,7 +77,7 @@ void main()
     else
         pixel = vec4(mix(lit, FOG, fog) + finish.w * outline * color.rgb, 1.0) * finish.x * mix(1.0, 0.45 + outline * 0.55, finish.w);
 #else
-    pixel = vec4(mix(lit, FOG, fog), 1.0);
+    pixel = vec4(mix(lit, FOG, fog), solidAlpha(world));
 #endif
 }
 #endif

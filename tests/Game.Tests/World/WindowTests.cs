@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Gloamreach.Desktop;
+using Gloamreach.Playtest.Gallery;
+using Gloamreach.Playtest.Samples;
+using SkiaSharp;
+
+namespace Gloamreach.Game.Tests.World;
+
+public class WindowTests
+{
+    [Fact]
+    public void AClickAndAKeyFromTheRealDisplayArriveEvenWhenQuickerThanAFrame() => Isolated.Run(() =>
+    {
+        using var display = VirtualDisplay.Start();
+        using var host = new Host();
+        using var window = GameWindow.Open(host, "Input test");
+        window.Frame(Clock.StepSeconds);
+        using (var tool = Process.Start("xdotool", ["search", "--sync", "--name", "Input test", "windowfocus", "mousemove", "--window", "%1", "200", "100", "click", "1", "key", "e"]))
+            tool.WaitForExit();
+
+        List<string> seen = [];
+        for (int frame = 0; frame < 500 && seen.Count < 4; frame++)
+        {
+            window.Frame(Clock.StepSeconds);
+            (bool Happened, string What)[] signs =
+            [
+                (Input.PointerPressed, $"press at {Input.PointerPosition}"), (Input.PointerReleased, "release"),
+                (Input.WasPressed(Key.E), "key"), (Input.TypedText == "e", "text"),
+            ];
+            seen.AddRange(signs.Where(sign => sign.Happened).Select(sign => sign.What));
+        }
+
+        Assert.Equal(["key", "press at <200, 620>", "release", "text"], seen.Order());
+    });
+
+    [Fact]
+    public void ACrowdIsDrawnAndTakesNoMoreCallsAsItGrows() => Isolated.Run(() =>
+    {
+        using var studio = new Studio(Display.DefaultSize);
+        string path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
+        var (small, large) = (Picture(150), Picture(600));
+
+        Assert.InRange(small.Calls, 1, 100);
+        Assert.Equal(small.Calls, large.Calls);
+        Assert.True(large.Reddish > small.Reddish && small.Reddish > 10_000);
+        Assert.Equal(0, studio.Errors);
+
+        (int Calls, int Reddish) Picture(int count)
+        {
+            CrowdSample.Gather(studio, count);
+            studio.Window.Draw(path);
+            using var picture = SKBitmap.Decode(path);
+            File.Delete(path);
+            return (studio.Window.DrawCalls, picture.Pixels.Count(pixel => pixel.Red > pixel.Blue + 60));
+        }
+    });
+}
