@@ -102,7 +102,7 @@ public sealed class Sculptor
     {
         var hoops = Enumerable.Range(0, segments + 1)
             .Select(i => Vector3.FromHeading(arc * i / segments - arc / 2))
-            .Select(outward => new Hoop(outward * radius, outward * -thickness, Vector3.UnitY * thickness));
+            .Select(outward => new Hoop(outward * radius, outward * thickness, Vector3.UnitY * thickness));
         return Add(color, at, Hull.Loft(sides, [.. hoops], firstLid: arc < 360, lastLid: arc < 360));
     }
 
