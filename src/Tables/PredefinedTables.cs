@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Gloamreach.Tables;
 
-/// <summary>The tables of <see cref="SpacetimeRows"/> by content class. These rows are read once and shared: do not change them.</summary>
+/// <summary>
+/// The tables of <see cref="SpacetimeRows"/> by content class. These rows are read once and shared: do not change them.
+/// </summary>
 public static class PredefinedTables
 {
     static readonly ConcurrentDictionary<string, Dictionary<int, ContentRow>> Tables = [];

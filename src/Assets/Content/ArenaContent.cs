@@ -15,7 +15,8 @@ static class ArenaContent
             if (campaign.GameMode != GameMode.Survivor)
                 return;
 
-            campaign.ArenaMapAddress = ContentLibrary.Get<ArenaMap>(campaign.isTest ? MapForCampaignsWithoutOne : campaign.CampaignName).Address;
+            campaign.ArenaMapAddress =
+                ContentLibrary.Get<ArenaMap>(campaign.isTest ? MapForCampaignsWithoutOne : campaign.CampaignName).Address;
             campaign.ArenaBounds = new Vector2(campaign.ArenaRadious);
         });
         ContentLibrary.Amend<ArenaMap>(map => map._arenaName = map.AssetName);

@@ -6,7 +6,9 @@ namespace Gloamreach.Assets.Content;
 /// <summary>The words and pictures of wildcards and timed buffs.</summary>
 static class CardContent
 {
-    /// <summary>Three cards act through modifiers that the table lacks. Their names keep their Addresses apart from the cards'.</summary>
+    /// <summary>
+    /// Three cards act through modifiers that the table lacks. Their names keep their Addresses apart from the cards'.
+    /// </summary>
     public static readonly ProjectileModifierDataEntry[] ModifiersWithoutTable =
     [
         Modifier("Slowing", ProjectileEffectType.Slowing, damage: 0, interval: 2, ticks: 0),
@@ -27,7 +29,8 @@ static class CardContent
             card.GroupId = Enum.Parse<CardGroupID>(Path.GetFileName(ContentIndex.EntryOf(card.Address).folder));
             card.DeckType = line.deck;
         });
-        ContentLibrary.Amend<CardSetAsset>(set => set.descriptionText = "A shockwave destroys all lesser enemies every {0} seconds.");
+        ContentLibrary.Amend<CardSetAsset>(set =>
+            set.descriptionText = "A shockwave destroys all lesser enemies every {0} seconds.");
         ContentLibrary.Amend<TimedBuffAsset>(buff =>
         {
             var stat = buff.effector!.statType;
@@ -36,7 +39,8 @@ static class CardContent
         });
     }
 
-    static ProjectileModifierDataEntry Modifier(string name, ProjectileEffectType type, float damage, float interval, int ticks) => new()
+    static ProjectileModifierDataEntry Modifier(
+        string name, ProjectileEffectType type, float damage, float interval, int ticks) => new()
     {
         address = SpacetimeSerializer.StableHash(name),
         type = nameof(ProjectileModifierData),

@@ -37,7 +37,8 @@ public static class ContentIndex
     public static CatalogRow EntryOf(int address) => Filed[address];
 
     public static ContentRow RowOf(int address) =>
-        PlainRows.GetValueOrDefault(address) ?? Unlisted.GetValueOrDefault(address) ?? PredefinedTables.Of(Filed[address].type)[address];
+        PlainRows.GetValueOrDefault(address) ?? Unlisted.GetValueOrDefault(address)
+            ?? PredefinedTables.Of(Filed[address].type)[address];
 
     public static IEnumerable<int> AddressesOf(string contentClass) =>
         Records.Concat(Entries).Where(row => row.type == contentClass).Select(row => row.address);

@@ -15,11 +15,13 @@ static class EconomyContent
         ContentLibrary.Amend<ItemBase>(item => item.itemIcon = Items[item.itemName].Sprite);
         ContentLibrary.Amend<ClaimableItemsData>(reward => reward.targetName = Target(reward.targetAddress).Name());
         ContentLibrary.Amend<LeaderboardRewardData>(reward => reward.targetName = Target(reward.targetAddress).Name());
-        ContentLibrary.Amend<LeaderboardRewardsData>(board => board.campaign = ContentLibrary.Get<CampaignAsset>(board.targetCampaignId));
+        ContentLibrary.Amend<LeaderboardRewardsData>(board =>
+            board.campaign = ContentLibrary.Get<CampaignAsset>(board.targetCampaignId));
         ContentLibrary.Amend<MarketListingData>(Dress);
 
         ContentLibrary.Amend<BattlePassItemData>(day =>
-            (day.icon, day.passItemName) = (Target(day.claimables[0].targetAddress).Sprite(), ContentIndex.EntryOf(day.Address).displayName));
+            (day.icon, day.passItemName) =
+                (Target(day.claimables[0].targetAddress).Sprite(), ContentIndex.EntryOf(day.Address).displayName));
         ContentLibrary.Amend<BattleWeekData>(week => week.weekName = WeekNames[(week.dayOne!.index - 1) / 7]);
         ContentLibrary.Amend<BattlePassData>(pass =>
         {

@@ -2,13 +2,16 @@ using Gloamreach.Tables;
 
 namespace Gloamreach.Assets.Content;
 
-/// <summary>What a writer and an artist add to the rows of one kind, read from a file in Content/Sheets and found by name.</summary>
+/// <summary>
+/// What a writer and an artist add to the rows of one kind, read from a file in Content/Sheets and found by name.
+/// </summary>
 sealed class Sheet(string file)
 {
     readonly Lazy<Dictionary<string, Line>> lines =
         new(() => DataFile.Read<Line>(typeof(Sheet).Assembly, file).ToDictionary(line => line.name));
 
-    public Line this[string name] => lines.Value.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"{file} lacks '{name}'.");
+    public Line this[string name] =>
+        lines.Value.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"{file} lacks '{name}'.");
 
     /// <summary>A sheet has only the columns that it needs.</summary>
     public sealed class Line

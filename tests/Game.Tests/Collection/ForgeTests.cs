@@ -30,7 +30,8 @@ public class ForgeTests
             var before = (Shards: game.Save.Balance(shards), Owned: Owned(game));
             var made = Attempt(game, craft.craftBtn);
             outcomes.Add(made);
-            Assert.Equal((before.Shards - cost + (made ? 0 : returned), before.Owned + (made ? 1 : 0)), (game.Save.Balance(shards), Owned(game)));
+            Assert.Equal((before.Shards - cost + (made ? 0 : returned), before.Owned + (made ? 1 : 0)),
+                (game.Save.Balance(shards), Owned(game)));
             Assert.True(made || (game.Sees($"-{cost - returned}") && game.Sees($"Returned: {returned}")));
             game.Click(made ? "COLLECT" : "CLOSE");
         }
@@ -62,7 +63,8 @@ public class ForgeTests
             var before = (Shards: game.Save.Balance(shards), Owned: Owned(game));
             var made = Attempt(game, fuse.chargeBtn);
             outcomes.Add(made);
-            Assert.Equal((before.Shards - (made ? 300 : 255), before.Owned - (made ? 2 : 0)), (game.Save.Balance(shards), Owned(game)));
+            Assert.Equal(
+                (before.Shards - (made ? 300 : 255), before.Owned - (made ? 2 : 0)), (game.Save.Balance(shards), Owned(game)));
             Assert.Equal(made ? 0 : 3, fuse.fusingSlots.Count(slot => slot.Entry is not null));
             Assert.True(game.Sees(made ? "Epic" : "-255"));
             game.Click(made ? "COLLECT" : "CLOSE");

@@ -11,7 +11,8 @@ public class GearTests
     [Fact]
     public void GearIsEquippedSwappedAndTakenOffAndWhatIsWornCountsInTheNextRun() => Play.InMenu(game =>
     {
-        var (plain, fine) = (game.Save.GiveGear(ItemSlot.Chest, ItemQuality.Common), game.Save.GiveGear(ItemSlot.Chest, ItemQuality.Epic));
+        var (plain, fine) =
+            (game.Save.GiveGear(ItemSlot.Chest, ItemQuality.Common), game.Save.GiveGear(ItemSlot.Chest, ItemQuality.Epic));
         var grid = Open(game);
         var slot = game.Find<EquipedGearVisual>().slots[(int)ItemSlot.Chest];
 
@@ -29,7 +30,8 @@ public class GearTests
         Act(game, cell: 0, "EQUIP");
         AssertWorn(fine, spare: 1);
 
-        var health = ((ItemBase)slot.Entry!.stItem!).itemEffects.Single(effect => effect.statType == PlayerStatistic.BaseMaxHealth);
+        var health =
+            ((ItemBase)slot.Entry!.stItem!).itemEffects.Single(effect => effect.statType == PlayerStatistic.BaseMaxHealth);
         var player = game.Embark();
         game.Run(1);
         Assert.Equal(1000 + health.value, player.MaxLife);

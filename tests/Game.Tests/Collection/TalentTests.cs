@@ -59,12 +59,14 @@ public class TalentTests
             foreach (var other in nodes.Where(other => other != node))
             {
                 var (place, radius, from) = (node.Button.Offset, node.Button.Size.X / 2, other.Button.Offset);
-                Assert.True(Vector2.Distance(place, from) > radius + other.Button.Size.X / 2, $"{node.talentID} on {other.talentID}");
+                Assert.True(
+                    Vector2.Distance(place, from) > radius + other.Button.Size.X / 2, $"{node.talentID} on {other.talentID}");
                 foreach (var linked in other.Prerequisits.Where(linked => linked != node && linked != other))
                 {
                     var link = linked.Button.Offset - from;
                     var nearest = from + link * Maths.Clamp01(Vector2.Dot(place - from, link) / link.LengthSquared());
-                    Assert.True(Vector2.Distance(place, nearest) > radius, $"{node.talentID} on {other.talentID}-{linked.talentID}");
+                    Assert.True(
+                        Vector2.Distance(place, nearest) > radius, $"{node.talentID} on {other.talentID}-{linked.talentID}");
                 }
             }
         }

@@ -12,7 +12,10 @@ public sealed class AuthoringTests : ContentTest
     [InlineData(4, 31, 1, "", "")]
     public void A_date_window_is_whole_or_cleared(int month, int day, int days, string start, string end)
     {
-        var window = new TimeDateRange { startMonth = month, startDay = day, durationDays = days, display = DateWindow.DateDisplay.American };
+        var window = new TimeDateRange
+        {
+            startMonth = month, startDay = day, durationDays = days, display = DateWindow.DateDisplay.American,
+        };
 
         window.Validate(out var from, out var until);
 
@@ -38,8 +41,12 @@ public sealed class AuthoringTests : ContentTest
         Assert.Equal(("Rezuzode, Rozuvar, Vuzurir, Zuvavur", 0), (champion.championMatches, address));
 
         var arena = new SearchMap { mapMatch = "The Hive" };
-        var quest = new QuestDefinition { trigger = QuestTrigger.OnTimeSurvivedSpecificMap, missionSearcher = arena, specificTargets = ["Kept"] };
-        foreach (var (typed, targets) in new[] { ("The Hive", "Kept,The Hive"), ("Decay's End", "Kept,Decay's End"), ("", "Kept") })
+        var quest = new QuestDefinition
+        {
+            trigger = QuestTrigger.OnTimeSurvivedSpecificMap, missionSearcher = arena, specificTargets = ["Kept"],
+        };
+        (string, string)[] searches = [("The Hive", "Kept,The Hive"), ("Decay's End", "Kept,Decay's End"), ("", "Kept")];
+        foreach (var (typed, targets) in searches)
         {
             arena.mapMatch = typed;
             quest.ValidateInternal();
@@ -69,7 +76,8 @@ public sealed class AuthoringTests : ContentTest
 
     [Fact]
     public void An_empty_drop_sheet_reads_as_no_drops() =>
-        Assert.All(SpacetimeCollection.GetAll<CampaignDropData>(), drop => Assert.Equal(0, drop.ItemAddressA + drop.ItemQuantityB));
+        Assert.All(
+            SpacetimeCollection.GetAll<CampaignDropData>(), drop => Assert.Equal(0, drop.ItemAddressA + drop.ItemQuantityB));
 
     [Theory]
     [InlineData("  Zoë  ", "Zoe")]

@@ -47,7 +47,8 @@ public sealed class ContentLint : ContentTest
             from column in row.GetType().GetFields()
             from value in column.GetValue(row) switch { int one => [one], IEnumerable<int> many => many, _ => [] }
             where Math.Abs((long)value) > SmallestAddress && !known.Contains(value) && column.Name != "life"
-            select $"{ContentIndex.Entries.FirstOrDefault(entry => entry.address == row.address)?.assetName ?? row.type}.{column.Name}";
+            let owner = ContentIndex.Entries.FirstOrDefault(entry => entry.address == row.address)?.assetName ?? row.type
+            select $"{owner}.{column.Name}";
 
         Assert.Equal(["Center_11.prerequisites", "Center_12.prerequisites"], dangling);
     }
@@ -56,9 +57,11 @@ public sealed class ContentLint : ContentTest
     public void Assets_name_themselves_as_they_are_filed_and_effectors_hash_to_their_Address()
     {
         // Loot weights are rounded in their rows, and the others are filed under their path.
-        var selfNamed = ContentIndex.Assets.Where(e => !e.displayName.StartsWith("Assets/") && e.type != nameof(LootRewardDefinition));
+        var selfNamed =
+            ContentIndex.Assets.Where(e => !e.displayName.StartsWith("Assets/") && e.type != nameof(LootRewardDefinition));
 
-        Assert.All(selfNamed, entry => Assert.Equal(entry.displayName, SpacetimeCollection.Get<ISpacetimeData>(entry.address)!.GetName()));
+        Assert.All(selfNamed, entry =>
+            Assert.Equal(entry.displayName, SpacetimeCollection.Get<ISpacetimeData>(entry.address)!.GetName()));
         Assert.All(SpacetimeCollection.GetAll<StatEffector>(), effector =>
             Assert.Equal(effector.Address, SpacetimeSerializer.StableHash(effector.GetName())));
     }
@@ -84,7 +87,8 @@ public sealed class ContentLint : ContentTest
         Assert.NotEmpty(all);
         foreach (var content in all)
         {
-            Assert.True(icon(content) is { } sprite && (sprite.Picture != null || Icons.Exists(sprite.Name)), $"{content.GetName()}: no icon");
+            Assert.True(icon(content) is { } sprite && (sprite.Picture != null || Icons.Exists(sprite.Name)),
+                $"{content.GetName()}: no icon");
             Assert.False(texts?.Invoke(content).Any(string.IsNullOrWhiteSpace) ?? false, $"{content.GetName()}: a text is blank");
         }
     }

@@ -1,5 +1,6 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Crafting;
+using Gloamreach.Game.Menu.Decks;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Menu.Talents;
@@ -106,9 +107,12 @@ static class CollectionStops
         game.Click("DECKS");
         game.Shot("decks");
         game.Click("COPY");
+        game.Click(game.Find<DeckBuilderUI>().activeDeckListParent.Node.GetInChildren<CardSlotUI>()!.actionButton);
         game.Shot("decks-editor");
         game.Click("Close");
-        game.Run(0.5f);
+        game.Shot("decks-unsaved");
+        game.Click("Save & Continue");
+        game.Shot("decks-own");
         game.Click("Close");
     }
 

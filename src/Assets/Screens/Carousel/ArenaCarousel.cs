@@ -9,7 +9,9 @@ using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.Carousel;
 
-/// <summary>The chapters as a carousel of cards. The menu chooses arenas on its home page instead, so no scene holds this.</summary>
+/// <summary>
+/// The chapters as a carousel of cards. The menu chooses arenas on its home page instead, so no scene holds this.
+/// </summary>
 public static class ArenaCarousel
 {
     /// <summary>By chapter. Those beyond the last share it.</summary>
@@ -22,14 +24,16 @@ public static class ArenaCarousel
 
     public static Widget Build(LoadingFader fader)
     {
-        var chapters = ContentLibrary.GetAll<CampaignAsset>().Where(arena => arena is { GameMode: GameMode.Survivor, IsTest: false });
+        var chapters =
+            ContentLibrary.GetAll<CampaignAsset>().Where(arena => arena is { GameMode: GameMode.Survivor, IsTest: false });
         var grid = new ArenaGrid
         {
             fader = fader, confirmSFX = Sfx.Ui.Confirm, swipeSFX = Sfx.Ui.Scroll,
             arenaSlots = [.. Enumerable.Range(-3, 7).Select(Slot)],
             allCards = [.. chapters.OrderBy(arena => arena.Index).Select(ChapterCard)],
         };
-        var swipe = new SwipeDetector { detectSwipeAfterRelease = true, onSwipeLeft = grid.ScrollOn, onSwipeRight = grid.ScrollRight };
+        var swipe =
+            new SwipeDetector { detectSwipeAfterRelease = true, onSwipeLeft = grid.ScrollOn, onSwipeRight = grid.ScrollRight };
 
         return Screen("Arena Carousel", Order.Modal,
                 Backdrop().Set(ground => ground.Solid = true),

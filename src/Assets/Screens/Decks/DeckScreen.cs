@@ -28,7 +28,7 @@ public static class DeckScreen
     {
         var list = new DeckListUI { builder = builder, tileTemplate = Tile() };
         return Sheet(Title("Decks"), CloseButton().Dismisses(), Panel(
-                Quiet("Copy a preset to make a deck of your own. It is complete with 11 abilities, 11 modifiers and 11 utilities."),
+                Quiet("Copy a preset to make your own deck. It is complete with 11 abilities, 11 modifiers and 11 utilities."),
                 Grid(4, 390).Grow().As(out list.tiles)).Gap(22).Grow())
             .With(list);
     }
@@ -38,7 +38,8 @@ public static class DeckScreen
         var tile = new DeckTileUI { glimpses = [Icon(92), Icon(92), Icon(92)] };
         Card(
                 Heading().As(out tile.title),
-                Tappable(Row(tile.glimpses).Pack(), Caption().Tint(Theme.QuietText).At(Anchor.BottomRight, 16, 8).As(out tile.count))
+                Tappable(
+                    Row(tile.glimpses).Pack(), Caption().Tint(Theme.QuietText).At(Anchor.BottomRight, 16, 8).As(out tile.count))
                     .Named("Open").Surface(Theme.Well).Grow().As(out tile.open),
                 Row(
                     SecondaryButton("COPY").Grow().As(out tile.copy),
@@ -81,7 +82,8 @@ public static class DeckScreen
                 Icon(104).As(out preview.cardArtwork),
                 Column(Heading().Left().As(out preview.cardNameText), Body().Left().As(out preview.cardDescriptionText))
                     .Gap(2).Pack().Grow(),
-                Quiet("Click a card to read it, and to move it into or out of the deck.").Cover().As(out preview.emptyStateOverlay))
+                Quiet("Click a card to read it, and to move it into or out of the deck.")
+                    .Cover().As(out preview.emptyStateOverlay))
             .Across().Gap(22).Height(140).With(preview);
     }
 

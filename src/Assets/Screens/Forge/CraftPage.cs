@@ -14,26 +14,29 @@ static class CraftPage
         (craft.affordable, craft.unaffordable) = (Theme.Good, Theme.Bad);
         (craft.sfx_selectBlue, craft.sfx_selectOrange) = (Sfx.Ui.Select, Sfx.Ui.SelectRare);
 
-        var gear = Choice("Equipment", "A random piece of gear", "breastplate", Currencies.EquipmentShard, new EquipmentShardUIBinder(),
-            out craft.equipmentCurrencyImg, out craft.equipmentCurrencyTx, out var gearChosen);
+        var gear = Choice("Equipment", "A random piece of gear", "breastplate", Currencies.EquipmentShard,
+            new EquipmentShardUIBinder(), out craft.equipmentCurrencyImg, out craft.equipmentCurrencyTx, out var gearChosen);
         var champion = Choice("Champion", "A random champion", "visored-helm", Currencies.ChampionShard, new HeroShardUIBinder(),
             out craft.championCurrencyImg, out craft.championCurrencyTx, out var championChosen);
         (craft.selectedEquipmentBtn, craft.selectedChampionBtn) = (gear, champion);
-        (craft.equipVFX, craft.champVFX) = ([gearChosen, Blaze(Currencies.EquipmentShard)], [championChosen, Blaze(Currencies.ChampionShard)]);
+        craft.equipVFX = [gearChosen, Blaze(Currencies.EquipmentShard)];
+        craft.champVFX = [championChosen, Blaze(Currencies.ChampionShard)];
         craft.idleStateButtons = [Tappable().Named("Nothing Chosen").Cover().Set(button => button.Feedback = 0)];
 
         var fill = new CraftFillUI();
         var crucible = ForgeScreen.Crucible(480,
             craft.equipVFX[1],
             craft.champVFX[1],
-            Surface(ForgeScreen.Ring).Tint(Theme.Gold).Set(ring => (ring.FillStyle, ring.Angle) = (FillStyle.Clockwise, 180)).As(out fill.circle),
+            Surface(ForgeScreen.Ring).Tint(Theme.Gold).Set(ring => (ring.FillStyle, ring.Angle) = (FillStyle.Clockwise, 180))
+                .As(out fill.circle),
             Icon("anvil", 220).Tint(Theme.Violet).At(Anchor.Centre, 0, -70),
             Icon(140).At(Anchor.Centre, 0, 90).Pulses(by: 0.12f).As(out craft.activeCurrencyImg));
 
         return Row(
                 craft.idleStateButtons[0],
                 gear,
-                Column(crucible.With(fill), Body().Height(44).As(out craft.hint), ForgeScreen.HoldButton("HOLD TO CRAFT").As(out craft.craftBtn))
+                Column(crucible.With(fill), Body().Height(44).As(out craft.hint),
+                    ForgeScreen.HoldButton("HOLD TO CRAFT").As(out craft.craftBtn))
                     .Gap(26).Pack().Width(760),
                 champion)
             .Named("Craft Page").Pack();
@@ -50,5 +53,6 @@ static class CraftPage
         .Named(name).Surface(Theme.Panel).Pad(32).Size(430, 640);
 
     static Widget Blaze(Sprite shard) =>
-        Stack(Rays(shard.Tint.WithAlpha(0.4f), 860), Glow(shard.Tint.WithAlpha(0.5f), 520), Motes(shard.Tint, 30)).Enters().Hidden();
+        Stack(Rays(shard.Tint.WithAlpha(0.4f), 860), Glow(shard.Tint.WithAlpha(0.5f), 520), Motes(shard.Tint, 30))
+            .Enters().Hidden();
 }

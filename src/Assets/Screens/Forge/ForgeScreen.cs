@@ -54,7 +54,8 @@ static class ForgeScreen
     static Widget Result(out ForgeResult result)
     {
         result = new ForgeResult { sfx_success = Sfx.Ui.Success, sfx_result = Sfx.Ui.Reward };
-        var runes = Stack(Rune("anvil-impact", Theme.Experience, out var gear), Rune("visored-helm", Theme.Amber, out var champion));
+        var runes =
+            Stack(Rune("anvil-impact", Theme.Experience, out var gear), Rune("visored-helm", Theme.Amber, out var champion));
         result.shaderAnimations = [gear, champion];
         return Screen("Forge Result", Order.Reward,
                 Scrim(0.8f),

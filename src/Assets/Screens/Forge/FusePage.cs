@@ -24,7 +24,8 @@ static class FusePage
             [
                 fuse.tinted[0],
                 fuse.tinted[1].Enters().As(out fuse.fuseReadytoHold),
-                Surface(ForgeScreen.Ring).Tint(Theme.Gold).Set(ring => ring.FillStyle = FillStyle.Clockwise).As(out fuse.fuseHoldAnimation),
+                Surface(ForgeScreen.Ring).Tint(Theme.Gold).Set(ring => ring.FillStyle = FillStyle.Clockwise)
+                    .As(out fuse.fuseHoldAnimation),
                 Icon("triple-yin", 170).Tint(Theme.Text.WithAlpha(0.8f)).Spins(24),
                 .. fuse.fusingSlots.Select(slot => slot.button),
                 Stack(Glow(Color.White.WithAlpha(0.7f), 520).Pops(), Burst(Theme.Gold, 1000)).As(out fuse.fuseAnimation),
@@ -33,11 +34,13 @@ static class FusePage
             Body("Choose three of the same kind and quality.").As(out fuse.fuseMessageIdle),
             Row(
                     StatLine(Quiet("Success"), Heading().As(out fuse.fuseSuccessRate)).Size(300, 64),
-                    StatLine(Quiet("Cost"), Icon(42).As(out fuse.fuseCostIcon), Heading().As(out fuse.fuseCostItem)).Size(300, 64))
+                    StatLine(Quiet("Cost"), Icon(42).As(out fuse.fuseCostIcon), Heading().As(out fuse.fuseCostItem))
+                        .Size(300, 64))
                 .Pack().As(out fuse.fuseMessage));
 
         return Row(
-                Column(crucible.Margin(0, 70, 0, 0), terms.Height(64), ForgeScreen.HoldButton("HOLD TO FUSE").As(out fuse.chargeBtn))
+                Column(crucible.Margin(0, 70, 0, 0), terms.Height(64),
+                    ForgeScreen.HoldButton("HOLD TO FUSE").As(out fuse.chargeBtn))
                     .Gap(26).Pack().Grow(),
                 Pickers().Width(820))
             .Named("Fuse Page");
@@ -47,8 +50,11 @@ static class FusePage
     {
         var slot = new FusingSlot { Index = index };
         var (x, y) = MathF.SinCos(-index * MathF.Tau / 3);
-        Tappable(Icon("ui-plus", 56).Tint(Theme.Rim), Cell(Theme.Violet).Pops().Hidden().As(out slot.frame).IconAs(out slot.slotImage))
-            .Named($"Fusing Slot {index + 1}").Surface(Theme.Panel with { Radius = 18 }).Size(156).At(Anchor.Centre, x * Radius, y * Radius)
+        Tappable(
+                Icon("ui-plus", 56).Tint(Theme.Rim),
+                Cell(Theme.Violet).Pops().Hidden().As(out slot.frame).IconAs(out slot.slotImage))
+            .Named($"Fusing Slot {index + 1}").Surface(Theme.Panel with { Radius = 18 })
+            .Size(156).At(Anchor.Centre, x * Radius, y * Radius)
             .As(out slot.button).With(slot);
         return slot;
     }

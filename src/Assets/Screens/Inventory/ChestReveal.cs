@@ -19,7 +19,8 @@ static class ChestReveal
         };
         return Screen("Chest Rewards", Order.Reward,
                 Scrim(0.8f),
-                Stack(Rays(Theme.Gold.WithAlpha(0.4f), 820), Glow(Theme.Amber.WithAlpha(0.5f), 520), Icon("open-treasure-chest", 230).Tint(Theme.Gold))
+                Stack(Rays(Theme.Gold.WithAlpha(0.4f), 820), Glow(Theme.Amber.WithAlpha(0.5f), 520),
+                    Icon("open-treasure-chest", 230).Tint(Theme.Gold))
                     .Size(230).At(Anchor.Centre, 0, -250).Pops(),
                 Banner("REWARDS").At(Anchor.Centre, 0, 455),
                 Tiles(190, 240).Gap(18).Width(1700).At(Anchor.Centre, 0, 140).As(out rewards.container),

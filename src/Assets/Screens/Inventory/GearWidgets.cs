@@ -12,7 +12,10 @@ static class GearWidgets
     /// <summary>The unworn gear under its filter tabs.</summary>
     public static Widget FilteredGrid(int columns, string whyEmpty, out InventoryGrid grid)
     {
-        grid = new InventoryGrid { coloumnsInGrid = columns, portraitTemplate = ItemWidgets.ItemCell(), emptySlot = ItemWidgets.EmptyCell() };
+        grid = new InventoryGrid
+        {
+            coloumnsInGrid = columns, portraitTemplate = ItemWidgets.ItemCell(), emptySlot = ItemWidgets.EmptyCell(),
+        };
         var filters = new ItemgridTabs { tabButtons = [Tab("All"), Tab("Augment"), Tab("Armor"), Tab("Accessories")] };
         foreach (var (tab, weight) in filters.tabButtons.Zip([0.6f, 1.15f, 0.9f, 1.4f]))
             tab.Grow(weight);

@@ -58,7 +58,8 @@ static class InventoryScreen
         var worn = slots = new EquipmentSlot[(int)ItemSlot.Currency];
         return Stack(
                 ChampionWidgets.Podium().Margin(0, -20, 0, 130),
-                Column(Slot(ItemSlot.Chest, "chest-armor"), Slot(ItemSlot.Pants, "armored-pants"), Slot(ItemSlot.Boots, "leg-armor"))
+                Column(Slot(ItemSlot.Chest, "chest-armor"), Slot(ItemSlot.Pants, "armored-pants"),
+                    Slot(ItemSlot.Boots, "leg-armor"))
                     .Gap(40).At(Anchor.Left, 0, 50),
                 Column(Slot(ItemSlot.Shoulder, "pauldrons"), Slot(ItemSlot.Bracers, "bracers"), Slot(ItemSlot.Accessory, "ring"))
                     .Gap(40).At(Anchor.Right, 0, 50),
@@ -91,12 +92,16 @@ static class InventoryScreen
 
     static Widget DisenchantDialog(RequestBlocker blocker, out DisenchantModalWindow dialog)
     {
-        dialog = new DisenchantModalWindow { UIBlocker = blocker, sfx_disenchant = Sfx.Ui.Disenchant, sfx_cancel = Sfx.Ui.Cancel };
+        dialog = new DisenchantModalWindow
+        {
+            UIBlocker = blocker, sfx_disenchant = Sfx.Ui.Disenchant, sfx_cancel = Sfx.Ui.Cancel,
+        };
         var modal = Modal("Disenchant?", 820,
             Row(
                 Cell(Theme.Violet).Size(150).As(out dialog.rarityIcon).IconAs(out dialog.itemIcon),
                 Icon("ui-right", 56).Tint(Theme.QuietText),
-                Well(Icon(84).As(out dialog.convertIcon), Title().As(out dialog.convertAmount)).Across().Pad(30, 0).Height(150)).Gap(28).Pack(),
+                Well(Icon(84).As(out dialog.convertIcon), Title().As(out dialog.convertAmount))
+                    .Across().Pad(30, 0).Height(150)).Gap(28).Pack(),
             Column(Heading().As(out dialog.itemName), Caption().As(out dialog.itemQuality)).Gap(2),
             Quiet("The item is destroyed, and you get equipment shards for it."),
             Row(

@@ -28,7 +28,8 @@ public static class TalentLayout
         (33, 42, 3.86f, 7.12f), (27, 35, 4.9f, 7.9f), (43, 59, 7.1f, 9.3f),
         (44, 60, 7.3f, 10.5f), (45, 61, 6.89f, 11.69f), (46, 62, 7.86f, 12.45f), (47, 63, 8.89f, 11.76f), (48, 64, 8.55f, 10.57f),
         (49, 65, 6.1f, 12.4f),
-        (50, 66, 5.93f, 13.49f), (51, 67, 6.43f, 14.62f), (52, 68, 5.51f, 15.44f), (53, 69, 4.44f, 14.83f), (54, 70, 4.7f, 13.62f),
+        (50, 66, 5.93f, 13.49f), (51, 67, 6.43f, 14.62f), (52, 68, 5.51f, 15.44f),
+        (53, 69, 4.44f, 14.83f), (54, 70, 4.7f, 13.62f),
         (55, 71, 4, 12.3f), (56, 72, 4.9f, 11.6f), (57, 73, 4.3f, 10.6f), (58, 74, 5.7f, 10.4f),
     ];
 
@@ -47,7 +48,8 @@ public static class TalentLayout
     /// <summary>0 to 2 for a node of a branch, and -1 for the centre and the chains between the branches.</summary>
     public static int BranchOf(string id) => Array.FindIndex(Thirds, third => id.StartsWith(third.Branch));
 
-    static IEnumerable<(string, Vector2)> TopThird((string Branch, string Chain, int Hub, int Gate, int SideGate, int Bridge) third) =>
+    static IEnumerable<(string, Vector2)> TopThird(
+        (string Branch, string Chain, int Hub, int Gate, int SideGate, int Bridge) third) =>
     [
         ($"Center_{third.Hub}", new(0, 1.75f)),
         ($"Center_{third.Gate}", new(-0.55f, 2.75f)),

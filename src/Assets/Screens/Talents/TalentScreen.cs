@@ -37,9 +37,11 @@ public static class TalentScreen
                     Stack(tree, InfoOverlay(window)).Cover(4).Set(view => view.Solid = view.Clips = true)
                         .With(new TalentTreeViewScroller { tree = tree, zoomSlider = zoom }),
                     Counters().At(Anchor.TopLeft, 24, 24),
-                    Surface(Theme.Panel with { Radius = Plate.Round }, Icon("magnifying-glass", 36), zoom.Grow()).Across().Gap(4).Pad(20, 0).Size(380, 66)
+                    Surface(Theme.Panel with { Radius = Plate.Round }, Icon("magnifying-glass", 36), zoom.Grow())
+                        .Across().Gap(4).Pad(20, 0).Size(380, 66)
                         .At(Anchor.BottomLeft, 24, 24).With(new TalentTreeZoomSlide { zoomSlider = zoom, treeTransform = tree }),
-                    SecondaryButton("RESET", "anticlockwise-rotation").At(Anchor.BottomRight, 24, 24).As(out window.resetButton)).Grow(),
+                    SecondaryButton("RESET", "anticlockwise-rotation")
+                        .At(Anchor.BottomRight, 24, 24).As(out window.resetButton)).Grow(),
                 ResetDialog().As(out window.resetModal),
                 Blocker().As(out window.UIBlocker))
             .With(window, new TalentNodeTree { container = tree.Node });
@@ -76,7 +78,8 @@ public static class TalentScreen
                 Body("You forget every talent and get back the shards that you paid. Each reset costs more than the last."),
                 Row(Icon(Currencies.Ruby, 64), Title().As(out dialog.cost)).Pack(),
                 Caption().Tint(Theme.Bad).Height(36).As(out dialog.missingResources),
-                Row(SecondaryButton("LATER").Key(Key.Escape).Grow().As(out dialog.later), DangerButton("RESET").Grow().As(out dialog.reset)))
+                Row(SecondaryButton("LATER").Key(Key.Escape).Grow().As(out dialog.later),
+                    DangerButton("RESET").Grow().As(out dialog.reset)))
             .With(dialog);
     }
 }

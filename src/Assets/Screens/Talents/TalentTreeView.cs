@@ -21,9 +21,11 @@ static class TalentTreeView
         var places = TalentLayout.Places();
         var talents = ContentLibrary.GetAll<TalentInfo>();
         var celebration = Burst(Theme.Gold, 520).Hidden();
-        var nodes = talents.ToDictionary(talent => talent.Address, talent => TalentNode(talent, places[talent.TalentId], celebration));
+        var nodes =
+            talents.ToDictionary(talent => talent.Address, talent => TalentNode(talent, places[talent.TalentId], celebration));
         foreach (var talent in talents)
-            nodes[talent.Address].Prerequisits = [.. talent.prerequisites.Where(nodes.ContainsKey).Select(address => nodes[address])];
+            nodes[talent.Address].Prerequisits =
+                [.. talent.prerequisites.Where(nodes.ContainsKey).Select(address => nodes[address])];
 
         var tree = Stack(Glow(Theme.Violet.WithAlpha(0.3f), 9 * Step)).Named("Tree").Size(Side).At(Anchor.Centre);
         selection = Surface(null, Ring(Theme.Gold).Cover(-12)).Size(100).At(Anchor.Centre).Hidden();
@@ -50,12 +52,16 @@ static class TalentTreeView
             buyVFX = celebration,
             asset = AssetOf(talent),
         };
-        var unowned = new Plate(Color.Lerp(Theme.Night, colour, 0.3f), Theme.Night) { Disc = true, Rim = colour.Darker(0.15f), RimWidth = 4 };
+        var unowned = new Plate(Color.Lerp(Theme.Night, colour, 0.3f), Theme.Night)
+        {
+            Disc = true, Rim = colour.Darker(0.15f), RimWidth = 4,
+        };
         var owned = new Plate(colour, colour.Darker(0.45f))
         {
             Disc = true, Rim = Theme.Gold, RimWidth = 5, Shadow = colour.WithAlpha(0.8f), ShadowReach = 22, ShadowDrop = 0,
         };
-        Tappable(Ring(colour.Lighter(0.35f)).As(out node.reachable), Surface(owned).As(out node.Bought), CellIcon().Cover(6).As(out node.Icon))
+        Tappable(Ring(colour.Lighter(0.35f)).As(out node.reachable), Surface(owned).As(out node.Bought),
+            CellIcon().Cover(6).As(out node.Icon))
             .Named(talent.TalentId).Surface(unowned).Size(place == Vector2.Zero ? 156 : 76 + 24 * talent.cost).At(Anchor.Centre)
             .Set(button => button.Offset = place * Step).As(out node.Button).With(node);
         return node;

@@ -88,7 +88,8 @@ public sealed class CraftingController : ForgePage
         equipmentCurrencyImg.Sprite = ItemFrameReference.GetCraftingCurrency(typeof(ItemBase));
         championCurrencyImg.Sprite = ItemFrameReference.GetCraftingCurrency(typeof(PlayerCharacterAsset));
 
-        (activeCurrencyImg.Shown, activeCurrencyImg.Sprite) = (HasChoice, (IsChampion ? championCurrencyImg : equipmentCurrencyImg).Sprite);
+        (activeCurrencyImg.Shown, activeCurrencyImg.Sprite) =
+            (HasChoice, (IsChampion ? championCurrencyImg : equipmentCurrencyImg).Sprite);
         Array.ForEach(champVFX, effect => effect.Shown = IsChampion);
         Array.ForEach(equipVFX, effect => effect.Shown = HasChoice && !IsChampion);
         craftBtn.Interactable = HasChoice && CraftRequirementMet() && State <= UICraftingState.Charging;

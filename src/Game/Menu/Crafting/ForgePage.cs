@@ -57,7 +57,9 @@ public abstract class ForgePage : Behaviour
             sfxFade = StartRoutine(Fade());
     }
 
-    /// <summary>Splits the price of a failure into what is lost, which it returns, and what comes back, which it announces.</summary>
+    /// <summary>
+    /// Splits the price of a failure into what is lost, which it returns, and what comes back, which it announces.
+    /// </summary>
     protected int SettleFailure(int cost, ItemQuality quality)
     {
         var returned = (int)MathF.Round(cost * MirrorUtils.Keep(quality));

@@ -24,7 +24,8 @@ public sealed class ForgeResult : Behaviour
     public void Show(IServerItem made, ItemQuality quality, int level, bool withRune, Action? closed = null)
     {
         Node.Active = true;
-        (itemResultPresentation.Node.Active, champResultPresentation.Node.Active) = (made is ItemBase, made is PlayerCharacterData);
+        (itemResultPresentation.Node.Active, champResultPresentation.Node.Active) =
+            (made is ItemBase, made is PlayerCharacterData);
         if (made is ItemBase gear)
             itemResultPresentation.SetItemInspectionWindow(gear);
         else

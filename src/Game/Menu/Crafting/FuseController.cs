@@ -45,13 +45,15 @@ public sealed partial class FuseController : ForgePage
 
     public bool EntryExists(ItemBankEntry entry) => Placed.Exists(placed => placed.serverId == entry.serverId);
 
-    public bool FuseRequirementsMet() => MirrorUtils.Cost(PrimaryQuality) is > 0 and var cost && ShardsFor(!PrimaryIsItem) >= cost;
+    public bool FuseRequirementsMet() =>
+        MirrorUtils.Cost(PrimaryQuality) is > 0 and var cost && ShardsFor(!PrimaryIsItem) >= cost;
 
     public void ClearData() => Place([]);
 
     public void HandleItemFusing(ItemBankEntry entry)
     {
-        var fits = Placed is not [var first, ..] || (first.Quality == entry.Quality && first.stItem?.Name() == entry.stItem?.Name());
+        var fits =
+            Placed is not [var first, ..] || (first.Quality == entry.Quality && first.stItem?.Name() == entry.stItem?.Name());
         if (State != FuseStates.Gathering || !fits || EntryExists(entry))
             return;
 
@@ -112,7 +114,8 @@ public sealed partial class FuseController : ForgePage
         fuseSuccessRate.Text = $"{MirrorUtils.Chance(PrimaryQuality)}%";
         fuseCostItem.Text = NumberAbbreviator.Abbreviate(MirrorUtils.Cost(PrimaryQuality));
         fuseCostItem.Color = FuseRequirementsMet() ? affordable : unaffordable;
-        fuseCostIcon.Sprite = ItemFrameReference.GetCraftingCurrency(PrimaryIsItem ? typeof(ItemBase) : typeof(PlayerCharacterAsset));
+        fuseCostIcon.Sprite =
+            ItemFrameReference.GetCraftingCurrency(PrimaryIsItem ? typeof(ItemBase) : typeof(PlayerCharacterAsset));
         chargeBtn.Interactable = State is FuseStates.Full or FuseStates.Fusing && FuseRequirementsMet();
     }
 
@@ -144,7 +147,8 @@ public sealed partial class FuseController : ForgePage
 
     protected override void Succeeded(IServerItem made, ItemQuality quality, int level)
     {
-        GameAnalyticsService.Enqueue(new AnalyticEvent.GearUpgraded(made.ItemID(), (int)made.Quality(), MirrorUtils.Cost(quality)));
+        GameAnalyticsService.Enqueue(
+            new AnalyticEvent.GearUpgraded(made.ItemID(), (int)made.Quality(), MirrorUtils.Cost(quality)));
         GameAnalyticsService.Enqueue(new AnalyticEvent.FusionAttempt(made.Quality().ToString(), true));
         ReportSpent(!PrimaryIsItem, "Fuse", MirrorUtils.Cost(PrimaryQuality));
         OnCraftSucceded.Invoke((made, quality, level));

@@ -2,7 +2,9 @@ using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Menu.Decks;
 
-/// <summary>The deck builder: a click on a collection card adds it to the open deck, and a click on a deck card removes it.</summary>
+/// <summary>
+/// The deck builder: a click on a collection card adds it to the open deck, and a click on a deck card removes it.
+/// </summary>
 public sealed class DeckBuilderUI : Behaviour
 {
     public CardPreviewUI cardPreview = null!;

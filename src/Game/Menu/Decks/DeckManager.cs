@@ -2,7 +2,9 @@ namespace Gloamreach.Game.Menu.Decks;
 
 public enum CardFilter { All, Utility, Modifier, Ability }
 
-/// <summary>The decks of the deck builder and the one being edited. They live in memory only, and runs do not read them.</summary>
+/// <summary>
+/// The decks of the deck builder and the one being edited. They live in memory only, and runs do not read them.
+/// </summary>
 public sealed class DeckManager
 {
     /// <summary>Owned cards are inventory items in the slot after the last real one.</summary>
@@ -24,7 +26,8 @@ public sealed class DeckManager
     public CardFilter CurrentFilter { get; private set; }
     public bool IsExcludedUnowned { get; private set; }
 
-    public bool IsCurrentDeckDirty => CurrentEditingDeck is { } deck && !deck.AssignedCardIds.SequenceEqual(_editingDeckInitialCardIds);
+    public bool IsCurrentDeckDirty =>
+        CurrentEditingDeck is { } deck && !deck.AssignedCardIds.SequenceEqual(_editingDeckInitialCardIds);
 
     public static bool MatchesDeckType(CardAsset card, DeckType deckType) => true;
 
@@ -45,7 +48,8 @@ public sealed class DeckManager
     {
         var id = _userDecks.Max(deck => deck.DeckID) + 1;
         var name = $"{source.DeckType} Deck {id - 1}";
-        _userDecks.Add(new DeckData().Init(id, name, source.DeckType, source.AllAssignedCards, isPreset: false, isEquipped: false));
+        _userDecks.Add(
+            new DeckData().Init(id, name, source.DeckType, source.AllAssignedCards, isPreset: false, isEquipped: false));
         OnDeckListChanged.Invoke();
         return _userDecks[^1];
     }
@@ -74,7 +78,8 @@ public sealed class DeckManager
     }
 
     public void SetOnlineOwnedCards() => _onlineOwnedCards =
-        [.. SpacetimeMirror.Inventory.All().Where(item => item.Blueprint?.ItemSlot == CardSlot).Select(item => item.Data.Address)];
+        [.. SpacetimeMirror.Inventory.All().Where(item => item.Blueprint?.ItemSlot == CardSlot)
+            .Select(item => item.Data.Address)];
 
     public void RefreshOnlineOwnedCards() => SetOnlineOwnedCards();
 
@@ -88,7 +93,8 @@ public sealed class DeckManager
     public List<CardAsset> GetFilteredCollection(IEnumerable<CardAsset>? full, bool includeUnowned) =>
         full is null || CurrentEditingDeck is not { } deck ? [] :
         [
-            .. full.Where(card => MatchesDeckType(card, deck.DeckType) && (includeUnowned || IsCardOwned(card)) && PassesFilter(card))
+            .. full.Where(
+                card => MatchesDeckType(card, deck.DeckType) && (includeUnowned || IsCardOwned(card)) && PassesFilter(card))
                 .OrderByDescending(IsCardOwned)
                 .ThenBy(card => deck.GetCategoryCount(card.GroupId) >= DeckData.MaxCardsPerCategory),
         ];
@@ -126,7 +132,8 @@ public sealed class DeckManager
     public void ForceCloseDeck()
     {
         if (CurrentEditingDeck is { } deck && IsCurrentDeckDirty)
-            deck.Init(deck.DeckID, deck.DeckName, deck.DeckType, _editingDeckInitialCardIds, deck.IsPreset, deck.IsEquipped).Forget();
+            deck.Init(deck.DeckID, deck.DeckName, deck.DeckType, _editingDeckInitialCardIds, deck.IsPreset, deck.IsEquipped)
+                .Forget();
         SetEditingDeck(null);
     }
 

@@ -26,8 +26,9 @@ public sealed class LootBoxMessage
 
     static string[] Split(string text, char separator) => text.Split(separator, StringSplitOptions.RemoveEmptyEntries);
 
-    static int Number(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"'{text}' is no number");
+    static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+        ? number
+        : throw new FormatException($"'{text}' is no number");
 
     static (int, int) Pair(string entry) => entry.Split(':') is [var first, var second, ..]
         ? (Number(first), Number(second))

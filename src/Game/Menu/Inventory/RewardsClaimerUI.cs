@@ -5,7 +5,9 @@ using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Menu.Inventory;
 
-/// <summary>Reveals what an opened chest gave, one card after another. It hides itself when created and waits for a chest.</summary>
+/// <summary>
+/// Reveals what an opened chest gave, one card after another. It hides itself when created and waits for a chest.
+/// </summary>
 public sealed class RewardsClaimerUI : Behaviour
 {
     const float PauseSeconds = 0.15f, TravelSeconds = 0.15f;

@@ -26,7 +26,8 @@ public sealed class TalentInfo : SpacetimeClientData
     /// <summary>Describes a node of an authored tree.</summary>
     public void SetInfo(TalentNode node)
     {
-        (TalentName, TalentId, effects, talentIcon) = (node.asset.TalentName, node.talentID, node.asset.effects, node.asset.TalentIcon);
+        (TalentName, TalentId, effects, talentIcon) =
+            (node.asset.TalentName, node.talentID, node.asset.effects, node.asset.TalentIcon);
         cost = talentCostMap.GetValueOrDefault(string.Concat(node.asset.AssetName.Take(2)).ToLowerInvariant(), 1);
         prerequisites = [.. node.Prerequisits.Select(linked => linked.Address)];
         prerequisiteNames = [.. node.Prerequisits.Select(linked => linked.talentID)];

@@ -31,7 +31,8 @@ public sealed partial class SpacetimeCollection
 
     /// <summary>A template may carry several addressable behaviours, so the Address says which one is meant.</summary>
     static ISpacetimeData? ExtractSpacetimeData(object asset, CollectionData entry) => asset is Node template
-        ? template.GetAllInChildren<ISpacetimeData>(includeInactive: true).FirstOrDefault(data => data.GetAddress() == entry.address)
+        ? template.GetAllInChildren<ISpacetimeData>(includeInactive: true)
+            .FirstOrDefault(data => data.GetAddress() == entry.address)
         : asset as ISpacetimeData;
 
     ISpacetimeData? Find(Type type, int address)
@@ -73,7 +74,8 @@ public sealed partial class SpacetimeCollection
         catch (Exception error)
         {
             SpacetimeDebug.LogError(
-                $"[SpacetimeCollection] Get Exception for address {address} (Type: {type.Name}): {error.Message}\n{error.StackTrace}");
+                $"[SpacetimeCollection] Get Exception for address {address} (Type: {type.Name}): " +
+                $"{error.Message}\n{error.StackTrace}");
             return null;
         }
     }
