@@ -15,6 +15,7 @@ static class Program
         Bench.BenchCommand.Create(),
         Gallery.FightCommand.Create(),
         Gallery.LookCommand.Create(),
+        Rooms.RoomVisit.Create(),
         Samples.WidgetSample.Create(),
         Samples.CrowdSample.Create(),
     }.Run(args);

@@ -15,6 +15,8 @@ public static class EnemyLooks
     static readonly (string Text, Look Look)[] ByPath =
     [
         ("Dummy", Curios.Dummy), ("Crystal", Curios.Crystal),
+        // The brute of the generated rooms must fit between their pillars.
+        ("Tomb Theme/Bosses/VoidBrute", TombLords.Oryctes.Sized(0.7f)),
         ("VoidBrute", TombLords.Oryctes), ("Conjurer.", TombLords.Moren), ("VoidWurm", TombLords.Ofiadon),
         ("Timberthane", GroveLords.Timberthane), ("Spider", GroveLords.Weaver), ("Dryad", GroveLords.Dryad),
         ("Wolfhound", GraveLords.GraveWolf), ("Spookshot", GraveLords.Spookshot),

@@ -50,7 +50,7 @@ static class ArenaScene
             new Node("Endless Floor") { Active = false }.With(new InfiniteTileSpawner()),
             new Node("Ground") { Layer = Layers.Floor }.With(new GroundCollider(), new FloorColliderController()),
             Firefly(),
-            PracticeArena.Host(),
+            PracticeArena.Host(hud.Interface),
             hud.Canvas.Node,
             EndScreens.Build(hud, offer.GetInChildren<Canvas>()!, loot.GetInChildren<GameplayResultsTracker>()!).Node,
             EndScreens.Fade().Node);

@@ -26,7 +26,7 @@ sealed class OutlineFont(string resource, float lineHeight, OutlineFont? heavier
     public override Bitmap? Paint(char character, float size, float stroke, float shift)
     {
         var face = FaceFor(character);
-        using var path = face.GetGlyphPath(face.GetGlyph(character));
+        using var path = character == '└' ? Elbow() : face.GetGlyphPath(face.GetGlyph(character));
         if (path is null || path.IsEmpty)
             return null;
 
@@ -45,6 +45,9 @@ sealed class OutlineFont(string resource, float lineHeight, OutlineFont? heavier
                 canvas.DrawPath(path, rim);
         }) with { Origin = origin };
     }
+
+    /// <summary>The corner that hangs a line under another, which neither face has.</summary>
+    static SKPath Elbow() => SKPath.ParseSvgPathData("M30 -190h22v110h80v22h-102z");
 
     SKFont FaceFor(char character) => heavier is null || Face.ContainsGlyph(character) ? Face : heavier.FaceFor(character);
 }

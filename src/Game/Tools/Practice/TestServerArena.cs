@@ -14,7 +14,7 @@ public sealed class TestServerArena : Behaviour
     const string SpawnOrder = "Spawn:";
 
     public int practiceCampaign;
-    [Authored] public Func<DebugSpawnManager> buildPractice = null!;
+    public Func<DebugSpawnManager> buildPractice = null!;
 
     protected override void WhenCreated()
     {
