@@ -58,6 +58,9 @@ public static class Theme
     public static readonly Plate Confirm = Raised(Color.Hex(0x5fe3a4), Color.Hex(0x1f9e6a), Color.Hex(0x0f5a3d));
     public static readonly Plate Danger = Raised(Color.Hex(0xff6d84), Color.Hex(0xc92a4c), Color.Hex(0x6f1128));
 
+    /// <summary>Any button that is switched off.</summary>
+    public static readonly Plate Spent = new(Color.Hex(0x3d3070), Color.Hex(0x302558)) { Radius = 22, Rim = Color.Hex(0x6553a8) };
+
     /// <summary>The frame of an item of the given colour.</summary>
     public static Plate Cell(Color color) => new(Color.Lerp(Night, color, 0.16f), Color.Lerp(Night, color, 0.06f))
     {

@@ -76,6 +76,8 @@ sealed class UiRenderer
         var texel = batch.Source is null ? 1f / Atlas.Side : 1;
         program.Use();
         program.Set("scales", [new Vector4(new Vector2(2) / Display.Size, texel, texel)]);
+        var feather = new Vector4(batch.Feather.Left, batch.Feather.Bottom, batch.Feather.Right, batch.Feather.Top);
+        program.Set("clip", [new(min, max.X, max.Y), Vector4.One / Vector4.Max(feather * Canvas.PixelsPerUnit, new(0.01f))]);
         GpuProgram.Bind(texture);
         foreach (var corner in list.Corners.Slice(batch.First, batch.Count))
             quads.Add(new Corner(new(corner.Position, 0), corner.Texel, corner.Color, new(corner.Grey, corner.Light, 0, 0), default));

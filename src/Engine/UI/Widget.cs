@@ -86,6 +86,9 @@ public partial class Widget : Behaviour
     /// <summary>A passing change of size, such as a button's answer to a press, that leaves the node's scale to tweens.</summary>
     internal virtual float Swell => 1;
 
+    /// <summary>How softly it cuts its children off, when it clips.</summary>
+    internal virtual Edges Feather => default;
+
     /// <summary>Alters how this widget and all below it are drawn.</summary>
     internal virtual Brush Restyle(Brush brush) => brush;
 

@@ -24,7 +24,11 @@ abstract class WidgetWalk
 
         var inner = brush;
         if (widget.Clips)
+        {
             inner.Clip = brush.Clip.Within(Area.Of(widget.Slot.Size).Through(brush.ToScreen));
+            inner.Feather = widget.Feather;
+        }
+
         if (!inner.Clip.IsEmpty)
         {
             widget.ArrangeChildren();

@@ -72,7 +72,8 @@ public static class Notices
     {
         var toast = new ToastObject();
         Panel(Icon("sparkles", 60).As(out toast.image), Body().Left().Verbatim().Grow().As(out toast.textMesh))
-            .Across().Pad(22).Width(520).At(Anchor.Centre).Set(card => card.BlocksInput = false).As(out toast.card).With(toast);
+            .Surface(Theme.Card with { Radius = 24, Rim = Theme.Gold, RimWidth = 3, Shadow = Theme.Ink, ShadowReach = 28 })
+            .Across().Pad(22, 14).Width(520).At(Anchor.Centre).Set(card => card.BlocksInput = false).As(out toast.card).With(toast);
         return toast;
     }
 

@@ -13,7 +13,8 @@ namespace Gloamreach.Assets.Screens.Inventory;
 /// <summary>The equipment page: the champion among its slots, the gear that it could wear, and its stats.</summary>
 static class InventoryScreen
 {
-    const float SlotSide = 128;
+    // The inspection lies over the champion, between its slots, so that the stats stay in view to preview the item.
+    const float SlotSide = 128, InspectionWidth = 390;
 
     public static Widget Build()
     {
@@ -35,8 +36,8 @@ static class InventoryScreen
                 Panel(bag).Width(680),
                 ChampionWidgets.StatPanel(SecondaryButton("DECKS", "card-draw").OnClick(() => decks.Shown = true)),
                 Panel(GearWidgets.Inspection(132, out menu.inspectionUI).Grow(), Column().Gap(14).As(out menu.buttonContainer))
-                    .Named("Inspection").Surface(Theme.Panel with { Rim = Theme.Violet }).Size(470, Length.Fill())
-                    .At(Anchor.Right).Enters().As(out catcher.inspect),
+                    .Named("Inspection").Surface(Theme.Panel with { Rim = Theme.Violet }).Size(InspectionWidth, Length.Fill()).Pad(20)
+                    .At(Anchor.Left, SlotSide + 6).Enters().As(out catcher.inspect),
                 Spark(slots),
                 DisenchantDialog(menu.UIBlocker, out menu.disenchantUI).As(out catcher.disenchant),
                 DisenchantBurst(),

@@ -25,7 +25,8 @@ public static partial class Kit
         var label = Heading(text).FontSize(plate == Theme.Primary ? 42 : 34);
         if (plate != Theme.Secondary)
             (label.Color, label.Outline, label.Shade) = (Color.White, 0.055f, plate.Lip);
-        var picture = icon is null ? null : Icon(icon, 44).Tint(plate == Theme.Primary ? plate.Lip.Darker(0.2f) : Color.White);
+        button.OffSprite = Theme.Spent;
+        var picture = icon is null ? null : Icon(icon, 44).Tint(plate == Theme.Primary ? plate.Lip : Color.White);
         return Widget.Create(button, text).Surface(plate).Holding(picture, label)
             .Across().Gap(12).Pad(34, 0).Pack().Height(plate == Theme.Primary ? 92 : 78);
     }

@@ -169,7 +169,7 @@ public static class Modifiers
         public Label Wrapping(bool wraps = true) => label.Set(l => l.Wraps = wraps);
 
         /// <summary>Readable over anything, such as the arena.</summary>
-        public Label Outlined() => label.Set(l => (l.Outline, l.Shadow, l.Shade) = (0.08f, 0.05f, Theme.Ink));
+        public Label Outlined() => label.Set(l => (l.Outline, l.Shadow, l.Shade) = (0.06f, 0.04f, Theme.Ink));
 
         /// <summary>For what a player wrote: tags are shown as they stand.</summary>
         public Label Verbatim() => label.Set(l => l.ReadsMarkup = false);

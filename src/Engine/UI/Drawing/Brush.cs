@@ -5,6 +5,10 @@ public struct Brush
 {
     public Matrix3x2 ToScreen;
     public Area Clip;
+
+    /// <summary>Units over which things fade out towards each side of the clip.</summary>
+    public Edges Feather;
+
     public float Alpha;
 
     /// <summary>0 is full colour, 1 is none.</summary>

@@ -7,7 +7,7 @@ public readonly record struct QuadCorner(Vector2 Position, Vector2 Texel, Vector
 
 /// <summary>A run of quads under one clip.</summary>
 /// <param name="Source">The model view or blur whose image the quads show, with texels from 0 to 1; null for the atlas.</param>
-public readonly record struct Batch(int First, int Count, Area Clip, Widget? Source);
+public readonly record struct Batch(int First, int Count, Area Clip, Edges Feather, Widget? Source);
 
 /// <summary>One frame of UI as quads, ready for any renderer.</summary>
 public sealed partial class DrawList
@@ -74,7 +74,7 @@ public sealed partial class DrawList
         if (batches.Count > 0 && batches[^1] is var last && last.Clip == brush.Clip && last.Source == source)
             batches[^1] = last with { Count = last.Count + quad.Length };
         else
-            batches.Add(new(corners.Count, quad.Length, brush.Clip, source));
+            batches.Add(new(corners.Count, quad.Length, brush.Clip, brush.Feather, source));
         corners.AddRange(quad);
     }
 

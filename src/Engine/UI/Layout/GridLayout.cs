@@ -22,11 +22,11 @@ public sealed record GridLayout : Layout
     internal override void Arrange(Widget owner, Area inner)
     {
         var (columns, cell) = Fit(inner.Size.X);
-        var left = inner.Min.X + (inner.Size.X - (columns * (cell.X + Gap) - Gap)) * Pack;
-        var index = 0;
+        var (index, count) = (0, Count(owner));
         foreach (var child in owner.Flow)
         {
             var (row, column) = Math.DivRem(index++, columns);
+            var left = inner.Min.X + (inner.Size.X + Gap - Math.Min(columns, count - row * columns) * (cell.X + Gap)) * Pack;
             var corner = new Vector2(left + column * (cell.X + Gap), inner.Max.Y - row * (cell.Y + Gap) - cell.Y);
             child.Settle(new(corner, corner + cell));
         }

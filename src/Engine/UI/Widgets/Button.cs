@@ -19,8 +19,13 @@ public class Button : Image, IPressable, IHoverable
     /// <summary>A key that clicks it too, while nothing covers it.</summary>
     public Key? Key { get; set; }
 
+    /// <summary>Drawn in place of its sprite while it is switched off.</summary>
+    public Sprite? OffSprite { get; set; }
+
     /// <summary>How strongly it answers the pointer; 0 for an invisible catcher.</summary>
     public float Feedback { get; set; } = 1;
+
+    protected override Sprite? Look => Interactable ? Sprite : OffSprite ?? Sprite;
 
     /// <summary>1 under the pointer, -1 pressed, eased between.</summary>
     float Lift => float.Lerp(liftFrom, liftTo, Math.Clamp((Clock.RealTime - liftSince) / AnswerSeconds, 0, 1)) * Feedback;

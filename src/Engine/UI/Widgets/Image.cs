@@ -34,13 +34,16 @@ public class Image : Widget
 
     public FillStyle FillStyle { get; set; }
 
+    /// <summary>The sprite that is drawn now.</summary>
+    protected virtual Sprite? Look => Sprite;
+
     protected internal override void Draw(DrawList list, in Brush inherited, Vector2 size)
     {
         if (Fill <= 0 || Color.A <= 0)
             return;
 
         var brush = inherited with { Additive = Additive };
-        var color = Sprite is null || Untinted ? Color : Color * Sprite.Tint;
+        var color = Look is null || Untinted ? Color : Color * Look.Tint;
         var area = Area.Of(size);
         Area part = FillStyle switch
         {
@@ -51,7 +54,7 @@ public class Image : Widget
         };
         var filled = new Area(area.At(part.Min), area.At(part.Max));
 
-        if (Sprite is null || Picture.Of(Sprite) is not { } picture)
+        if (Look is null || Picture.Of(Look) is not { } picture)
         {
             if (Plain)
                 list.Rectangle(brush, filled, Color);

@@ -3,7 +3,7 @@ namespace Gloamreach.Engine.UI;
 /// <summary>A window on larger content, moved along one axis by drag and wheel, with inertia.</summary>
 public class ScrollView : Widget, IDraggable, IScrollable
 {
-    const float WheelUnits = 130, Friction = 4, Pull = 14, BarWidth = 6, ShortestBar = 48;
+    const float WheelUnits = 130, Friction = 4, Pull = 14, BarWidth = 6, ShortestBar = 48, SoftEdge = 36;
 
     float velocity, dragged;
     float? goal;
@@ -27,6 +27,18 @@ public class ScrollView : Widget, IDraggable, IScrollable
     public float Scrolled => Horizontal ? -Content.Offset.X : Content.Offset.Y;
 
     protected bool IsGliding => goal is not null;
+
+    // An edge is soft only where there is more to be seen beyond it.
+    internal override Edges Feather
+    {
+        get
+        {
+            Content.SettleUnlessArranged(this);
+            var before = Math.Clamp(Scrolled, 0, SoftEdge);
+            var after = Math.Clamp(Along(Content.Slot.Size) - Along(Slot.Size) - Scrolled, 0, SoftEdge);
+            return Horizontal ? new(before, 0, after, 0) : new(0, before, 0, after);
+        }
+    }
 
     /// <summary>The least and the most that <see cref="Scrolled"/> may be.</summary>
     protected virtual (float Least, float Most) Range => (0, MathF.Max(0, Along(Content.Size) - Along(Size)));
