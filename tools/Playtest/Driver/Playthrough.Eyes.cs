@@ -30,5 +30,9 @@ public sealed partial class Playthrough
     public Button? ButtonCalled(string name) => HitTest.ReachableButtons().FindLast(button =>
         Texts(button.Node).Append(button.Node.Name).Contains(name, StringComparer.OrdinalIgnoreCase));
 
+    /// <summary>The game's own texts that do not fit their room. What a player wrote may be any length.</summary>
+    public IEnumerable<Label> ClippedLabels() =>
+        Scenes.FindAll<Label>().Where(label => label is { ReadsMarkup: true, Text.Length: > 0 } && IsVisible(label) && label.IsCutShort);
+
     static bool IsVisible(Widget? widget) => widget is null || (widget.Alpha > 0.05f && IsVisible(widget.ParentWidget));
 }

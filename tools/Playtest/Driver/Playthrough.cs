@@ -104,6 +104,8 @@ public sealed partial class Playthrough : IDisposable
     {
         Run(settle);
         ShotsTaken.Add(name);
+        foreach (var label in ClippedLabels())
+            Log.Error($"On {name}, \"{label.Text}\" does not fit {label.Node.Path}.");
         if (options.Shots is { } folder)
             Window!.Draw(Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"));
     }

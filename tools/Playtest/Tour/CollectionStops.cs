@@ -68,7 +68,8 @@ static class CollectionStops
         for (var copy = 0; copy < 3; copy++)
         {
             game.Run(0.3f);
-            game.Click(game.Find<CharacterSelectionGrid>().Portraits[copy].button);
+            game.Click(game.Find<CharacterSelectionGrid>().Portraits
+                .Where(portrait => portrait.Champion is { Data.Quality: 1, ClientData.characterName: "Gravik" }).ElementAt(copy).button);
         }
 
         var fuse = game.Find<FuseController>();

@@ -15,7 +15,8 @@ public static partial class Kit
     public static Image Cell(Color quality, string? icon = null) => Surface(Theme.Cell(quality), CellIcon(icon)).Named("Cell");
 
     public static Image CellIcon(string? icon = null) =>
-        Surface(icon is null ? null : Icons.Named(icon)).Named(nameof(Icon)).Span(0.15f, 0.15f, 0.85f, 0.85f);
+        Surface(icon is null ? null : Icons.Named(icon)).Named(nameof(Icon)).Span(0.15f, 0.15f, 0.85f, 0.85f)
+            .Set(image => image.FrameScale = 1.37f);
 
     /// <summary>An icon and an amount on a dark capsule.</summary>
     public static Image Pill(Sprite? icon, string amount = "") =>

@@ -13,7 +13,7 @@ public sealed class Bust : Picture
 
     readonly Mesh mesh;
 
-    public Bust(Mesh mesh) => (this.mesh, Aspect, Limit) = (mesh, 1, new(360));
+    public Bust(Mesh mesh) => (this.mesh, Aspect, Limit, FillsFrame) = (mesh, 1, new(360), true);
 
     public override Bitmap Paint(int width, int height, float scale)
     {

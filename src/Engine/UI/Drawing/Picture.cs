@@ -22,6 +22,9 @@ public abstract class Picture
     /// <summary>Width over height, when that must be kept; else 0.</summary>
     public float Aspect { get; init; }
 
+    /// <summary>It runs to its edges, as a portrait does, and so wants no margin in a frame.</summary>
+    public bool FillsFrame { get; init; }
+
     /// <summary>Nothing is painted inside the border, so the middle need not be drawn.</summary>
     public bool Hollow { get; init; }
 

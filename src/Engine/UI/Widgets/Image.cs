@@ -23,6 +23,9 @@ public class Image : Widget
     /// <summary>Ignores the colour that the sprite brings with it.</summary>
     public bool Untinted { get; set; }
 
+    /// <summary>How much larger than this rectangle its frame is, for a picture that fills its frame.</summary>
+    public float FrameScale { get; set; } = 1;
+
     public bool Additive { get; set; }
 
     /// <summary>The share that is drawn, from 0 to 1.</summary>
@@ -59,6 +62,8 @@ public class Image : Widget
             if (Plain)
                 list.Rectangle(brush, filled, Color);
         }
+        else if (picture.FillsFrame && FrameScale != 1)
+            list.Picture(brush, area.Inset(size.X * (1 - FrameScale) / 2), picture, color);
         else if (Fill < 1 && FillStyle is FillStyle.Clockwise or FillStyle.Anticlockwise)
             list.Sweep(brush, area, picture, color, FillStyle == FillStyle.Clockwise ? Fill : -Fill);
         else if (Fill == 1 || picture.Border > 0)
