@@ -2,6 +2,7 @@ using Gloamreach.Assets.Arenas.Floors;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Game;
+using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Arenas;
 
@@ -24,7 +25,9 @@ public static class ArenaBuilder
         CliffLedge,
         placed => placed.Position.Z > radius * 0.1f);
 
-    public static Node Light(Atmosphere air) => new Node("Light").With(new Lighting { Atmosphere = air });
+    /// <summary>The key light sways a little, as firelight does.</summary>
+    public static Node Light(Atmosphere air) =>
+        new Node("Light").With(new Lighting { Atmosphere = air }, new LightRotator { rotationSpeed = 40, rotationRadious = 24 });
 
     public static Node Walls(Outline outline) =>
         new Node("Walls") { Layer = Layers.LevelGeo }.With(new WallCollider { Size = outline.Half * 2, CornerRadius = outline.Corner });

@@ -234,6 +234,7 @@ public static class ArenaPlans
             foreach (var station in floor.Field.Stations(6.5f))
                 floor.Root(Hex(0x463424), station.Position.XZ, floor.Random.Heading * 1.5f - station.Outward.XZ * 4, 0.55f);
 
+            floor.Strew(0.35f, at => floor.Rings(Color.Lerp(earth, Hex(0x5a6258), 0.4f), 0.25f, 1, 0.8f, at, missing: 0.45f));
             features(floor);
             floor.Weather(Hex(0x4c5448), Grove.Amber.WithAlpha(0.05f));
         },

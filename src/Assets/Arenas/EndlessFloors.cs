@@ -3,6 +3,7 @@ using Gloamreach.Assets.Arenas.Props;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Shapes;
+using Gloamreach.Game.Presentation.Effects;
 using static Gloamreach.Assets.Shapes.Palette;
 using static Gloamreach.Engine.Color;
 
@@ -35,13 +36,22 @@ public static class EndlessFloors
     public static void Furnish(InfiniteArenaTileset set)
     {
         set.InfiniteTiles = [.. Enumerable.Range(0, Variants).Select(variant => set.IsCorridor ? Corridor(variant) : Field(variant))];
-        set.DirectionalLight = ArenaBuilder.Light(set.IsCorridor ? Dungeon : Dusk);
-        set.IntroCameraObstructor = Fx.Of("Mist", Fx.Smoke(Dust, 26, 9) with { Scatter = Scatter.Ring, Radius = 5, Speed = 7, Drag = 0, Life = 1.6f, Color = Dust.WithAlpha(0.16f) })
-            .At(0, 5, -3);
+        set.DirectionalLight = new Node("Surroundings").Holding(ArenaBuilder.Light(set.IsCorridor ? Dungeon : Dusk));
+        set.IntroCameraObstructor = Mist();
 
         // One wall for the whole corridor, which comes and goes with its light: a wall on each tile would have seams to catch on.
         if (set.IsCorridor)
             set.DirectionalLight.AddChild(ArenaBuilder.Walls(Outline.Box(CorridorHalfWidth, 50_000, 0)));
+    }
+
+    /// <summary>A ring of cloud that parts as the camera comes down.</summary>
+    static Node Mist()
+    {
+        var ring = new Node("Clouds").Holding([.. Enumerable.Range(0, 9).Select(i => new Node("Cloud").At(Vector3.FromHeading(i * 40) * 10)
+            .With(new Billboard { Pattern = Patterns.Smoke, Tint = Hex(0x4a4068, 0.45f), Size = new Vector2(11), Additive = 0, Spin = 8 }))]);
+        var parting = new Motion().Scale("Clouds", (0, 1f), (1, 1.7f)).Set<MaterialColorFader>("", (fader, alpha) => fader.alpha = alpha, (0, 1), (1, 0));
+        return new Node("Mist").At(0, 2, 0).Holding(ring).With(
+            new MaterialColorFader { renderers = [.. ring.GetAllInChildren<Renderer>()] }, new Animator(StateMachine.Playing(Clip.Once(2.6f, parting))));
     }
 
     static Node Field(int variant)
@@ -96,7 +106,7 @@ public static class EndlessFloors
 
     static void Heath(FloorPainter floor)
     {
-        floor.Turf(Hex(0x342c3a), Hex(0x403c42), 26);
+        floor.Turf(Hex(0x322a3c), Hex(0x3e3a52), 26);
         floor.Weather(Hex(0x4c4458), Hex(0x2c1c44, 0.4f));
     }
 

@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Shapes;
+using Gloamreach.Game.Presentation.Effects;
 using Gloamreach.Game.Run.Floor;
 
 namespace Gloamreach.Assets.Effects;
@@ -40,6 +41,12 @@ public static partial class Fx
         Size = (0.85f * size, 0.2f * size), Color = color.Lighter(0.2f), EndColor = color * new Color(1, 0.45f, 0.6f),
     });
 
+    /// <summary>One steady tongue of flame in a halo, for a torch or a brazier.</summary>
+    public static Node Torch(Color color, float size = 1) => new Node("Torch").With(
+        new Billboard { Pattern = Patterns.FlameSheet, Tint = color, Size = new Vector2(size), Additive = 0.4f },
+        new TextureSpriteSheetAnimator { rows = 2, collumns = 2, framesPerSecond = 11, startAtRandomFrame = true },
+        new Billboard { Tint = color.WithAlpha(0.35f), Size = new Vector2(size * 2.4f), Pulse = 0.07f, PulseRate = 4 });
+
     /// <summary>A flamethrower's stream, forward from the node.</summary>
     public static Node Jet(Color color, float length = 6, float width = 2) => Of("Jet", new Spray
     {
@@ -77,7 +84,7 @@ public static partial class Fx
     {
         var beam = Beam(color, width, length).Called("Lightning");
         var line = beam.Require<Line>();
-        (line.Pattern, line.TextureScale.X, line.Flow) = (Patterns.Bolt, MathF.Max(3, length / 2), 9);
-        return beam;
+        (line.Pattern, line.TextureScale.X) = (Patterns.Bolt, MathF.Max(3, length / 2));
+        return beam.With(new TextureScroller { quadRenderer = line, scrollSpeed = -9 });
     }
 }

@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Shapes;
+using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Effects;
 
@@ -24,9 +25,9 @@ public static class Marks
     /// <summary>A line of marching arrowheads. Set its points in the world, and its tiling.</summary>
     public static Node Arrows(float width = 1.2f, Color? color = null) => new Node("Arrows").With(new Line
     {
-        Pattern = Patterns.Chevron, Flat = true, StartWidth = width, EndWidth = width, Additive = 0.2f, Flow = 2.5f,
+        Pattern = Patterns.Chevron, Flat = true, StartWidth = width, EndWidth = width, Additive = 0.2f,
         TextureScale = new Vector2(10, 1), Tint = color ?? Palette.Danger,
-    });
+    }, out var line).With(new TextureScroller { quadRenderer = line, scrollSpeed = -2.5f });
 
     /// <summary>A faint circle that shows how far something of the champion's reaches.</summary>
     public static Node Reach(float radius, Color? color = null) =>

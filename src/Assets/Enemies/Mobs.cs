@@ -1,10 +1,12 @@
 using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Enemies.Casters;
 using Gloamreach.Game.Player.Attack;
 using static Gloamreach.Assets.Shapes.Palette;
+using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Enemies;
 
@@ -34,14 +36,14 @@ sealed class Mobs
     ];
 
     /// <summary>The first entry with a text that is in a row's path applies.</summary>
-    static readonly (string[] Texts, SoundClip[] Sound, Func<float, Node> Effect)[] Deaths =
+    static readonly (string[] Texts, SoundClip[] Sound, Func<Color, float, Node> Effect)[] Deaths =
     [
-        (["Skele", "Skull"], Sfx.Enemy.BoneDeath, size => Fx.Shatter(Bone, size)),
-        (["Jelly", "ploder", "Egg", "Plant", "Spore"], Sfx.Enemy.SlimeDeath, size => Fx.Splash(Tomb.Flesh, size)),
-        (["Crawler", "Beatle", "Drone", "Tomb/Boss"], Sfx.Enemy.InsectDeath, size => Fx.Shatter(Tomb.Chitin, size)),
-        (["Void", "ixy", "Mage"], Sfx.Enemy.GhostDeath, size => Fx.Puff(Tomb.Shade, size)),
-        (["Grove/"], Sfx.Enemy.WoodDeath, size => Fx.Shatter(Grove.Bark, size)),
-        ([""], Sfx.Enemy.FleshDeath, size => Fx.Puff(Dust, size)),
+        (["Skele", "Skull"], Sfx.Enemy.BoneDeath, (_, size) => Fx.Shatter(Bone, size)),
+        (["Jelly", "ploder", "Egg", "Plant", "Spore"], Sfx.Enemy.SlimeDeath, Fx.Splash),
+        (["Crawler", "Beatle", "Drone", "Tomb/Boss"], Sfx.Enemy.InsectDeath, Fx.Shatter),
+        (["Void", "ixy", "Mage"], Sfx.Enemy.GhostDeath, Fx.Puff),
+        (["Grove/"], Sfx.Enemy.WoodDeath, Fx.Shatter),
+        ([""], Sfx.Enemy.FleshDeath, Fx.Puff),
     ];
 
     readonly Creature body;
@@ -62,7 +64,7 @@ sealed class Mobs
 
         var (_, sound, effect) = Deaths.First(death => death.Texts.Any(row.name.Contains));
         mob.body.Parameters.sfx_death = row.isElite ? [Sfx.Enemy.EliteDeath] : sound;
-        mob.body.Demise.Showing(effect(mob.body.Radius * 1.6f).At(0, 0.3f, 0), from: 0);
+        mob.body.Demise.Showing(effect(mob.body.Look.Hue, mob.body.Radius * 1.6f).At(0, 0.3f, 0), from: 0);
         return mob.body.Driven(mob.mind);
     }
 
@@ -90,8 +92,14 @@ sealed class Mobs
         Casts(caster, every: body.Row.isElite ? 2 : 9, seconds: 1.1f, fire: 0.6f).As("Cast");
     }
 
-    void ThrowsItsAxe() => Casts(new Thrall_Axe_Throw { axeTemplate = Missiles.Axe }, every: 7, seconds: 1.1f, fire: 0.7f)
-        .As("Throw").Sounding(0.7f, Sfx.Enemy.Swipe);
+    void ThrowsItsAxe()
+    {
+        Casts(new Thrall_Axe_Throw { axeTemplate = Missiles.Axe }, every: 7, seconds: 1.1f, fire: 0.7f)
+            .As("Throw").Sounding(0.7f, Sfx.Enemy.Swipe);
+        var dropped = new Node("Axefall").At(0.7f, 0, 0.3f).With(new AxefallVFX { axe = Curios.FallingAxe.Create()
+            .With(new Animator(StateMachine.Playing(Clip.Once(1).As("Fall")))) });
+        body.Demise.Showing(dropped, from: 0.15f);
+    }
 
     void Dashes()
     {

@@ -3,15 +3,17 @@ using static Gloamreach.Assets.Shapes.Palette;
 
 namespace Gloamreach.Assets.Loot;
 
-/// <summary>The models of what lies on the floor. Each turns and bobs about a point half a unit up.</summary>
+/// <summary>The models of what lies on the floor. Each sways and bobs about a point half a unit up.</summary>
 public static class LootLooks
 {
     public static readonly Color RubyRed = Color.Hex(0xff4d6a), ShardAmber = Color.Hex(0xffab2e), ShardBlue = Color.Hex(0x4da6ff);
 
-    static readonly Repertoire Hovering = new Repertoire()
-        .Always((pose, time) => pose.Turn(Sculptor.Root, yaw: 110 * time).Move(Sculptor.Root, y: 0.07f * Timing.Wave(time, 0.7f)));
+    // Leant back, and never edge on: from straight above, a heart, a ruby and a gem are all just blobs.
+    static readonly Repertoire Hovering = new Repertoire().Always((pose, time) => pose
+        .Turn(Sculptor.Root, 42).Move(Sculptor.Root, 0, 0.15f + 0.07f * Timing.Wave(time, 0.7f), -0.2f)
+        .Turn("Body", yaw: 40 * Timing.Wave(time, 0.45f)));
 
-    public static readonly Look Experience = Hovers(s => s.Gem(Color.Hex(0x2f9dff), new(0, 0.35f, 0), new Vector3(0.17f, 0.27f, 0.17f)).Fade(Frost).Glow(0.65f));
+    public static readonly Look Experience = Hovers(s => s.Gem(Color.Hex(0x2f9dff), new(0, 0.35f, 0), new Vector3(0.13f, 0.24f, 0.13f)).Turn(yaw: 45).Fade(Hero).Glow(0.6f));
 
     public static readonly Look Heart = Hovers(s =>
     {
@@ -62,5 +64,9 @@ public static class LootLooks
         s.Lathe(Wood, new(0, 0.94f, 0), 5, (0.08f, 0), (0.1f, 0.12f));
     });
 
-    static Look Hovers(Action<Sculptor> sculpt) => new(sculpt, Hovering);
+    static Look Hovers(Action<Sculptor> sculpt) => new(s =>
+    {
+        s.Part("Body", Vector3.Zero);
+        sculpt(s);
+    }, Hovering);
 }

@@ -82,7 +82,7 @@ public static class LootTemplates
         var loot = Piece(type, look, color, sound);
         loot.onPickAnimator = loot.Node.Add(new Animator(new StateMachine().State("Lying", Clip.Still).Triggered("PickedUp", Clip.Once(1))));
         loot.Node.Holding(
-            loot.shineColumn = Fx.Column(color.WithAlpha(0.55f), 0.9f, column).Holding(Fx.Sigil(Patterns.Ring, color.WithAlpha(0.6f), 0.55f)),
+            loot.shineColumn = Fx.Column(color.WithAlpha(0.55f), 0.9f, column).Holding(Fx.Sigil(Pattern.Glow, Palette.Gold.WithAlpha(0.35f), 0.7f, additive: 1)),
             loot.onPickVFX = Fx.Impact(color, 1.5f).SwitchedOff());
         return loot;
     }

@@ -97,6 +97,13 @@ public static class Curios
     public static readonly Look ThrownAxe = new(s => s.Place(new(0, 0, -0.4f), Armoury.Axe, 1.3f, roll: 35),
         new Repertoire().Loop("Idle", 0.35f, (pose, t) => pose.Turn(Sculptor.Root, yaw: 360 * t)));
 
+    /// <summary>The axe of a fallen thrall: in its Fall it is tossed up, and bites into the floor.</summary>
+    public static readonly Look FallingAxe = ThrownAxe with
+    {
+        Repertoire = new Repertoire().Once("Fall", (pose, t) => pose
+            .Turn(Sculptor.Root, 400 * Maths.Clamp01(t * 2)).Move(Sculptor.Root, y: 0.3f + 1.6f * Arc(t, 0, 0.5f)).Dissolve = Ramp(t, 0.7f, 1)),
+    };
+
     public static readonly Look Arrow = new(s =>
     {
         s.Limb(Bone, new(0, 0, -0.5f), new(0, 0, 0.3f), 0.04f, sides: 3);
@@ -115,7 +122,7 @@ public static class Curios
 
     public static readonly Look Urn = new(s =>
     {
-        var clay = Color.Hex(0xc27a4a);
+        var clay = Color.Hex(0x8fb4c8);
         s.Lathe(clay.Darker(0.2f), Vector3.Zero, 8, (0.24f, 0), (0.45f, 0.4f), (0.42f, 0.66f), (0.2f, 0.86f), (0.3f, 1)).Fade(clay);
         s.Ring(Gold, new(0, 0.54f, 0), 0.44f, 0.05f);
         s.Lathe(Ink, new(0, 1, 0), 8, (0.22f, 0), (0, 0.01f));

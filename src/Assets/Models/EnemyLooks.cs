@@ -59,8 +59,15 @@ public static class EnemyLooks
     {
         var look = ByPath.FirstOrDefault(entry => row.name.Contains(entry.Text)).Look
             ?? throw new ArgumentException($"{row.prefabName} has no look.", nameof(row));
-        return row.isElite ? Elite(look) : look;
+        return row.isBoss ? look : Perishing(row.isElite ? Elite(look) : look);
     }
+
+    /// <summary>A mob burns away as it falls. A boss lies for a while, and is dissolved by its behaviour.</summary>
+    static Look Perishing(Look look) => look with
+    {
+        Material = look.Material with { Edge = look.Hue.Lighter(0.3f) },
+        Repertoire = look.Repertoire!.Once("Death", look.Repertoire["Death"]!.Apply + ((pose, t) => pose.Dissolve = Timing.Ramp(t, 0.15f, 0.95f))),
+    };
 
     public static Look Elite(Look look) => look.Sized(EliteScale).Wearing(() => new Node("Elite").Holding(
         Fx.Sigil(Patterns.Reticle, Palette.Elite, look.Girth * 2.5f, spin: 50),

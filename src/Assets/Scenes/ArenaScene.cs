@@ -70,8 +70,9 @@ static class ArenaScene
     {
         var barrier = new Node("Barrier") { Layer = Layers.Barrier }.With(WallCollider.Round(BarrierRadius))
             .Holding(Marks.Ring(BarrierRadius, BarrierRadius + 0.5f, color: Palette.Arcane));
+        var shafts = barrier.AddChild("Shafts").With(new Rotate_Woble { rotation = 5 });
         for (var heading = 0; heading < 360; heading += 10)
-            barrier.AddChild(Fx.Column(Palette.Arcane, 1.4f, 3.5f).At(Vector3.FromHeading(heading) * (BarrierRadius + 0.25f)));
+            shafts.AddChild(Fx.Column(Palette.Arcane, 1.4f, 3.5f).At(Vector3.FromHeading(heading) * (BarrierRadius + 0.25f)));
         return barrier;
     }
 

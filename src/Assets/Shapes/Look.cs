@@ -25,6 +25,19 @@ public sealed record Look(Mesh Mesh, Repertoire? Repertoire = null)
 
     public Vector3 Muzzle => Mouth * Scale;
 
+    /// <summary>The colour that it is remembered by, for the pieces that it leaves: the mean of its vivid ones.</summary>
+    public Color Hue
+    {
+        get
+        {
+            var sum = Vector4.Zero;
+            foreach (var (r, g, b) in Mesh.Geometry.Vertices.Select(vertex => (vertex.Color.X, vertex.Color.Y, vertex.Color.Z)))
+                sum += new Vector4(r, g, b, 1) * MathF.Pow(MathF.Max(r, MathF.Max(g, b)) - MathF.Min(r, MathF.Min(g, b)) + 0.1f, 2);
+
+            return new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W);
+        }
+    }
+
     Action<Node>? Dress { get; init; }
 
     public Look Sized(float factor) => this with { Scale = Scale * factor };

@@ -30,7 +30,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     {
         var material = model.Material;
         var shade = model.Shade;
-        bool isPlain = material is { Surface: Surface.Solid, Wash.A: 0 } && shade.W >= 1 && model is { Dissolve: <= 0, Crack: <= 0 };
+        bool isPlain = material is { Surface: Surface.Solid, Wash.A: 0 } && shade.W >= 1 && model is { DrawnDissolve: <= 0, Crack: <= 0 };
         var finish = isPlain ? Finish.Plain : material.Surface == Surface.Light ? Finish.Light : Finish.Fancy;
         var batch = CollectionsMarshal.GetValueRefOrAddDefault(batches, (mesh, finish), out _) ??= new Batch(mesh.Geometry, finish);
         if (batch.Texels.Count == 0)
@@ -44,7 +44,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         // Hits ask for about a third, which should already read as a bright blink.
         instance[1] = model.FlashColor.Rgba with { W = MathF.Sqrt(Math.Clamp(model.Flash, 0, 1)) * MathF.Min(1, model.Flash * 3) };
         instance[2] = material.Wash.Rgba;
-        instance[3] = new Vector4(shade.W, model.Dissolve, model.Crack, (int)material.Surface);
+        instance[3] = new Vector4(shade.W, model.DrawnDissolve, model.Crack, (int)material.Surface);
         instance[4] = material.Edge.Rgba;
 
         Span<Matrix4x4> parts = stackalloc Matrix4x4[mesh.Geometry.Parts.Length];

@@ -20,9 +20,19 @@ public static class Details
         public void Turf(Color earth, Color grass, float tufts = 30)
         {
             floor.Fill(earth);
-            floor.Mottle(grass, 3.2f);
+            floor.Mottle(grass.WithAlpha(0.6f), 3.2f);
             floor.Mottle(grass.Darker(0.25f).WithAlpha(0.6f), 1.3f);
+            floor.Strew(1.1f, at => floor.Patch(grass, at), margin: 2.4f);
             floor.Strew(tufts, at => floor.Tuft(grass, at));
+        }
+
+        /// <summary>A raised cushion of moss, with a shadow under its near edge and light on its far one.</summary>
+        public void Patch(Color moss, Vector2 at)
+        {
+            var lumps = Enumerable.Range(0, 16)
+                .Select(i => (Place: at + floor.Random.Heading * new Vector2(1.25f, 0.9f) * MathF.Sqrt(i / 11f), Radius: 0.72f - i * 0.03f)).ToList();
+            foreach (var (color, lift) in new[] { (moss.Darker(0.36f), -0.09f), (moss.Lighter(0.05f), 0.05f), (moss, 0) })
+                lumps.ForEach(lump => floor.Disc(color, lump.Place + new Vector2(0, lift), lump.Radius));
         }
 
         public void Tuft(Color grass, Vector2 at)

@@ -83,7 +83,7 @@ public static class GraveProps
         s.Lathe(Iron.Darker(0.1f), new(0, 1.4f, 0), 6, (0.7f, 0), (0.42f, 0.5f), (0.42f, 1.1f), (0.56f, 1.2f));
         s.Box(Grave.Wisp, new(0, 0.6f, 0.74f), new(1.1f, 0.7f, 0.06f), 0.7f).Fade(Acid.Darker(0.4f)).Glow();
         s.Box(Ink, new(-0.3f, 0.6f, 0.79f), new(0.08f, 0.75f, 0.05f)).Row(3, new(0.3f, 0, 0));
-    }).Wearing(() => Fx.Flames(Grave.Wisp, 1.3f).At(0, 2.7f, 0)), Grave.Wisp.Darker(0.2f));
+    }).Wearing(() => Fx.Torch(Grave.Wisp, 1.5f).At(0, 3.2f, 0.1f)), Grave.Wisp.Darker(0.2f));
 
     /// <summary>A gatepost with a caged wisp.</summary>
     public static readonly Prop WispLamp = new(new Look(s =>

@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
+using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Enemies.Bosses;
 
@@ -31,7 +32,9 @@ static class BossBody
         /// <summary>The ground that its body covers in a charge.</summary>
         public Reach Path(float length) => Reach.Lane(boss.Radius * 2, length + boss.Radius);
 
-        public Node DashTrail() => boss.Part(Fx.Trail(Palette.Danger, boss.Radius * 1.8f, 0.4f).At(0, 0.8f, 0));
+        public Node DashTrail() => boss.Part(Fx.Trail(Palette.Danger, boss.Radius * 1.8f, 0.4f).At(0, 0.8f, 0).Holding(
+            Fx.Of("Skid", Fx.Stain(Patterns.Cracks, Palette.Ink, boss.Radius * 3, 1) with { Attached = true })
+                .At(0, -0.8f, 0).With(new PositionIndipendent { dependancy = boss.Root })));
 
         public Node Whirl(Reach reach) =>
             Fx.Sigil(Patterns.Swirl, Palette.Ember, reach.Radius, spin: 900).At(0, 0.5f, 0);

@@ -10,7 +10,7 @@ public static class GroveMobs
 
     public static readonly Look Stumpy = Stump(Grove.Bark, Grove.Leaf, Grove.Amber).Sized(0.9f);
     public static readonly Look VeteranStumpy = Stump(Color.Hex(0x9a4634), Ember, Danger).Sized(1.25f);
-    public static readonly Look Crawler = TombMobs.Bug(Color.Hex(0xb4d43a), s => Overgrowth(s, Grove.Cap));
+    public static readonly Look Crawler = TombMobs.Bug(Color.Hex(0xd6dc48), s => Overgrowth(s, Grove.Cap));
     public static readonly Look VeteranCrawler = TombMobs.Bug(Color.Hex(0xe08a2a), s => Overgrowth(s, Abyss)).Sized(1.2f);
     public static readonly Look Husk = new(Hollow, BodyPlans.Shambler) { Girth = 0.42f };
     public static readonly Look Plant = Snapper(Grove.Cap, Grove.Amber);

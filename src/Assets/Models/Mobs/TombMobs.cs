@@ -33,7 +33,7 @@ public static class TombMobs
         s.Part("Body", new(0, 0.25f, -0.1f));
         s.Dome(shell.Darker(0.15f), new(0.16f, 0.22f, -0.2f), new(0.27f, 0.42f, 0.48f)).Turn(0, -6, -10).Fade(shell.Lighter(0.22f)).Mirror();
         s.Dome(under, new(0, 0.2f, 0.18f), new(0.34f, 0.36f, 0.26f)).Fade(shell.Darker(0.2f));
-        s.Box(under, new(0, 0.18f, -0.1f), new(0.5f, 0.14f, 0.8f), taper: 1.2f);
+        s.Gem(shell.Darker(0.3f), new(0, 0.23f, -0.12f), new Vector3(0.34f, 0.16f, 0.46f), 6);
         s.Part("Head", new(0, 0.28f, 0.32f), "Body");
         s.Ball(under, new(0, 0.3f, 0.46f), new Vector3(0.25f, 0.18f, 0.2f), 5);
         s.Eyes(Electric, new(0.13f, 0.41f, 0.56f), 0.07f);
@@ -95,12 +95,12 @@ public static class TombMobs
     {
         s.Part("Body", new(0, 0.9f, 0));
         s.Part("Head", new(0, 0.9f, 0), "Body");
-        s.Lathe(bell.Darker(0.15f), new(0, 0.82f, 0), 8, (0.64f, 0), (0.5f, 0.1f), (0.48f, 0.24f), (0.3f, 0.42f), (0, 0.48f))
+        s.Lathe(bell.Darker(0.15f), new(0, 0.82f, 0), 8, (0.54f, 0), (0.44f, 0.1f), (0.44f, 0.24f), (0.28f, 0.42f), (0, 0.48f))
             .Fade(bell.Lighter(0.45f)).Glow(0.25f).Smooth();
         s.Gem(Electric, new(0, 1.24f, 0.24f), new Vector3(0.07f, 0.05f, 0.07f)).Turn(40).Glow().Around(5);
-        s.Gem(Ink, new(0.17f, 1.06f, 0.42f), new Vector3(0.1f, 0.12f, 0.06f)).Turn(-15, 20).Mirror();
+        s.Gem(Ink, new(0.16f, 1.06f, 0.38f), new Vector3(0.1f, 0.12f, 0.06f)).Turn(-15, 20).Mirror();
         s.Part("Skirt", new(0, 0.85f, 0), "Body");
-        s.Tube(bell, 3, (new(0, 0.86f, 0.36f), 0.07f), (new(0.08f, 0.6f, 0.5f), 0.06f), (new(-0.08f, 0.34f, 0.44f), 0.05f), (new(0.04f, 0.08f, 0.58f), 0))
+        s.Tube(bell, 3, (new(0, 0.86f, 0.36f), 0.07f), (new(0.1f, 0.58f, 0.56f), 0.07f), (new(-0.1f, 0.34f, 0.62f), 0.055f), (new(0.06f, 0.14f, 0.88f), 0))
             .Fade(Tomb.Flesh.Lighter(0.4f)).Glow(0.3f).Around(8);
     }, Pulsing) { Girth = 0.46f, Mouth = new(0, 1, 0.45f) };
 

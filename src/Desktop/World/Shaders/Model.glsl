@@ -60,9 +60,10 @@ void main()
     float outline = 1.0 - max(dot(n, toEye), 0.0);
     outline *= outline;
 
-    vec3 light = mix(BOUNCE, SKY, n.y * 0.5 + 0.5) + KEY * clamp(dot(n, TO_KEY) * 0.9 + 0.1, 0.0, 1.0);
+    float keyed = clamp(dot(n, TO_KEY) * 0.9 + 0.1, 0.0, 1.0);
+    vec3 light = mix(BOUNCE, SKY, n.y * 0.5 + 0.5) + KEY * keyed;
     vec3 lit = color.rgb * light + RIM * outline * outline * (0.4 + color.rgb);
-    lit = mix(lit, color.rgb * 1.15 + 0.04, color.a);
+    lit = mix(lit, color.rgb * (0.85 + 0.3 * keyed) + 0.14 * keyed * keyed, color.a);
     lit = mix(lit, flash.rgb, min(flash.a * (0.75 + outline), 1.0));
 #ifdef FANCY
     float noise = grain(rest);

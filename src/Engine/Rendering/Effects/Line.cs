@@ -28,9 +28,6 @@ public sealed class Line : Ribbon
     /// <summary>Whether the points are in the world or in the node's space.</summary>
     public bool InWorld = true;
 
-    /// <summary>Repeats of the pattern that flow towards its end each second.</summary>
-    public float Flow;
-
     public override int Length => Points.Length;
 
     public void Resize(int count) => Array.Resize(ref Points, count);
@@ -42,6 +39,4 @@ public sealed class Line : Ribbon
     }
 
     public override Vector3 DrawnPoint(int index) => InWorld ? Points[index] : Vector3.Transform(Points[index], Node.DrawnMatrix);
-
-    protected internal override void Animate(float delta) => TextureOffset.X = (TextureOffset.X - Flow * delta) % 1;
 }

@@ -14,6 +14,8 @@ public sealed class ModelRenderer : Renderer
     /// <summary>The radius of the soft shadow on the ground beneath it; 0 casts none.</summary>
     public float Shadow;
 
+    public float DrawnDissolve => MathF.Max(Dissolve, puppeteer?.Pose.Dissolve ?? 0);
+
     public override Bounds LocalBounds => Mesh?.Geometry.Bounds ?? default;
 
     /// <summary>Fills in the matrix of each of the mesh's parts, as drawn.</summary>

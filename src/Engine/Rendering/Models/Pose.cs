@@ -10,6 +10,9 @@ public sealed class Pose(Geometry geometry)
     /// <summary>The model's height, for gestures that suit bodies of any size.</summary>
     public float Height { get; } = geometry.Bounds.Max.Y;
 
+    /// <summary>How much of the body has burnt away, on top of what its renderer says.</summary>
+    public float Dissolve { get; set; }
+
     /// <summary>In degrees. Positive pitch tips the top forward, yaw turns to the right, roll lifts the right side.</summary>
     public Pose Turn(string part, float pitch = 0, float yaw = 0, float roll = 0) =>
         Add(part, new Joint(new Vector3(pitch, yaw, roll), default, default));
@@ -25,7 +28,11 @@ public sealed class Pose(Geometry geometry)
     /// <summary>Stretches upwards and thins, or for a negative amount flattens and widens.</summary>
     public Pose Stretch(string part, float amount) => Grow(part, -amount / 2, amount, -amount / 2);
 
-    public void Clear() => Array.Clear(joints);
+    public void Clear()
+    {
+        Array.Clear(joints);
+        Dissolve = 0;
+    }
 
     /// <summary>Fills in each part's matrix, from the mesh's space at rest to the world.</summary>
     public void Resolve(in Matrix4x4 world, Span<Matrix4x4> matrices)
@@ -52,7 +59,11 @@ public sealed class Pose(Geometry geometry)
         }
     }
 
-    internal void CopyFrom(Pose other) => other.joints.CopyTo(joints, 0);
+    internal void CopyFrom(Pose other)
+    {
+        other.joints.CopyTo(joints, 0);
+        Dissolve = other.Dissolve;
+    }
 
     Pose Add(string part, Joint change)
     {

@@ -19,7 +19,11 @@ sealed class Puppeteer(ModelRenderer model, Geometry geometry)
 
     public Pose Pose { get; } = new(geometry);
 
-    public void Forget() => gesture = null;
+    public void Forget()
+    {
+        gesture = null;
+        Pose.Clear();
+    }
 
     public void Advance(Repertoire repertoire, float delta)
     {

@@ -6,7 +6,7 @@ public sealed class TextureScroller : Behaviour
     public Renderer quadRenderer = null!;
     public float scrollSpeed = 0.5f;
 
-    protected override void EachFrame() => quadRenderer.TextureOffset = new(Clock.Time * scrollSpeed, 0);
+    protected override void EachFrame() => quadRenderer.TextureOffset = new(Clock.Time * scrollSpeed % 1, 0);
 }
 
 /// <summary>Plays the pattern of its node's renderer as a flip-book.</summary>
