@@ -45,7 +45,7 @@ static class RoomDwellers
         {
             WindUpEffects = [body.AtMuzzle(Fx.Gather(Danger, 0.45f, 0.8f))], DeathEffectObject = Ending(body),
             AttackSpawnPoint = body.Muzzle, AttackEffect = Fx.Slash(Danger, body.Row.attackRange),
-                ProjectileHitEffect = Fx.Impact(Danger),
+            ProjectileHitEffect = Fx.Impact(Danger),
         });
     }
 
@@ -93,7 +93,7 @@ static class RoomDwellers
             minRange = 2.5f, maxRange = body.Row.attackRange + 1, RayDistance = Length, ProjectileSpawnPoint = body.Muzzle,
             ProjectileWindUpEffect = Fx.Glow(Danger, 0.8f), ProjectileRayEffect = Fx.Beam(Danger, 0.5f, Length),
             ProjectileGroundEffect = Fx.Flames(Danger, 0.5f), ProjectileHitEffect = Fx.Glow(Danger, 1.4f),
-                DeathEffectObject = Ending(body),
+            DeathEffectObject = Ending(body),
         });
     }
 

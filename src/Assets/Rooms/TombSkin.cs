@@ -76,6 +76,6 @@ static class TombSkin
         exit.Layer = Layers.Pickup;
         return new Node("Door").With(new Animator(opening), new DoorAnimationControl()).Holding(
             Piece(s => Slab(s, 0.45f)), exit, Wall(270).Called("Gate").At(1, 0, 0), Wall(270).At(-1, 0, 0), Wall(0).At(0, 0, 1),
-                Wall(180).At(0, 0, -1));
+            Wall(180).At(0, 0, -1));
     }
 }

@@ -16,7 +16,7 @@ public sealed class AbilityFrameworkTests
         learner.LearnAbility(new AbilityData
         {
             Ability = new DeathBlastInfo(), ListenedEvent = EventBus.EventTypes.OnEnemyDeath,
-                Template = new Node().Add<Deathblast>(),
+            Template = new Node().Add<Deathblast>(),
         });
 
         var death = new EventInfo(EventBus.EventTypes.OnEnemyDeath);

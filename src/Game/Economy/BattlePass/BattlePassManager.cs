@@ -24,8 +24,7 @@ public sealed class BattlePassManager : MirrorScreen
     Func<bool>? answered;
 
     public static List<StBattlePass> OrderedPasses =>
-        [.. SpacetimeMirror.BattlePasses.Passes.Values.Where(pass => pass.Data.IsVisible)
-            .OrderBy(pass => pass.Blueprint?.UnixStartDate)];
+        VellocLib.Utils.SortByStartDate(SpacetimeMirror.BattlePasses.Passes.Values.Where(pass => pass.Data.IsVisible));
 
     public StBattlePass? CurrentPass =>
         SpacetimeMirror.BattlePasses?.Find(currentPass) is { Data.IsVisible: true } pass ? pass : null;

@@ -77,7 +77,7 @@ public sealed class DebugDpsUI : Behaviour
         ShowKind(snapshot.fullHistoryLog.Where(hit => hit.isMagical), _lastHitMagicLabel, _magicDamageTotalLabel, _magicDpsLabel);
         ShowKind(
             snapshot.fullHistoryLog.Where(hit => !hit.isMagical), _lastHitPhysicalLabel, _physicalDamageTotalLabel,
-                _physicalDpsLabel);
+            _physicalDpsLabel);
         RefreshTabDisplay();
     }
 
