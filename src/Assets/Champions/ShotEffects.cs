@@ -52,8 +52,8 @@ static class ShotEffects
     static MortarProjectile SoulMortar()
     {
         var (plain, strong) =
-            (Fx.Motes(Palette.Arcane, 0.9f, Patterns.Flame, rate: 14), Fx.Flames(Palette.Hero, 1.3f).SwitchedOff());
-        var patch = Fx.Pool(Palette.Arcane, 1).Holding(plain, strong).With(
+            (Fx.Motes(Palette.Arcane.Darker(0.3f), 0.9f, rate: 8), Fx.Flames(Palette.Hero, 1.3f).SwitchedOff());
+        var patch = Fx.Pool(Palette.Arcane.Darker(0.4f), 1).Holding(plain, strong).With(
             new DiscCollider { Radius = 1, IsTrigger = true },
             new AftermathRecolor { pSystemNormal = plain.Require<Particles>(), pSystemUlti = strong.Require<Particles>() });
         patch.Layer = Layers.PlayerAttack;

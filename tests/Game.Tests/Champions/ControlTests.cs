@@ -2,6 +2,7 @@ using Gloamreach.Engine.UI;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
+using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Presentation.Controls;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Spawning;
@@ -91,6 +92,32 @@ public sealed class ControlTests
                 Assert.InRange(Vector3.Distance(corner, bout.Position), 0, GlobalParams.globalEnemySpawnDistance);
             }
         }));
+
+    [Fact]
+    public void AnEndlessRunAfterAWalledOneRecentresInMidShotAndRingsItsBossFights() => Play.InMenu(game =>
+    {
+        new Bout(game).Leave();
+        var bout = new Bout(game, arena: "Fields of Despair");
+        bout.Set((PlayerStatistic.Binding, 1));
+        bout.Champion.Node.Teleport(new(262, 0, 0));
+        game.Run(1);
+        var target = Post.At(262, 8);
+        game.Find<PlayerAttack>().ExecuteAttackLogic(bout.Position, Quaternion.Identity, null);
+        bout.HoldFire();
+        game.Press(Key.D, seconds: 0.2f);
+        game.Run(1);
+        Assert.InRange(bout.Position.X, -263, -261);
+        Assert.True(Camera.Main!.Sees(bout.Position));
+        Assert.Equal([(ProjectileEffectType.Binding, 10)], target.Effects);
+
+        var center = bout.Position;
+        Hub.Gameplay.OnInfinityBossSpawn.Invoke();
+        game.Press(Key.D, seconds: 4);
+        Assert.InRange(bout.Position.X - center.X, 12, 13);
+        Hub.Gameplay.OnInfinityBossDeath.Invoke();
+        game.Press(Key.D, seconds: 1);
+        Assert.True(bout.Position.X - center.X > 15);
+    });
 
     [Fact]
     public void CooldownsShrinkWithCardsTalentsAndTheChampionsOwnGift() =>

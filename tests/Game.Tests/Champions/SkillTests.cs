@@ -17,7 +17,6 @@ public sealed class SkillTests
         ("Rezuzode", Key.E, 6, 20, 13, 15),
         ("Rezuzode", Key.Space, -1.5f, 300, 1, 1),
         ("Dedide", Key.E, 2, 20, 20, 20),
-        ("Vuzurir", Key.E, -5, 12, 0, 8),
     ];
 
     [Fact]
@@ -101,6 +100,16 @@ public sealed class SkillTests
                 Bout.Leave(game);
             }
         }
+    });
+
+    [Fact]
+    public void CometsKeepTheDamageThatTheChampionBeganTheRunWith() => Play.InMenu(game =>
+    {
+        new Bout(game, "Vuzurir").HoldFire();
+        var behind = Enumerable.Range(0, 15).Select(i => Post.At(2 * (i % 5) - 4, -2 - 2 * (i / 5))).ToList();
+        game.Press(Key.E);
+        game.Run(5);
+        Assert.Equal([12], behind.SelectMany(post => post.Hits).Distinct());
     });
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Player.Skills;
 
 namespace Gloamreach.Playtest.Bot;
@@ -44,12 +45,15 @@ public sealed class RunRecord
             Hazards.Add(hazard.hazardName);
     }
 
-    // A hit does not say what dealt it. Skills strike from their own code, all but the golem, which carries a zone.
+    // A hit does not say what dealt it. Skills strike from their own code, all but the golem and the comets.
     static bool IsSkillAtWork(EnemyEntity slain)
     {
         var callers = new StackTrace().GetFrames().Select(frame => frame.GetMethod()?.DeclaringType).ToList();
         return callers.Exists(type => type?.Namespace == typeof(PlayerAbilityActor).Namespace)
             || (callers.Contains(typeof(ContactDamage)) && Scenes.Find<InvokerGolem>()?.Golem is { IsRunning: true } golem
-                && Vector3.Distance(golem.Node.Position, slain.Node.Position) < 3);
+                && Vector3.Distance(golem.Node.Position, slain.Node.Position) < 3)
+            || (callers.Contains(typeof(MortarProjectile)) && Scenes.FindByName("Morg Comet") is { } comets
+                && comets.GetAllInChildren<MortarProjectile>()
+                    .Exists(comet => Vector3.Distance(comet.Node.Position, slain.Node.Position) < 2));
     }
 }
