@@ -7,7 +7,7 @@ using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.Inventory;
 
-/// <summary>An open chest, from which each reward rises and takes its place in the rows above.</summary>
+/// <summary>An open chest, from which each reward rises and takes its place in the row above.</summary>
 static class ChestReveal
 {
     public static Widget Build(RequestBlocker blocker)
@@ -23,7 +23,7 @@ static class ChestReveal
                     Icon("open-treasure-chest", 230).Tint(Theme.Gold))
                     .Size(230).At(Anchor.Centre, 0, -250).Pops(),
                 Banner("REWARDS").At(Anchor.Centre, 0, 455),
-                Tiles(190, 240).Gap(18).Width(1700).At(Anchor.Centre, 0, 140).As(out rewards.container),
+                Tiles(160, 202).Gap(12).At(Anchor.Centre, 0, 140).As(out rewards.container),
                 Stack().Size(10).At(Anchor.Centre, 0, -60).As(out rewards.center),
                 PrimaryButton("COLLECT").Width(420).Key(Key.Escape).At(Anchor.Centre, 0, -450).Pops().As(out rewards.close))
             .Enters().With(rewards);
@@ -37,9 +37,9 @@ static class ChestReveal
                 Column(
                     Cell(Theme.Violet).Size(190).As(out card.frame).IconAs(out card.icon)
                         .Holding(Title().FontSize(44).Outlined().At(Anchor.BottomRight, 14, 6).As(out card.count)),
-                    Body().FontSize(28).Outlined().Top().Grow().As(out card.title)).Gap(8),
+                    Body().FontSize(31).Outlined().Top().Grow().As(out card.title)).Gap(8),
                 Burst(Theme.Gold, 420).Set(burst => burst.PlaysWhenShown = false).As(out card.particleSplash))
-            .Named("Reward").Size(216, 272).At(Anchor.Centre).As(out card.group).With(card);
+            .Named("Reward").Size(216, 280).At(Anchor.Centre).As(out card.group).With(card);
         return card;
     }
 }

@@ -11,7 +11,7 @@ namespace Gloamreach.Game.Menu.Inventory;
 /// </summary>
 public sealed partial class InventoryGrid
 {
-    const int SpareCells = 8;
+    const int SpareCells = 8, NewCellsPerFrame = 50;
 
     public Widget container = null!;
     public ItemGridPortrait portraitTemplate = null!;
@@ -29,6 +29,7 @@ public sealed partial class InventoryGrid
     List<ItemGridPortrait> itemsViewedInGrid = [];
     GridSorting currentSorting;
     bool isStale;
+    int cellsMade;
 
     public IReadOnlyList<ItemGridPortrait> Portraits => itemsViewedInGrid;
 
@@ -129,10 +130,13 @@ public sealed partial class InventoryGrid
     {
         var entries = ordered.ToList();
         var placed = FuseController.GetFusingSlots() ?? [];
-        itemsViewedInGrid = portraitTemplate.Reuse(container, entries.Count);
-        foreach (var (index, entry) in entries.Index())
+
+        // A long list grows over a few frames, out of sight below its first rows.
+        itemsViewedInGrid = portraitTemplate.Reuse(container, Math.Min(entries.Count, cellsMade + NewCellsPerFrame));
+        (cellsMade, isStale) = (Math.Max(cellsMade, itemsViewedInGrid.Count), itemsViewedInGrid.Count < entries.Count);
+        foreach (var (index, portrait) in itemsViewedInGrid.Index())
         {
-            var portrait = itemsViewedInGrid[index];
+            var entry = entries[index];
             portrait.button.Clicked = null;
             portrait.SetupItem(Definition(entry), () => select(index, entry), entry, isEquiped: false);
             portrait.SetSelectedState(placed.Exists(slot => slot.Entry?.serverId == entry.serverId));
