@@ -94,6 +94,9 @@ public abstract partial class EnemyEntity
         yield return Wait.Frame;
         elementalVFXHolder?.DestroyChildren();
         Hub.Gameplay.OnEnemyDeath.Invoke(this);
+
+        // The registry has let go of the body, which must now follow the floor by itself.
+        ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, ForceRepositioning);
     }
 
     void RestartHazardTimer()

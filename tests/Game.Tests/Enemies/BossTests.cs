@@ -82,6 +82,7 @@ public class BossTests
         run.HoldFire();
         var boss = run.Spawn("Castle/Gravik Nocthar");
         game.Run(4);
+        boss.TakeDamageFromProxy(boss.MaxLife, run.Champion.entityId);
 
         foreach (var crystal in Scenes.FindAll<GravikCrystal>())
         {

@@ -1,4 +1,5 @@
 using Gloamreach.Game;
+using Gloamreach.Game.Encounters.Bosses.Castle;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Loot;
@@ -38,6 +39,8 @@ sealed class Fighter(PlayerEntity champion)
             Tap(Key.E);
     }
 
+    static bool IsGoal(EnemyEntity enemy) => enemy.isBoss || enemy is GravikCrystal;
+
     static void Steer(Vector3 direction)
     {
         InputFeed.SetKey(Key.D, direction.X > 0.3f);
@@ -57,7 +60,7 @@ sealed class Fighter(PlayerEntity champion)
     bool IsInReach(EnemyEntity enemy) => DistanceTo(enemy.Node) < MathF.Max(Reach, 6);
 
     EnemyEntity? Quarry() => around.Enemies.Where(enemy => !enemy.IsNotTargetable)
-        .MinBy(enemy => DistanceTo(enemy.Node) - (enemy.isBoss ? 30 : enemy.isElite ? 10 : 0));
+        .MinBy(enemy => DistanceTo(enemy.Node) - (IsGoal(enemy) ? 30 : enemy.isElite ? 10 : 0));
 
     float Appeal(LootMotion loot) => loot.pickupType switch
     {
@@ -74,8 +77,10 @@ sealed class Fighter(PlayerEntity champion)
 
         if (prize is not null)
             worth += Towards(prize.Node) * MathF.Min(1.2f, 0.3f + 2.5f * Appeal(prize));
-        if (quarry is not null && DistanceTo(quarry.Node) > Reach)
-            worth += Towards(quarry.Node) * (quarry.isBoss ? 1.1f : 0.35f);
+
+        // Attacks go to the nearest enemy, and a crystal never comes nearer by itself.
+        if (quarry is not null && DistanceTo(quarry.Node) > (quarry is GravikCrystal ? MathF.Min(Reach, 3.5f) : Reach))
+            worth += Towards(quarry.Node) * (IsGoal(quarry) ? 1.1f : 0.35f);
         if (Physics.Raycast(Here, option, 4, Masks.Walls, out var wall))
             worth -= 0.3f * (4 - wall.Distance);
         return worth;

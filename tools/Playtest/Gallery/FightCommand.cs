@@ -6,7 +6,7 @@ namespace Gloamreach.Playtest.Gallery;
 /// <summary><c>fight</c>: pictures of enemies in a real arena, just before and just after the blow of each of their moves.</summary>
 static class FightCommand
 {
-    const float SecondsPerEnemy = 40;
+    const float SecondsPerEnemy = 55;
 
     public static Command Create()
     {
@@ -31,15 +31,17 @@ static class FightCommand
         HashSet<string> seen = ["Spawn", "Run", "Idle", "Death"];
         for (var frame = 0; frame < SecondsPerEnemy / Clock.StepSeconds && enemy.CurrentLife > 0; frame++)
         {
+            // A boss that is always in reach only ever attacks.
+            if (frame % 200 == 199)
+                run.Champion.Node.Teleport(enemy.Node.Position + new Vector3(enemy.Node.Position.X > 0 ? -8 : 8, 0, -2));
             game.Tick();
             if (!seen.Add(animator.StateName) || animator.Gesture == "Idle")
                 continue;
 
             var name = $"{enemy.Node.Name}-{animator.StateName}";
-            Film(game, animator.CurrentClip.Strike * 0.75f, name + "-1");
-            Film(game, animator.CurrentClip.Strike * 0.25f + 0.2f, name + "-2");
-            Film(game, 0.7f, name + "-3");
-            run.Champion.Node.Teleport(enemy.Node.Position + new Vector3(-7, 0, -3));
+            Film(game, animator.CurrentClip.Strike * 0.7f, name + "-1");
+            Film(game, animator.CurrentClip.Strike * 0.3f + 0.1f, name + "-2");
+            Film(game, 0.6f, name + "-3");
         }
 
         run.Slay(enemy);
@@ -49,9 +51,11 @@ static class FightCommand
     // Effects only move on while they are drawn.
     static void Film(Playthrough game, float seconds, string name)
     {
-        for (var left = seconds; left > 0; left -= 3 * Clock.StepSeconds)
+        const float Interval = 0.1f;
+
+        for (var left = seconds; left > 0; left -= Interval)
         {
-            game.Run(3 * Clock.StepSeconds);
+            game.Run(MathF.Min(left, Interval));
             game.Window!.Draw();
         }
 

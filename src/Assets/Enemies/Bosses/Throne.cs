@@ -1,19 +1,21 @@
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Models.Bosses;
+using Gloamreach.Assets.Screens.Hud;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Encounters.Bosses.Castle;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Presentation.Hud;
 using static Gloamreach.Assets.Shapes.Palette;
 
 namespace Gloamreach.Assets.Enemies.Bosses;
 
-/// <summary>The first half of the last fight: the throne in the middle of the arena, and three shielded crystals around it.</summary>
+/// <summary>The first half of the last fight: the throne at the far wall, and three shielded crystals on the floor before it.</summary>
 static class Throne
 {
-    const float RingRadius = 7.5f;
+    const float RingRadius = 7, ThroneDistance = 13.5f;
     const float RiseSeconds = 1.4f, StandSeconds = 2.6f;
 
     public static Node Encounter(EnemyRow row)
@@ -34,7 +36,14 @@ static class Throne
     {
         var crystal = new Creature(row);
         crystal.Parameters.sfx_death = Sfx.Boss.CrystalBreak;
+
+        // The three together are then as strong as he is, so his bar runs out with the last of them.
+        crystal.Parameters.OverrideParams = new()
+        {
+            overrideBase = crystal.Parameters, enemyParamOverride = EnemyParamOverride.Life, overridePercent = 2 / 3f,
+        };
         crystal.HealthBar.isElite = true;
+        crystal.Root.Add(new DangerOffScreen { template = HudScreen.DangerMarker });
         crystal.Add("Spawn", RiseSeconds, RiseSeconds / 2);
 
         // The muzzles circle, so that no place stays safe.
@@ -66,7 +75,7 @@ static class Throne
 
         var crumble = Clip.Once(StandSeconds + 0.1f)
             .Switch(StandSeconds + 0.1f, "Seat", on: false).Switch(StandSeconds + 0.1f, "Rubble", on: true);
-        var throne = new Node("Throne").Angled(180).Holding(
+        var throne = new Node("Throne").At(0, 0, ThroneDistance).Angled(180).Holding(
             new Node("Seat") { Layer = Layers.Impassable }.With(new DiscCollider { Radius = 1.9f })
                 .Holding(CastleLords.Throne.Create("Chair"), figure),
             Fx.Quake(Danger, 5).Called("Rubble").Holding(Fx.Shatter(Castle.Marble, 4), Fx.Puff(Blood, 5)).SwitchedOff());

@@ -1,3 +1,5 @@
+using Gloamreach.Game.Presentation.Hud;
+
 namespace Gloamreach.Game.Encounters.Bosses.Castle;
 
 /// <summary>
@@ -18,9 +20,7 @@ public sealed class AI_GravikNocthar : GravikBoss
     public override void Setup()
     {
         base.Setup();
-
-        // Or the solver would pull him back inside the walls.
-        RigBody?.IsKinematic = true;
+        SetParked(true);
         Node.Teleport(Parking);
     }
 
@@ -61,7 +61,15 @@ public sealed class AI_GravikNocthar : GravikBoss
             return;
 
         Hub.Gameplay.OnRepositionRequested.Invoke(this);
-        RigBody?.IsKinematic = false;
+        SetParked(false);
         AIEnabled = true;
+    }
+
+    // While he waits, the solver must not pull him inside the walls, and nothing must point the champion at him.
+    void SetParked(bool parked)
+    {
+        RigBody?.IsKinematic = parked;
+        (Node.Layer, IsNotTargetable) = (parked ? Layers.Untargetable : Layers.Enemy, parked);
+        Node.Get<DangerOffScreen>()?.Enabled = !parked;
     }
 }
