@@ -56,7 +56,7 @@ public sealed class HazardSets(int chapter)
     HazardSO Chargers(HazardTriggers triggers, ChargePattern pattern) => Hazard("Stampede", triggers, new HazardChargeSpawner
     {
         arrowIndicatorPrefab = HazardTemplates.ChargeLane(Damage), pattern = pattern, telegraphDuration = 0.6f, totalHazardDuration = 6,
-        enemyCount = pattern == ChargePattern.LinearWall ? 3 + Math.Min(Extra, 1) : 6 + Extra / 2 * 2, sfx_start = Sfx.Hazard.Stampede,
+        enemyCount = pattern == ChargePattern.LinearWall ? 3 + Math.Min(Extra, 1) : 5 + Extra / 2 * 2, sfx_start = Sfx.Hazard.Stampede,
     });
 
     HazardSO Spinners(HazardTriggers triggers) => Hazard("Flame Wheels", triggers, new HazardLaserSpinnerSpawner
