@@ -1,0 +1,110 @@
+using System.Text.RegularExpressions;
+using Gloamreach.Assets.Abilities;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Player.Abilities;
+using Gloamreach.Game.Tests.Champions;
+
+namespace Gloamreach.Game.Tests.Cards;
+
+public sealed class AbilityTests
+{
+    // The server sends a whole new sheet with each card, so the champion is quietened again after every one.
+    static void Raise(Playthrough game, Bout bout, string card, int level, int magic = 0)
+    {
+        game.GiveCard(card, level);
+        bout.Set((PlayerStatistic.BaseElementalAttackRating, magic), (PlayerStatistic.BaseAttackRating, 100));
+        bout.HoldFire();
+        game.Find<PlayerSpecialAbilityManager>().UpdateAbilities();
+        game.Run(3.2f);
+    }
+
+    static void AssertStates(string text, int damage)
+    {
+        if (Regex.Match(text, @"(?<![+\d])(\d+) damage") is { Success: true } stated)
+            Assert.Equal(damage, int.Parse(stated.Groups[1].Value));
+    }
+
+    [Theory]
+    [InlineData("Netherfield", 2, 10, 12, 14, 16, 18)]
+    [InlineData("Bladestorm", 2.3f, 30, 37, 45, 52, 36)]
+    [InlineData("Electromoth", 2, 30, 37, 45, 52, 15)]
+    [InlineData("Fireball", 4, 60, 75, 90, 105, 120)]
+    [InlineData("Glacial Shard", 4, 30, 33, 37, 41, 45)]
+    [InlineData("Summon Orb", 4.5f, 18, 22, 26, 30, 66)]
+    [InlineData("Tornado", 1.5f, 30, 45, 60, 75, 180)]
+    public void EachLevelDealsWhatItsCardSaysAndNothingInAPause(string card, float ahead, params int[] damages) => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        var post = Post.At(0, ahead);
+        var asset = SpacetimeCollection.GetAll<CardAsset>().First(each => each.Name == card);
+        AssertStates(asset.Description, damages[0]);
+        AssertStates(asset.FinalDescription, damages[4]);
+        for (var level = 1; level <= 5; level++)
+        {
+            Raise(game, bout, card, level);
+            post.Hits.Clear();
+            game.WaitUntil(() => post.Hits.Contains(damages[level - 1]), seconds: 60, $"{damages[level - 1]} damage at level {level}");
+            Assert.Equal(damages[level - 1], post.Hits.Max());
+        }
+
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        game.Run(0.1f);
+        post.Hits.Clear();
+        game.Run(6);
+        Assert.Empty(post.Hits);
+
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        Hub.Gameplay.OnSurvivorLevelOver.Invoke();
+        game.Run(3.5f);
+        Assert.Null(Scenes.Find<TornadoEntity>());
+    });
+
+    [Fact]
+    public void TheMothZapsTwoMoreEachLevelAndMagicAddsToIt() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        Post[] posts = [.. Enumerable.Range(0, 9).Select(i => Post.At(i % 3 - 1, 1.2f + i / 3))];
+        Raise(game, bout, "Electromoth", 2, magic: 50);
+
+        Assert.Equal(6, posts.Count(post => post.Hits.Contains(55)));
+    });
+
+    [Fact]
+    public void ShieldsGrowToFourAndComeBackAndTheSlainExplode() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        for (var level = 1; level <= 5; level++)
+            game.GiveCard("Runic Shield", level);
+        var shields = game.Find<RunicShield>();
+        Assert.Equal(4, shields.Shields);
+
+        var life = bout.Champion.CurrentLife;
+        bout.Champion.Hit(100, 0);
+        Assert.Equal((3, life), (shields.Shields, bout.Champion.CurrentLife));
+        game.Run(9.8f);
+        Assert.Equal(3, shields.Shields);
+        game.Run(0.4f);
+        Assert.Equal(4, shields.Shields);
+
+        Raise(game, bout, "Deathblast", 3);
+        var (slain, near, far) = (Post.At(5, 0), Post.At(6, 0), Post.At(8, 0));
+        Hub.Gameplay.OnEnemyDeath.Invoke(slain);
+        game.Run(0.4f);
+        Assert.Equal([37], near.Hits);
+        Assert.Empty(far.Hits);
+    });
+
+    [Fact]
+    public void AChainWeakensAndPassesOverAVanishedTarget() => Play.InMenu(game =>
+    {
+        new Bout(game).HoldFire();
+        Post[] posts = [Post.At(2, 0), Post.At(3, 0), Post.At(4, 0), Post.At(5, 0)];
+        var chain = AbilityTemplates.Chain().Copy();
+        chain.SetupLightning([.. posts], 100, isCrit: false, serverId: 1);
+        posts[2].Node.Destroy();
+        game.WaitUntil(() => !chain.Exists());
+
+        Assert.Equal([[], [80], [], [51]], posts.Select(post => post.Hits));
+    });
+}

@@ -1,0 +1,97 @@
+using Gloamreach.Game.App;
+using Gloamreach.Game.Run.Loot;
+using Gloamreach.Game.Tests.Champions;
+
+namespace Gloamreach.Game.Tests.Cards;
+
+public sealed class LootTests
+{
+    static List<LootMotion> Lying(PickupType type) => [.. Scenes.FindAll<LootMotion>().Where(loot => loot.pickupType == type)];
+
+    [Fact]
+    public void ACrowdedFloorIsMergedWithoutGainingOrLosingExperience() => Play.InMenu(game =>
+    {
+        _ = new Bout(game);
+        var (loot, picked) = (LootSpawner.Instance!, 0);
+        Hub.Gameplay.OnXPOrbPicked.Clear();
+        Hub.Gameplay.OnXPOrbPicked += amount => picked += amount;
+        for (var i = 0; i < 60; i++)
+            loot.SpawnExperience(new(8, 0, 0), 10);
+        game.Run(0.6f);
+
+        // The oldest is in the air when the merge comes.
+        loot.ExpOnGround[0].gatherTime = 6;
+        loot.ExpOnGround[0].MoveTowardsPlayer();
+        game.Run(5.4f);
+        Assert.Equal(42, Lying(PickupType.XP).Count);
+
+        Hub.Gameplay.OnMagnetPicked.Invoke();
+        game.Run(2);
+        Assert.Equal(600, picked);
+    });
+
+    [Fact]
+    public void WalkingCollectsWhatIsNearAndCardsWidenTheReachAndTheGain() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        var (loot, awards) = (LootSpawner.Instance!, new List<int>());
+        Hub.Gameplay.OnXPAwarded += awards.Add;
+        var (orb, card) = (loot.SpawnLootAt(loot.xpLootEffect, default, 10), loot.SpawnLootAt(loot.bonusCardEffect, new(0, 0, 12)));
+        game.Run(0.6f);
+        orb.Node.Position = bout.Position + new Vector3(0, 0, 2.8f);
+        game.Press(Key.D, 0.06f);
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        game.Run(1);
+        Assert.Empty(awards);
+
+        game.GiveCard("Magnet", 2);
+        game.GiveCard("XP Boost", 2);
+        game.Press(Key.A, 0.06f);
+        game.Run(1);
+        Assert.Equal([16], awards);
+
+        Hub.Gameplay.OnMagnetPicked.Invoke();
+        Assert.True(card.CanBeMerged);
+        game.GiveCard("Magnet", 5);
+        Hub.Gameplay.OnMagnetPicked.Invoke();
+        game.WaitUntil(() => !card.Exists());
+    });
+
+    [Fact]
+    public void EveryPotionHoldsItsBuffForItsTimeAndThenLetsGo() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        var potions = LootSpawner.Instance!.buffSpawner.allBuffs;
+        int[] Values() => [.. potions.Select(potion => bout.Champion.playerStats[potion.timedBuff!.Effector!.statType].Value)];
+        game.GiveCard("Magnet", 1);
+        var before = Values();
+
+        foreach (var potion in potions)
+            LootSpawner.Instance.SpawnLootAt(potion, bout.Position).MoveTowardsPlayer();
+        game.Run(2);
+        Assert.Equal(8, Scenes.FindAll<TimedBuffUI>().Count());
+        Assert.All(before.Zip(Values()), pair => Assert.True(pair.Second > pair.First));
+
+        game.Run(120);
+        Assert.Equal(before, Values());
+        Assert.Empty(Scenes.FindAll<TimedBuffUI>());
+    });
+
+    [Fact]
+    public void ServerRewardsAreCountedAndFallWhereTheLastEnemyDiedAfterARecentring() => Play.InMenu(game =>
+    {
+        _ = new Bout(game, arena: "Fields of Despair");
+        var loot = LootSpawner.Instance!;
+        var slain = Post.At(9, 0);
+        slain.InitializeEnemyStats(new() { maxLife = 1, xpReward = 5 });
+        LootSpawner.EnemyDeath(slain);
+        Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(new(0, 40));
+
+        loot.HandleLootDropServer(new() { itemAddress = LootSpawner.Ruby, amount = 12 });
+        loot.HandleLootDropServer(new() { itemAddress = LootSpawner.TalentShard, amount = 3 });
+        game.WaitUntil(() => Lying(PickupType.RubyGem).Sum(ruby => ruby.pickupAmount) == 12, seconds: 120);
+
+        Assert.All(Scenes.FindAll<LootMotion>(), piece => Assert.InRange(Vector3.Distance(piece.Node.Position, new(9, 0, 40)), 0, 2));
+        Assert.Equal((12, 3, 2), (LocalRewardsBundle.lg, LocalRewardsBundle.tp, LocalRewardsManager.CurrentRewards.RewardsLength));
+    });
+}
