@@ -87,8 +87,8 @@ public sealed class LootTests
         LootSpawner.EnemyDeath(slain);
         Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(new(0, 40));
 
-        loot.HandleLootDropServer(new() { itemAddress = LootSpawner.Ruby, amount = 12 });
-        loot.HandleLootDropServer(new() { itemAddress = LootSpawner.TalentShard, amount = 3 });
+        loot.HandleLootDropServer(new($"itemAddress:{LootSpawner.Ruby},amount:12"));
+        loot.HandleLootDropServer(new($"itemAddress:{LootSpawner.TalentShard},amount:3"));
         game.WaitUntil(() => Lying(PickupType.RubyGem).Sum(ruby => ruby.pickupAmount) == 12, seconds: 120);
 
         Assert.All(Scenes.FindAll<LootMotion>(), piece => Assert.InRange(Vector3.Distance(piece.Node.Position, new(9, 0, 40)), 0, 2));
