@@ -16,6 +16,7 @@ static class Program
         Gallery.FightCommand.Create(),
         Gallery.LookCommand.Create(),
         Rooms.RoomVisit.Create(),
+        Gallery.SoundCommand.Create(),
         Samples.WidgetSample.Create(),
         Samples.CrowdSample.Create(),
     }.Run(args);
