@@ -26,6 +26,7 @@ public static class GameAssets
         AbilityTemplates.Register();
         TalentScreen.Register();
         ArenaLibrary.Register();
+        AbilityTemplates.Register();
         HazardSets.Register();
 
         Scenes.Define(SceneIndex.Boot, "Boot", BootScenes.Boot);

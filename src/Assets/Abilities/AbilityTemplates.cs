@@ -26,6 +26,14 @@ public static partial class AbilityTemplates
         ContentLibrary.Template("VoidDamageAura", Aura);
     }
 
+    public static void Register()
+    {
+        ContentLibrary.Template("AbilityHolder", Holder);
+        ContentLibrary.Template("AoE Damage Field", Aura);
+        ContentLibrary.Template("VoidDamageAura", () => Aura().Called("VoidDamageAura"));
+        ContentLibrary.Attach<ProjectileModifierData>(nameof(ProjectileModifierData.OnEnemyVFX), StatusLooks.Of);
+    }
+
     public static Node Holder()
     {
         var shockwave = Shockwave();
@@ -35,7 +43,7 @@ public static partial class AbilityTemplates
             .Holding([.. abilities.Select(ability => ability.SwitchedOff())]);
     }
 
-    public static Node Aura()
+    static Node Aura()
     {
         var aura = new Ability_DamageField
         {
@@ -93,7 +101,8 @@ public static partial class AbilityTemplates
         var shields = new RunicShield
         {
             pivotPoint = new Node("Pivot").At(0, 1, 0).With(new Effect_Rotate { yRotation = 70 }),
-            shieldPref = Rune.Create("Rune").Holding(Fx.Glow(Ward.WithAlpha(0.35f), 1.3f)),
+            shieldDistance = 1.3f,
+            shieldPref = Rune.Sized(1.3f).Create("Rune").Holding(Fx.Glow(Ward.WithAlpha(0.35f), 1.3f)),
             startPref = Fx.Impact(Ward, 0.9f).With(new SoundOnEnable { clips = [Sfx.Ability.ShieldUp] }),
             destroyPref = Fx.Shatter(Ward, 1.2f).Holding(Fx.Impact(Color.White, 1.6f)),
             sfx_break = Sfx.Ability.ShieldBreak,

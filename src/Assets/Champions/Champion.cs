@@ -43,6 +43,7 @@ public abstract class Champion
         {
             spawnEffect = Fx.Shockwave(Accent, 3).Holding(Fx.Blessing(Accent, 1.3f)),
             sfx_spawn = Sfx.Champion.Spawn, sfx_death = Sfx.Champion.Death, sfx_walk = Sfx.Champion.Footsteps,
+            sfx_dash = Sfx.Champion.Dash, sfx_skill = Sfx.Champion.Skill,
         };
         var graphic = new Node("Graphic").With(new Animator(Moves), animation)
             .Holding(Look.Create(out var body).With(new EasedTurning()));

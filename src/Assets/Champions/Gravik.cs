@@ -69,7 +69,7 @@ sealed class Gravik : Champion
             sfx_swipeHit = Sfx.Champion.Swing[0], sfx_stabHit = Sfx.Champion.Stab[0],
         });
         attack.illusionTemplate = Illusion();
-        (animation.sfx_dash, animation.sfx_skill) = (Sfx.Champion.Swarm, Sfx.Champion.Skill);
+        animation.sfx_dash = Sfx.Champion.Swarm;
     }
 
     Node Flock()

@@ -49,6 +49,5 @@ sealed class Rezuzode : Champion
     protected override void Arm(Node graphic, PlayerAnimation animation)
     {
         graphic.Add(Shooting(Fx.Orb(Accent, 0.32f), Sfx.Champion.GunShot, Sfx.Champion.ArrowHit));
-        animation.sfx_dash = Sfx.Champion.Dash;
     }
 }

@@ -42,7 +42,6 @@ sealed class Rozuvar : Champion
     {
         graphic.Add(Shooting(Fx.Trail(Accent, 0.3f).Holding(CompanionLooks.Arrow.Create()), Sfx.Champion.BowShot,
             Sfx.Champion.ArrowHit));
-        (animation.sfx_dash, animation.sfx_skill) = (Sfx.Champion.Dash, Sfx.Champion.Skill);
     }
 
     Node FallingArrow()

@@ -2,6 +2,7 @@ using Gloamreach.Assets.Abilities;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
+using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
@@ -61,7 +62,11 @@ static class ShotEffects
         {
             fixedFlyTime = 0.4f, maxHeight = 1.6f, damageRadious = 0, ImpactVFX = Fx.Burst(Palette.Arcane, 1),
             scaleDestroyAftermath = true,
-            Aftermath = patch.Add(new ContactDamage { targetMask = Masks.Enemies, isConstant = true, timeToTick = 0.5f }),
+            onHitSFX = Sfx.Ability.Poison,
+            Aftermath = patch.Add(new ContactDamage
+            {
+                targetMask = Masks.Enemies, isConstant = true, timeToTick = 0.5f, onHitSFX = Sfx.Champion.MagicHit[0],
+            }),
         });
     }
 }

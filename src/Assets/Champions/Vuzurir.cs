@@ -41,7 +41,7 @@ sealed class Vuzurir : Champion
         var comet = new MortarProjectile
         {
             fixedFlyTime = 0.45f, hitMask = Masks.Enemies, damageFalloffMin = 1, ImpactVFX = Fx.Burst(Accent, 1.2f),
-            onHitSFX = Sfx.Ability.Meteor,
+            onPreHitSFX = Sfx.Ability.Meteor, preHitSFX_offset = 0.45f, onHitSFX = Sfx.Enemy.Impact,
         };
         Fx.Orb(Accent, 0.6f).Called("Comet").With(comet).SwitchedOff();
         var starfall = new VuzurirStarfall

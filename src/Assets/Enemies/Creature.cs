@@ -26,10 +26,14 @@ public sealed class Creature
         (Row, Look) = (row, EnemyLooks.For(row));
         Root = new Node(row.prefabName) { Active = false, Layer = Layers.Enemy }.Holding(Look.Create(out renderer));
         Muzzle = Root.AddChild("Muzzle").At(Look.Muzzle.X, Look.Muzzle.Y, Look.Muzzle.Z);
-        Parameters = Root.Add(new EnemyParameters { sfx_getHit = Sfx.Enemy.Hit });
+        Parameters = Root.Add(new EnemyParameters
+        {
+            sfx_attack = row.isBoss || row.isElite ? Sfx.Enemy.Growl : Sfx.Enemy.Bite, sfx_getHit = Sfx.Enemy.Hit,
+            sfx_death = Sfx.Enemy.StoneDeath,
+        });
         Root.Add(new DiscCollider { Radius = Radius });
         Root.Add(new Body { Mass = row.isBoss ? 100 : row.isElite ? 10 : 1, IsKinematic = row.moveSpeed == 0 });
-        Touch = Root.Add(new ContactDamage { targetMask = Masks.Player, isConstant = true, timeToTick = TouchSeconds });
+        Touch = Root.Add(Reach.Harm(every: TouchSeconds));
         if (row.isBoss || row.isElite)
             Root.Add(new DangerOffScreen { template = HudScreen.DangerMarker });
         HealthBar = new DamagableHealthBar { isBoss = row.isBoss, isElite = row.isElite, worldOffset = new(0, Look.Height + 0.4f, 0) };

@@ -37,6 +37,7 @@ public static class Missiles
     static BaseProjectile Shot(Color color, Node look) => Pooled(look).Add(new BaseProjectile
     {
         collisionMask = Masks.Player | Masks.Walls, isPoolable = true, hitEffect = Fx.Impact(color).Lasting(0.6f),
+        hitSFX = Sfx.Champion.Struck,
     });
 
     static MortarProjectile Shell(Color color, float seconds, Node impact, SoundClip[] sound)
@@ -46,6 +47,7 @@ public static class Missiles
         {
             fixedFlyTime = seconds, maxHeight = 4, damageRadious = 1.1f, hitMask = Masks.Player, applyRotation = false,
             landingMark = shell.AddChild(Marks.Disc(1)).Require<Decal>(), ImpactVFX = impact, onHitSFX = sound,
+            onPreHitSFX = Sfx.Enemy.Incoming,
         });
     }
 

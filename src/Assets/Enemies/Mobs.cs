@@ -72,7 +72,7 @@ sealed class Mobs
     {
         (mind.isRanged, mind.projectilePref, mind.timeToFire) = (true, shot, body.Row.isElite ? 3 : 6);
         var glow = Fx.Gather(Danger, 0.5f, 0.6f).At(body.Look.Muzzle.X, body.Look.Muzzle.Y, body.Look.Muzzle.Z);
-        body.Attack(1, fire: 0.6f).Showing(glow, from: 0, until: 0.6f).Sounding(0.6f, body.Row.isElite ? sound : []);
+        body.Attack(1, fire: 0.6f).Showing(glow, from: 0, until: 0.6f).Sounding(0.6f, sound);
     }
 
     void Bursts(int shots) => (mind.burstOnDeath, mind.burstOnDeathAmount) = (true, shots);
@@ -88,7 +88,10 @@ sealed class Mobs
 
     void Conjures()
     {
-        var caster = new VoidConjurerAbilityCaster { mortarProjectile = Missiles.Hex, mortarSpawnPoint = body.Muzzle };
+        var caster = new VoidConjurerAbilityCaster
+        {
+            mortarProjectile = Missiles.Hex, mortarSpawnPoint = body.Muzzle, sfx_cast = Sfx.Enemy.Lob[0],
+        };
         Casts(caster, every: body.Row.isElite ? 2 : 9, seconds: 1.1f, fire: 0.6f).As("Cast");
     }
 
@@ -119,7 +122,7 @@ sealed class Mobs
         var caster = new Surv_JellyCastRay
         {
             rayDamageZone = zone, rayVFX = zone.Node, castVFX = body.AtMuzzle(Fx.Gather(Danger, 0.8f, 0.8f)),
-            SFX_ray = body.Row.isElite ? Sfx.Enemy.Ray : null,
+            SFX_ray = body.Row.isElite ? Sfx.Enemy.Ray : Sfx.Ability.Zap[1], SFX_OnStart = Sfx.Enemy.Cast,
         };
         Casts(caster, every: body.Row.isElite ? 3 : 7, seconds: 2, fire: 0.9f).As("Beam").Warning(ray);
     }
@@ -142,6 +145,7 @@ sealed class Mobs
         Leaves(hatchling);
         mind.SpawnOnDeathVFX = body.Part(Fx.Shatter(Bone));
         mind.repositionWhenDistant = false;
-        Casts(new ImpoderCaster { range = 0, windUp = body.Part(Fx.Gather(Tomb.Flesh, 1)) }, every: 6, seconds: 1.2f, fire: 1).As("Swell");
+        var caster = new ImpoderCaster { range = 0, windUp = body.Part(Fx.Gather(Tomb.Flesh, 1)), sfx_implode = Sfx.Enemy.Splat[0] };
+        Casts(caster, every: 6, seconds: 1.2f, fire: 1).As("Swell");
     }
 }

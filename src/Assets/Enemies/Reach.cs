@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
+using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 
@@ -16,6 +17,12 @@ public readonly record struct Reach(float Width, float Length, float Ahead)
 
     public static Reach Lane(float width, float length, float ahead = 0) => new(width, length, ahead);
 
+    /// <summary>Makes a collider hurt the champion: once as it enters, or every so many seconds while it stays.</summary>
+    public static ContactDamage Harm(float every = 0, int damage = 0) => new()
+    {
+        targetMask = Masks.Player, isConstant = every > 0, timeToTick = every, damageAmount = damage, onHitSFX = Sfx.Champion.Struck,
+    };
+
     public Node Mark(float seconds = 0) => Place(Length == 0 ? Marks.Disc(Radius, seconds) : Marks.Lane(Width, Length, seconds));
 
     /// <summary>Puts an effect at a disc's centre, or at a lane's near end.</summary>
@@ -27,7 +34,7 @@ public readonly record struct Reach(float Width, float Length, float Ahead)
         Collider shape = Length == 0 ? new DiscCollider { Radius = Radius } : new BoxCollider { Size = new(Width, Length) };
         (shape.IsTrigger, shape.Center) = (true, new Vector3(0, 0, Ahead + Length / 2));
         return new Node("Zone") { Layer = Layers.EnemyAttack }
-            .With(shape, new ContactDamage { targetMask = Masks.Player, isConstant = every > 0, timeToTick = every })
+            .With(shape, Harm(every))
             .Holding(Mark());
     }
 }

@@ -62,24 +62,25 @@ public sealed class HazardSets(int chapter)
     HazardSO Spinners(HazardTriggers triggers) => Hazard("Flame Wheels", triggers, new HazardLaserSpinnerSpawner
     {
         spinnerPrefab = HazardTemplates.Spinner(Damage * 2 / 3), pattern = ScatterPattern.CircleAroundPlayer,
-        minCount = 2, maxCount = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9,
+        minCount = 2, maxCount = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9, sfx_start = Sfx.Boss.Chains[1],
     });
 
     HazardSO Pillars(HazardTriggers triggers) => Hazard("Pillars", triggers, new HazardPillarSpawner
     {
         pillarPrefab = HazardTemplates.Pillar(Damage), pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.Grid,
         minCount = 3 + Extra, maxCount = 4 + 2 * Extra, areaRadius = 6.5f, elementSpacing = 4.5f, totalHazardDuration = 7,
+        sfx_start = Sfx.Enemy.Emerge[1],
     });
 
     HazardSO Webs(HazardTriggers triggers) => Hazard("Webs", triggers, new HazardSpiderwebSpawner
     {
         webPrefab = HazardTemplates.Web(), pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.LinearLine,
-        minCount = 2 + Extra, maxCount = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8,
+        minCount = 2 + Extra, maxCount = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8, sfx_start = Sfx.Enemy.Screech[1],
     });
 
     HazardSO Totems(HazardTriggers triggers) => Hazard("Totems", triggers, new HazardTotemSpawner
     {
-        minCount = 1 + Extra / 2, maxCount = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12,
+        minCount = 1 + Extra / 2, maxCount = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12, sfx_start = Sfx.Boss.Chant[1],
         totemPool =
         [
             new(HazardTemplates.Totem(BuffType.HealthRegen, 1, Palette.Acid, Patterns.Plus), 2),
@@ -94,6 +95,7 @@ public sealed class HazardSets(int chapter)
         mortarPrefab = HazardTemplates.Shell(), baseDamage = Damage, waveIncreasePercent = 0.03f, duration = 14,
         scheduleMode = HazardMortarSpawner.SpawnScheduleMode.IntervalBased, targetingMode = HazardMortarSpawner.TargetingMode.Mixed,
         spawnIntervalMax = 2, spawnIntervalMin = 1.2f - 0.15f * Extra, decorationSpawnRate = 0.6f, leadTime = 1, scatterRadius = 2.5f,
+        sfx_start = Sfx.Ability.Thunder[1],
     });
 
     HazardSO Stalker(HazardTriggers triggers) => Hazard("Stalker", triggers, new HazardStalkerSpawner

@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Loot;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
@@ -136,9 +137,6 @@ public static class HazardTemplates
     static Node Hurting(Collider shape, int damage, float tick = 0)
     {
         shape.IsTrigger = true;
-        return new Node { Layer = Layers.EnemyAttack }.With(shape, new ContactDamage
-        {
-            targetMask = Masks.Player, damageAmount = damage, isConstant = tick > 0, timeToTick = tick,
-        });
+        return new Node { Layer = Layers.EnemyAttack }.With(shape, Reach.Harm(tick, damage));
     }
 }

@@ -8,6 +8,8 @@ public static class LootLooks
 {
     public static readonly Color RubyRed = Color.Hex(0xff4d6a), ShardAmber = Color.Hex(0xffab2e), ShardBlue = Color.Hex(0x4da6ff);
 
+    static readonly Color Life = Color.Hex(0x35d96a);
+
     // Leant back, and never edge on: from straight above, a heart, a ruby and a gem are all just blobs.
     static readonly Repertoire Hovering = new Repertoire().Always((pose, time) => pose
         .Turn(Sculptor.Root, 42).Move(Sculptor.Root, 0, 0.15f + 0.07f * Timing.Wave(time, 0.7f), -0.2f)
@@ -17,23 +19,23 @@ public static class LootLooks
 
     public static readonly Look Heart = Hovers(s =>
     {
-        s.Ball(RubyRed, new(0.15f, 0.68f, 0), new Vector3(0.21f, 0.21f, 0.16f), 7).Smooth().Glow(0.45f).Mirror();
-        s.Lathe(RubyRed.Darker(0.2f), new(0, 0.22f, 0), 8, (0, 0), (0.34f, 0.42f)).Squash(1, 1, 0.48f).Fade(RubyRed).Glow(0.45f);
-    });
+        s.Ball(Life, new(0.15f, 0.68f, 0), new Vector3(0.21f, 0.21f, 0.16f), 7).Smooth().Glow(0.45f).Mirror();
+        s.Lathe(Life.Darker(0.2f), new(0, 0.22f, 0), 8, (0, 0), (0.34f, 0.42f)).Squash(1, 1, 0.48f).Fade(Life).Glow(0.45f);
+    }) with { Scale = 1.25f };
 
     public static readonly Look Magnet = Hovers(s =>
     {
         s.Tube(ShardBlue, 5, (new(0, 0.25f, 0), 0.11f), (new(0.18f, 0.31f, 0), 0.11f), (new(0.27f, 0.48f, 0), 0.11f), (new(0.27f, 0.68f, 0), 0.11f))
             .Glow(0.35f).Mirror();
         s.Limb(Color.White, new(0.27f, 0.68f, 0), new(0.27f, 0.88f, 0), 0.115f, sides: 5).Glow(0.4f).Mirror();
-    });
+    }) with { Scale = 1.25f };
 
     public static readonly Look Card = Hovers(s =>
     {
         s.Box(Gold, new(0, 0.8f, 0), new(0.66f, 0.95f, 0.06f)).Glow(0.5f);
         s.Box(Color.Hex(0x4a2fa0), new(0, 0.8f, 0), new(0.54f, 0.83f, 0.09f)).Glow(0.3f);
         s.Gem(Color.White, new(0, 0.8f, 0), new Vector3(0.17f, 0.27f, 0.12f)).Fade(Gold).Glow(0.8f);
-    });
+    }) with { Scale = 1.2f };
 
     public static readonly Look Ruby = Hovers(s =>
         s.Lathe(Blood, new(0, 0.22f, 0), 6, (0, 0), (0.3f, 0.34f), (0.18f, 0.5f)).Fade(RubyRed.Lighter(0.3f)).Glow(0.45f));

@@ -2,6 +2,7 @@ using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
+using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Run.Loot;
 
 namespace Gloamreach.Assets.Loot;
@@ -41,11 +42,11 @@ public static class LootTemplates
             new LootSpawner
             {
                 buffSpawner = buffs,
-                Health_Orb_Chance = 1.2f,
-                Magnet_Chance = 0.8f,
+                Health_Orb_Chance = 0.8f,
+                Magnet_Chance = 0.6f,
                 baseTestDistance = 2,
                 xpLootEffect = Experience(),
-                healthOrbEffect = Prize(PickupType.HP, LootLooks.Heart, LootLooks.RubyRed, Sfx.Loot.Health),
+                healthOrbEffect = Prize(PickupType.HP, LootLooks.Heart, Palette.Heal, Sfx.Loot.Health),
                 magnetEffect = Prize(PickupType.Magnet, LootLooks.Magnet, LootLooks.ShardBlue, Sfx.Loot.Magnet),
                 bonusCardEffect = Prize(PickupType.FreeCard, LootLooks.Card, Palette.Gold, Sfx.Loot.Treasure, column: 5),
                 rubyGemEffect = Prize(PickupType.RubyGem, LootLooks.Ruby, LootLooks.RubyRed, Sfx.Loot.Gem, column: 1.4f),
@@ -58,7 +59,7 @@ public static class LootTemplates
             new TimedBuffVFXController { buffVFX = Fx.Blessing(Palette.Arcane, 1.2f).Holding(Fx.Aura(Palette.Arcane, 1.2f)) });
     }
 
-    /// <summary>Hundreds lie about at once, so it is no more than a gem and its glow.</summary>
+    /// <summary>Hundreds lie about at once, so it is no more than a gem.</summary>
     public static LootMotion Experience()
     {
         var orb = Piece(PickupType.XP, LootLooks.Experience, Palette.Hero, Sfx.Loot.Experience);
@@ -81,7 +82,7 @@ public static class LootTemplates
     {
         var loot = Piece(type, look, color, sound);
         loot.onPickAnimator = loot.Node.Add(new Animator(new StateMachine().State("Lying", Clip.Still).Triggered("PickedUp", Clip.Once(1))));
-        loot.Node.Holding(
+        loot.Node.With(new SoundOnEnable { clips = [Sfx.Loot.Drop] }).Holding(
             loot.shineColumn = Fx.Column(color.WithAlpha(0.55f), 0.9f, column).Holding(Fx.Sigil(Pattern.Glow, Palette.Gold.WithAlpha(0.35f), 0.7f, additive: 1)),
             loot.onPickVFX = Fx.Impact(color, 1.5f).SwitchedOff());
         return loot;
@@ -92,8 +93,8 @@ public static class LootTemplates
         var loot = new LootMotion
         {
             pickupType = type, onPickSFX = sound, gatherTime = 0.3f, dropCurve = Hop, heightCurve = Arc, speedCurve = Quickening,
-            onPickHolder = look.Create().With(new Billboard { Tint = color.WithAlpha(0.3f), Size = new Vector2(1.1f), Pulse = 0.12f }),
-            shineTrail = Fx.Trail(color, 0.22f).At(0, 0.4f, 0),
+            onPickHolder = look.Create(),
+            shineTrail = Fx.Trail(color.WithAlpha(0.5f), 0.18f).At(0, 0.4f, 0),
         };
         new Node($"{type} Loot").With(loot).Holding(loot.onPickHolder, loot.shineTrail);
         return loot;

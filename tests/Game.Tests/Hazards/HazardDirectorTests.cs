@@ -37,6 +37,25 @@ public sealed class HazardDirectorTests
     });
 
     [Fact]
+    public void ALingeringBossBringsAHazardAndSinksThePillarsItNearsInEachRun() => Play.InMenu(game =>
+    {
+        for (var visit = 0; visit < 2; visit++)
+        {
+            var run = new Sandbox(game);
+            run.HoldFire();
+            var boss = run.Spawn("Surv_VoidBrute");
+            game.Run(55);
+            Assert.Equal(State.Idle, Director.State);
+            game.WaitUntil(() => Director.SelectedHazard?.HasFlag(HazardTriggers.BossTimeout) == true);
+
+            var pillar = PlantedHazard.Plant(HazardTemplates.Pillar(damage: 0), boss.Node.Position, duration: 30);
+            game.Run(0.7f);
+            Assert.False(pillar.Node.Active);
+            Bout.Leave(game);
+        }
+    });
+
+    [Fact]
     public void AForcedHazardEndsTheRunningOneAndOnlyTheLatestRequestStarts() => Play.InMenu(game =>
     {
         _ = new Bout(game);

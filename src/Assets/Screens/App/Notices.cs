@@ -1,5 +1,7 @@
+using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Presentation.Audio;
 using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.App;
@@ -73,7 +75,8 @@ public static class Notices
         var toast = new ToastObject();
         Panel(Icon("sparkles", 60).As(out toast.image), Body().Left().Verbatim().Grow().As(out toast.textMesh))
             .Surface(Theme.Card with { Radius = 24, Rim = Theme.Gold, RimWidth = 3, Shadow = Theme.Ink, ShadowReach = 28 })
-            .Across().Pad(22, 14).Width(520).At(Anchor.Centre).Set(card => card.BlocksInput = false).As(out toast.card).With(toast);
+            .Across().Pad(22, 14).Width(520).At(Anchor.Centre).Set(card => card.BlocksInput = false).As(out toast.card)
+            .With(toast, new SoundOnEnable { clips = [Sfx.Ui.Toast] });
         return toast;
     }
 

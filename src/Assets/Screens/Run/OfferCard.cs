@@ -38,7 +38,7 @@ static class OfferCard
                     .Size(300).At(Anchor.Top, 0, 36),
                 Column(
                         Title().FontSize(46).Height(62).As(out card.title),
-                        Body().Top().Grow().As(out card.description),
+                        Body().FontSize(31).Top().Grow().As(out card.description),
                         Row(card.pips.Select(pip => pip.Node.Require<Widget>())).Gap(10).Pack().Height(44))
                     .Gap(8).Cover(new Edges(26, 330, 26, 36)),
                 rim,

@@ -10,6 +10,8 @@ public static partial class Sfx
     {
         public static SoundClip[] Footsteps { get; } = Takes(Faint, [Thump(130, 0.06f), Snap(900, 0.05f).Gain(0.6f)]);
 
+        public static SoundClip Struck { get; } = Effect(Soft, [Thump(160, 0.13f), Snap(1000, 0.07f)]);
+
         public static SoundClip[] Hurt { get; } =
             Takes(Loud, [Thump(170, 0.16f), Snap(1100, 0.08f), .. Throat(190, 130, 0.22f)]);
 

@@ -25,7 +25,12 @@ public static partial class Sfx
         public static SoundClip Warning { get; } =
             Tune(Loud, [.. Repeat(Horn(45, 0.5f), 2, 0.55f), .. Repeat(Horn(51, 0.5f), 2, 0.55f), Thump(90, 0.6f)]);
 
-        public static SoundClip Countdown { get; } = Tune(Plain, [Chime(69, 0.2f), Thump(120, 0.15f)]);
+        /// <summary>A heartbeat and a climbing bell, a beat to each second.</summary>
+        public static SoundClip Countdown { get; } = Tune(Plain,
+        [
+            .. Repeat(Thump(95, 0.22f), 10, 1), .. Repeat(Thump(80, 0.25f).At(0.24f).Gain(0.7f), 10, 1),
+            .. Run(Chime, 1, 0.8f, 62, 63, 65, 67, 69, 70, 73, 74, 77, 81), Horn(38, 10).Swell(0.8f).Gain(0.2f),
+        ]);
 
         public static SoundClip Revive { get; } = Tune(Loud,
         [

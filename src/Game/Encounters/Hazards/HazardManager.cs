@@ -41,7 +41,13 @@ public sealed class HazardManager : SceneSingleton<HazardManager>
             director.Force(chosen);
     }
 
-    public static void StopHazard() => Instance?.BeginInterrupt();
+    public static void StopHazard()
+    {
+        if (Instance is { } director)
+            director.BeginInterrupt();
+        else
+            SpacetimeDebug.LogWarning("[HazardManager] StopHazard called but no HazardManager instance exists.");
+    }
 
     public bool IsBossWithin(Vector3 point, float distance)
     {
@@ -56,6 +62,7 @@ public sealed class HazardManager : SceneSingleton<HazardManager>
 
     internal void OnStepComplete()
     {
+        SpacetimeDebug.Log($"[HazardManager] Step '{State}' complete. Interrupt pending: {interruptPending}");
         currentStep = null;
         if (interruptPending)
         {
@@ -92,8 +99,12 @@ public sealed class HazardManager : SceneSingleton<HazardManager>
         if (State != HazardState.Idle || Hazards is not { } hazards)
             return;
 
-        var isBossWave = EnemySpawnManager.IsBossWave(EnemySpawnManager.WaveCount);
-        var passes = Dice.Value <= hazards.GetSpawnChance(GameStateController.CurrentMode, isBossWave);
+        var wave = EnemySpawnManager.WaveCount;
+        var isBossWave = EnemySpawnManager.IsBossWave(wave);
+        var (chance, roll) = (hazards.GetSpawnChance(GameStateController.CurrentMode, isBossWave), Dice.Value);
+        var passes = roll <= chance;
+        SpacetimeDebug.Log(
+            $"[HazardManager] Wave {wave} | Chance: {chance:P0} | Roll: {roll:P0} | Boss: {isBossWave} | Pass: {passes}");
         if (passes && (isBossWave || !CooldownActive) && hazards.SelectHazard(HazardTriggers.AFK) is { } hazard)
         {
             wasTriggeredByAfk = true;
@@ -103,9 +114,12 @@ public sealed class HazardManager : SceneSingleton<HazardManager>
 
     void EndIdleHazard()
     {
-        if (wasTriggeredByAfk)
-            BeginInterrupt();
+        if (!wasTriggeredByAfk)
+            return;
+
+        SpacetimeDebug.Log("[HazardManager] Player returned from AFK. Stopping AFK-induced hazard.");
         wasTriggeredByAfk = false;
+        BeginInterrupt();
     }
 
     // A buffer that is still counting belongs to an older request, and would start its hazard over this one.
@@ -141,6 +155,7 @@ public sealed class HazardManager : SceneSingleton<HazardManager>
 
     void StartBuffer()
     {
+        SpacetimeDebug.Log($"[HazardManager] Interrupt buffer: waiting {interruptBufferSeconds}s before starting queued hazard.");
         buffer?.Stop();
         buffer = RunAfter(interruptBufferSeconds, () =>
         {

@@ -86,7 +86,8 @@ public sealed partial class HazardMortarSpawner : HazardController
         {
             yield return Unpaused.Seconds(shell == 0 ? 0 : burstSpacing);
             var impact = aim().Flat;
-            mortarPrefab.Lob("Mortar Strike", impact + spawnHeightOffset, impact, currentDamage, AttackerId);
+            if (ArenaEdge.Proximity(impact) <= 1)
+                mortarPrefab.Lob("Mortar Strike", impact + spawnHeightOffset, impact, currentDamage, AttackerId);
         }
     }
 }

@@ -1,0 +1,78 @@
+using System.Collections;
+using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Presentation.Audio;
+
+namespace Gloamreach.Game.Tests.Sound;
+
+public sealed class SoundWiringTests
+{
+    /// <summary>Second sounds for an occasion that already has one, and those of moves that a champion does not have.</summary>
+    static readonly string[] Optional =
+    [
+        "MortarProjectile.onDamageSFX_Array", "MortarProjectile.onHitConfirmSFX_Array", "MortarProjectile.onPreHitSFX",
+        "PlayerAttack_Gravik.", "PlayerAnimation.sfx_walk", "SoundSource.clip",
+    ];
+
+    [Fact]
+    public void NoTemplateOrScreenLacksASound() => Play.InMenu(game =>
+    {
+        var (seen, silent) = (new HashSet<object>(ReferenceEqualityComparer.Instance), new SortedSet<string>());
+        Visit(Scenes.FindAll<Behaviour>(includeInactive: true).ToList());
+        game.Embark();
+        Visit(Scenes.FindAll<Behaviour>(includeInactive: true).ToList());
+        Visit(SpacetimeCollection.GetAll<EnemyParameters>().Where(enemy => enemy.Node.Get<EnemyEntity>() is not null));
+        Visit(SpacetimeCollection.GetAll<CampaignAsset>());
+        Visit(SpacetimeCollection.GetAll<PlayerCharacterData>().Select(champion => champion.characterTemplate));
+        Visit(SpacetimeCollection.GetAll<SkillAsset>().Select(skill => skill.AbilityActorOverride));
+        Assert.True(silent.Count == 0, string.Join('\n', silent));
+
+        void Visit(object? thing)
+        {
+            if (thing is null or string || !seen.Add(thing))
+                return;
+
+            var fields = thing.GetType().GetFields().Where(field => !field.IsStatic).ToLookup(
+                field => field.FieldType == typeof(SoundClip) || field.FieldType == typeof(SoundClip[]));
+            var linked = thing switch
+            {
+                Node node => [.. node.Behaviours, .. node.Children],
+                IEnumerable many => many.Cast<object?>(),
+                _ when thing.GetType().Assembly == typeof(Layers).Assembly => fields[false].Select(field => field.GetValue(thing)),
+                _ => [],
+            };
+            foreach (var next in linked.Where(next => next is not ValueType))
+                Visit(next);
+
+            // "hitSFX" and "hitSFX_Array" are two ways to give one sound.
+            foreach (var ways in fields[true].GroupBy(field => $"{thing.GetType().Name}.{field.Name}".Replace("SFX_Array", "SFX").Replace("SFXArray", "SFX")))
+            {
+                var isOptional = ways.Any(field => Optional.Any($"{thing.GetType().Name}.{field.Name}".StartsWith));
+                if (!isOptional && ways.All(field => field.GetValue(thing) is null or SoundClip[] { Length: 0 }))
+                    silent.Add($"{ways.Key} of {(thing as Behaviour)?.Node.Path}");
+            }
+        }
+    });
+
+    [Fact]
+    public void MusicFollowsTheArenaItsElitesAndItsBoss() => Play.InMenu(game =>
+    {
+        void Hear(string loop) => game.WaitUntil(() => game.Find<GameplayMusicManager>().Playing?.Name == loop, what: loop);
+
+        Hear("Hideout_Castle");
+        var run = new Sandbox(game);
+        Hear("Map_Theme_1");
+        Assert.Equal("Ambience_Void", game.Find<GameplayAmbienceManager>().Playing?.Name);
+
+        var elite = run.Spawn("Elite VoidJelly");
+        Hear("Elite_Theme_1");
+        run.Slay(elite);
+        Hear("Map_Theme_1");
+
+        run.Spawn("Surv_VoidBrute");
+        Hear("Boss_Theme_1");
+        run.Champion.SetInvulnerable(run, false);
+        run.Champion.Hit(1_000_000, 0);
+        game.WaitUntil(() => game.Find<GameplayMusicManager>().JingleSource.IsPlaying);
+        Assert.Equal(0, MainMixer.Theme.Gain);
+    });
+}
