@@ -45,11 +45,6 @@ public static partial class Sfx
         public static SoundClip[] Blades { get; } =
             Takes(Soft, [Noise(0.35f).BandPass(2600, 1700, 3).Tremolo(26, 1).Swell(0.25f), Clang(2100, 0.2f).Gain(0.08f)]);
 
-        public static SoundClip Beam { get; } = Effect(Plain,
-        [
-            Saw(220, 200, 0.9f).BandPass(1800, 900, 4).Vibrato(33, 0.04f).Hold(0.6f), Sine(1760, 880, 0.3f).Gain(0.4f),
-        ]);
-
         public static SoundClip ShieldUp { get; } =
             Tune(Soft, [Sine(300, 600, 0.25f).Swell(), Chime(86, 0.4f).At(0.12f).Gain(0.5f)]);
 

@@ -104,9 +104,6 @@ public static partial class Sfx
 
         public static SoundClip Flamethrower { get; } = Effect(Plain, [.. Flames(2.2f)]);
 
-        public static SoundClip Teleport { get; } =
-            Effect(Plain, [Sine(1400, 140, 0.4f).Ring(1.41f, 3), Whoosh(400, 4000, 0.35f)], room: 0.5f);
-
         public static SoundClip[] CrystalBreak { get; } = Takes(Loud, [.. Glass(74), Thump(150, 0.3f)], room: 0.4f);
 
         public static SoundClip SigilLoop { get; } = Hum(Soft,

@@ -23,9 +23,6 @@ public static partial class Sfx
             Whoosh(300, 4500, 0.5f), Thump(140, 0.4f).At(0.35f), .. After(0.35f, Run(Chime, 0.04f, 0.7f, 69, 76, 81)),
         ], room: 0.5f);
 
-        public static SoundClip Heal { get; } =
-            Tune(Soft, [.. Run(Chime, 0.07f, 0.5f, 77, 81, 84), Sine(350, 700, 0.4f).Swell().Gain(0.3f)]);
-
         public static SoundClip Dash { get; } = Effect(Plain, [Whoosh(500, 3200, 0.26f), Sine(180, 520, 0.18f).Gain(0.25f)]);
 
         public static SoundClip Blink { get; } = Effect(Plain,

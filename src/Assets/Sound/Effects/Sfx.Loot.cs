@@ -20,8 +20,6 @@ public static partial class Sfx
         public static SoundClip Magnet { get; } =
             Effect(Plain, [Sine(180, 1100, 0.6f).Tremolo(18, 0.7f).Swell(0.4f), Whoosh(400, 5000, 0.6f).Gain(0.4f)], room: 0.3f);
 
-        public static SoundClip Bomb { get; } = Effect(Huge, [.. Blast(2.2f)], room: 0.4f);
-
         public static SoundClip Buff { get; } = Tune(Plain,
         [
             Saw(147, 587, 0.3f).LowPass(600, 3000, 3).Swell().Gain(0.4f), .. After(0.15f, Run(Chime, 0.05f, 0.5f, 74, 81, 86)),

@@ -22,9 +22,6 @@ public static partial class Sfx
 
         public static SoundClip Reroll { get; } = Effect(Plain, [.. Repeat(Snap(1800, 0.04f), 7, 0.045f, 1.1f)]);
 
-        public static SoundClip Warning { get; } =
-            Tune(Loud, [.. Repeat(Horn(45, 0.5f), 2, 0.55f), .. Repeat(Horn(51, 0.5f), 2, 0.55f), Thump(90, 0.6f)]);
-
         /// <summary>A heartbeat and a climbing bell, a beat to each second.</summary>
         public static SoundClip Countdown { get; } = Tune(Plain,
         [

@@ -17,8 +17,6 @@ public static partial class Sfx
         public static SoundClip Open { get; } =
             Effect(Soft, [Whoosh(500, 2200, 0.2f), Sine(420, 760, 0.14f).At(0.04f).Gain(0.4f)]);
 
-        public static SoundClip Close { get; } = Effect(Soft, [Whoosh(2000, 450, 0.18f), Sine(680, 360, 0.13f).Gain(0.4f)]);
-
         public static SoundClip Select { get; } = Tune(Soft, [.. Run(Chime, 0.05f, 0.2f, 76, 83)]);
 
         public static SoundClip SelectRare { get; } =
@@ -54,8 +52,6 @@ public static partial class Sfx
             .. Repeat(Clang(2100, 0.16f).Gain(0.3f), 5, 0.045f, 1.07f), .. After(0.2f, Run(Chime, 0.07f, 0.5f, 83, 88)),
         ]);
 
-        public static SoundClip Count { get; } = Effect(Faint, [Clang(2300, 0.07f)]);
-
         public static SoundClip Reward { get; } =
             Tune(Loud, [Whoosh(600, 5000, 0.35f).Gain(0.4f), .. After(0.15f, Run(Chime, 0.06f, 0.9f, 74, 78, 81, 86, 90, 93))]);
 
@@ -67,9 +63,6 @@ public static partial class Sfx
 
         public static SoundClip Upgrade { get; } =
             Tune(Loud, [Thump(160, 0.25f), Whoosh(400, 4000, 0.4f).Gain(0.4f), .. Run(Chime, 0.07f, 0.6f, 67, 71, 74, 79, 86)]);
-
-        public static SoundClip Forge { get; } =
-            Effect(Loud, [Clang(740, 0.7f), Clang(1130, 0.4f).Gain(0.5f), Snap(3000), Thump(180, 0.15f)], room: 0.3f);
 
         public static SoundClip ForgeLoop { get; } =
             Hum(Soft, [Noise(1).LowPass(500).Gain(2), Clang(740, 1).Crackle(5), Debris(3000, 1).Gain(0.3f)]);
@@ -88,8 +81,5 @@ public static partial class Sfx
 
         public static SoundClip Embark { get; } =
             Tune(Loud, [Thump(120, 0.6f), Whoosh(200, 3000, 0.8f).Gain(0.5f), .. Run(Horn, 0.12f, 0.8f, 50, 57, 62)]);
-
-        public static SoundClip Banner { get; } =
-            Effect(Plain, [Whoosh(300, 2500, 0.3f), Thump(130, 0.4f).At(0.2f)], room: 0.3f);
     }
 }
