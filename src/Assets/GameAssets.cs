@@ -26,7 +26,6 @@ public static class GameAssets
         AbilityTemplates.Register();
         TalentScreen.Register();
         ArenaLibrary.Register();
-        AbilityTemplates.Register();
         HazardSets.Register();
 
         Scenes.Define(SceneIndex.Boot, "Boot", BootScenes.Boot);

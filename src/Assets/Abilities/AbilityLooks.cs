@@ -16,7 +16,8 @@ public static class AbilityLooks
         s.Ball(Bone, Vector3.Zero, new Vector3(0.09f, 0.09f, 0.24f)).Glow(0.4f);
         s.Spike(Electric, new(0.03f, 0.04f, 0.2f), new(0.14f, 0.14f, 0.42f), 0.025f).Glow().Mirror();
         s.Pair("Wing", new(0.05f, 0, 0), "Body");
-        s.Sheet(Electric, new(0.04f, 0, 0.12f), new(0.4f, 0, 0.4f), new(0.6f, 0, 0.2f), new(0.42f, 0, -0.04f), new(0.04f, 0, -0.03f)).Glow(0.7f);
+        s.Sheet(Electric, new(0.04f, 0, 0.12f), new(0.4f, 0, 0.4f), new(0.6f, 0, 0.2f), new(0.42f, 0, -0.04f),
+            new(0.04f, 0, -0.03f)).Glow(0.7f);
         s.Sheet(Hero, new(0.04f, 0, -0.03f), new(0.38f, 0, -0.1f), new(0.36f, 0, -0.38f), new(0.04f, 0, -0.18f)).Glow(0.7f);
     }, BodyPlans.Flyer);
 
@@ -47,7 +48,8 @@ public static class AbilityLooks
         for (var i = 0; i < 6; i++)
         {
             var lean = Vector3.FromHeading(i * 80) * 0.04f;
-            s.Ring(Color.Lerp(Mint, Color.White, i / 6f), lean with { Y = 0.08f + i * 0.17f }, 0.09f + i * i * 0.01f + i * 0.025f, 0.028f, 9, 285)
+            s.Ring(Color.Lerp(Mint, Color.White, i / 6f), lean with { Y = 0.08f + i * 0.17f }, 0.09f + i * i * 0.01f + i * 0.025f,
+                0.028f, 9, 285)
                 .Turn(6, i * 130).Glow(0.6f);
         }
     }, new Repertoire().Always((pose, time) => pose.Turn(Sculptor.Root, yaw: -760 * time)));
@@ -62,6 +64,7 @@ public static class AbilityLooks
     static Look Glaive(Color metal, Color edge) => new(s =>
     {
         s.Gem(edge, Vector3.Zero, new Vector3(0.15f, 0.1f, 0.15f), 6).Glow();
-        s.Tube(metal, 4, (new(0, 0, 0.08f), 0.07f), (new(0.06f, 0, 0.34f), 0.12f), (new(0.36f, 0, 0.5f), 0)).Squash(1, 0.35f, 1).Glow(0.3f).Around(3);
+        s.Tube(metal, 4, (new(0, 0, 0.08f), 0.07f), (new(0.06f, 0, 0.34f), 0.12f), (new(0.36f, 0, 0.5f), 0)).Squash(1, 0.35f, 1)
+            .Glow(0.3f).Around(3);
     });
 }

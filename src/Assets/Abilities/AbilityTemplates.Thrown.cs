@@ -40,19 +40,22 @@ public static partial class AbilityTemplates
 
         static MortarProjectile Fireball(Color heart) => Shell(
             Growing(0.15f).Holding(Fx.Orb(heart, 0.36f), Fx.Flames(Palette.Fire, 0.7f)),
-            Fx.Burst(Palette.Fire, 1).With(new Particles { Spray = Fx.Stain(Patterns.Splat, Palette.Ink.WithAlpha(0.45f), 1.5f, 1.4f) }),
+            Fx.Burst(Palette.Fire, 1)
+                .With(new Particles { Spray = Fx.Stain(Patterns.Splat, Palette.Ink.WithAlpha(0.45f), 1.5f, 1.4f) }),
             ProjectileEffectType.Flaming, Sfx.Ability.FireCast, Sfx.Ability.FireBurst);
     }
 
     static Node IceShards()
     {
-        return new Node("Glacial Shard").With(new GlacialShard { IceMortar = Shard(crown: 0.75f), IceMortarUlti = Shard(crown: 1.35f) });
+        return new Node("Glacial Shard")
+            .With(new GlacialShard { IceMortar = Shard(crown: 0.75f), IceMortarUlti = Shard(crown: 1.35f) });
 
         static MortarProjectile Shard(float crown)
         {
             var thaw = new Motion().Scale("Crown", (0, 0f), (0.08f, 1.1f), (0.14f, 1f), (0.7f, 1f), (1, 0f));
             var impact = Fx.Of("Frost",
-                    Fx.Ripple(Palette.Frost, 1), Fx.Stain(Patterns.Cracks, Palette.Frost.WithAlpha(0.55f), 2, 1) with { Additive = 0.8f },
+                    Fx.Ripple(Palette.Frost, 1),
+                    Fx.Stain(Patterns.Cracks, Palette.Frost.WithAlpha(0.55f), 2, 1) with { Additive = 0.8f },
                     Fx.Chips(Palette.Frost, 14, 0.15f) with { Gravity = 6, Additive = 0.4f })
                 .With(new Animator(StateMachine.Playing(Clip.Once(0.9f, thaw))))
                 .Holding(IceCrown.Create("Crown").Scaled(crown));
@@ -70,19 +73,21 @@ public static partial class AbilityTemplates
 
     static Node Orbs()
     {
-        var torpedo = new Node("Torpedo").SwitchedOff().Holding(Fx.Trail(Mint, 0.2f, 0.12f).With(new TorpedoScaleUp { scaleSpeed = 6 })).Add(
-            new TorpedoProjectile
-            {
-                startSpeed = 7, acceleration = 14, maxHeight = 0.7f, damageRadious = 0.8f, hitMask = Masks.Enemies,
-                ImpactVFX = Fx.Impact(Mint, 0.7f), onHitSFX = [Sfx.Champion.MagicHit[1]],
-            });
+        var torpedo = new TorpedoProjectile
+        {
+            startSpeed = 7, acceleration = 14, maxHeight = 0.7f, damageRadious = 0.8f, hitMask = Masks.Enemies,
+            ImpactVFX = Fx.Impact(Mint, 0.7f), onHitSFX = [Sfx.Champion.MagicHit[1]],
+        };
+        var wake = Fx.Trail(Mint, 0.2f, 0.12f).With(new TorpedoScaleUp { scaleSpeed = 6 });
+        new Node("Torpedo").SwitchedOff().With(torpedo).Holding(wake);
         ElemOrb_Sentinel[] orbs = [.. OrbHeadings.Select(heading => Sentinel(heading, torpedo))];
         return new Node("Summon Orb").With(new ElementalOrb { orbs = orbs }).Holding([.. orbs.Select(orb => orb.Node)]);
     }
 
     static ElemOrb_Sentinel Sentinel(float heading, TorpedoProjectile torpedo)
     {
-        var heads = Fx.Of("Heads", new Spray { Pattern = Pattern.Flare, Life = 0.5f, Variety = 0, Size = (0.7f, 0.6f), Color = Mint }).OnCue();
+        var heads = Fx.Of(
+            "Heads", new Spray { Pattern = Pattern.Flare, Life = 0.5f, Variety = 0, Size = (0.7f, 0.6f), Color = Mint }).OnCue();
         var sentinel = new ElemOrb_Sentinel
         {
             torpPref = torpedo, barageDistance = 3.2f,
@@ -90,7 +95,8 @@ public static partial class AbilityTemplates
             castEffect = Fx.Muzzle(Mint, 0.8f).OnCue(),
             barageVFX = Fx.Glow(Mint.WithAlpha(0.7f), 1.3f).With(new SoundOnEnable { clips = Sfx.Ability.Blades }).SwitchedOff(),
         };
-        sentinel.projSpawnpoint = new Node("Orb").At(Vector3.FromHeading(heading) * 1.35f + Vector3.Up * 1.5f).Angled(heading).SwitchedOff()
+        sentinel.projSpawnpoint =
+            new Node("Orb").At(Vector3.FromHeading(heading) * 1.35f + Vector3.Up * 1.5f).Angled(heading).SwitchedOff()
             .With(sentinel, new Effect_OnEnableScale { effectStartPercent = 0.1f })
             .Holding(Orb.Create(), heads.Node, sentinel.castEffect.Node, sentinel.barageVFX);
         return sentinel;
@@ -100,7 +106,8 @@ public static partial class AbilityTemplates
     {
         var (passing, lasting) = (Zone(0.45f, tick: 0.5f, Sfx.Champion.MagicHit), Zone(0.7f, tick: 0.5f, Sfx.Champion.MagicHit));
         passing.Node.Called("Tornado").Holding(Growing(0.08f).Holding(Whirl(Mint)));
-        lasting.Node.Called("Great Tornado").Holding(Whirl(Palette.Hero).Scaled(1.5f), Fx.Motes(Palette.Electric, 0.5f)).With(new ArenaProp());
+        lasting.Node.Called("Great Tornado").Holding(Whirl(Palette.Hero).Scaled(1.5f), Fx.Motes(Palette.Electric, 0.5f))
+            .With(new ArenaProp());
         return new Node("Tornado").With(new TornadoAbility
         {
             sfx_cast = Sfx.Ability.Wind,
@@ -116,7 +123,8 @@ public static partial class AbilityTemplates
             Fx.Sigil(Patterns.Swirl, color.WithAlpha(0.45f), 0.5f, spin: 420),
             Fx.Of("Dust", new Spray
             {
-                Pattern = Patterns.Smoke, Additive = 0.7f, Rate = 22, Life = 0.7f, Scatter = Scatter.Ring, Radius = 0.08f, Speed = 0.35f,
+                Pattern = Patterns.Smoke, Additive = 0.7f, Rate = 22, Life = 0.7f, Scatter = Scatter.Ring, Radius = 0.08f,
+                Speed = 0.35f,
                 Gravity = -3.5f, Swirl = 600, Spin = 300, Size = (0.18f, 0.5f), Color = color.WithAlpha(0.25f), Attached = true,
             }));
     }

@@ -18,26 +18,22 @@ public static partial class AbilityTemplates
 
     static readonly int[] BladesByLevel = [2, 3, 4, 5, 9];
 
-    /// <summary>The aura also has rows apart from the champions: alone, in a holder of its own, and as the crawler's effect.</summary>
+    /// <summary>
+    /// The aura also has rows apart from the champions: alone, in a holder of its own, and as the crawler's effect.
+    /// </summary>
     public static void Register()
     {
         ContentLibrary.Template("AbilityHolder", Holder);
         ContentLibrary.Template("AoE Damage Field", Aura);
         ContentLibrary.Template("VoidDamageAura", Aura);
-    }
-
-    public static void Register()
-    {
-        ContentLibrary.Template("AbilityHolder", Holder);
-        ContentLibrary.Template("AoE Damage Field", Aura);
-        ContentLibrary.Template("VoidDamageAura", () => Aura().Called("VoidDamageAura"));
         ContentLibrary.Attach<ProjectileModifierData>(nameof(ProjectileModifierData.OnEnemyVFX), StatusLooks.Of);
     }
 
     public static Node Holder()
     {
         var shockwave = Shockwave();
-        Node[] abilities = [Aura(), Blades(), Fireballs(), IceShards(), Moth(), Orbs(), Tornadoes(), Shields(), Reflection(), Blasts(), shockwave.Node];
+        Node[] abilities = [Aura(), Blades(), Fireballs(), IceShards(), Moth(), Orbs(), Tornadoes(), Shields(), Reflection(),
+            Blasts(), shockwave.Node];
         return new Node("AbilityHolder")
             .With(new PlayerSpecialAbilityManager(), new PlayerPassiveAbilityManager { PassiveAbilitiesSet = [shockwave] })
             .Holding([.. abilities.Select(ability => ability.SwitchedOff())]);
@@ -55,10 +51,12 @@ public static partial class AbilityTemplates
         var haze = Fx.Sigil(Patterns.Swirl, Nether.WithAlpha(0.22f), AuraRadius, spin: -50);
         Node[] wisps = [haze, .. Enumerable.Range(0, 4).Select(_ => Fx.Of("Wisps", new Spray
         {
-            Pattern = Patterns.Flame, Rate = 7, Life = 0.7f, Scatter = Scatter.Ring, Radius = AuraRadius * 0.93f, Gravity = -1.6f, Swirl = 50,
+            Pattern = Patterns.Flame, Rate = 7, Life = 0.7f, Scatter = Scatter.Ring, Radius = AuraRadius * 0.93f,
+            Gravity = -1.6f, Swirl = 50,
             FadeIn = 0.2f, Size = (0.3f, 0.08f), Color = Nether, Attached = true,
         }))];
-        return new Node("AoE Damage Field").With(aura).Holding(aura.contDam.Node, aura.NormalVFX, aura.UltiVFX, Growing(0, wisps));
+        return new Node("AoE Damage Field").With(aura)
+            .Holding(aura.contDam.Node, aura.NormalVFX, aura.UltiVFX, Growing(0, wisps));
     }
 
     static Node Blades()
@@ -123,7 +121,8 @@ public static partial class AbilityTemplates
         static Node Ward(Color color) => new Node("Ward").Holding(
             Fx.Slash(color, 1.5f),
             Fx.Muzzle(color, 1.3f).At(0, 0.9f, 0.9f),
-            Fx.Of("Shell", Fx.Flash(color.WithAlpha(0.7f), 2.8f, 0.3f) with { Pattern = Patterns.Bubble, Attached = true }).At(0, 0.9f, 0));
+            Fx.Of("Shell", Fx.Flash(color.WithAlpha(0.7f), 2.8f, 0.3f) with { Pattern = Patterns.Bubble, Attached = true })
+                .At(0, 0.9f, 0));
     }
 
     static Node Blasts() => new Node("Deathblast").With(new Deathblast
@@ -132,21 +131,25 @@ public static partial class AbilityTemplates
         sfx_blast = Sfx.Enemy.Impact,
         blastVFX = new Node("Blast").Holding(
             Fx.Of("Reach", Fx.Ripple(Palette.Arcane, 1.4f)),
-            Growing(0.15f).At(0, 0.4f, 0).Holding(Fx.Burst(Palette.Arcane, 0.85f), Fx.Of("Bones", Fx.Chips(Palette.Bone, 4, 0.8f)))),
+            Growing(0.15f).At(0, 0.4f, 0)
+                .Holding(Fx.Burst(Palette.Arcane, 0.85f), Fx.Of("Bones", Fx.Chips(Palette.Bone, 4, 0.8f)))),
     });
 
     static AbilityShockwave Shockwave()
     {
         var wave = Fx.Shockwave(Palette.Hero, 14).With(new SoundOnEnable { clips = Sfx.Ability.Shockwave }).SwitchedOff();
-        return new Node("Shockwave").Holding(wave).Add(new AbilityShockwave { Asset = ContentLibrary.GetAll<CardSetAsset>()[0], vfx = wave });
+        return new Node("Shockwave").Holding(wave)
+            .Add(new AbilityShockwave { Asset = ContentLibrary.GetAll<CardSetAsset>()[0], vfx = wave });
     }
 
     /// <summary>A disc that hurts enemies as they enter and, given a tick, for as long as they stay.</summary>
-    static ContactDamage Zone(float radius, float tick, SoundClip[] hits, ProjectileEffectType type = ProjectileEffectType.Normal) =>
-        new Node("Zone") { Layer = Layers.PlayerAttack }.With(new DiscCollider { Radius = radius, IsTrigger = true }).Add(new ContactDamage
-        {
-            targetMask = Masks.Enemies, isConstant = tick > 0, timeToTick = tick, damageType = type, onHitSFX = hits[0],
-        });
+    static ContactDamage Zone(
+        float radius, float tick, SoundClip[] hits, ProjectileEffectType type = ProjectileEffectType.Normal) =>
+        new Node("Zone") { Layer = Layers.PlayerAttack }.With(new DiscCollider { Radius = radius, IsTrigger = true })
+            .Add(new ContactDamage
+            {
+                targetMask = Masks.Enemies, isConstant = tick > 0, timeToTick = tick, damageType = type, onHitSFX = hits[0],
+            });
 
     static Node Growing(float perLevel, params Node[] ornaments) =>
         new Node("Look").With(new LevelledLook { growthPerLevel = perLevel, ornaments = ornaments }).Holding(ornaments);

@@ -6,7 +6,9 @@ using Gloamreach.Game.Presentation.Audio;
 
 namespace Gloamreach.Assets.Abilities;
 
-/// <summary>What a card's effect looks like on the enemy that suffers it. A whole crowd may wear one, so each is slight.</summary>
+/// <summary>
+/// What a card's effect looks like on the enemy that suffers it. A whole crowd may wear one, so each is slight.
+/// </summary>
 public static class StatusLooks
 {
     public static Node? Of(ProjectileModifierData modifier) => modifier.ModifierType switch
@@ -37,7 +39,8 @@ public static class StatusLooks
 
     static Node Mauling() => Fx.Of("Mauling", new Spray
     {
-        Pattern = Patterns.Slash, Burst = 1, Rate = 2, Life = 0.25f, Spin = 200, Size = (1, 1.5f), Color = Palette.Hero, Attached = true,
+        Pattern = Patterns.Slash, Burst = 1, Rate = 2, Life = 0.25f, Spin = 200, Size = (1, 1.5f),
+        Color = Palette.Hero, Attached = true,
     });
 
     static Node Thunderbolt()

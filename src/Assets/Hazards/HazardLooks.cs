@@ -36,7 +36,8 @@ public static class HazardLooks
 
     public static readonly Look Pillar = new(s =>
     {
-        s.Lathe(Basalt, Vector3.Zero, 6, (1, 0), (0.85f, 0.5f), (0.72f, 2.1f), (0.45f, 2.6f)).Rough(0.08f).Fade(Basalt.Lighter(0.35f));
+        s.Lathe(Basalt, Vector3.Zero, 6, (1, 0), (0.85f, 0.5f), (0.72f, 2.1f), (0.45f, 2.6f)).Rough(0.08f)
+            .Fade(Basalt.Lighter(0.35f));
         s.Ring(Ember, new(0, 1.5f, 0), 0.78f, 0.06f, 6).Glow();
         s.Gem(Ember, new(0, 2.6f, 0), new Vector3(0.28f, 0.22f, 0.28f), 6).Glow();
         s.Spike(Basalt, new(0, 0, 0.8f), new(0, 0.8f, 1.2f), 0.3f).Around(5);

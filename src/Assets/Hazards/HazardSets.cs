@@ -37,13 +37,15 @@ public sealed class HazardSets(int chapter)
         1 => [Webs(WaveChange), Pillars(Always), Chargers(Always, ChargePattern.LinearWall)],
         2 => [Pillars(WaveChange), Chargers(Always, ChargePattern.LinearWall), Spinners(Always), Thief(AFK)],
         3 => [Webs(Always), Totems(WaveChange), Chargers(Always, ChargePattern.LinearWall)],
-        4 => [Webs(WaveChange), Totems(WaveChange), Chargers(Always, ChargePattern.CrossIntersection), Pillars(Always), Thief(WaveChange)],
+        4 => [Webs(WaveChange), Totems(WaveChange), Chargers(Always, ChargePattern.CrossIntersection), Pillars(Always),
+            Thief(WaveChange)],
         5 => [Webs(WaveChange), Totems(WaveChange), Chargers(Always, ChargePattern.CircleInward), Barrage(Always)],
         6 => [Totems(WaveChange), Pillars(Always), Barrage(Always), Stalker(Prodding)],
         7 => [Webs(WaveChange), Pillars(WaveChange), Spinners(Always), Stalker(Always), Thief(WaveChange)],
         8 => [Spinners(Always), Barrage(Always), Pillars(WaveChange), Totems(WaveChange)],
         9 => [Chargers(Always, ChargePattern.CrossIntersection), Spinners(Always), Barrage(Always), Totems(WaveChange)],
-        10 => [Chargers(Always, ChargePattern.CircleInward), Spinners(WaveChange), Barrage(Always), Stalker(Always), Totems(WaveChange)],
+        10 => [Chargers(Always, ChargePattern.CircleInward), Spinners(WaveChange), Barrage(Always), Stalker(Always),
+            Totems(WaveChange)],
         _ => Everything(),
     };
 
@@ -55,19 +57,23 @@ public sealed class HazardSets(int chapter)
 
     HazardSO Chargers(HazardTriggers triggers, ChargePattern pattern) => Hazard("Stampede", triggers, new HazardChargeSpawner
     {
-        arrowIndicatorPrefab = HazardTemplates.ChargeLane(Damage), pattern = pattern, telegraphDuration = 0.6f, totalHazardDuration = 6,
-        enemyCount = pattern == ChargePattern.LinearWall ? 3 + Math.Min(Extra, 1) : 5 + Extra / 2 * 2, sfx_start = Sfx.Hazard.Stampede,
+        arrowIndicatorPrefab = HazardTemplates.ChargeLane(Damage), pattern = pattern,
+        telegraphDuration = 0.6f, totalHazardDuration = 6,
+        enemyCount = pattern == ChargePattern.LinearWall ? 3 + Math.Min(Extra, 1) : 5 + Extra / 2 * 2,
+        sfx_start = Sfx.Hazard.Stampede,
     });
 
     HazardSO Spinners(HazardTriggers triggers) => Hazard("Flame Wheels", triggers, new HazardLaserSpinnerSpawner
     {
         spinnerPrefab = HazardTemplates.Spinner(Damage * 2 / 3), pattern = ScatterPattern.CircleAroundPlayer,
-        minCount = 2, maxCount = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9, sfx_start = Sfx.Boss.Chains[1],
+        minCount = 2, maxCount = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9,
+        sfx_start = Sfx.Boss.Chains[1],
     });
 
     HazardSO Pillars(HazardTriggers triggers) => Hazard("Pillars", triggers, new HazardPillarSpawner
     {
-        pillarPrefab = HazardTemplates.Pillar(Damage), pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.Grid,
+        pillarPrefab = HazardTemplates.Pillar(Damage),
+        pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.Grid,
         minCount = 3 + Extra, maxCount = 4 + 2 * Extra, areaRadius = 6.5f, elementSpacing = 4.5f, totalHazardDuration = 7,
         sfx_start = Sfx.Enemy.Emerge[1],
     });
@@ -75,12 +81,14 @@ public sealed class HazardSets(int chapter)
     HazardSO Webs(HazardTriggers triggers) => Hazard("Webs", triggers, new HazardSpiderwebSpawner
     {
         webPrefab = HazardTemplates.Web(), pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.LinearLine,
-        minCount = 2 + Extra, maxCount = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8, sfx_start = Sfx.Enemy.Screech[1],
+        minCount = 2 + Extra, maxCount = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8,
+        sfx_start = Sfx.Enemy.Screech[1],
     });
 
     HazardSO Totems(HazardTriggers triggers) => Hazard("Totems", triggers, new HazardTotemSpawner
     {
-        minCount = 1 + Extra / 2, maxCount = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12, sfx_start = Sfx.Boss.Chant[1],
+        minCount = 1 + Extra / 2, maxCount = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12,
+        sfx_start = Sfx.Boss.Chant[1],
         totemPool =
         [
             new(HazardTemplates.Totem(BuffType.HealthRegen, 1, Palette.Acid, Patterns.Plus), 2),
@@ -93,14 +101,17 @@ public sealed class HazardSets(int chapter)
     HazardSO Barrage(HazardTriggers triggers) => Hazard("Barrage", triggers, new HazardMortarSpawner
     {
         mortarPrefab = HazardTemplates.Shell(), baseDamage = Damage, waveIncreasePercent = 0.03f, duration = 14,
-        scheduleMode = HazardMortarSpawner.SpawnScheduleMode.IntervalBased, targetingMode = HazardMortarSpawner.TargetingMode.Mixed,
-        spawnIntervalMax = 2, spawnIntervalMin = 1.2f - 0.15f * Extra, decorationSpawnRate = 0.6f, leadTime = 1, scatterRadius = 2.5f,
+        scheduleMode = HazardMortarSpawner.SpawnScheduleMode.IntervalBased,
+        targetingMode = HazardMortarSpawner.TargetingMode.Mixed,
+        spawnIntervalMax = 2, spawnIntervalMin = 1.2f - 0.15f * Extra, decorationSpawnRate = 0.6f, leadTime = 1,
+        scatterRadius = 2.5f,
         sfx_start = Sfx.Ability.Thunder[1],
     });
 
     HazardSO Stalker(HazardTriggers triggers) => Hazard("Stalker", triggers, new HazardStalkerSpawner
     {
-        stalkerPrefab = HazardTemplates.Stalker(Damage * 3 / 2), minSpawnDistanceFromPlayer = 7, maxSpawnDistanceFromPlayer = 11, sfx_start = Sfx.Hazard.Stalker,
+        stalkerPrefab = HazardTemplates.Stalker(Damage * 3 / 2), minSpawnDistanceFromPlayer = 7,
+        maxSpawnDistanceFromPlayer = 11, sfx_start = Sfx.Hazard.Stalker,
     });
 
     static HazardSO Thief(HazardTriggers triggers) => Hazard("Thief", triggers, new ThiefHazardSpawner
@@ -112,7 +123,8 @@ public sealed class HazardSets(int chapter)
     {
         hazardName = name,
         triggers = triggers,
-        hazardPrefabIntro = new Node("Alarm").Add(new HazardDebugStub { simulatedDurationSeconds = 0.6f, sfx_start = Sfx.Hazard.Warning }),
+        hazardPrefabIntro =
+            new Node("Alarm").Add(new HazardDebugStub { simulatedDurationSeconds = 0.6f, sfx_start = Sfx.Hazard.Warning }),
         hazardPrefabPlay = new Node(name).Add(step),
     };
 }

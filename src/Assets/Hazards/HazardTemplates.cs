@@ -16,7 +16,9 @@ using static Gloamreach.Game.Encounters.Hazards.Steps.BuffTotemHazard;
 
 namespace Gloamreach.Assets.Hazards;
 
-/// <summary>What the hazards put into the arena. Whatever hurts is first marked on the floor, for long enough to walk away.</summary>
+/// <summary>
+/// What the hazards put into the arena. Whatever hurts is first marked on the floor, for long enough to walk away.
+/// </summary>
 public static class HazardTemplates
 {
     const float WarningSeconds = 1.2f;
@@ -32,20 +34,30 @@ public static class HazardTemplates
         var line = Marks.Arrows(1.3f, Palette.Danger.WithAlpha(0.75f)).Require<Line>();
         (line.InWorld, line.TextureScale.X) = (false, Length / 1.3f);
         return new Node("Charge Lane").SwitchedOff().Holding(line.Node)
-            .Add(new PrepathSignal { enemyPrefab = charger, pacmanLine = line, pacmanDistance = Length, spawnDelay = WarningSeconds });
+            .Add(new PrepathSignal
+            {
+                enemyPrefab = charger, pacmanLine = line, pacmanDistance = Length, spawnDelay = WarningSeconds,
+            });
     }
 
     public static HazardLaserSpinner Spinner(int damage)
     {
         const float Reach = 3.4f;
         var flames = Hurting(new CapsuleCollider { Radius = 0.35f, Length = 2 * Reach }, damage, tick: 0.6f).Called("Flames")
-            .With(new SoundOnEnable { clips = [Sfx.Hazard.Ignite] }, new SoundSource { clip = Sfx.Ability.FireLoop, loop = true, playWhenEnabled = true, volume = 0.3f })
-            .Holding([.. new[] { 0, 180 }.Select(heading => new Node("Nozzle").At(0, 0.68f, 0).Angled(heading).Holding(
-                Fx.Beam(Palette.Ember, 0.9f, Reach), Fx.Of("Fire", Fx.Jet(Palette.Ember, Reach - 0.7f, 1.2f).Require<Particles>().Spray with { Attached = true }).At(0, 0, 0.7f)))]);
+            .With(new SoundOnEnable { clips = [Sfx.Hazard.Ignite] },
+                new SoundSource { clip = Sfx.Ability.FireLoop, loop = true, playWhenEnabled = true, volume = 0.3f })
+            .Holding(Nozzle(0), Nozzle(180));
         var head = new Node("Head").With(new Effect_Rotate { yRotation = 55 })
             .Holding(HazardLooks.Brazier.Create(), flames, Marks.Lane(0.7f, 2 * Reach).At(0, 0, -Reach));
         return Planted(new HazardLaserSpinner { startDelay = WarningSeconds, flameRoot = flames }, Clip.Once(0.35f, Rising(0)),
             head, Marks.Ring(Reach - 0.15f, Reach));
+
+        static Node Nozzle(float heading)
+        {
+            var fire = Fx.Jet(Palette.Ember, Reach - 0.7f, 1.2f).Require<Particles>().Spray with { Attached = true };
+            return new Node("Nozzle").At(0, 0.68f, 0).Angled(heading)
+                .Holding(Fx.Beam(Palette.Ember, 0.9f, Reach), Fx.Of("Fire", fire).At(0, 0, 0.7f));
+        }
     }
 
     public static PillarHazard Pillar(int damage)
@@ -64,8 +76,10 @@ public static class HazardTemplates
     {
         const float Radius = 2.4f;
         var strands = Fx.Motes(Palette.Bone, 0.4f, Patterns.Web, rate: 8).Require<Particles>();
-        return Planted(new SpiderwebHazard { effectRadius = Radius, slowRate = 0.5f, stickyWebs = strands }, Clip.Once(0.5f, Rising(0)),
-            Fx.Sigil(Patterns.Web, Palette.Bone.WithAlpha(0.8f), Radius, additive: 0.2f).With(new SoundOnEnable { clips = [Sfx.Hazard.Web] }),
+        return Planted(
+            new SpiderwebHazard { effectRadius = Radius, slowRate = 0.5f, stickyWebs = strands }, Clip.Once(0.5f, Rising(0)),
+            Fx.Sigil(Patterns.Web, Palette.Bone.WithAlpha(0.8f), Radius, additive: 0.2f)
+                .With(new SoundOnEnable { clips = [Sfx.Hazard.Web] }),
             Marks.Ring(Radius - 0.1f, Radius, color: Palette.Ember), HazardLooks.EggSac.Create(), strands.Node);
     }
 
@@ -75,7 +89,8 @@ public static class HazardTemplates
         {
             buffConfig = new(type, value), auraRadius = 4.5f, baseVfxOffset = new(0, 1.6f, 0),
             buffAreaVFX = Fx.Sigil(Patterns.Rune, spirit.WithAlpha(0.45f), 0.5f, spin: 15),
-            buffVfxPrefab = new Node("Totem Mark").SwitchedOff().Add(new Billboard { Pattern = sign, Tint = spirit, Size = new Vector2(0.5f) }),
+            buffVfxPrefab = new Node("Totem Mark").SwitchedOff()
+                .Add(new Billboard { Pattern = sign, Tint = spirit, Size = new Vector2(0.5f) }),
         };
         return Planted(totem, Clip.Once(0.5f, Rising(0)), HazardLooks.Totem(spirit).Create(), totem.buffAreaVFX,
             Fx.Motes(spirit, 3.5f, sign).With(new SoundOnEnable { clips = [Sfx.Hazard.Totem] }));
@@ -85,12 +100,13 @@ public static class HazardTemplates
     {
         const float Radius = 1.7f;
         var mark = Marks.Disc(Radius);
-        return Fx.Orb(Palette.Ember, 0.55f).Called("Mortar Shell").SwitchedOff().Holding(Fx.Flames(Palette.Ember), mark).Add(new MortarProjectile
-        {
-            fixedFlyTime = 1.6f, damageRadious = Radius, damageFalloffMin = 0.5f, hitMask = Masks.Player, applyRotation = false,
-            landingMark = mark.Require<Decal>(), ImpactVFX = Fx.Burst(Palette.Ember, Radius),
-            onPreHitSFX = Sfx.Enemy.Incoming, onHitSFX = Sfx.Enemy.Impact,
-        });
+        return Fx.Orb(Palette.Ember, 0.55f).Called("Mortar Shell").SwitchedOff().Holding(Fx.Flames(Palette.Ember), mark)
+            .Add(new MortarProjectile
+            {
+                fixedFlyTime = 1.6f, damageRadious = Radius, damageFalloffMin = 0.5f, hitMask = Masks.Player, applyRotation = false,
+                landingMark = mark.Require<Decal>(), ImpactVFX = Fx.Burst(Palette.Ember, Radius),
+                onPreHitSFX = Sfx.Enemy.Incoming, onHitSFX = Sfx.Enemy.Impact,
+            });
     }
 
     /// <summary>A shade of the archer, who uses her skills.</summary>
@@ -98,21 +114,28 @@ public static class HazardTemplates
     {
         var skills = ContentLibrary.GetAll<SkillAsset>().ToDictionary(skill => skill.SkillName, skill => skill.Address);
         var moves = new StateMachine()
-            .State("Run", Clip.Loop(0.15f), speed: "RunSpeed").State("Attack", Clip.Once(1.8f).As("Skill", strike: 1.08f), then: "Run")
+            .State("Run", Clip.Loop(0.15f), speed: "RunSpeed")
+            .State("Attack", Clip.Once(1.8f).As("Skill", strike: 1.08f), then: "Run")
             .On("toRun", to: "Run").On("toAttack1", to: "Attack");
         var animator = new Animator(moves);
         var stalker = new Stalker
         {
-            damage = damage, increaseAggressionOverTime = true, startingAggression = 0.5f, stalkerStalkTime = 35, roamingMinRange = 5.5f, roamingMaxRange = 9,
+            damage = damage, increaseAggressionOverTime = true, startingAggression = 0.5f,
+            stalkerStalkTime = 35, roamingMinRange = 5.5f, roamingMaxRange = 9,
             attacks = [new(skills["Flash Volley"])], evasions = [new(skills["Flash Dash"])],
             animator = new StalkerAnimatorControler { animator = animator },
         };
-        var shade = ChampionLooks.Rozuvar with { Material = new Material { Wash = Palette.Blood.Darker(0.55f).WithAlpha(0.8f), Edge = Palette.Danger } };
+        var gloom = new Material { Wash = Palette.Blood.Darker(0.55f).WithAlpha(0.8f), Edge = Palette.Danger };
+        var shade = ChampionLooks.Rozuvar with { Material = gloom };
         return Creature(stalker, shade.Sized(1.1f), Palette.Danger, animator, stalker.animator);
     }
 
     public static Thief Thief() => Creature(
-        new Thief { expShardPrefab = LootTemplates.Experience(), menacePreferredDistance = 6.5f, moveSpeed = 5, sfx_steal = Sfx.Hazard.ThiefSteal, sfx_flee = Sfx.Enemy.Screech },
+        new Thief
+        {
+            expShardPrefab = LootTemplates.Experience(), menacePreferredDistance = 6.5f, moveSpeed = 5,
+            sfx_steal = Sfx.Hazard.ThiefSteal, sfx_flee = Sfx.Enemy.Screech,
+        },
         HazardLooks.Thief, Palette.Gold, new Animator(StateMachine.Playing(Clip.Loop(0.4f).As("Run"))));
 
     static T Creature<T>(T creature, Look look, Color color, params Behaviour[] parts) where T : HazardCreature
@@ -127,7 +150,8 @@ public static class HazardTemplates
 
     static T Planted<T>(T hazard, Clip arrival, params Node[] parts) where T : PlantedHazard
     {
-        hazard.animator = new Animator(new StateMachine().State("Arrive", arrival).Triggered("Outro", Clip.Once(0.45f, Rising(1))));
+        hazard.animator =
+            new Animator(new StateMachine().State("Arrive", arrival).Triggered("Outro", Clip.Once(0.45f, Rising(1))));
         return new Node(typeof(T).Name).With(hazard.animator).Holding(new Node("Parts").Holding(parts)).Add(hazard);
     }
 

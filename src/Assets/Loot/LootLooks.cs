@@ -15,7 +15,8 @@ public static class LootLooks
         .Turn(Sculptor.Root, 42).Move(Sculptor.Root, 0, 0.15f + 0.07f * Timing.Wave(time, 0.7f), -0.2f)
         .Turn("Body", yaw: 40 * Timing.Wave(time, 0.45f)));
 
-    public static readonly Look Experience = Hovers(s => s.Gem(Color.Hex(0x2f9dff), new(0, 0.35f, 0), new Vector3(0.13f, 0.24f, 0.13f)).Turn(yaw: 45).Fade(Hero).Glow(0.6f));
+    public static readonly Look Experience = Hovers(
+        s => s.Gem(Color.Hex(0x2f9dff), new(0, 0.35f, 0), new Vector3(0.13f, 0.24f, 0.13f)).Turn(yaw: 45).Fade(Hero).Glow(0.6f));
 
     public static readonly Look Heart = Hovers(s =>
     {
@@ -25,7 +26,8 @@ public static class LootLooks
 
     public static readonly Look Magnet = Hovers(s =>
     {
-        s.Tube(ShardBlue, 5, (new(0, 0.25f, 0), 0.11f), (new(0.18f, 0.31f, 0), 0.11f), (new(0.27f, 0.48f, 0), 0.11f), (new(0.27f, 0.68f, 0), 0.11f))
+        s.Tube(ShardBlue, 5, (new(0, 0.25f, 0), 0.11f), (new(0.18f, 0.31f, 0), 0.11f), (new(0.27f, 0.48f, 0), 0.11f),
+            (new(0.27f, 0.68f, 0), 0.11f))
             .Glow(0.35f).Mirror();
         s.Limb(Color.White, new(0.27f, 0.68f, 0), new(0.27f, 0.88f, 0), 0.115f, sides: 5).Glow(0.4f).Mirror();
     }) with { Scale = 1.25f };

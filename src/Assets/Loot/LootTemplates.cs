@@ -54,7 +54,10 @@ public static class LootTemplates
                 equipShardEffect = Prize(PickupType.EquipShard, LootLooks.EquipmentShard, LootLooks.ShardBlue, Sfx.Loot.Shard),
                 talentShardEffect = Prize(PickupType.TalPoint, LootLooks.TalentShard, Palette.Heal, Sfx.Loot.Shard),
             },
-            new LocalRewardsManager { rewardIcons = icons, rewardColors = [.. icons.Take(4).Select(icon => icon.Tint), Palette.Gold] },
+            new LocalRewardsManager
+            {
+                rewardIcons = icons, rewardColors = [.. icons.Take(4).Select(icon => icon.Tint), Palette.Gold],
+            },
             new GameplayResultsTracker(),
             new TimedBuffVFXController { buffVFX = Fx.Blessing(Palette.Arcane, 1.2f).Holding(Fx.Aura(Palette.Arcane, 1.2f)) });
     }
@@ -81,9 +84,11 @@ public static class LootTemplates
     static LootMotion Prize(PickupType type, Look look, Color color, SoundClip sound, float column = 2.6f)
     {
         var loot = Piece(type, look, color, sound);
-        loot.onPickAnimator = loot.Node.Add(new Animator(new StateMachine().State("Lying", Clip.Still).Triggered("PickedUp", Clip.Once(1))));
+        loot.onPickAnimator =
+            loot.Node.Add(new Animator(new StateMachine().State("Lying", Clip.Still).Triggered("PickedUp", Clip.Once(1))));
         loot.Node.With(new SoundOnEnable { clips = [Sfx.Loot.Drop] }).Holding(
-            loot.shineColumn = Fx.Column(color.WithAlpha(0.55f), 0.9f, column).Holding(Fx.Sigil(Pattern.Glow, Palette.Gold.WithAlpha(0.35f), 0.7f, additive: 1)),
+            loot.shineColumn = Fx.Column(color.WithAlpha(0.55f), 0.9f, column)
+                .Holding(Fx.Sigil(Pattern.Glow, Palette.Gold.WithAlpha(0.35f), 0.7f, additive: 1)),
             loot.onPickVFX = Fx.Impact(color, 1.5f).SwitchedOff());
         return loot;
     }

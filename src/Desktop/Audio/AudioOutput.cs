@@ -16,7 +16,9 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput() => Open();
 
-    /// <summary>Call once a frame: a device that has stopped asking for samples was unplugged, so the default one is opened.</summary>
+    /// <summary>
+    /// Call once a frame: a device that has stopped asking for samples was unplugged, so the default one is opened.
+    /// </summary>
     public void Update()
     {
         if (!Mixer.HasDevice || Environment.TickCount64 - Volatile.Read(ref lastPulledAt) < StallMilliseconds)

@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine;
 
-/// <summary>A channel that plays one clip at a time, and any number of one-shots over it. It falls silent when disabled.</summary>
+/// <summary>
+/// A channel that plays one clip at a time, and any number of one-shots over it. It falls silent when disabled.
+/// </summary>
 public sealed class SoundSource : Behaviour
 {
     public SoundClip? clip;

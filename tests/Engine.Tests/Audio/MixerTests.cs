@@ -10,7 +10,8 @@ public sealed class MixerTests : EngineTest
 
     static SoundClip Clip(int length, Func<int, float> sample)
     {
-        var clip = new SoundClip("Test", length, () => [.. Enumerable.Range(0, length * 2).Select(i => (short)(sample(i / 2) * 32767))]);
+        var clip =
+            new SoundClip("Test", length, () => [.. Enumerable.Range(0, length * 2).Select(i => (short)(sample(i / 2) * 32767))]);
         _ = clip.Samples;
         return clip;
     }

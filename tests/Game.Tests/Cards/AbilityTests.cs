@@ -33,7 +33,7 @@ public sealed class AbilityTests
     [InlineData("Glacial Shard", 4, 30, 33, 37, 41, 45)]
     [InlineData("Summon Orb", 4.5f, 18, 22, 26, 30, 66)]
     [InlineData("Tornado", 1.5f, 30, 45, 60, 75, 180)]
-    public void EachLevelDealsWhatItsCardSaysAndNothingInAPause(string card, float ahead, params int[] damages) => Play.InMenu(game =>
+    public void EachLevelDealsWhatItsCardSays(string card, float ahead, params int[] damages) => Play.InMenu(game =>
     {
         var bout = new Bout(game);
         var post = Post.At(0, ahead);
@@ -44,7 +44,8 @@ public sealed class AbilityTests
         {
             Raise(game, bout, card, level);
             post.Hits.Clear();
-            game.WaitUntil(() => post.Hits.Contains(damages[level - 1]), seconds: 60, $"{damages[level - 1]} damage at level {level}");
+            game.WaitUntil(
+                () => post.Hits.Contains(damages[level - 1]), seconds: 60, $"{damages[level - 1]} damage at level {level}");
             Assert.Equal(damages[level - 1], post.Hits.Max());
         }
 

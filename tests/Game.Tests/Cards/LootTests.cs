@@ -36,7 +36,8 @@ public sealed class LootTests
         var bout = new Bout(game);
         var (loot, awards) = (LootSpawner.Instance!, new List<int>());
         Hub.Gameplay.OnXPAwarded += awards.Add;
-        var (orb, card) = (loot.SpawnLootAt(loot.xpLootEffect, default, 10), loot.SpawnLootAt(loot.bonusCardEffect, new(0, 0, 12)));
+        var (orb, card) =
+            (loot.SpawnLootAt(loot.xpLootEffect, default, 10), loot.SpawnLootAt(loot.bonusCardEffect, new(0, 0, 12)));
         game.Run(0.6f);
         orb.Node.Position = bout.Position + new Vector3(0, 0, 2.8f);
         game.Press(Key.D, 0.06f);
@@ -91,7 +92,9 @@ public sealed class LootTests
         loot.HandleLootDropServer(new($"itemAddress:{LootSpawner.TalentShard},amount:3"));
         game.WaitUntil(() => Lying(PickupType.RubyGem).Sum(ruby => ruby.pickupAmount) == 12, seconds: 120);
 
-        Assert.All(Scenes.FindAll<LootMotion>(), piece => Assert.InRange(Vector3.Distance(piece.Node.Position, new(9, 0, 40)), 0, 2));
-        Assert.Equal((12, 3, 2), (LocalRewardsBundle.lg, LocalRewardsBundle.tp, LocalRewardsManager.CurrentRewards.RewardsLength));
+        Assert.All(
+            Scenes.FindAll<LootMotion>(), piece => Assert.InRange(Vector3.Distance(piece.Node.Position, new(9, 0, 40)), 0, 2));
+        Assert.Equal(
+            (12, 3, 2), (LocalRewardsBundle.lg, LocalRewardsBundle.tp, LocalRewardsManager.CurrentRewards.RewardsLength));
     });
 }

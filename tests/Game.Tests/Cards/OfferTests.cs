@@ -68,7 +68,8 @@ public sealed class OfferTests
         manager.extraDeck = null;
         manager.SetupDeck(new(), new(), new());
 
-        Hub.Gameplay.OnXPAwarded.Invoke(PlayerCampaignLevel.ExperienceToNextLevel(1) + PlayerCampaignLevel.ExperienceToNextLevel(2) + 1);
+        Hub.Gameplay.OnXPAwarded.Invoke(
+            PlayerCampaignLevel.ExperienceToNextLevel(1) + PlayerCampaignLevel.ExperienceToNextLevel(2) + 1);
         game.Run(0.2f);
 
         Assert.Equal((3, false), (UIXPBar.CurrentLevel, Hub.Gameplay.IsPaused));

@@ -13,7 +13,8 @@ public sealed class ShotCardTests
         ("Toxic Coating", [25, 50, 75, 100, 250], (row, _) => row[0].Effects.Single().Amount),
         ("Mirrorshot", [100, 150, 200, 250, 300], (_, behind) => behind.Hits.Single()),
         ("Pierce", [2, 3, 4, 5, 6], (row, _) => row.Count(post => post.Hits.Count > 0)),
-        ("Thundershot", [2, 3, 4, 5, 6], (row, behind) => row.Append(behind).Sum(post => post.Effects.Count(arc => arc.Amount == 50))),
+        ("Thundershot", [2, 3, 4, 5, 6],
+            (row, behind) => row.Append(behind).Sum(post => post.Effects.Count(arc => arc.Amount == 50))),
         ("Chain Lightning", [3, 4, 5, 6, 9], (row, behind) => row.Sum(post => post.Hits.Count) + behind.Hits.Count - 1),
         ("Soulbomb", [25, 35, 45, 55, 65], (row, _) => row[2].Hits.Max()),
     ];

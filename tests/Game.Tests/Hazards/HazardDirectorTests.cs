@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Hazards;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Hazards;
+using Gloamreach.Game.Encounters.Hazards.Steps;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Tests.Champions;
@@ -22,10 +23,12 @@ public sealed class HazardDirectorTests
     [Fact]
     public void EveryChapterAnswersEveryTriggerAndTogetherTheyHoldAllEightHazards() => Play.InMenu(game =>
     {
-        var sets = SpacetimeCollection.GetAll<CampaignAsset>().ToDictionary(campaign => campaign, campaign => campaign.Hazard!.hazards);
+        var sets =
+            SpacetimeCollection.GetAll<CampaignAsset>().ToDictionary(campaign => campaign, campaign => campaign.Hazard!.hazards);
         HazardTriggers[] triggers = [HazardTriggers.AFK, HazardTriggers.WaveChange, HazardTriggers.BossTimeout];
 
-        Assert.All(sets.Values, hazards => Assert.All(triggers, trigger => Assert.Contains(hazards, hazard => hazard.HasFlag(trigger))));
+        Assert.All(
+            sets.Values, hazards => Assert.All(triggers, trigger => Assert.Contains(hazards, hazard => hazard.HasFlag(trigger))));
         Assert.Equal(8, sets.Where(set => set.Key.index < 11 && set.Key.GameMode == GameMode.Survivor)
             .SelectMany(set => set.Value).DistinctBy(hazard => hazard.hazardName).Count());
 

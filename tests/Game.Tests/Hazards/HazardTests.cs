@@ -18,7 +18,8 @@ public sealed class HazardTests
     static List<HazardSO> All => HazardSets.For(new() { GameMode = GameMode.Infinite }).hazards;
 
     static List<Node> Placed => [.. Scenes.FindAll<Behaviour>()
-        .Where(part => part is PlantedHazard or PrepathSignal or ChargeForward or HazardCreature or MortarProjectile).Select(part => part.Node)];
+        .Where(part => part is PlantedHazard or PrepathSignal or ChargeForward or HazardCreature or MortarProjectile)
+            .Select(part => part.Node)];
 
     static Bout Begin(Playthrough game, string arena = "The Hive")
     {
@@ -34,7 +35,8 @@ public sealed class HazardTests
         return game.Find<T>();
     }
 
-    static void AwaitCalm(Playthrough game) => game.WaitUntil(() => Director.State == State.Idle && Placed.Count == 0, seconds: 60);
+    static void AwaitCalm(Playthrough game) =>
+        game.WaitUntil(() => Director.State == State.Idle && Placed.Count == 0, seconds: 60);
 
     [Fact]
     public void EachHazardPausesFollowsTheFloorAndCleansUpInEveryShapeOfArena() => Play.InMenu(game =>
@@ -49,7 +51,8 @@ public sealed class HazardTests
                 HazardManager.ForceHazard(HazardTriggers.None, hazard);
                 game.WaitUntil(() => Placed.Count > 0, what: hazard.hazardName);
                 game.Run(1.4f);
-                Assert.All(Scenes.FindAll<PlantedHazard>(), planted => Assert.InRange(ArenaEdge.Proximity(planted.Node.Position), 0, 1));
+                Assert.All(
+                    Scenes.FindAll<PlantedHazard>(), planted => Assert.InRange(ArenaEdge.Proximity(planted.Node.Position), 0, 1));
 
                 Hub.Gameplay.OnGamePaused.Invoke(true);
                 var shift = arena == "Fields of Despair" ? new Vector2(25, 0) : Vector2.Zero;
@@ -78,7 +81,8 @@ public sealed class HazardTests
     public void AHarmfulHazardIsMarkedFirstAndHurtsOnlyWhoStays(string name) => Play.InMenu(game =>
     {
         var bout = Begin(game);
-        Node? Mark() => Scenes.FindAll<Renderer>().FirstOrDefault(mark => mark is Decal or Line { Flat: true } && mark.Tint.R == 1 && mark.Tint.G < 0.3f)?.Node;
+        Node? Mark() => Scenes.FindAll<Renderer>()
+            .FirstOrDefault(mark => mark is Decal or Line { Flat: true } && mark.Tint.R == 1 && mark.Tint.G < 0.3f)?.Node;
 
         // Twice, so that the second meeting is with pooled objects.
         var hazard = All.Single(each => each.hazardName == name);
@@ -108,7 +112,8 @@ public sealed class HazardTests
         static Vector3 SafeFrom(string name, Vector3 marked) => name == "Stampede"
             ? marked.Normalized.Turned(180f / Scenes.FindAll<PrepathSignal>().Count() / 2) * 8
             : Enumerable.Range(0, 36).Select(i => Vector3.FromHeading(i * 10) * 14)
-                .MaxBy(spot => Placed.Select(node => node.Position.Flat).Append(marked).Min(other => Vector3.Distance(other, spot)));
+                .MaxBy(
+                    spot => Placed.Select(node => node.Position.Flat).Append(marked).Min(other => Vector3.Distance(other, spot)));
     });
 
     [Fact]

@@ -37,7 +37,8 @@ public sealed class GameAudioTests
         }
 
         game.Run(40);
-        Assert.Equal([("Boss_Theme_1", 1f)], music.channels.Where(channel => channel.IsPlaying).Select(channel => (channel.clip!.Name, channel.volume)));
+        Assert.Equal([("Boss_Theme_1", 1f)],
+            music.channels.Where(channel => channel.IsPlaying).Select(channel => (channel.clip!.Name, channel.volume)));
 
         for (var i = 0; i < 3; i++)
         {

@@ -37,14 +37,16 @@ public sealed class SoundWiringTests
             {
                 Node node => [.. node.Behaviours, .. node.Children],
                 IEnumerable many => many.Cast<object?>(),
-                _ when thing.GetType().Assembly == typeof(Layers).Assembly => fields[false].Select(field => field.GetValue(thing)),
+                _ when thing.GetType().Assembly == typeof(Layers).Assembly =>
+                    fields[false].Select(field => field.GetValue(thing)),
                 _ => [],
             };
             foreach (var next in linked.Where(next => next is not ValueType))
                 Visit(next);
 
             // "hitSFX" and "hitSFX_Array" are two ways to give one sound.
-            foreach (var ways in fields[true].GroupBy(field => $"{thing.GetType().Name}.{field.Name}".Replace("SFX_Array", "SFX").Replace("SFXArray", "SFX")))
+            foreach (var ways in fields[true].GroupBy(
+                field => $"{thing.GetType().Name}.{field.Name}".Replace("SFX_Array", "SFX").Replace("SFXArray", "SFX")))
             {
                 var isOptional = ways.Any(field => Optional.Any($"{thing.GetType().Name}.{field.Name}".StartsWith));
                 if (!isOptional && ways.All(field => field.GetValue(thing) is null or SoundClip[] { Length: 0 }))

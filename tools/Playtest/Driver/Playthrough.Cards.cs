@@ -10,7 +10,9 @@ public sealed partial class Playthrough
     /// <summary>The offer screen while it waits for a pick.</summary>
     public Wildcard3DController? Offer => Scenes.Find<Wildcard3DController>() is { IsChoosing: true } open ? open : null;
 
-    /// <summary>Waits for an offer, clicks the card in that slot, and returns it once the run goes on or the next offer opens.</summary>
+    /// <summary>
+    /// Waits for an offer, clicks the card in that slot, and returns it once the run goes on or the next offer opens.
+    /// </summary>
     public WildCardData TakeCard(int slot = 0)
     {
         WaitUntil(() => Offer?.cards[slot].button.BlocksInput == true);

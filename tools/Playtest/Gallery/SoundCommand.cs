@@ -14,7 +14,8 @@ public static class SoundCommand
     public static Command Create()
     {
         var output = new Option<string>("--out") { Description = "Where to put the files", HelpName = "DIR", Required = true };
-        var command = new Command("sound", "Writes the music, the effects and a minute of a fight's mix as WAV files.") { output };
+        var command =
+            new Command("sound", "Writes the music, the effects and a minute of a fight's mix as WAV files.") { output };
         command.SetAction(parsed => Report.Of(new PlaythroughOptions(), (game, report) =>
         {
             var folder = Directory.CreateDirectory(parsed.GetRequiredValue(output)).FullName;

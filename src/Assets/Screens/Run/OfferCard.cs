@@ -21,8 +21,10 @@ static class OfferCard
             pips = [.. Enumerable.Range(0, Levels).Select(_ => Pip())],
             numberColor = Theme.Good, sfx_cardFlip = Sfx.Run.CardFlip, sfx_cardpick = Sfx.Run.CardPick,
         };
-        var wash = Surface(new Plate(Color.White, Color.White.WithAlpha(0)) { Radius = Radius }).Tint(Color.White.WithAlpha(0.5f)).Span(0, 0.36f, 1, 1);
-        var rim = Surface(Theme.Outline(Color.White, Radius) with { RimWidth = 6, ShadowReach = 26, Shadow = Color.White.WithAlpha(0.45f) });
+        var wash = Surface(new Plate(Color.White, Color.White.WithAlpha(0)) { Radius = Radius }).Tint(Color.White.WithAlpha(0.5f))
+            .Span(0, 0.36f, 1, 1);
+        var rim = Surface(
+            Theme.Outline(Color.White, Radius) with { RimWidth = 6, ShadowReach = 26, Shadow = Color.White.WithAlpha(0.45f) });
         var halo = Glow(Color.White.WithAlpha(0.6f), 360);
         var rays = Rays(Color.White.WithAlpha(0.3f), 380);
         card.tinted = [wash, rim, halo, rays];
@@ -42,15 +44,18 @@ static class OfferCard
                         Row(card.pips.Select(pip => pip.Node.Require<Widget>())).Gap(10).Pack().Height(44))
                     .Gap(8).Cover(new Edges(26, 330, 26, 36)),
                 rim,
-                Stack(Motes(Theme.Gold, 18).Span(0, 0.48f, 1, 1), Highlight(Radius + 4).Pulses(1, 0.012f), Tag("FINAL FORM", Theme.Amber).At(Anchor.Top, 0, -20))
+                Stack(Motes(Theme.Gold, 18).Span(0, 0.48f, 1, 1), Highlight(Radius + 4).Pulses(1, 0.012f),
+                    Tag("FINAL FORM", Theme.Amber).At(Anchor.Top, 0, -20))
                     .As(out card.Flame),
-                Stack(Icon(62).At(Anchor.Centre).As(out card.gem), Motes(Color.White, 3).As(out card.gemShine), Caption().Outlined().As(out card.levelText))
+                Stack(Icon(62).At(Anchor.Centre).As(out card.gem), Motes(Color.White, 3).As(out card.gemShine),
+                    Caption().Outlined().As(out card.levelText))
                     .Size(62).At(Anchor.TopLeft, 18, 18),
                 KeyHint($"{slot + 1}").At(Anchor.Bottom, 0, -18))
             .Surface(Theme.Panel with { Top = Color.Hex(0x241b45), Bottom = Color.Hex(0x17112e), Radius = Radius })
             .Named("Face").Key(Keys[slot]).As(out card.button);
 
-        Stack(face).Named($"Card {slot + 1}").Size(CardWidth, CardHeight).With(card).With(new Animator(Moves()), out card.animator);
+        Stack(face).Named($"Card {slot + 1}").Size(CardWidth, CardHeight).With(card)
+            .With(new Animator(Moves()), out card.animator);
         return card;
     }
 
@@ -58,7 +63,8 @@ static class OfferCard
     {
         var pip = new LevelPip();
         Stack(
-                Stack(Glow(Theme.Gold.WithAlpha(0.8f), 84).Pulses(1, 0.2f), Surface(Art.Diamond).Tint(Theme.Gold).Cover(-3)).As(out pip.glow),
+                Stack(Glow(Theme.Gold.WithAlpha(0.8f), 84).Pulses(1, 0.2f), Surface(Art.Diamond).Tint(Theme.Gold).Cover(-3))
+                    .As(out pip.glow),
                 Surface(Art.Diamond).Tint(Theme.Rim),
                 Surface(Art.Diamond).Tint(Theme.Night).Cover(3),
                 Surface(Art.Diamond).Tint(Theme.Gold).As(out pip.lit))
@@ -86,5 +92,6 @@ static class OfferCard
             .Scale("Face", (0, 1f), (0.35f, 1.12f), (0.65f, 1.14f), (1, 0.05f)),
         (0.3f, "AnimationEventFlare"), (0.95f, "AnimationEventReset"));
 
-    static Motion Fading(params (float Phase, float Alpha)[] keys) => new Motion().Set<Widget>("Face", (face, alpha) => face.Alpha = alpha, keys);
+    static Motion Fading(params (float Phase, float Alpha)[] keys) =>
+        new Motion().Set<Widget>("Face", (face, alpha) => face.Alpha = alpha, keys);
 }

@@ -17,17 +17,22 @@ public static class OfferScreen
 
     /// <param name="hud">What fades out while an offer is open.</param>
     public static Node Build(Widget? hud) => new Node("Wildcards").Holding(Offer().Node).With(
-        new WildcardIcons { GroupColor = GroupColors, GroupSprite = [.. GroupColors.Select(color => Art.Diamond with { Tint = color })] },
+        new WildcardIcons
+        {
+            GroupColor = GroupColors, GroupSprite = [.. GroupColors.Select(color => Art.Diamond with { Tint = color })],
+        },
         new WildcardManager
         {
-            InterfaceHolder = hud, CardSets = ContentLibrary.GetAll<CardSetAsset>(), extraDeck = ContentLibrary.Get<WildcardDeckAsset>("Bonus Deck"),
+            InterfaceHolder = hud, CardSets = ContentLibrary.GetAll<CardSetAsset>(),
+            extraDeck = ContentLibrary.Get<WildcardDeckAsset>("Bonus Deck"),
         });
 
     static Canvas Offer()
     {
         var offer = new Wildcard3DController
         {
-            cards = [OfferCard.Build(0), OfferCard.Build(1), OfferCard.Build(2)], sfx_lvlUp = Sfx.Run.LevelUp, sfx_reroll = Sfx.Run.Reroll,
+            cards = [OfferCard.Build(0), OfferCard.Build(1), OfferCard.Build(2)], sfx_lvlUp = Sfx.Run.LevelUp,
+            sfx_reroll = Sfx.Run.Reroll,
         };
         var blur = new BlurControler();
         var shade = new Motion().Set<Widget>("Shade", (widget, alpha) => widget.Alpha = alpha, (0, 0), (1, 1));
@@ -53,7 +58,8 @@ public static class OfferScreen
 
     /// <summary>Plays the motion as the screen opens, and backwards after the pick.</summary>
     static Animator Clearing(Motion entrance) =>
-        new(new StateMachine().State("Enter", Clip.Once(0.35f, entrance)).Triggered("Clear", Clip.Once(0.6f, entrance.Retime((0, 1), (1, 0)))));
+        new(new StateMachine().State("Enter", Clip.Once(0.35f, entrance))
+            .Triggered("Clear", Clip.Once(0.6f, entrance.Retime((0, 1), (1, 0)))));
 
     static Widget Strip()
     {
@@ -69,8 +75,10 @@ public static class OfferScreen
                 Tappable(
                         Panel(
                                 Icon(96).As(out modal.modalIcon),
-                                Column(Heading().Left().As(out modal.modalTitle), Body().Left().As(out modal.modalDescription)).Gap(4).Grow())
-                            .Across().Width(620).At(Anchor.Centre).Set(panel => panel.BlocksInput = false).As(out modal.modalWindow))
+                                Column(Heading().Left().As(out modal.modalTitle), Body().Left().As(out modal.modalDescription))
+                                    .Gap(4).Grow())
+                            .Across().Width(620).At(Anchor.Centre).Set(panel => panel.BlocksInput = false)
+                                .As(out modal.modalWindow))
                     .Named("Card Details").Set(catcher => catcher.Feedback = 0).As(out modal.closer).With(modal))
             .Named("Taken Cards").With(strip);
     }

@@ -64,7 +64,8 @@ sealed record Song(int Tempo, int Key, int[] Scale)
         {
             var at = (bar * perBar + i) % notes.Length;
             if (notes[at] is not ('.' or '-'))
-                yield return (notes[at], i * stepsPerNote, (1 + notes.Skip(at + 1).TakeWhile(next => next == '-').Count()) * stepsPerNote);
+                yield return (notes[at], i * stepsPerNote,
+                    (1 + notes.Skip(at + 1).TakeWhile(next => next == '-').Count()) * stepsPerNote);
         }
     }
 

@@ -34,7 +34,8 @@ static class Clips
         {
             var tape = new Tape(length, looped: true, name);
             foreach (var layer in layers)
-                tape.Record(Timbres.Repeat(layer with { Seconds = 2 * turn, AttackSeconds = turn, Damping = 1, Sustain = 0 }, 2, turn));
+                tape.Record(
+                    Timbres.Repeat(layer with { Seconds = 2 * turn, AttackSeconds = turn, Damping = 1, Sustain = 0 }, 2, turn));
             return tape.Master(level, 2 * turn);
         });
     }

@@ -52,7 +52,9 @@ sealed record Layer(Wave Wave, float From, float To, float Seconds)
 
     public Layer Tremolo(float rate, float depth = 0.8f) => this with { Flutter = (rate, depth) };
 
-    /// <summary>Frequency modulation that fades with the note: whole ratios sound like wood or glass, others like metal.</summary>
+    /// <summary>
+    /// Frequency modulation that fades with the note: whole ratios sound like wood or glass, others like metal.
+    /// </summary>
     public Layer Ring(float ratio, float depth) => this with { Overtone = (ratio, depth) };
 
     public Layer Drive(float amount) => this with { Distortion = amount };

@@ -25,7 +25,8 @@ static class Synthesiser
             var ring = layer.Overtone.Depth * (1 - progress) * (1 - progress) / MathF.Tau;
             filter.Tune(Glide(layer.Filter.From, layer.Filter.To, progress), layer.Filter.Resonance);
 
-            var target = Envelope(layer, time, progress) * (1 - layer.Flutter.Depth * (0.5f + 0.5f * Sine(layer.Flutter.Rate * time)));
+            var target =
+                Envelope(layer, time, progress) * (1 - layer.Flutter.Depth * (0.5f + 0.5f * Sine(layer.Flutter.Rate * time)));
             if (layer.Grains > 0)
             {
                 grain = random.NextSingle() < layer.Grains * Block / Rate ? 0.6f + random.NextSingle() : grain * 0.94f;
@@ -37,7 +38,8 @@ static class Synthesiser
             {
                 phase = Fraction(phase + step);
                 overtonePhase = Fraction(overtonePhase + step * layer.Overtone.Ratio);
-                var sample = Oscillate(layer.Wave, ring == 0 ? phase : Fraction(phase + ring * Sine(overtonePhase)), step, random);
+                var sample =
+                    Oscillate(layer.Wave, ring == 0 ? phase : Fraction(phase + ring * Sine(overtonePhase)), step, random);
                 if (layer.Distortion > 0)
                     sample = MathF.Tanh(sample * layer.Distortion);
                 level += slope;

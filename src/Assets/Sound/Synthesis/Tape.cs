@@ -43,7 +43,9 @@ sealed class Tape(int length, bool looped, string name)
         Reverberate(right, amount, feedback, 89);
     }
 
-    /// <summary>Scales the tape so that its loudest stretch of the given length has the given level, and rounds off peaks.</summary>
+    /// <summary>
+    /// Scales the tape so that its loudest stretch of the given length has the given level, and rounds off peaks.
+    /// </summary>
     public short[] Master(float decibels, float stretchSeconds)
     {
         var gain = MathF.Pow(10, decibels / 20) / LoudestStretch(Math.Min(length, Synthesiser.Samples(stretchSeconds)));

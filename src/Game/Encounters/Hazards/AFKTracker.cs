@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Encounters.Hazards;
 
-/// <summary>Notices that the player has stopped playing, and that they are back. Movement is counted in seconds of walking.</summary>
+/// <summary>
+/// Notices that the player has stopped playing, and that they are back. Movement is counted in seconds of walking.
+/// </summary>
 public sealed class AFKTracker : Behaviour
 {
     const float RESET_COOLDOWN = 60, SQ_MOVEMENT_THRESHOLD = 6, AFK_STATE_DISTANCE_MAX = 3;

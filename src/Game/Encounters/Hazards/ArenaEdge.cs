@@ -5,7 +5,8 @@ namespace Gloamreach.Game.Encounters.Hazards;
 /// <summary>The edge of the current arena. The endless floor has none.</summary>
 public static class ArenaEdge
 {
-    static CampaignAsset? Arena => GameStateController.CurrentMode == GameMode.Infinite ? null : GameStateController.CurrentCampaign;
+    static CampaignAsset? Arena =>
+        GameStateController.CurrentMode == GameMode.Infinite ? null : GameStateController.CurrentCampaign;
 
     /// <summary>The nearest point that is at least the padding inside.</summary>
     public static Vector3 Clamp(Vector3 point, float padding = 0)
@@ -14,7 +15,9 @@ public static class ArenaEdge
             return point;
 
         var reach = Vector2.Max(Vector2.Zero, arena.ArenaBounds - new Vector2(padding));
-        var inside = arena.isSquare ? Vector2.Clamp(point.XZ, -reach, reach) : point.XZ.LimitedTo(MathF.Max(0, arena.ArenaRadious - padding));
+        var inside = arena.isSquare
+            ? Vector2.Clamp(point.XZ, -reach, reach)
+            : point.XZ.LimitedTo(MathF.Max(0, arena.ArenaRadious - padding));
         return inside.OnGround with { Y = point.Y };
     }
 

@@ -23,7 +23,9 @@ public abstract class HazardController : Behaviour, IHazard
 
     protected static PlayerEntity Champion => PlayerEntity.PlayerEntityExternalRef;
 
-    /// <summary>How far the endless floor has moved the world since the step began: add it to points that were planned then.</summary>
+    /// <summary>
+    /// How far the endless floor has moved the world since the step began: add it to points that were planned then.
+    /// </summary>
     protected Vector3 Recentred { get; private set; }
 
     public void Play(HazardManager manager)

@@ -172,7 +172,8 @@ public sealed class HazardManager : SceneSingleton<HazardManager>
         OnBeforeChangeState.Invoke(this);
         State = next;
         if (next == HazardState.Idle)
-            (SelectedHazard, interruptPending, wasTriggeredByAfk, cooldownExpiry) = (null, false, false, Clock.Time + cooldownDuration);
+            (SelectedHazard, interruptPending, wasTriggeredByAfk, cooldownExpiry) =
+                (null, false, false, Clock.Time + cooldownDuration);
         else if (SelectedHazard!.StepFor(next) is { } template)
             (currentStep = template.Copy()).Play(this);
         else

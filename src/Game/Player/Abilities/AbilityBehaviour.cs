@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Player.Abilities;
 
-/// <summary>The frame of the champion's special abilities: their level, the statistics they share, and the sums on those.</summary>
+/// <summary>
+/// The frame of the champion's special abilities: their level, the statistics they share, and the sums on those.
+/// </summary>
 public abstract class AbilityBehaviour : SpacetimeClientMonobehaviour, ISpecialAbility
 {
     public int currentLevel { get; private set; }
@@ -13,7 +15,8 @@ public abstract class AbilityBehaviour : SpacetimeClientMonobehaviour, ISpecialA
 
     protected bool IsUltimate => currentLevel >= ISpecialAbility.TopLevel;
 
-    public void SetLevel(int level, float elementalDamageBonus, int critChance, int critDam, int area, int cooldown, PlayerEntity ownerEntity)
+    public void SetLevel(
+        int level, float elementalDamageBonus, int critChance, int critDam, int area, int cooldown, PlayerEntity ownerEntity)
     {
         (currentLevel, Champion) = (level, ownerEntity);
         Stats = new(elementalDamageBonus, critChance, critDam, area, cooldown, ownerEntity.entityId);

@@ -3,7 +3,8 @@ using Gloamreach.Game.Enemies;
 namespace Gloamreach.Game.Player.Abilities;
 
 /// <summary>The champion's statistics that every ability shares. All but the elemental bonus are in percent.</summary>
-public readonly record struct AbilityStats(float ElementalBonus, int CritChance, int CritDamage, int Area, int Cooldown, ulong AttackerId)
+public readonly record struct AbilityStats(
+    float ElementalBonus, int CritChance, int CritDamage, int Area, int Cooldown, ulong AttackerId)
 {
     public int WithElemental(int damage) => Maths.FloorToInt((1 + ElementalBonus) * damage);
 

@@ -2,7 +2,9 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Game.Player.Abilities;
 
-/// <summary>A moth that zaps the enemies around it. The ultimate moth holds one beam on the nearest, and burns the floor there.</summary>
+/// <summary>
+/// A moth that zaps the enemies around it. The ultimate moth holds one beam on the nearest, and burns the floor there.
+/// </summary>
 public sealed class Electromoth : AbilityBehaviour
 {
     const float NormalRange = 5, UltimateRange = 12, HoldingRange = 30, UltimateDamageShare = 0.25f;
@@ -88,8 +90,10 @@ public sealed class Electromoth : AbilityBehaviour
 
     IEnumerator<Wait> HoldBeam()
     {
-        for (var range = ZapRange; EnemyManager.Instance!.NearestEnemy(mothTransform.Position, range, null) is { } enemy; range = HoldingRange)
+        var range = ZapRange;
+        while (EnemyManager.Instance!.NearestEnemy(mothTransform.Position, range) is { } enemy)
         {
+            range = HoldingRange;
             enemyTargets.Clear();
             enemyTargets.Add(enemy);
             yield return Unpaused.Seconds(zapDuration);
@@ -114,7 +118,8 @@ public sealed class Electromoth : AbilityBehaviour
         for (var i = 0; i <= arcQuality; i++)
         {
             var t = (float)i / arcQuality;
-            var shake = new Vector3(Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle()) * 2 - Vector3.One;
+            var shake =
+                new Vector3(Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle()) * 2 - Vector3.One;
             var bend = i == 0 || i == arcQuality ? Vector3.Zero : Vector3.Up * (zapHeight * zapArc.Evaluate(t)) + shake * Jitter;
             arc.Points[i] = Vector3.Lerp(mothTransform.Position, end, t) + bend;
         }

@@ -9,7 +9,8 @@ public sealed class ElementalOrb : AbilityBehaviour
 
     protected override void Configure()
     {
-        var damage = Stats.WithElemental(Maths.FloorToInt((1 + damPerLevelMod * currentLevel) * baseDamage)) * (IsUltimate ? 2 : 1);
+        var damage =
+            Stats.WithElemental(Maths.FloorToInt((1 + damPerLevelMod * currentLevel) * baseDamage)) * (IsUltimate ? 2 : 1);
         for (var i = 0; i < orbs.Length; i++)
         {
             orbs[i].Node.Active = i < currentLevel;

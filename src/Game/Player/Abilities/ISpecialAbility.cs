@@ -9,7 +9,8 @@ public interface ISpecialAbility
     Node Node { get; }
 
     /// <summary>Called again at every change of any statistic, so it works everything out afresh.</summary>
-    void SetLevel(int level, float elementalDamageBonus, int critChance, int critDam, int area, int cooldown, PlayerEntity ownerEntity);
+    void SetLevel(
+        int level, float elementalDamageBonus, int critChance, int critDam, int area, int cooldown, PlayerEntity ownerEntity);
 
     /// <summary>A damage zone of this ability is about to hit one target at its tick.</summary>
     void OnDamageTick()

@@ -47,7 +47,8 @@ public abstract class MortarAbility : AbilityBehaviour
         // The burst and the zone that it leaves take the shell's scale, and are drawn for a radius of 1.
         shell.Node.LocalScale = new Vector3(finalScale);
         LevelledLook.Show(shell.Node, currentLevel);
-        shell.SetProjectileParams(Node.Position + spawnOffset, target, damage, attackerId, finalScale, Stats.CritChance, Stats.CritDamage / 100f);
+        shell.SetProjectileParams(
+            Node.Position + spawnOffset, target, damage, attackerId, finalScale, Stats.CritChance, Stats.CritDamage / 100f);
         shell.Node.Active = true;
     }
 }

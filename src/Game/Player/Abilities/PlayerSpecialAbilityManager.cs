@@ -2,7 +2,9 @@ using Gloamreach.Game.Player.Skills;
 
 namespace Gloamreach.Game.Player.Abilities;
 
-/// <summary>Switches the abilities beneath it on as cards give them levels, and keeps them told of the champion's statistics.</summary>
+/// <summary>
+/// Switches the abilities beneath it on as cards give them levels, and keeps them told of the champion's statistics.
+/// </summary>
 public sealed class PlayerSpecialAbilityManager : Behaviour
 {
     AbilityBinding[] abilityBindings = [];
@@ -40,7 +42,8 @@ public sealed class PlayerSpecialAbilityManager : Behaviour
                 continue;
 
             ability.Node.Active = true;
-            ability.SetLevel(levelStat.Value, usesElementalScaling ? entity.ElementalBonus.Value * 0.01f : 0, entity.AbilityCrit.Value,
+            ability.SetLevel(
+                levelStat.Value, usesElementalScaling ? entity.ElementalBonus.Value * 0.01f : 0, entity.AbilityCrit.Value,
                 entity.AbilityCriticalDamage.Value, entity.AbilityAreaEffect.Value, entity.AbilityCooldownReduce.Value, entity);
         }
 
@@ -57,7 +60,8 @@ public sealed class PlayerSpecialAbilityManager : Behaviour
         Listen(EntityStat.OnStatChanged, _ => UpdateAbilities());
     }
 
-    AbilityBinding Bind<T>(EntityStat levelStat) where T : class, ISpecialAbility => new(levelStat, Node.GetInChildren<T>(includeInactive: true));
+    AbilityBinding Bind<T>(EntityStat levelStat) where T : class, ISpecialAbility =>
+        new(levelStat, Node.GetInChildren<T>(includeInactive: true));
 
     readonly record struct AbilityBinding(EntityStat Level, ISpecialAbility? Ability, bool UsesElementalScaling = true);
 }

@@ -2,7 +2,9 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Game.Player.Abilities;
 
-/// <summary>The lasting tornado: it bounces off walls and the end of its leash, and is slowly drawn back to the champion.</summary>
+/// <summary>
+/// The lasting tornado: it bounces off walls and the end of its leash, and is slowly drawn back to the champion.
+/// </summary>
 public sealed class TornadoEntity : Behaviour
 {
     const float KnockbackFactor = 1.25f;
@@ -50,7 +52,8 @@ public sealed class TornadoEntity : Behaviour
         if (Vector3.Dot(Node.Forward, toChampion) >= dotAngleDelta)
             return;
 
-        var desired = Node.Forward + Node.Right * (wobbleMagnitude * MathF.Sin(wobbleTimer * wobbleFrequency)) + toChampion * playerGravity;
+        var desired =
+            Node.Forward + Node.Right * (wobbleMagnitude * MathF.Sin(wobbleTimer * wobbleFrequency)) + toChampion * playerGravity;
         Node.Heading = Maths.TurnTowards(Node.Heading, desired.Heading, rotationDelta * Clock.Delta);
     }
 

@@ -31,7 +31,8 @@ public sealed class TornadoProjectile : Behaviour
         motionAngle += Unpaused.Delta * 360 * (1 - life / duration);
         life += Unpaused.Delta;
         Node.LocalScale = new Vector3(maxScale * Maths.Clamp01(MathF.Min(life, duration - life) / scaleTimer));
-        Node.Position = spawnPos + direction * (speed * life) + direction.Turned(90) * (life * MathF.Sin(motionAngle * Maths.ToRadians));
+        Node.Position =
+            spawnPos + direction * (speed * life) + direction.Turned(90) * (life * MathF.Sin(motionAngle * Maths.ToRadians));
         if (life > duration)
             Node.Destroy();
     }

@@ -1,7 +1,8 @@
 namespace Gloamreach.Game.Presentation.Audio;
 
 /// <summary>Plays the themes, and the jingles that silence them.</summary>
-public sealed class GameplayMusicManager() : LoopPlayer(PlayerSettingNames.Music_Volume, PlayerSettingNames.MusicState, MainMixer.Music)
+public sealed class GameplayMusicManager()
+    : LoopPlayer(PlayerSettingNames.Music_Volume, PlayerSettingNames.MusicState, MainMixer.Music)
 {
     public SoundSource JingleSource = null!;
 

@@ -3,7 +3,9 @@ namespace Gloamreach.Game.Run.Loot;
 /// <summary>The run's currencies. Level gems are the red rubies.</summary>
 public enum RewardType { LevelGem, HeroShard, EquipShard, TalentPoint }
 
-/// <summary>What the server has granted in this run, for the end screens. The counts outlive the arena, until the next run.</summary>
+/// <summary>
+/// What the server has granted in this run, for the end screens. The counts outlive the arena, until the next run.
+/// </summary>
 public sealed class LocalRewardsBundle
 {
     public static int hs { get; private set; }
@@ -23,8 +25,11 @@ public sealed class LocalRewardsBundle
     /// <summary>How many of the four currencies were earned.</summary>
     public int RewardsLength => Math.Sign(hs) + Math.Sign(lg) + Math.Sign(es) + Math.Sign(tp);
 
-    /// <summary>The count of a reward kind: the four <see cref="RewardType"/>s, then the chests from common to legendary.</summary>
-    public static int AmountOf(int kind) => kind switch { 0 => lg, 1 => hs, 2 => es, 3 => tp, 4 => cc, 5 => rc, 6 => ec, 7 => lc, _ => 0 };
+    /// <summary>
+    /// The count of a reward kind: the four <see cref="RewardType"/>s, then the chests from common to legendary.
+    /// </summary>
+    public static int AmountOf(int kind) =>
+        kind switch { 0 => lg, 1 => hs, 2 => es, 3 => tp, 4 => cc, 5 => rc, 6 => ec, 7 => lc, _ => 0 };
 
     public static void SetBundle(ulong entityId) => hs = lg = es = tp = cc = rc = ec = lc = 0;
 

@@ -60,14 +60,17 @@ public sealed partial class LootMotion
     IEnumerator<Wait> Fly(Node champion)
     {
         var sideways = Vector3.Cross((champion.Position - startPosition).Flat, Vector3.Up).Normalized;
-        var sway = Sways ? (sideways == Vector3.Zero ? Vector3.Right : sideways) * Dice.Range(-exoticSwayAmount, exoticSwayAmount) : default;
+        var sway = Sways
+            ? (sideways == Vector3.Zero ? Vector3.Right : sideways) * Dice.Range(-exoticSwayAmount, exoticSwayAmount)
+            : default;
         var (turns, startScale) = (Dice.Range(minSpinIntensity, maxSpinIntensity), Node.LocalScale);
         for (var t = 0f; t < 1;)
         {
             yield return Wait.Frame;
             t = MathF.Min(1, t + Unpaused.Delta / (gatherTime + randomTimeToPlayer));
             var along = (champion.Position - startPosition).Flat * Maths.Clamp01(speedCurve.Evaluate(t));
-            Node.Position = startPosition + along + Vector3.Up * heightCurve.Evaluate(t) + sway * (MathF.Sin(t * MathF.PI) * (1 - t));
+            Node.Position =
+                startPosition + along + Vector3.Up * heightCurve.Evaluate(t) + sway * (MathF.Sin(t * MathF.PI) * (1 - t));
             if (Sways && useExoticRotation)
                 Node.Rotation = Quaternion.FromDegrees(t * 360 * turns, t * 360 * turns, t * 360 * turns);
             if (Sways && useExoticScale)

@@ -76,7 +76,8 @@ public sealed partial class LootSpawner
     }
 
     void DropEliteShard() =>
-        SpawnLootAt(heroShardEffect, pendingEliteShardPositions.TryDequeue(out var place) ? place : lastDeathPos ?? Vector3.Zero, 1);
+        SpawnLootAt(
+            heroShardEffect, pendingEliteShardPositions.TryDequeue(out var place) ? place : lastDeathPos ?? Vector3.Zero, 1);
 
     IEnumerator<Wait> DripRubies()
     {

@@ -37,6 +37,7 @@ public sealed class PlayerCampaignLevel
         var cardLevel = plEntity.playerStats[PlayerStatistic.XpGainCard].Value;
         var cardPercent = PercentPerCardLevel * cardLevel + (cardLevel >= TopCardLevel ? TopCardBonus : 0);
         var talentPercent = plEntity.playerStats[PlayerStatistic.Talent_XPGain].Value;
-        Hub.Gameplay.OnXPAwarded.Invoke(Maths.CeilToInt(cardPercent / 100f * amount) + Maths.FloorToInt(talentPercent / 100f * amount));
+        Hub.Gameplay.OnXPAwarded.Invoke(
+            Maths.CeilToInt(cardPercent / 100f * amount) + Maths.FloorToInt(talentPercent / 100f * amount));
     }
 }

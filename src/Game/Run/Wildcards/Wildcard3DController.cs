@@ -39,7 +39,8 @@ public sealed class Wildcard3DController : Behaviour
         for (var slot = 0; slot < cards.Length; slot++)
         {
             var card = cardList[Math.Min(slot, cardList.Count - 1)];
-            cards[slot].SetupWildcard(card, slot, currentDeck.TryGetValue(card.Address, out var held) ? held.currentLevel + 1 : 1);
+            cards[slot].SetupWildcard(
+                card, slot, currentDeck.TryGetValue(card.Address, out var held) ? held.currentLevel + 1 : 1);
         }
 
         dealing?.Stop();

@@ -38,7 +38,8 @@ public sealed partial class Wildcard3d : Behaviour
     {
         (Card, posIndex) = (data, index);
         (title.Text, levelText.Text) = (data.Name, $"{cardLevel}");
-        description.Text = Number.Replace(data.DescriptionAt(cardLevel), $"<color=#{numberColor.ToHex().TrimStart('#')}>$0</color>");
+        description.Text =
+            Number.Replace(data.DescriptionAt(cardLevel), $"<color=#{numberColor.ToHex().TrimStart('#')}>$0</color>");
         symbol.Sprite = data.Symbol;
         gem.Sprite = WildcardIcons.Instance!.GetSpriteFromGroup(data.GroupId);
         gemShine.Color = WildcardIcons.Instance.GetColorFromGroup(data.GroupId);

@@ -25,7 +25,9 @@ public sealed class WildcardPool
     /// <summary>Every card taken in this run, by Address.</summary>
     public IReadOnlyDictionary<int, WildCardData> Selections => playerSelections;
 
-    /// <summary>Up to three different cards. A bonus draw leads with the taken cards that are one pick from their top form.</summary>
+    /// <summary>
+    /// Up to three different cards. A bonus draw leads with the taken cards that are one pick from their top form.
+    /// </summary>
     public List<WildCardData> Draw(bool isBonus)
     {
         if (currentList.Count == 0 && extraDeck is not null)
@@ -38,7 +40,8 @@ public sealed class WildcardPool
         while (set.Count < Math.Min(currentList.Count, CardsPerChoice))
         {
             var left = currentList.Except(set).ToList();
-            var favoured = left.FindAll(card => isBonus && playerSelections.ContainsKey(card.Address) && card.currentLevel == OneShortOfTop);
+            var favoured =
+                left.FindAll(card => isBonus && playerSelections.ContainsKey(card.Address) && card.currentLevel == OneShortOfTop);
             set.Add(Dice.Pick(favoured.Count > 0 ? favoured : left));
         }
 

@@ -12,8 +12,8 @@ public abstract class CreatureHazard : HazardController
 
     protected abstract HazardCreature Template { get; }
 
-    public Vector3 CalculateValidSpawnPosition(Vector3 playerPos) => ArenaEdge.Clamp(
-        playerPos + Vector3.FromHeading(Dice.Range(0f, 360f)) * Dice.Range(minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer));
+    public Vector3 CalculateValidSpawnPosition(Vector3 playerPos) => ArenaEdge.Clamp(playerPos
+        + Vector3.FromHeading(Dice.Range(0f, 360f)) * Dice.Range(minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer));
 
     protected override IEnumerator<Wait> OnPlay()
     {

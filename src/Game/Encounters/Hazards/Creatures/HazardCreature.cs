@@ -3,7 +3,9 @@ using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Encounters.Hazards.Creatures;
 
-/// <summary>A creature that haunts the champion and cannot be killed: it only counts its hits. Its clock stops in a pause.</summary>
+/// <summary>
+/// A creature that haunts the champion and cannot be killed: it only counts its hits. Its clock stops in a pause.
+/// </summary>
 public abstract class HazardCreature : ArenaProp, IDamagable
 {
     public float moveSpeed, rotationSpeed;
@@ -51,13 +53,15 @@ public abstract class HazardCreature : ArenaProp, IDamagable
         flameHit?.Play();
     }
 
-    public void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource) => TakeHit();
+    public void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource) =>
+        TakeHit();
 
     void IDamagable.OnSpawn() { }
 
     void IDamagable.TakeDamageFromProxy(int damage, ulong attackerEntityId) { }
 
-    void IDamagable.TakeDamageAsProxy(int damage, IDamagable target, bool crit, ProjectileEffectType type, ulong attackerEntityId) { }
+    void IDamagable.TakeDamageAsProxy(
+        int damage, IDamagable target, bool crit, ProjectileEffectType type, ulong attackerEntityId) { }
 
     void IDamagable.ApplyEffect(ProjectileModifierData data, int sourceDamage, bool mainTarget, bool showVisualEffect) { }
 

@@ -21,7 +21,8 @@ public sealed partial class Stalker
             return;
 
         nextAllowedEvasionTime = Now + evasionCooldown;
-        StalkerAbilityExecutor.Execute(selectedEvasion.evasion, this, CalculateBestEvadeDirection(selectedEvasion.furthestTargetDistance));
+        StalkerAbilityExecutor.Execute(
+            selectedEvasion.evasion, this, CalculateBestEvadeDirection(selectedEvasion.furthestTargetDistance));
     }
 
     void TickRetreat()

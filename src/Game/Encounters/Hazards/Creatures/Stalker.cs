@@ -114,7 +114,8 @@ public sealed partial class Stalker : HazardCreature
         return Away * Math.Clamp((sweep - distance) * 0.5f, -0.8f, 0.8f);
     }
 
-    bool IsChampionDistracted() => EnemyManager.Instance?.EnemiesInArea(Champion.Node.Position, CrowdRadius).Count >= enemiesDistractedThreshold;
+    bool IsChampionDistracted() =>
+        EnemyManager.Instance?.EnemiesInArea(Champion.Node.Position, CrowdRadius).Count >= enemiesDistractedThreshold;
 
     void Run(Vector3 direction, float speed)
     {

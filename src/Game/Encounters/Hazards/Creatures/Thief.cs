@@ -2,7 +2,9 @@ using Gloamreach.Game.Run.Loot;
 
 namespace Gloamreach.Game.Encounters.Hazards.Creatures;
 
-/// <summary>Circles the champion and snatches experience from the floor. Hit often enough, it flees and drops most of it.</summary>
+/// <summary>
+/// Circles the champion and snatches experience from the floor. Hit often enough, it flees and drops most of it.
+/// </summary>
 public sealed class Thief : HazardCreature, IContactListener
 {
     const float RingTolerance = 1.5f, GrabDistance = 0.8f, RetreatHaste = 1.1f;

@@ -41,6 +41,7 @@ public sealed partial class HazardMortarSpawner
             (heading, spread) = (camera.Node.Forward.Heading, cameraFrustumAngle);
 
         var centre = Champion.Node.Position + (velocity * decoVelocityShiftScale).LimitedTo(0.8f * decorationMaxRadius);
-        return centre + Vector3.FromHeading(heading + Dice.Range(-spread, spread)) * Dice.Range(decorationMinRadius, decorationMaxRadius);
+        var direction = Vector3.FromHeading(heading + Dice.Range(-spread, spread));
+        return centre + direction * Dice.Range(decorationMinRadius, decorationMaxRadius);
     }
 }

@@ -5,7 +5,8 @@ public sealed class HazardTotemSpawner : ScatteredHazard
 {
     public List<WeightedTotem> totemPool = [];
 
-    public HazardTotemSpawner() => (minCount, maxCount, elementSpacing, spawnStaggerDelay, totalHazardDuration) = (2, 4, 3, 0.15f, 8);
+    public HazardTotemSpawner() =>
+        (minCount, maxCount, elementSpacing, spawnStaggerDelay, totalHazardDuration) = (2, 4, 3, 0.15f, 8);
 
     public BuffTotemHazard? SelectWeightedTotemPrefab()
     {
