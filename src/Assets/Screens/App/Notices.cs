@@ -9,6 +9,10 @@ namespace Gloamreach.Assets.Screens.App;
 /// <summary>What the application can put in front of any scene.</summary>
 public static class Notices
 {
+    /// <summary>Stands out from whatever panel it passes over.</summary>
+    static readonly Plate Raised =
+        Theme.Card with { Radius = 24, Rim = Theme.Gold, RimWidth = 3, Shadow = Theme.Ink, ShadowReach = 28 };
+
     public static void Register()
     {
         AssetStore.Register(ToastTemplates.Key, () => new ToastTemplates(Screen("Toasts", Order.Notice), Toast()));
@@ -25,11 +29,13 @@ public static class Notices
     }
 
     internal static Canvas UpdateRequired(out Button store) =>
-        Notice("upgrade", "Update required", "Gloamreach must be updated before you can play.", PrimaryButton("UPDATE").As(out store))
+        Notice("upgrade", "Update required", "Gloamreach must be updated before you can play.",
+            PrimaryButton("UPDATE").As(out store))
             .Hidden();
 
     internal static EndtoEndMaintenanceModal Maintenance() =>
-        Notice("anvil-impact", "Closed for maintenance", "The server is being worked on. The game goes on by itself when it opens.",
+        Notice(
+            "anvil-impact", "Closed for maintenance", "The server is being worked on. The game goes on by itself when it opens.",
             SecondaryButton("QUIT").OnClick(Shell.Quit)).Node.Add<EndtoEndMaintenanceModal>();
 
     internal static ReconnectUI Reconnecting()
@@ -49,7 +55,7 @@ public static class Notices
         var receiver = new AnnouncementReciever { messageCanvasTemplate = new MessageCanvas() };
         var banner = receiver.messageCanvasTemplate;
         Panel(Icon("ringing-bell", 52).Tint(Theme.Gold), Body().Left().Verbatim().Grow().As(out banner.textMessage))
-            .Across().Pad(24).As(out banner.message).With(banner);
+            .Surface(Raised).Across().Pad(24).As(out banner.message).With(banner);
         return Screen("Banners", Order.Notice, Column().Width(800).At(Anchor.Top, 0, 250).As(out receiver.banners))
             .Set(canvas => canvas.BlocksInput = false).With(receiver);
     }
@@ -74,9 +80,8 @@ public static class Notices
     {
         var toast = new ToastObject();
         Panel(Icon("sparkles", 60).As(out toast.image), Body().Left().Verbatim().Grow().As(out toast.textMesh))
-            .Surface(Theme.Card with { Radius = 24, Rim = Theme.Gold, RimWidth = 3, Shadow = Theme.Ink, ShadowReach = 28 })
-            .Across().Pad(22, 14).Width(520).At(Anchor.Centre).Set(card => card.BlocksInput = false).As(out toast.card)
-            .With(toast, new SoundOnEnable { clips = [Sfx.Ui.Toast] });
+            .Surface(Raised).Across().Pad(22, 14).Width(520).At(Anchor.Centre)
+            .Set(card => card.BlocksInput = false).As(out toast.card).With(toast);
         return toast;
     }
 

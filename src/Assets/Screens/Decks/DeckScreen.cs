@@ -27,15 +27,15 @@ public static class DeckScreen
     static Widget List(DeckBuilderUI builder)
     {
         var list = new DeckListUI { builder = builder, tileTemplate = Tile() };
-        return Sheet(Title("Decks"), CloseButton().Dismisses(), Panel(
+        return Sheet(Title("Decks"), CloseButton().Dismisses(), Column(
                 Quiet("Copy a preset to make your own deck. It is complete with 11 abilities, 11 modifiers and 11 utilities."),
-                Grid(4, 390).Grow().As(out list.tiles)).Gap(22).Grow())
+                Tiles(440, 410).Gap(24).As(out list.tiles)).Gap(32).Pack().Grow())
             .With(list);
     }
 
     static DeckTileUI Tile()
     {
-        var tile = new DeckTileUI { glimpses = [Icon(92), Icon(92), Icon(92)] };
+        var tile = new DeckTileUI { glimpses = [Icon(104), Icon(104), Icon(104)] };
         Card(
                 Heading().As(out tile.title),
                 Tappable(
@@ -45,8 +45,8 @@ public static class DeckScreen
                     SecondaryButton("COPY").Grow().As(out tile.copy),
                     IconButton("ui-check", 78).Named("Equip").As(out tile.equip),
                     IconButton("trash-can", 78).Named("Delete").As(out tile.delete)).Gap(10),
-                Tag("EQUIPPED", Theme.Good.Darker(0.3f)).At(Anchor.TopLeft, 30, 84).As(out tile.equippedMark))
-            .With(tile);
+                Tag("EQUIPPED", Theme.Good.Darker(0.3f)).At(Anchor.TopLeft, 34, 88).As(out tile.equippedMark))
+            .Surface(Theme.Panel).Pad(22).With(tile);
         return tile;
     }
 

@@ -27,6 +27,7 @@ public sealed class HudScreen
     {
         this.run = run;
         Interface = Stack(
+                Overhead(),
                 ArenaControls.Build(),
                 TopRow(),
                 Column(LifeBar(), Row(KillCounter(), RubyCounter()).Gap(10), BuffIcons.Build(), GhostBar())
@@ -113,6 +114,12 @@ public sealed class HudScreen
                 Caption().Outlined().As(out life.healthText),
                 Icon("hearts", 58).Tint(Theme.Bad.Lighter(0.55f)).At(Anchor.Left, -14))
             .Margin(12, 0, 0, 0).With(life);
+    }
+
+    static Widget Overhead()
+    {
+        var life = new OverheadBar { healthy = Theme.Good, dying = Theme.Bad, height = 3.5f };
+        return Stack(Bar(Color.White, out life.fill, 18).Width(112).As(out life.bar)).With(life);
     }
 
     static Widget GhostBar()
