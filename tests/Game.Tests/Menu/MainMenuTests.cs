@@ -111,5 +111,10 @@ public class MainMenuTests
 
         game.Press(Key.Escape);
         Assert.Equal(ShownInterface.LevelUp, TabManager.CurrentState);
+        game.Click("AVANSEAZĂ");
+        game.Press(Key.Escape, seconds: 0.3f);
+        Assert.Equal(ShownInterface.LevelUp, TabManager.CurrentState);
+        game.Press(Key.Escape);
+        Assert.Equal(ShownInterface.Main, TabManager.CurrentState);
     });
 }

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Models;
 using Gloamreach.Assets.UI;
 using Gloamreach.Desktop;
 using Gloamreach.Engine.UI;
@@ -26,7 +28,7 @@ static class WidgetSample
         using var display = VirtualDisplay.StartIfNeeded();
         using var host = new Host();
         using var window = GameWindow.Open(host, "Widgets");
-        Scenes.Add(Screen("Sample", Order.Page, Backdrop(), Page("Widgets", Controls(), Items(), Detail()), Purse(), Question(out var modal)).Node);
+        Scenes.Add(Screen("Sample", Order.Page, Backdrop(), Page("Widgets", Controls(), Items(), Detail()), Purse(), Playthings(), Question(out var modal)).Node);
 
         foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 768), (1280, 720)])
         {
@@ -52,6 +54,11 @@ static class WidgetSample
     static Widget Purse() => Row(
             Pill(new("cut-diamond") { Tint = Theme.Bad }, "12.4k"), Pill(new("sun#ffab2e"), "340"), IconButton("cog").Holding(Badge()))
         .At(Anchor.TopRight, 32, 22);
+
+    static Widget Playthings() => Row(
+            ThumbStick(new()).Width(300).Set(stick => stick.Base.Size(130).At(Anchor.Centre)),
+            Showcase(new Stage(), Curios.Obelisk.Create(), Fx.Flames(Theme.Amber, 2)).Width(300))
+        .Pack().Height(Theme.NavBar + 20).Align(Anchor.Bottom);
 
     static Widget Controls() => Panel(
             Heading("Controls").Left(),

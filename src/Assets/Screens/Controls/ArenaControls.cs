@@ -27,19 +27,8 @@ public static class ArenaControls
     public static Widget Build()
     {
         var (dash, skill) = (SkillButton(Key.Space, 160, 300, 56), SkillButton(Key.E, 196, 70, 150));
-        return Stack(Stick(), dash.Node.Require<Widget>(), skill.Node.Require<Widget>()).Named("Controls")
+        return Stack(ThumbStick(new ArenaJoystick()), dash.Node.Require<Widget>(), skill.Node.Require<Widget>()).Named("Controls")
             .With(new UISkillAssignment { playerSkillButtons = [dash, skill] });
-    }
-
-    static Joystick Stick()
-    {
-        var stick = Widget.Create(new ArenaJoystick { Reach = 76 });
-        var ring = new Plate(Theme.Night.WithAlpha(0.25f)) { Disc = true, Rim = Theme.Text.WithAlpha(0.22f), RimWidth = 4 };
-        return stick.Holding(
-            Surface(ring,
-                    Surface(Art.Disc).Tint(Theme.Text).Size(84).Alpha(0.35f).As(out stick.Knob),
-                    KeyHint("WASD").At(Anchor.Bottom, 0, -22))
-                .Size(200).At(Anchor.BottomLeft, 80, 66).As(out stick.Base));
     }
 
     static UISkillButton SkillButton(Key key, float size, float right, float up)

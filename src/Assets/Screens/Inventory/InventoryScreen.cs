@@ -58,7 +58,7 @@ static class InventoryScreen
     {
         var worn = slots = new EquipmentSlot[(int)ItemSlot.Currency];
         return Stack(
-                ChampionWidgets.Podium().Margin(0, -20, 0, 130),
+                ChampionWidgets.Podium().Height(680).Margin(0, -20, 0, 130),
                 Column(Slot(ItemSlot.Chest, "chest-armor"), Slot(ItemSlot.Pants, "armored-pants"),
                     Slot(ItemSlot.Boots, "leg-armor"))
                     .Gap(40).At(Anchor.Left, 0, 50),

@@ -38,9 +38,11 @@ sealed class MenuScene
         var fader = Fader();
         var arenas = new ArenaSelectionManager { fader = fader, homeButton = home.Button };
         var figure = HomePage.Figure();
+        var figureSwitch = new Node("Figure Switch").With(new MainCharacterModelControler { CharacterPresentation = figure.Node });
         var homePage = HomePage.Build(arenas, champions.Button, HomeTiles());
-        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), figure.Node) { lockToConnection = false });
+        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), scene.AddChild(figureSwitch)) { lockToConnection = false });
 
+        home.Button.Key(Key.Escape).YieldsKey = true;
         AddChampionTabs();
         var linkAccount = new UnlinedAccountModal { mainMenu = home.Button, settingsButton = settings };
         AddTab(ShownInterface.Store, store, StoreScreen.Build(linkAccount));
@@ -52,9 +54,13 @@ sealed class MenuScene
         AddTab(ShownInterface.Leaderboard, ranks, LeaderboardScreen.Build());
         var settingsPage = SettingsPage.Build(services, out var signIn);
         linkAccount.loginButton = signIn;
-        tabs.tabs.Add(new(ShownInterface.Settings, settings, Hosted(settingsPage)) { showNavBar = false, lockToConnection = false });
 
-        var menu = Screen("Menu", Order.Page, Backdrop(), figure, Interface(), HiddenInterface(), NoConnection()).With(tabs);
+        // The lit cog takes the clicks, so that going back never leads to the settings again.
+        settings.Holding(Tappable(Highlight()).Hidden().As(out Node settingsLit));
+        tabs.tabs.Add(new(ShownInterface.Settings, settings, settingsLit, Hosted(settingsPage)) { showNavBar = false, lockToConnection = false });
+
+        var ground = Backdrop().With(new MainSceneController { interfaceGroup = ~default(InterfaceGroup) });
+        var menu = Screen("Menu", Order.Page, ground, figure, Interface(), HiddenInterface(), NoConnection()).With(tabs);
         var groups = new InterfaceManager { Interface = menu.Node, defaultInterface = InterfaceGroup.MainMenu };
         scene.Holding(
             new Node("Hubs").With(new MainMenuEventSystem(), new GameplayEventSystem(), new PoolManager()),

@@ -23,7 +23,7 @@ static class RosterPage
 
         var roster = Panel(Heading("Your Champions").Left(), ChampionWidgets.ChampionGrid(4, out var grid)).Width(680);
         var showcase = Stack(
-            ChampionWidgets.Podium().Margin(0, -20, 0, 70),
+            ChampionWidgets.Podium().Height(720).Margin(0, -30, 0, 100),
             Burst(Theme.Gold, 900).Set(burst => burst.PlaysWhenShown = false).As(out upgrade.levelUpVFX),
             Row(SkillButton("Space", out grid.skill_1), SkillButton("E", out grid.skill_2)).Gap(40).At(Anchor.Bottom, 0, 14).As(out skills));
         var open = PrimaryButton("LEVEL UP", "upgrade").OnClick(() => catcher.Node.Active = true).As(out upgrade.upgradeButton)

@@ -2,6 +2,7 @@ using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;
 using static Gloamreach.Assets.UI.Kit;
 
@@ -47,7 +48,8 @@ public static class OfferScreen
                 Stack(
                         Motes(Theme.Gold.WithAlpha(0.5f), 26).As(out offer.levelUpFlash),
                         Stack(Glow(Theme.Amber.WithAlpha(0.3f), 420).Size(1100, 340), Banner().Outlined().As(out offer.title))
-                            .Named("Banner").Size(1200, 130).At(Anchor.Centre, 0, 415))
+                            .Named("Banner").Size(1200, 130).At(Anchor.Centre, 0, 440),
+                        LevelLine())
                     .With(Clearing(banner), out offer.levelUpPanel),
                 Row(offer.cards.Select(card => card.Node.Require<Widget>())).Gap(56).At(Anchor.Centre, 0, 0),
                 Burst(Theme.Gold, 1300).At(Anchor.Centre).As(out offer.dissolveTrail),
@@ -60,6 +62,13 @@ public static class OfferScreen
     static Animator Clearing(Motion entrance) =>
         new(new StateMachine().State("Enter", Clip.Once(0.35f, entrance))
             .Triggered("Clear", Clip.Once(0.6f, entrance.Retime((0, 1), (1, 0)))));
+
+    static Widget LevelLine()
+    {
+        var level = new LevelUpPanelControler();
+        return Row(Heading("Level").Tint(Theme.QuietText), Heading("1").As(out level.levelNumber))
+            .Gap(10).At(Anchor.Centre, 0, 358).With(level);
+    }
 
     static Widget Strip()
     {

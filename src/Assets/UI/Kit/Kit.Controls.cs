@@ -92,12 +92,15 @@ public static partial class Kit
     }
 
     /// <summary>A thumb stick that rests at the lower left of whatever room it is given.</summary>
-    public static Joystick ThumbStick()
+    public static Joystick ThumbStick(Joystick stick)
     {
-        var stick = Widget.Create(new Joystick { Reach = 84 });
-        var ring = new Plate(Theme.Night.WithAlpha(0.3f)) { Disc = true, Rim = Theme.Text.WithAlpha(0.3f), RimWidth = 4 };
-        return stick.Holding(Surface(ring, Knob(Theme.Text).Size(92).Alpha(0.55f).As(out stick.Knob))
-            .Size(220).At(Anchor.BottomLeft, 90, 80).As(out stick.Base));
+        Widget.Create(stick).Reach = 76;
+        var ring = new Plate(Theme.Night.WithAlpha(0.25f)) { Disc = true, Rim = Theme.Text.WithAlpha(0.22f), RimWidth = 4 };
+        return stick.Holding(
+            Surface(ring,
+                    Surface(Art.Disc).Tint(Theme.Text).Size(84).Alpha(0.35f).As(out stick.Knob),
+                    KeyHint("WASD").At(Anchor.Bottom, 0, -22))
+                .Size(200).At(Anchor.BottomLeft, 80, 66).As(out stick.Base));
     }
 
     static Image Knob(Color color) =>

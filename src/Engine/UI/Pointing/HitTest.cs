@@ -40,7 +40,8 @@ public static class HitTest
 
     /// <summary>The front button with that key that the player could click now.</summary>
     internal static Button? ButtonFor(Key key) =>
-        new Census().Run().FindLast(button => button.Key == key && button.AcceptsInput && PointOn(button) is not null);
+        new Census().Run().Where(button => button.Key == key && button.AcceptsInput && PointOn(button) is not null)
+            .OrderBy(button => !button.YieldsKey).LastOrDefault();
 
     /// <summary>The node itself or its nearest ancestor on the same canvas that has such a listener.</summary>
     internal static Node? Nearest<T>(Node? node) where T : class

@@ -19,6 +19,9 @@ public class Button : Image, IPressable, IHoverable
     /// <summary>A key that clicks it too, while nothing covers it.</summary>
     public Key? Key { get; set; }
 
+    /// <summary>Leaves its key to any other button that has it and can be reached, in front or not.</summary>
+    public bool YieldsKey { get; set; }
+
     /// <summary>Drawn in place of its sprite while it is switched off.</summary>
     public Sprite? OffSprite { get; set; }
 

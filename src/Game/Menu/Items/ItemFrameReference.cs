@@ -1,3 +1,5 @@
+using Gloamreach.Game.Run.Loot;
+
 namespace Gloamreach.Game.Menu.Items;
 
 /// <summary>The frames and colours of the qualities, and the icons and names of the currencies, in any scene.</summary>
@@ -25,6 +27,13 @@ public sealed class ItemFrameReference
         type == typeof(ItemBase) ? instance.EquipmentShardIcon
         : type == typeof(PlayerCharacterAsset) || type == typeof(PlayerCharacterData) ? instance.ChampionShardIcon
         : null;
+
+    public static Sprite? GetCraftingCurrency(RewardType type) => type switch
+    {
+        RewardType.HeroShard => instance.ChampionShardIcon,
+        RewardType.EquipShard => instance.EquipmentShardIcon,
+        _ => null,
+    };
 
     public static string GetCurrencyName(ItemBase item) => item.itemSlot != ItemSlot.Currency ? item.GetName() : item.itemName switch
     {

@@ -33,5 +33,6 @@ public sealed class PingUI : Behaviour
     {
         UpdatePing(SpacetimeService.Ping);
         ListenWhileEnabled(SpacetimeService.OnPingUpdated, UpdatePing);
+        SpacetimeService.HurryPing();
     }
 }

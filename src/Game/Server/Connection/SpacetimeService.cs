@@ -182,6 +182,9 @@ public sealed partial class SpacetimeService : Behaviour
         Trace($"State: {next}");
     }
 
+    /// <summary>Has the next ping go out at once, for a screen that shows the round trip.</summary>
+    public static void HurryPing() => Instance?.sincePing = PingInterval;
+
     void KeepAlive()
     {
         if ((sincePing += Clock.Delta) <= PingInterval)
