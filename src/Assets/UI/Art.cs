@@ -28,7 +28,8 @@ public static class Art
     {
         canvas.RotateDegrees(45, rect.MidX, rect.MidY);
         using var paint = Skia.Down(rect, Color.White, Color.Hex(0xd8d2e6));
-        canvas.DrawRoundRect(SKRect.Inflate(rect, -rect.Width * 0.135f, -rect.Width * 0.135f), rect.Width / 12, rect.Width / 12, paint);
+        canvas.DrawRoundRect(
+            SKRect.Inflate(rect, -rect.Width * 0.135f, -rect.Width * 0.135f), rect.Width / 12, rect.Width / 12, paint);
     }) { Aspect = 1, Bleed = 1 };
 
     /// <summary>Shafts of light from the middle, to turn slowly behind a prize.</summary>

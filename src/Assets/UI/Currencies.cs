@@ -7,7 +7,8 @@ public static class Currencies
 {
     /// <summary>In the order in which they are shown everywhere.</summary>
     public static readonly IReadOnlyList<int> Addresses =
-        [CurrencyManager.RubyID, CurrencyManager.ChampionShardID, CurrencyManager.EquipmentShardID, CurrencyManager.TalentShardID];
+        [CurrencyManager.RubyID, CurrencyManager.ChampionShardID, CurrencyManager.EquipmentShardID,
+            CurrencyManager.TalentShardID];
 
     public static Sprite Ruby => Of(CurrencyManager.RubyID);
 

@@ -75,7 +75,8 @@ public static class Theme
     };
 
     /// <summary>The filled part of a bar.</summary>
-    public static Plate Liquid(Color color) => new(color.Lighter(0.2f), color.Darker(0.18f)) { Radius = Plate.Round, Gloss = 0.25f };
+    public static Plate Liquid(Color color) =>
+        new(color.Lighter(0.2f), color.Darker(0.18f)) { Radius = Plate.Round, Gloss = 0.25f };
 
     static Plate Raised(Color top, Color bottom, Color lip) => new(top, bottom)
     {

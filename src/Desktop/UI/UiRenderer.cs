@@ -59,7 +59,8 @@ sealed class UiRenderer
 
             var picture = modelPictures[used++];
             var size = view.Size * Canvas.PixelsPerUnit;
-            picture.Fit(size * Math.Clamp(LargestModelPicture / MathF.Max(size.X, size.Y), 1, Display.HighQuality ? ModelOversampling : 1));
+            var oversampling = Math.Clamp(LargestModelPicture / MathF.Max(size.X, size.Y), 1, ModelOversampling);
+            picture.Fit(Display.HighQuality ? size * oversampling : size);
             Raylib.BeginTextureMode(picture.Target);
             Raylib.ClearBackground(Raylib_cs.Color.Blank);
             world.DrawStage(stage, picture.Width, picture.Height);
@@ -80,7 +81,8 @@ sealed class UiRenderer
         program.Set("clip", [new(min, max.X, max.Y), Vector4.One / Vector4.Max(feather * Canvas.PixelsPerUnit, new(0.01f))]);
         GpuProgram.Bind(texture);
         foreach (var corner in list.Corners.Slice(batch.First, batch.Count))
-            quads.Add(new Corner(new(corner.Position, 0), corner.Texel, corner.Color, new(corner.Grey, corner.Light, 0, 0), default));
+            quads.Add(
+                new Corner(new(corner.Position, 0), corner.Texel, corner.Color, new(corner.Grey, corner.Light, 0, 0), default));
         quads.Flush();
         Rlgl.DisableScissorTest();
     }

@@ -14,7 +14,9 @@ public partial class Widget : Behaviour
     /// <summary>Off, the pointer passes through this widget and all below it.</summary>
     public bool BlocksInput { get; set; } = true;
 
-    /// <summary>Whether this rectangle itself stops the pointer. Controls, panels and blockers do; pictures and text do not.</summary>
+    /// <summary>
+    /// Whether this rectangle itself stops the pointer. Controls, panels and blockers do; pictures and text do not.
+    /// </summary>
     public bool Solid { get; set; }
 
     /// <summary>Draws this widget and all below it without colour.</summary>

@@ -3,7 +3,9 @@ namespace Gloamreach.Engine.UI;
 /// <summary>Filling a list from a template.</summary>
 public static class WidgetCopying
 {
-    /// <summary>Copies the template's node as the last child of a widget, and shows the copy even if the template is hidden.</summary>
+    /// <summary>
+    /// Copies the template's node as the last child of a widget, and shows the copy even if the template is hidden.
+    /// </summary>
     public static T CopyInto<T>(this T template, Widget parent) where T : Behaviour
     {
         var copy = template.Copy(parent.Node);
@@ -11,7 +13,9 @@ public static class WidgetCopying
         return copy;
     }
 
-    /// <summary>Shows exactly that many copies in a widget and returns them. Copies from an earlier call are used again.</summary>
+    /// <summary>
+    /// Shows exactly that many copies in a widget and returns them. Copies from an earlier call are used again.
+    /// </summary>
     public static List<T> Reuse<T>(this T template, Widget parent, int count) where T : Behaviour
     {
         var copies = new List<T>(count);

@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine.UI;
 
-/// <summary>One pass over every shown widget, back to front, settling each on the way. Drawing and hit testing are such passes.</summary>
+/// <summary>
+/// One pass over every shown widget, back to front, settling each on the way. Drawing and hit testing are such passes.
+/// </summary>
 abstract class WidgetWalk
 {
     protected void WalkAll()

@@ -7,7 +7,8 @@ public class LayoutTests : UiTest
     [Fact]
     public void ARowSharesWhatIsLeftAndClosesUpAtOnceWhenAChildHides()
     {
-        var row = Put(new Widget { Width = 1000, Height = 100, Align = Anchor.BottomLeft, Layout = new RowLayout { Gap = 10, Padding = 20 } }, Root);
+        var row = Put(new Widget { Width = 1000, Height = 100, Align = Anchor.BottomLeft, Layout =
+            new RowLayout { Gap = 10, Padding = 20 } }, Root);
         var fixedOne = Put(new Widget { Width = 190, Height = 20, Align = Anchor.Top }, row);
         var (single, twice) = (Put(new Widget { Width = Length.Fill() }, row), Put(new Widget { Width = Length.Fill(2) }, row));
         var badge = Put(new Widget { Floating = true, Width = 10, Height = 10, Align = Anchor.TopRight }, row);
@@ -38,7 +39,10 @@ public class LayoutTests : UiTest
     [InlineData("1 <b and c> 23", true, true)]
     public void TextShrinksBeforeItIsCutShort(string text, bool markup, bool cut)
     {
-        var label = Put(new Label { Width = 100, Height = 40, FontSize = 30, MinFontSize = 20, Text = text, ReadsMarkup = markup }, Root);
+        var label = Put(new Label
+        {
+            Width = 100, Height = 40, FontSize = 30, MinFontSize = 20, Text = text, ReadsMarkup = markup,
+        }, Root);
         Assert.Equal(cut, label.IsCutShort);
     }
 
@@ -68,7 +72,8 @@ public class LayoutTests : UiTest
         var list = new DrawList();
         list.Build();
         list.Build();
-        Assert.Equal([(Box(0, 0, 200, 300), 3 * 4), (Area.Of(Display.Size), 4)], list.Batches.ToArray().Select(batch => (batch.Clip, batch.Count)));
+        Assert.Equal([(Box(0, 0, 200, 300), 3 * 4), (Area.Of(Display.Size), 4)],
+            list.Batches.ToArray().Select(batch => (batch.Clip, batch.Count)));
         Assert.Equal([(200, 100)], picture.Painted);
 
         Display.Size /= 2;

@@ -25,7 +25,8 @@ public abstract class UiTest : EngineTest
     protected T List<T>(T view, out Button[] rows) where T : ScrollView
     {
         (view.Width, view.Height, view.Align) = (200, 300, Anchor.BottomLeft);
-        view.Content = Put(new Widget { Height = Length.Hug, Align = Anchor.Top, Layout = new ColumnLayout() }, Widget.Create(view));
+        view.Content =
+            Put(new Widget { Height = Length.Hug, Align = Anchor.Top, Layout = new ColumnLayout() }, Widget.Create(view));
         rows = [.. Enumerable.Range(0, 10).Select(_ => Put(new Button { Height = 100, Feedback = 0 }, view.Content))];
         return Put(view, Root);
     }

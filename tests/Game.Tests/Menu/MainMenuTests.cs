@@ -27,7 +27,8 @@ public class MainMenuTests
 
             game.Click("LEVEL UP");
             game.Click("13");
-            var promised = stats.rows.ConvertAll(row => int.Parse(row.value.Text) + (row.increase.Shown ? int.Parse(row.increase.Text) : 0));
+            var promised =
+                stats.rows.ConvertAll(row => int.Parse(row.value.Text) + (row.increase.Shown ? int.Parse(row.increase.Text) : 0));
             Assert.Contains(stats.rows, row => row.increase.Shown);
             game.Click("CONFIRM");
             game.WaitUntil(() => stats.level.Text == "13");

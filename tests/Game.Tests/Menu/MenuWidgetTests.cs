@@ -17,7 +17,8 @@ public class MenuWidgetTests : ContentTest
         Assert.Equal(price, CharacterUpgradeManager.CostToLevelUp(from, to));
 
     [Theory, InlineData(0, ""), InlineData(14, "XIV"), InlineData(49, "XLIX"), InlineData(50, "L"), InlineData(51, "NaN")]
-    public void ChaptersAreNumberedInRoman(int number, string text) => Assert.Equal(text, RomanNumeralConverter.ConvertToRoman(number));
+    public void ChaptersAreNumberedInRoman(int number, string text) =>
+        Assert.Equal(text, RomanNumeralConverter.ConvertToRoman(number));
 
     [Fact]
     public void AForcedQuantityOfNothingShowsZero()
@@ -49,7 +50,10 @@ public class MenuWidgetTests : ContentTest
     public void AHeldButtonRepeatsUntilThePointerLeavesIt()
     {
         var (ticks, releases) = (0, 0);
-        var button = Widget.Create(new BetterButton { Width = 200, Height = 200, onHoldTick = () => ticks++, onRelease = () => releases++ });
+        var button = Widget.Create(new BetterButton
+        {
+            Width = 200, Height = 200, onHoldTick = () => ticks++, onRelease = () => releases++,
+        });
         Scenes.Add(Screen("Test", 0, button).Node);
         InputFeed.MovePointer(button.ScreenPosition);
         InputFeed.SetPointer(true);
@@ -64,10 +68,13 @@ public class MenuWidgetTests : ContentTest
     {
         Node[] panels = [.. Enumerable.Range(0, 3).Select(index => Stack().Node.With(
             new UIContainerHolder { container = (UIContainer)index },
-            new UIElementTween { container = (UIContainer)index, displayMethod = index == 0 ? default : TweenDisplayMethod.ClearOverlay }))];
+            new UIElementTween { container = (UIContainer)index, displayMethod = index == 0
+                ? default
+                : TweenDisplayMethod.ClearOverlay }))];
         var controller = new UIControlerTween
         {
-            canvas = Screen("Test", 0), blockerTemplate = Widget.Create(new UIRaycastBlocker()), defaultContainer = panels[0].Get<UIContainerHolder>(),
+            canvas = Screen("Test", 0), blockerTemplate = Widget.Create(new UIRaycastBlocker()),
+            defaultContainer = panels[0].Get<UIContainerHolder>(),
         };
         Scenes.Add(controller.canvas.Node.Holding(panels).With(controller));
 
@@ -75,7 +82,8 @@ public class MenuWidgetTests : ContentTest
         {
             action();
             Host.Run(0.1f);
-            return string.Concat(panels.Select(panel => panel.Active ? '1' : '0')) + (HitTest.Front(Vector2.One) is null ? "" : " blocked");
+            return string.Concat(
+                panels.Select(panel => panel.Active ? '1' : '0')) + (HitTest.Front(Vector2.One) is null ? "" : " blocked");
         }
 
         Assert.Equal(["100", "110 blocked", "101 blocked", "110 blocked", "100"],

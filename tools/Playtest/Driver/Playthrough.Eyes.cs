@@ -13,7 +13,8 @@ public sealed partial class Playthrough
     public T Find<T>(Func<T, bool>? fits = null, float seconds = 10) where T : class
     {
         T? found = null;
-        WaitUntil(() => (found = Scenes.FindAll<T>().Find(each => fits?.Invoke(each) ?? true)) is not null, seconds, $"a {typeof(T).Name}");
+        WaitUntil(() => (found = Scenes.FindAll<T>().Find(each => fits?.Invoke(each) ?? true)) is not null, seconds,
+            $"a {typeof(T).Name}");
         return found!;
     }
 
@@ -32,7 +33,8 @@ public sealed partial class Playthrough
 
     /// <summary>The game's own texts that do not fit their room. What a player wrote may be any length.</summary>
     public IEnumerable<Label> ClippedLabels() =>
-        Scenes.FindAll<Label>().Where(label => label is { ReadsMarkup: true, Text.Length: > 0 } && IsVisible(label) && label.IsCutShort);
+        Scenes.FindAll<Label>()
+            .Where(label => label is { ReadsMarkup: true, Text.Length: > 0 } && IsVisible(label) && label.IsCutShort);
 
     static bool IsVisible(Widget? widget) => widget is null || (widget.Alpha > 0.05f && IsVisible(widget.ParentWidget));
 }

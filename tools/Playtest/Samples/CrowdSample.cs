@@ -14,12 +14,16 @@ public static class CrowdSample
     const int TimedFrames = 200;
 
     static readonly Look[] Kinds =
-        [TombMobs.Crawler, TombMobs.BigCrawler, TombMobs.Crawler, TombMobs.Beetle, TombMobs.Voidboi, TombMobs.Jelly, TombMobs.Voidgirl];
+        [TombMobs.Crawler, TombMobs.BigCrawler, TombMobs.Crawler, TombMobs.Beetle, TombMobs.Voidboi, TombMobs.Jelly,
+            TombMobs.Voidgirl];
 
     public static Command Create()
     {
         var folder = new Option<string>("--out") { Description = "Where the pictures go.", Required = true };
-        var command = new Command("crowd", "Pictures 150 walking creatures in three window sizes, and times their drawing.") { folder };
+        var command = new Command("crowd", "Pictures 150 walking creatures in three window sizes, and times their drawing.")
+        {
+            folder,
+        };
         command.SetAction(given => Run(given.GetRequiredValue(folder)));
         return command;
     }

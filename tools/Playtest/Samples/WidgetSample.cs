@@ -28,7 +28,8 @@ static class WidgetSample
         using var display = VirtualDisplay.StartIfNeeded();
         using var host = new Host();
         using var window = GameWindow.Open(host, "Widgets");
-        Scenes.Add(Screen("Sample", Order.Page, Backdrop(), Page("Widgets", Controls(), Items(), Detail()), Purse(), Playthings(), Question(out var modal)).Node);
+        Scenes.Add(Screen("Sample", Order.Page, Backdrop(), Page("Widgets", Controls(), Items(), Detail()), Purse(), Playthings(),
+            Question(out var modal)).Node);
 
         foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 768), (1280, 720)])
         {
@@ -52,7 +53,8 @@ static class WidgetSample
     }
 
     static Widget Purse() => Row(
-            Pill(new("cut-diamond") { Tint = Theme.Bad }, "12.4k"), Pill(new("sun#ffab2e"), "340"), IconButton("cog").Holding(Badge()))
+            Pill(new("cut-diamond") { Tint = Theme.Bad }, "12.4k"), Pill(new("sun#ffab2e"), "340"),
+            IconButton("cog").Holding(Badge()))
         .At(Anchor.TopRight, 32, 22);
 
     static Widget Playthings() => Row(
@@ -65,9 +67,11 @@ static class WidgetSample
             Row(Body("Music").Left().Width(140), SliderBar().Grow().Set(slider => slider.Value = 0.7f)),
             Row(Body("Switches").Left().Grow(), Switch(), Switch().Set(toggle => toggle.IsOn = true)),
             TextField("Your name"),
-            Bar(Theme.Experience, out var fill, 34).Set(_ => fill.Fill = 0.6f).Holding(Caption("60 / 100").Outlined().FontSize(22)),
+            Bar(Theme.Experience, out var fill, 34).Set(_ => fill.Fill = 0.6f)
+                .Holding(Caption("60 / 100").Outlined().FontSize(22)),
             Row(TileButton("envelope", "Mail").Holding(Badge()),
-                Surface(Art.Disc).Size(110).Tint(Theme.Violet).Set(dial => (dial.FillStyle, dial.Fill) = (FillStyle.Clockwise, 0.7f)),
+                Surface(Art.Disc).Size(110).Tint(Theme.Violet)
+                    .Set(dial => (dial.FillStyle, dial.Fill) = (FillStyle.Clockwise, 0.7f)),
                 Spinner(), Column(Tag("NEW", Theme.Bad), KeyHint("Space")).Pack()),
             Snapper(Row(Enumerable.Range(1, 30).Select(level => Title($"{level}").Width(90)))).Height(70).Set(s => s.GoTo(11)),
             Row(ConfirmButton("CLAIM").Grow(), DangerButton("DELETE").Grow()),

@@ -28,8 +28,10 @@ public static class EndScreens
             Revive(out end.SecondWindModal),
             Stack(
                     Scrim(0.72f),
-                    Verdict("VICTORY", "The gloam falls back.", "laurel-crown", Theme.Gold, end, won: true).As(out end.VictoryAnimation),
-                    Verdict("DEFEAT", "The gloam claims another.", "broken-skull", Theme.Bad, end, won: false).As(out end.DefeatAnimation))
+                    Verdict("VICTORY", "The gloam falls back.", "laurel-crown", Theme.Gold, end, won: true)
+                        .As(out end.VictoryAnimation),
+                    Verdict("DEFEAT", "The gloam claims another.", "broken-skull", Theme.Bad, end, won: false)
+                        .As(out end.DefeatAnimation))
                 .Enters().As(out end.Content),
             RewardScreens.Build(summary, out end.rewardReveal),
             Summary(summary));
@@ -40,8 +42,10 @@ public static class EndScreens
     {
         var fades = new StateMachine()
             .State("Black", Clip.Loop(1))
-            .Triggered("ToClear", Clip.Once(0.5f, Shade(1, 0), (0.5f, nameof(InGameFadeToBlack.AnimationEventEndFadeClear))), blend: 0)
-            .Triggered("ToBlack", Clip.Once(0.4f, Shade(0, 1), (0.4f, nameof(InGameFadeToBlack.AnimationEventEndFadeBlack))), blend: 0);
+            .Triggered(
+                "ToClear", Clip.Once(0.5f, Shade(1, 0), (0.5f, nameof(InGameFadeToBlack.AnimationEventEndFadeClear))), blend: 0)
+            .Triggered(
+                "ToBlack", Clip.Once(0.4f, Shade(0, 1), (0.4f, nameof(InGameFadeToBlack.AnimationEventEndFadeBlack))), blend: 0);
         return Screen("Fade", Order.Fader, Sheet(Theme.Ink), Spinner().At(Anchor.BottomRight, 60, 60).Enters(delay: 0.9f))
             .With(new Animator(fades), new InGameFadeToBlack());
 
@@ -50,12 +54,12 @@ public static class EndScreens
     }
 
     /// <summary>The panel of an offer that an ad pays for.</summary>
-    internal static Widget Offer(TimedOffer offer, string title, Widget picture, string text, Button decline, Button accept) => Panel(
+    internal static Widget Offer(TimedOffer offer, string title, Widget picture, string text, Button no, Button yes) => Panel(
             Title(title),
             picture.Height(230),
             Body(text),
             Bar(Theme.Gold, out offer.exitTimerBar, 22),
-            Row(decline.Height(92).Key(Key.Escape).Grow(), accept.Key(Key.Enter).Grow(1.2f)).Gap(24))
+            Row(no.Height(92).Key(Key.Escape).Grow(), yes.Key(Key.Enter).Grow(1.2f)).Gap(24))
         .Pad(new Edges(48, 32, 48, 46)).Gap(24).Width(860).At(Anchor.Centre).Pops();
 
     static Widget Revive(out OnDeathOffer offer)
@@ -74,7 +78,8 @@ public static class EndScreens
 
     static Widget Verdict(string word, string line, string icon, Color color, UIGameOverScene end, bool won)
     {
-        var slam = new Motion().Scale("Emblem", (0, 0f), (0.55f, 1.15f), (1, 1f)).Scale("Word", (0, 2.4f), (0.45f, 0.94f), (1, 1f));
+        var slam =
+            new Motion().Scale("Emblem", (0, 0f), (0.55f, 1.15f), (1, 1f)).Scale("Word", (0, 2.4f), (0.45f, 0.94f), (1, 1f));
         var intro = new RiggedAnimationControler
         {
             timeToActivate = 0.8f,

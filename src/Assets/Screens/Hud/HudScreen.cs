@@ -86,7 +86,8 @@ public sealed class HudScreen
 
         static Image Edge(Color color, float alpha) => Surface(Art.Vignette).Tint(color.WithAlpha(alpha));
 
-        static Motion Fading(params (float, float)[] keys) => new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, keys);
+        static Motion Fading(params (float, float)[] keys) =>
+            new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, keys);
     }
 
     static Widget WaveBar()
@@ -125,7 +126,8 @@ public sealed class HudScreen
     static Widget GhostBar()
     {
         var ghost = new GhostHealthBar();
-        return Row(Icon("ghost", 40).Tint(Theme.Experience), Bar(Theme.Experience, out ghost.fillBar, 20).Width(200)).Gap(8).With(ghost);
+        return Row(Icon("ghost", 40).Tint(Theme.Experience), Bar(Theme.Experience, out ghost.fillBar, 20).Width(200)).Gap(8)
+            .With(ghost);
     }
 
     static Widget DepthBanner()
@@ -154,27 +156,32 @@ public sealed class HudScreen
     Widget KillCounter() => Pill(new("skull-crossed-bones")).LabelAs(out Kills.counter);
 
     Widget RubyCounter() => Pill(Currencies.Ruby, "0").LabelAs(out gems.Gems)
-        .Holding(Burst(Theme.Bad, 170).At(Anchor.Left, -50).Set(burst => (burst.Count, burst.MoteSize) = (12, 12)).As(out gems.rubyVFX));
+        .Holding(Burst(Theme.Bad, 170).At(Anchor.Left, -50).Set(burst => (burst.Count, burst.MoteSize) = (12, 12))
+            .As(out gems.rubyVFX));
 
     Widget RunClock() => Title().FontSize(48).Outlined().As(out Time.hour);
 
     Widget PauseMenu()
     {
         var sets = new UI_BattlePowers { entryTemplate = new() };
-        Card(Caption().As(out sets.entryTemplate.effectTitle), Quiet().As(out sets.entryTemplate.effectDescr)).With(sets.entryTemplate);
+        Card(Caption().As(out sets.entryTemplate.effectTitle), Quiet().As(out sets.entryTemplate.effectDescr))
+            .With(sets.entryTemplate);
 
         return Panel(
                 Title("Paused"),
                 Divider(),
                 Row(Loot(Currencies.Ruby, out gems.PauseGems), Loot(Currencies.ChampionShard, out gems.PauseChampShards),
-                    Loot(Currencies.EquipmentShard, out gems.PauseEquipShards), Loot(Currencies.TalentShard, out gems.PauseTalPoints)).Pack(),
+                    Loot(Currencies.EquipmentShard, out gems.PauseEquipShards),
+                    Loot(Currencies.TalentShard, out gems.PauseTalPoints)).Pack(),
                 Column(SettingsPage.SoundRows()).Gap(10).As(out sets.setEffectsParent),
                 Row(
                         SecondaryButton("LEAVE RUN", "exit-door").Height(92).Grow().With(new ExitToMainButton()),
-                        PrimaryButton("RESUME").Grow().Key(Key.Escape).OnClick(panels.CloseOverlayButton).OnClick(run.UnpauseeGame))
+                        PrimaryButton("RESUME").Grow().Key(Key.Escape).OnClick(panels.CloseOverlayButton)
+                            .OnClick(run.UnpauseeGame))
                     .Gap(24).Margin(0, 10, 0, 0))
             .Named("Pause Menu").Pad(new Edges(44, 30, 44, 44)).Gap(22).Width(920).At(Anchor.Centre).Pops().Hidden()
-            .With(sets, pauseMenu, new UIElementTween { container = pauseMenu.container, displayMethod = TweenDisplayMethod.ClearOverlay });
+            .With(sets, pauseMenu,
+                new UIElementTween { container = pauseMenu.container, displayMethod = TweenDisplayMethod.ClearOverlay });
 
         static Widget Loot(Sprite icon, out Label count) => Pill(icon, "0").LabelAs(out count);
     }

@@ -35,7 +35,8 @@ static class RewardScreens
             .Select(icon => Stack(Burst(icon.Tint, 1000), Icon(icon, 290).Pulses(2.4f, 0.04f)).Pops().Hidden()).ToArray();
         counter.CurrencyModels = Array.ConvertAll(models, model => model.Node);
         return Tappable(
-                Stack([Rays(Color.White.WithAlpha(0.5f), 900).As(out counter.backShine), .. models]).Size(300).At(Anchor.Centre, 0, 130),
+                Stack([Rays(Color.White.WithAlpha(0.5f), 900).As(out counter.backShine), .. models]).Size(300)
+                    .At(Anchor.Centre, 0, 130),
                 Title("You earned").At(Anchor.Centre, 0, 410),
                 Banner().FontSize(140).At(Anchor.Centre, 0, -130).As(out counter.amount),
                 Title().At(Anchor.Centre, 0, -236).As(out counter.currencyName),
@@ -69,9 +70,12 @@ static class RewardScreens
 
     static Widget Doubling(DoubleRewardsUI offer)
     {
-        var picture = Stack(Rays(Theme.Gold.WithAlpha(0.4f), 380), Row(Icon(Currencies.Ruby, 170), Banner("x2").FontSize(150)).Pack());
-        var window = EndScreens.Offer(offer, "Double Rewards", picture, "Watch an ad to double everything that you earned in this run.",
-            SecondaryButton("NO THANKS").As(out offer.cancelButton), PrimaryButton("DOUBLE", "film-strip").As(out offer.claimButton));
+        var picture =
+            Stack(Rays(Theme.Gold.WithAlpha(0.4f), 380), Row(Icon(Currencies.Ruby, 170), Banner("x2").FontSize(150)).Pack());
+        var window = EndScreens.Offer(offer, "Double Rewards", picture,
+            "Watch an ad to double everything that you earned in this run.",
+            SecondaryButton("NO THANKS").As(out offer.cancelButton),
+            PrimaryButton("DOUBLE", "film-strip").As(out offer.claimButton));
         return Stack(Stack(Scrim(0.5f), window).With(offer.offerWindow)).Named("Doubling").With(offer);
     }
 }

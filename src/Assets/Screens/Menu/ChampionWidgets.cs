@@ -23,7 +23,9 @@ public static class ChampionWidgets
         s.Gem(Theme.Gold, new(0, -0.11f, 1.12f), 0.05f).Glow().Around(8);
     });
 
-    /// <summary>The selected champion on a podium that turns when dragged. It fills the room it is given; taller suits it.</summary>
+    /// <summary>
+    /// The selected champion on a podium that turns when dragged. It fills the room it is given; taller suits it.
+    /// </summary>
     public static Widget Podium()
     {
         var podium = new ChampionPodium();
@@ -31,14 +33,16 @@ public static class ChampionWidgets
         {
             Heading = ThreeQuarterView - (MenuCharacterRotator.RestingAngle - MenuCharacterRotator.StandOffset),
         }.With(new MenuCharacterPresentation());
-        var stand = new Node("Stand").Holding(Dais.Create("Dais"), Fx.Sigil(Patterns.Rune, Theme.Violet.Darker(0.3f), 0.98f, spin: 8), figure);
+        var stand = new Node("Stand")
+            .Holding(Dais.Create("Dais"), Fx.Sigil(Patterns.Rune, Theme.Violet.Darker(0.3f), 0.98f, spin: 8), figure);
         var rotator = new MenuCharacterRotator { podiumStand = stand, rotationSpeed = 900 };
         var stage = new Stage { Eye = new(0, 3f, -9.4f), Target = new(0, 1.15f, 0), FieldOfView = 23 };
 
         return Stack(
                 Glow(Theme.Violet.WithAlpha(0.3f), 900),
                 Showcase(stage, stand).Cover(new(-120, 0)),
-                Motes(Theme.Violet, 26).Span(0.2f, 0.15f, 0.8f, 0.9f).Set(aura => aura.Lifetime = 4).As(out podium.championAura_VFX))
+                Motes(Theme.Violet, 26).Span(0.2f, 0.15f, 0.8f, 0.9f).Set(aura => aura.Lifetime = 4)
+                    .As(out podium.championAura_VFX))
             .Named("Podium")
             .With(podium, rotator, new SwipeDetector { onSwipeLeft = rotator.RotateLeft, onSwipeRight = rotator.RotateRight });
     }
@@ -46,7 +50,10 @@ public static class ChampionWidgets
     /// <summary>The champions in a scrolling grid, which serves whichever context its tab sets.</summary>
     public static Widget ChampionGrid(int columns, out CharacterSelectionGrid grid)
     {
-        grid = new CharacterSelectionGrid { portraitTemplate = ChampionCell(), emptyCell = ItemWidgets.EmptyCell(), leastCells = 4 * columns };
+        grid = new CharacterSelectionGrid
+        {
+            portraitTemplate = ChampionCell(), emptyCell = ItemWidgets.EmptyCell(), leastCells = 4 * columns,
+        };
         return Stack(
                 Scroll(Grid(columns).As(out grid.container)),
                 EmptyNote("cowled", "No champion fits here.").Hidden().As(out grid.emptyNote))

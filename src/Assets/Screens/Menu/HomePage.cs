@@ -53,7 +53,8 @@ static class HomePage
         };
         var swipe = new SwipeDetector
         {
-            detectSwipeAfterRelease = true, SWIPE_THRESHOLD = 50, onSwipeLeft = arenas.NextArena, onSwipeRight = arenas.PreviousArena,
+            detectSwipeAfterRelease = true, SWIPE_THRESHOLD = 50, onSwipeLeft = arenas.NextArena,
+            onSwipeRight = arenas.PreviousArena,
         };
         arenas.sfx_locked = Sfx.Ui.Locked;
         var preview = Stack(
@@ -66,9 +67,11 @@ static class HomePage
         arenas.lockObject.Require<Widget>().Holding(Body().FontSize(27).Cover(new(70, 236, 70, 10)).As(out pager.lockReason));
 
         return Panel(
-                Tabs(Tab("Survivor", "crossed-swords").As(out arenas.selectSurvivor), Tab("Infinite", "infinity").As(out arenas.selectInfinite)),
+                Tabs(Tab("Survivor", "crossed-swords").As(out arenas.selectSurvivor),
+                    Tab("Infinite", "infinity").As(out arenas.selectInfinite)),
                 Column(
-                    Stack(Quiet().As(out arenas.chapterNumber), Quiet("Endless waves").Hidden().As(out pager.endlessCaption)).Height(34),
+                    Stack(Quiet().As(out arenas.chapterNumber), Quiet("Endless waves").Hidden().As(out pager.endlessCaption))
+                        .Height(34),
                     Title().FontSize(48).As(out arenas.arenaName)).Gap(0),
                 preview.Height(340).With(swipe),
                 Row().Gap(8).Pack().Height(22).As(out pager.dots))

@@ -29,7 +29,8 @@ public static class ItemWidgets
         return cell;
     }
 
-    public static Image EmptyCell() => Surface(Theme.Well with { Radius = 18, Rim = Theme.Rim.WithAlpha(0.45f) }).Named("Empty Cell");
+    public static Image EmptyCell() =>
+        Surface(Theme.Well with { Radius = 18, Rim = Theme.Rim.WithAlpha(0.45f) }).Named("Empty Cell");
 
     /// <summary>A stat's name and signed change, fading in after its delay.</summary>
     public static TalentStatBox StatBox()
@@ -44,12 +45,14 @@ public static class ItemWidgets
         Stack().Named("Tap Catcher").Cover(-4000).Set(catcher => catcher.Solid = true).With(handler);
 
     /// <summary>A number at a cell's lower right corner.</summary>
-    public static Image Chip(out Label text) => Surface(Theme.Pill with { Radius = 11, Rim = Color.Clear }, Caption().FontSize(25).As(out text))
+    public static Image Chip(out Label text) =>
+        Surface(Theme.Pill with { Radius = 11, Rim = Color.Clear }, Caption().FontSize(25).As(out text))
         .Across().Pad(10, 0).Pack().Height(34).At(Anchor.BottomRight, 7, 7);
 
     /// <summary>Dims a cell and ticks it. It starts hidden.</summary>
     public static Image Tick() =>
-        Surface(new Plate(Theme.Ink.WithAlpha(0.62f)) { Radius = 18 }, Icon("ui-check", 56).Tint(Theme.Good)).Named("Tick").Hidden();
+        Surface(new Plate(Theme.Ink.WithAlpha(0.62f)) { Radius = 18 }, Icon("ui-check", 56).Tint(Theme.Good)).Named("Tick")
+            .Hidden();
 
     /// <summary>Frames in which a spark runs once around a cell's rim; a single empty one when there is to be no spark.</summary>
     static Sprite[] Glint(Color color, int frames) => frames == 0 ? [new Plate(Color.Clear)] :

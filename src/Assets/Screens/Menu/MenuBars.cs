@@ -39,14 +39,19 @@ static class MenuBars
 
     public static Widget Top(params Widget[] buttons)
     {
-        var bar = new CurrencyBarUI { gain = Theme.Good, loss = Theme.Bad, purses = [.. Currencies.Addresses.Select(address => new CurrencyBarUI.Purse(address))] };
+        var bar = new CurrencyBarUI
+        {
+            gain = Theme.Good, loss = Theme.Bad,
+            purses = [.. Currencies.Addresses.Select(address => new CurrencyBarUI.Purse(address))],
+        };
         var loader = new UI_ReconnectionLoader();
         return Row([Spinner().Size(48).Hidden().As(out loader.anchor), .. bar.purses.Select(Purse), .. buttons])
             .Named("Top Bar").At(Anchor.TopRight, Theme.PageMargin, 22).With(bar, loader);
     }
 
     static Widget Purse(CurrencyBarUI.Purse purse) => Pill(Currencies.Of(purse.Address), "0").LabelAs(out purse.balance)
-        .Holding(Heading().Outlined().At(Anchor.BottomRight, 20, -46).With(new UI_Closer { duration = 2.2f }).Hidden().As(out purse.added));
+        .Holding(Heading().Outlined().At(Anchor.BottomRight, 20, -46).With(new UI_Closer { duration = 2.2f }).Hidden()
+            .As(out purse.added));
 
     static Widget Face(string text, Image icon, Color color) => Column(icon, Caption(text).Tint(color)).Gap(2).Pack();
 }

@@ -38,9 +38,13 @@ sealed class MenuScene
         var fader = Fader();
         var arenas = new ArenaSelectionManager { fader = fader, homeButton = home.Button };
         var figure = HomePage.Figure();
-        var figureSwitch = new Node("Figure Switch").With(new MainCharacterModelControler { CharacterPresentation = figure.Node });
+        var figureSwitch = new Node("Figure Switch").With(new MainCharacterModelControler
+        {
+            CharacterPresentation = figure.Node,
+        });
         var homePage = HomePage.Build(arenas, champions.Button, HomeTiles());
-        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), scene.AddChild(figureSwitch)) { lockToConnection = false });
+        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage),
+            scene.AddChild(figureSwitch)) { lockToConnection = false });
 
         home.Button.Key(Key.Escape).YieldsKey = true;
         AddChampionTabs();
@@ -57,7 +61,8 @@ sealed class MenuScene
 
         // The lit cog takes the clicks, so that going back never leads to the settings again.
         settings.Holding(Tappable(Highlight()).Hidden().As(out Node settingsLit));
-        tabs.tabs.Add(new(ShownInterface.Settings, settings, settingsLit, Hosted(settingsPage)) { showNavBar = false, lockToConnection = false });
+        tabs.tabs.Add(new(ShownInterface.Settings, settings, settingsLit, Hosted(settingsPage)) { showNavBar =
+            false, lockToConnection = false });
 
         var ground = Backdrop().With(new MainSceneController { interfaceGroup = ~default(InterfaceGroup) });
         var menu = Screen("Menu", Order.Page, ground, figure, Interface(), HiddenInterface(), NoConnection()).With(tabs);
@@ -65,7 +70,8 @@ sealed class MenuScene
         scene.Holding(
             new Node("Hubs").With(new MainMenuEventSystem(), new GameplayEventSystem(), new PoolManager()),
             AudioRig.Build(),
-            services.With(new PlayerGearInventory(), groups, arenas, fader, new BaseMenuReconnectBlocker { blocker = ReconnectCover(homePage) }),
+            services.With(new PlayerGearInventory(), groups, arenas, fader,
+                new BaseMenuReconnectBlocker { blocker = ReconnectCover(homePage) }),
             menu.Node,
             AccountPanel.LinkNotice(home.Button, settings, signIn),
             Notices.VersionCheck(),
@@ -111,7 +117,9 @@ sealed class MenuScene
             champGridContextSetter = fusing ? ChampionGridContext.Fusing : ChampionGridContext.Selection,
         });
 
-    /// <summary>The roster and the gear are two tabs under one button of the bar, with a strip that switches between them.</summary>
+    /// <summary>
+    /// The roster and the gear are two tabs under one button of the bar, with a strip that switches between them.
+    /// </summary>
     void AddChampionTabs()
     {
         var switcher = new MainCharacterMenuUI();
@@ -149,7 +157,9 @@ sealed class MenuScene
             Panel(Icon("unplugged", 56).Tint(Theme.Bad), Body("No connection to the server.")).Across().At(Anchor.Top, 0, 120))
         .With(tabs.noConnectionModal = new UI_Closer()).Set(notice => notice.BlocksInput = false).Hidden();
 
-    /// <summary>Lies over home while the link is down. After a while it offers to let go, so that the settings can be reached.</summary>
+    /// <summary>
+    /// Lies over home while the link is down. After a while it offers to let go, so that the settings can be reached.
+    /// </summary>
     Widget ReconnectCover(Widget homePage)
     {
         var way = new UIBlockerManager { toMain = home.Button };
@@ -166,7 +176,8 @@ sealed class MenuScene
     static LoadingFader Fader() => new()
     {
         fadeInDelay = 0.05f, fadeInDuration = 0.35f, fadeOutDuration = 0.5f,
-        mainTheme = ContentLibrary.Get<SampleLoopClip>("Hideout_Castle"), ambienceTheme = ContentLibrary.Get<SampleLoopClip>("Ambience_Void"),
+        mainTheme = ContentLibrary.Get<SampleLoopClip>("Hideout_Castle"),
+        ambienceTheme = ContentLibrary.Get<SampleLoopClip>("Ambience_Void"),
         cGroup = Screen("Fader", Order.Fader, Sheet(Theme.Ink)),
     };
 }

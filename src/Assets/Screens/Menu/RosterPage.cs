@@ -25,7 +25,8 @@ static class RosterPage
         var showcase = Stack(
             ChampionWidgets.Podium().Height(720).Margin(0, -30, 0, 100),
             Burst(Theme.Gold, 900).Set(burst => burst.PlaysWhenShown = false).As(out upgrade.levelUpVFX),
-            Row(SkillButton("Space", out grid.skill_1), SkillButton("E", out grid.skill_2)).Gap(40).At(Anchor.Bottom, 0, 14).As(out skills));
+            Row(SkillButton("Space", out grid.skill_1), SkillButton("E", out grid.skill_2)).Gap(40).At(Anchor.Bottom, 0, 14)
+                .As(out skills));
         var open = PrimaryButton("LEVEL UP", "upgrade").OnClick(() => catcher.Node.Active = true).As(out upgrade.upgradeButton)
             .Holding(Badge().As(out upgrade.upgradeButtonGlow));
 
@@ -39,8 +40,10 @@ static class RosterPage
     }
 
     static Button SkillButton(string key, out SkillPreviewButton? button) =>
-        Tappable(Icon(72).As(out (button = new SkillPreviewButton { sfx_click = Sfx.Ui.Open }).skillIcon), KeyHint(key).At(Anchor.Bottom, 0, -18))
-            .Named($"Skill {key}").Surface(Theme.Panel with { Disc = true, Rim = Theme.Violet, RimWidth = 4 }).Size(116).With(button);
+        Tappable(Icon(72).As(out (button = new SkillPreviewButton { sfx_click = Sfx.Ui.Open }).skillIcon),
+            KeyHint(key).At(Anchor.Bottom, 0, -18))
+            .Named($"Skill {key}").Surface(Theme.Panel with { Disc = true, Rim = Theme.Violet, RimWidth = 4 }).Size(116)
+                .With(button);
 
     static Widget SkillCard(SkillInspectionUI skill) => Panel(
             Row(Icon(72).As(out skill.skillIcon), Title().FontSize(42).Left().Grow().As(out skill.title)),
@@ -67,8 +70,10 @@ static class RosterPage
                     ConfirmButton("CONFIRM").Height(88).As(out upgrade.levelUpButton))
                 .Gap(10).As(out upgrade.levelUpButtonContainer),
             Column(
-                    Stack(Rays(Theme.Gold.WithAlpha(0.4f), 240).As(out upgrade.maxLevelVFX), Icon("laurels-trophy", 110).Tint(Theme.Gold)).Height(150),
+                    Stack(Rays(Theme.Gold.WithAlpha(0.4f), 240).As(out upgrade.maxLevelVFX),
+                        Icon("laurels-trophy", 110).Tint(Theme.Gold)).Height(150),
                     Body().As(out upgrade.maxLevelText))
                 .As(out upgrade.maxLevelMessage))
-        .Named("Level Up Window").Surface(Theme.Panel with { Rim = Theme.Violet }).Pad(30).Width(680).At(Anchor.BottomRight, 494).Pops();
+        .Named("Level Up Window").Surface(Theme.Panel with { Rim = Theme.Violet }).Pad(30).Width(680).At(Anchor.BottomRight, 494)
+            .Pops();
 }

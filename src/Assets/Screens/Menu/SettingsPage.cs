@@ -21,7 +21,8 @@ static class SettingsPage
             Panel(
                     [
                         Section("Sound", "speaker"), .. SoundRows(),
-                        Section("Game", "gamepad").Margin(0, 14, 0, 0), Quality(), FrameRate(alwaysOn), Language(), Developer(alwaysOn),
+                        Section("Game", "gamepad").Margin(0, 14, 0, 0), Quality(), FrameRate(alwaysOn), Language(),
+                        Developer(alwaysOn),
                     ])
                 .Gap(10).Grow(),
             Column(
@@ -73,7 +74,8 @@ static class SettingsPage
     static Widget Quality()
     {
         var control = new SwitchAnimationControl { SwitchControlHookup = PlayerSettingNames.QualityState };
-        return Line("High quality", Spacer(), Caption().Tint(Theme.QuietText).As(out control.label), Switch().As(out control.button)).With(control);
+        return Line("High quality", Spacer(), Caption().Tint(Theme.QuietText).As(out control.label),
+            Switch().As(out control.button)).With(control);
     }
 
     static Widget FrameRate(Node alwaysOn) =>
@@ -86,7 +88,8 @@ static class SettingsPage
     static Widget Language()
     {
         string[] names = ["English", "Română"];
-        var tabs = names.Select((name, index) => Tab(name).Height(50).OnClick(() => LocalizationSystem.ChangeLanguageButtonFunction(index))).ToArray();
+        var tabs = names.Select((name, index) => Tab(name).Height(50)
+            .OnClick(() => LocalizationSystem.ChangeLanguageButtonFunction(index))).ToArray();
         var strip = Tabs(tabs).Size(400, 60);
         LocalizationSystem.Init();
         tabs[(int)LocalizationSystem.language].SetQuietly(true);
@@ -116,5 +119,6 @@ static class SettingsPage
         Credit("Fonts", "Lilita One by Juan Montoreano, and Nunito by Vernon Adams and others, SIL Open Font License."),
         Credit("Libraries", "raylib, Raylib-cs, SkiaSharp and SQLite."));
 
-    static Widget Credit(string subject, string text) => Column(Caption(subject).Tint(Theme.Gold), Body(text).FontSize(27)).Gap(2);
+    static Widget Credit(string subject, string text) =>
+        Column(Caption(subject).Tint(Theme.Gold), Body(text).FontSize(27)).Gap(2);
 }

@@ -60,7 +60,9 @@ public static partial class Kit
     /// <summary>A rectangle of plain colour that stops the pointer.</summary>
     public static Image Sheet(Color color) => Widget.Create(new Image { Plain = true, Solid = true, Color = color }, "Sheet");
 
-    /// <summary>A hidden layer over everything at a lower order, wherever it is authored. Show it; close it with its closer.</summary>
+    /// <summary>
+    /// A hidden layer over everything at a lower order, wherever it is authored. Show it; close it with its closer.
+    /// </summary>
     public static Canvas Overlay(string name, params IEnumerable<Widget?> children) =>
         Screen(name, Order.Modal, [Scrim(), .. children]).With(new UI_Closer { duration = 0.14f }).Enters().Hidden();
 
@@ -69,7 +71,9 @@ public static partial class Kit
         Panel([Title(title).Margin(70, 0, 70, 0), Divider(), .. children])
             .Pad(new Edges(44, 30, 44, 44)).Gap(22).Width(width).At(Anchor.Centre).Pops());
 
-    /// <summary>A hidden, invisible sheet that stops the pointer everywhere, with a spinner once the wait is noticeable.</summary>
+    /// <summary>
+    /// A hidden, invisible sheet that stops the pointer everywhere, with a spinner once the wait is noticeable.
+    /// </summary>
     public static RequestBlocker Blocker() => Widget.Create(new RequestBlocker { Order = Order.Blocker, Solid = true }, "Blocker")
         .Holding(Surface(Theme.Pill with { Disc = true }, Spinner().Size(72)).Size(120).Enters(delay: 0.45f)).Hidden();
 

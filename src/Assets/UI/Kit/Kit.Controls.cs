@@ -11,7 +11,8 @@ public static partial class Kit
     /// <summary>The one main action of a screen.</summary>
     public static Button PrimaryButton(string text, string? icon = null) => TextButton(new Button(), Theme.Primary, text, icon);
 
-    public static Button SecondaryButton(string text, string? icon = null) => TextButton(new Button(), Theme.Secondary, text, icon);
+    public static Button SecondaryButton(string text, string? icon = null) =>
+        TextButton(new Button(), Theme.Secondary, text, icon);
 
     /// <summary>Green, for claiming and collecting.</summary>
     public static Button ConfirmButton(string text, string? icon = null) => TextButton(new Button(), Theme.Confirm, text, icon);
@@ -34,7 +35,8 @@ public static partial class Kit
     public static Button IconButton(string icon, float size = 72) => IconButton(new Button(), icon, size);
 
     public static T IconButton<T>(T button, string icon, float size = 72) where T : Button =>
-        Widget.Create(button, icon).Surface(Theme.Secondary with { Radius = size / 4 }).Holding(Icon(icon, size * 0.62f)).Size(size);
+        Widget.Create(button, icon).Surface(Theme.Secondary with { Radius = size / 4 }).Holding(Icon(icon, size * 0.62f))
+            .Size(size);
 
     /// <summary>A square button with a golden icon over its name.</summary>
     public static Button TileButton(string icon, string text) =>
@@ -73,7 +75,8 @@ public static partial class Kit
         var toggle = Widget.Create(new Toggle(), "Switch").Size(104, 54);
         return toggle.Holding(
             Surface(Theme.Pill, Knob(Theme.QuietText).At(Anchor.Left, 6)).As(out toggle.OffLook),
-            Surface(Theme.Liquid(Theme.Good.Darker(0.15f)), Knob(Color.White).At(Anchor.Right, 6)).Hidden().As(out toggle.OnLook));
+            Surface(Theme.Liquid(Theme.Good.Darker(0.15f)), Knob(Color.White).At(Anchor.Right, 6)).Hidden()
+                .As(out toggle.OnLook));
     }
 
     public static Slider SliderBar()
@@ -103,7 +106,8 @@ public static partial class Kit
                 .Size(200).At(Anchor.BottomLeft, 80, 66).As(out stick.Base));
     }
 
-    static Image Knob(Color color) =>
-        Surface(new Plate(color, color.Darker(0.18f)) { Disc = true, Shadow = Theme.Ink.WithAlpha(0.5f), ShadowReach = 8, ShadowDrop = 2 })
-            .Size(42);
+    static Image Knob(Color color) => Surface(new Plate(color, color.Darker(0.18f))
+    {
+        Disc = true, Shadow = Theme.Ink.WithAlpha(0.5f), ShadowReach = 8, ShadowDrop = 2,
+    }).Size(42);
 }

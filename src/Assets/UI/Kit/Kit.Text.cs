@@ -29,7 +29,8 @@ public static partial class Kit
             .Across().Pad(14, 0).Pack().Height(40).Hug();
 
     /// <summary>The key that works a control.</summary>
-    public static Image KeyHint(string key) => Surface(Theme.Pill with { Radius = 9, Rim = Theme.Violet }, Caption(key).FontSize(22))
+    public static Image KeyHint(string key) =>
+        Surface(Theme.Pill with { Radius = 9, Rim = Theme.Violet }, Caption(key).FontSize(22))
         .Across().Pad(12, 0).Pack().Height(36).Hug();
 
     /// <summary>A name on the left and a value on the right, in a dark strip.</summary>

@@ -128,7 +128,8 @@ public static class Modifiers
         public T Pulses(float seconds = 1.4f, float by = 0.06f) =>
             widget.Loops(seconds, new Motion().Scale("", (0, 1f), (0.5f, 1 + by), (1, 1f)));
 
-        public T Loops(float seconds, Motion motion) => widget.With(new Animator(StateMachine.Playing(Clip.Loop(seconds, motion))));
+        public T Loops(float seconds, Motion motion) =>
+            widget.With(new Animator(StateMachine.Playing(Clip.Loop(seconds, motion))));
 
         T Unsized(Length length) => widget.Size(
             widget.Width.Sizing == Sizing.Auto ? length : widget.Width,

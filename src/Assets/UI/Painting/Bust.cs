@@ -2,14 +2,17 @@ using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Assets.UI;
 
-/// <summary>A portrait of a model's head and shoulders, shaded from its mesh on the processor so that it can live in the atlas.</summary>
+/// <summary>
+/// A portrait of a model's head and shoulders, shaded from its mesh on the processor so that it can live in the atlas.
+/// </summary>
 public sealed class Bust : Picture
 {
     const int Oversampling = 3;
     const float Reach = 0.7f, AboveNeck = 0.3f, CornerShare = 0.09f;
 
     static readonly Matrix4x4 Turn = Matrix4x4.CreateRotationY(0.38f) * Matrix4x4.CreateRotationX(0.06f);
-    static readonly Vector3 ToKey = Vector3.Normalize(new(0.45f, 0.55f, 0.7f)), ToRim = Vector3.Normalize(new(-0.9f, 0.3f, -0.25f));
+    static readonly Vector3 ToKey = Vector3.Normalize(new(0.45f, 0.55f, 0.7f));
+    static readonly Vector3 ToRim = Vector3.Normalize(new(-0.9f, 0.3f, -0.25f));
 
     readonly Mesh mesh;
 
@@ -45,8 +48,10 @@ public sealed class Bust : Picture
         if (face.Z <= 0)
             return;
 
-        var points = Array.ConvertAll(corners, corner => (Vector2.One - new Vector2(corner.Position.X, corner.Position.Y) / Reach) * side / 2);
-        var colors = Array.ConvertAll(corners, corner => Shade(corner.Color, Vector3.Normalize(corner.Normal == Vector3.Zero ? face : corner.Normal)));
+        var points = Array.ConvertAll(
+            corners, corner => (Vector2.One - new Vector2(corner.Position.X, corner.Position.Y) / Reach) * side / 2);
+        var colors = Array.ConvertAll(
+            corners, corner => Shade(corner.Color, Vector3.Normalize(corner.Normal == Vector3.Zero ? face : corner.Normal)));
         var min = Vector2.Max(Vector2.Zero, Vector2.Min(points[0], Vector2.Min(points[1], points[2])));
         var max = Vector2.Min(new(side - 1), Vector2.Max(points[0], Vector2.Max(points[1], points[2])));
         var area = Cross(points[0], points[1], points[2]);
@@ -55,10 +60,12 @@ public sealed class Bust : Picture
             for (var x = (int)min.X; x <= max.X; x++)
             {
                 var at = new Vector2(x + 0.5f, y + 0.5f);
-                var weights = new Vector3(Cross(points[1], points[2], at), Cross(points[2], points[0], at), Cross(points[0], points[1], at)) / area;
+                var weights = new Vector3(
+                    Cross(points[1], points[2], at), Cross(points[2], points[0], at), Cross(points[0], points[1], at)) / area;
                 var depth = Vector3.Dot(weights, new(corners[0].Position.Z, corners[1].Position.Z, corners[2].Position.Z));
                 if (weights is { X: >= 0, Y: >= 0, Z: >= 0 } && depth > depths[y * side + x])
-                    (depths[y * side + x], samples[y * side + x]) = (depth, colors[0] * weights.X + colors[1] * weights.Y + colors[2] * weights.Z);
+                    (depths[y * side + x], samples[y * side + x]) =
+                        (depth, colors[0] * weights.X + colors[1] * weights.Y + colors[2] * weights.Z);
             }
         }
     }
@@ -83,10 +90,14 @@ public sealed class Bust : Picture
             var (y, x) = Math.DivRem(i, width);
             var sum = Vector4.Zero;
             for (var sample = 0; sample < Oversampling * Oversampling; sample++)
-                sum += samples[(y * Oversampling + sample / Oversampling) * width * Oversampling + x * Oversampling + sample % Oversampling];
+            {
+                var (down, across) = Math.DivRem(sample, Oversampling);
+                sum += samples[((y * Oversampling + down) * width + x) * Oversampling + across];
+            }
 
-            var beyond = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - new Vector2(width / 2f)) - new Vector2(width / 2f - radius);
-            sum *= Maths.Clamp01(radius + 0.5f - Vector2.Max(beyond, Vector2.Zero).Length()) * 255 / (Oversampling * Oversampling);
+            var beyond = Vector2.Abs(new Vector2(x, y) - new Vector2((width - 1) / 2f)) - new Vector2(width / 2f - radius);
+            var cover = Maths.Clamp01(radius + 0.5f - Vector2.Max(beyond, Vector2.Zero).Length());
+            sum *= cover * 255 / (Oversampling * Oversampling);
             for (var channel = 0; channel < 4; channel++)
                 pixels[i * 4 + channel] = (byte)sum[channel];
         }

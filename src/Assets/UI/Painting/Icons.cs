@@ -29,7 +29,8 @@ public static class Icons
 
     static readonly Lazy<Dictionary<string, string>> outlines = new(ReadOutlines);
 
-    public static bool Exists(string name) => name.Split('#')[0] is var id && (signs.ContainsKey(id) || outlines.Value.ContainsKey(id));
+    public static bool Exists(string name) =>
+        name.Split('#')[0] is var id && (signs.ContainsKey(id) || outlines.Value.ContainsKey(id));
 
     [ModuleInitializer]
     internal static void Install() => Picture.Finder = Find;

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Gloamreach.Assets.UI;
 
-/// <summary>An embedded typeface. Characters that it lacks are taken from the heavier face, which also serves as its bold.</summary>
+/// <summary>
+/// An embedded typeface. Characters that it lacks are taken from the heavier face, which also serves as its bold.
+/// </summary>
 sealed class OutlineFont(string resource, float lineHeight, OutlineFont? heavier = null) : Font
 {
     const float Em = 256;

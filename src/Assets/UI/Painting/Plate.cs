@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Gloamreach.Assets.UI;
 
-/// <summary>A rounded box with a gradient, a rim and a shadow: most of the UI. Vary one with <c>with</c> and use it as a sprite.</summary>
+/// <summary>
+/// A rounded box with a gradient, a rim and a shadow: most of the UI. Vary one with <c>with</c> and use it as a sprite.
+/// </summary>
 public sealed record Plate(Color Top, Color Bottom)
 {
     /// <summary>A radius that makes the ends of anything up to twice as tall fully round.</summary>
@@ -81,7 +83,8 @@ public sealed record Plate(Color Top, Color Bottom)
         if (Glow.A > 0)
             Box(Skia.Light(new(rect.Width * GlowAt.X, rect.Height * GlowAt.Y), MathF.Max(rect.Width, rect.Height) * 0.72f, Glow));
         if (Gloss > 0)
-            Box(Skia.Down(rect, Color.White.WithAlpha(Gloss), Color.White.WithAlpha(0), Color.White.WithAlpha(0)), inset: RimWidth);
+            Box(Skia.Down(rect, Color.White.WithAlpha(Gloss), Color.White.WithAlpha(0), Color.White.WithAlpha(0)),
+                inset: RimWidth);
         if (Rim.A > 0)
         {
             var rim = Skia.Down(rect, Rim.Lighter(0.1f), Rim.Darker(0.12f));

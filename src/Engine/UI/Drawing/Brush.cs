@@ -24,7 +24,9 @@ public struct Brush
     public readonly bool IsPlain =>
         ToScreen.M12 == 0 && MathF.Abs(ToScreen.M11 - Canvas.PixelsPerUnit) < 1e-4f && ToScreen.M11 == ToScreen.M22;
 
-    /// <summary>Pixels per unit to paint at. It moves in octaves, so that a swelling widget is not painted anew each frame.</summary>
+    /// <summary>
+    /// Pixels per unit to paint at. It moves in octaves, so that a swelling widget is not painted anew each frame.
+    /// </summary>
     public readonly float Detail
     {
         get

@@ -28,7 +28,8 @@ public abstract class Picture
     /// <summary>Nothing is painted inside the border, so the middle need not be drawn.</summary>
     public bool Hollow { get; init; }
 
-    public static implicit operator Sprite(Picture picture) => picture.sprite ??= new(picture.GetType().Name) { Picture = picture };
+    public static implicit operator Sprite(Picture picture) =>
+        picture.sprite ??= new(picture.GetType().Name) { Picture = picture };
 
     /// <summary>Paints a rectangle of the given pixels, with <see cref="BleedPixels"/> more on each side.</summary>
     /// <param name="scale">Pixels per unit.</param>

@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine.UI;
 
-/// <summary>A rule that places a widget's shown children, apart from the floating ones. Immutable, so copies may share it.</summary>
+/// <summary>
+/// A rule that places a widget's shown children, apart from the floating ones. Immutable, so copies may share it.
+/// </summary>
 public abstract record Layout
 {
     public float Gap { get; init; }

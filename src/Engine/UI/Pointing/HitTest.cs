@@ -5,6 +5,9 @@ public static class HitTest
 {
     static readonly Probe probe = new();
 
+    // A widget whose middle is covered may still be reached near an edge.
+    static readonly Vector2[] tried = [new(0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.1f, 0.5f), new(0.9f, 0.5f)];
+
     /// <summary>Every solid widget under the point, the front one first.</summary>
     public static List<Widget> All(Vector2 point) => [.. Enumerable.Reverse(probe.Run(point))];
 
@@ -21,7 +24,7 @@ public static class HitTest
             return null;
 
         var area = widget.ScreenArea;
-        foreach (var share in (ReadOnlySpan<Vector2>)[new(0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.1f, 0.5f), new(0.9f, 0.5f)])
+        foreach (var share in tried)
         {
             for (var node = Front(area.At(share))?.Node; node is not null; node = node.Parent)
             {

@@ -57,7 +57,8 @@ public class Sparkles : Widget
     }
 
     static (Vector2 At, float Strength) Drifting(int mote, float age) =>
-        (new(Scatter(mote, 1) + 0.015f * MathF.Sin(age * 6 + mote), 0.6f * Scatter(mote, 2) + 0.4f * age), MathF.Sin(age * MathF.PI));
+        (new(Scatter(mote, 1) + 0.015f * MathF.Sin(age * 6 + mote), 0.6f * Scatter(mote, 2) + 0.4f * age),
+            MathF.Sin(age * MathF.PI));
 
     static float Scatter(int mote, int trait)
     {

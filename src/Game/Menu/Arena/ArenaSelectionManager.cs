@@ -99,7 +99,9 @@ public sealed partial class ArenaSelectionManager : Behaviour
         // An arena that has just been unlocked is shown once, without becoming the remembered one.
         CampaignUtils.CheckAndFireNewArenaEvents();
         foreach (var mode in (GameMode[])[GameMode.Survivor, GameMode.Infinite])
-            indices[mode] = CampaignUtils.ConsumePendingNewArena(mode) is >= 0 and var fresh ? fresh : Bootstrapper.GetCurrentArenaIndex(mode);
+            indices[mode] = CampaignUtils.ConsumePendingNewArena(mode) is >= 0 and var fresh
+                ? fresh
+                : Bootstrapper.GetCurrentArenaIndex(mode);
 
         if (GetCampaign(GetIndex()) is { } campaign)
             LoadParallax(campaign);

@@ -33,7 +33,8 @@ public sealed class BaseMenuReconnectBlocker : Behaviour
 
     static IEnumerator<Wait> AwaitConnection(Widget cover)
     {
-        yield return Wait.Until(() => SpacetimeService.IsConnected() && SpacetimeService.Connectivity == ConnectionState.Connected);
+        yield return Wait.Until(
+            () => SpacetimeService.IsConnected() && SpacetimeService.Connectivity == ConnectionState.Connected);
         cover.Shown = false;
         TabManager.OnEnforceTabRefresh.Invoke(ShownInterface.Main);
     }

@@ -35,8 +35,9 @@ public sealed class ItemFrameReference
         _ => null,
     };
 
-    public static string GetCurrencyName(ItemBase item) => item.itemSlot != ItemSlot.Currency ? item.GetName() : item.itemName switch
+    public static string GetCurrencyName(ItemBase item) => item.itemName switch
     {
+        _ when item.itemSlot != ItemSlot.Currency => item.GetName(),
         "CurrencyRuby" => "Rubies",
         "CurrencyTalent" => "Talent Shards",
         "CurrencyEquipment" => "Equipment Shards",

@@ -8,7 +8,9 @@ public enum EaseType { None, Quad, Cubic, Quart, Sine, Expo, Circ, Elastic, Back
 
 public enum LoopType { None, Once, PingPong }
 
-/// <summary>The entrance that a panel or row makes each time it is shown. Lists stagger their rows by setting the delay.</summary>
+/// <summary>
+/// The entrance that a panel or row makes each time it is shown. Lists stagger their rows by setting the delay.
+/// </summary>
 public sealed class UI_Enable_Tween : Behaviour
 {
     public float duration = 0.2f, delay, effectScale = 1;

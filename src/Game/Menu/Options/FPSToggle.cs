@@ -47,7 +47,8 @@ public sealed class DebugToggle : Behaviour
     {
         if (!EnableDebugMode)
             return;
-        debugToggle.SetQuietly(SpacetimeService.Environment != ServerTarget.Environment.Production && Settings.GetInt(toggleState, 1) == 1);
+        debugToggle.SetQuietly(
+            SpacetimeService.Environment != ServerTarget.Environment.Production && Settings.GetInt(toggleState, 1) == 1);
         ChangeDebug(debugToggle.IsOn);
         debugToggle.Changed += ChangeDebug;
     }

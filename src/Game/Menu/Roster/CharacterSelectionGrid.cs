@@ -97,9 +97,10 @@ public sealed class CharacterSelectionGrid : Behaviour
         var slots = fusing ? FuseController.GetFusingSlots() ?? [] : [];
         var ordered = SpacetimeMirror.Roster.Champions.Where(c => c.IsOwned)
             .OrderBy(c => c.Rarity).ThenBy(c => c.ClientData?.characterName);
+        var listed = fusing ? Fusable(ordered, slots.FirstOrDefault()?.Entry) : ordered.ThenBy(c => c.Data.Level);
         container.Clear();
         portraits.Clear();
-        foreach (var champion in (fusing ? Fusable(ordered, slots.FirstOrDefault()?.Entry) : ordered.ThenBy(c => c.Data.Level)).Reverse())
+        foreach (var champion in listed.Reverse())
         {
             var portrait = portraitTemplate.CopyInto(container);
             portrait.SetupPortrait(champion, champion.Data.Level, portraits.Count);

@@ -45,7 +45,8 @@ public sealed class CharacterSelectionStats : Behaviour
     }
 
     /// <summary>Shows what wearing the candidate, in place of whatever is in its slot, would change.</summary>
-    public void UpdateNextStats(ItemBankEntry? candidate = null, Vector2 position = default) => Preview(candidate, targetLevel: null);
+    public void UpdateNextStats(ItemBankEntry? candidate = null, Vector2 position = default) =>
+        Preview(candidate, targetLevel: null);
 
     public void UpdateNextStatsForUpgrade(int targetLevel)
     {
@@ -59,9 +60,11 @@ public sealed class CharacterSelectionStats : Behaviour
         Listen(hub.OnCharacterStatsChanged, _ => UpdateCurrentStats());
         Listen(hub.OnItemEquiped, _ => UpdateCurrentStats());
         Listen(hub.OnItemRemoved, _ => UpdateCurrentStats());
-        foreach (var change in (Signal[])
-                 [hub.OnBackButtonPressed, hub.OnUpdateNextStats, hub.OnTalentPointsChanged, hub.OnTalentPageClosed, hub.OnContextWindowsDisabled])
-            Listen(change, UpdateCurrentStats);
+        Listen(hub.OnBackButtonPressed, UpdateCurrentStats);
+        Listen(hub.OnUpdateNextStats, UpdateCurrentStats);
+        Listen(hub.OnTalentPointsChanged, UpdateCurrentStats);
+        Listen(hub.OnTalentPageClosed, UpdateCurrentStats);
+        Listen(hub.OnContextWindowsDisabled, UpdateCurrentStats);
         Listen(hub.OnInventoryEntryClicked, UpdateNextStats);
         Listen(hub.OnCharacterTargetLevelSet, UpdateNextStatsForUpgrade);
 
@@ -97,7 +100,8 @@ public sealed class CharacterSelectionStats : Behaviour
             return;
 
         var next = Project(champion, targetLevel ?? champion.Data.Level, echo => echo.CustomCompose(
-            [.. EffectorsWith(candidate).Select(effect => new EffectorCheckEcho(effect.statType, effect.value, effect.isPercent))]));
+            [.. EffectorsWith(candidate)
+                .Select(effect => new EffectorCheckEcho(effect.statType, effect.value, effect.isPercent))]));
         for (var i = 0; i < rows.Count; i++)
             rows[i].SetValues(-1, next[i] - current[i]);
     }

@@ -26,7 +26,9 @@ public sealed class UIWaveProgression : Behaviour
         for (var index = currentWaveIndex < 1 ? 0 : currentWaveIndex + 1; index < waves.Count; index++)
         {
             var wave = waves[index];
-            amount += wave.amount + (wave is { spawnRate: >= 1, _SecondaryParameters: not null } ? wave.amount / wave.spawnRate : 0);
+            amount += wave.amount;
+            if (wave is { spawnRate: >= 1, _SecondaryParameters: not null })
+                amount += wave.amount / wave.spawnRate;
             if (wave._EnemyParameters is { isElite: true } or { isBoss: true })
                 return new(index + 1, amount, 0);
         }

@@ -23,7 +23,8 @@ public sealed class UI_SetEffectDescription : Behaviour
 {
     public Label effectTitle = null!, effectDescr = null!;
 
-    public void SetDescription(CardSetAsset set, int level, int outOfFull, int full) => (effectTitle.Text, effectDescr.Text) = level < 1
+    public void SetDescription(CardSetAsset set, int level, int outOfFull, int full) =>
+        (effectTitle.Text, effectDescr.Text) = level < 1
         ? ($"{set.setName} - {outOfFull}/{full}", "")
         : ($"{set.setName} - LVL {level}", SetEffectDescriptionParser.ParseSetEffect(set, level));
 }

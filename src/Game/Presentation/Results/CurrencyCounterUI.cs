@@ -81,7 +81,8 @@ public sealed class CurrencyCounterUI : Behaviour
 
         count?.Cancel();
         var total = LocalRewardsBundle.AmountOf(kind);
-        count = Tween.Value(Node, 0f, 1f, CountSeconds, share => amount.Text = $"{Maths.FloorToInt(share * total)}").After(CountDelay);
+        count = Tween.Value(Node, 0f, 1f, CountSeconds, share => amount.Text = $"{Maths.FloorToInt(share * total)}")
+            .After(CountDelay);
         Sounds.Play(sfx_showReward);
     }
 }

@@ -19,7 +19,8 @@ public sealed class InGameFadeToBlack : Behaviour
 
     Animator Animator => Node.Require<Animator>();
 
-    static bool ServerExit => SpacetimeMirror.Initialized() && SpacetimeMirror.Gateway.MyInstance is { Data.InstanceAddresser: 0 } home &&
+    static bool ServerExit =>
+        SpacetimeMirror.Initialized() && SpacetimeMirror.Gateway.MyInstance is { Data.InstanceAddresser: 0 } home &&
                               SpacetimeMirror.Entities.MyEntity?.Data.InstanceId == home.ServerId;
 
     public void FadeToBlack()

@@ -57,7 +57,8 @@ public sealed class RewardsElement : Behaviour
 
         (this.title.Text, this.amount.Text, doubleAmount.Text, initialAmount) = (title, $"{amount}", "", amount);
         if (doubled)
-            new TextMeshCounter(doubleAmount, 0, amount, CountSeconds).WithDelay(1.5f).WithPrefix("+").OnComplete(AddUp).StartCounter();
+            new TextMeshCounter(doubleAmount, 0, amount, CountSeconds).WithDelay(1.5f).WithPrefix("+").OnComplete(AddUp)
+                .StartCounter();
     }
 
     public void AddUp()

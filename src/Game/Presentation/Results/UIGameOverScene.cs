@@ -84,8 +84,8 @@ public sealed class UIGameOverScene : Behaviour
         Listen(Hub.Gameplay.OnSurvivorLevelOver, EnableVictory);
         Listen(Hub.Gameplay.OnPlayerDeath, GADataPusher);
         SecondWindModal.Declined += ConcludeDefeat;
-        foreach (var part in (Node[])[Node, SecondWindModal.Node, Content, DefeatAnimation, VictoryAnimation, rewardReveal.Node, summaryScreen.Node])
-            part.Active = false;
+        Node.Active = Content.Active = DefeatAnimation.Active = VictoryAnimation.Active = false;
+        SecondWindModal.Node.Active = rewardReveal.Node.Active = summaryScreen.Node.Active = false;
     }
 
     void ConcludeDefeat()
