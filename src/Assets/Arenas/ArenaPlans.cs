@@ -115,8 +115,7 @@ public static class ArenaPlans
         floor =>
         {
             floor.Turf(Hex(0x272d31), Hex(0x2b3d36), 22);
-            floor.Within(Outline.Box(1.9f, floor.Reach, 0), floor.Field, path => path.Honeycomb(Hex(0x3a4450), 0.62f, 0.16f, 0.14f));
-            floor.Within(Outline.Box(floor.Reach, 1.9f, 0), floor.Field, path => path.Honeycomb(Hex(0x3a4450), 0.62f, 0.16f, 0.14f));
+            floor.Honeycomb(Hex(0x3e4856), 0.62f, 0.16f, at => MathF.Min(MathF.Abs(at.X), MathF.Abs(at.Y)) > 1.6f + floor.Random.Signed);
             Dais(floor, Hex(0x3c4754), Grave.Wisp.WithAlpha(0.25f), 4, 5);
         },
         new Belt(0.6f, 9, GraveProps.WispLamp),
@@ -219,6 +218,9 @@ public static class ArenaPlans
         floor.Seal(ink, radius - 1.1f, points);
     }
 
+    /// <summary>How far a point is from the footpath that winds around a clearing.</summary>
+    static float Trail(Vector2 at, Outline field) => at.Length() - field.Reach * (0.58f + 0.09f * MathF.Sin(MathF.Atan2(at.X, at.Y) * 3));
+
     static void Burrow(FloorPainter floor, Vector2 at)
     {
         floor.Spot(Hex(0x54402e), at, 1.6f);
@@ -234,7 +236,7 @@ public static class ArenaPlans
             foreach (var station in floor.Field.Stations(6.5f))
                 floor.Root(Hex(0x463424), station.Position.XZ, floor.Random.Heading * 1.5f - station.Outward.XZ * 4, 0.55f);
 
-            floor.Strew(0.35f, at => floor.Rings(Color.Lerp(earth, Hex(0x5a6258), 0.4f), 0.25f, 1, 0.8f, at, missing: 0.45f));
+            floor.Honeycomb(Lerp(earth, Hex(0x5a6258), 0.35f), 0.6f, 0.18f, at => MathF.Abs(Trail(at, floor.Field)) > 0.7f + floor.Random.Signed * 0.7f);
             features(floor);
             floor.Weather(Hex(0x4c5448), Grove.Amber.WithAlpha(0.05f));
         },

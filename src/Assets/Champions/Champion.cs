@@ -47,6 +47,7 @@ public abstract class Champion
         };
         var graphic = new Node("Graphic").With(new Animator(Moves), animation)
             .Holding(Look.Create(out var body).With(new EasedTurning()));
+        body.ShowsThrough = true;
         var root = new Node(Name) { Layer = Layers.Player }
             .With(entity, new DiscCollider { Radius = 0.45f }, new Body { Mass = 6 }, new DamagableHealthBar { isPlayer = true })
             .Holding(

@@ -7,6 +7,12 @@ namespace Gloamreach.Assets.Effects;
 // The effects that go on for as long as they are switched on.
 public static partial class Fx
 {
+    static readonly Look Burr = new(s =>
+    {
+        s.Ball(Color.White, Vector3.Zero, 0.52f, 5).Glow();
+        s.Spike(Color.White, new(0, 0, 0.3f), new(0, 0, 0.95f), 0.26f, 3).Fade(Palette.Danger).Glow().Around(6);
+    }, new Repertoire().Loop("Idle", 0.7f, (pose, t) => pose.Turn(Sculptor.Root, yaw: 360 * t))) { Girth = 0.45f };
+
     public static Node Glow(Color color, float size = 1, float pulse = 0.06f) =>
         new Node("Glow").With(new Billboard { Tint = color, Size = new Vector2(size), Pulse = pulse });
 
@@ -27,6 +33,15 @@ public static partial class Fx
     public static Node Orb(Color color, float size = 0.4f) => Trail(color, size * 1.2f).Called("Orb").With(
         new Billboard { Tint = color.WithAlpha(0.7f), Size = new Vector2(size * 3.2f), Pulse = 0.1f, PulseRate = 6 },
         new Billboard { Pattern = Patterns.Dot, Tint = color, Size = new Vector2(size * 1.35f), Additive = 0.1f });
+
+    /// <summary>An enemy's projectile. It is a solid, barbed thing with a shadow, where the champion's are only light.</summary>
+    public static Node Menace(Color color, float size = 0.4f)
+    {
+        var burr = Burr.Sized(size).Create(out var renderer);
+        renderer.Tint = color.Lighter(0.15f);
+        return Trail(Palette.Danger, size * 1.2f).Called("Menace").Holding(burr)
+            .With(new Billboard { Tint = color.WithAlpha(0.4f), Size = new Vector2(size * 3.6f), Pulse = 0.12f, PulseRate = 6 });
+    }
 
     /// <summary>Rising motes, for a status or anything enchanted.</summary>
     public static Node Motes(Color color, float radius = 0.5f, Pattern? pattern = null, float rate = 9) => Of("Motes", new Spray

@@ -14,22 +14,22 @@ public static class Missiles
 {
     static readonly Color Rose = Color.Hex(0xff3d7f);
 
-    public static readonly BaseProjectile VoidBolt = Shot(Rose, Fx.Orb(Rose));
-    public static readonly BaseProjectile FireBolt = Shot(Ember, Fx.Orb(Ember));
-    public static readonly BaseProjectile GreatBolt = Shot(Rose, Fx.Orb(Rose, 0.7f));
-    public static readonly BaseProjectile BloodOrb = Shot(Danger, Fx.Orb(Danger, 0.55f));
-    public static readonly BaseProjectile Spit = Shot(Ember, Fx.Orb(Ember, 0.6f));
+    public static readonly BaseProjectile VoidBolt = Shot(Rose, Fx.Menace(Rose));
+    public static readonly BaseProjectile FireBolt = Shot(Ember, Fx.Menace(Ember));
+    public static readonly BaseProjectile GreatBolt = Shot(Rose, Fx.Menace(Rose, 0.7f));
+    public static readonly BaseProjectile BloodOrb = Shot(Danger, Fx.Menace(Danger, 0.55f));
+    public static readonly BaseProjectile Spit = Shot(Ember, Fx.Menace(Ember, 0.6f));
     public static readonly BaseProjectile Arrow = Shot(Danger, Fx.Trail(Danger, 0.4f).Holding(Curios.Arrow.Create()));
     public static readonly BaseProjectile Axe = Shot(Danger, Fx.Trail(Danger, 0.5f).Holding(Curios.ThrownAxe.Create()));
 
     public static readonly BaseProjectile Gust =
-        Shot(Danger, Fx.Orb(Danger, 0.35f).Holding(Fx.Sigil(Patterns.Swirl, Danger.Lighter(0.3f), 0.8f, spin: 900)));
+        Shot(Danger, Fx.Menace(Danger, 0.35f).Holding(Fx.Sigil(Patterns.Swirl, Danger.Lighter(0.3f), 0.8f, spin: 900)));
 
     public static readonly MortarProjectile Goo = Shell(Ember, 1.2f, Fx.Splash(Ember, 1.4f), Sfx.Enemy.Splat);
     public static readonly MortarProjectile VoidShell = Shell(Rose, 1.3f, Fx.Burst(Rose), Sfx.Enemy.Impact);
     public static readonly MortarProjectile Hex = Shell(Danger, 1.7f, Fx.Burst(Danger, 1.1f), Sfx.Enemy.Impact);
 
-    public static readonly BounceProjectile LightningBall = Fx.Orb(Ember, 0.65f).At(0, 1, 0).Add(new BounceProjectile
+    public static readonly BounceProjectile LightningBall = Fx.Menace(Ember, 0.65f).At(0, 1, 0).Add(new BounceProjectile
     {
         speed = 6, radious = 0.3f, lifeTime = 8, playerMask = Masks.Player, levelMask = Masks.Walls, hitEffect = Fx.Impact(Ember),
     });
@@ -42,7 +42,7 @@ public static class Missiles
 
     static MortarProjectile Shell(Color color, float seconds, Node impact, SoundClip[] sound)
     {
-        var shell = Pooled(Fx.Orb(color, 0.6f));
+        var shell = Pooled(Fx.Menace(color, 0.6f));
         return shell.Add(new MortarProjectile
         {
             fixedFlyTime = seconds, maxHeight = 4, damageRadious = 1.1f, hitMask = Masks.Player, applyRotation = false,

@@ -88,7 +88,7 @@ public static class HazardTemplates
         var totem = new BuffTotemHazard
         {
             buffConfig = new(type, value), auraRadius = 4.5f, baseVfxOffset = new(0, 1.6f, 0),
-            buffAreaVFX = Fx.Sigil(Patterns.Rune, spirit.WithAlpha(0.45f), 0.5f, spin: 15),
+            buffAreaVFX = Fx.Sigil(Patterns.Wave, spirit.WithAlpha(0.3f), 0.5f),
             buffVfxPrefab = new Node("Totem Mark").SwitchedOff()
                 .Add(new Billboard { Pattern = sign, Tint = spirit, Size = new Vector2(0.5f) }),
         };
@@ -100,7 +100,7 @@ public static class HazardTemplates
     {
         const float Radius = 1.7f;
         var mark = Marks.Disc(Radius);
-        return Fx.Orb(Palette.Ember, 0.55f).Called("Mortar Shell").SwitchedOff().Holding(Fx.Flames(Palette.Ember), mark)
+        return Fx.Menace(Palette.Ember, 0.55f).Called("Mortar Shell").SwitchedOff().Holding(Fx.Flames(Palette.Ember), mark)
             .Add(new MortarProjectile
             {
                 fixedFlyTime = 1.6f, damageRadious = Radius, damageFalloffMin = 0.5f, hitMask = Masks.Player, applyRotation = false,

@@ -13,15 +13,17 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 
     readonly GpuProgram plain = new("Model");
     readonly GpuProgram fancy = new("Model", "FANCY");
+    readonly GpuProgram silhouette = new("Model", "SILHOUETTE");
     readonly GpuTexture instances = new(Width, Rows, PixelFormat.UncompressedR32G32B32A32, smooth: false);
     readonly Vector4[] texels = new Vector4[Width * Rows];
     readonly Dictionary<(Engine.Mesh, Finish), Batch> batches = [];
     readonly List<Batch> filled = [];
 
-    /// <summary>In the order drawn. Only plain models spare the shader its cut-outs, which cost early depth testing.</summary>
+    /// <summary>In the order drawn. The first two spare the shader its cut-outs, which cost early depth testing.</summary>
     public enum Finish
     {
         Plain,
+        ShowingThrough,
         Fancy,
         Light,
     }
@@ -31,7 +33,9 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         var material = model.Material;
         var shade = model.Shade;
         bool isPlain = material is { Surface: Surface.Solid, Wash.A: 0 } && shade.W >= 1 && model is { DrawnDissolve: <= 0, Crack: <= 0 };
-        var finish = isPlain ? Finish.Plain : material.Surface == Surface.Light ? Finish.Light : Finish.Fancy;
+        var finish = isPlain
+            ? model.ShowsThrough ? Finish.ShowingThrough : Finish.Plain
+            : material.Surface == Surface.Light ? Finish.Light : Finish.Fancy;
         var batch = CollectionsMarshal.GetValueRefOrAddDefault(batches, (mesh, finish), out _) ??= new Batch(mesh.Geometry, finish);
         if (batch.Texels.Count == 0)
             filled.Add(batch);
@@ -68,9 +72,22 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
             instances.Write<Vector4>(texels, 0, 0, Width, (used + Width - 1) / Width);
     }
 
-    public void Draw(Finish finish)
+    public void Draw(Finish finish) => Draw(finish, finish < Finish.Fancy ? plain : fancy);
+
+    public void DrawSilhouettes() => Draw(Finish.ShowingThrough, silhouette);
+
+    public void Clear()
     {
-        var program = finish == Finish.Plain ? plain : fancy;
+        foreach (var batch in filled)
+            batch.Texels.Clear();
+
+        filled.Clear();
+    }
+
+    public void Forget() => batches.Clear();
+
+    void Draw(Finish finish, GpuProgram program)
+    {
         outlook.Begin(program);
         GpuProgram.Bind(instances.Id);
         foreach (var batch in filled)
@@ -82,16 +99,6 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
             meshes[batch.Geometry].Draw(batch.Count);
         }
     }
-
-    public void Clear()
-    {
-        foreach (var batch in filled)
-            batch.Texels.Clear();
-
-        filled.Clear();
-    }
-
-    public void Forget() => batches.Clear();
 
     sealed class Batch(Geometry geometry, Finish finish)
     {

@@ -6,8 +6,8 @@ namespace Gloamreach.Desktop.World;
 /// <summary>Draws the engine's renderers into the bound target, with premultiplied alpha.</summary>
 sealed class WorldRenderer
 {
-    const int CullFront = 0;
-    const int CullBack = 1;
+    const int CullFront = 0, CullBack = 1;
+    const int One = 1, KeepBrighter = 0x8008;
 
     readonly Outlook outlook = new();
     readonly GpuCache<Geometry, GpuMesh> meshes = new(GpuMesh.Of);
@@ -50,18 +50,47 @@ sealed class WorldRenderer
         Gather(stage);
         models.Upload();
 
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-
         // Seen in a left-handed space, the outside of a triangle winds clockwise.
         Rlgl.SetCullFace(CullFront);
+        Rlgl.EnableBackfaceCulling();
+        DrawSolids();
+        Rlgl.ColorMask(true, true, true, stage is not null);
+        DrawBlended();
+        models.Clear();
+
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableVertexArray();
+    }
+
+    void DrawSolids()
+    {
+        Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         models.Draw(ModelPass.Finish.Plain);
         grounds.Draw();
 
+        // A silhouette goes over everything, and its model then covers all of it that is not hidden.
+        // Keeping the brighter colour gives an even tint, however many of its faces overlap.
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactors(One, One, KeepBrighter);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        models.DrawSilhouettes();
+
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        models.Draw(ModelPass.Finish.ShowingThrough);
+    }
+
+    void DrawBlended()
+    {
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.ColorMask(true, true, true, stage is not null);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         sprites.DrawFloor();
@@ -75,15 +104,6 @@ sealed class WorldRenderer
         models.Draw(ModelPass.Finish.Light);
         Rlgl.DisableBackfaceCulling();
         sprites.DrawAir();
-
-        models.Clear();
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.DisableVertexArray();
     }
 
     void Gather(Stage? stage)

@@ -19,9 +19,9 @@ public sealed record Atmosphere
     public Color Fog { get; init; } = new(0.06f, 0.04f, 0.12f);
 
     /// <summary>Distances from the ground point at the centre of the view.</summary>
-    public float FogStart { get; init; } = 5;
+    public float FogStart { get; init; } = 3;
 
-    public float FogEnd { get; init; } = 27;
+    public float FogEnd { get; init; } = 29;
 }
 
 /// <summary>Lights the scene while it is enabled. Turning its node turns the key light.</summary>

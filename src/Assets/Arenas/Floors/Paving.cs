@@ -7,8 +7,8 @@ public static class Paving
 {
     extension(FloorPainter floor)
     {
-        /// <summary>A honeycomb; with some jitter, cobbles. A share of the stones may be left out.</summary>
-        public void Honeycomb(Color stone, float size, float jitter = 0, float missing = 0)
+        /// <summary>A honeycomb; with some jitter, cobbles. Stones are left out where a function of their place says so.</summary>
+        public void Honeycomb(Color stone, float size, float jitter = 0, Func<Vector2, bool>? bare = null)
         {
             float across = size * MathF.Sqrt(3);
             for (int row = -(int)(floor.Reach / size); row * size * 1.5f < floor.Reach + size; row++)
@@ -16,7 +16,7 @@ public static class Paving
                 for (int column = -(int)(floor.Reach / across) - 2; (column - 1) * across < floor.Reach; column++)
                 {
                     var centre = new Vector2((column + (row & 1) * 0.5f) * across, row * size * 1.5f);
-                    if (floor.Random.NextSingle() >= missing)
+                    if (bare?.Invoke(centre) != true)
                         floor.Stone(stone, [.. Enumerable.Range(0, 6).Select(i => Warped(centre + Towards(i * 60) * size, jitter))]);
                 }
             }

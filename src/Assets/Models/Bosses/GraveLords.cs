@@ -10,9 +10,9 @@ public static class GraveLords
 {
     static readonly Repertoire Lumbering = BodyPlans.Biped.Walking(BodyPlans.Stride, 1, 2.4f);
 
-    public static readonly Look GraveWolf = new(Wolf, BodyPlans.Beast.Walking(BodyPlans.Bound, 0.7f, 3).Alias("Swipe", "Attack"))
+    public static readonly Look GraveWolf = new(s => s.Place(new(0, 0, -0.7f), Wolf), BodyPlans.Beast.Walking(BodyPlans.Bound, 0.7f, 3).Alias("Swipe", "Attack"))
     {
-        Girth = 1.15f, Mouth = new(0, 1.6f, 2),
+        Girth = 1.15f, Mouth = new(0, 1.6f, 1.3f),
     };
 
     /// <summary>A spectre with a bow as tall as itself.</summary>
@@ -98,7 +98,7 @@ public static class GraveLords
             s.Spike(Bone, new(0.6f, 0, 0.15f), new(0.85f, 0, 0.55f), 0.09f, 3).Mirror();
             s.Limb(ghost, new(-1.25f, 0, -0.38f), new(1.25f, 0, -0.38f), 0.025f, sides: 3).Glow();
             s.Spike(Ember, new(0, 0, -0.4f), new(0, 0, 0.95f), 0.08f).Glow();
-        }, roll: 50);
+        }, pitch: -20, roll: 15);
 
         s.Skull(new(0, 2.92f, 0.15f), 0.38f, Bone, Grave.Wisp);
         s.Place(new(0, 3.15f, 0), s =>

@@ -10,10 +10,10 @@ public static class TombLords
 {
     static readonly string[] Coils = ["Body", "Coil", "Neck"];
 
-    /// <summary>A rhinoceros beetle: a horn to charge with, and chimneys on its back that lob goo.</summary>
-    public static readonly Look Oryctes = new(Rhinoceros, BodyPlans.Insect.Walking(BodyPlans.Scuttle, 0.7f, 1.6f).Once("Attack", Toss))
+    /// <summary>A rhinoceros beetle: a horn to charge with, and chimneys on its back that lob goo. It stands back, so that its head meets what it touches.</summary>
+    public static readonly Look Oryctes = new(s => s.Place(new(0, 0, -0.7f), Rhinoceros), BodyPlans.Insect.Walking(BodyPlans.Scuttle, 0.7f, 1.6f).Once("Attack", Toss))
     {
-        Girth = 1.3f, Mouth = new(0, 2, -0.6f),
+        Girth = 1.3f, Mouth = new(0, 2, -1.3f),
     };
 
     /// <summary>A crowned shade with a crescent staff and circling shards.</summary>

@@ -16,7 +16,8 @@ uniform sampler2D painting;
 
 void main()
 {
+    // The floor is brightest where the champion is.
     float fog = fogAt(world);
-    pixel = vec4(mix(texture(painting, uv).rgb, FOG, fog), solidAlpha(world));
+    pixel = vec4(mix(texture(painting, uv).rgb * (1.25 - 0.5 * fog), FOG, fog), solidAlpha(world));
 }
 #endif

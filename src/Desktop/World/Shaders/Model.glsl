@@ -42,6 +42,8 @@ void main()
 #endif
     gl_Position = project(world);
 }
+#elif defined(SILHOUETTE)
+void main() { pixel = vec4(0.3, 0.7, 1.0, 0.0); }
 #else
 
 #ifdef FANCY

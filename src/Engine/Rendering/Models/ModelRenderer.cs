@@ -14,6 +14,9 @@ public sealed class ModelRenderer : Renderer
     /// <summary>The radius of the soft shadow on the ground beneath it; 0 casts none.</summary>
     public float Shadow;
 
+    /// <summary>Whether its silhouette is seen through whatever stands in front of it.</summary>
+    public bool ShowsThrough;
+
     public float DrawnDissolve => MathF.Max(Dissolve, puppeteer?.Pose.Dissolve ?? 0);
 
     public override Bounds LocalBounds => Mesh?.Geometry.Bounds ?? default;
