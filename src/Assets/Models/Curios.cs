@@ -120,6 +120,13 @@ public static class Curios
         s.Spike(Steel, new(-0.6f, -0.7f, -0.6f), new(-0.6f, 0.2f, -0.6f), 0.17f).Fade(Danger).Row(3, new(0.6f, 0, 0)).Row(3, new(0, 0, 0.6f));
     }, new Repertoire().Once("Idle", (pose, t) => { }).Once("Attack", (pose, t) => pose.Move("Spikes", y: 0.7f * Sustain(t))));
 
+    /// <summary>A palisade of light, of radius 1.</summary>
+    public static readonly Look Barrier = new(s =>
+    {
+        s.Sheet(Color.Black, new(0, 0.26f, 1), new(0.06f, 0, 1), new(-0.06f, 0, 1)).Fade(Arcane).Glow().Around(60);
+        s.Sheet(Color.Black, new(0, 0.14f, 0.99f), new(0.03f, 0, 0.99f), new(-0.03f, 0, 0.99f)).Fade(Hero).Glow().Around(84);
+    }) { Material = Material.Light };
+
     public static readonly Look Urn = new(s =>
     {
         var clay = Color.Hex(0x8fb4c8);

@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Loot;
+using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Screens.Hud;
 using Gloamreach.Assets.Screens.Run;
 using Gloamreach.Assets.Screens.Tools;
@@ -70,10 +71,7 @@ static class ArenaScene
     {
         var barrier = new Node("Barrier") { Layer = Layers.Barrier }.With(WallCollider.Round(BarrierRadius))
             .Holding(Marks.Ring(BarrierRadius, BarrierRadius + 0.5f, color: Palette.Arcane));
-        var shafts = barrier.AddChild("Shafts").With(new Rotate_Woble { rotation = 5 });
-        for (var heading = 0; heading < 360; heading += 10)
-            shafts.AddChild(Fx.Column(Palette.Arcane, 1.4f, 3.5f).At(Vector3.FromHeading(heading) * (BarrierRadius + 0.25f)));
-        return barrier;
+        return barrier.Holding(Curios.Barrier.Sized(BarrierRadius + 0.25f).Create().With(new Rotate_Woble { rotation = 5 }));
     }
 
     static Node TargetMark()
