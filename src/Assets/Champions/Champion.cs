@@ -7,6 +7,7 @@ using Gloamreach.Game;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Invoker;
 using Gloamreach.Game.Presentation.Health;
 
 namespace Gloamreach.Assets.Champions;
@@ -91,12 +92,12 @@ public abstract class Champion
         {
             collisionMask = Masks.Enemies | Masks.Walls, isPoolable = true, hitSFX_Array = hits,
             effectHolder = new Node("Modifiers"),
-            hitEffect = Fx.Impact(Accent, 1.2f).Lasting(0.6f), homingTurnSpeed = 60, homingLevelSpeed = 45,
+            hitEffect = Fx.Impact(Accent, 1.2f), homingTurnSpeed = 60, homingLevelSpeed = 45,
         };
         new Node($"{Name} Shot").With(shot).Holding(flight, shot.effectHolder).SwitchedOff();
         return new PlayerAttack
         {
-            projectileTemplate = shot, projectileCast = Fx.Muzzle(Accent, 0.9f).Lasting(0.5f), sfx_attack = shots,
+            projectileTemplate = shot, projectileCast = Fx.Muzzle(Accent, 0.9f), sfx_attack = shots,
         };
     }
 

@@ -3,7 +3,7 @@ using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Player;
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Dedide;
 
 namespace Gloamreach.Assets.Champions;
 
@@ -42,7 +42,7 @@ sealed class Dedide : Champion
             startSpinVFX = Fx.Shockwave(Accent, SpinRadius), endSpinVFX = Fx.Shockwave(Palette.Hero, SpinRadius),
             loopSpinVFX = Fx.Sigil(Patterns.Swirl, Accent, SpinRadius, spin: 900).Holding(
                 Fx.Sigil(Patterns.Slash, Palette.Hero, SpinRadius, spin: 1100).At(0, 0.6f, 0), Marks.Reach(SpinRadius, Accent)),
-            impactVFX = new Node("Lash").Holding(Fx.Impact(Accent).At(0, 0.7f, 0)).Lasting(0.5f),
+            impactVFX = new Node("Lash").Holding(Fx.Impact(Accent).At(0, 0.7f, 0)),
             sfx_cast = new SoundSource { clip = Sfx.Champion.Whirlwind },
         };
         var actor = Actor(spin, spin.startSpinVFX, spin.loopSpinVFX, spin.endSpinVFX).With(spin.damageCollider, spin.sfx_cast);

@@ -4,7 +4,7 @@ using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Gravik;
 
 namespace Gloamreach.Assets.Champions;
 
@@ -62,7 +62,7 @@ sealed class Gravik : Champion
         {
             swiper = graphic.AddChild("Swipe").At(0, 0, 1.4f), swiperBounds = new(2, 0.5f, 1.5f),
             stabber = graphic.AddChild("Stab").At(0, 0, 2), stabberBounds = new(0.8f, 0.5f, 2.1f),
-            attackVFXswipe = new Node("Swipe").Holding(Fx.Slash(Accent, 3)).Lasting(0.4f),
+            attackVFXswipe = new Node("Swipe").Holding(Fx.Slash(Accent, 3)),
             attackVFXstab = Fx.Of("Stab")
                 .Holding(Fx.Beam(Accent, 1.5f, 4.1f).At(0, 0.8f, 0), Fx.Impact(Accent).At(0, 0.8f, 3.6f)).Lasting(0.14f),
             sfx_swipe = Sfx.Champion.BladeHit, sfx_stab = Sfx.Champion.BladeHit, sfx_overkill = Sfx.Champion.Overkill,

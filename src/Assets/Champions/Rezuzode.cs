@@ -2,7 +2,7 @@ using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Player;
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Gunner;
 
 namespace Gloamreach.Assets.Champions;
 

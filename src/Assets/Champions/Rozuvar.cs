@@ -2,7 +2,7 @@ using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Player;
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Flash;
 
 namespace Gloamreach.Assets.Champions;
 

@@ -5,7 +5,7 @@ using Gloamreach.Game;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Vuzurir;
 
 namespace Gloamreach.Assets.Champions;
 

@@ -4,7 +4,7 @@ using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Invoker;
 
 namespace Gloamreach.Assets.Champions;
 

@@ -32,6 +32,9 @@ public sealed class ContactDamage : Behaviour, IContactListener
     ISpecialAbility? parentAbility;
     float tickTimer;
 
+    /// <summary>Raised after each blow, with its victim.</summary>
+    public event Action<IDamagable>? Struck;
+
     LayerMask IContactListener.ContactLayers => targetMask;
 
     public void SetDamage(int damage, ulong entityAdress, int crit = 0, int critDam = 0, EnemyEntity? enemyEntity = null)
@@ -132,6 +135,7 @@ public sealed class ContactDamage : Behaviour, IContactListener
         var critical = critChance > 0 && Dice.Range(0, 100) < critChance;
         var amount = critical ? Maths.FloorToInt(critDamage / 100f * damageAmount) : damageAmount;
         target.TakeDamage(amount, critical, damageType, parentEntityAddress, parentEnemy);
+        Struck?.Invoke(target);
     }
 
     void KnockBack(IDamagable target)

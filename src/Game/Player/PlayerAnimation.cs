@@ -1,5 +1,5 @@
 using Gloamreach.Game.Enemies;
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Invoker;
 using Gloamreach.Game.Presentation.Audio;
 
 namespace Gloamreach.Game.Player;

@@ -1,5 +1,3 @@
-using VellocLib;
-
 namespace Gloamreach.Game.Run;
 
 /// <summary>Small chores that everything in the arena shares.</summary>
@@ -8,20 +6,6 @@ public static class GamePlayUtils
     /// <summary>The wait runs on the hub, so it goes on when the caller is switched off.</summary>
     public static void DisableAfterDelay(Node node, float seconds) =>
         GameplayEventSystem.Instance?.RunAfter(seconds, () => node.Active = false);
-
-    /// <summary>
-    /// Plays a pooled one-off effect, which its <see cref="Lifespan"/> ends. Nothing is made while nobody watches.
-    /// </summary>
-    public static void ShowEffect(Node? template, Vector3 position, Quaternion rotation, string poolName)
-    {
-        if (template is null || !Display.IsDrawn)
-            return;
-
-        var effect = PoolUtil.Pull(template.Require<Lifespan>(), poolName).Node;
-        effect.Teleport(position);
-        effect.Rotation = rotation;
-        effect.Active = true;
-    }
 
     /// <summary>Follows a recentring of the endless floor.</summary>
     public static void ShiftBy(this Node node, Vector2 offset) => node.Teleport(node.Position + offset.OnGround);

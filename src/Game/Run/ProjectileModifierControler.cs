@@ -1,4 +1,3 @@
-using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Player.Abilities;
 
@@ -28,15 +27,4 @@ public sealed class ProjectileModifierControler : SceneSingleton<ProjectileModif
     }
 
     public float OverkillThreshold(int index) => overkillThreshold[Math.Min(index, overkillThreshold.Length - 1)];
-}
-
-/// <summary>The looks of the five elements: on a shot, and on whatever suffers from them.</summary>
-public sealed class GlobalVFXReferenceManager : SceneSingleton<GlobalVFXReferenceManager>
-{
-    public Dictionary<ProjectileEffectType, Node> projectileEffects = [];
-    public Dictionary<ProjectileEffectType, OverTimeVFXController> overTimeEffects = [];
-
-    public Node? ProjectileEffect(ProjectileEffectType type) => projectileEffects.GetValueOrDefault(type);
-
-    public OverTimeVFXController? DOTVFX(ProjectileEffectType type) => overTimeEffects.GetValueOrDefault(type);
 }

@@ -1,6 +1,7 @@
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Invoker;
 using Gloamreach.Game.Presentation.Controls;
 
 namespace Gloamreach.Game.Tests.Champions;

@@ -54,7 +54,8 @@ public sealed class BotPlayer(Playthrough game)
     /// <summary>Until the champion falls, the chapter is won, or the run's own clock has gone on for that long.</summary>
     public RunRecord Fight(float seconds)
     {
-        var (record, fighter) = (new RunRecord(), new Fighter(game.Find<PlayerEntity>()));
+        var champion = game.Find<PlayerEntity>();
+        var (record, fighter) = (new RunRecord(champion), new Fighter(champion));
         var (until, nextPicture, pausedFor) = (EnemySpawnManager.TotalTime + seconds, 5f, 0f);
         while (record.Outcome == Outcome.Timeout && EnemySpawnManager.TotalTime < until)
         {

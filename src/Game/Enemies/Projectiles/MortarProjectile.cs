@@ -40,6 +40,9 @@ public sealed class MortarProjectile : CurvedProjectile
     float critMulti;
     bool preHitPlayed;
 
+    /// <summary>Raised for each victim of its blast.</summary>
+    public event Action<IDamagable>? Struck;
+
     /// <summary>Takes a shell of this template from its pool, and sends it off with no chance of a critical hit.</summary>
     public MortarProjectile Lob(string holder, Vector3 start, Vector3 end, int damage, ulong entityId, float radious = 0)
     {
@@ -122,6 +125,7 @@ public sealed class MortarProjectile : CurvedProjectile
             var damage = Maths.FloorToInt((1 + (damageFalloffMin - 1) * outwards) * damageAmount);
             var critical = Dice.Range(0, 100) < critChance;
             target.TakeDamage(critical ? Maths.FloorToInt(critMulti * damage) : damage, critical, damageType, attackerId, null);
+            Struck?.Invoke(target);
             if (damageType != ProjectileEffectType.Normal && modifierData is not null)
                 target.ApplyEffect(modifierData, 0, mainTarget: false, showVisualEffect: true);
         }

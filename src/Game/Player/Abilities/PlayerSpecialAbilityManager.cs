@@ -1,4 +1,4 @@
-using Gloamreach.Game.Player.Skills;
+using Gloamreach.Game.Player.Skills.Invoker;
 
 namespace Gloamreach.Game.Player.Abilities;
 

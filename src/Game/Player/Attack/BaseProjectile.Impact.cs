@@ -1,5 +1,4 @@
 using Gloamreach.Game.Enemies;
-using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Player.Attack;
 
@@ -13,7 +12,7 @@ public sealed partial class BaseProjectile
         if (target is not null && HasAlreadyHit(hit.Node))
             return;
 
-        GamePlayUtils.ShowEffect(hitEffect, hit.Point, Quaternion.Facing(hit.Normal), "HitVFX");
+        Flashes.Show(hitEffect, hit.Point, Quaternion.Facing(hit.Normal));
         if (target is not null)
         {
             Strike(target);

@@ -1,6 +1,5 @@
 using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Presentation.Cameras;
-using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Player.Attack;
 
@@ -47,7 +46,7 @@ public class PlayerAttack : SpacetimeClientMonobehaviour
     {
         var shot = BuildShot(playerReference);
         template ??= projectileTemplate;
-        GamePlayUtils.ShowEffect(projectileCast, position, rotation, "Projectile Pool");
+        Flashes.Show(projectileCast, position, rotation);
         ProjectileCast(playerReference.ProjectileAmount.Value, shot, position, rotation, template);
         SpawnMirrorProjectile(shot, playerReference.MirrorShot.Value, position, rotation, template);
     }

@@ -66,7 +66,7 @@ public sealed partial class PlayerAttack_Gravik : PlayerAttack
 
         void GrabSwing(Vector3 offset, Quaternion facing)
         {
-            GamePlayUtils.ShowEffect(effect, Node.Position, facing, "Swings");
+            Flashes.Show(effect, Node.Position, facing);
             _uniqueTargets.Clear();
             GrabTargets(Physics.OverlapBox(Node.Position + offset, bounds, facing, enemyMask, _hits));
         }

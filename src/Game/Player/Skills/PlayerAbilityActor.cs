@@ -23,6 +23,9 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
 
     Vector3? aim;
 
+    /// <summary>The enemies that its own blows have slain.</summary>
+    public int Kills { get; private set; }
+
     protected PlayerEntity plEntity { get; private set; } = null!;
 
     protected SkillAsset skillRef { get; private set; } = null!;
@@ -138,7 +141,16 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
 
     protected int SkillDamage(float share = 1) => Maths.FloorToInt(skillRef.damageMultiplier * plEntity.CurrentDamage * share);
 
-    protected void Hit(IDamagable target, int damage) => target.Hit(damage, plEntity.entityId);
+    protected void Hit(IDamagable target, int damage)
+    {
+        if (target.CurrentLife < 1)
+            return;
+
+        target.Hit(damage, plEntity.entityId);
+        CountKill(target);
+    }
+
+    protected void CountKill(IDamagable struck) => Kills += struck.CurrentLife < 1 ? 1 : 0;
 
     protected void HitArea(Vector3 center, float radius, int damage)
     {

@@ -39,12 +39,3 @@ public sealed class ArenaJoystick : Joystick
 
     static int Held(Key letter, Key arrow) => Input.IsHeld(letter) || Input.IsHeld(arrow) ? 1 : 0;
 }
-
-/// <summary>Moves a decorative knob with the keys.</summary>
-public sealed class JoystickFakeHandle : Behaviour
-{
-    public Widget fakeHandle = null!, background = null!;
-    public float handleRange = 0.8f;
-
-    protected override void EachFrame() => fakeHandle.Offset = handleRange * ArenaJoystick.KeyAxes * background.Size / 2;
-}

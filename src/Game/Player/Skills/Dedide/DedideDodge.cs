@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Dedide;
 
 /// <summary>Phaseflip: a backflip that leaves a tethered clone, to which a second press returns.</summary>
 public sealed class DedideDodge : DashActor

@@ -1,6 +1,6 @@
 using Gloamreach.Game.Enemies;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Invoker;
 
 /// <summary>Ex Machina: a golem charges out of a portal and tramples a lane.</summary>
 public sealed class InvokerGolem : PlayerAbilityActor
@@ -14,6 +14,12 @@ public sealed class InvokerGolem : PlayerAbilityActor
     public float golemSpeed = 5;
 
     protected override Vector3 RangeScale => new(skillRef.HitAreaRange, 1, skillRef.MaxRange);
+
+    public override void LoadActor(PlayerEntity entity, SkillAsset skill)
+    {
+        base.LoadActor(entity, skill);
+        Golem.Struck += CountKill;
+    }
 
     protected override IEnumerator<Wait> Play()
     {

@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies.Projectiles;
 using VellocLib;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Vuzurir;
 
 /// <summary>Starfall: a barrage of comets on random points around the champion, wherever it walks.</summary>
 public sealed class VuzurirStarfall : PlayerAbilityActor
@@ -45,8 +45,11 @@ public sealed class VuzurirStarfall : PlayerAbilityActor
     void DropComet(Vector3 impact)
     {
         var (falling, sky) = (PoolUtil.Pull(comet, "Morg Comet"), impact + DropHeight * Vector3.Up);
-        falling.Node.Teleport(sky);
-        falling.Node.Active = true;
+
+        // A pooled comet still has the listener from its last fall.
+        falling.Struck -= CountKill;
+        falling.Struck += CountKill;
         falling.SetProjectileParams(sky, impact, cometDamage, plEntity.entityId, skillRef.HitAreaRange, 0, 1);
+        falling.Node.Active = true;
     }
 }

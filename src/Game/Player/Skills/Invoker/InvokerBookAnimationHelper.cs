@@ -1,7 +1,7 @@
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Presentation.Audio;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Invoker;
 
 /// <summary>Drives the book's animator for the champion's, and relays its clips' events back.</summary>
 public sealed class InvokerBookAnimationHelper : Behaviour

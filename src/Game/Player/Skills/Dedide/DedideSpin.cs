@@ -1,7 +1,6 @@
 using Gloamreach.Game.Enemies;
-using Gloamreach.Game.Run;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Dedide;
 
 /// <summary>Nine Tails: the champion spins in place, untouchable, and lashes everything in reach.</summary>
 public sealed class DedideSpin : PlayerAbilityActor, IContactListener
@@ -76,7 +75,7 @@ public sealed class DedideSpin : PlayerAbilityActor, IContactListener
                 continue;
 
             var at = target.TransformRef.Position;
-            GamePlayUtils.ShowEffect(impactVFX, at, Quaternion.Facing(at - Champion.Position), "HitVFX");
+            Flashes.Show(impactVFX, at, Quaternion.Facing(at - Champion.Position), seconds: 0.5f);
             Hit(target, damage);
         }
     }

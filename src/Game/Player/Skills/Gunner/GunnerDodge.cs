@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Gunner;
 
 /// <summary>Trapper's Escape: a roll that leaves a fused mine behind.</summary>
 public sealed class GunnerDodge : DashActor
@@ -20,8 +20,9 @@ public sealed class GunnerDodge : DashActor
 
     protected override IEnumerator<Wait> Play()
     {
-        mine.Copy(Champion.Position, Quaternion.Identity)
-            .SetMine(SkillDamage(), skillRef.areaEffectRadius, skillRef.skillDuration, plEntity.entityId);
+        var laid = mine.Copy(Champion.Position, Quaternion.Identity);
+        laid.Struck += CountKill;
+        laid.SetMine(SkillDamage(), skillRef.areaEffectRadius, skillRef.skillDuration, plEntity.entityId);
         Sounds.Play(mine_SFX);
         return Roll(rollDuration, RollBoost, AimedDirection);
     }

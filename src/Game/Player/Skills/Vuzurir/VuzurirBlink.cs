@@ -1,6 +1,6 @@
 using Gloamreach.Game.Enemies;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Vuzurir;
 
 /// <summary>Dark Warp: an untouchable blink whose landing throws the enemies back.</summary>
 public sealed class VuzurirBlink : DashActor

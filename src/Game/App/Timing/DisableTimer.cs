@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.App;
 
 /// <summary>Switches its node off a while after each activation.</summary>
 public sealed class DisableTimer : Behaviour

@@ -1,6 +1,6 @@
 using Gloamreach.Game.Enemies;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Flash;
 
 /// <summary>Flash Volley: arrows shot skywards that fall on a circle. The stalker aims it at the champion.</summary>
 public sealed class FlashVoleyOverride : PlayerAbilityActor

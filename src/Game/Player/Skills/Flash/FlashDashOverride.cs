@@ -1,6 +1,6 @@
 using Gloamreach.Game.Run.Loot;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Flash;
 
 /// <summary>Flash Dash: an untouchable sprint that ends in a burst of speed. The stalker uses it to get away.</summary>
 public sealed class FlashDashOverride : DashActor

@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Run;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Gunner;
 
 /// <summary>A mine that blows up when its fuse has burnt down.</summary>
 public sealed class GunnerMine : Behaviour
@@ -14,6 +14,9 @@ public sealed class GunnerMine : Behaviour
     public Renderer mineAreaExplosion = null!;
 
     public SoundClip? explodeSFX;
+
+    /// <summary>Raised for each victim of its blast.</summary>
+    public event Action<IDamagable>? Struck;
 
     public void SetMine(int damage, float range, float fuse, ulong serverId) =>
         StartRoutine(LightTheFuse(damage, range, fuse, serverId));
@@ -32,7 +35,14 @@ public sealed class GunnerMine : Behaviour
         (explodeVFX.Active, mineModel.Active, mineAreaExplosion.Node.Active) = (true, false, false);
         Sounds.Play(explodeSFX);
         foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(Node.Position, range))
+        {
+            if (enemy.CurrentLife < 1)
+                continue;
+
             enemy.TakeDamage(damage, false, ProjectileEffectType.Explosive, serverId, null);
+            Struck?.Invoke(enemy);
+        }
+
         Node.Destroy(LingerSeconds);
     }
 }

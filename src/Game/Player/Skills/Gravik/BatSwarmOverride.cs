@@ -1,6 +1,6 @@
 using Gloamreach.Game.Enemies;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Gravik;
 
 /// <summary>Bat Swarm: the champion becomes an untouchable swarm, still steered, that drains whatever it flies into.</summary>
 public sealed class BatSwarmOverride : DashActor, IContactListener

@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Gravik;
 
 /// <summary>Impaler's Rage: after a second's wind-up, stakes burst from the ground all round the champion.</summary>
 public sealed class GravikImpaleOverride : PlayerAbilityActor

@@ -1,6 +1,6 @@
 using Gloamreach.Game.Enemies;
 
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Gunner;
 
 /// <summary>Singularity Shot: a grenade that opens a black hole, which draws enemies in and grinds them down.</summary>
 public sealed class GunnerGrenade : PlayerAbilityActor

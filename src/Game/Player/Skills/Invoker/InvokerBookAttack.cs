@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Player.Skills;
+namespace Gloamreach.Game.Player.Skills.Invoker;
 
 /// <summary>Keeps a champion's floating book turned to its target, whichever way the champion faces.</summary>
 public sealed class InvokerBookAttack : Behaviour

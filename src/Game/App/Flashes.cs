@@ -1,0 +1,24 @@
+using VellocLib;
+
+namespace Gloamreach.Game.App;
+
+/// <summary>Shows one-off flashes and bursts, which are pooled and put away again after a moment.</summary>
+public static class Flashes
+{
+    /// <param name="template">Any node; none shows nothing.</param>
+    /// <param name="seconds">The longest that it stays. An effect may switch itself off sooner.</param>
+    public static Node? Show(Node? template, Vector3 position, Quaternion? rotation = null, float seconds = 1)
+    {
+        if (template is null)
+            return null;
+
+        var timer = PoolUtil.Pull(template.GetOrAdd<DisableTimer>(), "Effects");
+        timer.life = seconds;
+        timer.Node.Teleport(position);
+        timer.Node.Rotation = rotation ?? Quaternion.Identity;
+        timer.Node.Active = true;
+        return timer.Node;
+    }
+
+    public static Node? Show(Node? template, Node at) => Show(template, at.Position, at.Rotation);
+}
