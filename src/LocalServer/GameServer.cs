@@ -78,9 +78,11 @@ public sealed class GameServer : IConnector, IDisposable
     {
         var session = new Session(Compression.None)
         {
+            // A player who has removed a damaged save still holds its token. It opens a new account, and the old one again if
+            // that save is put back.
             Identify = world => request.Module != Options.Module
                 ? throw new ConnectionRefusedException(ConnectionRefusedException.UnknownModule)
-                : request.Token is { } token ? world.LoginOf(token) : world.NewLogin(),
+                : request.Token is { } token ? world.LoginOf(token) ?? world.Adopt(token) : world.NewLogin(),
         };
         (var client, session.Transport) = InProcessTransport.Pair(() => Wake(session));
         if (disposed)

@@ -60,7 +60,7 @@ public sealed class PlayerSave(GameServer server, Identity identity)
 
     /// <summary>Enters a score on an Infinite arena's board, unless the board is closed for its last day.</summary>
     public void SubmitScore(string arena, int score, int level) =>
-        Change(player => player.SubmitScore(player.World.ArenaNamed(arena), RankingScore.Pack(score, level)));
+        Change(player => player.SubmitScore(player.World.ArenaNamed(arena), LeaderBoardUtil.LeaderKillPack(score, level)));
 
     /// <summary>Clears the chapters that lead to the arena.</summary>
     public void OpenArena(string name) => Change(player => player.ClearWayTo(player.World.ArenaNamed(name)));

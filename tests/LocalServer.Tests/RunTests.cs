@@ -155,6 +155,9 @@ public sealed class RunTests : ServerTest
         first.Pump();
         second.Pump();
         Assert.Empty(board());
+        first.Disembark(seconds: 0, level: 0);
+        second.Pump();
+        Assert.Empty(board());
         var prize = first.Db.Mail.Iter().Single(mail => mail.Subject.StartsWith("Rank 1 "));
         first.Do(new Reducer.ProcessMail([new(prize.ServerId, 0)]));
         Assert.Contains(first.Items(ItemContext.Inventory), item => item.Address == 559328379);

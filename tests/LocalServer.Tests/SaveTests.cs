@@ -57,6 +57,66 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
+    public void ATokenOpensANewSaveAndThenItsOwnAgainButNeverAnotherPlayers()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        client.Prepare(save => save.Give(Currency.Rubies, 7));
+        Assert.All([$"{client.Identity}.guess", $"{default(Identity)}.guess", "junk"],
+            forged => Assert.IsType<ConnectionRefusedException>(Join(forged).Ending));
+        Server.Dispose();
+
+        Server = NewServer();
+        Assert.Equal(0, Join(client.Token).Balance(Currency.Rubies));
+        Server.Dispose();
+
+        Server = NewServer(Folder.FullName);
+        Assert.Equal(7, Join(client.Token).Balance(Currency.Rubies));
+    }
+
+    [Fact]
+    public void AWrongDateNeitherStopsTheCalendarNorCostsThePass()
+    {
+        var (client, today) = (Join(), Now);
+        Assert.Equal(1, VouchersOn(today));
+        var pass = client.Db.BattlePass.Iter().Single();
+        Assert.Equal([1, 1], [VouchersOn(today.AddYears(-20)), VouchersOn(today)]);
+        Assert.Equal(pass, client.Db.BattlePass.Iter().Single());
+
+        DateTimeOffset[] days = [today.AddYears(20), today, today.AddDays(1), today.AddDays(2)];
+        Assert.Equal([2, 2, 3, 4], days.Select(VouchersOn));
+        Assert.All(client.Db.Leaderboard.Iter(), board => Assert.True(board.NextResetUnix < Now.AddDays(7).ToUnixTimeSeconds()));
+        Assert.Equal(3, client.Db.BattlePass.Iter().Single().CurrentUnlocked);
+
+        int VouchersOn(DateTimeOffset date)
+        {
+            Now = date;
+            client.Do(new Reducer.Ping());
+            return client.Balance(Currency.DayVouchers);
+        }
+    }
+
+    [Fact]
+    public void AnOldSaveGetsTheQuestsThatItLacks()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        client.Prepare(save => save.CompleteQuest("Wave 5 in The Hive"));
+        client.Do(new Reducer.ClaimQuest([new(client.Quest("Wave 5 in The Hive")!.ServerId)]));
+        Server.Dispose();
+        var (first, followUp) = (client.Quest("First Waves")!, client.Quest("Wave 10 in The Hive")!);
+        Tamper($"DELETE FROM rows WHERE table_name = 'quest' AND key IN ({first.ServerId}, {followUp.ServerId})");
+
+        Server = NewServer(Folder.FullName);
+        var again = Join(client.Token);
+        Assert.Equal(client.Db.Quest.Count - 2, again.Db.Quest.Count);
+        again.Do(new Reducer.EnterGame());
+        Assert.Equal(Held(client), Held(again));
+
+        static IEnumerable<int> Held(TestClient client) => client.Db.Quest.Iter().Select(quest => quest.QuestEntry).Order();
+    }
+
+    [Fact]
     public void ASaveInUseIsRefused()
     {
         NewServer(Folder.FullName).Dispose();
@@ -73,19 +133,20 @@ public sealed class SaveTests : ServerTest
     {
         NewServer(Folder.FullName).Dispose();
         if (tampering is null)
-        {
             File.WriteAllBytes(SavePath, File.ReadAllBytes(SavePath)[..5000]);
-        }
         else
-        {
-            using var sqlite = new SqliteConnection($"Data Source={SavePath};Pooling=false");
-            sqlite.Open();
-            using var command = new SqliteCommand(tampering, sqlite);
-            command.ExecuteNonQuery();
-        }
+            Tamper(tampering);
 
         var before = File.ReadAllBytes(SavePath);
         Assert.Contains(complaint, Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message);
         Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+
+    void Tamper(string sql)
+    {
+        using var sqlite = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        sqlite.Open();
+        using var command = new SqliteCommand(sql, sqlite);
+        command.ExecuteNonQuery();
     }
 }

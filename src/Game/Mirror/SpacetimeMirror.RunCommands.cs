@@ -14,8 +14,12 @@ public static partial class SpacetimeMirror
 
     public static void Embark(StInstance target, int address, int state)
     {
-        if (initialized)
-            SpacetimeOps.Queue(new EmbarkData(Roster.GetSelectedChampion(), target.ServerId, state, address));
+        if (!initialized)
+            return;
+
+        // Reports name a slot and no run, so what the last run left must arrive before its slots are handed out again.
+        SpacetimeOps.Drain();
+        SpacetimeOps.Queue(new EmbarkData(Roster.GetSelectedChampion(), target.ServerId, state, address));
     }
 
     public static void Disembark()

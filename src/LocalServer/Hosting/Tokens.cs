@@ -18,20 +18,29 @@ static class Tokens
 
     extension(World world)
     {
-        public Login NewLogin()
+        public Login NewLogin() => world.Adopt($"{Identity.FromHexString(NewSecret())}.{NewSecret()}")!;
+
+        /// <summary>Makes a token valid, unless its identity is taken.</summary>
+        public Login? Adopt(string token)
         {
-            var identity = Identity.FromHexString(NewSecret());
-            var token = $"{identity}.{NewSecret()}";
+            if (IdentityIn(token) is not { } identity || world.Tables.Credentials.Of(identity).Count > 0)
+                return null;
+
             world.Tables.Credentials.Of(identity).Put(new Credential(Hash(token)));
             return new(identity, token);
         }
 
         public Login? LoginOf(string token) =>
-            Identity.TryParse(token.Split('.')[0], out var identity)
+            IdentityIn(token) is { } identity
             && world.Tables.Credentials.Of(identity).Any(credential => credential.TokenHash == Hash(token))
                 ? new(identity, token)
                 : null;
     }
+
+    static Identity? IdentityIn(string token) =>
+        token.Split('.') is [var owner, _] && Identity.TryParse(owner, out var identity) && identity != Table.Shared
+            ? identity
+            : null;
 
     static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

@@ -9,6 +9,9 @@ sealed record WorldState(int FirstDay)
 {
     public int Day { get; init; }
 
+    /// <summary>The clock's day, while that is well before <see cref="Day"/>.</summary>
+    public int? ClockBehindOn { get; init; }
+
     public ulong LastId { get; init; }
 
     /// <summary>Entities and champions have a slow counter of their own, because the client keeps their ids in 32 bits.</summary>
@@ -36,6 +39,8 @@ sealed record PlayerState
 sealed record Run(int Campaign, ulong ChampionId)
 {
     public bool Ended { get; init; }
+
+    public DateTimeOffset EndedAt { get; init; }
 
     public bool Cleared { get; init; }
 

@@ -18,7 +18,7 @@ sealed class ReducerCall(Player player, StaffSession staff)
     {
         Reducer.EnterGame => Once(player.EnterGame),
         Reducer.Ping => Once(player.AnswerPing),
-        Reducer.CheckRefresh => Once(player.KeepUp),
+        Reducer.CheckRefresh => Once(player.Restock),
         Reducer.SetAccountName(var name) => Once(() => player.SetName(name)),
         Reducer.DeleteAccount(var target, _) => Once(() => player.DeleteAccount(target)),
         Reducer.SetBootConfig(var settings) => Each(settings, player.Configure),

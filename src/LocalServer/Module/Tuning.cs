@@ -23,6 +23,9 @@ static class Tuning
     public const double BossTalentShardChancePerBoss = 0.04, BossChestChancePerBoss = 0.05, BossDropChanceLimit = 0.5;
     public const int BossesPerChestQuality = 6;
 
+    /// <summary>How long after its end a run's score can still change.</summary>
+    public static readonly TimeSpan LateReportTime = TimeSpan.FromMinutes(10);
+
     public const int PassDays = 28, PassTiers = 4;
     public const int LeaderboardSize = 100;
 

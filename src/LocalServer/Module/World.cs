@@ -17,7 +17,8 @@ sealed class World(ServerOptions options)
 
     public Timestamp Timestamp => Timestamp.From(Now);
 
-    public int Today => Calendar.DayOf(UnixNow);
+    /// <summary>The day of the calendar, which is the clock's unless that has gone back.</summary>
+    public int Today => State.Day;
 
     public bool AllowsCheats => options.Environment != ServerEnvironment.Production;
 
@@ -51,13 +52,20 @@ sealed class World(ServerOptions options)
     /// <summary>Brings the shared calendar up to today; a new save starts its calendar here.</summary>
     public void KeepUp()
     {
+        var day = Calendar.DayOf(UnixNow);
         if (Tables.WorldState.Count == 0)
-            State = new WorldState(Today);
+            State = new WorldState(day) { Day = day - 1 };
 
-        if (State.Day >= Today)
+        // A clock that is days behind is at fault, or was at fault when it was ahead. Once it has ticked over a day back there
+        // it is believed, so that one wrong date does not stop quests and seasons until that date comes.
+        var isBehind = day < Today - 1;
+        if (day <= Today && !(isBehind && day > State.ClockBehindOn))
+        {
+            State = State with { ClockBehindOn = isBehind ? day : null };
             return;
+        }
 
-        State = State with { Day = Today };
+        State = State with { Day = day, FirstDay = Math.Min(State.FirstDay, day), ClockBehindOn = null };
         this.RotateSeasons();
         this.RotateLeaderboards();
     }

@@ -9,7 +9,7 @@ public sealed record Standing(int Rank, string Name, int Score, int Level)
 {
     public static Standing Of(int rank, string name, int packed)
     {
-        var (score, level) = RankingScore.Unpack(packed);
+        var (score, level) = LeaderBoardUtil.LeaderKillUnpack(packed);
         return new(rank, name, score, level);
     }
 }

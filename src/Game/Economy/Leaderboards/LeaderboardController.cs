@@ -82,7 +82,7 @@ public sealed class LeaderboardController : MirrorScreen
         [
             .. (board?.Type == LeaderboardType.MonstersKilled ? board.TopEntries : [])
                 .Where(entry => entry.Value != 0)
-                .OrderByDescending(entry => RankingScore.Unpack(entry.Value).Score)
+                .OrderByDescending(entry => LeaderBoardUtil.LeaderKillUnpack(entry.Value).Score)
                 .Select((entry, place) => Standing.Of(place + 1, entry.PlayerName, entry.Value)),
         ];
         var prizes = selected.Rewards;

@@ -30,7 +30,8 @@ public sealed class SummaryScreen : Behaviour
         Add("Damage Taken", resultsTracker.DamageTaken);
         Add("Max Critical", resultsTracker.MaxCritical);
         if (GameStateController.CurrentMode == GameMode.Infinite && EnemySpawnManager.ValidationIsSettled)
-            Add("Ranking Score", RankingScore.Of(EnemySpawnManager.EnemiesKilledValidated, EnemySpawnManager.TotalTime));
+            Add("Ranking Score",
+                LeaderBoardUtil.LocalScoreCalculator(EnemySpawnManager.EnemiesKilledValidated, EnemySpawnManager.TotalTime));
     }
 
     void Add<T>(string title, T value) => rowTemplate.CopyInto(content).SetStatInfo(title, $"{value}", 0.2f + 0.1f * rows++);

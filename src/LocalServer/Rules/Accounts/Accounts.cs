@@ -35,7 +35,6 @@ static class Accounts
                 world.NewShortId(), instance, owner, (int)EntityState.Player, champion.ServerId, champion.Address);
             player.RestoreHealth();
 
-            player.IssueFirstQuests();
             player.KeepUp();
             foreach (var template in world.Tables.MailTemplates)
             {
@@ -56,18 +55,25 @@ static class Accounts
         public void KeepUp()
         {
             var (last, today) = (player.State.RenewedDay, player.World.Today);
-            if (last >= today)
+            if (last == today)
                 return;
 
             player.State = player.State with { RenewedDay = today };
             player.RenewTimedQuests(since: last);
-            player.RenewListings();
+            player.Restock();
             player.RenewPass();
+        }
+
+        /// <summary>Hands out the quests and listings that the content has gained, or whose season has come.</summary>
+        public void Restock()
+        {
+            player.IssueDueQuests();
+            player.RenewListings();
         }
 
         public void CountDayPlayed()
         {
-            if (player.State.PlayedDay >= player.World.Today)
+            if (player.State.PlayedDay == player.World.Today)
                 return;
 
             player.State = player.State with { PlayedDay = player.World.Today };
@@ -75,7 +81,11 @@ static class Accounts
         }
 
         /// <summary>A client that enters is at the menu, so a run still open was cut short by a crash.</summary>
-        public void EnterGame() => player.EndRun();
+        public void EnterGame()
+        {
+            player.EndRun();
+            player.Restock();
+        }
 
         public void SetName(string name)
         {

@@ -14,7 +14,11 @@ static class Leaderboards
             {
                 var board = world.Tables.Leaderboards.Find(arena.Address);
                 if (board?.NextResetUnix > world.UnixNow)
+                {
+                    // The same Monday, unless the calendar has gone back.
+                    world.Tables.Leaderboards.Put(board with { NextResetUnix = nextMonday });
                     continue;
+                }
 
                 world.PayOut(arena);
                 world.Tables.Standings.Put(new Standings(arena.Address, []));
@@ -31,10 +35,11 @@ static class Leaderboards
             var rank = 0;
             foreach (var place in world.Tables.Standings.Find(arena.Address)?.Places ?? [])
             {
+                var (score, _) = LeaderBoardUtil.LeaderKillUnpack(place.Value);
                 new Player(world, place.Player).Deliver(
                     Mailbox.Sender,
                     $"Rank {++rank} in {arena.CampaignName}",
-                    $"The week is over. Here is the prize for your score of {RankingScore.Unpack(place.Value).Score}.",
+                    $"The week is over. Here is the prize for your score of {score}.",
                     [.. prizes[rank]]);
             }
         }
@@ -59,7 +64,7 @@ static class Leaderboards
             var best = player.Scores.FirstOrDefault(score => score.CampaignId == arena.Address);
             if (player.Tables.Leaderboards.Find(arena.Address) is not { } board
                 || player.World.Today >= Calendar.DayOf(board.NextResetUnix) - 1
-                || RankingScore.Unpack(value).Score == 0 || best?.ScoreValue >= value)
+                || LeaderBoardUtil.LeaderKillUnpack(value).Score == 0 || best?.ScoreValue >= value)
                 return;
 
             player.Scores.Put(new BoardInfo(

@@ -5,11 +5,13 @@ static class QuestLog
 {
     extension(Player player)
     {
-        /// <summary>Every quest that is no other's follow-up.</summary>
-        public void IssueFirstQuests()
+        /// <summary>Every quest that is no other's follow-up, or follows a claimed one, and is not held yet.</summary>
+        public void IssueDueQuests()
         {
-            var followUps = player.Tables.QuestData.SelectMany(quest => quest.SpawnableQuestsOnCompletion).ToHashSet();
-            foreach (var definition in player.Tables.QuestData.Where(quest => !followUps.Contains(quest.Address)))
+            var all = player.Tables.QuestData;
+            var claimed = all.FindAll(player.Quests.Where(quest => quest.QuestClaimed).Select(quest => quest.QuestEntry));
+            var notDue = FollowUpsOf(all).Except(FollowUpsOf(claimed)).Concat(player.Quests.Select(quest => quest.QuestEntry));
+            foreach (var definition in all.ExceptBy(notDue, quest => quest.Address))
                 player.Issue(definition);
         }
 
@@ -66,6 +68,9 @@ static class QuestLog
             }
         }
     }
+
+    static IEnumerable<int> FollowUpsOf(IEnumerable<QuestDefinitionEntry> quests) =>
+        quests.SelectMany(quest => quest.SpawnableQuestsOnCompletion);
 
     static int? PeriodStart(QuestType type, int day) => type switch
     {

@@ -32,7 +32,7 @@ static class Runs
             player.Run = player.Run with
             {
                 Seconds = Math.Clamp(report.Duration, player.Run.Seconds, Tuning.MaxRunSeconds),
-                Level = Math.Clamp(report.InstanceLevel, player.Run.Level, RankingScore.MaxLevel),
+                Level = Math.Clamp(report.InstanceLevel, player.Run.Level, LeaderBoardUtil.LEVEL_MASK),
             };
             player.SettleRun();
         }
@@ -42,22 +42,29 @@ static class Runs
             if (player.Run.Ended)
                 return;
 
-            player.Run = player.Run with { Ended = true, Buffs = [] };
+            player.Run = player.Run with { Ended = true, EndedAt = player.World.Now, Buffs = [] };
             player.Cards.Clear();
             player.RefreshRunStats();
             player.Instance = player.Instance with { InstanceAddresser = 0, Paused = false };
         }
 
-        /// <summary>Credits what depends on the whole run. Late reports change the totals, so repeating it is harmless.</summary>
+        /// <summary>
+        /// Credits what depends on the whole run, and again when late reports change its totals. An old run is left alone, or a
+        /// repeated disembark would enter it on every week's board.
+        /// </summary>
         public void SettleRun()
         {
-            if (player.Run is not { Ended: true, Seconds: > 0 } run || player.Arena is not { } arena)
+            if (player.Run is not { Ended: true, Seconds: > 0 } run || player.Arena is not { } arena
+                || player.World.Now > run.EndedAt + Tuning.LateReportTime)
                 return;
 
             player.Reach(QuestTrigger.OnTimeSurvived, run.Seconds);
             player.Reach(QuestTrigger.OnTimeSurvivedSpecificMap, run.Seconds, arena.CampaignName);
             if (arena.IsInfinite)
-                player.SubmitScore(arena, RankingScore.Pack(RankingScore.Of(run.Kills, run.Seconds), run.Level));
+            {
+                var score = LeaderBoardUtil.LocalScoreCalculator(run.Kills, run.Seconds);
+                player.SubmitScore(arena, LeaderBoardUtil.LeaderKillPack(score, run.Level));
+            }
 
             if (!run.Cleared)
                 return;

@@ -1,16 +1,16 @@
 namespace Gloamreach.Protocol;
 
 /// <summary>The score of an Infinite run, as the run summary shows it and the leaderboards store it.</summary>
-public static class RankingScore
+public static class LeaderBoardUtil
 {
-    public const int LevelBits = 8;
-    public const int MaxLevel = (1 << LevelBits) - 1;
+    public const int LEVEL_BITS = 8;
+    public const int LEVEL_MASK = (1 << LEVEL_BITS) - 1;
 
     const float MinKillsPerSecond = 0.1f;
     const float MaxKillsPerSecond = 100;
 
     /// <summary>The kills, multiplied by up to three for speed.</summary>
-    public static int Of(int kills, float seconds)
+    public static int LocalScoreCalculator(int kills, float seconds)
     {
         var rate = kills / (seconds > 0 ? seconds : 1);
         var multiplier = rate switch
@@ -22,8 +22,8 @@ public static class RankingScore
         return (int)MathF.Round(multiplier * kills);
     }
 
-    public static int Pack(int score, int level) =>
-        Math.Clamp(score, 0, int.MaxValue >> LevelBits) << LevelBits | Math.Clamp(level, 0, MaxLevel);
+    public static int LeaderKillPack(int score, int level) =>
+        Math.Clamp(score, 0, int.MaxValue >> LEVEL_BITS) << LEVEL_BITS | Math.Clamp(level, 0, LEVEL_MASK);
 
-    public static (int Score, int Level) Unpack(int packed) => (packed >> LevelBits, packed & MaxLevel);
+    public static (int Score, int Level) LeaderKillUnpack(int packed) => (packed >> LEVEL_BITS, packed & LEVEL_MASK);
 }
