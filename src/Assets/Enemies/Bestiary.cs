@@ -52,7 +52,8 @@ public static class Bestiary
     /// <summary>Eight dummies: a row for piercing shots, and a huddle for blasts.</summary>
     static Node DummyYard(EnemyRow row)
     {
-        Vector2[] places = [new(0, 5), new(-6, 2), new(-8, 2), new(-10, 2), new(6, 3), new(7.5f, 3), new(6, 1.5f), new(7.5f, 1.5f)];
+        Vector2[] places =
+            [new(0, 5), new(-6, 2), new(-8, 2), new(-10, 2), new(6, 3), new(7.5f, 3), new(6, 1.5f), new(7.5f, 1.5f)];
         var dummy = Parameters("Practice/Test Dummy").Node;
         var yard = new Node(row.prefabName).With(new EnemyParameters());
         for (var i = 0; i < places.Length; i++)

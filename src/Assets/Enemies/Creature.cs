@@ -12,7 +12,9 @@ using Gloamreach.Game.Presentation.Hud;
 
 namespace Gloamreach.Assets.Enemies;
 
-/// <summary>An enemy template in the making: it starts as a body that hurts to touch, and is given parts, moves and a mind.</summary>
+/// <summary>
+/// An enemy template in the making: it starts as a body that hurts to touch, and is given parts, moves and a mind.
+/// </summary>
 public sealed class Creature
 {
     /// <summary>With the champion's half second of grace after a hit, this is how fast a crowd kills.</summary>
@@ -36,7 +38,8 @@ public sealed class Creature
         Touch = Root.Add(Reach.Harm(every: TouchSeconds));
         if (row.isBoss || row.isElite)
             Root.Add(new DangerOffScreen { template = HudScreen.DangerMarker });
-        HealthBar = new DamagableHealthBar { isBoss = row.isBoss, isElite = row.isElite, worldOffset = new(0, Look.Height + 0.4f, 0) };
+        HealthBar =
+            new DamagableHealthBar { isBoss = row.isBoss, isElite = row.isElite, worldOffset = new(0, Look.Height + 0.4f, 0) };
         Add("Spawn", 0.5f, 0.25f, (0, "EventSpawnStart"), (0.5f, "EventSpawnEnd"));
         Add("Death", 0.8f, 0.4f, (0, "EventDeathEffect"));
     }

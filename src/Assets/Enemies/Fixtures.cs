@@ -52,7 +52,8 @@ public static class Fixtures
         zone.Require<ContactDamage>().damageAmount = Damage;
         var machine = new StateMachine()
             .State("Idle", Clip.Once(3), then: "Attack")
-            .State("Attack", Clip.Once(2).As("Attack", Warning).Show("Warning", 0, Warning).Show("Zone", Warning, 1.7f), then: "Idle");
+            .State("Attack", Clip.Once(2).As("Attack", Warning).Show("Warning", 0, Warning).Show("Zone", Warning, 1.7f),
+                then: "Idle");
         return new Node("Spikes").With(new Animator(machine), new Trap_Spikes())
             .Holding(Curios.SpikeTrap.Create(), plate.Mark(Warning).Called("Warning").SwitchedOff(), zone);
     }

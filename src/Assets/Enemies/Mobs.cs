@@ -64,6 +64,7 @@ sealed class Mobs
 
         var (_, sound, effect) = Deaths.First(death => death.Texts.Any(row.name.Contains));
         mob.body.Parameters.sfx_death = row.isElite ? [Sfx.Enemy.EliteDeath] : sound;
+        mob.body.Parameters.sfx_attack = row.isElite ? Sfx.Enemy.Growl : Sfx.Enemy.Bite;
         mob.body.Demise.Showing(effect(mob.body.Look.Hue, mob.body.Radius * 1.6f).At(0, 0.3f, 0), from: 0);
         return mob.body.Driven(mob.mind);
     }
@@ -108,7 +109,8 @@ sealed class Mobs
     {
         const float Speed = 3.2f, WindUp = 0.6f, Dash = 0.8f;
 
-        var trail = body.Root.AddChild(Fx.Trail(Danger, body.Radius * 1.6f, 0.35f).At(0, body.Look.Height / 2, 0)).Require<Trail>();
+        var trail =
+            body.Root.AddChild(Fx.Trail(Danger, body.Radius * 1.6f, 0.35f).At(0, body.Look.Height / 2, 0)).Require<Trail>();
         trail.Emitting = false;
         Casts(new SkullDash { dashSpeed = Speed, trail = trail }, every: 4, seconds: WindUp + Dash, fire: WindUp).As("Charge")
             .Warning(Reach.Lane(body.Radius * 2, body.Row.moveSpeed * Speed * Dash));
@@ -133,7 +135,8 @@ sealed class Mobs
 
         var caster = new ImpoderCaster
         {
-            range = range, hitsEnemies = hitsEnemies, windUp = body.Part(Marks.Disc(range, Fuse)), explosion = Fx.Burst(Ember, range),
+            range = range, hitsEnemies = hitsEnemies, windUp = body.Part(Marks.Disc(range, Fuse)),
+            explosion = Fx.Burst(Ember, range),
             sfx_implode = Sfx.Boss.Implode,
         };
         Casts(caster, after, seconds: Fuse + 0.2f, fire: Fuse).As("Swell");

@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine;
 
-/// <summary>One object's parts, bound by name to a machine's tracks, with the rest pose that the tracks are relative to.</summary>
+/// <summary>
+/// One object's parts, bound by name to a machine's tracks, with the rest pose that the tracks are relative to.
+/// </summary>
 sealed class BoundParts
 {
     readonly Part[] parts;

@@ -6,7 +6,8 @@ namespace Gloamreach.Engine;
 /// <summary>Delivers a clip's event to each behaviour of a node that has a parameterless method of that name.</summary>
 static class ClipEvents
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<(Type Type, string Name), Action<Behaviour>?> Handlers = [];
 
@@ -45,7 +46,8 @@ static class ClipEvents
                 continue;
 
             var target = Expression.Parameter(typeof(Behaviour));
-            return Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(target, type), method), target).Compile();
+            return Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(target, type), method), target)
+                .Compile();
         }
 
         return null;

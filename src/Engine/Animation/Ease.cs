@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine;
 
-/// <summary>The usual easings. Each family lists its three forms in the same order, which <see cref="Easing"/> relies on.</summary>
+/// <summary>
+/// The usual easings. Each family lists its three forms in the same order, which <see cref="Easing"/> relies on.
+/// </summary>
 public enum Ease
 {
     Linear,

@@ -54,7 +54,9 @@ public sealed class Motion
     /// <summary>Turns at an even rate, by <paramref name="degrees"/> in all.</summary>
     public Motion Spin(string part, Vector3 degrees) => Turn(part, phase => degrees * phase);
 
-    /// <summary>Drives a property of the part's <typeparamref name="T"/>. It keeps its last value when the clip is left.</summary>
+    /// <summary>
+    /// Drives a property of the part's <typeparamref name="T"/>. It keeps its last value when the clip is left.
+    /// </summary>
     public Motion Set<T>(string part, Action<T, float> write, params (float Phase, float Value)[] keys)
         where T : class
     {
@@ -66,7 +68,9 @@ public sealed class Motion
         return new(Poses, Values.Add(track));
     }
 
-    /// <summary>Plays this motion on another timing: <c>Retime((0, 0), (0.8f, 0.5f), (1, 1))</c> puts its middle at 0.8.</summary>
+    /// <summary>
+    /// Plays this motion on another timing: <c>Retime((0, 0), (0.8f, 0.5f), (1, 1))</c> puts its middle at 0.8.
+    /// </summary>
     public Motion Retime(params (float Phase, float Source)[] keys) => Warp(Curve.Linear(keys).Evaluate);
 
     public Motion Repeat(float times) => Warp(phase => phase * times % 1);

@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Enemies;
 
-/// <summary>Something that a fight leaves standing on the floor. It freezes in a pause, and follows the endless floor's shifts.</summary>
+/// <summary>
+/// Something that a fight leaves standing on the floor. It freezes in a pause, and follows the endless floor's shifts.
+/// </summary>
 public class ArenaProp : Behaviour
 {
     /// <summary>Unpaused seconds until it is destroyed; 0 leaves that to others.</summary>

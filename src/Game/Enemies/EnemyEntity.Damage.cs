@@ -13,7 +13,6 @@ public abstract partial class EnemyEntity
 
     public bool noLethalDamage;
 
-    bool takingLethalDamage;
     Routine? flashDamageEffect;
     float flashLeft;
 
@@ -21,6 +20,8 @@ public abstract partial class EnemyEntity
 
     /// <summary>Blocks lethal and forwarded damage, but not ordinary hits.</summary>
     public bool IsInvulnerable { get; set; }
+
+    public bool TakingLethalDamage { get; private set; }
 
     public Vector3 KnockDir { get; set; }
 
@@ -34,19 +35,20 @@ public abstract partial class EnemyEntity
 
     bool IsOnScreen => rendRef?.IsVisible ?? true;
 
-    public virtual void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
+    public virtual void TakeDamage(
+        int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
     {
         var hit = damage + Spread(damage);
         if (damageReductionModifier > 0)
             hit = Maths.FloorToInt(hit - damageReductionModifier);
-        if (CurrentLife < 1 || (takingLethalDamage ? IsInvulnerable : !IsOnScreen))
+        if (CurrentLife < 1 || (TakingLethalDamage ? IsInvulnerable : !IsOnScreen))
             return;
 
-        var amount = takingLethalDamage ? LethalAmount : Math.Max(hit, 1);
+        var amount = TakingLethalDamage ? LethalAmount : Math.Max(hit, 1);
         var attacker = attackerEntityId == ChampionId ? attackerEntityId : 0;
 
         // A purge must also take mobs whose scaled life has outgrown the amount that it reports.
-        var killed = LoseLife(takingLethalDamage ? CurrentLife : amount, attacker);
+        var killed = LoseLife(TakingLethalDamage ? CurrentLife : amount, attacker);
         ShowHit(amount, crit, type);
         if (killed)
             RecordKill(attacker);
@@ -59,7 +61,8 @@ public abstract partial class EnemyEntity
             RecordKill(attackerEntityId);
     }
 
-    public void TakeDamageAsProxy(int damage, IDamagable transferTarget, bool crit, ProjectileEffectType type, ulong attackerEntityId)
+    public void TakeDamageAsProxy(
+        int damage, IDamagable transferTarget, bool crit, ProjectileEffectType type, ulong attackerEntityId)
     {
         if (CurrentLife == 0 || !IsOnScreen || IsInvulnerable)
             return;
@@ -74,9 +77,9 @@ public abstract partial class EnemyEntity
         if (noLethalDamage)
             return;
 
-        takingLethalDamage = true;
+        TakingLethalDamage = true;
         TakeDamage(999999, crit: false, ProjectileEffectType.Normal, attackerEntityId: 0, enemySource: null);
-        takingLethalDamage = false;
+        TakingLethalDamage = false;
         if (CurrentLife == 0)
             CurrentTarget = null;
     }
@@ -144,7 +147,8 @@ public abstract partial class EnemyEntity
 
     static int Spread(int damage) => Maths.FloorToInt(Dice.Range(-damage / 10f, damage / 10f));
 
-    static int AddressOf(ulong attacker) => attacker == 0 ? 0 : SpacetimeMirror.Entities?.Find(attacker)?.Data?.SourceAddress ?? 0;
+    static int AddressOf(ulong attacker) =>
+        attacker == 0 ? 0 : SpacetimeMirror.Entities?.Find(attacker)?.Data?.SourceAddress ?? 0;
 
     /// <summary>Says whether that was the last of its life. Only an attacker can finish a boss or an elite.</summary>
     bool LoseLife(int amount, ulong attacker)

@@ -116,7 +116,8 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     public IDamagable? CurrentTarget { get; set; }
 
     public bool AllowStateChange =>
-        stateChangeTimerLimit >= AIUpadateTime && AnimatorRef?.InTransition != true && !IsInAttackAnimation && !IsInAbilityAnimation;
+        stateChangeTimerLimit >= AIUpadateTime && AnimatorRef?.InTransition != true && !IsInAttackAnimation
+            && !IsInAbilityAnimation;
 
     public void OnSpawn()
     {

@@ -3,7 +3,9 @@ using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Enemies;
 
-/// <summary>The registry of living enemies, where attacks and skills find their targets. Only what is on screen is offered.</summary>
+/// <summary>
+/// The registry of living enemies, where attacks and skills find their targets. Only what is on screen is offered.
+/// </summary>
 public sealed class EnemyManager : SceneSingleton<EnemyManager>
 {
     static readonly Collider[] _enemyHits = new Collider[30];
@@ -120,7 +122,8 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
 
     public bool IsRendererVisible(Renderer? renderer) => renderer is null || Sees(renderer.Bounds);
 
-    public bool IsColliderVisible(Collider? collider) => collider is null || Sees(new(collider.WorldCenter, collider.WorldExtent));
+    public bool IsColliderVisible(Collider? collider) =>
+        collider is null || Sees(new(collider.WorldCenter, collider.WorldExtent));
 
     public bool IsWithinViewFrustum(Vector3 targetPosition) => Sees(new Bounds(targetPosition, Vector3.Zero));
 

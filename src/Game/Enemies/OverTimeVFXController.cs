@@ -15,7 +15,9 @@ public sealed class OverTimeVFXController : Behaviour
             Node.Destroy(0.1f);
     }
 
-    /// <summary>Stops, and goes once its last particles have; a boss would otherwise collect one for every effect it outlived.</summary>
+    /// <summary>
+    /// Stops, and goes once its last particles have; a boss would otherwise collect one for every effect it outlived.
+    /// </summary>
     public void FadeAway()
     {
         StopEffect();

@@ -23,7 +23,8 @@ public class AnimatorTests : EngineTest
             .Holding(new Node("Arm") { LocalPosition = Vector3.UnitX }, new Node("Spark") { Active = false });
 
         var mob = template.Copy();
-        (animator, listener, arm, spark) = (mob.Require<Animator>(), mob.Require<Listener>(), mob.Find("Arm")!, mob.Find("Spark")!);
+        (animator, listener, arm, spark) =
+            (mob.Require<Animator>(), mob.Require<Listener>(), mob.Find("Arm")!, mob.Find("Spark")!);
     }
 
     [Fact]

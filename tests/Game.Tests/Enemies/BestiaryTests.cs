@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Enemies;
+using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 
@@ -44,26 +45,57 @@ public class BestiaryTests
     });
 
     [Fact]
+    public void Each_special_mob_hurts_from_a_distance_and_a_thrall_only_once() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        List<int> blows = [];
+        run.FeelBlows(blows.Add);
+        game.Ticked += () => Hub.Gameplay.OnPlayerPerformedMovement.Invoke();
+
+        Assert.All(
+            ["Tomb/Surv_Voidgirl", "Tomb/07 Surv_VoidJelly 02", "Castle/Elite Cultist A"], path => Assert.True(Blows(path) > 1));
+        Assert.All(["Grave/07 Thrall Green", "Grove/Surv_08_Imploder"], path => Assert.Equal(1, Blows(path)));
+
+        int Blows(string path)
+        {
+            var mob = run.Spawn(path, z: 2.5f);
+            mob.RemoveMoveSpeedModifier(1);
+            blows.Clear();
+            game.Run(25);
+            var felt = blows.Count;
+            run.Slay(mob);
+            game.Run(3);
+            return felt;
+        }
+    });
+
+    [Fact]
     public void The_waves_field_every_creature_of_both_bestiaries_and_end_each_chapter_with_its_boss() => Play.InMenu(_ =>
     {
-        var campaigns = SpacetimeCollection.GetAll<CampaignAsset>().Where(campaign => !campaign.isTest).OrderBy(campaign => campaign.index);
+        var campaigns =
+            SpacetimeCollection.GetAll<CampaignAsset>().Where(campaign => !campaign.isTest).OrderBy(campaign => campaign.index);
         string[] bosses =
         [
             "Oryctes", "Moren", "Ofiadon", "Timberthane", "Cryptic Weaver", "Dryad Matriarch",
             "Grave Wolf", "Spookshot", "The Ghouliaths", "The Leech", "The Strigoi", "Gravik Nocthar",
         ];
         Assert.Equal(bosses, campaigns.Where(campaign => campaign.GameMode == GameMode.Survivor)
-            .Select(chapter => Waves(chapter.SurvivorEnemyWaves).Single(wave => wave._EnemyParameters!.isBoss)._EnemyParameters!.EnemyName));
+            .Select(chapter => Waves(chapter.SurvivorEnemyWaves)
+                .Single(wave => wave._EnemyParameters!.isBoss)._EnemyParameters!.EnemyName));
         Assert.All(campaigns.Where(campaign => campaign.GameMode == GameMode.Infinite), endless =>
-            Assert.Equal(bosses.Order(), Waves(endless.InfiniteBossTable).Select(wave => wave._EnemyParameters!.EnemyName).Order()));
+            Assert.Equal(
+                bosses.Order(), Waves(endless.InfiniteBossTable).Select(wave => wave._EnemyParameters!.EnemyName).Order()));
 
         var fielded = campaigns
-            .SelectMany(campaign => new[] { campaign.SurvivorEnemyWaves, campaign.InfiniteEnemyTable, campaign.InfiniteBossTable })
+            .SelectMany(
+                campaign => new[] { campaign.SurvivorEnemyWaves, campaign.InfiniteEnemyTable, campaign.InfiniteBossTable })
             .SelectMany(Waves).SelectMany(wave => new[] { wave.enemyParameters, wave.secondaryParameters });
         string[] hatched = ["01 SkeleUp Spawn", "02 SkeleDown Spawn", "DroneFull"];
         Assert.Equal(hatched, Bestiary.Rows
             .Where(row => row.name.Contains("Bestiary") && !fielded.Contains(row.address)).Select(row => row.prefabName));
 
-        static List<SurvivorEnemyWave> Waves(int table) => table == 0 ? [] : SpacetimeCollection.Get<SurvivorEnemyTable>(table)!.Waves;
+        static List<SurvivorEnemyWave> Waves(int table) =>
+            table == 0 ? [] : SpacetimeCollection.Get<SurvivorEnemyTable>(table)!.Waves;
     });
 }

@@ -33,7 +33,8 @@ public class BossTests
                 AssertFrozenByAPause(game, row.prefabName, () => blows);
             }
 
-            Assert.True(used.IsSupersetOf(Moves) && blows > 0, $"{row.prefabName} used {string.Join(", ", used)}, for {blows} blows");
+            Assert.True(
+                used.IsSupersetOf(Moves) && blows > 0, $"{row.prefabName} used {string.Join(", ", used)}, for {blows} blows");
             run.Slay(boss);
             game.Run(9);
         }
@@ -56,6 +57,32 @@ public class BossTests
             game.Run(1.7f);
 
             Assert.DoesNotContain(Threats(), node => Vector3.Distance(node.Position, run.Champion.Node.Position) > 120);
+        }
+    });
+
+    [Fact]
+    public void Each_chapters_boss_ends_the_level_once_and_opens_the_next() => Play.InMenu(game =>
+    {
+        var chapters = SpacetimeCollection.GetAll<CampaignAsset>()
+            .Where(campaign => campaign is { GameMode: GameMode.Survivor, isTest: false })
+            .OrderBy(campaign => campaign.index).ToList();
+        var names = chapters.Select(chapter => chapter.CampaignName).Append("Corridor of Terror").ToList();
+        foreach (var chapter in chapters)
+        {
+            var run = new Sandbox(game, chapter.CampaignName);
+            var victories = 0;
+            Hub.Gameplay.OnSurvivorLevelOver += () => victories++;
+            Assert.False(game.Save.IsOpen(names[chapter.index + 1]));
+
+            var wave = chapter.SurvEnemyWaves.Result!.Waves[^2];
+            EnemySpawnManager.SpawnEntity(wave._EnemyParameters);
+            EnemySpawnManager.SpawnEntity(wave._SecondaryParameters);
+            Scenes.FindAll<GravikCrystal>().ForEach(run.Slay);
+            game.Run(6);
+            run.Slay(EnemySpawnManager.GetBosses().First(boss => boss.ParamAddress == wave.enemyParameters));
+            game.LeaveByEndScreens();
+
+            Assert.True(victories == 1 && game.Save.IsOpen(names[chapter.index + 1]), chapter.CampaignName);
         }
     });
 
@@ -141,6 +168,7 @@ public class BossTests
         Assert.True(before == Picture(), $"{boss} went from {before} to {Picture()}");
         Hub.Gameplay.OnGamePaused.Invoke(false);
 
-        string Picture() => $"{blows()} {string.Join(' ', Threats().Select(node => $"{node.Name}{node.Position}{node.Heading}"))}";
+        string Picture() =>
+            $"{blows()} {string.Join(' ', Threats().Select(node => $"{node.Name}{node.Position}{node.Heading}"))}";
     }
 }

@@ -27,7 +27,8 @@ public class ProjectileTests
         Assert.Equal(0.3, (double)blows[1] / blows[0], 0.01);
 
         // A torpedo out of the pool takes as long as a new one.
-        var template = new Node("Torpedo") { Active = false }.Add(new TorpedoProjectile { startSpeed = 8, hitMask = Masks.Player });
+        var template =
+            new Node("Torpedo") { Active = false }.Add(new TorpedoProjectile { startSpeed = 8, hitMask = Masks.Player });
         for (var use = 0; use < 2; use++)
         {
             var torpedo = PoolUtil.Pull(template);

@@ -36,7 +36,8 @@ public class WaveTests
     {
         var run = new Sandbox(game);
         run.HoldFire();
-        List<EnemyEntity> Crowd() => [.. Enumerable.Range(0, 20).Select(i => run.Spawn("Tomb/01 Surv_Crawler 01", i % 5 * 2 - 4, 5 + i / 5))];
+        List<EnemyEntity> Crowd() =>
+            [.. Enumerable.Range(0, 20).Select(i => run.Spawn("Tomb/01 Surv_Crawler 01", i % 5 * 2 - 4, 5 + i / 5))];
 
         var validated = Crowd();
         run.Settle();

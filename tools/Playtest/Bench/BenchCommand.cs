@@ -22,11 +22,13 @@ static class BenchCommand
 
     public static Command Create()
     {
-        var enemies = new Option<int>("--enemies") { Description = "How many mobs to keep alive", HelpName = "N", Required = true };
+        var enemies =
+            new Option<int>("--enemies") { Description = "How many mobs to keep alive", HelpName = "N", Required = true };
         var window = new Option<bool>("--window") { Description = "Draw every frame too" };
         var command = new Command("bench", "Measures frames with a crowd around a champion who cannot die.") { enemies, window };
         command.SetAction(parsed =>
-            Report.Of(new() { Window = parsed.GetValue(window) }, (game, report) => Measure(game, parsed.GetValue(enemies), report)));
+            Report.Of(
+                new() { Window = parsed.GetValue(window) }, (game, report) => Measure(game, parsed.GetValue(enemies), report)));
         return command;
     }
 

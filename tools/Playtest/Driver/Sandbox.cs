@@ -31,7 +31,8 @@ public sealed class Sandbox
     public PlayerEntity Champion { get; }
 
     /// <summary>Writes into the mirrored sheet, which stands until the server next sends one.</summary>
-    public void Set(PlayerStatistic statistic, int value) => Champion.playerStats[statistic].Stat!.Get(statistic)!.CurrentValue = value;
+    public void Set(PlayerStatistic statistic, int value) =>
+        Champion.playerStats[statistic].Stat!.Get(statistic)!.CurrentValue = value;
 
     /// <summary>Keeps the champion from picking targets, and so from attacking by itself.</summary>
     public void HoldFire() => Set(PlayerStatistic.BaseAttackRange, 0);
@@ -64,7 +65,9 @@ public sealed class Sandbox
     /// <summary>A blow of the champion's that nothing survives, on screen or off.</summary>
     public void Slay(EnemyEntity enemy) => enemy.TakeDamageFromProxy(int.MaxValue, Champion.entityId);
 
-    /// <summary>Sends everything that is queued, and lets the answers come back, twice over for answers that are answered.</summary>
+    /// <summary>
+    /// Sends everything that is queued, and lets the answers come back, twice over for answers that are answered.
+    /// </summary>
     public void Settle()
     {
         for (var round = 0; round < 2; round++)

@@ -3,7 +3,9 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Playtest.Gallery;
 
-/// <summary><c>fight</c>: pictures of enemies in a real arena, just before and just after the blow of each of their moves.</summary>
+/// <summary>
+/// <c>fight</c>: pictures of enemies in a real arena, just before and just after the blow of each of their moves.
+/// </summary>
 static class FightCommand
 {
     const float SecondsPerEnemy = 55;

@@ -14,10 +14,13 @@ static class CastleBosses
         var boss = BossBody.Of(row, "leeching-worm", Sfx.Boss.Laugh);
         var lash = Reach.Lane(0.6f, AI_LeechBoss.LashLength, ahead: boss.Radius / 2);
         var (smash, spin) = (Reach.Lane(2.2f, 6.5f, ahead: boss.Radius), Reach.Disc(boss.Radius + 1.6f));
-        boss.Attack(1.1f, fire: 0.6f, windUp: 0.3f).Warning(lash).Showing(lash.Place(Tongue(lash.Length).At(0, 1.2f, 0)), until: 0.85f);
-        boss.Ability1(1.7f, fire: 1.05f, fire2: 1.3f).Warning(smash).Showing(smash.Place(Tongue(smash.Length).At(0, 0.5f, 0)), until: 1.4f);
+        boss.Attack(1.1f, fire: 0.6f, windUp: 0.3f).Warning(lash)
+            .Showing(lash.Place(Tongue(lash.Length).At(0, 1.2f, 0)), until: 0.85f);
+        boss.Ability1(1.7f, fire: 1.05f, fire2: 1.3f).Warning(smash)
+            .Showing(smash.Place(Tongue(smash.Length).At(0, 0.5f, 0)), until: 1.4f);
         boss.Ability2(3.2f, fire: 0.8f, fire2: 2.9f).As("Spin").Warning(spin).Showing(boss.Whirl(spin), until: 2.9f);
-        boss.Add("Devour", 1.3f, 0.4f, (0.4f, "EventSpecial1"), (1.3f, "EventSpecial2")).As("Attack").Sounding(0.4f, Sfx.Boss.Tongue);
+        boss.Add("Devour", 1.3f, 0.4f, (0.4f, "EventSpecial1"), (1.3f, "EventSpecial2")).As("Attack")
+            .Sounding(0.4f, Sfx.Boss.Tongue);
         return boss.Driven(new AI_LeechBoss
         {
             tongueRoot = boss.Root.AddChild("Throat").At(0, 1.4f, lash.Ahead), tongueLine = boss.Part(Tongue(0)).Require<Line>(),
@@ -27,7 +30,8 @@ static class CastleBosses
             tongueSlapVFX = boss.Part(Fx.Quake(Ember, 2).At(0, 0, smash.Ahead + smash.Length - 1)),
             spinDamageZone = boss.Zone(spin, every: 0.6f), bladeSpinVFX = boss.Part(Fx.Gather(Ember, 0.7f, spin.Radius)),
             sfx_spinSlash = Sfx.Boss.Spin, sfx_SpinSlashSource = boss.Voice(),
-            Voiceline_audio = boss.Voice(), Voice_smash = Sfx.Boss.Grunt, Voice_spin = Sfx.Boss.Shriek, Voice_hit = Sfx.Boss.Laugh,
+            Voiceline_audio = boss.Voice(), Voice_smash = Sfx.Boss.Grunt, Voice_spin = Sfx.Boss.Shriek,
+            Voice_hit = Sfx.Boss.Laugh,
             Voice_miss = Sfx.Boss.Whisper,
         });
     }
@@ -38,12 +42,14 @@ static class CastleBosses
 
         var boss = BossBody.Of(row, "evil-bat", Sfx.Boss.Shriek);
         var flap = Reach.Disc(boss.Radius + 3);
-        boss.Ability1(1.4f, fire: 0.6f, fire2: 0.85f).As("Ability1", strike: 0.85f).Showing(Marks.Cone(6, 90, 0.85f), from: 0, until: 0.85f);
+        boss.Ability1(1.4f, fire: 0.6f, fire2: 0.85f).As("Ability1", strike: 0.85f)
+            .Showing(Marks.Cone(6, 90, 0.85f), from: 0, until: 0.85f);
         boss.Ability2(2.6f, fire: 0.7f, fire2: 2.3f).Warning(flap).Showing(boss.Whirl(flap), until: 2.3f);
         boss.Attack(2.5f, fire: TakeOff, windUp: TakeOff, release: Landing).As("Charge").Warning(boss.Path(row.moveSpeed * 4));
         return boss.Driven(new AI_Strigoi_Surv
         {
-            windProjectile = Missiles.Gust, rangedAttackVFX = boss.AtMuzzle(Fx.Gather(Danger, 0.8f)), sfx_ranged = Sfx.Boss.Cast[0],
+            windProjectile = Missiles.Gust, rangedAttackVFX = boss.AtMuzzle(Fx.Gather(Danger, 0.8f)),
+            sfx_ranged = Sfx.Boss.Cast[0],
             wingFlapZone = boss.Zone(flap, every: 0.3f), wingFlapVFX = boss.Part(Fx.Shockwave(Dust, flap.Radius)),
             sfx_wingFlap = Sfx.Boss.WingFlap[0],
             dashCurve = Curve.Smooth((0, 1), (0.12f, 4), (0.45f, 3.5f), (0.65f, 1)), scrapeVFX = boss.DashTrail(),
@@ -60,7 +66,8 @@ static class CastleBosses
         var (spearZone, groundZone) = (boss.Zone(spear), boss.Zone(slam));
         boss.Attack(1.1f, fire: 0.65f).Warning(spear).Striking(spearZone).Showing(Fx.Slash(Ember, spear.Ahead + spear.Radius));
         boss.Ability1(1.9f, fire: Lunge, fire2: Halt).Striking(spearZone, until: Halt)
-            .Warning(Reach.Lane(spear.Width, row.moveSpeed * GravikBoss.DashMultiplier * (Halt - Lunge) + spear.Ahead + spear.Radius))
+            .Warning(
+                Reach.Lane(spear.Width, row.moveSpeed * GravikBoss.DashMultiplier * (Halt - Lunge) + spear.Ahead + spear.Radius))
             .Showing(Fx.Trail(Danger, boss.Radius * 1.8f, 0.4f).At(0, 1, 0));
         boss.Ability2(1.9f, fire: 1.2f).Warning(slam).Striking(groundZone).Showing(slam.Place(Fx.Quake(Ember, slam.Radius)))
             .Sounding(1.2f, Sfx.Boss.Slam);

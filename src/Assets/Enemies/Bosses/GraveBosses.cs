@@ -35,7 +35,8 @@ static class GraveBosses
         boss.Ability2(3, fire: 0.5f).Raising(0.5f, "EventSpecial2").Showing(Fx.Aura(Danger, 2.2f), from: 0);
         return boss.Driven(new AI_Boss_Spookshot
         {
-            arrow = Missiles.Arrow, projSpawnPoint = boss.Root.AddChild("Bow").At(0, 1.3f, boss.Radius), sfx_melee = Sfx.Boss.WindUp,
+            arrow = Missiles.Arrow, projSpawnPoint = boss.Root.AddChild("Bow").At(0, 1.3f, boss.Radius),
+            sfx_melee = Sfx.Boss.WindUp,
             trapSpawner = boss.Root.Add(new SpookshotAbility { trapPrefab = Sigil(), trapAmount = 5, timeToNextTrap = 0.6f }),
             ballCaster = boss.Root.Add(new SpookshotBulletHell
             {
@@ -57,7 +58,8 @@ static class GraveBosses
         return boss.Driven(new AI_Ghouliath_A
         {
             chopDamageZone = boss.Zone(chop), vfx_chop = boss.AtMuzzle(Fx.Gather(Ember, 0.7f)), sfx_melee = Sfx.Boss.Grunt,
-            slashDamageZone = boss.Zone(slash), vfx_slash = boss.Part(Fx.Gather(Ember, 0.9f, slash.Radius)), sfx_slash = Sfx.Boss.Spin,
+            slashDamageZone = boss.Zone(slash), vfx_slash = boss.Part(Fx.Gather(Ember, 0.9f, slash.Radius)),
+            sfx_slash = Sfx.Boss.Spin,
             vfx_charge = boss.DashTrail(), sfx_charge = Sfx.Boss.Roar,
         });
     }
@@ -91,7 +93,8 @@ static class GraveBosses
     {
         const float WindUp = 0.75f, Dash = 1, MeanSpeedUp = 3.25f;
 
-        boss.Ability1(WindUp + Dash, fire: WindUp, start: WindUp).As("Charge").Warning(boss.Path(boss.Row.moveSpeed * MeanSpeedUp * Dash));
+        boss.Ability1(WindUp + Dash, fire: WindUp, start: WindUp).As("Charge")
+            .Warning(boss.Path(boss.Row.moveSpeed * MeanSpeedUp * Dash));
     }
 
     static SpookShotTrapControler Sigil()
@@ -103,7 +106,8 @@ static class GraveBosses
             trapRange = Range, passiveTime = Passive, activeTime = Active, explosionTime = 0.6f, hit = Fx.Impact(Danger, 1.5f),
             passive = Marks.Disc(Range, Passive).Holding(Fx.Sigil(Patterns.Rune, Ember, Range, spin: 40)).SwitchedOff(),
             active = Marks.Disc(Range).Holding(Fx.Sigil(Patterns.Rune, Danger.Lighter(0.4f), Range, spin: 260)).SwitchedOff(),
-            explosion = Fx.Burst(Danger, Range).With(new SoundSource { clip = Sfx.Enemy.Impact[0], playWhenEnabled = true }).SwitchedOff(),
+            explosion = Fx.Burst(Danger, Range).With(new SoundSource { clip = Sfx.Enemy.Impact[0], playWhenEnabled = true })
+                .SwitchedOff(),
         };
         new Node("Sigil").With(trap, new ArenaProp()).Holding(trap.passive, trap.active, trap.explosion);
         return trap;

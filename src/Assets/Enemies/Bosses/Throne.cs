@@ -12,7 +12,9 @@ using static Gloamreach.Assets.Shapes.Palette;
 
 namespace Gloamreach.Assets.Enemies.Bosses;
 
-/// <summary>The first half of the last fight: the throne at the far wall, and three shielded crystals on the floor before it.</summary>
+/// <summary>
+/// The first half of the last fight: the throne at the far wall, and three shielded crystals on the floor before it.
+/// </summary>
 static class Throne
 {
     const float RingRadius = 7, ThroneDistance = 13.5f;
@@ -61,7 +63,10 @@ static class Throne
         .At(Vector3.FromHeading(heading) * 1.9f).Angled(heading)
         .With(
             new DiscCollider { Radius = Curios.ShardShield.Radius },
-            new ShardShields { maxHealth = 5000, shatterShieldVFX = Fx.Shatter(Blood, 1.6f), sfx_break = Sfx.Ability.ShieldBreak })
+            new ShardShields
+            {
+                maxHealth = 5000, shatterShieldVFX = Fx.Shatter(Blood, 1.6f), sfx_break = Sfx.Ability.ShieldBreak,
+            })
         .Holding(Curios.ShardShield.Create());
 
     static Node Seat()

@@ -70,11 +70,13 @@ static class TombBosses
         var marker = Marks.Disc(BurstRadius, Burst - Under).Holding(Fx.Portal(Abyss, boss.Radius * 1.3f));
         return boss.Driven(new AI_Boss_VoidWurm
         {
-            projectileSpawn = boss.Root.AddChild("Maw").At(0, 1, 0), lightningBall = Missiles.LightningBall, SFX_orbs = Sfx.Boss.Orbs,
+            projectileSpawn = boss.Root.AddChild("Maw").At(0, 1, 0), lightningBall = Missiles.LightningBall,
+            SFX_orbs = Sfx.Boss.Orbs,
             energyBeam = boss.Part(ray), energyCast = boss.AtMuzzle(Fx.Gather(Danger, 1)), SFX_electro = Sfx.Boss.WindUp,
             energyImpact = boss.Part(Fx.Glow(Danger, 2.2f)), energyGround = boss.Part(Fx.Flames(Ember)),
             aoeRadious = BurstRadius, SummonDecal = boss.Part(marker), Shockwave = boss.Part(Fx.Quake(Ember, BurstRadius)),
-            voidPortals = [boss.Root.AddChild(Fx.Puff(Abyss, 2.5f)).OnCue()], SFX_dive = [Sfx.Boss.Dive], SFX_emerge = Sfx.Enemy.Emerge,
+            voidPortals = [boss.Root.AddChild(Fx.Puff(Abyss, 2.5f)).OnCue()], SFX_dive = [Sfx.Boss.Dive],
+            SFX_emerge = Sfx.Enemy.Emerge,
             DeathEffectObject = boss.Part(Fx.Portal(Abyss, boss.Radius * 1.5f)),
         }, machine);
     }

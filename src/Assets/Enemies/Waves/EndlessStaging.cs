@@ -17,7 +17,8 @@ static class EndlessStaging
             ("Grave", "04 Hound 1", "07 Thrall Green 1"), ("Grave", "05 Ghoul 1", "Skull 1"),
         ],
         [
-            ("Tomb", "Inf_Crawler", "Inf_Voidgirl"), ("Tomb", "Inf_CrawlerBig", "Inf_Drone Dart"), ("Tomb", "Inf_Beatle", "Inf_VoidJelly"),
+            ("Tomb", "Inf_Crawler", "Inf_Voidgirl"), ("Tomb", "Inf_CrawlerBig", "Inf_Drone Dart"),
+            ("Tomb", "Inf_Beatle", "Inf_VoidJelly"),
             ("Tomb", "Inf_Voidboi", "Inf_VoidgirlVet"), ("Tomb", "Inf_VoidboiVet", "Inf_VoidJellyVet"),
             ("Castle", "01 Zombie A 1", "Ranged Mage 03"), ("Castle", "02 SkeleTon AB 1", "03 Cultist A 1"),
             ("Castle", "05 Zombie A 1", "Skull 1"), ("Castle", "02 SkeleTon AB 1", "04 Thrall Red AB 1"),
@@ -33,7 +34,8 @@ static class EndlessStaging
     public static List<SurvivorEnemyWave> Mobs(int arena) =>
     [
         .. Pairs[arena].Select(pair => Staging.Wave(
-            Address(pair.Folder, pair.Mob), amount: 0, SecondsPerMob, secondary: Address(pair.Folder, pair.Special), rate: MobsPerSpecial)),
+            Address(pair.Folder, pair.Mob), amount: 0, SecondsPerMob, secondary: Address(pair.Folder, pair.Special),
+            rate: MobsPerSpecial)),
     ];
 
     /// <summary>The second arena starts halfway round, so that a short run there meets other bosses.</summary>

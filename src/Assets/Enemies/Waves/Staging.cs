@@ -26,11 +26,12 @@ static class Staging
         return Chapter(table.Waves, campaign.isTest ? 0 : campaign.index);
     }
 
-    public static SurvivorEnemyWave Wave(int primary, int amount, float delay, int group = 0, int secondary = 0, int rate = 0) => new()
-    {
-        enemyParameters = primary, t_enemyParameters = primary, secondaryParameters = secondary, t_secondaryParameters = secondary,
-        amount = amount, delayPerEntity = delay, withGrouping = group, spawnRate = rate,
-    };
+    public static SurvivorEnemyWave Wave(int primary, int amount, float delay, int group = 0, int secondary = 0, int rate = 0) =>
+        new()
+        {
+            enemyParameters = primary, t_enemyParameters = primary, amount = amount, delayPerEntity = delay, withGrouping = group,
+            secondaryParameters = secondary, t_secondaryParameters = secondary, spawnRate = rate,
+        };
 
     static List<SurvivorEnemyWave> Chapter(List<SurvivorEnemyWave> script, int chapter)
     {

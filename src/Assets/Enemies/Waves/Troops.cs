@@ -1,11 +1,14 @@
 namespace Gloamreach.Assets.Enemies.Waves;
 
-/// <summary>The creatures of one theme, by the part that they play in its three chapters. Names are those of its folder.</summary>
+/// <summary>
+/// The creatures of one theme, by the part that they play in its three chapters. Names are those of its folder.
+/// </summary>
 /// <param name="Rank">The mobs that come in numbers, by their life.</param>
 /// <param name="Specials">Shooters, dashers and imploders, the mildest first.</param>
 /// <param name="Heavies">Tough mobs that stiffen a wave of one kind, the weakest first.</param>
 sealed record Troops(
-    string Folder, Dictionary<int, string> Rank, string[] Specials, string[] Heavies, string[] Elites, string[] Supports, string[][] Bosses)
+    string Folder, Dictionary<int, string> Rank, string[] Specials, string[] Heavies, string[] Elites, string[] Supports,
+    string[][] Bosses)
 {
     public static readonly Troops[] ByTheme =
     [

@@ -31,7 +31,9 @@ public abstract class BossEntity : SteeredEnemy
     /// <summary>The zones of its blows: armed with its damage, and off but for those blows.</summary>
     protected virtual ContactDamage[] StrikeZones => [];
 
-    /// <summary>The effects that its moves show. They start hidden, and a death that cuts a move short hides them again.</summary>
+    /// <summary>
+    /// The effects that its moves show. They start hidden, and a death that cuts a move short hides them again.
+    /// </summary>
     protected virtual Node?[] Showpieces => [];
 
     protected virtual float SecondsDead => 5;

@@ -5,7 +5,8 @@ namespace Gloamreach.Game.Enemies.Behaviours;
 /// <summary>The training dummy: it stands still, heals after every hit, and tells the damage meter of each.</summary>
 public sealed class AI_Dummy : MobEntity
 {
-    public override void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
+    public override void TakeDamage(
+        int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
     {
         base.TakeDamage(damage, crit, type, attackerEntityId, enemySource);
 

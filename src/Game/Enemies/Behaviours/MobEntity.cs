@@ -65,7 +65,8 @@ public abstract class MobEntity : SteeredEnemy
         isInAbility = true;
     }
 
-    public override void Ability2AnimationFireCallback() => abilityCaster?.CastAbility2(PlayerEntity.PlayerEntityExternalRef, Damage);
+    public override void Ability2AnimationFireCallback() =>
+        abilityCaster?.CastAbility2(PlayerEntity.PlayerEntityExternalRef, Damage);
 
     public override void Ability2AnimationEndCallback()
     {

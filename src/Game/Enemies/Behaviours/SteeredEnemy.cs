@@ -8,6 +8,9 @@ public abstract class SteeredEnemy : EnemyEntity
 {
     public ContactDamage damageZone = null!;
 
+    /// <summary>The speed of its death clip.</summary>
+    public float overrideAnimationsSpeed = 1;
+
     protected Vector3 smoothMoveDirection;
 
     /// <summary>An attack or an ability has the enemy's attention.</summary>
@@ -30,6 +33,12 @@ public abstract class SteeredEnemy : EnemyEntity
     {
         Node.Forward = smoothMoveDirection = dir;
         Node.Teleport(pos);
+    }
+
+    public override void DeathSurvivor()
+    {
+        base.DeathSurvivor();
+        AnimatorRef?.Speed = overrideAnimationsSpeed;
     }
 
     public virtual void PlayerKilled()

@@ -23,6 +23,7 @@ public sealed class VoidConjurerAbilityCaster : EnemyAbilityCaster
     {
         Sounds.Play(sfx_cast);
         Flashes.Show(mortarCast, mortarSpawnPoint);
-        mortarProjectile.Lob("Conj Mortar", mortarSpawnPoint.Position, entity.Node.Position + 2 * Dice.InDisc(), damage, entityId);
+        mortarProjectile.Lob(
+            "Conj Mortar", mortarSpawnPoint.Position, entity.Node.Position + 2 * Dice.InDisc(), damage, entityId);
     }
 }

@@ -53,7 +53,8 @@ public sealed class MortarProjectile : CurvedProjectile
     }
 
     /// <param name="radious">0 keeps the radius that the shell has.</param>
-    public void SetProjectileParams(Vector3 start, Vector3 end, int damage, ulong entityId, float radious, int crit, float critMulti)
+    public void SetProjectileParams(
+        Vector3 start, Vector3 end, int damage, ulong entityId, float radious, int crit, float critMulti)
     {
         if (entityId == 0)
         {

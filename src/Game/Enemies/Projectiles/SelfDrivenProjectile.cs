@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Enemies.Projectiles;
 
-/// <summary>A projectile that flies on by itself once it is armed, holds still in a pause, and follows the endless floor's shifts.</summary>
+/// <summary>
+/// A projectile that flies on by itself once it is armed, holds still in a pause, and follows the endless floor's shifts.
+/// </summary>
 public abstract class SelfDrivenProjectile : Behaviour
 {
     protected ulong attackerId;

@@ -24,7 +24,8 @@ public sealed class Enviro_Destruct : Behaviour, IContactListener
     }
 
     public bool CheckDistance() =>
-        PlayerEntity.PlayerTransform is { } champion && Vector3.DistanceSquared(champion.Position, Node.Position) > minDist_Player;
+        PlayerEntity.PlayerTransform is { } champion
+            && Vector3.DistanceSquared(champion.Position, Node.Position) > minDist_Player;
 
     void IContactListener.ContactBegan(in Contact contact)
     {

@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.Enemies.Waves;
 
-/// <summary>How enemies grow: linearly with the chapter in Survivor runs, and by powers of the bosses met in Infinite runs.</summary>
+/// <summary>
+/// How enemies grow: linearly with the chapter in Survivor runs, and by powers of the bosses met in Infinite runs.
+/// </summary>
 public sealed class EnemySpawnConfig
 {
     public int infiniteScaleFactorOffset = 1;
@@ -17,7 +19,9 @@ public sealed class EnemySpawnConfig
         mode == GameMode.Infinite ? waveIndex + infiniteScaleFactorOffset : waveIndex;
 
     public int ResolveMaxLife(float baseLife, int scalingIndex, GameMode mode) =>
-        (int)(mode == GameMode.Infinite ? infiniteLife.Apply(baseLife, scalingIndex) : survivorLife.Apply(baseLife, scalingIndex));
+        (int)(mode == GameMode.Infinite
+            ? infiniteLife.Apply(baseLife, scalingIndex)
+            : survivorLife.Apply(baseLife, scalingIndex));
 
     public int ResolveDamage(float baseDamage, int scalingIndex, GameMode mode, bool isBoss) => (int)(mode == GameMode.Infinite
         ? (isBoss ? infiniteDamageBoss : infiniteDamageNormal).Apply(baseDamage, scalingIndex)

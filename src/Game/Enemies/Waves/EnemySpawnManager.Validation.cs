@@ -35,7 +35,9 @@ public sealed partial class EnemySpawnManager
         UnregisterEnemy(e);
     }
 
-    /// <summary>At a run's end: has every spawn confirmed and every kill reported, so that all are paid. Two seconds at most.</summary>
+    /// <summary>
+    /// At a run's end: has every spawn confirmed and every kill reported, so that all are paid. Two seconds at most.
+    /// </summary>
     public static IEnumerator<Wait> SettleKills()
     {
         var deadline = Clock.RealTime + 2;

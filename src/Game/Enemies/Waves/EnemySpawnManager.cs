@@ -5,8 +5,8 @@ using Gloamreach.Game.Run;
 namespace Gloamreach.Game.Enemies.Waves;
 
 /// <summary>
-/// The main loop of the enemy side of a run: plays the campaign's waves from the end of the camera's intro until the champion or the
-/// chapter's boss dies. The run's state is static, since the HUD, the hazards and the server link all read it.
+/// The main loop of the enemy side of a run: plays the campaign's waves from the end of the camera's intro until the champion or
+/// the chapter's boss dies. The run's state is static, since the HUD, the hazards and the server link all read it.
 /// </summary>
 public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager>
 {
@@ -67,7 +67,8 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         if (Campaign is not { } campaign)
             return;
 
-        if (await WaveCache.Load(campaign, await RegularTable(campaign), count => Math.Min(_state.WaveIndex, count - 1)) is { } wave)
+        if (await WaveCache.Load(
+            campaign, await RegularTable(campaign), count => Math.Min(_state.WaveIndex, count - 1)) is { } wave)
             _state.Wave = wave;
         else
             Log.Error("[RefreshCache] Failed to load SurvivorEnemyTable.");

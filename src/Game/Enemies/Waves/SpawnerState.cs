@@ -42,7 +42,9 @@ public readonly record struct WaveCache(
 {
     public bool PrimaryIsBoss => Primary is { isBoss: true };
 
-    /// <summary>Loads the row that <paramref name="pickRow"/> chooses from the table's count; nothing for a missing or empty table.</summary>
+    /// <summary>
+    /// Loads the row that <paramref name="pickRow"/> chooses from the table's count; nothing for a missing or empty table.
+    /// </summary>
     public static async Task<WaveCache?> Load(CampaignAsset campaign, SurvivorEnemyTable? table, Func<int, int> pickRow)
     {
         if (table?.Waves is not { Count: > 0 } waves)

@@ -9,5 +9,6 @@ public sealed class BossHealthReferencer : Behaviour
     public Label nameTag = null!, titleTag = null!;
     public Image icon = null!;
 
-    public void Name(EnemyParameters boss) => (nameTag.Text, titleTag.Text, icon.Sprite) = (boss.EnemyName, boss.EnemyTitle, boss.EnemyIcon);
+    public void Name(EnemyParameters boss) =>
+        (nameTag.Text, titleTag.Text, icon.Sprite) = (boss.EnemyName, boss.EnemyTitle, boss.EnemyIcon);
 }

@@ -52,7 +52,8 @@ public sealed class DamagableHealthBar : Behaviour
 
     public void SpawnDamageNumber(int damage, IDamagable target, bool crit, ProjectileEffectType type)
     {
-        if (target == trackingSource && !isPlayer && !isPaused)
+        // A purge would cover the screen in nines.
+        if (target == trackingSource && !isPlayer && !isPaused && target is not EnemyEntity { TakingLethalDamage: true })
             PullNumber()?.SetDamageNumber(damage, crit, type, Node, worldOffset * 0.7f);
     }
 
@@ -111,9 +112,12 @@ public sealed class DamagableHealthBar : Behaviour
     }
 
     static DamageNumber? PullNumber() =>
-        Display.IsDrawn && Layer is { ActiveInTree: true } parent ? PoolUtil.Pull(AssetStore.Get<DamageNumber>(Number), parent) : null;
+        Display.IsDrawn && Layer is { ActiveInTree: true } parent
+            ? PoolUtil.Pull(AssetStore.Get<DamageNumber>(Number), parent)
+            : null;
 
-    void SpawnMessage(string message, float seconds = 0) => PullNumber()?.SetScreenMessage(message, Node, worldOffset, Color.Yellow, seconds);
+    void SpawnMessage(string message, float seconds = 0) =>
+        PullNumber()?.SetScreenMessage(message, Node, worldOffset, Color.Yellow, seconds);
 
     void BuildBar()
     {

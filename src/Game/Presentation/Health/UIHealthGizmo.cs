@@ -2,7 +2,9 @@ using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Presentation.Health;
 
-/// <summary>The champion's life in the HUD: a loss leaves a trail that catches up, and a gain fills in over a green lead.</summary>
+/// <summary>
+/// The champion's life in the HUD: a loss leaves a trail that catches up, and a gain fills in over a green lead.
+/// </summary>
 public sealed class UIHealthGizmo : Behaviour
 {
     public Image healthImage = null!, recoverColor = null!, healthSecondary = null!;

@@ -2,7 +2,9 @@ using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Presentation.Health;
 
-/// <summary>The champion's life as a bar that grows with its maximum: two caps, and a middle that stretches between them.</summary>
+/// <summary>
+/// The champion's life as a bar that grows with its maximum: two caps, and a middle that stretches between them.
+/// </summary>
 public sealed class UIPlayerHealthBar : Behaviour
 {
     public Image leftRed = null!, rightRed = null!;

@@ -3,8 +3,8 @@ using Gloamreach.Game.Presentation.Hud;
 namespace Gloamreach.Game.Encounters.Bosses.Castle;
 
 /// <summary>
-/// The throne fight. While a figure sits on the throne the real boss waits far away, and bleeds for every blow to his crystals. When
-/// the last one breaks he heals, the figure stands, and he takes its place in the arena.
+/// The throne fight. While a figure sits on the throne the real boss waits far away, and bleeds for every blow to his crystals.
+/// When the last one breaks he heals, the figure stands, and he takes its place in the arena.
 /// </summary>
 public sealed class AI_GravikNocthar : GravikBoss
 {

@@ -36,7 +36,8 @@ public sealed class GravikCrystal : EnemyEntity
 
     public void EndFire() => canFire = false;
 
-    public override void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
+    public override void TakeDamage(
+        int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
     {
         base.TakeDamage(damage, crit, type, attackerEntityId, enemySource);
         if (bossProxyTarget is not null)
@@ -68,7 +69,8 @@ public sealed class GravikCrystal : EnemyEntity
         foreach (var turret in turrets)
         {
             Sounds.Play(sfx_castProjectile);
-            projPrefab.Launch(new ProjectileParameters(Damage, ProjectileSpeed, ProjectileLife), SpawnID, turret.Position, turret.Rotation);
+            projPrefab.Launch(
+                new ProjectileParameters(Damage, ProjectileSpeed, ProjectileLife), SpawnID, turret.Position, turret.Rotation);
         }
     }
 

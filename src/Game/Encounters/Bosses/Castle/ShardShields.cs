@@ -45,7 +45,8 @@ public sealed class ShardShields : Behaviour, IDamagable
 
     public void TakeDamageFromProxy(int damage, ulong attackerEntityId) { }
 
-    public void TakeDamageAsProxy(int damage, IDamagable transferTarget, bool crit, ProjectileEffectType type, ulong attackerEntityId) { }
+    public void TakeDamageAsProxy(
+        int damage, IDamagable transferTarget, bool crit, ProjectileEffectType type, ulong attackerEntityId) { }
 
     public void ApplyEffect(ProjectileModifierData data, int sourceDamage, bool mainTarget, bool showVisualEffect) { }
 

@@ -2,7 +2,9 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Game.Encounters.Bosses.Grave;
 
-/// <summary>The other Ghouliath, who passes every wound on to his brother: a beam, a flamethrower, and a punch to the ground.</summary>
+/// <summary>
+/// The other Ghouliath, who passes every wound on to his brother: a beam, a flamethrower, and a punch to the ground.
+/// </summary>
 public sealed class AI_Ghouliath_B : BossEntity
 {
     public ContactDamage flameDamageZone = null!, groundDamageZone = null!, beamDamageZone = null!;
@@ -28,7 +30,8 @@ public sealed class AI_Ghouliath_B : BossEntity
         damageTransferTarget?.SetSecondGhouliath(this);
     }
 
-    public override void TakeDamage(int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
+    public override void TakeDamage(
+        int damage, bool crit, ProjectileEffectType type, ulong attackerEntityId, EnemyEntity? enemySource)
     {
         if (damageTransferTarget is null)
             base.TakeDamage(damage, crit, type, attackerEntityId, enemySource);

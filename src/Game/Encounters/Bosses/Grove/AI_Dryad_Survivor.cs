@@ -2,7 +2,9 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Game.Encounters.Bosses.Grove;
 
-/// <summary>The Dryad Matriarch: calls up a tendril beside the champion, sends a line of vines after it, and swipes when near.</summary>
+/// <summary>
+/// The Dryad Matriarch: calls up a tendril beside the champion, sends a line of vines after it, and swipes when near.
+/// </summary>
 public sealed class AI_Dryad_Survivor : GroveBoss
 {
     public Node? meleeVFX;

@@ -44,7 +44,8 @@ public sealed class Dryad_Traps : PlantCaster
         StartRoutine(LineOfVines(target, template));
     }
 
-    protected override void WhenCreated() => Listen(Hub.Gameplay.OnInfiniteGlobalReposition, offset => shifted += offset.OnGround);
+    protected override void WhenCreated() =>
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, offset => shifted += offset.OnGround);
 
     IEnumerator<Wait> LineOfVines(IDamagable target, Node trap)
     {

@@ -5,8 +5,8 @@ using Gloamreach.Game.Enemies.Projectiles;
 namespace Gloamreach.Game.Encounters.Bosses.Tomb;
 
 /// <summary>
-/// Ofiadon never walks: it turns where it stands and travels by diving. Its animator, not the ability cycle, decides when it spits a
-/// fan of lightning balls, sweeps its beam, or bursts up under the champion.
+/// Ofiadon never walks: it turns where it stands and travels by diving. Its animator, not the ability cycle, decides when it
+/// spits a fan of lightning balls, sweeps its beam, or bursts up under the champion.
 /// </summary>
 public sealed class AI_Boss_VoidWurm : BossEntity
 {
