@@ -148,7 +148,8 @@ sealed class Mobs
         Leaves(hatchling);
         mind.SpawnOnDeathVFX = body.Part(Fx.Shatter(Bone));
         mind.repositionWhenDistant = false;
-        var caster = new ImpoderCaster { range = 0, windUp = body.Part(Fx.Gather(Tomb.Flesh, 1)), sfx_implode = Sfx.Enemy.Splat[0] };
+        var glow = body.Part(Fx.Gather(Tomb.Flesh, 1));
+        var caster = new ImpoderCaster { range = 0, windUp = glow, sfx_implode = Sfx.Enemy.Splat[0] };
         Casts(caster, every: 6, seconds: 1.2f, fire: 1).As("Swell");
     }
 }

@@ -77,12 +77,13 @@ public class BossTests
             var wave = chapter.SurvEnemyWaves.Result!.Waves[^2];
             EnemySpawnManager.SpawnEntity(wave._EnemyParameters);
             EnemySpawnManager.SpawnEntity(wave._SecondaryParameters);
+            game.Run(1);
             Scenes.FindAll<GravikCrystal>().ForEach(run.Slay);
             game.Run(6);
             run.Slay(EnemySpawnManager.GetBosses().First(boss => boss.ParamAddress == wave.enemyParameters));
             game.LeaveByEndScreens();
 
-            Assert.True(victories == 1 && game.Save.IsOpen(names[chapter.index + 1]), chapter.CampaignName);
+            Assert.Equal((chapter.index, 1, true), (chapter.index, victories, game.Save.IsOpen(names[chapter.index + 1])));
         }
     });
 
