@@ -62,6 +62,22 @@ public sealed class OfferTests
     });
 
     [Fact]
+    public void EveryCardsTextFitsAtEveryLevel() => Play.InMenu(game =>
+    {
+        game.Embark();
+        game.WaitUntil(() => game.Offer is not null);
+        var slot = game.Offer!.cards[0];
+        foreach (var card in SpacetimeCollection.GetAll<CardAsset>())
+        {
+            foreach (var level in (int[])[1, 2, card.MaxRepeats])
+            {
+                slot.SetupWildcard(new(card), 0, level);
+                Assert.False(slot.title.IsCutShort || slot.description.IsCutShort, $"{card.Name} at level {level}");
+            }
+        }
+    });
+
+    [Fact]
     public void AnEmptyDrawIsSkipped() => Play.InMenu(game =>
     {
         var manager = Begin(game);

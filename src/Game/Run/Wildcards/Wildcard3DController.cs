@@ -29,7 +29,7 @@ public sealed class Wildcard3DController : Behaviour
 
     bool CanReroll => !adShown && GoogleAdMobManager.Instance is { } ads && ads.AdCanBeShown(ads.RerollId);
 
-    public void SetCardData(List<WildCardData> cardList, IReadOnlyDictionary<int, WildCardData> currentDeck)
+    public void SetCardData(List<WildCardData> cardList, IReadOnlyDictionary<int, WildCardData> currentDeck, bool isBonus)
     {
         var isReroll = IsChoosing;
         (cardPicks, IsChoosing) = (cardList, true);
@@ -45,7 +45,7 @@ public sealed class Wildcard3DController : Behaviour
 
         dealing?.Stop();
         dealing = StartRoutine(Deal());
-        title.Text = currentDeck.Count == 0 ? "CHOOSE A CARD" : "LEVEL UP!";
+        title.Text = currentDeck.Count == 0 ? "CHOOSE A CARD" : isBonus ? "FREE CARD!" : "LEVEL UP!";
         Hub.Gameplay.OnPlayerInvulnerable.Invoke(true);
         Hub.Gameplay.OnGamePaused.Invoke(true);
         if (!firstTimeLevelUp)

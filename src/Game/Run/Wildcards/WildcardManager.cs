@@ -76,7 +76,7 @@ public sealed class WildcardManager : Behaviour
     {
         var set = GetRandomSet(isBonusState);
         if (set.Count > 0)
-            controler3D.SetCardData(set, Pool!.Selections);
+            controler3D.SetCardData(set, Pool!.Selections, isBonusState);
         return set.Count > 0;
     }
 
