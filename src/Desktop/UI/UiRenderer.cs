@@ -9,7 +9,7 @@ namespace Gloamreach.Desktop.UI;
 sealed class UiRenderer
 {
     // Models are drawn larger and shrunk, which smooths their edges, unless they are large already.
-    const float ModelOversampling = 2, LargestModelPicture = 1200;
+    const float ModelOversampling = 2, LargestModelPicture = 2400;
 
     readonly WorldRenderer world;
     readonly DrawList list = new();

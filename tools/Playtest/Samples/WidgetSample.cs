@@ -59,7 +59,7 @@ static class WidgetSample
 
     static Widget Playthings() => Row(
             ThumbStick(new()).Width(300).Set(stick => stick.Base.Size(130).At(Anchor.Centre)),
-            Showcase(new Stage(), Curios.Obelisk.Create(), Fx.Flames(Theme.Amber, 2)).Width(300))
+            Showcase(new Stage(), Curios.Obelisk.Create(), Fx.Motes(Theme.Gold, 1.2f)).Width(300))
         .Pack().Height(Theme.NavBar + 20).Align(Anchor.Bottom);
 
     static Widget Controls() => Panel(

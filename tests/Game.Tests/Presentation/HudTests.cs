@@ -1,0 +1,60 @@
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Presentation.Hud;
+using Gloamreach.Game.Run.Spawning;
+
+namespace Gloamreach.Game.Tests.Presentation;
+
+public class HudTests
+{
+    [Fact]
+    public void TheWaveBarTakesItsModeFromEachRunAndHoldsWhileAnEliteLives() => Play.InMenu(game =>
+    {
+        var bar = Begin(game, "Fields of Despair");
+        Assert.True(bar.bossIcon.Active);
+        Assert.Equal(EnemySpawnManager.BossTimer / EnemySpawnManager.INFINITE_BOSS_CD, bar.progressBar.Fill, 0.001f);
+        Assert.InRange(bar.progressBar.Fill, 0.005f, 0.1f);
+        game.Press(Key.Escape);
+        game.Click("LEAVE RUN");
+        game.ToMenu();
+
+        bar = Begin(game, "The Hive");
+        var hub = Hub.Gameplay;
+        hub.OnWaveProgressUpdate.Invoke(new WaveProgressInfo(3, 30, 0));
+        hub.OnWaveSegmentUpdate.Invoke(12);
+        Assert.Equal((0.4f, false), (bar.progressBar.Fill, bar.bossIcon.Active));
+        for (var elite = 1; elite <= 3; elite++)
+        {
+            hub.OnSurvivorEliteSpawned.Invoke();
+            hub.OnWaveSegmentUpdate.Invoke(3);
+            hub.OnSurvivorEliteDeath.Invoke();
+            Assert.Equal((1, elite == 3), (bar.progressBar.Fill, bar.bossIcon.Active));
+        }
+    });
+
+    [Fact]
+    public void AThreatIsMarkedAtTheEdgeOnlyWhileItIsOutOfSight() => Play.InMenu(game =>
+    {
+        Begin(game, "The Hive");
+        var threat = Scenes.Add(new Node().With(new DangerOffScreen { template = Assets.Screens.Hud.HudScreen.DangerMarker }));
+        game.Run(0.5f);
+        var marker = game.Find<OffScreenIndicator>().indicator;
+        Assert.Equal(0, marker.Alpha);
+
+        threat.Position = new(40, 0, 0);
+        game.Run(0.5f);
+        Assert.Equal(1, marker.Alpha);
+        Assert.Equal(Display.Size.X - 50 * Canvas.PixelsPerUnit, marker.ScreenPosition.X, 0.1f);
+        threat.Active = false;
+        Assert.False(marker.Shown);
+    });
+
+    static UIWaveProgression Begin(Playthrough game, string arena)
+    {
+        game.Embark(arena);
+        game.TakeCard();
+        game.Loiter(5);
+        return game.Find<UIWaveProgression>();
+    }
+}
