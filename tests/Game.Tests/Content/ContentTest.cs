@@ -3,6 +3,7 @@ using Gloamreach.Assets.Content;
 namespace Gloamreach.Game.Tests.Content;
 
 /// <summary>A bare engine with the content registered. A logged error fails the test.</summary>
+[Collection(nameof(InThisProcess))]
 public abstract class ContentTest : IDisposable
 {
     protected ContentTest()

@@ -3,6 +3,7 @@ using Gloamreach.Game.Enemies.Waves;
 
 namespace Gloamreach.Game.Tests.Enemies;
 
+[Collection(nameof(InThisProcess))]
 public class ScalingTests
 {
     [Theory]

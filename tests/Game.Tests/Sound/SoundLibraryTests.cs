@@ -2,6 +2,7 @@ using Gloamreach.Assets.Sound;
 
 namespace Gloamreach.Game.Tests.Sound;
 
+[Collection(nameof(InThisProcess))]
 public sealed class SoundLibraryTests
 {
     static float[] Left(SoundClip clip)

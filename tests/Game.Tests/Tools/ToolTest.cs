@@ -6,6 +6,7 @@ namespace Gloamreach.Game.Tests.Tools;
 /// <summary>
 /// The engine, the game's content and a hand-stepped testing server, without any scene. A logged error fails the test.
 /// </summary>
+[Collection(nameof(InThisProcess))]
 public abstract class ToolTest : IDisposable
 {
     protected const string BypassCode = "open sesame";

@@ -4,6 +4,7 @@ using static Gloamreach.Tables.SpacetimeRows;
 
 namespace Gloamreach.Game.Tests.World;
 
+[Collection(nameof(InThisProcess))]
 public class ModelTests
 {
     [Fact]
