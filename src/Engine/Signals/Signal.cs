@@ -24,6 +24,12 @@ public sealed class Signal<T1, T2> : SignalOf<Action<T1, T2>>
         Raise((first, second), static (handler, all) => ((Action<T1, T2>)handler)(all.first, all.second));
 }
 
+public sealed class Signal<T1, T2, T3> : SignalOf<Action<T1, T2, T3>>
+{
+    public void Invoke(T1 a, T2 b, T3 c) =>
+        Raise((a, b, c), static (handler, all) => ((Action<T1, T2, T3>)handler)(all.a, all.b, all.c));
+}
+
 public sealed class Signal<T1, T2, T3, T4> : SignalOf<Action<T1, T2, T3, T4>>
 {
     public void Invoke(T1 a, T2 b, T3 c, T4 d) =>

@@ -99,6 +99,20 @@ public class GearTests
     });
 
     [Fact]
+    public void AChestThatIsAnsweredLateIsShownWhereverThePlayerHasGone() => Play.InMenu(game =>
+    {
+        game.Save.GiveChest(ItemQuality.Common);
+        Open(game);
+        game.ServerStalled = true;
+        Act(game, cell: 0, "OPEN");
+        game.WaitFor(RequestBlocker.NoAnswer);
+        game.Run(5);
+        game.Click("Talents");
+        game.ServerStalled = false;
+        game.Click("COLLECT");
+    });
+
+    [Fact]
     public void ALootPayloadIsReadSectionBySection()
     {
         var loot = new LootBoxMessage("LB1|C:7:20,-3:1,7:25|X:9|E:4,4,|H:-8:2");

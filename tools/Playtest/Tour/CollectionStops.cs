@@ -2,6 +2,7 @@ using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Crafting;
 using Gloamreach.Game.Menu.Decks;
 using Gloamreach.Game.Menu.Inventory;
+using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Menu.Talents;
 using Gloamreach.LocalServer;
@@ -24,7 +25,7 @@ static class CollectionStops
         ClickItem(game, 0);
         game.Shot("gear-chest");
         game.Click("OPEN");
-        game.Shot("gear-chest-opening", settle: 0.95f);
+        game.Shot("gear-chest-opening", settle: 0.55f);
         game.WaitFor("COLLECT", 30);
         game.Shot("gear-chest-rewards");
         game.Click("COLLECT");
@@ -36,6 +37,9 @@ static class CollectionStops
         }
 
         game.Shot("gear-equipped", settle: 0.5f);
+        game.Click(game.Find<EquipmentSlot>(slot => slot.Entry is not null).button);
+        game.Shot("gear-unequip");
+        game.Click("UNEQUIP");
         ClickItem(game, 1);
         game.Shot("gear-inspect");
         game.Click("DISENCHANT");
@@ -64,15 +68,17 @@ static class CollectionStops
             game.Save.GiveChampion("Gravik", ItemQuality.Rare);
         game.Click("Fuse");
         game.Shot("fuse-gear");
+        var fuse = game.Find<FuseController>();
+        FuseUntilItFails(game, fuse);
         game.Click("Fuse Champions");
         for (var copy = 0; copy < 3; copy++)
         {
             game.Run(0.3f);
             game.Click(game.Find<CharacterSelectionGrid>().Portraits
-                .Where(portrait => portrait.Champion is { Data.Quality: 1, ClientData.characterName: "Gravik" }).ElementAt(copy).button);
+                .Where(portrait => portrait.Champion is { Data.Quality: 1, ClientData.characterName: "Gravik" })
+                .ElementAt(copy).button);
         }
 
-        var fuse = game.Find<FuseController>();
         game.Hold(fuse.chargeBtn, 2.7f, () => game.Shot("fuse-charging", settle: 0));
         Work(game, "fuse-champion", fuse.chargeBtn);
         game.Click("Craft");
@@ -121,6 +127,31 @@ static class CollectionStops
     {
         game.Run(0.3f);
         game.Click(game.Find<InventoryGrid>().Portraits[index].button);
+    }
+
+    static void FuseUntilItFails(Playthrough game, FuseController fuse)
+    {
+        do
+        {
+            game.Save.Give(Currency.EquipmentShards, 2700);
+            game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Legendary, 3);
+            game.Run(0.3f);
+            game.Click(game.Find<InventoryGrid>().Portraits.First(IsLegendaryBoots).button);
+            for (var copy = 0; copy < 3; copy++)
+                ClickItem(game, copy);
+            game.Hold(fuse.chargeBtn, 3.6f);
+            game.Run(0.4f);
+            if (game.Sees("COLLECT"))
+                game.Click("COLLECT");
+        }
+        while (fuse.State != FuseController.FuseStates.Full);
+
+        game.Shot("fuse-failed", settle: 0);
+        game.Click("CLOSE");
+        game.Shot("fuse-gear-placed");
+
+        static bool IsLegendaryBoots(ItemGridPortrait cell) =>
+            cell.ItemBaseReference is { itemSlot: ItemSlot.Boots, itemQuality: ItemQuality.Legendary };
     }
 
     /// <summary>Tries until it has seen a success, and if asked, a failure too.</summary>

@@ -24,11 +24,10 @@ static class CraftPage
         craft.idleStateButtons = [Tappable().Named("Nothing Chosen").Cover().Set(button => button.Feedback = 0)];
 
         var fill = new CraftFillUI();
-        var crucible = ForgeScreen.Crucible(480,
+        var crucible = ForgeScreen.Crucible(480, Gauge(),
             craft.equipVFX[1],
             craft.champVFX[1],
-            Surface(ForgeScreen.Ring).Tint(Theme.Gold).Set(ring => (ring.FillStyle, ring.Angle) = (FillStyle.Clockwise, 180))
-                .As(out fill.circle),
+            Gauge().Tint(Theme.Gold).Set(gauge => gauge.FillStyle = FillStyle.Clockwise).As(out fill.circle),
             Icon("anvil", 220).Tint(Theme.Violet).At(Anchor.Centre, 0, -70),
             Icon(140).At(Anchor.Centre, 0, 90).Pulses(by: 0.12f).As(out craft.activeCurrencyImg));
 
@@ -51,6 +50,9 @@ static class CraftPage
             Row(Quiet("You have").Wrapping(false), Caption().As(out owned.shards)).Gap(10).Pack().With(owned),
             Highlight(30).Hidden().As(out chosen))
         .Named(name).Surface(Theme.Panel).Pad(32).Size(430, 640);
+
+    /// <summary>Upside down, so that it fills from the gap at its foot.</summary>
+    static Image Gauge() => Surface(ForgeScreen.Gauge).Set(gauge => gauge.Angle = 180);
 
     static Widget Blaze(Sprite shard) =>
         Stack(Rays(shard.Tint.WithAlpha(0.4f), 860), Glow(shard.Tint.WithAlpha(0.5f), 520), Motes(shard.Tint, 30))

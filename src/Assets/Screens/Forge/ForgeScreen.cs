@@ -13,13 +13,8 @@ namespace Gloamreach.Assets.Screens.Forge;
 /// <summary>The forge: its two pages, and the result, failure dialog and hold button that they share.</summary>
 static class ForgeScreen
 {
-    /// <summary>A thick white circle, to be tinted and filled.</summary>
-    public static readonly Sprite Ring = new Drawing((canvas, rect) =>
-    {
-        var width = rect.Width / 22;
-        using var paint = Skia.Stroke(Color.White, width);
-        canvas.DrawOval(SKRect.Inflate(rect, -width / 2, -width / 2), paint);
-    }) { Aspect = 1 };
+    /// <summary>Thick and white, to be tinted and filled: a whole circle, and one that is open at the top.</summary>
+    public static readonly Sprite Ring = Arc(gap: 0), Gauge = Arc(gap: 72);
 
     public static Widget Build()
     {
@@ -44,12 +39,20 @@ static class ForgeScreen
         TextButton(new BetterButton { repeatWhileheld = false }, Theme.Primary, text).Size(480, 104);
 
     /// <summary>A dark disc inside a track, over which a ring can fill.</summary>
-    public static Widget Crucible(float size, params IEnumerable<Widget?> children) => Stack(
+    public static Widget Crucible(float size, Image track, params IEnumerable<Widget?> children) => Stack(
         [
             Surface(Theme.Well with { Disc = true }).Cover(6),
-            Surface(Ring).Tint(Theme.Rim.WithAlpha(0.7f)),
+            track.Tint(Theme.Rim.WithAlpha(0.7f)),
             .. children,
         ]).Size(size);
+
+    static Sprite Arc(float gap) => new Drawing((canvas, rect) =>
+    {
+        var width = rect.Width / 22;
+        using var paint = Skia.Stroke(Color.White, width);
+        paint.StrokeCap = SKStrokeCap.Butt;
+        canvas.DrawArc(SKRect.Inflate(rect, -width / 2, -width / 2), gap / 2 - 90, 360 - gap, useCenter: false, paint);
+    }) { Aspect = 1 };
 
     static Widget Result(out ForgeResult result)
     {

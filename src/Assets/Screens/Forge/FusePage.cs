@@ -20,7 +20,7 @@ static class FusePage
         fuse.fusingSlots = [Slot(0), Slot(1), Slot(2)];
         fuse.tinted = [Glow(Theme.Violet.WithAlpha(0.45f), 560), Rays(Theme.Violet.WithAlpha(0.5f), 820)];
 
-        var crucible = ForgeScreen.Crucible(2 * Radius + 20,
+        var crucible = ForgeScreen.Crucible(2 * Radius + 20, Surface(ForgeScreen.Ring),
             [
                 fuse.tinted[0],
                 fuse.tinted[1].Enters().As(out fuse.fuseReadytoHold),

@@ -25,7 +25,7 @@ static class GearWidgets
                 Stack(
                     Scroll(Grid(columns).As(out grid.container)),
                     EmptyNote("knapsack", whyEmpty).Hidden().As(out grid.emptyNote),
-                    Highlight().Hidden().As(out grid.selectionOutline)).Grow())
+                    Highlight().With(new SelectionHightlightReseter()).Hidden().As(out grid.selectionOutline)).Grow())
             .Named("Inventory Grid").Gap(20).Grow().With(grid);
     }
 

@@ -16,7 +16,7 @@ static class InventoryScreen
     // The inspection lies over the champion, between its slots, so that the stats stay in view to preview the item.
     const float SlotSide = 128, InspectionWidth = 390;
 
-    public static Widget Build()
+    public static Widget Build(out Widget chestReveal)
     {
         var catcher = new ContextOverlayHandler();
         var menu = new ItemContextMenu
@@ -28,6 +28,7 @@ static class InventoryScreen
         var bag = GearWidgets.FilteredGrid(4, "Nothing here yet. Gear comes from chests and from the forge.", out var grid);
         (grid.UIBlocker, catcher.selectionOutline) = (menu.UIBlocker, grid.selectionOutline.Node);
         var decks = DeckScreen.Build();
+        chestReveal = ChestReveal.Build(menu.UIBlocker);
 
         // The catcher lies behind the grid and the slots, so that the grid still scrolls while an item is being inspected.
         return Page("Equipment",
@@ -41,7 +42,6 @@ static class InventoryScreen
                 Spark(slots),
                 DisenchantDialog(menu.UIBlocker, out menu.disenchantUI).As(out catcher.disenchant),
                 DisenchantBurst(),
-                ChestReveal.Build(menu.UIBlocker),
                 decks,
                 menu.UIBlocker)
             .With(menu);

@@ -47,7 +47,7 @@ sealed class MenuScene
             scene.AddChild(figureSwitch)) { lockToConnection = false });
 
         home.Button.Key(Key.Escape).YieldsKey = true;
-        AddChampionTabs();
+        AddChampionTabs(out var chestReveal);
         var linkAccount = new UnlinedAccountModal { mainMenu = home.Button, settingsButton = settings };
         AddTab(ShownInterface.Store, store, StoreScreen.Build(linkAccount));
         AddTab(ShownInterface.Crafting, forge, ForgeScreen.Build(), fusing: true);
@@ -73,6 +73,7 @@ sealed class MenuScene
             services.With(new PlayerGearInventory(), groups, arenas, fader,
                 new BaseMenuReconnectBlocker { blocker = ReconnectCover(homePage) }),
             menu.Node,
+            chestReveal.Node,
             AccountPanel.LinkNotice(home.Button, settings, signIn),
             Notices.VersionCheck(),
             fader.cGroup.Node);
@@ -120,7 +121,7 @@ sealed class MenuScene
     /// <summary>
     /// The roster and the gear are two tabs under one button of the bar, with a strip that switches between them.
     /// </summary>
-    void AddChampionTabs()
+    void AddChampionTabs(out Widget chestReveal)
     {
         var switcher = new MainCharacterMenuUI();
         var roster = Tab("Roster", "visored-helm").With(new ButtonClone { buttonToClone = champions.Button });
@@ -129,7 +130,7 @@ sealed class MenuScene
 
         var page = Hosted(Stack(
                 RosterPage.Build(out switcher.CharSkillPreview).As(out switcher.CharacterGrid),
-                InventoryScreen.Build().Hidden().As(out switcher.CharInventory),
+                InventoryScreen.Build(out chestReveal).Hidden().As(out switcher.CharInventory),
                 Tabs(roster, gear).Width(440).At(Anchor.TopLeft, 340, 24))
             .With(switcher));
         tabs.tabs.Add(new(ShownInterface.LevelUp, champions.Button, champions.Lit, page));

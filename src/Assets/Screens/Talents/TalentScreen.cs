@@ -44,7 +44,7 @@ public static class TalentScreen
                         .At(Anchor.BottomRight, 24, 24).As(out window.resetButton)).Grow(),
                 ResetDialog().As(out window.resetModal),
                 Blocker().As(out window.UIBlocker))
-            .With(window, new TalentNodeTree { container = tree.Node });
+            .With(window, new TalentNodeTree { container = tree.Node }, new TalentTreeUIClose());
     }
 
     static Widget Counters()
@@ -75,7 +75,7 @@ public static class TalentScreen
             canResetColor = Theme.Good, cannotResetColor = Theme.Bad, sfx_cancel = Sfx.Ui.Cancel, sfx_reset = Sfx.Ui.Reset,
         };
         return Modal("Reset talents?", 820,
-                Body("You forget every talent and get back the shards that you paid. Each reset costs more than the last."),
+                Body("You forget every talent and get back the shards that you paid. Resetting often makes it dearer."),
                 Row(Icon(Currencies.Ruby, 64), Title().As(out dialog.cost)).Pack(),
                 Caption().Tint(Theme.Bad).Height(36).As(out dialog.missingResources),
                 Row(SecondaryButton("LATER").Key(Key.Escape).Grow().As(out dialog.later),

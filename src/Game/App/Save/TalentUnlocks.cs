@@ -45,6 +45,8 @@ public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
 
     public static void GainTalentPoint() => Hub.Menu.OnTalentPointsChanged.Invoke();
 
+    public static void ActivateTalentNode(TalentNode node) => Log.Info("Activating: " + node.asset.TalentName);
+
     public static void Purge() => stItem = null;
 
     public override string GetName() => "Unlocked Talents";

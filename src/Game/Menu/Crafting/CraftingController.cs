@@ -27,11 +27,10 @@ public sealed class CraftingController : ForgePage
     /// <summary>The choice to which the screen returns after a charge.</summary>
     UICraftingState storedType;
 
+    (IServerItem Item, ItemQuality Quality)? received;
     Routine? chargeRoutine;
 
     public UICraftingState State { get; private set; }
-
-    protected override bool IsWaiting => State == UICraftingState.Sending;
 
     bool IsChampion => storedType == UICraftingState.SelectChampion;
 
@@ -63,7 +62,57 @@ public sealed class CraftingController : ForgePage
         chargeRoutine?.Stop();
         ReturnToChoice();
         OnChargeStopped.Invoke();
+        ChargeProgress.Invoke(0);
         FadeHum();
+    }
+
+    public void ConfirmItemListener(StItem item)
+    {
+        if (GearOf(item) is { } gear)
+            Confirm(gear, gear.itemQuality);
+    }
+
+    public void ConfirmChampionListener(StChampion champion)
+    {
+        if (champion.ClientData is { } definition)
+            Confirm(definition, ItemQuality.Common);
+    }
+
+    /// <summary>Acts in any state: a failure that is reported late has cost the shards all the same.</summary>
+    public void ConfirmedFailureListener(StMessage message)
+    {
+        if (!IsFailure(message))
+            return;
+
+        CraftButtonReleased();
+        ReturnToChoice();
+        var champion = message.Type == MessageType.ChampionCraftResult;
+        var loss = SettleFailure(CostOf(champion), ItemQuality.Common);
+        failModal.SetCraftFailMessage((int)message.Type, loss);
+        ReportSpent(champion, champion ? "Create Champ Fail" : "Create Item Fail", loss);
+    }
+
+    public void PaintResults()
+    {
+        if (received is var (item, quality))
+            result.Show(item, quality, level: 1, withRune: true, CloseResults);
+    }
+
+    public void CloseResults()
+    {
+        result.Close();
+        ReturnToChoice();
+    }
+
+    public void CloseWindow()
+    {
+        if (State == UICraftingState.Confirmed)
+        {
+            result.Close();
+            ChangeState(UICraftingState.Idle);
+        }
+        else if (State != UICraftingState.Sending)
+            Node.Active = false;
     }
 
     public void ChangeState(UICraftingState next)
@@ -76,6 +125,8 @@ public sealed class CraftingController : ForgePage
         if (next < UICraftingState.Charging)
             storedType = next;
         PaintCraftingWork();
+        if (next == UICraftingState.Confirmed)
+            PaintResults();
         OnCraftingStateChangeFinished.Invoke(this);
     }
 
@@ -110,8 +161,9 @@ public sealed class CraftingController : ForgePage
 
     protected override void WhenEnabled()
     {
-        base.WhenEnabled();
+        ListenForAnswers(ConfirmItemListener, ConfirmChampionListener, ConfirmedFailureListener);
         SpacetimeMirror.Inventory.JoinUpdateListener(OnShardsChanged);
+        ChargeProgress.Invoke(0);
         ChangeState(UICraftingState.Idle);
         PaintCraftingWork();
     }
@@ -121,22 +173,6 @@ public sealed class CraftingController : ForgePage
         CraftButtonReleased();
         SpacetimeMirror.Inventory?.LeaveUpdateListener(OnShardsChanged);
         base.WhenDisabled();
-    }
-
-    protected override void Succeeded(IServerItem made, ItemQuality quality, int level)
-    {
-        ChangeState(UICraftingState.Confirmed);
-        result.Show(made, quality, level, withRune: true, closed: ReturnToChoice);
-        GameAnalyticsService.Enqueue(new AnalyticEvent.GearCrafted(made.Name(), made.Quality().ToString()));
-        ReportSpent(IsChampion, IsChampion ? "Create Champ" : "Create Item", CostOf(IsChampion));
-    }
-
-    protected override void Failed(MessageType kind, string payload)
-    {
-        ReturnToChoice();
-        var loss = SettleFailure(CostOf(IsChampion), ItemQuality.Common);
-        failModal.SetCraftFailMessage((int)kind, loss);
-        ReportSpent(IsChampion, IsChampion ? "Create Champ Fail" : "Create Item Fail", loss);
     }
 
     static int CostOf(bool champion) =>
@@ -154,6 +190,18 @@ public sealed class CraftingController : ForgePage
             return;
         ChangeState(choice);
         Sounds.Play(sound);
+    }
+
+    void Confirm(IServerItem made, ItemQuality quality)
+    {
+        if (State != UICraftingState.Sending)
+            return;
+
+        UIBlocker.Release();
+        received = (made, quality);
+        ChangeState(UICraftingState.Confirmed);
+        GameAnalyticsService.Enqueue(new AnalyticEvent.GearCrafted(made.Name(), made.Quality().ToString()));
+        ReportSpent(IsChampion, IsChampion ? "Create Champ" : "Create Item", CostOf(IsChampion));
     }
 
     IEnumerator<Wait> Charge()

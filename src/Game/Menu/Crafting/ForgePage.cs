@@ -15,31 +15,37 @@ public abstract class ForgePage : Behaviour
     public SoundClip? sfx_fail;
 
     Routine? sfxFade;
-
-    /// <summary>A command is out. Rows that arrive at any other time come from something else.</summary>
-    protected abstract bool IsWaiting { get; }
+    Action? stopListening;
 
     protected static int ShardsFor(bool champion) => champion ? CurrencyManager.ChampShards : CurrencyManager.EquipmentShards;
 
     protected static void ReportSpent(bool champion, string sink, float amount) =>
         GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink(champion ? "ChampShard" : "ItemShard", sink, amount));
 
-    protected abstract void Succeeded(IServerItem made, ItemQuality quality, int level);
+    protected static bool IsFailure(StMessage message) =>
+        message.Type is MessageType.ItemCraftResult or MessageType.ChampionCraftResult
+        && message.Data.PayloadJson.Contains("fail", StringComparison.OrdinalIgnoreCase);
 
-    protected abstract void Failed(MessageType kind, string payload);
+    /// <summary>A chest or a currency stack that arrives during the wait comes from something else.</summary>
+    protected static ItemBase? GearOf(StItem item) => item.ClientData is { itemSlot: < ItemSlot.Currency } gear ? gear : null;
 
-    protected override void WhenEnabled()
+    /// <summary>Hears new rows until the page is disabled.</summary>
+    protected void ListenForAnswers(Action<StItem> item, Action<StChampion> champion, Action<StMessage> message)
     {
-        SpacetimeMirror.Inventory.JoinInsertListener(ConfirmItemListener);
-        SpacetimeMirror.Roster.JoinInsertListener(ConfirmChampionListener);
-        SpacetimeMirror.Message.JoinInsertListener(CraftMessageListener);
+        SpacetimeMirror.Inventory.JoinInsertListener(item);
+        SpacetimeMirror.Roster.JoinInsertListener(champion);
+        SpacetimeMirror.Message.JoinInsertListener(message);
+        stopListening = () =>
+        {
+            SpacetimeMirror.Inventory?.LeaveInsertListener(item);
+            SpacetimeMirror.Roster?.LeaveInsertListener(champion);
+            SpacetimeMirror.Message?.LeaveInsertListener(message);
+        };
     }
 
     protected override void WhenDisabled()
     {
-        SpacetimeMirror.Inventory?.LeaveInsertListener(ConfirmItemListener);
-        SpacetimeMirror.Roster?.LeaveInsertListener(ConfirmChampionListener);
-        SpacetimeMirror.Message?.LeaveInsertListener(CraftMessageListener);
+        stopListening?.Invoke();
         chargeLoop.Stop();
     }
 
@@ -57,12 +63,11 @@ public abstract class ForgePage : Behaviour
             sfxFade = StartRoutine(Fade());
     }
 
-    /// <summary>
-    /// Splits the price of a failure into what is lost, which it returns, and what comes back, which it announces.
-    /// </summary>
+    /// <summary>Ends the wait, announces the shards that come back, and returns how many are lost.</summary>
     protected int SettleFailure(int cost, ItemQuality quality)
     {
         var returned = (int)MathF.Round(cost * MirrorUtils.Keep(quality));
+        UIBlocker.Release();
         Sounds.Play(sfx_fail);
         Toaster.Toast($"Fuse Failed Returned: {returned}").Origin(ToastOrigin.StartTopRight).Duration(3).Pop();
         return cost - returned;
@@ -77,31 +82,5 @@ public abstract class ForgePage : Behaviour
         }
 
         chargeLoop.Stop();
-    }
-
-    void ConfirmItemListener(StItem item)
-    {
-        if (item.ClientData is { itemSlot: < ItemSlot.Currency } gear && Answered())
-            Succeeded(gear, gear.itemQuality, 1);
-    }
-
-    void ConfirmChampionListener(StChampion champion)
-    {
-        if (champion.ClientData is { } definition && Answered())
-            Succeeded(definition, (ItemQuality)champion.Data.Quality, champion.Data.Level);
-    }
-
-    void CraftMessageListener(StMessage message)
-    {
-        if (message.Type is MessageType.ItemCraftResult or MessageType.ChampionCraftResult
-            && message.Data.PayloadJson.Contains("fail", StringComparison.OrdinalIgnoreCase) && Answered())
-            Failed(message.Type, message.Data.PayloadJson);
-    }
-
-    bool Answered()
-    {
-        if (IsWaiting)
-            UIBlocker.Release();
-        return IsWaiting;
     }
 }

@@ -21,7 +21,7 @@ public sealed class ForgeResult : Behaviour
     public Button close = null!;
     public SoundClip? sfx_success, sfx_result;
 
-    public void Show(IServerItem made, ItemQuality quality, int level, bool withRune, Action? closed = null)
+    public void Show(IServerItem made, ItemQuality quality, int level, bool withRune, Action onClose)
     {
         Node.Active = true;
         (itemResultPresentation.Node.Active, champResultPresentation.Node.Active) =
@@ -33,13 +33,15 @@ public sealed class ForgeResult : Behaviour
 
         glowParticles.Color = ItemFrameReference.GetColor(quality);
         rays.Color = glowParticles.Color.WithAlpha(0.55f);
-        close.Clicked = (() => Node.Active = false) + closed;
+        close.Clicked = onClose;
         StopAllRoutines();
         StartRoutine(Reveal(withRune ? shaderAnimations[made is ItemBase ? 0 : 1] : null));
     }
 
+    public void Close() => Node.Active = false;
+
     // A page that is left in the middle of this must not come back to it.
-    protected override void WhenDisabled() => Node.Active = false;
+    protected override void WhenDisabled() => Close();
 
     IEnumerator<Wait> Reveal(Image? rune)
     {

@@ -3,7 +3,6 @@ using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Roster;
-using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Menu.Crafting;
 
@@ -14,7 +13,9 @@ public sealed partial class FuseController : ForgePage
 
     public static Signal<FuseController> OnBeforeStateChanged = new(), OnAfterStateChanged = new();
     public static Signal<string> OnCraftFailed = new();
-    public static Signal<(IServerItem Item, ItemQuality Quality, int Level)> OnCraftSucceded = new();
+
+    /// <summary>Carries what was made, its quality and its level.</summary>
+    public static Signal<IServerItem, int, int> OnCraftSucceded = new();
 
     /// <summary>How long the button is held, and the share of that after which the last flourish begins.</summary>
     public float fuseChargeTime = 3, finalSplashRatio = 0.7f;
@@ -39,21 +40,33 @@ public sealed partial class FuseController : ForgePage
 
     public bool PrimaryIsItem { get; private set; }
 
-    protected override bool IsWaiting => State == FuseStates.Sent;
-
     List<ItemBankEntry> Placed => [.. fusingSlots.Select(slot => slot.Entry).OfType<ItemBankEntry>()];
+
+    public FusingSlot GetPrimarySlot() => fusingSlots[0];
+
+    public int FindFirstEmptySlot() => Array.FindIndex(fusingSlots, slot => slot.Entry is null);
 
     public bool EntryExists(ItemBankEntry entry) => Placed.Exists(placed => placed.serverId == entry.serverId);
 
     public bool FuseRequirementsMet() =>
         MirrorUtils.Cost(PrimaryQuality) is > 0 and var cost && ShardsFor(!PrimaryIsItem) >= cost;
 
-    public void ClearData() => Place([]);
+    public void ClearData()
+    {
+        ChangeState(FuseStates.Gathering);
+        Place([]);
+    }
+
+    public void ValidateSlots()
+    {
+        if (State <= FuseStates.Full)
+            ChangeState(FindFirstEmptySlot() < 0 ? FuseStates.Full : FuseStates.Gathering);
+    }
 
     public void HandleItemFusing(ItemBankEntry entry)
     {
-        var fits =
-            Placed is not [var first, ..] || (first.Quality == entry.Quality && first.stItem?.Name() == entry.stItem?.Name());
+        var fits = GetPrimarySlot().Entry is not { } first
+            || (first.Quality == entry.Quality && first.stItem?.Name() == entry.stItem?.Name());
         if (State != FuseStates.Gathering || !fits || EntryExists(entry))
             return;
 
@@ -129,7 +142,8 @@ public sealed partial class FuseController : ForgePage
 
     protected override void WhenEnabled()
     {
-        base.WhenEnabled();
+        ListenForAnswers(ConfirmItemHandler, ConfirmChampionHandler, CraftMessageListener);
+        ListenWhileEnabled(OnCraftSucceded, PaintResults);
         ListenWhileEnabled(InventoryGrid.OnItemToFuseSelected, HandleItemFusing);
         ListenWhileEnabled(CharacterSelectionGrid.OnChampionToFuseSelected, HandleItemFusing);
         ListenWhileEnabled(FusingSlot.OnSlotClicked, HandleDeselection);
@@ -145,35 +159,13 @@ public sealed partial class FuseController : ForgePage
         base.WhenDisabled();
     }
 
-    protected override void Succeeded(IServerItem made, ItemQuality quality, int level)
-    {
-        GameAnalyticsService.Enqueue(
-            new AnalyticEvent.GearUpgraded(made.ItemID(), (int)made.Quality(), MirrorUtils.Cost(quality)));
-        GameAnalyticsService.Enqueue(new AnalyticEvent.FusionAttempt(made.Quality().ToString(), true));
-        ReportSpent(!PrimaryIsItem, "Fuse", MirrorUtils.Cost(PrimaryQuality));
-        OnCraftSucceded.Invoke((made, quality, level));
-        result.Show(made, quality, level, withRune: false);
-        ChangeState(FuseStates.Completed);
-        ClearData();
-    }
-
-    protected override void Failed(MessageType kind, string payload)
-    {
-        OnCraftFailed.Invoke(payload);
-        ChangeState(FuseStates.Full);
-        var loss = SettleFailure(MirrorUtils.Cost(PrimaryQuality), PrimaryQuality);
-        failModal.SetFuseFailMessage((int)kind, loss);
-        GameAnalyticsService.Enqueue(new AnalyticEvent.FusionAttempt(PrimaryQuality.ToString(), false));
-        ReportSpent(!PrimaryIsItem, "Fuse", loss);
-    }
-
     /// <summary>Fills the slots from the first one on, and has the pickers show what still fits.</summary>
     void Place(List<ItemBankEntry> entries)
     {
         foreach (var (index, slot) in fusingSlots.Index())
-            slot.UpdateSlot(entries.ElementAtOrDefault(index));
+            slot.UpdateSlot(entries.ElementAtOrDefault(index), PrimaryQuality);
         ItemToFuse = entries.LastOrDefault()?.stItem;
-        ChangeState(entries.Count == fusingSlots.Length ? FuseStates.Full : FuseStates.Gathering);
+        ValidateSlots();
         InventoryGrid.OnForceRedraw.Invoke();
         CharacterSelectionGrid.OnForceRedraw.Invoke();
     }
@@ -194,6 +186,8 @@ public sealed partial class FuseController : ForgePage
         else
             SpacetimeMirror.CraftChampion(ids);
         PlayerGearInventory.MarkDirty();
-        UIBlocker.Block(ifFailed: () => ChangeState(FuseStates.Full));
+
+        // Without an answer the three may be gone by now, so they are not kept for another try.
+        UIBlocker.Block(ifFailed: ClearData);
     }
 }

@@ -15,11 +15,11 @@ public sealed class FusingSlot : Behaviour
 
     public ItemBankEntry? Entry { get; private set; }
 
-    public void UpdateSlot(ItemBankEntry? entry)
+    public void UpdateSlot(ItemBankEntry? entry, ItemQuality quality)
     {
         (Entry, frame.Shown) = (entry, entry is not null);
         if (entry is not null)
-            (slotImage.Sprite, frame.Sprite) = (entry.stItem?.Sprite(), ItemFrameReference.GetFrame(entry.Quality));
+            (slotImage.Sprite, frame.Sprite) = (entry.stItem?.Sprite(), ItemFrameReference.GetFrame(quality));
     }
 
     protected override void WhenCreated() => button.Clicked += () => OnSlotClicked.Invoke(this);

@@ -7,12 +7,26 @@ public sealed class FusionTargetToggle : Behaviour
 {
     public enum ToggleState { Items, Champions }
 
-    public Button btnChamp = null!, btnItem = null!;
+    public Toggle btnChamp = null!, btnItem = null!;
     public Widget inventoryGrid = null!, championGrid = null!;
 
-    public void ToggleItems() => ToggleClick(ToggleState.Items);
+    ToggleState currentState;
 
-    public void ToggleChamps() => ToggleClick(ToggleState.Champions);
+    public void ToggleItems() => Choose(ToggleState.Items, btnItem);
+
+    public void ToggleChamps() => Choose(ToggleState.Champions, btnChamp);
+
+    public void SetSelection(Toggle target)
+    {
+        btnItem.SetQuietly(target == btnItem);
+        btnChamp.SetQuietly(target == btnChamp);
+    }
+
+    public void ToggleClick()
+    {
+        (inventoryGrid.Shown, championGrid.Shown) = (currentState == ToggleState.Items, currentState == ToggleState.Champions);
+        FuseController.OnRequestSlotClear.Invoke();
+    }
 
     protected override void WhenCreated()
     {
@@ -20,11 +34,12 @@ public sealed class FusionTargetToggle : Behaviour
         btnChamp.Clicked += ToggleChamps;
     }
 
-    protected override void WhenEnabled() => btnItem.Click();
+    protected override void WhenEnabled() => ToggleItems();
 
-    void ToggleClick(ToggleState state)
+    void Choose(ToggleState state, Toggle button)
     {
-        (inventoryGrid.Shown, championGrid.Shown) = (state == ToggleState.Items, state == ToggleState.Champions);
-        FuseController.OnRequestSlotClear.Invoke();
+        SetSelection(button);
+        currentState = state;
+        ToggleClick();
     }
 }

@@ -11,36 +11,20 @@ public sealed class CardSlotUI : Behaviour
     public Label? cardNameText;
     public Button actionButton = null!;
 
+    Action<CardAsset>? _onClickCallback;
+
     public CardAsset Card { get; private set; } = null!;
 
     public void Setup(CardAsset card, Action<CardAsset>? onClick)
     {
-        Card = card;
+        (Card, _onClickCallback) = (card, onClick);
         cardNameText?.Text = card.Name;
         cardIcon?.Sprite = card.Icon;
-        actionButton.Clicked = () => onClick?.Invoke(card);
+        actionButton.Clicked = OnSlotClicked;
     }
+
+    public void OnSlotClicked() => _onClickCallback?.Invoke(Card);
 
     /// <summary>A card that cannot be added is dimmed, but can still be previewed.</summary>
     public void ShowAvailable(bool available) => actionButton.Alpha = available ? 1 : UnavailableAlpha;
-}
-
-/// <summary>The card that was clicked last.</summary>
-public sealed class CardPreviewUI : Behaviour
-{
-    public Image cardArtwork = null!;
-    public Label cardNameText = null!, cardDescriptionText = null!;
-    public Node? emptyStateOverlay;
-
-    public void DisplayCard(CardAsset? card)
-    {
-        emptyStateOverlay?.Active = card is null;
-        if (card is null)
-            return;
-
-        (cardNameText.Text, cardDescriptionText.Text, cardArtwork.Sprite) = (card.Name, card.Description, card.Icon);
-        Node.Active = true;
-    }
-
-    public void ClearPreview() => DisplayCard(null);
 }

@@ -28,7 +28,11 @@ public sealed class DeckBuilderUI : Behaviour
         var deck = Manager.CurrentEditingDeck;
         (editorPage.Shown, listPage.Shown) = (deck is not null, deck is null);
         if (deck is null)
+        {
+            ReleaseActiveSlots(activeDeckListParent);
+            cardPreview.ClearPreview();
             return;
+        }
 
         deckNameText.Text = deck.DeckName;
         totalCounterText.Text = $"{deck.AllAssignedCards.Count}/{DeckData.MaxTotalCards}";
@@ -74,15 +78,29 @@ public sealed class DeckBuilderUI : Behaviour
         unsavedChangesModal?.SetText("Save & Continue", "Discard & Continue");
     }
 
+    public void OnFilterChanged(CardFilter filter) => PopulateCollectionGrid();
+
+    public void ReleaseActiveSlots(Widget parent) => slotTemplate.Reuse(parent, 0);
+
+    public void SetupFilterButtons()
+    {
+        filterAllButton.Clicked = () => Manager.SetFilter(CardFilter.All);
+        filterUtilityButton.Clicked = () => Manager.SetFilter(CardFilter.Utility);
+        filterModifierButton.Clicked = () => Manager.SetFilter(CardFilter.Modifier);
+        filterAbilityButton.Clicked = () => Manager.SetFilter(CardFilter.Ability);
+        excludeUnowned.Clicked = Manager.ExcludeToggle;
+        excludeUnowned.Clicked += PopulateCollectionGrid;
+    }
+
+    public void DisableButtons()
+    {
+        Button[] buttons = [filterAllButton, filterUtilityButton, filterModifierButton, filterAbilityButton, excludeUnowned];
+        Array.ForEach(buttons, button => button.Clicked = null);
+    }
+
     protected override void WhenCreated()
     {
         Manager.Init(this);
-        filterAllButton.Clicked += () => Manager.SetFilter(CardFilter.All);
-        filterUtilityButton.Clicked += () => Manager.SetFilter(CardFilter.Utility);
-        filterModifierButton.Clicked += () => Manager.SetFilter(CardFilter.Modifier);
-        filterAbilityButton.Clicked += () => Manager.SetFilter(CardFilter.Ability);
-        excludeUnowned.Clicked += Manager.ExcludeToggle;
-        excludeUnowned.Clicked += PopulateCollectionGrid;
         saveDeckButton.Clicked += Manager.SaveDeck;
         saveDeckButton.Clicked += RefreshUI;
         closeDeckButton.Clicked += Manager.CloseDeck;
@@ -91,10 +109,13 @@ public sealed class DeckBuilderUI : Behaviour
     protected override void WhenEnabled()
     {
         ListenWhileEnabled(DeckManager.OnEditingDeckUpdated, RefreshUI);
-        ListenWhileEnabled(DeckManager.OnFilterChanged, _ => PopulateCollectionGrid());
+        ListenWhileEnabled(DeckManager.OnFilterChanged, OnFilterChanged);
         ListenWhileEnabled(DeckManager.OnUnsavedChangesPrompt, ShowUnsavedChangesModal);
+        SetupFilterButtons();
         RefreshUI();
     }
+
+    protected override void WhenDisabled() => DisableButtons();
 
     List<CardSlotUI> Fill(Widget parent, IReadOnlyList<CardAsset> cards, Action<CardAsset> onClick)
     {

@@ -90,14 +90,17 @@ public sealed class DeckManager
     public void ExcludeToggle() => IsExcludedUnowned = !IsExcludedUnowned;
 
     /// <summary>Owned cards first, and among those the ones whose group still has room.</summary>
-    public List<CardAsset> GetFilteredCollection(IEnumerable<CardAsset>? full, bool includeUnowned) =>
-        full is null || CurrentEditingDeck is not { } deck ? [] :
-        [
-            .. full.Where(
-                card => MatchesDeckType(card, deck.DeckType) && (includeUnowned || IsCardOwned(card)) && PassesFilter(card))
-                .OrderByDescending(IsCardOwned)
-                .ThenBy(card => deck.GetCategoryCount(card.GroupId) >= DeckData.MaxCardsPerCategory),
-        ];
+    public List<CardAsset> GetFilteredCollection(IEnumerable<CardAsset>? full, bool includeUnowned)
+    {
+        if (full is null || CurrentEditingDeck is not { } deck)
+            return [];
+
+        return full
+            .Where(card => MatchesDeckType(card, deck.DeckType) && (includeUnowned || IsCardOwned(card)) && PassesFilter(card))
+            .OrderByDescending(IsCardOwned)
+            .ThenBy(card => deck.GetCategoryCount(card.GroupId) >= DeckData.MaxCardsPerCategory)
+            .ToList();
+    }
 
     public void SetEditingDeck(DeckData? deck)
     {

@@ -23,29 +23,12 @@ public sealed class EquipmentSlot : Behaviour
         icon.Sprite = item?.stItem?.Sprite() ?? emptyIcon;
     }
 
+    public static void OnClickCallback(ItemBankEntry item, Vector2 position) =>
+        Hub.Menu.OnEquipedEntryClicked.Invoke(item, position);
+
     protected override void WhenCreated() => button.Clicked += () =>
     {
         if (Entry is not null)
-            Hub.Menu.OnEquipedEntryClicked.Invoke(Entry, button.ScreenPosition);
+            OnClickCallback(Entry, button.ScreenPosition);
     };
-}
-
-/// <summary>Keeps the slots showing what is worn.</summary>
-public sealed class EquipedGearVisual : Behaviour
-{
-    /// <summary>Indexed by <see cref="ItemSlot"/>.</summary>
-    public EquipmentSlot[] slots = [];
-
-    protected override void WhenEnabled()
-    {
-        // Read from the worn gear as a whole, so that the order of a swap's two updates cannot matter.
-        ListenWhileEnabled(PlayerGearInventory.OnInventoryUpdated, _ => Repaint());
-        Repaint();
-    }
-
-    void Repaint()
-    {
-        foreach (var (slot, worn) in slots.Zip(PlayerGearInventory.EquipedGear))
-            slot.UpdateSlot(worn);
-    }
 }

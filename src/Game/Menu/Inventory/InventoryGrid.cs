@@ -43,6 +43,8 @@ public sealed partial class InventoryGrid
         _ => false,
     };
 
+    public static bool CompareSlotToQuality(ItemQuality a, ItemQuality b) => a == b;
+
     public ItemGridPortrait? GetItemInInventory(string itemID) =>
         itemsViewedInGrid.Find(portrait => portrait.ItemBaseReference?.itemID == itemID);
 
@@ -59,21 +61,51 @@ public sealed partial class InventoryGrid
 
     public void UpdateGridBasedOnContext()
     {
-        isStale = selectionOutline.Shown = false;
+        isStale = false;
         if (currentContext == InventoryContext.Equipment)
             UpdateGridEquipment();
         else
             UpdateGridCrafting();
+    }
 
-        emptyNote?.Shown = itemsViewedInGrid.Count == 0;
-        GenerateEmptySlots(coloumnsInGrid - itemsViewedInGrid.Count % coloumnsInGrid);
+    public void UpdateGridEquipment() => Paint(SetSelectedItem, Filtered()
+        .OrderByDescending(entry => Definition(entry).itemSlot == ItemSlot.LootChest)
+        .ThenByDescending(entry => entry.Quality)
+        .ThenBy(entry => Definition(entry).itemSlot)
+        .ThenBy(entry => entry.ItemID));
+
+    public void UpdateGridCrafting()
+    {
+        var target = FuseController.ItemToFuse;
+        Paint(SelectItemForFusing, Filtered()
+            .Where(entry => Definition(entry).itemSlot != ItemSlot.LootChest)
+            .Where(entry => target is null
+                ? entry.Quality < ItemQuality.Ultimate
+                : CompareSlotToQuality(entry.Quality, target.Quality()) && Definition(entry).itemName == target.Name())
+            .OrderBy(entry => entry.Quality)
+            .ThenBy(entry => Definition(entry).itemSlot)
+            .Reverse());
+    }
+
+    public void ClearGrid() => itemsViewedInGrid = portraitTemplate.Reuse(container, 0);
+
+    public void GenerateEmptySlots(int amount)
+    {
+        while (emptySlots.Count < amount + SpareCells)
+            emptySlots.Add(emptySlot.CopyInto(container));
+
+        foreach (var (index, cell) in emptySlots.Index())
+        {
+            cell.Shown = itemsViewedInGrid.Count > 0 && index < amount + SpareCells;
+            cell.Node.MoveToLast();
+        }
     }
 
     public void SetSelectedItem(int index, ItemBankEntry entry)
     {
         var portrait = itemsViewedInGrid[index];
         selectionOutline.Node.SetParent(portrait.Node, keepWorldPose: false);
-        selectionOutline.Shown = true;
+        (selectionOutline.Shown, selectionOutline.Offset) = (true, Vector2.Zero);
         Hub.Menu.OnInventoryEntryClicked.Invoke(entry, portrait.frame.ScreenPosition);
     }
 
@@ -107,29 +139,11 @@ public sealed partial class InventoryGrid
         entry.stItem is ItemBase { itemSlot: not ItemSlot.Currency and var slot }
         && (currentSorting == GridSorting.All || CompareSlotToSorting(slot, currentSorting)));
 
-    void UpdateGridEquipment() => Paint(SetSelectedItem, Filtered()
-        .OrderByDescending(entry => Definition(entry).itemSlot == ItemSlot.LootChest)
-        .ThenByDescending(entry => entry.Quality)
-        .ThenBy(entry => Definition(entry).itemSlot)
-        .ThenBy(entry => entry.ItemID));
-
-    void UpdateGridCrafting()
-    {
-        var target = FuseController.ItemToFuse;
-        Paint(SelectItemForFusing, Filtered()
-            .Where(entry => Definition(entry).itemSlot != ItemSlot.LootChest)
-            .Where(entry => target is null
-                ? entry.Quality < ItemQuality.Ultimate
-                : entry.Quality == target.Quality() && Definition(entry).itemName == target.Name())
-            .OrderBy(entry => entry.Quality)
-            .ThenBy(entry => Definition(entry).itemSlot)
-            .Reverse());
-    }
-
     void Paint(Action<int, ItemBankEntry> select, IEnumerable<ItemBankEntry> ordered)
     {
         var entries = ordered.ToList();
         var placed = FuseController.GetFusingSlots() ?? [];
+        selectionOutline.Shown = false;
 
         // A long list grows over a few frames, out of sight below its first rows.
         itemsViewedInGrid = portraitTemplate.Reuse(container, Math.Min(entries.Count, cellsMade + NewCellsPerFrame));
@@ -141,43 +155,8 @@ public sealed partial class InventoryGrid
             portrait.SetupItem(Definition(entry), () => select(index, entry), entry, isEquiped: false);
             portrait.SetSelectedState(placed.Exists(slot => slot.Entry?.serverId == entry.serverId));
         }
-    }
 
-    void GenerateEmptySlots(int amount)
-    {
-        while (emptySlots.Count < amount + SpareCells)
-            emptySlots.Add(emptySlot.CopyInto(container));
-
-        foreach (var (index, cell) in emptySlots.Index())
-        {
-            cell.Shown = itemsViewedInGrid.Count > 0 && index < amount + SpareCells;
-            cell.Node.MoveToLast();
-        }
-    }
-}
-
-/// <summary>The filter tabs over an inventory grid, in the order of <see cref="GridSorting"/>.</summary>
-public sealed class ItemgridTabs : Behaviour
-{
-    public Toggle[] tabButtons = [];
-
-    public static void ItemGridTabButton(GridSorting sorting) => Hub.Menu.OnSortingTabPressed.Invoke(sorting);
-
-    protected override void WhenCreated()
-    {
-        foreach (var (index, tab) in tabButtons.Index())
-            tab.Clicked += () => ItemGridTabButton((GridSorting)index);
-    }
-
-    protected override void WhenEnabled()
-    {
-        ListenWhileEnabled(Hub.Menu.OnSortingTabPressed, Light);
-        Light(GridSorting.All);
-    }
-
-    void Light(GridSorting sorting)
-    {
-        foreach (var (index, tab) in tabButtons.Index())
-            tab.SetQuietly(index == (int)sorting);
+        emptyNote?.Shown = itemsViewedInGrid.Count == 0;
+        GenerateEmptySlots(coloumnsInGrid - itemsViewedInGrid.Count % coloumnsInGrid);
     }
 }

@@ -16,6 +16,24 @@ public sealed class ItemContextMenu : Behaviour
     public RequestBlocker UIBlocker = null!;
     public SoundClip? sfx_equip, sfx_unequip, sfx_genericClick;
 
+    public static void HandleEquip(ItemBankEntry item) => Hub.Menu.OnItemEquiped.Invoke(item);
+
+    public static void HandleUnequip(ItemBankEntry item) => Hub.Menu.OnItemRemoved.Invoke(item);
+
+    /// <summary>Equips without the menu, its sound or its blocker.</summary>
+    public static void BeginEquipRequest(ulong serverId)
+    {
+        SpacetimeMirror.EquipGear(serverId);
+        PlayerGearInventory.MarkDirty();
+        Log.Info($"[Client] EQUIP requested for {serverId}");
+    }
+
+    public static void BeginUnequipRequest(ulong serverId)
+    {
+        SpacetimeMirror.UnequipGear(serverId);
+        Log.Info($"[Client] UNEQUIP requested for {serverId}");
+    }
+
     public void CreateInventoryMenu(ItemBankEntry item, Vector2 position = default)
     {
         InspectItem(item);
@@ -64,8 +82,8 @@ public sealed class ItemContextMenu : Behaviour
         Listen(Hub.Menu.OnInventoryEntryClicked, CreateInventoryMenu);
         Listen(Hub.Menu.OnEquipedEntryClicked, CreateEquippedMenu);
         Listen(Hub.Menu.OnSortingTabPressed, _ => CloseMenus());
-        Listen(PlayerGearInventory.OnEquipmentEquiped, Hub.Menu.OnItemEquiped.Invoke);
-        Listen(PlayerGearInventory.OnEquipmentUnequiped, Hub.Menu.OnItemRemoved.Invoke);
+        Listen(PlayerGearInventory.OnEquipmentEquiped, HandleEquip);
+        Listen(PlayerGearInventory.OnEquipmentUnequiped, HandleUnequip);
     }
 
     void Add(ContextEntryBox template, string text, Action action) => template.CopyInto(buttonContainer).SetMessage(text, action);

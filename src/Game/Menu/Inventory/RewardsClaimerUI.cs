@@ -6,7 +6,8 @@ using SpacetimeDB.Types;
 namespace Gloamreach.Game.Menu.Inventory;
 
 /// <summary>
-/// Reveals what an opened chest gave, one card after another. It hides itself when created and waits for a chest.
+/// Reveals what an opened chest gave, one card after another. It hides itself when created and waits for a chest. It belongs
+/// to no page, because the answer may come after the player has moved on.
 /// </summary>
 public sealed class RewardsClaimerUI : Behaviour
 {
@@ -48,7 +49,8 @@ public sealed class RewardsClaimerUI : Behaviour
     /// <summary>Plays the reveal with a few random items.</summary>
     public void TestButton() => Present([.. Enumerable.Range(0, Dice.Range(3, 6))
         .Select(_ => ItemDatabaseReference.GetRandomItem(ItemSlot.Chest))
-        .Select(item => new Reward(item!, item!.itemQuality, 0))]);
+        .OfType<ItemBase>()
+        .Select(item => new Reward(item, item.itemQuality, 0))]);
 
     public void CleanUp()
     {
@@ -91,22 +93,22 @@ public sealed class RewardsClaimerUI : Behaviour
             return;
 
         Sounds.Play(sfx_openChest);
-        StartRoutine(Reveal(rewards, rewards.ConvertAll(_ => placeholder.CopyInto(container))));
+        StartRoutine(AnimatePresenters(rewards, rewards.ConvertAll(_ => placeholder.CopyInto(container))));
     }
 
-    IEnumerator<Wait> Reveal(List<Reward> rewards, List<Widget> places)
+    IEnumerator<Wait> AnimatePresenters(List<Reward> rewards, List<Widget> places)
     {
         foreach (var (index, reward) in rewards.Index())
         {
-            yield return Wait.Seconds(PauseSeconds);
+            yield return Wait.Frame;
             var card = presenter.CopyInto(center.ParentWidget!);
             presenters.Add(card);
             card.Present(reward.Item.Sprite(), ItemFrameReference.GetFrame(reward.Quality), reward.Amount);
-            card.Name(reward.Item is ItemBase item ? ItemFrameReference.GetCurrencyName(item) : reward.Item.Name());
-            card.particleSplash.Color = card.wave.Color = ItemFrameReference.GetColor(reward.Quality);
-            card.group.MoveTo(center.ScreenPosition);
+            card.title.Text = reward.Item is ItemBase item ? ItemFrameReference.GetCurrencyName(item) : reward.Item.Name();
+            card.particles.Color = card.Wave.Color = ItemFrameReference.GetColor(reward.Quality);
+            card.canvasGroup.MoveTo(center.ScreenPosition);
             Sounds.Play(sfx_reward.ElementAtOrDefault(Math.Min(index, sfx_reward.Length - 1)));
-            yield return Wait.Seconds(2 * PauseSeconds);
+            yield return Wait.Seconds(PauseSeconds);
             yield return Wait.For(Travel(card, places[index]));
         }
 
@@ -115,38 +117,21 @@ public sealed class RewardsClaimerUI : Behaviour
 
     IEnumerator<Wait> Travel(RewardsPresenter card, Widget place)
     {
-        var scale = place.Size.X / card.group.Size.X;
+        var scale = place.Size.X / card.canvasGroup.Size.X;
         for (var elapsed = 0f; elapsed < TravelSeconds; elapsed += Clock.Delta)
         {
-            card.group.Scale = float.Lerp(1, scale, elapsed / TravelSeconds);
-            card.group.MoveTo(Vector2.Lerp(center.ScreenPosition, place.ScreenPosition, elapsed / TravelSeconds));
+            card.canvasGroup.Scale = float.Lerp(1, scale, elapsed / TravelSeconds);
+            card.canvasGroup.MoveTo(Vector2.Lerp(center.ScreenPosition, place.ScreenPosition, elapsed / TravelSeconds));
             yield return Wait.Frame;
         }
 
         // As the place's child it stays put when the window is resized.
         card.Node.SetParent(place.Node, keepWorldPose: false);
-        card.group.Scale = scale;
-        card.group.MoveTo(place.ScreenPosition);
-        card.particleSplash.Play();
+        card.canvasGroup.Scale = scale;
+        card.canvasGroup.MoveTo(place.ScreenPosition);
+        card.particles.Play();
         place.Node.GetInChildren<Sparkles>()?.Play();
     }
 
     sealed record Reward(IServerItem Item, ItemQuality Quality, int Amount);
-}
-
-/// <summary>One reward's card.</summary>
-public sealed class RewardsPresenter : Behaviour
-{
-    public Image icon = null!, frame = null!;
-    public Label count = null!, title = null!;
-    public Widget group = null!;
-    public Sparkles particleSplash = null!, wave = null!;
-
-    public void Present(Sprite? picture, Sprite qualityFrame, int amount)
-    {
-        (icon.Sprite, frame.Sprite) = (picture, qualityFrame);
-        (count.Text, count.Shown) = (amount.ToString(), amount != 0);
-    }
-
-    public void Name(string text) => title.Text = text;
 }

@@ -25,7 +25,12 @@ public sealed class TalentInfoWindow : Behaviour
     public float nodeSize = 266;
 
     TalentNode? highlightedNode;
-    (TalentNode Node, int Price)? purchase;
+
+    /// <summary>Hears the answer to the purchase that is out.</summary>
+    Action<StTalent>? answer;
+
+    /// <summary>Taken before the purchase, since owning one more talent may raise it.</summary>
+    int pricePaid;
 
     public void ShowTalentInfoBox(TalentNode node, Vector2 uiPosition)
     {
@@ -38,8 +43,8 @@ public sealed class TalentInfoWindow : Behaviour
             box.SetStatBox(effect);
         SetupActivateButton(node);
 
-        (Selection.Offset, Selection.Scale, Selection.Shown) = (node.Button.Offset, node.Button.Size.X / Selection.Size.X, true);
-        TalentOverlay.Shown = true;
+        UpdateHighlightPosition();
+        TalentOverlay.Shown = Selection.Shown = true;
         var fromMiddle = TalentOverlay.ToLocal(uiPosition).X - TalentOverlay.Size.X / 2;
         var aside = (TalentWindow.Size.X + nodeSize) / 2;
         TalentWindow.Offset = new(fromMiddle + (fromMiddle < 0 ? aside : -aside), 0);
@@ -56,8 +61,42 @@ public sealed class TalentInfoWindow : Behaviour
     {
         if (!IsOnline())
             return;
-        TalentOverlay.Shown = Selection.Shown = false;
+        CloseBox();
         resetModal.Shown = true;
+    }
+
+    public void UpdateHighlightPosition()
+    {
+        if (highlightedNode?.Button is { } node)
+            (Selection.Offset, Selection.Scale) = (node.Offset, node.Size.X / Selection.Size.X);
+    }
+
+    public void CloseBox() => TalentOverlay.Shown = Selection.Shown = false;
+
+    public void TalentInsertedListener(StTalent row, TalentNode node)
+    {
+        if (row.Data.Address != node.Address)
+            return;
+
+        TalentUnlocks.SpendTalentPoint();
+        TalentUnlocks.ActivateTalentNode(node);
+        node.StartRoutine(node.BuyVFX());
+        GameAnalyticsService.Enqueue(new AnalyticEvent.TalentUnlocked(node.asset.TalentName, row.Data.Page.ToString()));
+        CompleteInsert(row);
+    }
+
+    public void CompleteInsert(StTalent row)
+    {
+        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("TalShard", "Buy Talent", pricePaid));
+        ClearAllSubs();
+        UIBlocker.Release();
+    }
+
+    public void ClearAllSubs()
+    {
+        if (answer is not null)
+            SpacetimeMirror.Sheet?.LeaveInsertListener(answer);
+        answer = null;
     }
 
     protected override void WhenCreated()
@@ -67,13 +106,10 @@ public sealed class TalentInfoWindow : Behaviour
         resetButton.Clicked += ShowResetModal;
     }
 
-    protected override void WhenEnabled() => SpacetimeMirror.Sheet.JoinInsertListener(TalentInsertedListener);
-
     protected override void WhenDisabled()
     {
-        SpacetimeMirror.Sheet?.LeaveInsertListener(TalentInsertedListener);
-        TalentOverlay.Shown = Selection.Shown = false;
-        purchase = null;
+        ClearAllSubs();
+        CloseBox();
     }
 
     static bool IsOnline()
@@ -88,38 +124,15 @@ public sealed class TalentInfoWindow : Behaviour
         if (highlightedNode is not { } node || !node.CanBeActivated().Allowed)
             return;
 
-        purchase = (node, node.Price);
+        ClearAllSubs();
+        (pricePaid, answer) = (node.Price, row => TalentInsertedListener(row, node));
+        SpacetimeMirror.Sheet.JoinInsertListener(answer);
         Sounds.Play(activate_SFX);
         SpacetimeMirror.LearnTalent(TalentNode.Page, node.Address);
         node.ActivateNode();
-        TalentOverlay.Shown = Selection.Shown = false;
+        CloseBox();
 
         // The repaint goes by the server's rows, which takes the node back if it was refused.
         UIBlocker.Block(TalentNodeTree.Refresh);
-    }
-
-    void TalentInsertedListener(StTalent row)
-    {
-        if (purchase is not var (node, price) || row.Data.Address != node.Address)
-            return;
-
-        purchase = null;
-        UIBlocker.Release();
-        TalentUnlocks.SpendTalentPoint();
-        node.StartRoutine(node.BuyVFX());
-        GameAnalyticsService.Enqueue(new AnalyticEvent.TalentUnlocked(node.asset.TalentName, row.Data.Page.ToString()));
-        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("TalShard", "Buy Talent", price));
-    }
-}
-
-/// <summary>Lies under the info box. A press closes the box, and goes on to the node beneath.</summary>
-public sealed class TalentOverlayHandler : Behaviour, IPressable
-{
-    public TalentInfoWindow window = null!;
-
-    public void PointerDown(Vector2 point)
-    {
-        window.TalentOverlay.Shown = window.Selection.Shown = false;
-        (HitTest.Front(point) as Button)?.PointerClick(point);
     }
 }

@@ -29,29 +29,3 @@ public sealed class TalentLinkLine : Behaviour
         background.Angle = float.RadiansToDegrees(MathF.Atan2(along.Y, along.X));
     }
 }
-
-/// <summary>Draws one line for each pair of linked nodes.</summary>
-public sealed class LinkLineGenerator : Behaviour
-{
-    public TalentLinkLine line = null!;
-    public Node NodeContainer = null!;
-
-    public static TalentLinkLine? LineExists(TalentNode node1, TalentNode node2) =>
-        Array.Find(node1.connectionLines, existing => existing.ConnectsNodes(node1, node2));
-
-    public void GenerateLinkLines()
-    {
-        foreach (var node in NodeContainer.GetAllInChildren<TalentNode>(includeInactive: true))
-        {
-            foreach (var linked in node.Prerequisits.Where(linked => LineExists(node, linked) is null))
-            {
-                var added = line.CopyInto(Node.Require<Widget>());
-                added.UpdateLinkLine(node, linked);
-                node.connectionLines = [.. node.connectionLines, added];
-                linked.connectionLines = [.. linked.connectionLines, added];
-            }
-        }
-    }
-
-    protected override void WhenCreated() => GenerateLinkLines();
-}

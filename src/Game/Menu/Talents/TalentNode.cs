@@ -35,11 +35,15 @@ public sealed class TalentNode : Behaviour
     /// <summary>Owned as far as this client knows: a purchase sets it before the server has answered.</summary>
     public bool isActive;
 
-    public int Address => field != 0 ? field : field = SpacetimeSerializer.StableHash(talentID + asset.TalentName);
+    int? address;
+
+    public int Address => address ??= SpacetimeSerializer.StableHash(talentID + asset.TalentName);
     public string TalentID => Address.ToString();
     public string innerId => talentID;
     public TalentNode[] Prereqs => Prerequisits;
     public TalentAsset AssetData => asset;
+    public Widget RectTrans => Icon;
+    public bool Activated => CheckActivated();
     public bool isActivated => CheckActivated();
     public bool isLocked => LOCKED;
 
@@ -71,7 +75,7 @@ public sealed class TalentNode : Behaviour
     {
         var owned = CheckActivated();
         var next = !owned && HasActivatedPrerequisit();
-        (Icon.Sprite, Icon.Alpha) = (asset.TalentIcon, owned || next ? 1 : UnownedAlpha);
+        (Icon.Sprite, Icon.Grey, Icon.Alpha) = (asset.TalentIcon, !owned, owned || next ? 1 : UnownedAlpha);
         (Bought.Shown, reachable.Shown) = (owned, next);
     }
 
@@ -109,6 +113,14 @@ public sealed class TalentNode : Behaviour
     public void AddPrerequisit(TalentNode node) => Prerequisits = [.. Prerequisits, node];
 
     public bool ContainsPrereq(TalentNode node) => Prerequisits.Contains(node);
+
+    public void RenameID(string newID) => (talentID, address) = (newID, null);
+
+    public void SetConnectionLines(TalentLinkLine[] lines) => connectionLines = lines;
+
+    public void FixAngle() => FixOffset();
+
+    public void FixOffset() => offset = 0;
 
     protected override void WhenCreated() => Button.Clicked += () => Hub.Menu.OnTalentClicked.Invoke(this, Button.ScreenPosition);
 }

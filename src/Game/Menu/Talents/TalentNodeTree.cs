@@ -50,7 +50,7 @@ public sealed class TalentNodeTree : Behaviour
     {
         foreach (var node in AllNodes)
             foreach (var linked in node.Prerequisits.Where(linked => !linked.ContainsPrereq(node)))
-                Log.Info($"Missing Con {linked.talentID} to {node.talentID}");
+                Log.Info($"Missing Con {PathOf(linked.Node)} to {PathOf(node.Node)}");
     }
 
     protected override void WhenCreated() => AllNodes = container.GetAllInChildren<TalentNode>(includeInactive: true);
@@ -68,8 +68,9 @@ public sealed class TalentNodeTree : Behaviour
         isReseting = false;
         SpacetimeMirror.Sheet?.LeaveInsertListener(OnLearnt);
         SpacetimeMirror.Sheet?.LeaveDeleteListener(HandleTalentResetCallback);
-        Hub.Menu.OnTalentPageClosed.Invoke();
     }
+
+    static string PathOf(Node node) => $"{node.Parent?.Parent?.Name}-{node.Parent?.Name}-{node.Name}";
 
     void OnLearnt(StTalent talent) => HandleRefresh();
 }

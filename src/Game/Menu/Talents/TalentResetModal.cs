@@ -11,14 +11,30 @@ public sealed class TalentResetModal : Behaviour
     public Color canResetColor, cannotResetColor;
     public SoundClip? sfx_cancel, sfx_reset;
 
+    static bool CanPay => CurrencyManager.LevelGems >= ResetCost();
+
     public static int ResetCost() => StTalentUtil.TalentResetCost(BootstrapperConfig.TalentResets);
 
     /// <summary>Shows why not, when it cannot.</summary>
     public bool CanReset([NotNullWhen(true)] out StTalent? talent)
     {
+        missingResources.Text = "";
+        return PageHasTalents(out talent) && HasEnoughCurrency();
+    }
+
+    public bool PageHasTalents([NotNullWhen(true)] out StTalent? talent)
+    {
         talent = SpacetimeMirror.Sheet.GetTalentsOnPage(TalentNode.Page).FirstOrDefault();
-        missingResources.Text = talent is null ? "No talents to reset" : HasEnoughCurrency() ? "" : "Not enough Rubies to reset";
-        return talent is not null && HasEnoughCurrency();
+        if (talent is null)
+            missingResources.Text = "No talents to reset";
+        return talent is not null;
+    }
+
+    public bool HasEnoughCurrency()
+    {
+        if (!CanPay)
+            missingResources.Text = "Not enough Rubies to reset";
+        return CanPay;
     }
 
     public void HandleReset()
@@ -46,9 +62,7 @@ public sealed class TalentResetModal : Behaviour
 
     protected override void WhenEnabled()
     {
-        (cost.Text, cost.Color) = (ResetCost().ToString(), HasEnoughCurrency() ? canResetColor : cannotResetColor);
+        (cost.Text, cost.Color) = (ResetCost().ToString(), CanPay ? canResetColor : cannotResetColor);
         reset.Interactable = CanReset(out _);
     }
-
-    static bool HasEnoughCurrency() => CurrencyManager.LevelGems >= ResetCost();
 }

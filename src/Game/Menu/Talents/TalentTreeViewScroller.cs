@@ -21,25 +21,3 @@ public sealed class TalentTreeViewScroller : Behaviour, IDraggable, IScrollable
     /// <summary>Brings a node to the middle of the window.</summary>
     public void Centre(TalentNode node) => tree.Offset = -node.Button.Offset * tree.Scale;
 }
-
-/// <summary>Zooms the tree about the middle of its window.</summary>
-public sealed class TalentTreeZoomSlide : Behaviour
-{
-    public const float defaultZoom = 0.5f;
-
-    public Slider zoomSlider = null!;
-    public Widget treeTransform = null!;
-
-    public void OnZoomChanged(float zoom)
-    {
-        var scale = float.Lerp(defaultZoom, 1, Maths.Clamp01(zoom));
-        treeTransform.Offset *= scale / treeTransform.Scale;
-        treeTransform.Scale = scale;
-    }
-
-    protected override void WhenCreated()
-    {
-        zoomSlider.Changed += OnZoomChanged;
-        OnZoomChanged(zoomSlider.Value);
-    }
-}

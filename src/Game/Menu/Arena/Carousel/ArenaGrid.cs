@@ -36,8 +36,18 @@ public sealed class ArenaGrid : Behaviour
     public void SetConfirmButton() =>
         confirmButton.Interactable = CurrentIndex < allCards.Length && unlockedStatus.ElementAtOrDefault(CurrentIndex);
 
+    public static void SetCardToSlot(ArenaCard card, Widget slot)
+    {
+        (card.group.Offset, card.group.Scale) = (slot.Offset, slot.Scale);
+        card.PlayAnimation(false);
+    }
+
+    public void ForceSetCardToSlot(ArenaCard card, int slot) =>
+        (card.group.Offset, card.group.Scale, card.CardAlpha) = (arenaSlots[slot].Offset, arenaSlots[slot].Scale, AlphaAt(slot));
+
     protected override void WhenCreated()
     {
+        Log.Warning("I Am ARENA GRID!!!");
         previous.Clicked += ScrollRight;
         next.Clicked += ScrollOn;
         confirmButton.Clicked += Confirm;
@@ -51,6 +61,8 @@ public sealed class ArenaGrid : Behaviour
                 locked: !unlockedStatus.ElementAtOrDefault(index), card.glowEffect.Color);
         Arrange(force: true);
     }
+
+    static float AlphaAt(int slot) => slot is 0 or LastSlot ? 0 : 1;
 
     static float OutQuart(float t) => 1 - MathF.Pow(1 - t, 4);
 
@@ -73,26 +85,27 @@ public sealed class ArenaGrid : Behaviour
         {
             var slot = Math.Clamp(index - CurrentIndex + MiddleSlot, 0, LastSlot);
             card.PlayAnimation(slot == MiddleSlot);
-            StartRoutine(Move(card, slot, force ? scrollDuration : 0));
+            if (force)
+                ForceSetCardToSlot(card, slot);
+            else
+                StartRoutine(Move(card, slot));
         }
 
         SetConfirmButton();
     }
 
-    IEnumerator<Wait> Move(ArenaCard card, int slot, float elapsed)
+    IEnumerator<Wait> Move(ArenaCard card, int slot)
     {
         var (offset, scale, alpha) = (card.group.Offset, card.group.Scale, card.CardAlpha);
-        while (true)
+        for (var t = 0f; t < 1; t += Clock.Delta / scrollDuration)
         {
-            var t = Maths.Clamp01(elapsed / scrollDuration);
             card.group.Offset = Vector2.Lerp(offset, arenaSlots[slot].Offset, OutQuart(t));
             card.group.Scale = float.Lerp(scale, arenaSlots[slot].Scale, slot == MiddleSlot ? OutBack(t) : OutQuart(t));
-            card.CardAlpha = float.Lerp(alpha, slot is 0 or LastSlot ? 0 : 1, t);
-            if (t == 1)
-                yield break;
+            card.CardAlpha = float.Lerp(alpha, AlphaAt(slot), t);
             yield return Wait.Frame;
-            elapsed += Clock.Delta;
         }
+
+        ForceSetCardToSlot(card, slot);
     }
 
     void Confirm()
