@@ -68,7 +68,7 @@ static class QuestContent
 
     static string Some(int count, string one, string many) => count == 1 ? one : $"{count:N0} {many}";
 
-    static string Times(int count) => Some(count, "once", "times");
+    static string Times(int count) => count == 2 ? "twice" : Some(count, "once", "times");
 
     static string Duration(int seconds) => seconds % 60 == 0 ? Some(seconds / 60, "a minute", "minutes") : $"{seconds} seconds";
 }

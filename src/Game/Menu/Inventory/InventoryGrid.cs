@@ -11,7 +11,7 @@ namespace Gloamreach.Game.Menu.Inventory;
 /// </summary>
 public sealed partial class InventoryGrid
 {
-    const int SpareCells = 8, NewCellsPerFrame = 50;
+    const int SpareRows = 2, NewCellsPerFrame = 50;
 
     public Widget container = null!;
     public ItemGridPortrait portraitTemplate = null!;
@@ -91,12 +91,13 @@ public sealed partial class InventoryGrid
 
     public void GenerateEmptySlots(int amount)
     {
-        while (emptySlots.Count < amount + SpareCells)
+        var wanted = amount + SpareRows * coloumnsInGrid;
+        while (emptySlots.Count < wanted)
             emptySlots.Add(emptySlot.CopyInto(container));
 
         foreach (var (index, cell) in emptySlots.Index())
         {
-            cell.Shown = itemsViewedInGrid.Count > 0 && index < amount + SpareCells;
+            cell.Shown = itemsViewedInGrid.Count > 0 && index < wanted;
             cell.Node.MoveToLast();
         }
     }
