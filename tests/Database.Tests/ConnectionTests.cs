@@ -9,7 +9,7 @@ public class ConnectionTests
     static Item Stack(ulong id, int quantity = 1, int address = 7) => new(id, default, address, quantity, 1);
 
     [Fact]
-    public void A_message_is_applied_whole_before_its_events_which_come_in_row_order()
+    public void AMessageIsAppliedWholeBeforeItsEventsWhichComeInRowOrder()
     {
         var items = link.Connection.Db.Item;
         link.Receive(Changes(Items([], [Stack(1), Stack(2)])));
@@ -25,7 +25,7 @@ public class ConnectionTests
     }
 
     [Fact]
-    public void A_handler_that_throws_costs_no_events_and_is_reported()
+    public void AHandlerThatThrowsCostsNoEventsAndIsReported()
     {
         link.Connection.Db.Item.OnInsert += (_, _) => throw new ArithmeticException();
 
@@ -53,7 +53,7 @@ public class ConnectionTests
     };
 
     [Theory, MemberData(nameof(Faults))]
-    public void A_bad_frame_ends_the_connection_and_applies_nothing(string fault)
+    public void ABadFrameEndsTheConnectionAndAppliesNothing(string fault)
     {
         Assert.Equal(["disconnected ProtocolException"], link.Receive(BadFrames[fault]()));
         Assert.Equal(0, link.Connection.Db.Item.Count);
@@ -61,7 +61,7 @@ public class ConnectionTests
     }
 
     [Fact]
-    public void Truncated_and_mangled_frames_never_escape_as_another_kind_of_failure()
+    public void TruncatedAndMangledFramesNeverEscapeAsAnotherKindOfFailure()
     {
         var random = new Random(1);
         foreach (var frame in Recorded("serverToClient")[1..])
@@ -82,7 +82,7 @@ public class ConnectionTests
     }
 
     [Fact]
-    public void A_token_file_is_private_and_belongs_to_one_server()
+    public void ATokenFileIsPrivateAndBelongsToOneServer()
     {
         var folder = Directory.CreateTempSubdirectory();
         var file = new TokenFile(folder.FullName, "http://one", "game");

@@ -9,7 +9,7 @@ public class RecordTests
         [.. typeof(Item).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(IBsatn)) && !type.IsAbstract)];
 
     [Fact]
-    public void Every_record_survives_a_round_trip_empty_and_with_random_values()
+    public void EveryRecordSurvivesARoundTripEmptyAndWithRandomValues()
     {
         Assert.Equal(52, Schema.Tables.Select(table => table.RowType).Intersect(Records).Count());
         var check = typeof(RecordTests).GetMethod(nameof(RoundTrip), BindingFlags.Static | BindingFlags.NonPublic)!;
@@ -24,7 +24,7 @@ public class RecordTests
     }
 
     [Fact]
-    public void Records_that_differ_only_inside_a_list_are_unequal()
+    public void RecordsThatDifferOnlyInsideAListAreUnequal()
     {
         var sheet = new Stat(1, default, [new(0, 1, 2, 3, 4)]);
 

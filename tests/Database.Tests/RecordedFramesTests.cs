@@ -6,7 +6,7 @@ public class RecordedFramesTests
     static readonly byte[][] FromServer = ScriptedLink.Recorded("serverToClient");
 
     [Fact]
-    public void The_client_sends_the_same_bytes()
+    public void TheClientSendsTheSameBytes()
     {
         var link = new ScriptedLink();
         var connection = link.Connection;
@@ -22,7 +22,7 @@ public class RecordedFramesTests
     }
 
     [Fact]
-    public void A_server_reads_the_calls_and_writes_the_same_bytes()
+    public void AServerReadsTheCallsAndWritesTheSameBytes()
     {
         Assert.All(FromClient, frame => Assert.Equal(frame, ClientFrame.Decode(frame).Encode()));
         var call = (CallReducer)ClientFrame.Decode(FromClient[4]);
@@ -33,7 +33,7 @@ public class RecordedFramesTests
     }
 
     [Fact]
-    public void The_server_frames_give_the_stated_rows_and_events()
+    public void TheServerFramesGiveTheStatedRowsAndEvents()
     {
         var link = new ScriptedLink(welcomed: false);
         var (connection, db, diary) = (link.Connection, link.Connection.Db, link.Diary);

@@ -27,7 +27,7 @@ public sealed class WebSocketTests : IDisposable
     public void Dispose() => listener.Close();
 
     [Fact]
-    public async Task Calls_made_just_before_disconnecting_are_delivered()
+    public async Task CallsMadeJustBeforeDisconnectingAreDelivered()
     {
         var server = new WebSocketTransport(await Welcome());
 
@@ -44,7 +44,7 @@ public sealed class WebSocketTests : IDisposable
     }
 
     [Fact]
-    public async Task An_endless_frame_ends_the_connection()
+    public async Task AnEndlessFrameEndsTheConnection()
     {
         var socket = await Welcome();
 
@@ -59,7 +59,7 @@ public sealed class WebSocketTests : IDisposable
     }
 
     [Fact]
-    public async Task A_refusal_carries_its_status()
+    public async Task ARefusalCarriesItsStatus()
     {
         var response = (await listener.GetContextAsync()).Response;
         response.StatusCode = ConnectionRefusedException.BadToken;

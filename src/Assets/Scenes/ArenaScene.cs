@@ -63,7 +63,8 @@ static class ArenaScene
 
     static GlobalParameters GhostWalk() => new()
     {
-        ghostWalkTint = Palette.Frost.WithAlpha(0.7f), ghostWalkTimerSprite = Icons.Named("ghost"),
+        ghostWalkMaterial = Material.Ghost with { Wash = Palette.Frost.WithAlpha(0.7f) },
+        ghostWalkTimerSprite = Icons.Named("ghost"),
         ghostWalk_SFX = Sfx.Champion.GhostWalk,
     };
 

@@ -26,7 +26,7 @@ static class FrameLoop
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Graveyard.Bury();
         Scenes.Advance();
-        Settings.Save();
+        Settings.SaveIfDue();
     }
 
     public static void Reset()

@@ -9,6 +9,7 @@ public abstract class SignalBase
 {
     readonly List<Delegate?> handlers = [];
     int raising;
+    bool hasGaps;
 
     public IEnumerable<Delegate> Handlers => handlers.OfType<Delegate>();
 
@@ -16,6 +17,7 @@ public abstract class SignalBase
     {
         for (var i = 0; i < handlers.Count; i++)
             handlers[i] = null;
+        hasGaps = true;
     }
 
     internal void Join(Delegate handler) => handlers.Add(handler);
@@ -24,10 +26,14 @@ public abstract class SignalBase
     {
         if (handlers.LastIndexOf(handler) is not (>= 0 and var index))
             return;
-        if (raising > 0)
-            handlers[index] = null;
-        else
+        if (raising == 0)
+        {
             handlers.RemoveAt(index);
+            return;
+        }
+
+        handlers[index] = null;
+        hasGaps = true;
     }
 
     private protected void Raise<TArguments>(TArguments arguments, Action<Delegate, TArguments> call)
@@ -41,8 +47,11 @@ public abstract class SignalBase
         }
         finally
         {
-            if (--raising == 0)
+            if (--raising == 0 && hasGaps)
+            {
+                hasGaps = false;
                 handlers.RemoveAll(static handler => handler is null);
+            }
         }
     }
 }

@@ -3,12 +3,15 @@ using System.Text.Json;
 
 namespace Gloamreach.Engine;
 
-/// <summary>Small choices that outlive the process. Changes reach the disk at the end of the frame.</summary>
+/// <summary>Small choices that outlive the process. Changes reach the disk at the end of a frame, within a second.</summary>
 public static class Settings
 {
+    const double SaveIntervalSeconds = 1;
+
     static Dictionary<string, string> values = [];
     static string? path;
     static bool hasChanges;
+    static double nextSave;
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -51,10 +54,19 @@ public static class Settings
         }
     }
 
+    // A save waits for the disk, and a slider that is being dragged changes its setting in every frame.
+    internal static void SaveIfDue()
+    {
+        if (!hasChanges || Clock.Elapsed < nextSave)
+            return;
+        nextSave = Clock.Elapsed + SaveIntervalSeconds;
+        Save();
+    }
+
     /// <param name="folder">Null keeps the settings in memory.</param>
     internal static void Open(string? folder)
     {
-        (values, hasChanges) = ([], false);
+        (values, hasChanges, nextSave) = ([], false, 0);
         path = folder is null ? null : Path.Combine(folder, "settings.json");
         if (!File.Exists(path))
             return;

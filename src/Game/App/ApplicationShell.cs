@@ -31,7 +31,7 @@ public sealed class ApplicationShell : IApplicationShell
 
     public void ShowDebugToast(string text) => Toaster.Toast(text).Origin(ToastOrigin.StartMiddleTop).Pop();
 
-    public void MirrorReady(bool renewed)
+    public void MirrorReady()
     {
         GameAnalyticsService.SessionStart();
         EndtoEndMaintenanceModal.HandleConnect();

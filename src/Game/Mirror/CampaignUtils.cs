@@ -35,8 +35,10 @@ public static class CampaignUtils
 
     public static bool IsArenaUnlocked(CampaignAsset? arena) => arena is not null && IsArenaUnlocked(arena.Address);
 
+    public static bool IsArenaUnlocked(int address) => ComputeIsArenaUnlocked(address);
+
     /// <summary>An arena opens when a completed campaign quest names the chapter that gates it.</summary>
-    public static bool IsArenaUnlocked(int address)
+    public static bool ComputeIsArenaUnlocked(int address)
     {
         if (SpacetimeQuery.Find<CampaignEntry>(address) is not { } arena)
         {

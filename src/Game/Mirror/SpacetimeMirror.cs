@@ -77,9 +77,21 @@ public static partial class SpacetimeMirror
     public static void Purge()
     {
         FragmentBroker.Purge();
-        ReplaceManagers(create: false);
-        (initialized, PlayerId) = (false, "");
-        OnMirrorInitialized.Invoke(false);
+        Release();
+    }
+
+    /// <summary>Lets go of the managers while the player stays signed in.</summary>
+    public static void Unbind()
+    {
+        if (!initialized)
+        {
+            SpacetimeDebug.Log("SpacetimeMirror already unbound or never initialized");
+            return;
+        }
+
+        SpacetimeDebug.Log("SpacetimeMirror unbinding...");
+        Release();
+        SpacetimeDebug.Log("SpacetimeMirror unbound successfully");
     }
 
     /// <summary>The wrapper of this type with this id.</summary>
@@ -123,6 +135,13 @@ public static partial class SpacetimeMirror
 
     /// <summary>Every manager, in the order in which they are filled.</summary>
     public static IReadOnlyList<ITableMirror> AllManagers() => Managers;
+
+    static void Release()
+    {
+        ReplaceManagers(create: false);
+        (initialized, PlayerId) = (false, "");
+        OnMirrorInitialized.Invoke(false);
+    }
 
     static void ReplaceManagers(bool create)
     {

@@ -128,7 +128,7 @@ public sealed partial class PlayerEntity
     void BeginGhostWalk(int level)
     {
         iFrameTimer = level * 0.5f + (level > 4 ? 2 : 1);
-        Embody(Layers.PlayerEthereal, Material.Ghost with { Wash = GlobalParameters.Instance?.ghostWalkTint ?? Color.White });
+        Embody(Layers.PlayerEthereal, GlobalParams.ghostWalkMaterial ?? Material.Ghost);
         Tint(Color.White, 1.1f);
         if (GlobalParameters.Instance?.ghostWalk_SFX is [_, ..] sounds)
             Hub.Gameplay.Sound_PlayAudio.Invoke(sounds[Math.Min(level, sounds.Length) - 1]);
@@ -138,7 +138,7 @@ public sealed partial class PlayerEntity
         var shownOnly = new StatEffector { statType = PlayerStatistic.GhostWalk, ignore = true };
         Hub.Gameplay.OnTimedBuffItemPicked.Invoke(
             new TimedBuffEffect(shownOnly, ghostWalkCoolDown, this,
-                GlobalParameters.Instance?.ghostWalkTimerSprite, "Ghost Walk"));
+                GlobalParams.ghostWalkTimerSprite, "Ghost Walk"));
         Hub.Gameplay.OnGhostWalkActivated.Invoke(iFrameTimer);
     }
 

@@ -33,7 +33,7 @@ public interface IApplicationShell
     void ShowDebugToast(string text);
 
     /// <summary>The mirror is in step with a new connection: its first since sign-in, or a renewed one.</summary>
-    void MirrorReady(bool renewed);
+    void MirrorReady();
 
     /// <summary>The state has become <see cref="ConnectionState.Connected"/>.</summary>
     void Connected();

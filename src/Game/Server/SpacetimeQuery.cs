@@ -10,8 +10,6 @@ namespace Gloamreach.Game.Server;
 /// </summary>
 public static partial class SpacetimeQuery
 {
-    const string GlobalParametersName = "Global Param";
-
     /// <summary>Null before the first connection and after sign-out.</summary>
     public static RemoteTables? Db { get; private set; }
 
@@ -32,7 +30,7 @@ public static partial class SpacetimeQuery
             TableSchema<T, ulong> => table.Find((ulong)id),
             TableSchema<T, int> => table.Find((int)id),
             TableSchema<T, Identity> => table.Find(Me),
-            _ => table.Find(GlobalParametersName),
+            _ => table.Find(App.GlobalParams.GLOBAL_PARAM_NAME),
         };
     }
 

@@ -8,7 +8,7 @@ sealed class LocalAuthentication(AccountFile file, ServiceFaults faults, Func<Da
 
     public bool IsInitialized { get; private set; }
 
-    public bool IsExpired => false;
+    public bool IsExpired => faults.IsDown(Service.Session);
 
     public PlayerInfo? Player => current is null ? null : new(current.Id, current.CreatedAt, [.. current.Identities.Keys]);
 

@@ -3,7 +3,7 @@ namespace Gloamreach.Services.Local;
 public enum Service
 {
     Core, SignIn, Link, DeleteAccount, Games, WebAccounts, Cloud, Wallet, Consent, AdLoad, AdShow, Attribution, UpdateCheck,
-    Update, Network,
+    Update, Network, Session,
 }
 
 /// <summary>Switches that make the local services fail, or never answer, so that the game's handling can be seen.</summary>

@@ -77,6 +77,32 @@ public class AccountTests
         Assert.NotEqual(identity, SpacetimeService.LocalIdentity);
     });
 
+    [Fact]
+    public void AnOlderWebAccountIsSwitchedToAndItsStaleSessionEndsARunAtTheTitleScreen() => Play.FromBoot(game =>
+    {
+        var auth = Platform.Services.Authentication;
+        auth.SignInWithWebToken(game.Services.WebAccounts.Visitor).Wait();
+        var veteran = auth.PlayerId;
+        auth.SignOut();
+        auth.ClearSessionToken();
+        game.Host.SkipCalendar(TimeSpan.FromHours(1));
+        game.Services.Faults.Failing.Add(Service.Games);
+
+        game.ToMenu(seconds: 40).Click("LINK ACCOUNT");
+        game.Click("USE AN OLDER WEB ACCOUNT");
+        AwaitRestart(game);
+        Assert.Equal((veteran, LoginManager.ActiveAccountType.LegacyWebAccount), (auth.PlayerId, LoginManager.CurrentAccountType));
+
+        game.Embark();
+        game.Services.Faults.Failing.UnionWith([Service.Session, Service.WebAccounts]);
+        game.Server.DropLinks();
+        game.WaitFor("stale token");
+        game.Services.Faults.Failing.Clear();
+        AwaitRestart(game);
+        Assert.Equal(veteran, auth.PlayerId);
+        game.Embark();
+    });
+
     static void SignOut(Playthrough game)
     {
         game.Click("Settings");

@@ -92,7 +92,7 @@ public class BootTests
 
         Assert.Equal(300, SaveManager.RequestCurrentData.gems);
         Assert.Equal("not a save", File.ReadAllText(path + ".damaged"));
-        Assert.Equal(SaveManager.SaveCurrentData().championLevels, SaveManager.InitLoad().championLevels);
+        Assert.Equal(SaveManager.InitSave().championLevels, SaveManager.InitLoad().championLevels);
         Assert.Equal("Account", LocalizationSystem.GetLocalizedValue("Account"));
         Assert.Equal("Cont", LocalizationSystem.GetTempValue("Account", 1));
     });

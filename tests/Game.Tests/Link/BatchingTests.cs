@@ -5,7 +5,7 @@ namespace Gloamreach.Game.Tests.Link;
 public class BatchingTests
 {
     [Fact]
-    public void The_latest_record_of_each_key_goes_out_and_one_that_cannot_be_encoded_is_dropped_alone() => Play.InMenu(game =>
+    public void TheLatestRecordOfEachKeyGoesOutAndOneThatCannotBeEncodedIsDroppedAlone() => Play.InMenu(game =>
     {
         var calls = CallLog.Start();
         game.Errors.Expect("Sending 'AttackMessage' failed and 1 records were dropped");
@@ -27,7 +27,7 @@ public class BatchingTests
     });
 
     [Fact]
-    public void Records_wait_out_the_cooldown_of_the_last_send_unless_they_fill_a_chunk() => Play.InMenu(game =>
+    public void RecordsWaitOutTheCooldownOfTheLastSendUnlessTheyFillAChunk() => Play.InMenu(game =>
     {
         var calls = CallLog.Start();
         Queue(hits: 1, validations: 310);

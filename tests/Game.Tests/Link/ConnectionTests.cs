@@ -10,7 +10,7 @@ public class ConnectionTests
     static bool IsConnected => SpacetimeService.Connectivity == ConnectionState.Connected;
 
     [Fact]
-    public void Signing_in_enters_the_game_and_mirrors_a_fresh_account() => Play.FromBoot(game =>
+    public void SigningInEntersTheGameAndMirrorsAFreshAccount() => Play.FromBoot(game =>
     {
         var states = new List<ConnectionState>();
         SpacetimeService.OnAfterStateChange += _ => states.Add(SpacetimeService.Connectivity);
@@ -29,7 +29,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void What_changed_while_the_link_was_down_reaches_listeners_and_waiting_commands_arrive_once() => Play.InMenu(game =>
+    public void WhatChangedWhileTheLinkWasDownReachesListenersAndWaitingCommandsArriveOnce() => Play.InMenu(game =>
     {
         var boots = game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Common);
         game.Save.GiveChampion("Zuvavur");
@@ -60,7 +60,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void Nothing_of_the_first_player_remains_for_the_second() => Play.InMenu(game =>
+    public void NothingOfTheFirstPlayerRemainsForTheSecond() => Play.InMenu(game =>
     {
         var first = SpacetimeService.LocalIdentity;
         game.Save.MaxOut();
@@ -89,7 +89,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void A_silent_token_store_never_costs_the_account() => Play.InMenu(game =>
+    public void ASilentTokenStoreNeverCostsTheAccount() => Play.InMenu(game =>
     {
         var identity = SpacetimeService.LocalIdentity;
         game.Services.Faults.Failing.Add(Service.Cloud);
@@ -109,7 +109,21 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void Quitting_in_a_run_sends_every_waiting_report_and_disembarks() => Play.InMenu(game =>
+    public void LeavingARunOfflineSendsItsReportsBeforeItsEnd() => Play.InMenu(game =>
+    {
+        game.Embark();
+        var sent = new List<string>();
+        SpacetimeOps.OnBatchFlushed += (name, _) => sent.Add(name);
+        SpacetimeService.Instance!.ForceResetConnection();
+        SpacetimeOps.Queue(new EnemyHotValueTransit());
+        SpacetimeMirror.Disembark();
+        game.WaitUntil(() => sent.Contains(nameof(DisembarkData)));
+
+        Assert.Equal([nameof(EnemyHotValueTransit), nameof(DisembarkData)], sent[^2..]);
+    });
+
+    [Fact]
+    public void QuittingInARunSendsEveryWaitingReportAndDisembarks() => Play.InMenu(game =>
     {
         game.Embark();
         var sent = 0;

@@ -6,7 +6,7 @@ namespace Gloamreach.Game.Tests.Link;
 public class MirrorTests
 {
     [Fact]
-    public void A_row_change_reaches_stat_listeners_first_and_a_manager_before_listeners_of_the_row() => Play.InMenu(game =>
+    public void ARowChangeReachesStatListenersFirstAndAManagerBeforeListenersOfTheRow() => Play.InMenu(game =>
     {
         var heard = new List<string>();
         var champion = SpacetimeMirror.Roster.FindByIndex(0);
@@ -26,7 +26,7 @@ public class MirrorTests
     });
 
     [Fact]
-    public void Replaying_an_arena_is_announced_again_and_its_enemies_are_validated_afresh() => Play.InMenu(game =>
+    public void ReplayingAnArenaIsAnnouncedAgainAndItsEnemiesAreValidatedAfresh() => Play.InMenu(game =>
     {
         var arena = CampaignUtils.GetDefault(GameMode.Survivor)!;
         var mob = SpacetimeQuery.All<EnemyDataEntry>().First(enemy => !enemy.IsBoss && !enemy.IsElite);
@@ -49,7 +49,7 @@ public class MirrorTests
     });
 
     [Fact]
-    public void The_client_and_the_server_agree_on_which_arenas_are_open() => Play.InMenu(game =>
+    public void TheClientAndTheServerAgreeOnWhichArenasAreOpen() => Play.InMenu(game =>
     {
         var arenas = CampaignUtils.AllArenasServer().Where(arena => !arena.IsTest).ToList();
         foreach (var chapter in arenas.Where(arena => arena.GameMode == (int)GameMode.Survivor).OrderBy(arena => arena.Index))
@@ -67,7 +67,7 @@ public class MirrorTests
     });
 
     [Fact]
-    public void Equipping_over_an_occupant_returns_it_to_the_bank_in_either_order_of_updates() => Play.InMenu(game =>
+    public void EquippingOverAnOccupantReturnsItToTheBankInEitherOrderOfUpdates() => Play.InMenu(game =>
     {
         var (old, next) =
             (game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Common), game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Rare));
@@ -95,7 +95,7 @@ public class MirrorTests
 
     // The local server writes no such rows; a hosted one does.
     [Fact]
-    public void Combat_log_rows_are_burned_once_each_and_foreign_messages_and_deleted_mail_are_ignored() => Play.InMenu(game =>
+    public void CombatLogRowsAreBurnedOnceEachAndForeignMessagesAndDeletedMailAreIgnored() => Play.InMenu(game =>
     {
         SpacetimeCallbacks.DispatchInsert(1, new Attack { ServerId = 1 });
         SpacetimeCallbacks.DispatchInsert(1, new Attack { ServerId = 1 });
@@ -113,7 +113,7 @@ public class MirrorTests
     });
 
     [Fact]
-    public void The_projection_and_the_server_agree_on_every_stat_of_every_champion() => Play.InMenu(game =>
+    public void TheProjectionAndTheServerAgreeOnEveryStatOfEveryChampion() => Play.InMenu(game =>
     {
         var random = new Random(1);
         game.Save.Give(Currency.TalentShards, 1_000_000);

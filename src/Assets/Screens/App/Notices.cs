@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Presentation.Audio;
 using static Gloamreach.Assets.UI.Kit;
 
@@ -55,7 +56,8 @@ public static class Notices
         var receiver = new AnnouncementReciever { messageCanvasTemplate = new MessageCanvas() };
         var banner = receiver.messageCanvasTemplate;
         Panel(Icon("ringing-bell", 52).Tint(Theme.Gold), Body().Left().Verbatim().Grow().As(out banner.textMessage))
-            .Surface(Raised).Across().Pad(24).As(out banner.message).With(banner);
+            .Surface(Raised).Across().Pad(24).With(banner)
+            .With(banner.message = new UI_Closer { duration = banner.closerDuration });
         return Screen("Banners", Order.Notice, Column().Width(800).At(Anchor.Top, 0, 250).As(out receiver.banners))
             .Set(canvas => canvas.BlocksInput = false).With(receiver);
     }

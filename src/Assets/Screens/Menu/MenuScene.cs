@@ -68,7 +68,7 @@ sealed class MenuScene
         var menu = Screen("Menu", Order.Page, ground, figure, Interface(), HiddenInterface(), NoConnection()).With(tabs);
         var groups = new InterfaceManager { Interface = menu.Node, defaultInterface = InterfaceGroup.MainMenu };
         scene.Holding(
-            new Node("Hubs").With(new MainMenuEventSystem(), new GameplayEventSystem(), new PoolManager()),
+            new Node("Hubs").With(new MainMenuEventSystem(), new GameplayEventSystem(), new PoolManager(), new ChampionUnlocks()),
             AudioRig.Build(),
             services.With(new PlayerGearInventory(), groups, arenas, fader,
                 new BaseMenuReconnectBlocker { blocker = ReconnectCover(homePage) }),

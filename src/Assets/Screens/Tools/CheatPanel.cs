@@ -1,7 +1,6 @@
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Tools.Cheats;
-using Gloamreach.Game.Tools.Staff;
 using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.Tools;
@@ -18,14 +17,19 @@ static class CheatPanel
         SecondaryButton("UNLOCK ALL ARENAS", "padlock-open").OnClick(ArenaUnlocks.CHEAT_UnlockAll),
         ByAddress("embark", "Campaign address", "GO"),
         Divider(),
-        PrimaryButton("PRACTICE ARENA", "target-dummy")
-            .OnClick(() => ConsoleObject.HandleLocal("embark", $"{PracticeArena.Campaign}")));
+        Practice());
 
     public static Widget ByAddress(string target, string hint, string verb)
     {
         var cheat = new AddressCheat { target = target };
         return Row(TextField(hint).Grow().As(out cheat.address), SecondaryButton(verb).Width(170).OnClick(cheat.Execute))
             .With(cheat);
+    }
+
+    static Button Practice()
+    {
+        var loader = new TestMapLoaderButton { _campaignAsset = SpacetimeCollection.Get<CampaignAsset>(PracticeArena.Campaign)! };
+        return PrimaryButton("PRACTICE ARENA", "target-dummy").As(out loader._button).With(loader);
     }
 
     static Button Grant(string text, string icon, CheatButton.CheatNames kind)

@@ -22,6 +22,7 @@ static class AccountDeletion
             return false;
 
         SpacetimeDebug.Log("[LinkExternalAccount] Triggering ResetAll after account deletion.");
+        SpacetimeService.Instance!.ForgetLocalToken();
         SpacetimeService.ResetAll();
         await LoginManager.Instance!.DeleteAccountAndReset();
         return true;

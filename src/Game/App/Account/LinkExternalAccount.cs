@@ -18,13 +18,31 @@ public sealed class LinkExternalAccount : Behaviour
 
     static LoginManager Login => LoginManager.Instance!;
 
+    public void EnableBlocker() => UIBlocker.Shown = true;
+
+    public void DisableBlocker() => UIBlocker.Shown = false;
+
+    public void CloseAllModals() => signInModal.Shown = signOutModal.Shown = false;
+
+    public void ShowSignInModal() => Open(signInModal, "Sign-in modal opened.");
+
+    public void ShowSignOutModal() => Open(signOutModal, "Sign-out modal opened.");
+
+    /// <summary>Gives the panel back to the player. If the web sign-in does answer later, that is still heard.</summary>
+    public void CancelLegacyWait()
+    {
+        waitingForLegacyReturn = false;
+        dismissCheck?.Stop();
+        DisableBlocker();
+    }
+
     protected override void WhenCreated()
     {
-        signInModalButton.Clicked += () => ShowOnly(signInModal);
-        signOutModalButton.Clicked += () => ShowOnly(signOutModal);
+        signInModalButton.Clicked += ShowSignInModal;
+        signOutModalButton.Clicked += ShowSignOutModal;
         backButton.Clicked += CloseAllModals;
         signOutBackButton.Clicked += CloseAllModals;
-        signInButton.Clicked += () => Attempt(Login.TryPlatformSignIn);
+        signInButton.Clicked += () => Attempt(HandleSignIn);
         legacySignInButton.Clicked += () => Attempt(HandleLegacySignIn);
         signOutButton.Clicked += () => Attempt(HandleSignOut);
         deleteAccountButton.Clicked += () => Attempt(HandleDeleteAccount);
@@ -43,49 +61,75 @@ public sealed class LinkExternalAccount : Behaviour
     // A web page that is closed without an answer tells us nothing; the player coming back is the only sign.
     protected override void WhenFocusChanged(bool focused)
     {
+        if (!waitingForLegacyReturn)
+            return;
+        Trace(focused
+            ? "Focus regained while waiting for legacy login — starting dismiss check timer."
+            : "Focus lost again during legacy login wait — resetting dismiss timer.");
         dismissCheck?.Stop();
-        if (focused && waitingForLegacyReturn)
-            dismissCheck = RunAfter(LEGACY_DISMISS_CHECK_SECONDS, RefreshButtonVisibility);
+        if (focused)
+            dismissCheck = RunAfter(LEGACY_DISMISS_CHECK_SECONDS, AssumeDismissed);
+    }
+
+    static void Trace(string text) => SpacetimeDebug.Log("[LinkExternalAccount] " + text);
+
+    void AssumeDismissed()
+    {
+        Trace("Legacy login dismiss timer expired — assuming dismissed, disabling blocker.");
+        CancelLegacyWait();
     }
 
     void RefreshButtonVisibility()
     {
         var linked = LoginManager.IsLoggedInAndLinked;
-        SpacetimeDebug.Log($"[LinkExternalAccount] RefreshButtonVisibility: linked={linked} type={LoginManager.CurrentAccountType}");
+        Trace($"RefreshButtonVisibility: linked={linked} type={LoginManager.CurrentAccountType}");
         status.Text = linked ? $"Signed in as {LoginManager.GetUserName()}" : "Playing as a guest";
-        (signInModalButton.Interactable, signOutModalButton.Interactable) = (!linked, linked);
-        (UIBlocker.Shown, waitingForLegacyReturn) = (false, false);
+        signInModalButton.Interactable = !linked;
+        signOutModalButton.Interactable = linked;
+        CancelLegacyWait();
     }
 
-    void CloseAllModals() => ShowOnly(null);
-
-    void ShowOnly(Widget? modal) => (signInModal.Shown, signOutModal.Shown) = (modal == signInModal, modal == signOutModal);
+    void Open(Widget modal, string report)
+    {
+        CloseAllModals();
+        modal.Shown = true;
+        Trace(report);
+    }
 
     void Attempt(Func<Task> attempt)
     {
         CloseAllModals();
-        UIBlocker.Shown = true;
+        EnableBlocker();
         attempt().Forget();
+    }
+
+    static Task HandleSignIn()
+    {
+        Trace("HandleSignIn.");
+        return Login.TryPlatformSignIn();
     }
 
     Task HandleLegacySignIn()
     {
+        Trace("HandleLegacySignIn.");
         waitingForLegacyReturn = true;
         return Login.StartLegacySignIn();
     }
 
     async Task HandleSignOut()
     {
-        SpacetimeDebug.Log("[LinkExternalAccount] HandleSignOut.");
+        Trace("HandleSignOut.");
         Login.SignOut();
-        UIBlocker.Shown = true;
+
+        // The change of status has lifted the blocker, but nothing may be pressed until the game starts over.
+        EnableBlocker();
         await Clock.Delay(SignOutSeconds);
         SpacetimeService.ResetAll();
     }
 
     async Task HandleDeleteAccount()
     {
-        SpacetimeDebug.Log("[LinkExternalAccount] HandleDeleteAccount.");
+        Trace("HandleDeleteAccount.");
         if (await AccountDeletion.TryDelete())
             return;
         MessageCanvas.SendText("Your account was not deleted. Check your connection and try again.");
@@ -94,30 +138,27 @@ public sealed class LinkExternalAccount : Behaviour
 
     void OnAccountStatusChanged(bool isLinked)
     {
-        SpacetimeDebug.Log($"[LinkExternalAccount] AccountStatusChanged: {isLinked}");
+        Trace($"AccountStatusChanged: {isLinked}");
         RefreshButtonVisibility();
-        if (isLinked && SpacetimeService.IsConnected())
-            UpdateAccountName();
+
+        // A frame later, because after a switch the link that is still open belongs to the account being left.
+        if (isLinked)
+            RunAfter(0, UpdateAccountName);
     }
 
     void OnAccountSwitched(bool success)
     {
-        SpacetimeDebug.Log($"[LinkExternalAccount] OnAccountSwitched: success={success}");
+        Trace($"OnAccountSwitched: success={success}");
         if (!success)
             OnAttemptFailure();
     }
 
     void OnAttemptFailure()
     {
-        SpacetimeDebug.Log("[LinkExternalAccount] OnAttemptFailure — nothing found, staying in scene.");
+        Trace("OnAttemptFailure — nothing found, staying in scene.");
         MessageCanvas.SendText("No account could be signed in to. You are still on this one.");
         RefreshButtonVisibility();
     }
 
-    // Only for a plain link: after a switch the link that is still open belongs to the account being left.
-    void UpdateAccountName() => RunAfter(0, () =>
-    {
-        if (SpacetimeService.IsConnected() && SpacetimeMirror.Initialized())
-            SpacetimeService.Conn!.Reducers.SetAccountName($"{Platform.Services.Authentication.PlayerId}||{LoginManager.GetUserName()}");
-    });
+    static void UpdateAccountName() => SpacetimeService.Instance?.SendAccountName();
 }

@@ -99,6 +99,8 @@ sealed class AdUnitState(GoogleAdMobManager manager, AdType type, string unitId)
         }
 
         var earned = await Clock.Until(() => reward.Task.IsCompleted, LateRewardSeconds);
+        if (earned)
+            SpacetimeDebug.Log($"{Tag} SDK validation received: Reward earned for {type}.");
         SpacetimeDebug.Log($"{Tag} Fullscreen overlay dismissed for {type}. Reward Granted: {earned}");
         return earned;
     }

@@ -1,5 +1,5 @@
 using Gloamreach.Services;
-using static Gloamreach.Game.App.EventIds;
+using static Gloamreach.Game.App.GameAnalyticsService;
 
 namespace Gloamreach.Game.App;
 

@@ -1,12 +1,13 @@
 namespace Gloamreach.Game.App;
 
 /// <summary>Queues analytics events, merging repeats, and sends them in batches while the game server is connected.</summary>
-public static class GameAnalyticsService
+public static partial class GameAnalyticsService
 {
     const int PROCESS_WAIT_TIME = 3;
 
     static readonly List<IAnalytics> eventQueue = [];
-    static readonly Dictionary<string, IAnalytics> mergeable = [];
+    static readonly Dictionary<string, IAnalytics> aggregated = [], incremented = [];
+    static readonly List<(float Due, Action Act)> awaitables = [];
     static bool isInitialized;
     static float cooldown;
 
@@ -16,29 +17,39 @@ public static class GameAnalyticsService
         Initializer();
     }
 
+    /// <summary>Starts the service and the send cycle. Every answer about tracking calls it, and only the first counts.</summary>
+    public static void Initializer()
+    {
+        if (isInitialized)
+            return;
+        isInitialized = true;
+        Platform.Services.Analytics.Initialize();
+        WrappedProcess();
+    }
+
     public static void SessionStart() => Platform.Services.Analytics.StartSession();
 
     public static void SessionEnd() => Platform.Services.Analytics.EndSession();
 
     public static void Enqueue(IAnalytics? ev)
     {
-        if (ev is null)
-            return;
-        if (ev is AnalyticEvent.NumericEvent && !mergeable.TryAdd(ev.Definition(), ev) && mergeable[ev.Definition()].TryMerge(ev))
-            return;
-        eventQueue.Add(ev);
+        var merged = ev switch
+        {
+            AnalyticEvent.NumericAggregate sum => AggregateOrAdd(sum.Definition(), sum),
+            AnalyticEvent.NumericIncrement count => IncrementOrAdd(count.Definition(), count),
+            _ => false,
+        };
+        if (ev is not null && !merged)
+            eventQueue.Add(ev);
     }
 
-    /// <summary>The server link calls this each frame while it is connected.</summary>
-    public static void CheckInvokes()
-    {
-        cooldown += Clock.UnscaledDelta;
-        if (cooldown < PROCESS_WAIT_TIME)
-            return;
-        cooldown = 0;
-        Process();
-    }
+    /// <summary>Says whether the event was merged into one that is already waiting.</summary>
+    public static bool AggregateOrAdd(string def, AnalyticEvent.NumericAggregate ev) => MergeOrAdd(aggregated, def, ev);
 
+    /// <inheritdoc cref="AggregateOrAdd"/>
+    public static bool IncrementOrAdd(string def, AnalyticEvent.NumericIncrement ev) => MergeOrAdd(incremented, def, ev);
+
+    /// <summary>Sends all that waits, unless that would compete with a reconnection.</summary>
     public static void Process()
     {
         if (!isInitialized || !SpacetimeService.IsConnected())
@@ -50,19 +61,38 @@ public static class GameAnalyticsService
         }
     }
 
-    static void Initializer()
-    {
-        if (isInitialized)
-            return;
-        isInitialized = true;
-        Platform.Services.Analytics.Initialize();
-    }
-
-    static IAnalytics[] DrainQueue()
+    public static IAnalytics[] DrainQueue()
     {
         IAnalytics[] drained = [.. eventQueue];
         eventQueue.Clear();
-        mergeable.Clear();
+        aggregated.Clear();
+        incremented.Clear();
         return drained;
     }
+
+    /// <summary>Acts at the first <see cref="CheckInvokes"/> that looks after that many game seconds.</summary>
+    public static void InvokeIn(Action act, int seconds) => awaitables.Add((MathF.Round(Clock.Time + seconds, 2), act));
+
+    /// <summary>The server link calls this each frame while it is connected. It looks only every few seconds.</summary>
+    public static void CheckInvokes()
+    {
+        cooldown += Clock.UnscaledDelta;
+        if (cooldown < PROCESS_WAIT_TIME)
+            return;
+        cooldown = 0;
+        foreach (var due in awaitables.FindAll(waiting => waiting.Due <= Clock.Time))
+        {
+            awaitables.Remove(due);
+            due.Act();
+        }
+    }
+
+    static void WrappedProcess()
+    {
+        InvokeIn(WrappedProcess, PROCESS_WAIT_TIME);
+        Process();
+    }
+
+    static bool MergeOrAdd(Dictionary<string, IAnalytics> waiting, string def, IAnalytics ev) =>
+        !waiting.TryAdd(def, ev) && waiting[def].TryMerge(ev);
 }

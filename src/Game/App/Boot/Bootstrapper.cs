@@ -1,3 +1,5 @@
+using Gloamreach.Game.Menu.Arena;
+
 namespace Gloamreach.Game.App;
 
 /// <summary>Lives as long as the game: restores the player's selections at each sign-in and keeps scheduled content fresh.</summary>
@@ -6,7 +8,9 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
     public DebugLogManager? debugLogManager;
 
     readonly HashSet<ulong> trackedQuests = [];
-    float startSessionTime;
+
+    // Null between play periods.
+    float? startSessionTime;
 
     static bool IsReady => SpacetimeService.Connectivity == ConnectionState.Connected && SpacetimeMirror.Initialized();
 
@@ -29,6 +33,13 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
 
         startSessionTime = Clock.RealTime;
         GameAnalyticsService.SessionStart();
+    }
+
+    // A window is closed without being minimised first, and what is still queued would be lost with it.
+    protected override void WhenQuitting()
+    {
+        EndPlayPeriod();
+        GameAnalyticsService.Process();
     }
 
     // The calendar, not a countdown, decides: a computer that slept through the half hour refreshes as it wakes.
@@ -62,8 +73,11 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
 
     void EndPlayPeriod()
     {
-        var place = Scenes.Current == SceneIndex.Arena ? "Unknown" : "UI";
-        GameAnalyticsService.Enqueue(new AnalyticEvent.SessionEnded((int)(Clock.RealTime - startSessionTime), place));
+        if (startSessionTime is not { } start)
+            return;
+        startSessionTime = null;
+        var place = Scenes.Current == SceneIndex.Arena ? ArenaSelectionManager.SelectedCampaign?.CampaignName ?? "Unknown" : "UI";
+        GameAnalyticsService.Enqueue(new AnalyticEvent.SessionEnded((int)(Clock.RealTime - start), place));
         GameAnalyticsService.SessionEnd();
     }
 }

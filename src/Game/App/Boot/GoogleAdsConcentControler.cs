@@ -1,5 +1,3 @@
-using Gloamreach.Services;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Gathers the player's consent for ads, then lets the boot go on, whatever the answer.</summary>
@@ -9,18 +7,22 @@ public sealed class GoogleAdsConcentControler : Behaviour
 
     public static bool CanRequestAds => Platform.Services.Consent.CanRequestAds;
 
-    protected override void WhenStarted() => GatherConsent().Forget();
-
-    static async Task GatherConsent()
+    /// <summary>Shows the consent form if one is required, and gives the error's text if that fails.</summary>
+    public static async Task<string?> GatherConsent()
     {
-        if (!CanRequestAds)
-        {
-            var gathering = Platform.Services.Consent.Gather();
-            await Clock.Until(() => gathering.IsCompleted, PatienceSeconds);
-            if (gathering.Exception?.InnerException is ServiceException failure)
-                Log.Warning("Failed to gather consent: " + failure.Message);
-        }
+        var gathering = Platform.Services.Consent.Gather();
+        await Clock.Until(() => gathering.IsCompleted, PatienceSeconds);
+        return gathering.Exception?.InnerException?.Message;
+    }
 
-        GameSceneLoader.OnLoadScene(SceneIndex.SignIn);
+    public static void WaitforConnection() => GameSceneLoader.OnLoadScene(SceneIndex.SignIn);
+
+    protected override void WhenStarted() => AskThenGoOn().Forget();
+
+    static async Task AskThenGoOn()
+    {
+        if (!CanRequestAds && await GatherConsent() is { } error)
+            Log.Warning("Failed to gather consent: " + error);
+        WaitforConnection();
     }
 }

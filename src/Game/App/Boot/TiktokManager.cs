@@ -48,16 +48,3 @@ public sealed class TiktokManager : Behaviour
         Platform.Services.Attribution.StartTracking();
     }
 }
-
-public static class TiktokHelper
-{
-    /// <param name="isUnique">Send it only once from this computer.</param>
-    public static void TiktokEvent(string eventName, Dictionary<string, object>? dict = null, string id = "", bool isUnique = false)
-    {
-        if (isUnique && Settings.Has("tt_" + eventName))
-            return;
-        if (isUnique)
-            Settings.Set("tt_" + eventName, 1);
-        Platform.Services.Attribution.Track(eventName, dict ?? [], id == "" ? Guid.NewGuid().ToString() : id);
-    }
-}

@@ -11,15 +11,35 @@ public sealed class PreloaderData : PersistentSingleton<PreloaderData>
     public Slider monCount = null!;
     public Toggle boss = null!, multi = null!, repeat = null!, _fire = null!, _elec = null!, attack = null!, move = null!;
 
+    public void UpdateCount(float value)
+    {
+        monsterCount = Maths.FloorToInt(value);
+        count.Text = monsterCount.ToString();
+    }
+
+    public void UpdateBoss(bool value) => isBoss = value;
+
+    public void UpdateMulti(bool value) => multiarrows = value;
+
+    public void UpdateRepeat(bool value) => repeater = value;
+
+    public void UpdateFire(bool value) => fire = value;
+
+    public void UpdateElec(bool value) => electric = value;
+
+    public void UpdateAttack(bool value) => attackSp = value;
+
+    public void UpdateMove(bool value) => moveSp = value;
+
     protected override void WhenStarted()
     {
-        monCount.Changed += value => count.Text = (monsterCount = Maths.FloorToInt(value)).ToString();
-        boss.Changed += on => isBoss = on;
-        multi.Changed += on => multiarrows = on;
-        repeat.Changed += on => repeater = on;
-        _fire.Changed += on => fire = on;
-        _elec.Changed += on => electric = on;
-        attack.Changed += on => attackSp = on;
-        move.Changed += on => moveSp = on;
+        monCount.Changed += UpdateCount;
+        boss.Changed += UpdateBoss;
+        multi.Changed += UpdateMulti;
+        repeat.Changed += UpdateRepeat;
+        _fire.Changed += UpdateFire;
+        _elec.Changed += UpdateElec;
+        attack.Changed += UpdateAttack;
+        move.Changed += UpdateMove;
     }
 }

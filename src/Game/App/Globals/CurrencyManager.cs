@@ -1,3 +1,5 @@
+using Gloamreach.Game.Menu.Items;
+
 namespace Gloamreach.Game.App;
 
 /// <summary>The player's four balances. The server owns them: what is spent or added here changes only what is shown.</summary>
@@ -6,9 +8,10 @@ public static class CurrencyManager
     public const int REQUIRED_AMOUNT_TO_CREATE_CHAMPION = 120, REQUIRED_AMOUNT_TO_CREATE_EQUIPMENT = 100;
     public const int RubyID = -522256410, ChampionShardID = -1199031572, EquipmentShardID = -1300206503, TalentShardID = 789622650;
     public const int BPVOUCHER = 1191175008, BPTIER = -1391442609;
+    const int BoostAmount = 10_000;
 
     static ulong levelGemId, championShardId, equipmentShardId, talentPointId;
-    static Action<int>? showGems;
+    static ItemGridPortrait? gemsPortrait;
 
     public static StItem? LevelGem => Find(levelGemId);
 
@@ -34,8 +37,7 @@ public static class CurrencyManager
         talentPointId = IdOf(TalentShardID, "Failed to set Talent points");
     }
 
-    /// <param name="forceQuantity">How the inventory's gem portrait is made to show an amount.</param>
-    public static void SetGemsInventoryGridReference(Action<int>? forceQuantity) => showGems = forceQuantity;
+    public static void SetGemsInventoryGridReference(ItemGridPortrait? portrait) => gemsPortrait = portrait;
 
     public static void IncreaseHeroShards(int amount) => Announce("add");
 
@@ -49,7 +51,7 @@ public static class CurrencyManager
 
     public static void IncreaseLevelGems(int amount)
     {
-        showGems?.Invoke(LevelGems + amount);
+        gemsPortrait?.ForceQuantity(LevelGems + amount);
         Hub.Menu.OnCurrencyChanged.Invoke();
     }
 
@@ -57,9 +59,16 @@ public static class CurrencyManager
     {
         if (LevelGems < amount)
             return false;
-        showGems?.Invoke(LevelGems - amount);
+        gemsPortrait?.ForceQuantity(LevelGems - amount);
         Announce("delete");
         return true;
+    }
+
+    /// <summary>For testers: shows a windfall that the server knows nothing of.</summary>
+    public static void Boost()
+    {
+        IncreaseHeroShards(BoostAmount);
+        IncreaseLevelGems(BoostAmount);
     }
 
     static StItem? Find(ulong id) => id != 0 && SpacetimeMirror.Initialized() ? SpacetimeMirror.Find<StItem>(id) : null;

@@ -28,6 +28,10 @@ public static class GlobalParams
     /// <summary>Whether the server is closed.</summary>
     public static bool globalServerState => Data.ServerClosed;
 
+    public static Material? ghostWalkMaterial => GlobalParameters.Instance?.ghostWalkMaterial;
+
+    public static Sprite? ghostWalkTimerSprite => GlobalParameters.Instance?.ghostWalkTimerSprite;
+
     /// <summary>At sign-out.</summary>
     public static void Purge() => cachedData = new();
 }

@@ -1,3 +1,4 @@
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Presentation.Audio;
 
 namespace Gloamreach.Game.App;
@@ -7,6 +8,7 @@ public sealed partial class GameplayEventSystem
     // Interface
     public Signal<bool> GloballySetUIActive = new(); // false while an ad shows
     public Signal<bool> OnInteractableUI = new();
+    public Signal<InterfaceGroup> OnInterfaceChanged = new();
     public Signal OnLanguageChanged = new();
     public Signal OnAdMobInit = new();
     public Signal OnSaveDataUpdated = new();

@@ -36,4 +36,13 @@ public sealed class MainMenuEventSystem : SceneSingleton<MainMenuEventSystem>
     public Signal<TalentNode, Vector2> OnTalentClicked = new();
     public Signal OnTalentPointsChanged = new();
     public Signal OnTalentPageClosed = new();
+
+    /// <summary>Logs who hears of equipped items, for hunting a listener that joined twice.</summary>
+    public void ShowEv()
+    {
+        Log.Info($"Event Amount: {OnItemEquiped.Handlers.Count()}");
+        Log.Info($"Instance {GetHashCode()}");
+        foreach (var handler in OnItemEquiped.Handlers)
+            Log.Info(handler.Method.Name);
+    }
 }

@@ -31,9 +31,11 @@ public static class LocalizationSystem
         if (!Settings.Has(Setting))
             Settings.Set(Setting, (int)(IsSystemRomanian() ? Language.Romanian : Language.English));
         language = Known(Settings.GetInt(Setting));
-        var csvLoader = CSVLoader.LoadCSV();
-        localizedLanguage = Array.ConvertAll(languageNames, csvLoader.GetDictionaryValues);
+        UpdateDictionaries();
     }
+
+    public static void UpdateDictionaries() =>
+        localizedLanguage = Array.ConvertAll(languageNames, CSVLoader.LoadCSV().GetDictionaryValues);
 
     public static string GetLocalizedValue(string key) => Tables[(int)language].GetValueOrDefault(key, key);
 

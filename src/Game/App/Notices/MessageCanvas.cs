@@ -1,11 +1,12 @@
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Navigation;
 
 namespace Gloamreach.Game.App;
 
 /// <summary>A banner that shows its text for a while, fades and destroys itself.</summary>
 public sealed class MessageCanvas : Behaviour
 {
-    public Widget message = null!;
+    public UI_Closer message = null!;
     public Label textMessage = null!;
     public float messageDuration = 3, closerDuration = 0.4f;
 
@@ -25,7 +26,7 @@ public sealed class MessageCanvas : Behaviour
 
     protected override void WhenStarted()
     {
-        Tween.Value(Node, 1f, 0f, closerDuration, alpha => message.Alpha = alpha).After(messageDuration);
+        RunAfter(messageDuration, message.DisableUIElement);
         Node.Destroy(messageDuration + closerDuration);
     }
 }

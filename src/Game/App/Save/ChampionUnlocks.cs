@@ -1,11 +1,14 @@
 namespace Gloamreach.Game.App;
 
 /// <summary>The list of champions, and the levels that the local save file gives them.</summary>
-public static class ChampionUnlocks
+public sealed class ChampionUnlocks : Behaviour
 {
+    static int[]? championLevels;
+
+
     public static int Amount => Champions.Count;
 
-    public static int[] ChampionLevels => SaveManager.RequestCurrentData.championLevels;
+    public static int[] ChampionLevels => championLevels ??= SaveManager.RequestCurrentData.championLevels;
 
     static List<PlayerCharacterData> Champions => SpacetimeCollection.GetAll<PlayerCharacterAsset>().First().PlayerCharacters;
 
@@ -18,7 +21,18 @@ public static class ChampionUnlocks
         return 1;
     }
 
-    public static void AssignLevels(int[] levels) => SaveManager.RequestCurrentData.championLevels = levels;
+    public static void ReloadData() => championLevels = SaveManager.RequestCurrentData.championLevels;
+
+    public static void AssignLevels(int[] levels) => championLevels = levels;
 
     public static void AssignLevel(int index, int level) => ChampionLevels[index] = level;
+
+    // The document is sized by the boot configuration, which only the mirror knows.
+    protected override void WhenStarted()
+    {
+        if (!SpacetimeMirror.Initialized())
+            return;
+        ReloadData();
+        Listen(Hub.Gameplay.OnSaveDataUpdated, ReloadData);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Gloamreach.Game.App;
 
 /// <summary>The document of the local save file, from before the server held the player's progress.</summary>
@@ -28,4 +30,8 @@ public sealed class SaveData
 }
 
 /// <summary>All that the file keeps of an inventory entry.</summary>
-public readonly record struct SavedItem(int ItemQuantity, bool IsCurrency);
+public readonly record struct SavedItem(int ItemQuantity, bool IsCurrency)
+{
+    [JsonIgnore]
+    public string ItemID { get => field ?? ""; init; }
+}

@@ -31,6 +31,11 @@ public static class SaveManager
             Log.Warning($"The save file was unreadable, so a new one is made. It is kept as {SafeFile.SetAside(FilePath)}.");
             return NewSave();
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The save file could not be opened, so defaults are used and it is left as it is: {exception.Message}");
+            return SaveData.NewData();
+        }
     }
 
     public static SaveData NewSave() => Write(SaveData.NewData(), Compact);
@@ -39,7 +44,16 @@ public static class SaveManager
 
     public static SaveData ValidateLoadedData(SaveData data) => Write(data.Repaired(), Indented);
 
-    public static SaveData SaveCurrentData()
+    public static void ResetButton()
+    {
+        ResetSave();
+        Shell.Quit();
+    }
+
+    public static void SaveCurrentData() => InitSave();
+
+    /// <summary>Writes the player's present state, as the server has it.</summary>
+    public static SaveData InitSave()
     {
         currentData = Write(new SaveData
         {
@@ -70,7 +84,13 @@ public static class SaveManager
         Log.Info("Save file deleted at: " + FilePath);
     }
 
-    static SavedItem Saved(ItemBankEntry? entry) => entry is null ? default : new(entry.ItemQuantity, entry.IsCurrency);
+    public static void RevealGear()
+    {
+        foreach (var entry in RequestCurrentData.equipedGear)
+            Log.Info(entry.ItemID);
+    }
+
+    static SavedItem Saved(ItemBankEntry? entry) => entry is null ? default : new(entry.ItemQuantity, entry.IsCurrency) { ItemID = entry.ItemID };
 
     static SaveData Write(SaveData data, JsonSerializerOptions form)
     {

@@ -1,3 +1,4 @@
+using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Talents;
 
 namespace Gloamreach.Game.App;
@@ -11,17 +12,23 @@ public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
 
     static List<TalentAsset> allAssetRef = [];
     static StItem? stItem;
+    static ItemGridPortrait? talentPortraitReference;
 
     public static int TalentPoints => CurrencyManager.TalentPoints;
 
-    /// <summary>The learned talents' Addresses, as decimal texts.</summary>
-    public static List<string> ActiveNodes => [.. Learned.Select(talent => talent.Address.ToString())];
+    public static List<string> ActiveNodes => GetActiveNodes();
 
-    public static List<string> ActiveTalentAssets => [.. Learned.Select(talent => talent.Name)];
+    public static List<string> ActiveTalentAssets => GetActiveNodeAssets();
 
     static IEnumerable<(int Address, string Name)> Learned => (SpacetimeMirror.Sheet?.GetTalentsOnPage(0) ?? [])
         .Select(talent => (Address: talent.Blueprint?.Address ?? 0, Name: talent.Blueprint?.TalentName ?? ""))
         .Where(talent => talent.Address != 0);
+
+    /// <summary>The learned talents' Addresses, as decimal texts.</summary>
+    public static List<string> GetActiveNodes() => [.. Learned.Select(talent => talent.Address.ToString())];
+
+    /// <summary>The learned talents' names.</summary>
+    public static List<string> GetActiveNodeAssets() => [.. Learned.Select(talent => talent.Name)];
 
     public static List<TalentAsset> GetActiveTalentAssets() => [.. ActiveTalentAssets.Select(GetAssetFromID).OfType<TalentAsset>()];
 
@@ -38,14 +45,19 @@ public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
     /// <summary>Says whether there is a point to spend. The server does the spending.</summary>
     public static bool SpendTalentPoint()
     {
-        if (TalentPointAvailable())
-            GainTalentPoint();
-        return TalentPointAvailable();
+        if (!TalentPointAvailable())
+            return false;
+        ShowPoints();
+        return true;
     }
 
     public static void GainTalentPoint() => Hub.Menu.OnTalentPointsChanged.Invoke();
 
+    public static void TalentCurrencyUpdated(StItem item) => ShowPoints();
+
     public static void ActivateTalentNode(TalentNode node) => Log.Info("Activating: " + node.asset.TalentName);
+
+    public static void SetTalentPointInventoryGridReference(ItemGridPortrait? port) => talentPortraitReference = port;
 
     public static void Purge() => stItem = null;
 
@@ -60,5 +72,9 @@ public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
 
     protected override void WhenDisabled() => stItem?.LeaveUpdateListener(TalentCurrencyUpdated);
 
-    static void TalentCurrencyUpdated(StItem item) => GainTalentPoint();
+    static void ShowPoints()
+    {
+        talentPortraitReference?.ForceQuantity(TalentPoints);
+        GainTalentPoint();
+    }
 }

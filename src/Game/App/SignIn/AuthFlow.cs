@@ -5,7 +5,7 @@ namespace Gloamreach.Game.App;
 /// <summary>The sign-in scene: prepares the menu behind the scenes and hands over to it once the server is ready.</summary>
 public sealed class AuthFlow : Behaviour
 {
-    const float WalletPatienceSeconds = 3;
+    const float WalletPatienceSeconds = 3, VersionNoticeSeconds = 5;
 
     public Widget splashes = null!;
     public Label connect = null!;
@@ -15,6 +15,13 @@ public sealed class AuthFlow : Behaviour
     int connectingCounter;
 
     static bool IsConnected => SpacetimeService.Connectivity == ConnectionState.Connected;
+
+    /// <summary>Shows the game's version beside the server's, then starts the application over.</summary>
+    public void DelayClose(float av)
+    {
+        connect.Text = $"AV: {av} \nSV: {GlobalParams.globalServerVersion}";
+        RunAfter(VersionNoticeSeconds, SpacetimeService.ResetAll);
+    }
 
     protected override void WhenCreated()
     {

@@ -45,14 +45,23 @@ public sealed partial class LoginManager
         SpacetimeDebug.Log("[SignOut] Complete — caller should load scene 0.");
     }
 
+    public void ClearSessionToken()
+    {
+        SpacetimeDebug.Log("[ClearSession] Clearing session token.");
+        Auth.ClearSessionToken();
+        IsLoggedInAndLinked = false;
+        AccountStatusChanged.Invoke(false);
+    }
+
     public async Task DeleteAccountAndReset()
     {
         SpacetimeDebug.Log("[DeleteAccount] Deleting current account...");
-        if (Auth.IsSignedIn)
-            await DeleteSilently(Auth.PlayerId);
+        await DeleteCurrentAccountSilently();
         EndSession();
         SpacetimeDebug.Log("[DeleteAccount] Complete — caller should load scene 0.");
     }
+
+    public Task DeleteAccountDebug() => DeleteAccountAndReset();
 
     public async Task CheckAccountStatusDebug()
     {
@@ -78,22 +87,36 @@ public sealed partial class LoginManager
 
     static async Task DetectAndSetAccountType()
     {
-        CurrentAccountType = Classify((await GetLinkedAccounts())?.Identities ?? []);
+        var identities = (await GetLinkedAccounts())?.Identities ?? [];
+        SpacetimeDebug.Log(identities is []
+            ? "[AccountType] No identities found — Anonymous."
+            : "[AccountType] Identities on session: " + string.Join(", ", identities).ToLowerInvariant());
+        CurrentAccountType = Classify(identities);
         SpacetimeDebug.Log($"[AccountType] Resolved to: {CurrentAccountType}");
+    }
+
+    static async Task<bool> CheckIfLinkedAccount()
+    {
+        var identities = (await GetLinkedAccounts())?.Identities ?? [];
+        var linked = identities.Any(id => !id.Equals(IdentityTypes.Anonymous, StringComparison.OrdinalIgnoreCase));
+        SpacetimeDebug.Log($"[CheckLinked] Result: {linked}");
+        return linked;
     }
 
     static async Task UpdateAccountStatus()
     {
         var was = IsLoggedInAndLinked;
-        var identities = (await GetLinkedAccounts())?.Identities ?? [];
-        IsLoggedInAndLinked = identities.Any(id => !id.Equals(IdentityTypes.Anonymous, StringComparison.OrdinalIgnoreCase));
+        IsLoggedInAndLinked = await CheckIfLinkedAccount();
         SpacetimeDebug.Log($"[AccountStatus] IsLinked={IsLoggedInAndLinked} (was {was})");
         if (IsLoggedInAndLinked != was)
             AccountStatusChanged.Invoke(IsLoggedInAndLinked);
     }
 
+    static Task DeleteCurrentAccountSilently() => Auth.IsSignedIn ? DeleteSilently(Auth.PlayerId) : Task.CompletedTask;
+
     static async Task DeleteSilently(string playerId)
     {
+        SpacetimeDebug.Log("[DeleteSilent] Deleting current account...");
         try
         {
             await Auth.DeleteAccount(playerId);

@@ -12,18 +12,33 @@ public sealed partial class LoginManager
     public async Task TryPlatformSignIn()
     {
         SpacetimeDebug.Log("[SignIn] Manual platform sign-in requested by anon user.");
-        if (IsLoggedInAndLinked || await FetchGooglePlayAuthCode() is not { } code)
+        if (!IsLoggedInAndLinked)
         {
-            SpacetimeDebug.Log(IsLoggedInAndLinked
-                ? "[SignIn] Already linked — ignoring."
-                : "[SignIn Android] No GPG account found — staying anon silently.");
+            await TryPlatformSignIn_Android();
+            return;
+        }
+
+        SpacetimeDebug.Log("[SignIn] Already linked — ignoring.");
+        AccountStatusChanged.Invoke(true);
+    }
+
+    async Task TryPlatformSignIn_Android()
+    {
+        SpacetimeDebug.Log("[SignIn Android] Fetching Google Play Games auth code...");
+        if (await FetchGooglePlayAuthCode() is not { } code)
+        {
+            SpacetimeDebug.Log("[SignIn Android] No GPG account found — staying anon silently.");
             DisableBlocker.Invoke();
             return;
         }
 
         try
         {
-            await LinkOrSwitch(code);
+            SpacetimeDebug.Log("[SignIn Android] GPG auth code found — attempting link to current anon account.");
+            if (!await LinkOrSwitch(code))
+                return;
+            SpacetimeDebug.Log("[SignIn Android] Link success — account is now GPG linked. Staying in scene.");
+            AccountStatusChanged.Invoke(IsLoggedInAndLinked);
         }
         catch (Exception exception)
         {
@@ -86,45 +101,64 @@ public sealed partial class LoginManager
         static async Task<string> Request(IGamesSignIn games)
         {
             var status = await games.Authenticate();
-            SpacetimeDebug.Log($"[GPG] Authenticate status: {status}");
-            return status == GamesSignInStatus.Success ? await games.RequestServerCode() : "";
+            if (status != GamesSignInStatus.Success)
+            {
+                SpacetimeDebug.Log($"[GPG] Authenticate status: {status}");
+                return "";
+            }
+
+            var code = await games.RequestServerCode();
+            SpacetimeDebug.Log(code == ""
+                ? "[GPG] Authenticate succeeded but empty auth code returned."
+                : "[GPG] Auth code received successfully.");
+            return code;
         }
     }
 
-    async Task TrySilentPlatformLink()
+    Task<bool> TrySilentPlatformLink()
     {
         SpacetimeDebug.Log("[Silent Link] Attempting Google Play Games link...");
+        return TryGooglePlayLink();
+    }
+
+    async Task<bool> TryGooglePlayLink()
+    {
         try
         {
             if (await FetchGooglePlayAuthCode() is { } code)
-                await LinkOrSwitch(code);
-            else
-                SpacetimeDebug.Log("[GPG Link] Could not get auth code — aborting.");
+                return await LinkOrSwitch(code);
+            SpacetimeDebug.Log("[GPG Link] Could not get auth code — aborting.");
         }
         catch (ServiceException exception)
         {
             SpacetimeDebug.Log("[GPG Link] Exception: " + exception.Message);
         }
+
+        return false;
     }
 
-    async Task LinkOrSwitch(string code)
+    /// <summary>Says whether the current account was linked; if not, a switch to the identity's owner was tried.</summary>
+    async Task<bool> LinkOrSwitch(string code)
     {
         try
         {
             await Auth.LinkGamesCode(code);
             await Adopt(ActiveAccountType.GooglePlayGames);
             SpacetimeDebug.Log("[GPG Link] Account linked successfully.");
+            return true;
         }
         catch (ServiceException exception) when (exception.Error == ServiceError.AlreadyLinked)
         {
             SpacetimeDebug.Log("[GPG Link] Conflict — GPG identity already belongs to another account. Switching.");
             await HandlePlatformConflict_GooglePlay(code);
+            return false;
         }
     }
 
     // The anonymous account goes only once the other one is in hand.
     async Task HandlePlatformConflict_GooglePlay(string code)
     {
+        SpacetimeDebug.Log("[GPG Conflict] Deleting anon account and switching to existing GPG account.");
         var anonymous = Auth.PlayerId;
         try
         {

@@ -2,55 +2,54 @@ using Gloamreach.Services;
 
 namespace Gloamreach.Game.App;
 
-// Older accounts, made through the web sign-in: the only kind whose session must be refreshed.
+// Older accounts, made through the web sign-in.
 public sealed partial class LoginManager
 {
-    const float REFRESH_BUFFER_SECONDS = 3000, RefreshCheckSeconds = 300, NewAccountSeconds = 60;
-
-    Routine? refreshLoop;
-    float nextRefreshTime;
+    const float NewAccountSeconds = 60;
 
     static IWebAccounts Web => Platform.Services.WebAccounts;
-
-    /// <summary>Says whether the session is usable afterwards.</summary>
-    public async Task<bool> TryRefreshToken()
-    {
-        if (CurrentAccountType != ActiveAccountType.LegacyWebAccount)
-            return true;
-        return Web.IsSignedIn && await TrySignInWithFreshWebToken();
-    }
 
     /// <summary>The account panel's sign-in for older accounts. The outcome arrives through this class's signals.</summary>
     public async Task StartLegacySignIn()
     {
-        var earlier = Auth.PlayerId;
         try
         {
             Web.SignOut();
             await Web.SignIn();
-            SpacetimeDebug.Log("[Legacy] Web login returned.");
-            if (await EnterExistingWebAccount())
-            {
-                SpacetimeDebug.Log($"[Legacy] Signed into existing legacy account. Type: {CurrentAccountType}");
-                RestartOnOtherAccount();
-                return;
-            }
         }
-        catch (ServiceException exception)
+        catch (ServiceException error)
         {
-            SpacetimeDebug.Log($"[Legacy] Web login failed or dismissed. Code={exception.Error} Message={exception.Message}");
+            OnLegacyWebLoginFailed(error);
+            return;
+        }
+
+        await OnLegacyWebLoginComplete();
+    }
+
+    static void OnLegacyWebLoginFailed(ServiceException error)
+    {
+        SpacetimeDebug.Log($"[Legacy] Web login failed or dismissed. Code={error.Error} Message={error.Message}");
+        OnAttemptFailure.Invoke();
+    }
+
+    // Whatever goes wrong, the player ends on the account that they were on.
+    async Task OnLegacyWebLoginComplete()
+    {
+        SpacetimeDebug.Log("[Legacy] Web login returned.");
+        var earlier = Auth.PlayerId;
+        if (await EnterExistingWebAccount())
+        {
+            await DetectAndSetAccountType();
+            await UpdateAccountStatus();
+            SpacetimeDebug.Log($"[Legacy] Signed into existing legacy account. Type: {CurrentAccountType}");
+            RestartOnOtherAccount();
+            return;
         }
 
         Web.SignOut();
         if (Auth.PlayerId != earlier && earlier != "")
             await Auth.Resume(earlier);
         OnAttemptFailure.Invoke();
-    }
-
-    protected override void WhenFocusChanged(bool focused)
-    {
-        if (focused && hasCompletedFirstInit)
-            TriggerSessionCheck().Forget();
     }
 
     static async Task<bool> EnterExistingWebAccount()
@@ -61,82 +60,51 @@ public sealed partial class LoginManager
             return false;
         }
 
-        await Auth.SignInWithWebToken(Web.AccessToken);
-        if (await Auth.GetPlayerInfo() is { CreatedAt: { } created } && (Clock.UtcNow - created).TotalSeconds < NewAccountSeconds)
+        try
         {
-            SpacetimeDebug.Log("[Legacy] Account was just created — this is not a legacy account. Deleting and staying anon.");
-            await DeleteSilently(Auth.PlayerId);
+            await Auth.SignInWithWebToken(Web.AccessToken);
+        }
+        catch (ServiceException)
+        {
+            SpacetimeDebug.Log("[Legacy] Auth exception — account does not exist. Staying anon.");
             return false;
         }
 
-        await DetectAndSetAccountType();
-        await UpdateAccountStatus();
-        return true;
+        var player = await GetLinkedAccounts();
+        SpacetimeDebug.Log("[Legacy] Post sign-in identities: " + string.Join(", ", player?.Identities ?? ["none"]));
+        if (player?.CreatedAt is not { } created)
+            return true;
+
+        // The service makes an account for a web account that has none, so only its age tells the two apart.
+        var age = (Clock.UtcNow - created).TotalSeconds;
+        SpacetimeDebug.Log($"[Legacy] Account age: {age:F0}s. IsNewlyCreated={age < NewAccountSeconds}");
+        if (age >= NewAccountSeconds)
+            return true;
+        SpacetimeDebug.Log("[Legacy] Account was just created — this is not a legacy account. Deleting and staying anon.");
+        await DeleteCurrentAccountSilently();
+        return false;
     }
 
     static async Task<bool> TryRestoreWebAccountSession()
     {
-        if (!Web.IsSignedIn || !await TrySignInWithFreshWebToken())
+        if (!Web.IsSignedIn || await RenewWebSession() is not null)
             return false;
         await Adopt(ActiveAccountType.LegacyWebAccount);
         return true;
     }
 
-    static async Task<bool> TrySignInWithFreshWebToken()
+    /// <summary>Signs in with a fresh web token. Gives what went wrong, if anything did.</summary>
+    static async Task<string?> RenewWebSession()
     {
         try
         {
             await Web.RefreshToken();
             await Auth.SignInWithWebToken(Web.AccessToken ?? "");
-            return true;
+            return null;
         }
         catch (ServiceException exception)
         {
-            SpacetimeDebug.Log("[TryRefreshToken] Failed: " + exception.Message);
-            return false;
-        }
-    }
-
-    void EnsureRefreshLoop()
-    {
-        if (refreshLoop is not { IsRunning: true })
-            refreshLoop = StartRoutine(RefreshLoop());
-    }
-
-    IEnumerator<Wait> RefreshLoop()
-    {
-        SpacetimeDebug.Log("[Refresh] Starting refresh loop.");
-        nextRefreshTime = Clock.Time + REFRESH_BUFFER_SECONDS;
-        while (true)
-        {
-            yield return Wait.RealSeconds(RefreshCheckSeconds);
-            yield return Wait.For(HandleProactiveRefresh());
-        }
-    }
-
-    async Task HandleProactiveRefresh()
-    {
-        if (Clock.Time < nextRefreshTime || !Auth.IsSignedIn || !IsLoggedInAndLinked)
-            return;
-        SpacetimeDebug.Log("[Refresh] Proactive refresh triggered.");
-        var refreshed = !Web.IsSignedIn || await TryRefreshToken();
-        nextRefreshTime = Clock.Time + (refreshed ? REFRESH_BUFFER_SECONDS : RefreshCheckSeconds);
-    }
-
-    async Task TriggerSessionCheck()
-    {
-        if (IsLoggingIn)
-        {
-            SpacetimeDebug.Log("[SessionCheck] Skipped — auth already in progress.");
-        }
-        else if (Auth.IsSignedIn)
-        {
-            await HandleProactiveRefresh();
-        }
-        else if (Scenes.Current != SceneIndex.Boot)
-        {
-            SpacetimeDebug.Log("[SessionCheck] No session on focus — re-initializing.");
-            await InitializeServices();
+            return exception.Message;
         }
     }
 }

@@ -109,8 +109,7 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
             else if (!await TryRestoreWebAccountSession() && !await TrySilentPlatformAuth())
             {
                 SpacetimeDebug.Log("[LoginManager] PATH 4: Platform unavailable — creating anonymous session.");
-                await Auth.SignInAnonymously();
-                await Adopt(ActiveAccountType.Anonymous);
+                await FallbackToAnon();
             }
 
             return true;
@@ -133,6 +132,14 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
 
         SpacetimeDebug.Log("[LoginManager] PATH 1: Anon session — attempting silent platform link.");
         await TrySilentPlatformLink();
+    }
+
+    static async Task FallbackToAnon()
+    {
+        SpacetimeDebug.Log("[Fallback] Creating anonymous session.");
+        await Auth.SignInAnonymously();
+        await Adopt(ActiveAccountType.Anonymous);
+        SpacetimeDebug.Log("[Fallback] Anonymous session created.");
     }
 
     void RestartOnOtherAccount()

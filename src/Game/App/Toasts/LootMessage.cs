@@ -9,7 +9,13 @@ public readonly struct LootMessage
 
     public LootMessage(string? raw)
     {
-        foreach (var part in (raw ?? "").Split(',', StringSplitOptions.TrimEntries))
+        if (raw is null)
+        {
+            Log.Error("Failed to parse LootMessage from: \nThere is no text.");
+            return;
+        }
+
+        foreach (var part in raw.Split(',', StringSplitOptions.TrimEntries))
         {
             if (part.Split(':', 2) is not [var prefix, var value])
                 continue;

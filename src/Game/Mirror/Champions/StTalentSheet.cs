@@ -36,5 +36,8 @@ public sealed class StTalentSheet : TableMirror<Talent, StTalent>
 /// <summary>One learnt talent.</summary>
 public sealed class StTalent : ContentWrapper<Talent, StTalent, TalentDataEntry, TalentInfo>
 {
+    /// <summary>Calls back once <c>ClientData</c> can be read, which is at once.</summary>
+    public void RequestClientData(Action<StTalent>? action) => action?.Invoke(this);
+
     protected override int AddressOf(Talent row) => row.Address;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Mirror;
@@ -6,6 +7,11 @@ namespace Gloamreach.Game.Mirror;
 public sealed class StAttachments : TableMirror<Attachment, StAttachment>
 {
     public IReadOnlyCollection<StAttachment> Attachments => Held;
+
+    public StAttachment? FindAttachment(ulong serverId) => Find(serverId);
+
+    public bool TryGetAttachment(ulong serverId, [NotNullWhen(true)] out StAttachment? attachment) =>
+        TryGet(serverId, out attachment);
 
     public List<StAttachment> GetMailAttachments(ulong mailId) => [.. Held.Where(attachment => attachment.Data.MailId == mailId)];
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gloamreach.Game.Economy.Definitions;
 using SpacetimeDB.Types;
 
@@ -7,6 +8,11 @@ namespace Gloamreach.Game.Mirror;
 public sealed class StBattlePasses : TableMirror<Battlepass, StBattlePass>
 {
     public IReadOnlyDictionary<ulong, StBattlePass> Passes => ById;
+
+    public bool TryGetBattlepass(ulong serverId, [NotNullWhen(true)] out StBattlePass? pass) => TryGet(serverId, out pass);
+
+    /// <summary>Drops the pass from the mirror, whatever the server holds.</summary>
+    public void Delete(Battlepass row) => Remove(row.ServerId);
 }
 
 /// <summary>One pass, with its tier and the days it has opened.</summary>
@@ -21,6 +27,8 @@ public sealed class StBattlePass : ContentWrapper<Battlepass, StBattlePass, Batt
 public sealed class StBattlePassClaims : TableMirror<BattlepassClaim, StBattlePassClaim>
 {
     public IReadOnlyDictionary<ulong, StBattlePassClaim> Claims => ById;
+
+    public bool TryGetClaim(ulong serverId, [NotNullWhen(true)] out StBattlePassClaim? claim) => TryGet(serverId, out claim);
 
     public IEnumerable<StBattlePassClaim> GetPassClaims(ulong passId) => Held.Where(claim => claim.Data.BattlePass == passId);
 }

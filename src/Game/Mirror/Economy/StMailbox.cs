@@ -16,6 +16,9 @@ public sealed class StMailbox : TableMirror<Mail, StMail>
 
     public bool HasUnread() => Held.Any(mail => mail.Data is { IsRead: false, IsDeleted: false });
 
+    /// <summary>Drops the mail from the mirror, whatever the server holds.</summary>
+    public void RemoveMail(ulong serverId) => Remove(serverId);
+
     protected override bool Accepts(Mail row) => !row.IsDeleted && row.Owner == SpacetimeService.LocalIdentity;
 
     protected override void HandleUpdate(StMail mail)

@@ -17,6 +17,14 @@ public sealed class StProgression : TableMirror<Progress, StProgress>
 
     public bool TryGetEvents(out List<StProgress> events) => (events = [.. OfType(ProgressType.Event)]).Count > 0;
 
+    public bool Daily([NotNullWhen(true)] out StProgress? progress) => TryGetByType(ProgressType.Daily, out progress);
+
+    public bool Weekly([NotNullWhen(true)] out StProgress? progress) => TryGetByType(ProgressType.Weekly, out progress);
+
+    public bool Monthly([NotNullWhen(true)] out StProgress? progress) => TryGetByType(ProgressType.Monthly, out progress);
+
+    public bool SeaonalEvent(out List<StProgress> events) => TryGetEvents(out events);
+
     public bool CanBeClaimed() => Held.Any(progress => MirrorUtils.LastUnlockedUnclaimedStage(progress) > 0);
 
     protected override bool Accepts(Progress row) => row.Owner == SpacetimeService.LocalIdentity;

@@ -23,6 +23,8 @@ public abstract class ContentWrapper<T, V, TBlueprint, TAsset> : RowWrapper<T, V
 
     public Task<TAsset?> GetClientDataAsync() => Task.FromResult(ClientData);
 
+    public void UnloadClientData() => asset = null;
+
     protected abstract int AddressOf(T row);
 
     protected override void WhenBound(T row) => Resolve(AddressOf(row));

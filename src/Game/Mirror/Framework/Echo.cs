@@ -17,7 +17,7 @@ public interface ISpacetimeEcho
 public abstract class Echo<TBlueprint, TFragment> : ISpacetimeEcho, IDisposable
     where TBlueprint : class, Database.IRow<TBlueprint> where TFragment : class
 {
-    readonly List<Delegate> listeners = [];
+    readonly SpacetimeEchoHub coms = new();
 
     public int address { get; set; }
 
@@ -40,15 +40,11 @@ public abstract class Echo<TBlueprint, TFragment> : ISpacetimeEcho, IDisposable
         Reflect();
     }
 
-    public void Subscribe<T>(Action<T> listener)
-    {
-        if (!listeners.Contains(listener))
-            listeners.Add(listener);
-    }
+    public void Subscribe<T>(Action<T> listener) => coms.Subscribe(listener);
 
-    public void Unsubscribe<T>(Action<T> listener) => listeners.Remove(listener);
+    public void Unsubscribe<T>(Action<T> listener) => coms.Unsubscribe(listener);
 
-    public void Dispose() => listeners.Clear();
+    public void Dispose() => coms.Clear();
 
     /// <summary>Recomputes from the blueprint.</summary>
     public abstract void Resonate();
@@ -56,11 +52,7 @@ public abstract class Echo<TBlueprint, TFragment> : ISpacetimeEcho, IDisposable
     /// <summary>Recomputes from the fragment.</summary>
     public abstract void Reflect();
 
-    protected void Bounce<T>(T echo)
-    {
-        foreach (var listener in listeners.OfType<Action<T>>().ToList())
-            listener(echo);
-    }
+    protected void Bounce<T>(T echo) => coms.Dispatch(echo);
 }
 
 /// <summary>Makes echoes.</summary>

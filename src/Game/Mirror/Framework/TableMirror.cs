@@ -84,6 +84,12 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
             Announce(SpacetimeEventType.Update, item);
     }
 
+    protected void Remove(ulong serverId)
+    {
+        if (Find(serverId) is { } item)
+            Remove(item);
+    }
+
     protected void Remove(C item)
     {
         if (!items.Remove(item.ServerId))

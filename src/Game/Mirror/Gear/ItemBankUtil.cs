@@ -14,6 +14,15 @@ public static class ItemBankUtil
             held?.serverId == item.ServerId || (held is { IsCurrency: true } && held.ItemID == item.ClientData?.itemID));
         return entry is not null;
     }
+
+    public static void HandleInventoryRemove(this List<ItemBankEntry> list, StItem item) =>
+        list.RemoveAll(held => held.serverId == item.ServerId);
+
+    public static void HandleInventoryRemove(this ItemBankEntry?[] cells, StItem item)
+    {
+        if (Array.FindIndex(cells, held => held?.serverId == item.ServerId) is >= 0 and var cell)
+            cells[cell] = null;
+    }
 }
 
 /// <summary>The definition behind an owned item or champion.</summary>

@@ -90,24 +90,23 @@ public sealed class PlayerGearInventory : Behaviour
     // An occupant goes to the bank at once, so it is not lost whether its own update comes before or after.
     static void Place(StItem item, ItemContext context)
     {
-        var slot = (int?)item.Blueprint?.ItemSlot ?? int.MaxValue;
-        var cell = Array.FindIndex(EquipedGear, held => held?.serverId == item.ServerId);
-        var banked = Bank.Find(held => held.serverId == item.ServerId);
-        var entry = cell >= 0 ? EquipedGear[cell] : banked;
-        if (cell >= 0)
-            EquipedGear[cell] = null;
-
-        if (context == ItemContext.Equipped && slot < EquipedGear.Length)
+        var entry = EquipedGear.Concat(Bank).FirstOrDefault(held => held?.serverId == item.ServerId) ?? new(item);
+        EquipedGear.HandleInventoryRemove(item);
+        if (context == ItemContext.Equipped && (int?)item.Blueprint?.ItemSlot is { } slot && slot < EquipedGear.Length)
         {
-            Bank.Remove(banked!);
+            Bank.HandleInventoryRemove(item);
             if (EquipedGear[slot] is { } occupant)
                 Bank.Add(occupant);
-            EquipedGear[slot] = entry ?? new(item);
+            EquipedGear[slot] = entry;
         }
         else if (context is not (ItemContext.Inventory or ItemContext.Equipped))
-            Bank.Remove(banked!);
+        {
+            Bank.HandleInventoryRemove(item);
+        }
         else if (!Bank.HasItem(item))
-            Bank.Add(entry ?? new(item));
+        {
+            Bank.Add(entry);
+        }
     }
 
     void Changed()

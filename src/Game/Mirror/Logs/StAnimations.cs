@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Mirror;
@@ -6,6 +7,8 @@ namespace Gloamreach.Game.Mirror;
 public sealed class StAnimations : TableMirror<AnimationShare, StAnimation>
 {
     public IReadOnlyCollection<StAnimation> All => Held;
+
+    public bool TryGetMessage(ulong serverId, [NotNullWhen(true)] out StAnimation? animation) => TryGet(serverId, out animation);
 }
 
 public sealed class StAnimation : RowWrapper<AnimationShare, StAnimation>;

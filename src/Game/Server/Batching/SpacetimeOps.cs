@@ -1,4 +1,5 @@
 using Gloamreach.Database;
+using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Server;
 
@@ -21,11 +22,15 @@ public static partial class SpacetimeOps
         SpacetimeDebug.Log("[SpacetimeOps] Initialization complete");
     }
 
-    public static void Register<T>(BatchOperator<T> batch) where T : IBsatn
-    {
-        if (!Operators.TryAdd(typeof(T), batch))
-            throw new ArgumentException($"[SpacetimeOps] Reducer for type {typeof(T).Name} is already registered.");
-    }
+    /// <summary>Every record is sent, in order; with a chunk size, only that many in one call.</summary>
+    public static void RegisterReducer<T>(float cooldown, Action<List<T>> send, int? chunkSize = null) where T : IBsatn =>
+        Register(chunkSize is { } size
+            ? new BatchOperator<T>(send, cooldown) { ChunkSize = size, ChunkCooldown = EnemyChunkCooldown }
+            : new BatchOperator<T>(send, cooldown));
+
+    /// <summary>Of the records that share a key, only the newest is sent.</summary>
+    public static void RegisterLatestPerKeyReducer<T>(Func<T, ulong> key, float cooldown, Action<List<T>> send)
+        where T : IBsatn => Register(new BatchOperator<T>(send, cooldown) { Key = key });
 
     /// <summary>Never sends, and never minds the connection: what is queued offline goes out on the next one.</summary>
     public static void Queue<T>(T item) where T : IBsatn
@@ -58,10 +63,14 @@ public static partial class SpacetimeOps
     public static void Drain()
     {
         drainOwed = !SpacetimeService.IsConnected();
-        for (var i = 0; !drainOwed && i < Operators.Count;)
+        if (drainOwed)
+            return;
+
+        // The end of a run goes last: the server takes no report of a run that is over.
+        foreach (var (_, batch) in Operators.OrderBy(entry => entry.Key == typeof(DisembarkData)))
         {
-            if (!Operators.GetAt(i).Value.Flush(bypass: true))
-                i++;
+            while (batch.Flush(bypass: true))
+                continue;
         }
     }
 
@@ -80,4 +89,10 @@ public static partial class SpacetimeOps
     internal static void Flushed(string name, int count) => OnBatchFlushed?.Invoke(name, count);
 
     internal static void Failed(string name, Exception error) => OnBatchFlushFailed?.Invoke(name, error);
+
+    static void Register<T>(BatchOperator<T> batch) where T : IBsatn
+    {
+        if (!Operators.TryAdd(typeof(T), batch))
+            throw new ArgumentException($"[SpacetimeOps] Reducer for type {typeof(T).Name} is already registered.");
+    }
 }

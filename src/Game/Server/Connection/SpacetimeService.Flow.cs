@@ -3,14 +3,29 @@ using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Server;
 
+// One attempt to connect. A step that fails drops the connection, and that ends the attempt.
 public sealed partial class SpacetimeService
 {
     const float AnswerSeconds = 5;
     const float PatienceSeconds = 10;
-    const float StaleSessionNoticeSeconds = 7;
 
-    /// <summary>One attempt, from a signed-in player to a mirror in step with the server.</summary>
-    IEnumerator<Wait> ConnectionFlow()
+    /// <summary>Set when the attempt's connection was refused or has closed, so that no step waits for it in vain.</summary>
+    bool attemptEnded;
+
+    /// <summary>Tells the server what to call the player. It does nothing between two accounts.</summary>
+    public void SendAccountName()
+    {
+        if (wanted && IsConnected())
+            Conn!.Reducers.SetAccountName($"{shell.PlayerId}||{shell.UserName}");
+    }
+
+    internal static Wait AtMost(float seconds, Func<bool> done)
+    {
+        var deadline = Clock.Time + seconds;
+        return Wait.Until(() => done() || Clock.Time >= deadline);
+    }
+
+    IEnumerator<Wait> BeginConnectionFlow()
     {
         if (!IsReachable)
         {
@@ -20,7 +35,26 @@ public sealed partial class SpacetimeService
 
         yield return Wait.For(WaitForAuthReady());
         ChangeState(ConnectionState.Connecting);
+        yield return Wait.For(ConnectToSpacetimeDB());
+        if (Conn is not null)
+            yield return Wait.For(SubscribeToSpacetimeDB(Conn));
+        if (Conn is not null)
+            yield return Wait.For(StartGameInitialization(Conn));
+        if (Conn is null)
+            yield break;
 
+        ChangeState(ConnectionState.InitializingClient);
+        InitializeSpacetimeSystems(Conn);
+
+        // A listener may have signed out meanwhile.
+        if (!wanted)
+            yield break;
+        Trace("Flow Complete. State: Connected.");
+        ChangeState(ConnectionState.Connected);
+    }
+
+    IEnumerator<Wait> ConnectToSpacetimeDB()
+    {
         var tokens = new TokenChoice(shell, ServerTarget.Current);
         yield return Wait.For(tokens.Fetch(() => IsReachable));
         if (!tokens.IsDecided)
@@ -29,139 +63,108 @@ public sealed partial class SpacetimeService
             yield break;
         }
 
-        var ended = false;
-        var connection = Connect(tokens, () => ended = true);
-        yield return AtMost(AnswerSeconds, () => ended || connection.IsActive);
-        if (!connection.IsActive)
+        Trace("Connecting to SpacetimeDB...");
+        Trace(tokens.Presented is null ? "Connecting anonymously" : "Using saved token");
+        Disconnect();
+        attemptEnded = false;
+        Conn = Open(tokens);
+        yield return AtMost(AnswerSeconds, () => attemptEnded || IsConnected());
+        if (IsConnected())
         {
-            Warn("Connect timed out or failed. Forcing reset.");
-            DropConnection();
+            Trace("Connection successful. Locking PlayerId: " + shell.PlayerId);
             yield break;
         }
 
-        bool? subscribed = null;
+        Warn("Connect timed out or failed. Forcing reset.");
+        DropConnection();
+    }
+
+    DbConnection Open(TokenChoice tokens) => DbConnection.Builder()
+        .WithConnector(ServerTarget.Current.Connector)
+        .WithUri(SERVER_URL)
+        .WithModuleName(MODULE_NAME)
+        .WithToken(tokens.Presented)
+        .OnCallbackError(error => Log.Exception(error))
+        .OnConnect((_, identity, token) =>
+        {
+            LocalIdentity = identity;
+            Trace($"Connected. Identity: {identity}");
+            tokens.Accepted(token);
+            if (Settings.GetInt(OpenRunSetting) == SceneIndex.Arena && Scenes.Current != SceneIndex.Arena)
+                DisembarkAtOnce(quitting: false);
+        })
+        .OnConnectError(error =>
+        {
+            Fail($"Connection error: {error.Message}");
+            if (error is ConnectionRefusedException { Status: ConnectionRefusedException.BadToken })
+                tokens.Refused();
+            attemptEnded = true;
+        })
+        .OnDisconnect((_, error) =>
+        {
+            Warn($"Disconnected: {error?.Message}");
+            attemptEnded = true;
+        })
+        .Build();
+
+    IEnumerator<Wait> SubscribeToSpacetimeDB(DbConnection connection)
+    {
+        Trace("Initializing Subscriptions...");
+        Trace("Subscribing to tables...");
+        var isSubscribed = false;
         connection.SubscriptionBuilder()
-            .OnApplied(_ => subscribed = true)
+            .OnApplied(_ => isSubscribed = true)
             .OnError((_, error) =>
             {
                 Fail($"Subscription failed: {error.Message}");
-                subscribed = false;
                 connection.Disconnect();
             })
             .SubscribeToReadSet();
-        yield return AtMost(AnswerSeconds, () => ended || subscribed is not null);
-        if (subscribed != true || !connection.IsActive)
+        yield return AtMost(AnswerSeconds, () => attemptEnded || isSubscribed);
+        if (isSubscribed && connection.IsActive)
         {
-            Fail("Subscription timed out or failed.");
+            Trace("Subscription applied");
+            yield break;
+        }
+
+        Fail("Subscription timed out or failed.");
+        DropConnection();
+    }
+
+    // A connection that is renewed in the menu or the arena does not enter the game again.
+    IEnumerator<Wait> StartGameInitialization(DbConnection connection)
+    {
+        Trace("Starting Game Initialization...");
+        if (Scenes.Current != SceneIndex.SignIn && SpacetimeMirror.Initialized())
+            yield break;
+
+        bool IsRegistered() => connection.Db.BootstrapperConfig.Identity.Find(LocalIdentity) is not null;
+        yield return AtMost(PatienceSeconds, () => attemptEnded || IsRegistered());
+        if (!IsRegistered() || !connection.IsActive)
+        {
+            Fail("Timeout waiting for identity");
             DropConnection();
             yield break;
         }
 
-        if (Scenes.Current == SceneIndex.SignIn || !SpacetimeMirror.Initialized())
-        {
-            yield return AtMost(PatienceSeconds, () => ended || IsRegistered());
-            if (!IsRegistered() || !connection.IsActive)
-            {
-                Fail("Timeout waiting for identity");
-                DropConnection();
-                yield break;
-            }
-
-            Trace("Calling EnterGame reducer");
-            connection.Reducers.EnterGame();
-            connection.Reducers.SetAccountName($"{shell.PlayerId}||{shell.UserName}");
-        }
-
-        ChangeState(ConnectionState.InitializingClient);
-        InitializeSystems(connection);
-
-        // A listener may have signed out meanwhile: the maintenance check does.
-        if (wanted)
-            ChangeState(ConnectionState.Connected);
-
-        bool IsRegistered() => connection.Db.BootstrapperConfig.Identity.Find(LocalIdentity) is not null;
+        Trace("Calling EnterGame reducer");
+        connection.Reducers.EnterGame();
+        SendAccountName();
     }
 
-    IEnumerator<Wait> WaitForAuthReady()
-    {
-        yield return AtMost(PatienceSeconds, () => shell.IsSignedIn && shell.PlayerId != "");
-        if (!shell.IsSignedIn)
-            Warn("Auth readiness timeout — proceeding anyway");
-        if (!shell.IsSignedIn || !shell.IsSessionExpired)
-            yield break;
-
-        Trace("Session exists but token is stale — refreshing before proceeding");
-        var refresh = shell.RefreshSession();
-        yield return Wait.For(refresh);
-        if (refresh is { IsCompletedSuccessfully: true, Result: true } && shell.IsSignedIn)
-        {
-            Trace("Token refreshed — auth ready");
-            yield break;
-        }
-
-        Warn("Token refresh failed — proceeding with stale session, LoadToken may fail");
-        if (Scenes.Current <= SceneIndex.SignIn)
-            yield break;
-
-        shell.ShowMessage("No connection detected with stale token closing application in 7 seconds...");
-        yield return Wait.RealSeconds(StaleSessionNoticeSeconds);
-        if (!shell.IsSigningIn)
-            ResetAll();
-    }
-
-    static DbConnection Connect(TokenChoice tokens, Action ended)
-    {
-        Trace("Connecting to SpacetimeDB...");
-        Disconnect();
-        return Conn = DbConnection.Builder()
-            .WithConnector(ServerTarget.Current.Connector)
-            .WithUri(SERVER_URL)
-            .WithModuleName(MODULE_NAME)
-            .WithToken(tokens.Presented)
-            .OnCallbackError(error => Log.Exception(error))
-            .OnConnect((_, identity, token) =>
-            {
-                LocalIdentity = identity;
-                Trace($"Connected. Identity: {identity}");
-                tokens.Accepted(token);
-                if (Settings.GetInt(OpenRunSetting) == SceneIndex.Arena && Scenes.Current != SceneIndex.Arena)
-                    DisembarkAtOnce(quitting: false);
-            })
-            .OnConnectError(error =>
-            {
-                Fail($"Connection error: {error.Message}");
-                if (error is ConnectionRefusedException { Status: ConnectionRefusedException.BadToken })
-                    tokens.Refused();
-                ended();
-            })
-            .OnDisconnect((_, error) =>
-            {
-                Warn($"Disconnected: {error?.Message}");
-                ended();
-            })
-            .Build();
-    }
-
-    void InitializeSystems(DbConnection connection)
+    void InitializeSpacetimeSystems(DbConnection connection)
     {
         SpacetimeDebug.Log("Running Systems Initialization");
-        var renewed = SpacetimeMirror.Initialized();
         connection.Db.Ping.OnUpdate += OnPingReceived;
         SpacetimeQuery.Initialize(connection.Db);
-        SpacetimeCallbacks.Follow(connection.Db);
-        if (!renewed)
+        SpacetimeCallbacks.RegisterSpacetimeDBEventHandlers(connection.Db);
+        if (!SpacetimeMirror.Initialized())
         {
             SpacetimeOps.Initialize();
             SpacetimeMirror.TryInitialize();
             SpacetimeFactory.Initialization();
         }
 
-        shell.MirrorReady(renewed);
-    }
-
-    internal static Wait AtMost(float seconds, Func<bool> done)
-    {
-        var deadline = Clock.Time + seconds;
-        return Wait.Until(() => done() || Clock.Time >= deadline);
+        shell.MirrorReady();
     }
 }

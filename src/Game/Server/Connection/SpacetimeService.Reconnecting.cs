@@ -26,17 +26,17 @@ public sealed partial class SpacetimeService
     public void BeginReconnecting()
     {
         if (wanted && !IsTrying && Connectivity != ConnectionState.Connected)
-            reconnection = StartRoutine(ReconnectionLoop());
+            reconnection = StartRoutine(BeginReconnectionLoop());
     }
 
     void OnPlayerSignedIn()
     {
+        Trace("Player Sign In A");
         if (IsConnected() || IsTrying)
             return;
-
-        Trace("Player Sign In");
+        Trace("Player Sign In B");
         wanted = true;
-        firstAttempt = StartRoutine(ConnectionFlow());
+        firstAttempt = StartRoutine(BeginConnectionFlow());
     }
 
     void StopConnecting()
@@ -52,7 +52,7 @@ public sealed partial class SpacetimeService
         ChangeState(ConnectionState.Disconnected);
     }
 
-    IEnumerator<Wait> ReconnectionLoop()
+    IEnumerator<Wait> BeginReconnectionLoop()
     {
         Warn("Starting reconnection loop");
         reconnectUI?.Node.Active = true;
@@ -63,11 +63,12 @@ public sealed partial class SpacetimeService
             {
                 Trace("No network. Waiting...");
                 yield return Wait.Until(() => IsReachable);
+                Trace("Waiting for network to settle before reconnecting...");
                 yield return Wait.RealSeconds(NetworkSettleSeconds);
             }
 
             Trace($"Reconnection attempt {attempt}");
-            yield return Wait.For(ConnectionFlow());
+            yield return Wait.For(BeginConnectionFlow());
             if (Connectivity == ConnectionState.Connected)
                 break;
 

@@ -6,7 +6,7 @@ namespace Gloamreach.Game.Server;
 public enum ConnectionState { Disconnected, Connecting, InitializingClient, Connected }
 
 /// <summary>Keeps the one connection to the game server alive from sign-in to sign-out, and pumps it every frame.</summary>
-public sealed partial class SpacetimeService : Behaviour
+public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeService>
 {
     const float PingInterval = 240;
 
@@ -38,8 +38,6 @@ public sealed partial class SpacetimeService : Behaviour
     public static Signal<SpacetimeService> OnBeforeStateChange = new();
 
     public static Signal<SpacetimeService> OnAfterStateChange = new();
-
-    public static SpacetimeService? Instance { get; private set; }
 
     public static DbConnection? Conn { get; private set; }
 
@@ -77,16 +75,9 @@ public sealed partial class SpacetimeService : Behaviour
     public static void ResetAll()
     {
         SpacetimeDebug.Log("[SpacetimeService]Listening For Player Sign In");
-        SpacetimeFactory.Deinitialization();
-        Instance?.shell.SigningOut();
-        Instance?.burns.Clear();
-        SpacetimeCallbacks.Purge();
-        SpacetimeOps.Purge();
-        SpacetimeQuery.Purge();
-        SpacetimeMirror.Purge();
-        BootstrapperConfig.DiconnectHandler();
-        PlayerGearInventory.Purge();
         BypassDisconnectPath();
+        Scenes.Unloaded -= ForgetPlayer;
+        Scenes.Unloaded += ForgetPlayer;
         Scenes.Load(SceneIndex.Boot);
     }
 
@@ -94,18 +85,18 @@ public sealed partial class SpacetimeService : Behaviour
 
     public void CancelBurn(IServerObject row) => burns.Cancel(row);
 
+    public void SendPing()
+    {
+        if (!IsConnected())
+            return;
+        pingSentAt = Clock.RealTime;
+        Conn!.Reducers.Ping();
+    }
+
     internal static void CloseRun() => Settings.Set(OpenRunSetting, 0);
 
-    protected override void WhenCreated()
+    protected override void WhenFirstCreated()
     {
-        if (Instance.Exists())
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Instance = this;
-        Node.Persist();
         serverIsLocal = ServerTarget.Current.IsOnThisComputer;
         wasReachable = IsReachable;
         ApplyDebugSwitches();
@@ -121,7 +112,7 @@ public sealed partial class SpacetimeService : Behaviour
 
         wanted = false;
         Disconnect();
-        (Instance, Conn, Connectivity) = (null, null, ConnectionState.Disconnected);
+        (Conn, Connectivity) = (null, ConnectionState.Disconnected);
     }
 
     protected override void WhenSceneLoaded()
@@ -132,7 +123,7 @@ public sealed partial class SpacetimeService : Behaviour
 
     protected override void WhenQuitting()
     {
-        if (Instance != this || Connectivity != ConnectionState.Connected || !IsConnected())
+        if (Connectivity != ConnectionState.Connected || !IsConnected())
             return;
 
         SpacetimeOps.Drain();
@@ -143,9 +134,6 @@ public sealed partial class SpacetimeService : Behaviour
 
     protected override void EachFrame()
     {
-        if (Instance != this)
-            return;
-
         Conn?.FrameTick();
         burns.Run();
         if (wasReachable != IsReachable)
@@ -190,8 +178,8 @@ public sealed partial class SpacetimeService : Behaviour
         if ((sincePing += Clock.Delta) <= PingInterval)
             return;
 
-        (sincePing, pingSentAt) = (0, Clock.RealTime);
-        Conn?.Reducers.Ping();
+        sincePing = 0;
+        SendPing();
         ApplyDebugSwitches();
     }
 
@@ -208,15 +196,30 @@ public sealed partial class SpacetimeService : Behaviour
         SpacetimeDebug.DebugToast = generateDebugToast && allowed;
     }
 
+    // Only once the scene is gone: its objects read the mirror until the end of the frame, and as they are destroyed.
+    static void ForgetPlayer(int scene)
+    {
+        Scenes.Unloaded -= ForgetPlayer;
+        SpacetimeFactory.Deinitialization();
+        Instance?.shell.SigningOut();
+        Instance?.burns.Clear();
+        SpacetimeCallbacks.UnregisterSpacetimeDBEventHandlers();
+        SpacetimeOps.Purge();
+        SpacetimeQuery.Purge();
+        SpacetimeMirror.Purge();
+        BootstrapperConfig.DiconnectHandler();
+        PlayerGearInventory.Purge();
+    }
+
     static void DisembarkAtOnce(bool quitting)
     {
         Conn?.Reducers.HandleDisembark([SpacetimeMirror.RunSummary(quitting)]);
         CloseRun();
     }
 
-    static void Trace(string text) => SpacetimeDebug.Log($"[SpacetimeService] {text}");
+    internal static void Trace(string text) => SpacetimeDebug.Log($"[SpacetimeService] {text}");
 
-    static void Warn(string text) => SpacetimeDebug.LogWarning($"[SpacetimeService] {text}");
+    internal static void Warn(string text) => SpacetimeDebug.LogWarning($"[SpacetimeService] {text}");
 
-    static void Fail(string text) => SpacetimeDebug.LogError($"[SpacetimeService] {text}");
+    internal static void Fail(string text) => SpacetimeDebug.LogError($"[SpacetimeService] {text}");
 }

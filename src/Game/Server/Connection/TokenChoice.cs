@@ -1,4 +1,5 @@
 using Gloamreach.Database;
+using static Gloamreach.Game.Server.SpacetimeService;
 
 namespace Gloamreach.Game.Server;
 
@@ -26,6 +27,7 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
     public IEnumerator<Wait> Fetch(Func<bool> isReachable)
     {
         var lastKnown = Settings.GetString(LastPlayerSetting);
+        Trace($"Identity Check - Current: {playerId} | Last Known: {lastKnown}");
         if (lastKnown != "" && lastKnown != playerId)
         {
             Warn($"IDENTITY MISMATCH: {lastKnown} -> {playerId}. Invalidating local token.");
@@ -33,10 +35,12 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
         }
 
         local = FileOf(playerId)?.Read();
+        Trace($"Local Cache - Token Present: {local is not null}");
+        Trace("Fetching Cloud Token...");
         for (var left = Requests - 1; left >= 0 && !cloudAnswered; left--)
         {
             var request = Load();
-            yield return SpacetimeService.AtMost(RequestSeconds, () => request.IsCompleted);
+            yield return AtMost(RequestSeconds, () => request.IsCompleted);
             if (request.IsCompletedSuccessfully)
             {
                 (cloudAnswered, cloud) = (true, request.Result is "" ? null : request.Result);
@@ -57,7 +61,7 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
         IsDecided = cloudAnswered || local is not null;
         var source = cloud is not null ? "CLOUD" : local is not null ? "LOCAL" : "NONE (ANONYMOUS)";
         if (IsDecided)
-            SpacetimeDebug.Log($"[SpacetimeService] Login Decision: Using {source} token.");
+            Trace($"Login Decision: Using {source} token.");
         else
             Warn("The token store gave no answer and this device holds no token. Trying again.");
     }
@@ -75,8 +79,10 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
     public void Refused()
     {
         if (cloudAnswered && cloud is null)
-            FileOf(playerId)?.Clear();
+            ForgetLocal();
     }
+
+    public void ForgetLocal() => FileOf(playerId)?.Clear();
 
     // Awaited here so that a store which throws at once is a faulted request like any other.
     async Task<string?> Load() => await shell.LoadToken();
@@ -85,18 +91,17 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
     {
         try
         {
+            Trace("Saving new token");
             await shell.SaveToken(token);
-            SpacetimeDebug.Log("[SpacetimeService] Token saved.");
+            Trace("Token saved.");
         }
         catch (Exception failure)
         {
-            SpacetimeDebug.LogError($"[SpacetimeService] Failed to save token: {failure.Message}");
+            Fail($"Failed to save token: {failure.Message}");
         }
     }
 
     TokenFile? FileOf(string player) => Shell.DataFolder is { } folder
         ? new(Path.Combine(folder, "tokens"), target.ServerUrl, $"{target.GetModule()}/{player}")
         : null;
-
-    static void Warn(string text) => SpacetimeDebug.LogWarning($"[SpacetimeService] {text}");
 }

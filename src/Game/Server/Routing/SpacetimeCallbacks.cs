@@ -21,14 +21,14 @@ public static class SpacetimeCallbacks
     ];
 
     /// <summary>Hooks a connection's tables in place of the last one's, and routes what changed between the two.</summary>
-    public static void Follow(RemoteTables tables)
+    public static void RegisterSpacetimeDBEventHandlers(RemoteTables tables)
     {
         SpacetimeDebug.Log("Registering SpacetimeDB Event Handlers...");
         foreach (var route in Routes)
             route.Follow(tables);
     }
 
-    public static void Purge()
+    public static void UnregisterSpacetimeDBEventHandlers()
     {
         SpacetimeDebug.Log("Unregistering SpacetimeDB Event Handlers...");
         foreach (var route in Routes)

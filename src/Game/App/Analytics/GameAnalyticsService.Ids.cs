@@ -1,7 +1,7 @@
 namespace Gloamreach.Game.App;
 
-/// <summary>Builds event ids in the only form that the analytics service accepts.</summary>
-public static class EventIds
+// Event ids, in the only form that the analytics service accepts.
+public static partial class GameAnalyticsService
 {
     const int MAX_SEGMENT_LENGTH = 64, MAX_AD_SEGMENT_LENGTH = 32, MAX_DESIGN_PARTS = 5, MAX_PROGRESSION_PARTS = 3;
 
