@@ -4,7 +4,7 @@ using Microsoft.CodeAnalysis;
 
 namespace Gloamreach.CatalogGenerator;
 
-/// <summary>Writes the accessors of <c>Properties</c>: one for each catalog row whose class the game has.</summary>
+/// <summary>Writes the accessors of <c>Properties</c>, one for each row of the catalog.</summary>
 [Generator]
 public sealed class Generator : IIncrementalGenerator
 {
@@ -26,8 +26,9 @@ public sealed class Generator : IIncrementalGenerator
             .Where(symbol => symbol.ContainingType is null)
             .ToDictionary(symbol => symbol.Name, symbol => symbol.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat));
 
-        var source = new StringBuilder("#nullable enable\nnamespace Gloamreach.Game.Catalog;\n\nstatic partial class Properties\n{\n");
-        foreach (var group in rows.Where(row => classes.ContainsKey(row.Type)).GroupBy(row => row.Group))
+        var source = new StringBuilder("#nullable enable\nnamespace Gloamreach.Game.Catalog;\n\n");
+        source.Append("static partial class Properties\n{\n");
+        foreach (var group in rows.GroupBy(row => row.Group))
         {
             source.Append($"    public static class {group.Key}\n    {{\n");
             foreach (var row in group)

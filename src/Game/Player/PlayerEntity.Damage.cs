@@ -135,7 +135,8 @@ public sealed partial class PlayerEntity
         _ = new TickTimer(ghostWalkCoolDown, 0, this, DisableGhostWalk, EnableGhostWalk, null, null);
 
         // The buff only shows the cool-down; its effector is marked so that the server never hears of it.
-        var shownOnly = new StatEffector { statType = PlayerStatistic.GhostWalk, ignore = true };
+        var card = Catalog.Properties.Survivor_Utility.Ghost_Walk!.Effect;
+        var shownOnly = new StatEffector { statType = card.statType, value = card.value, ignore = true };
         Hub.Gameplay.OnTimedBuffItemPicked.Invoke(
             new TimedBuffEffect(shownOnly, ghostWalkCoolDown, this,
                 GlobalParams.ghostWalkTimerSprite, "Ghost Walk"));

@@ -70,6 +70,14 @@ public class ForgeTests
             game.Click(made ? "COLLECT" : "CLOSE");
         }
 
+        // Unanswered, the three may have been used up, so they must not stay in the slots.
+        if (fuse.State != FuseController.FuseStates.Full)
+            Fill();
+        game.ServerStalled = true;
+        game.Hold(fuse.chargeBtn, 0.7f);
+        game.WaitFor(RequestBlocker.NoAnswer);
+        Assert.Equal(0, fuse.FindFirstEmptySlot());
+
         void Fill()
         {
             for (var copy = 0; copy < 3; copy++)

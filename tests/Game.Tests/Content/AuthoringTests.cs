@@ -10,7 +10,7 @@ public sealed class AuthoringTests : ContentTest
     [Theory]
     [InlineData(3, 7, 30, "03/07/2025", "04/06/2025")]
     [InlineData(4, 31, 1, "", "")]
-    public void A_date_window_is_whole_or_cleared(int month, int day, int days, string start, string end)
+    public void ADateWindowIsWholeOrCleared(int month, int day, int days, string start, string end)
     {
         var window = new TimeDateRange
         {
@@ -27,14 +27,14 @@ public sealed class AuthoringTests : ContentTest
     [InlineData("3-7-25 04:05 PM", "03-07-2025 16:05")]
     [InlineData("3/7/75", "03-07-2075 00:00")]
     [InlineData("3-32-25", "3-32-25")]
-    public void Typed_pass_dates_are_normalised(string typed, string expected)
+    public void TypedPassDatesAreNormalised(string typed, string expected)
     {
         BattlePassData.ParseAndNormalizeDate(ref typed);
         Assert.Equal(expected, typed);
     }
 
     [Fact]
-    public void Pickers_resolve_names_and_a_quest_keeps_only_what_they_contribute()
+    public void PickersResolveNamesAndAQuestKeepsOnlyWhatTheyContribute()
     {
         var champion = new SearchChampion { championMatch = "zu" };
         champion.UpdateMatches(out _, out var address);
@@ -55,7 +55,7 @@ public sealed class AuthoringTests : ContentTest
     }
 
     [Fact]
-    public void A_mail_drops_the_attachment_whose_line_was_deleted()
+    public void AMailDropsTheAttachmentWhoseLineWasDeleted()
     {
         var mail = new MailEntryData { Address = 9, mailComposer = { subject = "Gift", senderName = "Support" } };
         Attach("CurrencyRuby", 250);
@@ -75,7 +75,7 @@ public sealed class AuthoringTests : ContentTest
     }
 
     [Fact]
-    public void An_empty_drop_sheet_reads_as_no_drops() =>
+    public void AnEmptyDropSheetReadsAsNoDrops() =>
         Assert.All(
             SpacetimeCollection.GetAll<CampaignDropData>(), drop => Assert.Equal(0, drop.ItemAddressA + drop.ItemQuantityB));
 
@@ -83,6 +83,6 @@ public sealed class AuthoringTests : ContentTest
     [InlineData("  Zoë  ", "Zoe")]
     [InlineData("勇者", "Anonymous")]
     [InlineData("", "Player")]
-    public void Player_names_are_reduced_to_printable_text(string name, string expected) =>
+    public void PlayerNamesAreReducedToPrintableText(string name, string expected) =>
         Assert.Equal(expected, Sanitizer.SanitizePlayerName(name));
 }

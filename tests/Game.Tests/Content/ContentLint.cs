@@ -28,7 +28,7 @@ public sealed class ContentLint : ContentTest
     static readonly List<ContentRow> Rows = [.. PredefinedTables.All];
 
     [Fact]
-    public void Every_table_is_whole_and_no_Address_is_used_twice()
+    public void EveryTableIsWholeAndNoAddressIsUsedTwice()
     {
         var counts = RowCounts.Split(',').Select(entry => entry.Trim().Split(' ')).ToDictionary(p => p[0], p => int.Parse(p[1]));
         var tables = Rows.CountBy(row => row.type).ToList();
@@ -39,7 +39,7 @@ public sealed class ContentLint : ContentTest
     }
 
     [Fact]
-    public void Every_reference_resolves_but_for_two_talent_links()
+    public void EveryReferenceResolvesButForTwoTalentLinks()
     {
         var known = Rows.Select(row => row.address).ToHashSet();
         var dangling =
@@ -54,7 +54,7 @@ public sealed class ContentLint : ContentTest
     }
 
     [Fact]
-    public void Assets_name_themselves_as_they_are_filed_and_effectors_hash_to_their_Address()
+    public void AssetsNameThemselvesAsTheyAreFiledAndEffectorsHashToTheirAddress()
     {
         // Loot weights are rounded in their rows, and the others are filed under their path.
         var selfNamed =
@@ -67,7 +67,7 @@ public sealed class ContentLint : ContentTest
     }
 
     [Fact]
-    public void Everything_shown_has_its_texts_and_icon()
+    public void EverythingShownHasItsTextsAndIcon()
     {
         Shown<ItemBase>(item => item.itemIcon);
         Shown<PlayerCharacterData>(champion => champion.characterPortrait, it => [it.characterTitle, it.characterLore]);

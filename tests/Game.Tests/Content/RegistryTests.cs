@@ -10,7 +10,7 @@ public sealed class RegistryTests : ContentTest
     const int Crawler = -947888148, Ruby = -522256410, TheHive = -391892271;
 
     [Fact]
-    public void A_template_is_built_on_first_use_and_given_its_row()
+    public void ATemplateIsBuiltOnFirstUseAndGivenItsRow()
     {
         var built = 0;
         ContentLibrary.Template(Crawler, () => new Node($"Crawler {++built}").With(new EnemyParameters()));
@@ -24,7 +24,7 @@ public sealed class RegistryTests : ContentTest
     }
 
     [Fact]
-    public async Task What_is_missing_or_of_another_type_gives_nothing_and_only_Get_calls_it_an_error()
+    public async Task WhatIsMissingOrOfAnotherTypeGivesNothingAndOnlyGetCallsItAnError()
     {
         Assert.Null(await SpacetimeCollection.GetAsync<CampaignAsset>(0));
         Assert.Null(await SpacetimeCollection.GetAsync<CardAsset>(TheHive));
@@ -37,7 +37,7 @@ public sealed class RegistryTests : ContentTest
     }
 
     [Fact]
-    public async Task A_scene_s_end_drops_its_assets_and_they_load_again_before_the_next_scene()
+    public async Task ASceneSEndDropsItsAssetsAndTheyLoadAgainBeforeTheNextScene()
     {
         var cards = SpacetimeCollection.GetAll<CardAsset>();
 
@@ -51,7 +51,7 @@ public sealed class RegistryTests : ContentTest
     }
 
     [Fact]
-    public void A_registry_that_lists_no_records_gathers_them_from_their_assets()
+    public void ARegistryThatListsNoRecordsGathersThemFromTheirAssets()
     {
         SpacetimeCollection.Collect!.spacetimePocos.Clear();
 
@@ -60,7 +60,7 @@ public sealed class RegistryTests : ContentTest
     }
 
     [Fact]
-    public void Quests_are_described_and_their_names_corrected()
+    public void QuestsAreDescribedAndTheirNamesCorrected()
     {
         var boss = Properties.Quest_Clear_Maps.OnSlaySpecificEnemyInSpecificMission_OneOff_Slay_The_Obsidian_Halls!;
         var misnamed = Properties.Quests_OneOffV2.OnWaveCountReachedSpecificChampion_OneOff_Focused_Fighter_Saerai!;

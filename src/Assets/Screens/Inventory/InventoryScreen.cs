@@ -37,8 +37,8 @@ static class InventoryScreen
                 Panel(bag).Width(680),
                 ChampionWidgets.StatPanel(SecondaryButton("DECKS", "card-draw").OnClick(() => decks.Shown = true)),
                 Panel(GearWidgets.Inspection(132, out menu.inspectionUI).Grow(), Column().Gap(14).As(out menu.buttonContainer))
-                    .Named("Inspection").Surface(Theme.Panel with { Rim = Theme.Violet }).Size(InspectionWidth, Length.Fill()).Pad(20)
-                    .At(Anchor.Left, SlotSide + 6).Enters().As(out catcher.inspect),
+                    .Named("Inspection").Surface(Theme.Panel with { Rim = Theme.Violet }).Size(InspectionWidth, Length.Fill())
+                    .Pad(20).At(Anchor.Left, SlotSide + 6).Enters().As(out catcher.inspect),
                 Spark(slots),
                 DisenchantDialog(menu.UIBlocker, out menu.disenchantUI).As(out catcher.disenchant),
                 DisenchantBurst(),

@@ -75,7 +75,8 @@ public static class TalentScreen
             canResetColor = Theme.Good, cannotResetColor = Theme.Bad, sfx_cancel = Sfx.Ui.Cancel, sfx_reset = Sfx.Ui.Reset,
         };
         return Modal("Reset talents?", 820,
-                Body("You forget every talent and get back the shards that you paid. Each reset doubles the price, up to a limit."),
+                Body("You forget every talent and get back the shards that you paid. "
+                    + "Each reset doubles the price, up to a limit."),
                 Row(Icon(Currencies.Ruby, 64), Title().As(out dialog.cost)).Pack(),
                 Caption().Tint(Theme.Bad).Height(36).As(out dialog.missingResources),
                 Row(SecondaryButton("LATER").Key(Key.Escape).Grow().As(out dialog.later),

@@ -11,8 +11,7 @@ namespace Gloamreach.Game.Tools.LoadTest;
 /// </summary>
 sealed class BotCalls(BotConnection bot)
 {
-    static int EliteGhoul =>
-        Properties.Survivor_Bestiary_Grave.Assets_Game_Assets_Enemies_Survivor_Bestiary_Grave_Elite_Ghoul_prefab!.Address;
+    static int EliteGhoul => Properties.Survivor_Bestiary_Grave.Elite_Ghoul!.Address;
 
     readonly RemoteTables db = bot.connection.Db;
 
