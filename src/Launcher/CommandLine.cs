@@ -10,7 +10,7 @@ public static class CommandLine
         var parsed = root.Parse(args);
         if (parsed.Errors is not [var first, ..])
             return parsed.Invoke();
-        Console.Error.WriteLine($"{first.Message} See --help.");
+        Console.Error.WriteLine($"{first.Message.ReplaceLineEndings(" ")} See --help.");
         return 2;
     }
 }
