@@ -8,6 +8,8 @@ static class Goods
     public static string NameOf(IServerItem goods) =>
         goods is ItemBase item ? ItemFrameReference.GetCurrencyName(item) : goods.Name();
 
+    public static Sprite? IconOf(int item) => SpacetimeCollection.Get<ItemBase>(item)?.itemIcon;
+
     /// <summary>How much the player holds of a currency.</summary>
     public static int Owned(int address) =>
         SpacetimeMirror.TryFind<StItem>(address, out var stacks) ? stacks[0].Data.Quantity : 0;

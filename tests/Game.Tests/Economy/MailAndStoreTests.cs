@@ -1,14 +1,17 @@
+using Gloamreach.Game.Economy.Definitions;
 using Gloamreach.Game.Economy.Mailbox;
 using Gloamreach.Game.Economy.Store;
 using Gloamreach.Game.Menu.Navigation;
+using Gloamreach.Game.Tools.Staff;
 using Gloamreach.LocalServer;
+using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Tests.Economy;
 
 public class MailAndStoreTests
 {
     [Fact]
-    public void Mail_is_read_collected_and_deleted_and_its_text_is_never_markup() => Play.InMenu(game =>
+    public void MailIsReadCollectedAndDeletedAndItsTextIsNeverMarkup() => Play.InMenu(game =>
     {
         game.Click("Mail");
         game.Click("COLLECT");
@@ -24,6 +27,8 @@ public class MailAndStoreTests
         game.WaitUntil(() => !SpacetimeMirror.Mailbox.HasUnread());
         Assert.False(screen.textBody.ReadsMarkup || screen.textTitle.ReadsMarkup || screen.lineTemplate.subjectTitle.ReadsMarkup);
 
+        game.Click("Next Mail");
+        game.WaitUntil(() => screen.textTitle.Text == "Welcome Package!");
         game.Click("DELETE ALL");
         game.WaitUntil(() => SpacetimeMirror.Mailbox.GetAllMail() is [{ Data.HasClaimableAttachments: true }]);
         game.Click("COLLECT ALL");
@@ -34,7 +39,7 @@ public class MailAndStoreTests
     });
 
     [Fact]
-    public void A_purchase_survives_a_repaint_and_one_that_is_refused_or_unanswered_costs_nothing() => Play.InMenu(game =>
+    public void APurchaseSurvivesARepaintAndOneThatIsRefusedOrUnansweredCostsNothing() => Play.InMenu(game =>
     {
         game.Click("Store");
         var cheapest = game.Find<MarketItemSlot>();
@@ -72,4 +77,39 @@ public class MailAndStoreTests
         static (int, int) Wallet(Playthrough game) =>
             (game.Save.Balance(Currency.Rubies), game.Save.Balance(Currency.ChampionShards));
     });
+
+    [Fact]
+    public void ABundleAndAChestThatStaffPutOnSaleAreShownAtTheServersPriceAndDelivered() => Play.InMenu(game =>
+    {
+        var console = new ConsoleObject(SpacetimeService.Conn!);
+        console.Create("ada", "correct horse", StaffTier.Admin, "open sesame");
+        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        foreach (var name in (string[])["Welcome Pack", "Legendary Chest"])
+        {
+            var offer = SpacetimeCollection.GetAll<MarketListingData>().Single(listing => listing.marketItemName == name);
+            (offer.isVirtual, offer.currencyType, offer.virtualCost) = (true, (int)Currency.Rubies, 300);
+            (offer.saleStartUnix, offer.saleEndUnix) = offer.discountPercent > 0 ? (now, now + 99_000) : (0, 0);
+            console.Receiver($"insert : market_listing <{offer.Address}>");
+            offer.virtualCost = 1;
+        }
+
+        game.Save.Give(Currency.Rubies, 600);
+        game.Run(0.2f);
+        game.Click("Store");
+        game.Shot("store-bundles");
+        var bundle = game.Find<MarketItemSlot>(slot => slot.bundleMainTitle.Text == "Welcome Pack");
+        Assert.Equal(("300", "+ 48.1%", "D 1 H 3"),
+            (bundle.purchaseBtnTxt.Text, bundle.saleAmountTxt.Text, bundle.saleTimeRemainingTxt.Text));
+        game.Click(bundle.purchaseBtn);
+        game.Shot("confirm-bundle");
+        game.Click("BUY");
+        game.WaitFor("Sold out");
+        Assert.Equal((1300, 3), (game.Save.Balance(Currency.Rubies), game.Save.Rows<Champion>().Count));
+
+        game.Click("Chests");
+        game.Shot("store-chests");
+        game.Click(game.Find<MarketItemSlot>(slot => slot.bundleMainTitle.Text == "Legendary Chest").purchaseBtn);
+        game.WaitFor("Epic or Legendary Gear");
+        game.Shot("confirm-chest");
+    }, new() { StaffBypassCode = "open sesame" });
 }

@@ -15,7 +15,7 @@ namespace Gloamreach.Game.Tests.Economy;
 public class QuestScreenTests
 {
     [Fact]
-    public void Quests_finished_in_a_run_are_listed_first_and_claimed_one_and_all() => Play.InMenu(game =>
+    public void QuestsFinishedInARunAreListedFirstAndClaimedOneAndAll() => Play.InMenu(game =>
     {
         new BotPlayer(game).PlayRun("The Hive", minutes: 1);
 
@@ -39,30 +39,35 @@ public class QuestScreenTests
     }, new() { Account = save => save.GiveChampion("Zuvavur", ItemQuality.Ultimate, level: 100) });
 
     [Fact]
-    public void A_second_champion_is_earned_at_the_end_of_a_chain_of_quests() => Play.InMenu(game =>
+    public void ASecondChampionIsEarnedByReachingTheTenthWave() => Play.InMenu(game =>
     {
+        var bot = new BotPlayer(game);
+        bot.Embark("The Hive");
+        var record = bot.Fight(seconds: 1);
+        for (var left = 60; left > 0 && game.Save.Rows<Enemy>()[0].WaveCount < 10; left--)
+            record = bot.Fight(seconds: 15);
+        bot.ReturnToMenu(record);
+
         game.Click("Quests");
         game.Click("Missions");
-        for (var link = 0; link < 12 && SpacetimeMirror.Roster.Champions.Count == 1; link++)
+        foreach (var quest in (string[])["Wave 5 in The Hive", "Wave 10 in The Hive"])
         {
-            foreach (var name in SpacetimeMirror.Quests.QuestLine()
-                .Where(quest => !quest.Data.QuestCompleted && quest.Blueprint!.QuestName.Contains("Wave"))
-                .Select(quest => quest.Blueprint!.QuestName).Distinct().ToList())
-                game.Save.CompleteQuest(name);
-            game.Click("CLAIM ALL");
-            game.Run(0.7f);
+            game.Click(game.Find<QuestSlot>(row => row.questName.Text == quest).claimButton);
+            game.Run(1.5f);
         }
 
         Assert.Contains(SpacetimeMirror.Roster.Champions, champion => champion.Blueprint!.CharacterName != "Zuvavur");
-    });
+    }, new() { Account = save => save.GiveChampion("Zuvavur", ItemQuality.Ultimate, level: 100) });
 
     [Fact]
-    public void A_progress_track_fills_by_the_currency_owned() => Play.InMenu(game =>
+    public void AProgressTrackFillsByTheCurrencyOwned() => Play.InMenu(game =>
     {
         // The server defines no tracks, so the rows come from here.
-        var track =
-            new ProgressDefinitionEntry { Address = 1, ExpTotals = [100, 500], ConsumedCurrencyAddress = CurrencyManager.RubyID };
-        var row = new Progress(1, game.Save.Identity, track.Address, 0, TotalProgressPoints: 250, false, ClaimedStages: 1, default);
+        var track = new ProgressDefinitionEntry
+        {
+            Address = 1, ProgressName = "Hoard", ExpTotals = [100, 500], ConsumedCurrencyAddress = CurrencyManager.RubyID,
+        };
+        var row = new Progress(1, game.Save.Identity, track.Address, 0, 250, false, ClaimedStages: 1, default);
         var feed = new RowFeed(TableUpdate.Of(0, Progress.Table.Name, [], [row]),
             TableUpdate.Of(0, ProgressDefinitionEntry.Table.Name, [], [track]));
         var fixture = DbConnection.Builder().WithConnector(feed).Build();
@@ -70,7 +75,7 @@ public class QuestScreenTests
         SpacetimeQuery.Initialize(fixture.Db);
         SpacetimeCallbacks.DispatchInsert(1, row);
         var page = QuestScreen.ProgressTrack();
-        Scenes.Add(Kit.Screen("Track", 0, page.Node.Require<Widget>()).Node);
+        Scenes.Add(Kit.Screen("Track", Kit.Order.Notice, page.Node.Require<Widget>().Width(900).At(Anchor.Centre)).Node);
 
         foreach (var (gift, fill) in new[] { (250, 0.5f), (550, 1f) })
         {
@@ -82,6 +87,22 @@ public class QuestScreenTests
 
         Assert.Equal([true, false], page.Node.GetAllInChildren<ProgressRewardSlot>().Select(stage => stage.rewardClaimed.Shown));
         Assert.False(SpacetimeMirror.Progression.CanBeClaimed());
+        game.Shot("progress");
+    });
+
+    [Fact]
+    public void AKillLeftOverFromOneRunIsSentBeforeTheNextBegins() => Play.InMenu(game =>
+    {
+        var sent = new List<string>();
+        SpacetimeOps.Queue(new EnemyHotValueTransit());
+        game.Run(1);
+        SpacetimeOps.OnBatchFlushed += (name, _) => sent.Add(name);
+
+        // This one waits for the cooldown that the first has started.
+        SpacetimeOps.Queue(new EnemyHotValueTransit());
+        new BotPlayer(game).Embark("The Hive");
+
+        Assert.Contains(nameof(EnemyHotValueTransit), sent.TakeWhile(name => name != nameof(EmbarkData)));
     });
 
     static List<QuestSlot> Rows() => Scenes.FindAll<QuestSlot>();

@@ -13,7 +13,7 @@ public class SeasonTests
     const string Arena = "Fields of Despair";
 
     [Fact]
-    public void A_pass_is_claimed_and_raised_never_locks_and_follows_the_days_and_the_season() => Play.InMenu(game =>
+    public void APassIsClaimedAndRaisedNeverLocksAndFollowsTheDaysAndTheSeason() => Play.InMenu(game =>
     {
         game.Click("Pass");
         var screen = game.Find<BattlePassManager>();
@@ -42,7 +42,7 @@ public class SeasonTests
 
     // The local server offers one pass at a time; a hosted one may offer several.
     [Fact]
-    public void Paging_moves_the_name_and_the_countdown_to_the_other_pass() => Play.InMenu(game =>
+    public void PagingMovesTheNameAndTheCountdownToTheOtherPass() => Play.InMenu(game =>
     {
         game.Click("Pass");
         var screen = game.Find<BattlePassManager>();
@@ -59,7 +59,7 @@ public class SeasonTests
     });
 
     [Theory, InlineData("Daily", 1), InlineData("Weekly", 7), InlineData("Monthly", 27)]
-    public void Timed_quests_renew_on_the_open_screen(string tab, int days) => Play.InMenu(game =>
+    public void TimedQuestsRenewOnTheOpenScreen(string tab, int days) => Play.InMenu(game =>
     {
         game.Click("Quests");
         game.Click(tab);
@@ -74,7 +74,7 @@ public class SeasonTests
     });
 
     [Fact]
-    public void An_infinite_run_stands_on_the_board_beside_a_rival_and_is_paid_by_mail() => Play.InMenu(game =>
+    public void AnInfiniteRunStandsOnTheBoardBesideARivalAndIsPaidByMail() => Play.InMenu(game =>
     {
         game.AddRival("<b>Morwen").SubmitScore(Arena, 90_000, 40);
         new BotPlayer(game).PlayRun(Arena, minutes: 0.5f);

@@ -27,6 +27,7 @@ public sealed partial class Playthrough : IDisposable
             Environment = options.Environment,
             Clock = () => Clock.UtcNow,
             Seed = options.Seed,
+            StaffBypassCode = options.StaffBypassCode,
             PrepareAccount = options.Account,
             OnFault = fault => Log.Exception(fault, "Local server"),
         });

@@ -11,6 +11,8 @@ public sealed record PlaythroughOptions
 
     public ServerEnvironment Environment { get; init; }
 
+    public string? StaffBypassCode { get; init; }
+
     /// <summary>Runs as the account is made.</summary>
     public Action<PlayerSave>? Account { get; init; }
 

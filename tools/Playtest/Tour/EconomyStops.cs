@@ -1,5 +1,7 @@
+using Gloamreach.Game.App;
 using Gloamreach.Game.Economy.Store;
 using Gloamreach.LocalServer;
+using Gloamreach.Services.Local;
 
 namespace Gloamreach.Playtest.Tour;
 
@@ -13,6 +15,18 @@ static class EconomyStops
         VisitQuests(game);
         VisitPass(game);
         VisitRanks(game);
+        game.Click("Home");
+    }
+
+    public static void VisitAsGuest(Playthrough game)
+    {
+        game.Services.Faults.Failing.Add(Service.Games);
+        game.Click("Settings");
+        game.Click("SIGN OUT");
+        game.Click(game.Find<LinkExternalAccount>().signOutButton);
+        game.WaitUntil(() => Scenes.Current != SceneIndex.Menu);
+        game.ToMenu(seconds: 30).Click("Store");
+        game.Shot("store-guest");
         game.Click("Home");
     }
 

@@ -17,6 +17,9 @@ public static class TourCommand
         ("talents", CollectionStops.VisitTalents),
         ("carousel", CarouselStops.Visit),
         ("notices", NoticeStops.Visit),
+
+        // Last, because it leaves the player signed in as a guest.
+        ("guest", EconomyStops.VisitAsGuest),
     ];
 
     public static Command Create()

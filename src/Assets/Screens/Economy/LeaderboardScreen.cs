@@ -53,7 +53,10 @@ public static class LeaderboardScreen
 
     static LeaderSlot RankRow(Plate plate)
     {
-        var slot = new LeaderSlot { medalColors = [Color.Hex(0xf5b52e), Color.Hex(0xaab4c8), Color.Hex(0xc9793d)] };
+        var slot = new KillCountLeaderSlot
+        {
+            medalColors = [Color.Hex(0xf5b52e), Color.Hex(0xaab4c8), Color.Hex(0xc9793d)],
+        };
         var medal = Surface(new Plate(Color.White, Color.White.Darker(0.3f)) { Disc = true, Rim = Color.White }).Size(56)
             .As(out slot.medal);
         Tappable(Columns(

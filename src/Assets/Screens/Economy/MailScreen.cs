@@ -21,7 +21,7 @@ public static class MailScreen
             sfx_claim = Sfx.Ui.Claim,
         };
         var listing = Column(
-            Scroll(Column().Gap(12).As(out mail.mailListParent)),
+            Scroll(Column().Gap(12).As(out mail.mailListParent)).As(out mail.listScroll),
             Row(
                 SecondaryButton("DELETE ALL").Pad(10, 0).Grow().As(out mail.deleteAllMail),
                 ConfirmButton("COLLECT ALL").Pad(10, 0).Grow().As(out mail.collectAllAttached)));
@@ -32,8 +32,12 @@ public static class MailScreen
             Divider(),
             Scroll(Column(Body().Left().Top().Verbatim().As(out mail.textBody))),
             Row(mail.textAttachments.Select(cell => cell.button.Size(124))).Gap(14).As(out mail.attachmentArea),
-            PrimaryButton("COLLECT").Width(340).Align(Anchor.Right).As(out mail.collectAttached),
-            DangerButton("DELETE", "trash-can").Width(280).Align(Anchor.Right).As(out mail.deleteMail));
+            Row(
+                IconButton("ui-up").Named("Previous Mail").As(out mail.previousMail),
+                IconButton("ui-down").Named("Next Mail").As(out mail.nextMail),
+                Spacer(),
+                PrimaryButton("COLLECT").Width(340).As(out mail.collectAttached),
+                DangerButton("DELETE", "trash-can").Width(280).As(out mail.deleteMail)).Height(92));
 
         return Modal("Mail", 1600,
                 CloseButton().Dismisses(),
@@ -47,7 +51,7 @@ public static class MailScreen
 
     static MailSlot Line()
     {
-        var line = new MailSlot();
+        var line = new MailSlot { selectionOverlay = new() };
         Tappable(
                 Stack(
                     Icon("present", 66).Tint(Theme.Gold).As(out line.hasAttachmentIcon),
@@ -59,7 +63,7 @@ public static class MailScreen
                     Row(
                         Quiet().FontSize(24).Left().Verbatim().Wrapping(false).Grow().As(out line.senderName),
                         Quiet().FontSize(24).Wrapping(false).As(out line.dateSent))).Gap(2).Pack().Grow(),
-                Highlight(20).Cover(-2).Enters().As(out line.selectionOverlay))
+                Highlight(20).Cover(-2).With(line.selectionOverlay))
             .Named("Letter").Surface(Theme.Card).Across().Gap(20).Pad(20, 0).Height(112).Enters().As(out line.button).With(line);
         return line;
     }

@@ -16,9 +16,11 @@ public static class StoreScreen
     {
         var store = new MarketPlaceController
         {
-            slotTemplates = [Slot(), Slot(), Slot()],
-            gridTemplates =
-                [Shelf(1, 2 * BoxWidth, BoxHeight), Shelf(3, BoxWidth, BoxHeight), Shelf(2, BoxWidth, 2 * BoxHeight + UsualGap)],
+            slotTemplates =
+                [Slot(2 * BoxWidth, BoxHeight), Slot(BoxWidth, BoxHeight), Slot(BoxWidth, 2 * BoxHeight + UsualGap)],
+            rowsOfShape = [2, 2, 1],
+            gridTemplate = Column(),
+            gridRowTemplate = Row(),
             categoryTemplate = Tab("").Height(76),
             sfx_purchase = Sfx.Ui.Purchase,
         };
@@ -41,23 +43,25 @@ public static class StoreScreen
             .With(store, linkAccount);
     }
 
-    static Widget Shelf(int columns, float width, float height) =>
-        Grid(columns, height).Width(columns * (width + UsualGap) - UsualGap).Pack();
-
-    static MarketItemSlot Slot()
+    static MarketItemSlot Slot(float width, float height)
     {
         var slot = new MarketItemSlot { costAvailable = Theme.Text, costNotAvailable = Theme.Bad };
+        var picture = Stack(Glow(Color.White.WithAlpha(0.5f), 300).As(out slot.glow), Icon(150).As(out slot.itemIcon)).Grow();
+        var contents = Quiet().FontSize(24).As(out slot.bundleContainsItemsText);
         Panel(
                 Heading().As(out slot.bundleMainTitle),
-                Stack(Glow(Color.White.WithAlpha(0.5f), 300).As(out slot.glow), Icon(150).As(out slot.itemIcon)).Grow(),
-                Quiet().As(out slot.bundleContainsItemsText),
+                width > BoxWidth ? Row(picture, contents.Left().Grow()).Grow() : Column(picture, contents).Grow(),
                 Row(
                     Icon(42).As(out slot.containsCurrencyIcon),
                     Heading().FontSize(42).As(out slot.containsCurrencyAmount),
                     Quiet().Wrapping(false).As(out slot.containsCurrencyName)).Gap(10).Pack().As(out slot.containsCurrencyPanel),
                 SecondaryButton("", "cut-diamond").Named("Buy")
-                    .As(out slot.purchaseBtn).LabelAs(out slot.purchaseBtnTxt).IconAs(out slot.purchaseBtnRuby))
-            .Named("Listing").Pops().With(slot);
+                    .As(out slot.purchaseBtn).LabelAs(out slot.purchaseBtnTxt).IconAs(out slot.purchaseBtnRuby),
+                Column(
+                        Tag("", Theme.Bad).LabelAs(out slot.saleAmountTxt),
+                        Quiet().Wrapping(false).As(out slot.saleTimeRemainingTxt))
+                    .Gap(4).At(Anchor.TopLeft, 24, 76).As(out slot.saleOverlay))
+            .Named("Listing").Size(width, height).Pops().With(slot);
         return slot;
     }
 

@@ -8,6 +8,7 @@ using Gloamreach.Assets.Screens.Tools;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Economy;
 using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Navigation;
@@ -54,7 +55,7 @@ sealed class MenuScene
         AddTab(ShownInterface.Talent, talents, TalentScreen.Build());
         TalentScreen.AddUnlocks(services);
         AddTab(ShownInterface.Quests, quests, QuestScreen.Build());
-        Flagged(quests.Button, NavBadge(), () => SpacetimeMirror.Quests.CanBeClaimed());
+        Flagged<QuestButtonNotification>(quests.Button, NavBadge());
         AddTab(ShownInterface.Leaderboard, ranks, LeaderboardScreen.Build());
         var settingsPage = SettingsPage.Build(services, out var signIn);
         linkAccount.loginButton = signIn;
@@ -82,15 +83,15 @@ sealed class MenuScene
     /// <summary>The buttons down the left of home, each of which opens an overlay.</summary>
     Widget[] HomeTiles() =>
     [
-        Flagged(OverlayTile("Mail", "envelope", MailScreen.Build()), Badge(), () => SpacetimeMirror.Mailbox.HasUnread()),
+        Flagged<MailMenuOpenButton>(OverlayTile("Mail", "envelope", MailScreen.Build()), Badge()),
         OverlayTile("Pass", "ticket", BattlePassScreen.Build()),
         CheatTile(),
         IconButton("semi-closed-eye", 64).Named("Hide Interface").As(out tabs.hideButton)
             .OnClick(() => Hub.Menu.OnCameraTrigger.Invoke(tabs.ShowUi.Active ? "Near" : "Far")),
     ];
 
-    static Button Flagged(Button button, Widget dot, Func<bool> isWaiting) =>
-        button.Holding(dot.Hidden()).With(new AttentionBadge { dot = dot.Node, isWaiting = isWaiting });
+    static Button Flagged<T>(Button button, Widget dot) where T : AttentionBadge, new() =>
+        button.Holding(dot.Hidden()).With(new T { dot = dot.Node });
 
     Button CheatTile()
     {

@@ -8,7 +8,7 @@ namespace Gloamreach.Assets.Screens.Tools;
 /// <summary>The menu's cheats, which only a test server shows.</summary>
 static class CheatPanel
 {
-    public static Canvas Build() => Modal("Cheats", 900,
+    public static Canvas Build() => Modal("Cheats", 1000,
         CloseButton().Dismisses(),
         Row(
             Grant("MONEY", "cut-diamond", CheatButton.CheatNames.Money),
@@ -19,10 +19,12 @@ static class CheatPanel
         Divider(),
         Practice());
 
-    public static Widget ByAddress(string target, string hint, string verb)
+    public static Widget ByAddress(string target, string hint, string verb, float height = 76)
     {
         var cheat = new AddressCheat { target = target };
-        return Row(TextField(hint).Grow().As(out cheat.address), SecondaryButton(verb).Width(170).OnClick(cheat.Execute))
+        return Row(
+                TextField(hint).Height(height).Grow().As(out cheat.address),
+                SecondaryButton(verb).Size(170, height).OnClick(cheat.Execute))
             .With(cheat);
     }
 

@@ -46,14 +46,14 @@ static class PracticeArena
             Kind("Physical", out meter._physicalDamageTotalLabel, out meter._physicalDpsLabel, out meter._lastHitPhysicalLabel),
             Kind("Magic", out meter._magicDamageTotalLabel, out meter._magicDpsLabel, out meter._lastHitMagicLabel),
             Views(meter).Height(LineHeight + 8),
-            Well(Scroll(Column(Figure().FontSize(22).Wrapping().As(out meter._breakdownDisplayField))).Grow()).Height(150),
+            Well(Scroll(Column(Figure().FontSize(22).Wrapping().As(out meter._breakdownDisplayField))).Grow()).Height(144),
             Filters(meter).Gap(8),
             Row(
                 Action("NEXT").As(out meter._cycleGroupButton),
                 Action("SINGLE").OnClick(spawner.SpawnSingle),
                 Action("CLEAR").As(out meter._clearButton).OnClick(spawner.HideOldDummies)),
-            CheatPanel.ByAddress("spawn", "Enemy address", "SPAWN"));
-        return panel.Named("Damage Meter").Pad(22).Gap(8).Width(600).At(Anchor.TopLeft, 24, 230).With(meter);
+            CheatPanel.ByAddress("spawn", "Enemy address", "SPAWN", LineHeight));
+        return panel.Named("Damage Meter").Pad(16).Gap(5).Width(600).At(Anchor.TopLeft, 24, 230).With(meter);
     }
 
     static Label Figure(string text = "") => Quiet(text).FontSize(24).Wrapping(false).Left();

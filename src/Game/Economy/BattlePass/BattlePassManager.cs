@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 
@@ -39,13 +40,21 @@ public sealed class BattlePassManager : MirrorScreen
         _ => $"{left.Minutes}M {left.Seconds}S",
     };
 
+    /// <summary>Finds the first day of the shown pass that can be claimed.</summary>
+    public bool PassHasClaimable([NotNullWhen(true)] out StBattlePassClaim? first) =>
+        (first = CurrentPass?.Claims.Where(IsClaimable).MinBy(day => day.Blueprint?.Index)) is not null;
+
+    public void MoveLeft() => Page(+1);
+
+    public void MoveRight() => Page(-1);
+
     protected override void WhenCreated()
     {
         claimBtn.Clicked += ClaimDays;
         tierUnlockBtn.Clicked += UseUnlockTierVoucher;
         rankUnlockBtn.Clicked += UseUnlockRankVoucher;
-        leftBtn.Clicked += () => Page(+1);
-        rightBtn.Clicked += () => Page(-1);
+        leftBtn.Clicked += MoveLeft;
+        rightBtn.Clicked += MoveRight;
         UIBlocker.Failed += () => answered = null;
     }
 
@@ -59,36 +68,40 @@ public sealed class BattlePassManager : MirrorScreen
 
     protected override void Repaint()
     {
-        var passes = OrderedPasses;
         if (CurrentPass is null)
-            ShowPass(passes.FirstOrDefault(), side: 0);
-
-        var pass = CurrentPass;
-        noPassNote.Shown = pass is null;
-        controller?.PopulateGrid(pass!);
-        selectedPassNameTx.Text = pass?.Blueprint?.BattlePassName ?? "";
-        tierTx.Text = pass is null ? "" : $"Tier {pass.Data.CurrentTier} of {TopTier}";
-        unlockPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPVOUCHER)}";
-        tierPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPTIER)}";
-        leftBtn.Shown = rightBtn.Shown = passes.Count > 1;
-        claimBtn.Shown = SpacetimeMirror.BattlePassClaims.Claims.Values.Any(day => day.Data.IsVisible && IsClaimable(day));
-        tierUnlockBtn.Interactable = pass?.Data.CurrentTier < TopTier;
-        rankUnlockBtn.Interactable = pass is not null;
+            PaintBattlePass(OrderedPasses.FirstOrDefault(), side: 0);
+        controller?.PopulateGrid(CurrentPass!);
+        PaintOverlay(CurrentPass);
+        ToggleClaim();
         TickPassEndTime();
+        if (answered?.Invoke() != true)
+            return;
 
-        if (answered?.Invoke() == true)
-        {
-            answered = null;
-            UIBlocker.Release();
-            Sounds.Play(sfx_answered);
-        }
+        answered = null;
+        UIBlocker.Release();
+        Sounds.Play(sfx_answered);
     }
 
     static bool IsClaimable(StBattlePassClaim day) => day.Data?.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Unlocked;
 
+    void PaintOverlay(StBattlePass? pass)
+    {
+        noPassNote.Shown = pass is null;
+        selectedPassNameTx.Text = pass?.Blueprint?.BattlePassName ?? "";
+        tierTx.Text = pass is null ? "" : $"Tier {pass.Data.CurrentTier} of {TopTier}";
+        unlockPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPVOUCHER)}";
+        tierPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPTIER)}";
+        leftBtn.Shown = rightBtn.Shown = OrderedPasses.Count > 1;
+        tierUnlockBtn.Interactable = pass?.Data.CurrentTier < TopTier;
+        rankUnlockBtn.Interactable = pass is not null;
+    }
+
+    void ToggleClaim() =>
+        claimBtn.Shown = SpacetimeMirror.BattlePassClaims.Claims.Values.Any(day => day.Data.IsVisible && IsClaimable(day));
+
     void ClaimDays()
     {
-        if (IsBusy || CurrentPass?.Claims.Where(IsClaimable).MinBy(day => day.Blueprint?.Index) is not { } day)
+        if (IsBusy || !PassHasClaimable(out var day))
             return;
 
         if (Goods.Owned(CurrencyManager.BPVOUCHER) == 0)
@@ -127,11 +140,11 @@ public sealed class BattlePassManager : MirrorScreen
         if (IsBusy || passes.ElementAtOrDefault(passes.IndexOf(CurrentPass!) + step) is not { } next)
             return;
 
-        ShowPass(next, side: -step);
+        PaintBattlePass(next, side: -step);
         Repaint();
     }
 
-    void ShowPass(StBattlePass? pass, int side)
+    void PaintBattlePass(StBattlePass? pass, int side)
     {
         var away = new Vector3(side * bpHolder.Size.X, 0, 0);
         controller?.DestroyThisPass(-away);

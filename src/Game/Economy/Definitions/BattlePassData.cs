@@ -11,7 +11,8 @@ public sealed class BattlePassData : SpacetimeClientData
 
     public static readonly int[] premiumsDays = [13, 14, 19, 20, 21, 25, 26, 27, 28];
     public static readonly int[] adDays = [2, 11, 16, 24];
-    public static readonly string[] DayNames = ["Day One", "Day Two", "Day Three", "Day Four", "Day Five", "Day Six", "Day Seven"];
+    public static readonly string[] DayNames =
+        ["Day One", "Day Two", "Day Three", "Day Four", "Day Five", "Day Six", "Day Seven"];
 
     static readonly string[] StartPatterns = ["M/d/yyyy", "MM/dd/yyyy", "M/d/yy", "MM/dd/yy"];
 
@@ -49,7 +50,8 @@ public sealed class BattlePassData : SpacetimeClientData
 
     public override string GetName() => "[Battle Pass] | " + battlePassName;
 
-    public Dictionary<int, BattleWeekData?> GetPassData() => new() { [1] = weekOne, [2] = weekTwo, [3] = weekThree, [4] = weekFour };
+    public Dictionary<int, BattleWeekData?> GetPassData() =>
+        new() { [1] = weekOne, [2] = weekTwo, [3] = weekThree, [4] = weekFour };
 
     public BattleWeekData? GetWeek(int id) =>
         GetPassData().TryGetValue(id, out var week) ? week : throw new KeyNotFoundException($"Week not found within range {id}.");

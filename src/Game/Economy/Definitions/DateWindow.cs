@@ -37,26 +37,7 @@ public abstract class DateWindow
         }
     }
 
+    internal static long UnixNow => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
     internal static long UnixSeconds(DateTime moment) => new DateTimeOffset(moment).ToUnixTimeSeconds();
-}
-
-/// <summary>The window of a seasonal quest, a progress track, a mail or an announcement.</summary>
-public sealed class TimeDateRange : DateWindow
-{
-    public string startDateFormatted = "";
-    public string endDateFormatted = "";
-    public long unixStart;
-    public long unixEnd;
-
-    public void Validate(out long start, out long end)
-    {
-        (startDateFormatted, endDateFormatted, unixStart, unixEnd) = Resolve("[TimeDateRange] Invalid date: ");
-        (start, end) = (unixStart, unixEnd);
-    }
-
-    public bool IsActiveNow()
-    {
-        var now = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-        return unixStart > 0 && unixStart <= now && now < unixEnd;
-    }
 }

@@ -21,6 +21,7 @@ public sealed class LootMapDefinition : SpacetimeClientData
     public override string GetName() => $"{keyItemAddress} | {nameof(LootMapDefinition)} | {LootMapName}";
 }
 
+/// <summary>One weighted entry of a loot table.</summary>
 public sealed class LootRewardDefinition : SpacetimeClientData
 {
     [SpacetimeSerialize] public LootType lootType;

@@ -37,6 +37,7 @@ public sealed class ProgressDefinition : SpacetimeClientData
     public bool Defunct => isDefunct;
 }
 
+/// <summary>One stage of a track, and what reaching it pays.</summary>
 public sealed class ProgressStageDefinition : SpacetimeClientData
 {
     [SpacetimeSerialize] public bool isDefunct;
@@ -55,6 +56,9 @@ public sealed class ProgressStageDefinition : SpacetimeClientData
 
     public void SetStageIndex(int index) => stageIndex = index;
 
-    public override string GetName() =>
-        $"{stageIndex}_{nameof(ProgressStageDefinition)}_{string.Concat(rewards.Select(reward => reward.AssetName + "_"))}_{AssetName}";
+    public override string GetName()
+    {
+        var rewardNames = string.Concat(rewards.Select(reward => reward.AssetName + "_"));
+        return $"{stageIndex}_{nameof(ProgressStageDefinition)}_{rewardNames}_{AssetName}";
+    }
 }

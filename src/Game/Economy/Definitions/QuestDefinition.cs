@@ -69,7 +69,8 @@ public sealed class QuestDefinition : SpacetimeClientData
             enemySearcher?.SetBoss();
 
         if (trigger is OnDefeatedSpecificBossWithoutTakingDamage or OnSlayedEnemy or OnSlaySpecificEnemy or OnSlayedRanged
-            or OnSlayEnemiesWithoutTakingDamage or OnSlaySpecificEnemyWithSpecificChampion or OnSlaySpecificEnemyInSpecificMission)
+            or OnSlayEnemiesWithoutTakingDamage or OnSlaySpecificEnemyWithSpecificChampion
+            or OnSlaySpecificEnemyInSpecificMission)
             Fold(enemySearcher, ref lastEnemyTarget);
 
         if (trigger is OnCraftedSpecificItem or OnDisenchantedItem or OnEnhancedItem or OnRefinedItem
@@ -101,8 +102,7 @@ public sealed class QuestDefinition : SpacetimeClientData
 
     void Replace(ref string contributed, string chosen)
     {
-        var previous = contributed;
-        specificTargets.RemoveAll(target => target == previous);
+        Utils.TryRemove(specificTargets, contributed);
         if (chosen.Length > 0)
             specificTargets.Add(chosen);
         contributed = chosen;

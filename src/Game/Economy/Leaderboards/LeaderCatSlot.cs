@@ -12,6 +12,16 @@ public sealed class LeaderCatSlot : Behaviour
     public Button btn = null!;
     public Widget glow = null!;
 
+    LeaderboardController? controller;
+
     public LeaderboardRewardsData? Rewards =>
         field ??= SpacetimeCollection.GetAll<LeaderboardRewardsData>().Find(rewards => rewards.TargetCampaignId == addressTarget);
+
+    public void SetCategory(LeaderboardController screen) => controller = screen;
+
+    public void UpdateCat() => controller?.ShowCategory(this);
+
+    public void ToggleGlow(bool isSelected) => glow.Shown = isSelected;
+
+    protected override void WhenCreated() => btn.Clicked += UpdateCat;
 }

@@ -1,23 +1,14 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Economy.Definitions;
-using Gloamreach.Protocol;
 
 namespace Gloamreach.Game.Economy.Leaderboards;
 
-/// <summary>A player's place on a board. Rank 0 is unranked.</summary>
-public sealed record Standing(int Rank, string Name, int Score, int Level)
-{
-    public static Standing Of(int rank, string name, int packed)
-    {
-        var (score, level) = LeaderBoardUtil.LeaderKillUnpack(packed);
-        return new(rank, name, score, level);
-    }
-}
-
 /// <summary>One row of a board, with the prizes of its rank.</summary>
-public sealed class LeaderSlot : Behaviour
+public class LeaderSlot : Behaviour
 {
-    public Label _rank = null!, _name = null!, _value = null!, _level = null!;
+    public const string EMPTY = "No set leaders.";
+
+    public Label _rank = null!, _name = null!, _value = null!;
 
     /// <summary>Each prize's picture and amount share a parent, which is hidden when there is no such prize.</summary>
     public List<Image> _rewards = [];
@@ -29,11 +20,10 @@ public sealed class LeaderSlot : Behaviour
 
     public int Rank { get; private set; }
 
-    public void SetInfo(Standing standing, LeaderboardRewardsData? prizes)
+    public virtual void SetInfo(Standing standing, LeaderboardRewardsData? prizes)
     {
         Rank = standing.Rank;
-        (_rank.Text, _name.Text, _value.Text, _level.Text) =
-            (OrDash(Rank), standing.Name, $"{standing.Score}", OrDash(standing.Level));
+        (_rank.Text, _name.Text, _value.Text) = (OrDash(Rank), standing.Name, $"{standing.Score}");
         medal.Color = medalColors.ElementAtOrDefault(Rank - 1);
 
         var won = prizes?.GetReward(Rank) ?? [];
@@ -46,5 +36,33 @@ public sealed class LeaderSlot : Behaviour
         }
     }
 
-    static string OrDash(int number) => number < 1 ? "-" : $"{number}";
+    public virtual void ClearData() => _rank.Text = _name.Text = _value.Text = "";
+
+    public void ShowEmpty()
+    {
+        ClearData();
+        _rank.Text = EMPTY;
+    }
+
+    protected static string OrDash(int number) => number < 1 ? "-" : $"{number}";
+}
+
+/// <summary>A row of a kill board, which also shows the level that the run reached.</summary>
+public sealed class KillCountLeaderSlot : LeaderSlot
+{
+    public Label _level = null!;
+
+    public override void SetInfo(Standing standing, LeaderboardRewardsData? prizes)
+    {
+        base.SetInfo(standing, prizes);
+        SetLevelInfo(standing.Level);
+    }
+
+    public void SetLevelInfo(int level) => _level.Text = OrDash(level);
+
+    public override void ClearData()
+    {
+        _level.Text = "";
+        base.ClearData();
+    }
 }

@@ -1,4 +1,5 @@
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Economy.Definitions;
 using Gloamreach.Protocol;
 using SpacetimeDB.Types;
 
@@ -21,8 +22,17 @@ public sealed class LeaderboardController : MirrorScreen
 
     public LeaderCatSlot? SelectedCategory { get; private set; }
 
-    Leaderboard? Board => SelectedCategory is not { } category ? null : SpacetimeQuery.Db?.Leaderboard.CampaignId
-        .Filter(category.addressTarget).FirstOrDefault(board => board.Type == category.leaderboardType);
+    Leaderboard? Board =>
+        SelectedCategory is { } shown && TryGetBoard(shown.addressTarget, shown.leaderboardType, out var board) ? board : null;
+
+    public static bool TryGetBoard(int address, LeaderboardType type, out Leaderboard? board) =>
+        (board = SpacetimeQuery.Db?.Leaderboard.CampaignId.Filter(address).FirstOrDefault(row => row.Type == type)) is not null;
+
+    public static void SaveLastCategory(int campaignId, int leaderboardType)
+    {
+        Settings.Set(CategorySetting, campaignId);
+        Settings.Set(TypeSetting, leaderboardType);
+    }
 
     /// <summary>Submissions close a day before the period ends.</summary>
     public static string DescribeTimeLeft(long seconds) =>
@@ -42,18 +52,15 @@ public sealed class LeaderboardController : MirrorScreen
         slots.Trim(0);
         scrollArea.ScrollTo(0);
         Invalidate();
-        if (Board is not { } board)
-            return;
-
-        Settings.Set(CategorySetting, board.CampaignId);
-        Settings.Set(TypeSetting, (int)board.Type);
+        if (Board is { } board)
+            SaveLastCategory(board.CampaignId, (int)board.Type);
     }
 
     protected override void WhenCreated()
     {
         myKillCountSlotBtn.Clicked += ScrollToMyRank;
         foreach (var category in catSlots)
-            category.btn.Clicked += () => ShowCategory(category);
+            category.SetCategory(this);
     }
 
     protected override void WhenOpened()
@@ -72,7 +79,7 @@ public sealed class LeaderboardController : MirrorScreen
             return;
 
         foreach (var category in catSlots)
-            category.glow.Shown = category == selected;
+            category.ToggleGlow(category == selected);
         labelHeader.Text = SpacetimeCollection.TryGet<CampaignAsset>(selected.addressTarget, out var arena)
             ? arena.CampaignName
             : "";
@@ -107,6 +114,8 @@ public sealed class LeaderboardController : MirrorScreen
     {
         if (slots.Rows.ElementAtOrDefault(myKillCountSlot.Rank - 1) is { } row)
             scrollArea.Reveal(row.Node.Require<Widget>(), glide: true);
+        else
+            Log.Info("[LeaderboardController] Player is unranked. Scroll canceled.");
     }
 
     IEnumerator<Wait> CountDown()
@@ -118,7 +127,5 @@ public sealed class LeaderboardController : MirrorScreen
         }
     }
 
-    void ShowTimeLeft() =>
-        timeRemaining.Text =
-            DescribeTimeLeft((Board?.NextResetUnix ?? 0) - (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds);
+    void ShowTimeLeft() => timeRemaining.Text = DescribeTimeLeft((Board?.NextResetUnix ?? 0) - DateWindow.UnixNow);
 }

@@ -8,25 +8,45 @@ namespace Gloamreach.Game.Economy.Mailbox;
 public sealed class MailController : MirrorScreen
 {
     public MailSlot lineTemplate = null!;
+    public ScrollView listScroll = null!;
     public Widget mailListParent = null!, mailContentDisplay = null!, noNewMessage = null!, attachmentArea = null!;
     public Label textTitle = null!, textSender = null!, textDate = null!, textBody = null!;
     public List<ItemGridPortrait> textAttachments = [];
     public Button deleteMail = null!, deleteAllMail = null!, collectAttached = null!, collectAllAttached = null!;
+    public Button previousMail = null!, nextMail = null!;
     public RequestBlocker UIBlocker = null!;
     public SoundClip? sfx_claim;
 
     readonly RowList<MailSlot> mailList = new(stagger: 0.04f);
-    readonly List<StMail> collecting = [], deleting = [];
-    readonly HashSet<ulong> markedRead = [];
-    List<StMail> listed = [];
-    StMail? selected;
+
+    // Lines are reused for other mail, so what must last is kept by the mail's id.
+    readonly List<ulong> collecting = [], deleting = [];
+    ulong selected;
+
+    public bool IsSystemBusy => collecting.Count + deleting.Count > 0;
+
+    IReadOnlyList<MailSlot> Lines => mailList.Rows;
+
+    public MailSlot? FindMail(ulong serverId) => Lines.FirstOrDefault(line => line.ServerId == serverId);
+
+    public void SelectMail(MailSlot line)
+    {
+        selected = line.ServerId;
+        Invalidate();
+    }
+
+    public void BtnUpListener() => StepSelection(-1);
+
+    public void BtnDownListener() => StepSelection(+1);
 
     protected override void WhenCreated()
     {
-        collectAttached.Clicked += () => Collect(listed.FindAll(mail => mail == selected));
-        deleteMail.Clicked += () => Delete(listed.FindAll(mail => mail == selected));
-        collectAllAttached.Clicked += () => Collect(listed);
-        deleteAllMail.Clicked += () => Delete(listed);
+        collectAttached.Clicked += () => Request(line => line.ServerId == selected && line.TryCollectAttachments(), collecting);
+        deleteMail.Clicked += () => Request(line => line.ServerId == selected && line.DeleteThisMail(), deleting);
+        collectAllAttached.Clicked += () => Request(line => line.TryCollectAttachments(), collecting);
+        deleteAllMail.Clicked += () => Request(line => line.DeleteThisMail(), deleting);
+        previousMail.Clicked += BtnUpListener;
+        nextMail.Clicked += BtnDownListener;
         UIBlocker.Failed += collecting.Clear;
         UIBlocker.Failed += deleting.Clear;
     }
@@ -35,103 +55,104 @@ public sealed class MailController : MirrorScreen
     {
         Watch(SpacetimeMirror.Mailbox);
         Watch(SpacetimeMirror.Attachments);
-        selected = null;
-        markedRead.Clear();
+        selected = 0;
         mailList.Trim(0);
     }
 
     protected override void Repaint()
     {
+        PaintMailListing();
         SettleRequests();
-        listed = [.. SpacetimeMirror.Mailbox.GetAllMail().OrderByDescending(mail => (mail.Data.ReceiptTime, mail.ServerId))];
-        if (!listed.Contains(selected!))
-            selected = listed.MaxBy(mail => mail.ServerId);
-
-        mailList.Show(
-            listed, lineTemplate, mailListParent, (line, mail) => line.SetData(mail, mail == selected, () => SelectMail(mail)));
-        (noNewMessage.Shown, mailContentDisplay.Shown) = (selected is null, selected is not null);
-        collectAllAttached.Interactable = listed.Exists(HasAttachments);
-        deleteAllMail.Interactable = listed.Exists(mail => mail.Data.IsRead && !HasAttachments(mail));
-        if (selected is not null)
-            PaintReadingPane(selected);
+        UpdateClaimAndDeleteAll();
+        var open = FindMail(selected);
+        (noNewMessage.Shown, mailContentDisplay.Shown) = (open is null, open is not null);
+        if (open is not null)
+            PaintReadingPane(open);
     }
 
-    static bool HasAttachments(StMail mail) => mail.Data is { HasClaimableAttachments: true };
-
-    /// <summary>A champion's row carries its quality where an item's has an amount.</summary>
-    static List<(IServerItem Item, int Quantity)> AttachmentsOf(StMail mail) =>
-    [
-        .. SpacetimeMirror.Attachments.GetMailAttachments(mail.ServerId)
-            .Where(attachment => attachment.Item is not null)
-            .OrderBy(attachment => attachment.ServerId)
-            .Select(attachment => (attachment.Item!, attachment.Item is ItemBase ? attachment.Quantity : 0)),
-    ];
-
-    void SelectMail(StMail mail)
+    void PaintMailListing()
     {
-        selected = mail;
-        Invalidate();
+        var all = SpacetimeMirror.Mailbox.GetAllMail().OrderByDescending(mail => (mail.Data.ReceiptTime, mail.ServerId)).ToList();
+        if (!all.Exists(mail => mail.ServerId == selected))
+            selected = all.MaxBy(mail => mail.ServerId)?.ServerId ?? 0;
+
+        mailList.Show(all, lineTemplate, mailListParent, (line, mail) =>
+        {
+            line.SetData(mail);
+            line.button.Clicked = () => SelectMail(line);
+            if (mail.ServerId == selected)
+                line.selectionOverlay.PlayIntro();
+            else
+                line.selectionOverlay.PlayOutro();
+        });
+        previousMail.Interactable = nextMail.Interactable = all.Count > 1;
     }
 
-    void PaintReadingPane(StMail mail)
+    void UpdateClaimAndDeleteAll()
     {
-        var row = mail.Data;
-        (textTitle.Text, textSender.Text, textDate.Text, textBody.Text) =
-            (row.Subject, row.SenderName, MailSlot.DateOf(row), row.Content);
-        collectAttached.Shown = row.HasClaimableAttachments;
-        deleteMail.Shown = row is { IsRead: true, HasClaimableAttachments: false };
+        collectAllAttached.Interactable = Lines.Any(line => line.hasClaimableAttachments);
+        deleteAllMail.Interactable = Lines.Any(line => line.IsRead() && line.IsCollected());
+    }
 
-        var attachments = AttachmentsOf(mail);
+    void PaintReadingPane(MailSlot line)
+    {
+        (textTitle.Text, textSender.Text) = (line.GetTitle(), line.senderName.Text);
+        (textDate.Text, textBody.Text) = (line.GetDate(), line.GetBody());
+        collectAttached.Shown = line.hasClaimableAttachments;
+        deleteMail.Shown = line.IsRead() && line.IsCollected();
+        PaintAttachments(line);
+        if (!IsSystemBusy)
+            line.MarkRead();
+    }
+
+    void PaintAttachments(MailSlot line)
+    {
+        var attachments = line.GetAttachments().attachments;
         attachmentArea.Shown = attachments.Count > 0;
         foreach (var (index, cell) in textAttachments.Index())
         {
             cell.Node.Active = index < attachments.Count;
             if (cell.Node.Active)
-                cell.SetupItem(attachments[index].Item, attachments[index].Quantity, isClaimed: !row.HasClaimableAttachments);
+                cell.SetupItem(attachments[index].item, attachments[index].quantity, isClaimed: line.IsCollected());
         }
-
-        if (!UIBlocker.Shown)
-            MarkRead(mail);
     }
 
-    void MarkRead(StMail mail)
+    void StepSelection(int step)
     {
-        if (!mail.Data.IsRead && markedRead.Add(mail.ServerId))
-            SpacetimeMirror.HandleMail(mail.ServerId, SpacetimeMirror.MailBehaviour.Read);
-    }
-
-    void Collect(List<StMail> mails)
-    {
-        var waiting = mails.FindAll(HasAttachments);
-        waiting.ForEach(MarkRead);
-        Request(waiting, SpacetimeMirror.MailBehaviour.ClaimAttached, collecting);
-    }
-
-    void Delete(List<StMail> mails) =>
-        Request(mails.FindAll(mail => mail.IsLive && !HasAttachments(mail)), SpacetimeMirror.MailBehaviour.Delete, deleting);
-
-    void Request(List<StMail> mails, SpacetimeMirror.MailBehaviour behaviour, List<StMail> pending)
-    {
-        if (mails.Count == 0 || UIBlocker.Shown)
+        if (Lines.Count == 0)
             return;
 
-        UIBlocker.Block();
-        pending.AddRange(mails);
-        mails.ForEach(mail => SpacetimeMirror.HandleMail(mail.ServerId, behaviour));
+        var place = Lines.TakeWhile(line => line.ServerId != selected).Count();
+        var next = Lines[(place + step + Lines.Count) % Lines.Count];
+        SelectMail(next);
+        listScroll.Reveal(next.button, glide: true);
+    }
+
+    /// <summary>Blocks the screen only if some line has sent a request.</summary>
+    void Request(Func<MailSlot, bool> send, List<ulong> pending)
+    {
+        if (IsSystemBusy)
+            return;
+
+        pending.AddRange(Lines.Where(send).Select(line => line.ServerId));
+        if (IsSystemBusy)
+            UIBlocker.Block();
     }
 
     void SettleRequests()
     {
-        var collected = collecting.FindAll(mail => !HasAttachments(mail));
+        var collected = collecting.FindAll(id => FindMail(id)?.IsCollected() != false);
         if (collected.Count > 0)
             Sounds.Play(sfx_claim);
-        foreach (var (item, quantity) in collected.SelectMany(AttachmentsOf))
-            Goods.Announce($"Claimed: {Goods.NameOf(item)}{(quantity > 0 ? $" x {NumberAbbreviator.Abbreviate(quantity)}" : "")}",
-                item.Sprite());
+        foreach (var (item, quantity) in collected.SelectMany(id => MailAttachmentsDisplayGroup.Of(id).attachments))
+        {
+            var amount = quantity > 0 ? $" x {NumberAbbreviator.Abbreviate(quantity)}" : "";
+            Goods.Announce($"Claimed: {Goods.NameOf(item)}{amount}", item.Sprite());
+        }
 
         collecting.RemoveAll(collected.Contains);
-        deleting.RemoveAll(mail => mail.Data is not { IsDeleted: false });
-        if (collecting.Count + deleting.Count == 0)
+        deleting.RemoveAll(id => FindMail(id) is null);
+        if (!IsSystemBusy)
             UIBlocker.Release();
     }
 }

@@ -15,6 +15,8 @@ public sealed class SearchEnemy : IRefresher
     public int storedAddress;
     public EnemyRank oldRank;
 
+    static List<EnemyParameters> Enemies => SpacetimeCollection.GetAll<EnemyParameters>();
+
     public static EnemyRank MapRank(EnemyParameters enemy) =>
         enemy.isBoss ? EnemyRank.Boss : enemy.isElite ? EnemyRank.Elite : EnemyRank.Basic;
 
@@ -34,7 +36,7 @@ public sealed class SearchEnemy : IRefresher
         }
 
         oldRank = rank;
-        var ofRank = SpacetimeCollection.GetAll<EnemyParameters>().Where(enemy => rank == EnemyRank.None || MapRank(enemy) == rank);
+        var ofRank = Enemies.Where(enemy => rank == EnemyRank.None || MapRank(enemy) == rank);
         enemyMatches = NameMatches.Sorted(ofRank.Select(enemy => enemy.EnemyName), enemyMatch);
         storedAddress = 0;
     }
@@ -46,7 +48,7 @@ public sealed class SearchEnemy : IRefresher
 
         // Some enemies have no name, and a blank text must not pick one of those.
         if (storedAddress == 0 && !string.IsNullOrWhiteSpace(enemyMatch))
-            storedAddress = SpacetimeCollection.GetAll<EnemyParameters>().Find(enemy => enemy.EnemyName == enemyMatch)?.Address ?? 0;
+            storedAddress = Enemies.Find(enemy => enemy.EnemyName == enemyMatch)?.Address ?? 0;
         address = storedAddress;
     }
 

@@ -30,9 +30,17 @@ public sealed class QuestMenuManager : MirrorScreen
         Repaint();
     }
 
+    public void HandleQuestAndProgressClaims() => Claim(listed);
+
+    public void CheckAllClaimable()
+    {
+        foreach (var tab in tabs)
+            tab.notificationDot.Shown = QuestsOf(tab.targetButton).Any(quest => quest.IsClaimable);
+    }
+
     protected override void WhenCreated()
     {
-        claimAllBtn.Clicked += () => Claim(listed);
+        claimAllBtn.Clicked += HandleQuestAndProgressClaims;
         UIBlocker.Failed += claiming.Clear;
         foreach (var tab in tabs)
             tab.btn.Clicked += () => ChangeState(tab.targetButton);
@@ -56,10 +64,8 @@ public sealed class QuestMenuManager : MirrorScreen
         emptyNote.Shown = listed.Count == 0;
         claimContainer.Shown = listed.Exists(quest => quest.IsClaimable);
         foreach (var tab in tabs)
-        {
             tab.btn.SetQuietly(tab.targetButton == ActiveState);
-            tab.notificationDot.Shown = QuestsOf(tab.targetButton).Any(quest => quest.IsClaimable);
-        }
+        CheckAllClaimable();
 
         claiming.RemoveWhere(id => SpacetimeMirror.Quests.Find(id) is not { IsClaimable: true });
         if (claiming.Count == 0)
@@ -89,12 +95,4 @@ public sealed class QuestMenuManager : MirrorScreen
             SpacetimeMirror.ClaimQuest(quest.ServerId);
         }
     }
-}
-
-/// <summary>A tab of the quest screen, with the dot that says it holds something to claim.</summary>
-public sealed class QuestButton : Behaviour
-{
-    public Toggle btn = null!;
-    public QuestMenuManager.State targetButton;
-    public Widget notificationDot = null!;
 }

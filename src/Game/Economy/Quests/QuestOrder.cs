@@ -11,8 +11,7 @@ public static class QuestOrder
     /// <summary>
     /// The same, but quests without a reward mark the way through the chapters, and stay in their numbered order.
     /// </summary>
-    public static List<StQuest> Missions(IEnumerable<StQuest> quests) =>
-        Sort(quests, isSpecial: quest => quest is { ClientData: not null, Blueprint.Rewards: [] });
+    public static List<StQuest> Missions(IEnumerable<StQuest> quests) => Sort(quests, IsSpecial);
 
     public static float ProgressOf(StQuest quest) =>
         quest.Blueprint is { TargetCount: > 0 and var target } ? (float)quest.Data.QuestProgress / target : 0;
@@ -22,6 +21,13 @@ public static class QuestOrder
         int.TryParse(text.AsSpan(text.AsSpan().LastIndexOfAnyExceptInRange('0', '9') + 1), out var number)
             ? number
             : int.MaxValue;
+
+    static bool IsSpecial(StQuest quest)
+    {
+        if (quest.ClientData is null)
+            Log.Warning($"No Matching Client Data for {quest.Blueprint?.QuestName} At Address {quest.Data.QuestEntry}");
+        return quest is { ClientData: not null, Blueprint.Rewards: [] };
+    }
 
     static List<StQuest> Sort(IEnumerable<StQuest> quests, Func<StQuest, bool> isSpecial) =>
     [

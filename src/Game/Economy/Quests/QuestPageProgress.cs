@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Economy.Definitions;
 
 namespace Gloamreach.Game.Economy.Quests;
 
@@ -32,27 +31,4 @@ public sealed class QuestPageProgress : Behaviour
             progress.ClientData?.stages.ElementAtOrDefault(stage.Index)?.rewards.FirstOrDefault(),
             isClaimed: stage.Index < progress.Data.ClaimedStages));
     }
-}
-
-/// <summary>One stage of a track: the total that reaches it, and its first reward.</summary>
-public sealed class ProgressRewardSlot : Behaviour
-{
-    public QuestRewardDisplay reward = null!;
-    public Widget rewardClaimed = null!;
-    public Label text = null!;
-
-    public void Setup(int total, QuestRewardData? prize, bool isClaimed)
-    {
-        (text.Text, rewardClaimed.Shown) = ($"{total}", isClaimed);
-        reward.SetData(prize?.Address ?? 0);
-    }
-}
-
-/// <summary>The picture of a reward, by its Address.</summary>
-public sealed class QuestRewardDisplay : Behaviour
-{
-    public Image icon = null!;
-
-    public void SetData(int rewardAddress) =>
-        icon.Sprite = SpacetimeCollection.TryGet<QuestRewardData>(rewardAddress, out var reward) ? reward.Icon : null;
 }

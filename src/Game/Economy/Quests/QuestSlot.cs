@@ -1,4 +1,5 @@
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Economy.Definitions;
 
 namespace Gloamreach.Game.Economy.Quests;
 
@@ -31,14 +32,18 @@ public sealed class QuestSlot : Behaviour
         claimedOverlay.Shown = row.QuestClaimed;
         toClaimOverlay.Shown = claimButton.Shown = quest.IsClaimable;
         claimButton.Clicked = claim;
+        SetRewardIcons(definition, row.QuestClaimed);
+    }
 
+    void SetRewardIcons(QuestDefinition definition, bool isClaimed)
+    {
         if (definition.rewards.Count > rewardIcons.Count)
             Log.Warning($"Quest R i: {definition.QuestName}");
         foreach (var (index, place) in rewardIcons.Index())
         {
             place.Node.Active = index < definition.rewards.Count;
             if (place.Node.Active)
-                place.SetReward(definition.rewards[index], row.QuestClaimed);
+                place.SetReward(definition.rewards[index], isClaimed);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Economy.Definitions;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Economy.Store;
@@ -8,9 +9,10 @@ public sealed class MarketItemSlot : Behaviour
 {
     public Button purchaseBtn = null!;
     public Image itemIcon = null!, glow = null!, containsCurrencyIcon = null!, purchaseBtnRuby = null!;
-    public Widget containsCurrencyPanel = null!;
+    public Widget containsCurrencyPanel = null!, saleOverlay = null!;
     public Label containsCurrencyAmount = null!, containsCurrencyName = null!;
     public Label bundleMainTitle = null!, bundleContainsItemsText = null!, purchaseBtnTxt = null!;
+    public Label saleAmountTxt = null!, saleTimeRemainingTxt = null!;
     public Color costAvailable = Color.White, costNotAvailable = new(0.90234375f, 0.19921875f, 0.19921875f);
 
     /// <summary>Gets a listing that the player tapped and can afford.</summary>
@@ -18,14 +20,29 @@ public sealed class MarketItemSlot : Behaviour
 
     public ulong listingId { get; private set; }
 
+    public static string ConvertTimeToDaysAndHours(long seconds) => TimeSpan.FromSeconds(seconds) switch
+    {
+        { Ticks: < 0 } => "Expired",
+        var left => (left.Days > 0 ? $"D {left.Days}" : "") + (left.Hours > 0 ? $" H {left.Hours}" : ""),
+    };
+
     public void SetListing(StMarketListing listing)
     {
-        var offer = listing.ClientData!;
-        var lines = ListingLine.Of(listing);
         listingId = listing.ServerId;
-        itemIcon.Sprite = offer.marketListingIcon;
-        glow.Color = (offer.marketListingIcon?.Tint ?? Color.White).WithAlpha(glow.Color.A);
+        itemIcon.Sprite = listing.ClientData!.marketListingIcon;
+        glow.Color = (itemIcon.Sprite?.Tint ?? Color.White).WithAlpha(glow.Color.A);
+        PaintContents(listing);
+        PaintCost(listing);
+        PaintSaleOverlay(listing.Blueprint!);
+    }
 
+    protected override void WhenCreated() => purchaseBtn.Clicked += ListenPurchaseAttempt;
+
+    static bool CanAfford(MarketListingDataEntry offer) => Goods.Owned(offer.CurrencyType) >= offer.VirtualCost;
+
+    void PaintContents(StMarketListing listing)
+    {
+        var lines = ListingLine.Of(listing);
         containsCurrencyPanel.Shown = listing.MarketObjects.Count == 1 && lines is [{ Goods: ItemBase, IsChest: false }];
         if (containsCurrencyPanel.Shown)
         {
@@ -33,18 +50,37 @@ public sealed class MarketItemSlot : Behaviour
             (containsCurrencyAmount.Text, containsCurrencyName.Text) = ($"{lines[0].Quantity}", lines[0].Name);
         }
 
-        (bundleMainTitle.Shown, bundleMainTitle.Text) = (!containsCurrencyPanel.Shown, offer.DisplayName);
+        (bundleMainTitle.Shown, bundleMainTitle.Text) = (!containsCurrencyPanel.Shown, listing.ClientData!.DisplayName);
         bundleContainsItemsText.Shown = listing.MarketObjects.Count > 1;
         bundleContainsItemsText.Text = string.Join('\n', lines.Select(line => $"{line.Name} {line.Count}"));
-
-        purchaseBtnTxt.Text = listing.Data.PurchaseCapReached ? "Sold out" : $"{offer.virtualCost}";
-        purchaseBtnTxt.Color = CanAfford(listing.Blueprint!) ? costAvailable : costNotAvailable;
-        purchaseBtnRuby.Sprite = SpacetimeCollection.Get<ItemBase>(offer.currencyType)?.itemIcon;
     }
 
-    protected override void WhenCreated() => purchaseBtn.Clicked += TriggerPurchase;
+    /// <summary>The price is the server's, which an upload may have changed: what is shown is what is charged.</summary>
+    void PaintCost(StMarketListing listing)
+    {
+        var offer = listing.Blueprint!;
+        purchaseBtnTxt.Text = listing.Data.PurchaseCapReached ? "Sold out" : $"{offer.VirtualCost}";
+        purchaseBtnTxt.Color = CanAfford(offer) ? costAvailable : costNotAvailable;
+        purchaseBtnRuby.Sprite = Goods.IconOf(offer.CurrencyType);
+        if (!CanAfford(offer))
+            SpacetimeDebug.Log("Not enough gems");
+    }
 
-    static bool CanAfford(MarketListingDataEntry offer) => Goods.Owned(offer.CurrencyType) >= offer.VirtualCost;
+    void PaintSaleOverlay(MarketListingDataEntry offer)
+    {
+        saleOverlay.Shown = offer.SaleStartUnix < offer.SaleEndUnix;
+        saleAmountTxt.Text = $"+ {offer.DiscountPercent * 100:0.#}%";
+        saleTimeRemainingTxt.Text = saleOverlay.Shown ? ConvertTimeToDaysAndHours(offer.SaleEndUnix - DateWindow.UnixNow) : "";
+    }
+
+    void ListenPurchaseAttempt()
+    {
+        Log.Info("Cliked Store Slot");
+        if (listingId == 0)
+            SpacetimeDebug.Log("Market Item SLot: Listing Id =0");
+        else
+            TriggerPurchase();
+    }
 
     void TriggerPurchase()
     {

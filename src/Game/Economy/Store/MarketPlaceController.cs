@@ -1,5 +1,6 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Economy.Definitions;
+using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Economy.Store;
 
@@ -10,7 +11,10 @@ public sealed class MarketPlaceController : MirrorScreen
 
     /// <summary>One of each for every <see cref="MarketSlotShape"/>.</summary>
     public MarketItemSlot[] slotTemplates = [];
-    public Widget[] gridTemplates = [];
+    public int[] rowsOfShape = [];
+
+    /// <summary>A grid is a column of rows, which grow to the right, the way that the strip scrolls.</summary>
+    public Widget gridTemplate = null!, gridRowTemplate = null!;
     public Toggle categoryTemplate = null!;
     public Widget categoryParent = null!, gridParent = null!, storeFront = null!, unlinkedModal = null!;
     public ScrollView viewPort = null!;
@@ -21,6 +25,7 @@ public sealed class MarketPlaceController : MirrorScreen
     public float leftBufferPercent = 0.05f;
 
     readonly List<MarketItemSlot> slots = [];
+    readonly Dictionary<MarketCategories, Widget> categoryAnchors = [];
 
     public static string GetAddressGroup(StMarketListing listing) =>
         listing.MarketObjects.FirstOrDefault()?.targetName ?? "Empty";
@@ -29,6 +34,7 @@ public sealed class MarketPlaceController : MirrorScreen
     {
         Watch(SpacetimeMirror.MarketPlace);
         Watch(SpacetimeMirror.Inventory);
+        Watch<MarketListingDataEntry>();
         SpacetimeMirror.PurchaseHistory.JoinInsertListener(PurchaseConfirmedListener);
         GameAnalyticsService.Enqueue(new AnalyticEvent.ShopOpened("Generally Open"));
         StartRoutine(MarketDailyResetRoutine());
@@ -62,33 +68,43 @@ public sealed class MarketPlaceController : MirrorScreen
     {
         gridParent.Clear();
         categoryParent.Clear();
+        categoryAnchors.Clear();
         slots.Clear();
         foreach (var category in listings.GroupBy(listing => listing.ClientData!.UIcategory))
         {
             var isFirst = slots.Count == 0;
-            Widget? anchor = null;
             foreach (var shape in category.GroupBy(listing => (int)listing.ClientData!.UIshape))
-            {
-                var grid = gridTemplates[shape.Key].CopyInto(gridParent);
-                anchor ??= grid;
-                foreach (var _ in shape)
-                {
-                    slots.Add(slotTemplates[shape.Key].CopyInto(grid));
-                    slots[^1].Chosen = processPurchaseModal.HandleConfirmModal;
-                }
-            }
+                categoryAnchors.TryAdd(category.Key, AddGrid(shape.Key, shape.Count()));
 
             var button = categoryTemplate.CopyInto(categoryParent);
             button.Node.Name = $"{category.Key}_Btn";
             button.SetQuietly(isFirst);
-            button.Clicked += () => ScrollTo(anchor!);
+            button.Clicked += () => MoveToCategory(category.Key);
             foreach (var label in button.Node.GetAllInChildren<Label>(includeInactive: true))
                 label.Text = $"{category.Key}";
         }
     }
 
-    void ScrollTo(Widget anchor)
+    Widget AddGrid(int shape, int count)
     {
+        var grid = gridTemplate.CopyInto(gridParent);
+        var columns = (count + rowsOfShape[shape] - 1) / rowsOfShape[shape];
+        for (var first = 0; first < count; first += columns)
+        {
+            var row = gridRowTemplate.CopyInto(grid);
+            for (var i = first; i < Math.Min(first + columns, count); i++)
+            {
+                slots.Add(slotTemplates[shape].CopyInto(row));
+                slots[^1].Chosen = processPurchaseModal.HandleConfirmModal;
+            }
+        }
+
+        return grid;
+    }
+
+    void MoveToCategory(MarketCategories category)
+    {
+        var anchor = categoryAnchors[category];
         var left = gridParent.ToLocal(anchor.ScreenPosition).X - anchor.Size.X * anchor.Pivot.X;
         viewPort.ScrollTo(left - viewPort.Size.X * leftBufferPercent, glide: true);
     }

@@ -14,8 +14,8 @@ public sealed class ModalStoreConfirm : Behaviour
     {
         var offer = listing.ClientData!;
         var lines = ListingLine.Of(listing);
-        (title.Text, picture.Sprite, cost.Text) = (offer.DisplayName, offer.marketListingIcon, $"{offer.virtualCost}");
-        ruby.Sprite = SpacetimeCollection.Get<ItemBase>(offer.currencyType)?.itemIcon;
+        (title.Text, picture.Sprite) = (offer.DisplayName, offer.marketListingIcon);
+        (cost.Text, ruby.Sprite) = ($"{listing.Blueprint!.VirtualCost}", Goods.IconOf(listing.Blueprint.CurrencyType));
         containsText.Text = string.Join('\n', lines.Select(Coloured));
         if (listing.MarketObjects.Count == 1 && lines is [{ IsChest: true } chest]
             && DescribeChest(chest.Quality) is { } description)

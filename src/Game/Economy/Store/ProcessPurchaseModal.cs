@@ -55,6 +55,7 @@ public sealed class ProcessPurchaseModal : Behaviour
             SettleVirtualPurchase(attempt, listing).Forget();
         else
             MessageCanvas.SendText("That cannot be bought now.");
+        SpacetimeDebug.Log("PurchaseListener Ran");
         CloseModal();
     }
 
@@ -73,7 +74,7 @@ public sealed class ProcessPurchaseModal : Behaviour
             return;
 
         SpacetimeMirror.FinalizeVirtualPurchase(attempt.ServerId);
-        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("Rubies", "V Purchase", bought.ClientData!.virtualCost));
+        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("Rubies", "V Purchase", bought.Blueprint?.VirtualCost ?? 0));
         foreach (var line in ListingLine.Of(bought))
         {
             var address = line.Goods.LocalAddress();

@@ -85,7 +85,7 @@ public sealed class QuestConversion
 
     static T Addressed<T>(string assetName, T asset) where T : SpacetimeClientData
     {
-        asset.AssetName = assetName;
+        asset.AssetName = SanitizeFileName(assetName);
         asset.Address = SpacetimeSerializer.StableHash(asset.GetName());
         return asset;
     }
@@ -107,7 +107,8 @@ public sealed class QuestConversion
 
         // A champion is one champion, whatever quantity its row holds.
         var alike = knownRewards.Concat(NewRewards).Where(reward => reward.targetAddress == target);
-        if (alike.FirstOrDefault(reward => reward.quantity == info.quantity || info.context == ClaimableContext.Champion) is { } same)
+        var isChampion = info.context == ClaimableContext.Champion;
+        if (alike.FirstOrDefault(reward => isChampion || reward.quantity == info.quantity) is { } same)
             return same;
 
         NewRewards.Add(Addressed(

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Gloamreach.Game.Tools.Authoring;
 
@@ -109,10 +110,13 @@ public static partial class SheetToScriptableQuests
         quest.targetCount = ExtractTargetCount(quest.description);
         return quest;
 
-        string? Cell(string column) =>
-            columns.TryGetValue(column, out var position) && cells.ElementAtOrDefault(position) is { Length: > 0 } text
-                ? text.Trim()
-                : null;
+        string? Cell(string column) => TryGetCell(cells, columns, column, out var text) ? text.Trim() : null;
+    }
+
+    public static bool TryGetCell(string[] cells, Dictionary<string, int> columns, string columnName, out string value)
+    {
+        value = columns.TryGetValue(columnName, out var position) ? cells.ElementAtOrDefault(position) ?? "" : "";
+        return value.Length > 0;
     }
 
     public static QuestTrigger ParseTrigger(string triggerStr)
@@ -148,6 +152,17 @@ public static partial class SheetToScriptableQuests
     public static int ExtractTargetCount(string? description) =>
         description?.Split(' ').Select(word => Number(word.Trim('.', ',', '!', '?'))).FirstOrDefault(count => count is not null)
             ?? 1;
+
+    public static string SanitizeFileName(string fileName) =>
+        string.Join('_', fileName.Split(Path.GetInvalidFileNameChars(), StringSplitOptions.RemoveEmptyEntries));
+
+    public static void SetPrivateField(object obj, string fieldName, object? value)
+    {
+        if (obj.GetType().GetField(fieldName, BindingFlags.Instance | BindingFlags.NonPublic) is { } field)
+            field.SetValue(obj, value);
+        else
+            Log.Warning($"Could not find field: {fieldName} on {obj.GetType().Name}");
+    }
 
     static int? Number(string? text) =>
         int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var number)

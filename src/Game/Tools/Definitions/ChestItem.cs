@@ -17,7 +17,7 @@ public sealed class ChestItem : SpacetimeClientData
 
     public void OnValidate() => searchItems?.UpdateMatches(out chestName, out chestAddress);
 
-    public string Signature() => RowText.Of(Address, nameof(ChestItem), chestName, chestAddress,
+    public string Signature() => UploadText.Of(Address, nameof(ChestItem), chestName, chestAddress,
         resultProbability.Address, rarityProbability.Address, chestCostTable.Address, chestBudget);
 }
 
@@ -32,7 +32,7 @@ public sealed class ChestProbability : SpacetimeClientData
 
     public override string GetName() => $"{probabilityName} | {nameof(ChestProbability)}";
 
-    public string Signature() => RowText.Of(Address, nameof(ChestProbability), probabilityName,
+    public string Signature() => UploadText.Of(Address, nameof(ChestProbability), probabilityName,
         redRubyChance, equipShardChance, champShardChance, talShardChance, equipmentChance, championChance,
         willGetRubyCount, willGetEquipShardCount, willGetChampShardCount, willGetTalShardCount,
         willGetEquipmentCount, willGetChampionCount);
@@ -46,7 +46,8 @@ public sealed class ChestRaritiesProbability : SpacetimeClientData
     public override string GetName() => $"{rarityName} | {nameof(ChestRaritiesProbability)}";
 
     public string Signature() =>
-        RowText.Of(Address, nameof(ChestRaritiesProbability), rarityName, commonChance, rareChance, epicChance, legendaryChance);
+        UploadText.Of(Address, nameof(ChestRaritiesProbability), rarityName,
+            commonChance, rareChance, epicChance, legendaryChance);
 }
 
 /// <summary>What each reward takes out of a chest's budget.</summary>
@@ -61,7 +62,7 @@ public sealed class ChestRarityCosts : SpacetimeClientData
     public override string GetName() => $"{rarityTableCostName} | {nameof(ChestRarityCosts)}";
 
     /// <summary>The server's insert command takes no stack sizes.</summary>
-    public string Signature() => RowText.Of(Address, nameof(ChestRarityCosts), rarityTableCostName,
+    public string Signature() => UploadText.Of(Address, nameof(ChestRarityCosts), rarityTableCostName,
         perRubies, perEquipmentShard, perChampionShard, perTalShard, perGearCommon, perGearRare, perGearEpic, perGearLegend,
         perChampCommon, perChampRare, perChampEpic, perChampLegend);
 }

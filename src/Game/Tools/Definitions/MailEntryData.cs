@@ -27,8 +27,9 @@ public sealed class MailEntryData : SpacetimeClientData
 
     public override string GetName() => $"{mailName}{sendableBy} | {sendableUntil}";
 
-    public string Signature() => RowText.Of(
-        Address, senderName, subject, content, attachedItems, itemQuantity, attachedChampions, qualities, sendableBy, sendableUntil);
+    public string Signature() => UploadText.Of(
+        Address, senderName, subject, content, attachedItems, itemQuantity, attachedChampions, qualities,
+        sendableBy, sendableUntil);
 
     public void OnValidate()
     {

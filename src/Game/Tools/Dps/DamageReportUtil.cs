@@ -4,8 +4,17 @@ namespace Gloamreach.Game.Tools.Dps;
 public static class DamageReportUtil
 {
     static int lastAttackId;
+    static (int Step, ulong Attacker)? lastHit;
 
     public static int NextAttackId() => ++lastAttackId;
+
+    /// <summary>A hit does not say which attack it belongs to, so those that an attacker lands in one step count as one.</summary>
+    public static int AttackIdOfHitBy(ulong attacker)
+    {
+        var id = lastHit == (Clock.StepCount, attacker) ? lastAttackId : NextAttackId();
+        lastHit = (Clock.StepCount, attacker);
+        return id;
+    }
 
     public static bool LogDamage(DamageReport hit, out string? message) =>
         Line(hit.damageDealt > 0, $"{hit.sourceName} dealt {hit.damageDealt} {hit.damageType} damage", out message);

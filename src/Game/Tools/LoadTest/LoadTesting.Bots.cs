@@ -113,10 +113,20 @@ public sealed partial class LoadTesting
         {
             Detail($"Reducer {kind} not implemented in load test", LogLevel.Warning);
         }
-        else if (new BotCalls(bot).Build(kind) is { } call)
+        else
         {
-            bot.Call(call);
-            return true;
+            try
+            {
+                if (new BotCalls(bot).Build(kind) is not { } call)
+                    return false;
+
+                bot.Call(call);
+                return true;
+            }
+            catch (Exception error)
+            {
+                Detail($"Error calling reducer {kind}: {error.Message}", LogLevel.Error);
+            }
         }
 
         return false;

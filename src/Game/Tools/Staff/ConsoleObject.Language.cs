@@ -12,12 +12,21 @@ public sealed partial class ConsoleObject
         typeof(DeleteReducers), typeof(PingReducers), typeof(LocalReducers),
     ];
 
+    readonly Dictionary<Category, string> activeTargets = [];
+
     /// <summary>The arguments of every target, by category and member name.</summary>
     public static IReadOnlyDictionary<(Category Category, string Target), string> SignatureMap { get; } = BuildSignatureMap();
 
-    /// <summary>A target's name on the wire: its words in lower case, joined by underscores.</summary>
+    /// <summary>Each target's name on the wire, which is its words joined by underscores, by its name in lower case.</summary>
+    public static IReadOnlyDictionary<string, string> ReducerMap { get; } = SignatureMap.Keys
+        .Select(key => key.Target)
+        .Distinct()
+        .ToDictionary(
+            name => name.ToLowerInvariant(),
+            name => name == nameof(InsertReducers.LootChestCost) ? "loot_chest_costs" : WordBreak.Replace(name, "_").ToLower());
+
     public static string NormalizeReducerName(string name) =>
-        name == nameof(InsertReducers.LootChestCost) ? "loot_chest_costs" : WordBreak.Replace(name, "_").ToLowerInvariant();
+        ReducerMap.GetValueOrDefault(name.ToLowerInvariant(), name.ToLowerInvariant());
 
     /// <summary>The member that a name stands for, in any letter case and with or without its underscores.</summary>
     public static string? FindTarget(Category category, string name) => SignatureMap.Keys
@@ -27,6 +36,13 @@ public sealed partial class ConsoleObject
 
     public static string BuildCommand(Category category, string target, string signature) =>
         $"{category.ToString().ToLowerInvariant()} : {NormalizeReducerName(target)} <{signature}>";
+
+    /// <summary>The target that was last chosen in a category.</summary>
+    public string GetActiveReducerName(Category cat) =>
+        Enum.IsDefined(cat) ? activeTargets.GetValueOrDefault(cat, nameof(GiveReducers.None)) : "Unknown";
+
+    public bool TryGetActiveReducerSignatureFormat(Category cat, out string? tooltip) =>
+        SignatureMap.TryGetValue((cat, GetActiveReducerName(cat)), out tooltip);
 
     /// <summary>Whether the typed arguments fit a signature in number, and in type where it names a number or a flag.</summary>
     public static bool ValidateSignature(string inputSignature, string? expectedFormat)

@@ -87,9 +87,10 @@ public sealed partial class ConsoleObject
 
     void Dispatch(Category category, string target, string signature)
     {
-        if (!ValidateSignature(signature, SignatureMap.GetValueOrDefault((category, target))))
+        activeTargets[category] = target;
+        if (TryGetActiveReducerSignatureFormat(category, out var format) && !ValidateSignature(signature, format))
         {
-            Log.Warning($"{Tag} That takes {SignatureMap[(category, target)]}");
+            Log.Warning($"{Tag} That takes {format}");
             return;
         }
 

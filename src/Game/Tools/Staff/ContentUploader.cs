@@ -4,7 +4,7 @@ using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Wildcards;
 using Gloamreach.Game.Server;
 using Gloamreach.Game.Tools.Definitions;
-using static Gloamreach.Game.Tools.Staff.UploadText;
+using static Gloamreach.Game.Tools.Definitions.UploadText;
 using Target = Gloamreach.Game.Tools.Staff.ConsoleObject.InsertReducers;
 
 namespace Gloamreach.Game.Tools.Staff;
@@ -32,13 +32,10 @@ public sealed class ContentUploader(Action<string> send)
             Target.ProgressStage => With<ProgressStageDefinition>(InsertProgressStageDefinition),
             Target.MarketListing => With<MarketListingData>(InsertMarketListing),
             Target.MarketObject => With<MarketObject>(InsertMarketObject),
-            Target.LootChest => With<ChestItem>(r => InsertChestTable(target, r.chestName, r, r.Signature())),
-            Target.LootChestProbability =>
-                With<ChestProbability>(r => InsertChestTable(target, r.probabilityName, r, r.Signature())),
-            Target.LootChestRarityProbability =>
-                With<ChestRaritiesProbability>(r => InsertChestTable(target, r.rarityName, r, r.Signature())),
-            Target.LootChestCost =>
-                With<ChestRarityCosts>(r => InsertChestTable(target, r.rarityTableCostName, r, r.Signature())),
+            Target.LootChest => With<ChestItem>(InsertLootChest),
+            Target.LootChestProbability => With<ChestProbability>(InsertLootChestProbability),
+            Target.LootChestRarityProbability => With<ChestRaritiesProbability>(InsertLootChestRarityProbability),
+            Target.LootChestCost => With<ChestRarityCosts>(InsertLootChestCosts),
             _ => () => Log.Warning($"{Tag} {target} definitions cannot be uploaded."),
         };
         insert();
@@ -96,6 +93,17 @@ public sealed class ContentUploader(Action<string> send)
             o.defunct);
         Log.Info(Inserted(Target.MarketObject, o.targetName, o));
     }
+
+    public void InsertLootChest(ChestItem chest) => InsertChestTable(Target.LootChest, chest.chestName, chest, chest.Signature());
+
+    public void InsertLootChestProbability(ChestProbability odds) =>
+        InsertChestTable(Target.LootChestProbability, odds.probabilityName, odds, odds.Signature());
+
+    public void InsertLootChestRarityProbability(ChestRaritiesProbability odds) =>
+        InsertChestTable(Target.LootChestRarityProbability, odds.rarityName, odds, odds.Signature());
+
+    public void InsertLootChestCosts(ChestRarityCosts costs) =>
+        InsertChestTable(Target.LootChestCost, costs.rarityTableCostName, costs, costs.Signature());
 
     public void InsertWildcardDeck(WildcardDeckAsset deck)
     {
@@ -157,11 +165,9 @@ public sealed class ContentUploader(Action<string> send)
 
     void Insert(Target target, params object?[] values) => send(Command(target, Of(values)));
 
-    /// <summary>The chest tables write their own row text; their name is the only text in it.</summary>
     void InsertChestTable(Target target, string name, ISpacetimeData record, string row)
     {
-        var checkedName = Of(name);
         send(Command(target, row));
-        Log.Info(Inserted(target, checkedName, record));
+        Log.Info(Inserted(target, name, record));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Gloamreach.Game.Tools.Staff;
 
-namespace Gloamreach.Game.Tools.Staff;
+namespace Gloamreach.Game.Tools.Definitions;
 
 /// <summary>
 /// Writes the values of an upload. Nothing can be escaped, so a text that would shift the values after it is refused.
