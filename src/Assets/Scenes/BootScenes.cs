@@ -29,6 +29,7 @@ static class BootScenes
         scene.Holding(
             TitleScreen.Build(Quiet("Signing in...").As(out flow.connect)).Holding(dusk).With(flow).Node,
             new Node("Login").With(new LoginManager()),
-            new Node("Server").With(new SpacetimeService { shell = new ApplicationShell(), noticeTemplate = Notices.Reconnecting() }));
+            new Node("Server")
+                .With(new SpacetimeService { shell = new ApplicationShell(), noticeTemplate = Notices.Reconnecting() }));
     }
 }

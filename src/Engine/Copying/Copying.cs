@@ -8,7 +8,7 @@ public static class Copying
 {
     extension(Node source)
     {
-        /// <summary>A live copy in the source's local pose. If it is active, it is created and enabled inside this call.</summary>
+        /// <summary>A live copy in the source's local pose. An active one is created and enabled in this call.</summary>
         public Node Copy(Node? parent = null) => Place(source.CopyDetached(), parent);
 
         public Node Copy(Vector3 position, Quaternion rotation, Node? parent = null)
@@ -19,7 +19,7 @@ public static class Copying
             return Place(copy, parent);
         }
 
-        /// <summary>A copy that is not yet part of the world: a variant template, or something to adjust before it wakes.</summary>
+        /// <summary>A copy that is not yet part of the world: a variant template, or one to adjust first.</summary>
         public Node CopyDetached() => new TreeCopy(source).Root;
     }
 

@@ -8,7 +8,8 @@ namespace Gloamreach.Engine;
 /// <summary>Decides which fields of a type are authored, and compiles the code that copies them, once per type.</summary>
 static class FieldCopier
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<Type, Action<object, object, TreeCopy>> Compiled = [];
     static readonly Dictionary<Type, bool> Owned = [];
@@ -60,7 +61,8 @@ static class FieldCopier
         return method.CreateDelegate<Action<object, object, TreeCopy>>();
     }
 
-    static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(Declared));
+    static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(Declared));
 
     static bool IsAuthored(FieldInfo field)
     {
@@ -80,5 +82,6 @@ static class FieldCopier
         return readable && (writable || filledInPlace);
     }
 
-    static bool IsAction(Type type) => type.IsSubclassOf(typeof(Delegate)) && type.GetMethod("Invoke")?.ReturnType == typeof(void);
+    static bool IsAction(Type type) =>
+        type.IsSubclassOf(typeof(Delegate)) && type.GetMethod("Invoke")?.ReturnType == typeof(void);
 }

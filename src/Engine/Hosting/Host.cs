@@ -12,7 +12,7 @@ public sealed class Host : IDisposable
     DateTime start;
 
     /// <param name="dataFolder">Where settings are kept; null keeps them in memory.</param>
-    /// <param name="calendar">The source of the date. By default it advances with the ticks, from <paramref name="startUtc"/>.</param>
+    /// <param name="calendar">The date. By default it advances with the ticks, from <paramref name="startUtc"/>.</param>
     public Host(int seed = 1, string? dataFolder = null, TimeProvider? calendar = null, DateTime? startUtc = null)
     {
         start = startUtc ?? DefaultStart;

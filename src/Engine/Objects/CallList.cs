@@ -1,6 +1,6 @@
 namespace Gloamreach.Engine;
 
-/// <summary>The behaviours that want one recurring callback, in the order they began to run. Safe to change while it is called.</summary>
+/// <summary>Those that want one recurring callback, in the order they began to run. Safe to change during a call.</summary>
 sealed class CallList(Callback callback)
 {
     readonly List<Behaviour?> members = [];

@@ -31,7 +31,8 @@ struct CallSlots
 /// <summary>Who is called, and when.</summary>
 static class Callbacks
 {
-    public static readonly CallList Step = new(Callback.EachStep), Frame = new(Callback.EachFrame), After = new(Callback.AfterFrame);
+    public static readonly CallList Step = new(Callback.EachStep), Frame = new(Callback.EachFrame);
+    public static readonly CallList After = new(Callback.AfterFrame);
 
     static readonly CallList[] Lists = [Step, Frame, After];
     static readonly Dictionary<Type, Callback> Wanted = [];
@@ -46,7 +47,8 @@ static class Callbacks
         {
             var declared = typeof(Behaviour).GetMethod(callback.ToString(), BindingFlags.Instance | BindingFlags.NonPublic)!;
             var parameters = Array.ConvertAll(declared.GetParameters(), parameter => parameter.ParameterType);
-            if (type.GetMethod(declared.Name, BindingFlags.Instance | BindingFlags.NonPublic, parameters)?.DeclaringType != typeof(Behaviour))
+            var found = type.GetMethod(declared.Name, BindingFlags.Instance | BindingFlags.NonPublic, parameters);
+            if (found?.DeclaringType != typeof(Behaviour))
                 wanted |= callback;
         }
 

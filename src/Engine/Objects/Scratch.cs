@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine;
 
-/// <summary>A borrowed list for main-thread code that may re-enter itself: <c>using var _ = Scratch&lt;T&gt;.Rent(out var list)</c>.</summary>
+/// <summary>
+/// A borrowed list for main-thread code that may re-enter itself: <c>using var _ = Scratch&lt;T&gt;.Rent(out var list)</c>.
+/// </summary>
 public readonly struct Scratch<T> : IDisposable
 {
     static readonly Stack<List<T>> Spare = [];

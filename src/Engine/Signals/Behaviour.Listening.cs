@@ -5,9 +5,12 @@ public abstract partial class Behaviour
     List<(SignalBase Signal, Delegate Handler)>? whileEnabled, whileAlive;
 
     /// <summary>Joins the signal until this behaviour is next disabled. Call it from <see cref="WhenEnabled"/>.</summary>
-    protected void ListenWhileEnabled<T>(SignalOf<T> signal, T handler) where T : Delegate => Listen(whileEnabled ??= [], signal, handler);
+    protected void ListenWhileEnabled<T>(SignalOf<T> signal, T handler) where T : Delegate =>
+        Listen(whileEnabled ??= [], signal, handler);
 
-    /// <summary>Joins the signal until this behaviour is destroyed, hidden or not. Call it once, from <see cref="WhenCreated"/>.</summary>
+    /// <summary>
+    /// Joins the signal until this behaviour is destroyed, hidden or not. Call it once, from <see cref="WhenCreated"/>.
+    /// </summary>
     protected void Listen<T>(SignalOf<T> signal, T handler) where T : Delegate => Listen(whileAlive ??= [], signal, handler);
 
     static void Listen(List<(SignalBase, Delegate)> joined, SignalBase signal, Delegate handler)

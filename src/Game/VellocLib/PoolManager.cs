@@ -21,7 +21,8 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
         }
     }
 
-    public static T Pull<T>(T template, string parentName) where T : Behaviour => (T)Required?.PoolOf(template, parentName).Pull()!;
+    public static T Pull<T>(T template, string parentName) where T : Behaviour =>
+        (T)Required?.PoolOf(template, parentName).Pull()!;
 
     public static T Pull<T>(T template, Node? parent) where T : Behaviour => (T)Required?.PoolOf(template, parent).Pull()!;
 

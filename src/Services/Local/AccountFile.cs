@@ -35,7 +35,8 @@ sealed class AccountFile
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"{path} is damaged. It is the key to your progress, so it was left as it is.", exception);
+            throw new InvalidDataException(
+                $"{path} is damaged. It is the key to your progress, so it was left as it is.", exception);
         }
     }
 

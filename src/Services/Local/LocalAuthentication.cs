@@ -12,7 +12,8 @@ sealed class LocalAuthentication(AccountFile file, ServiceFaults faults, Func<Da
 
     public PlayerInfo? Player => current is null ? null : new(current.Id, current.CreatedAt, [.. current.Identities.Keys]);
 
-    public LocalAccount Current => current ?? throw new ServiceException(ServiceError.NotSignedIn, "The access token is missing.");
+    public LocalAccount Current =>
+        current ?? throw new ServiceException(ServiceError.NotSignedIn, "The access token is missing.");
 
     public async Task Initialize()
     {
@@ -77,7 +78,8 @@ sealed class LocalAuthentication(AccountFile file, ServiceFaults faults, Func<Da
     LocalAccount? OwnerOf(string type, string externalId) =>
         file.Accounts.Find(account => account.Identities.GetValueOrDefault(type) == externalId);
 
-    LocalAccount Known(string playerId) => file.Accounts.Find(account => account.Id == playerId && signedInBefore.Contains(playerId))
+    LocalAccount Known(string playerId) =>
+        file.Accounts.Find(account => account.Id == playerId && signedInBefore.Contains(playerId))
         ?? throw new ServiceException(ServiceError.NoSuchAccount, "There is no session for that account.");
 
     LocalAccount Create()

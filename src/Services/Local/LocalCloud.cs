@@ -1,7 +1,8 @@
 namespace Gloamreach.Services.Local;
 
 /// <summary>The "Validator" module: one server token per account and server, so that no server is shown another's.</summary>
-sealed class LocalCloud(AccountFile file, LocalAuthentication authentication, string server, ServiceFaults faults) : ICloudFunctions
+sealed class LocalCloud(AccountFile file, LocalAuthentication authentication, string server, ServiceFaults faults)
+    : ICloudFunctions
 {
     public async Task<string> Call(string module, string endpoint, IReadOnlyDictionary<string, string> parameters)
     {

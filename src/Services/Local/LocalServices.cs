@@ -1,6 +1,8 @@
 namespace Gloamreach.Services.Local;
 
-/// <summary>The services as this computer provides them: state stays in the data folder, and nothing leaves the machine.</summary>
+/// <summary>
+/// The services as this computer provides them: state stays in the data folder, and nothing leaves the machine.
+/// </summary>
 public sealed class LocalServices
 {
     /// <param name="server">The game server's address, or null for the one inside the game.</param>

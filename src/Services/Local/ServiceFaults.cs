@@ -17,7 +17,9 @@ public sealed class ServiceFaults
 
     /// <summary>What every call passes through before it does its work.</summary>
     internal Task Reach(Service service) =>
-        Failing.Contains(service) ? Task.FromException(new ServiceException(ServiceError.Unavailable, $"{service} is unavailable."))
+        Failing.Contains(service) ? Task.FromException(Refusal(service))
         : Silent.Contains(service) ? new TaskCompletionSource().Task
         : Task.CompletedTask;
+
+    static ServiceException Refusal(Service service) => new(ServiceError.Unavailable, $"{service} is unavailable.");
 }

@@ -91,7 +91,8 @@ public class AccountTests
         game.ToMenu(seconds: 40).Click("LINK ACCOUNT");
         game.Click("USE AN OLDER WEB ACCOUNT");
         AwaitRestart(game);
-        Assert.Equal((veteran, LoginManager.ActiveAccountType.LegacyWebAccount), (auth.PlayerId, LoginManager.CurrentAccountType));
+        Assert.Equal(veteran, auth.PlayerId);
+        Assert.Equal(LoginManager.ActiveAccountType.LegacyWebAccount, LoginManager.CurrentAccountType);
 
         game.Embark();
         game.Services.Faults.Failing.UnionWith([Service.Session, Service.WebAccounts]);

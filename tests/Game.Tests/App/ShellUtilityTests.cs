@@ -15,7 +15,8 @@ public class ShellUtilityTests
     [InlineData(999999, 0, "1m")]
     [InlineData(999999, 1, "1m")]
     [InlineData(1234, 1, "1.23k")]
-    public void AmountsAreAbbreviated(int amount, int places, string text) => Assert.Equal(text, NumberAbbreviator.Abbreviate(amount, places));
+    public void AmountsAreAbbreviated(int amount, int places, string text) =>
+        Assert.Equal(text, NumberAbbreviator.Abbreviate(amount, places));
 
     [Fact]
     public void ALootMessageIsReadInAnyOrderAndCase()

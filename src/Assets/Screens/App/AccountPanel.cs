@@ -58,6 +58,8 @@ public static class AccountPanel
             Bar(Theme.Bad, out countdown.timerImage, 18),
             Row(
                 SecondaryButton("KEEP IT").Key(Key.Escape).Grow().Dismisses(),
-                DangerButton("DELETE FOREVER").Grow().As(out account.deleteAccountButton).As(out countdown.deleteButton))).With(countdown);
+                // Its place is kept while it is hidden, so that it never appears under a pointer aimed at the other button.
+                Column(DangerButton("DELETE FOREVER").As(out account.deleteAccountButton).As(out countdown.deleteButton)).Grow()))
+            .With(countdown);
     }
 }

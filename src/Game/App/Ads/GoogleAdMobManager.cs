@@ -56,8 +56,10 @@ public sealed class GoogleAdMobManager : PersistentSingleton<GoogleAdMobManager>
 
     protected override void WhenFirstCreated()
     {
-        SpacetimeDebug.Log($"[GoogleAdMobManager] Registering IDs -> Reroll: {RerollId}, DoubleUp: {DoubleId}, SecondWind: {SecondId}");
-        adUnits = [new(this, AdType.Reroll, RerollId), new(this, AdType.DoubleUp, DoubleId), new(this, AdType.SecondWind, SecondId)];
+        SpacetimeDebug.Log(
+            $"[GoogleAdMobManager] Registering IDs -> Reroll: {RerollId}, DoubleUp: {DoubleId}, SecondWind: {SecondId}");
+        adUnits =
+            [new(this, AdType.Reroll, RerollId), new(this, AdType.DoubleUp, DoubleId), new(this, AdType.SecondWind, SecondId)];
         InitializeOnConsent().Forget();
     }
 
@@ -89,7 +91,8 @@ public sealed class GoogleAdMobManager : PersistentSingleton<GoogleAdMobManager>
         yield return Wait.RealSeconds(watchdogGraceSeconds);
         if (!slot.IsShowing)
             yield break;
-        SpacetimeDebug.LogWarning($"[GoogleAdMobManager] Watchdog: no SDK callback arrived for {slot.Type} after resume. Forcing recovery.");
+        SpacetimeDebug.LogWarning(
+            $"[GoogleAdMobManager] Watchdog: no SDK callback arrived for {slot.Type} after resume. Forcing recovery.");
         slot.RestoreUIAndFail();
     }
 }

@@ -65,9 +65,11 @@ public static partial class AnalyticEvent
         public void Send() => Service.Ad(action, AdKind.RewardedVideo, "Vantrell Studios - Gloamreach", adPlacement);
     }
 
-    public abstract class ResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) : IAnalytics
+    public abstract class ResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId)
+        : IAnalytics
     {
-        readonly string currency = SanitizeSegment(currency), itemType = SanitizeSegment(itemType), itemId = SanitizeSegment(itemId);
+        readonly string currency = SanitizeSegment(currency);
+        readonly string itemType = SanitizeSegment(itemType), itemId = SanitizeSegment(itemId);
 
         public string Definition() => $"Resource:{flow}:{currency}:{itemType}:{itemId}";
 

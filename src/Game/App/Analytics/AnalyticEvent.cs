@@ -9,9 +9,11 @@ public static partial class AnalyticEvent
     public sealed class GameLaunch() : NumericIncrement("System", "Launch");
     public sealed class SplashCompleted() : NumericIncrement("System", "SplashComplete");
     public sealed class MenuOpened(string menuName) : NumericIncrement("UI", "MenuOpen", menuName);
-    public sealed class SessionEnded(int sessionLength, string arena) : NumericIncrement("Session", "End", $"{sessionLength}s", arena);
+    public sealed class SessionEnded(int sessionLength, string arena)
+        : NumericIncrement("Session", "End", $"{sessionLength}s", arena);
     public sealed class FTUEStarted() : NumericIncrement("FTUE", "Start");
-    public sealed class FTUECompleted(int duration, string sessionId) : NumericIncrement("FTUE", "Complete", $"{duration}s", sessionId);
+    public sealed class FTUECompleted(int duration, string sessionId)
+        : NumericIncrement("FTUE", "Complete", $"{duration}s", sessionId);
     public sealed class FailedToConnectToServer() : NumericIncrement("Error", "ConnectFail");
 
     // A run
@@ -19,9 +21,12 @@ public static partial class AnalyticEvent
     public sealed class ModeSelected(string mode, string arena) : NumericIncrement("Mode", mode, arena);
     public sealed class BattleStart(string mode) : NumericIncrement("Battle", "Start", mode);
     public sealed class ArenaCompletedTime(string arenaName, int seconds) : NumericAggregate(seconds, "TimePlay", arenaName);
-    public sealed class LevelUpInRun(int level, string chosenCard) : NumericIncrement("Gameplay", "LvlUp", $"L{level}", chosenCard);
-    public sealed class CardSelected(string cardName, string cardType) : NumericIncrement("Gameplay", "CardSelect", cardName, cardType);
-    public sealed class CardRerollUsed(bool adWatched) : NumericIncrement("Gameplay", "CardReroll", adWatched ? "AdWatch" : "NoAd");
+    public sealed class LevelUpInRun(int level, string chosenCard)
+        : NumericIncrement("Gameplay", "LvlUp", $"L{level}", chosenCard);
+    public sealed class CardSelected(string cardName, string cardType)
+        : NumericIncrement("Gameplay", "CardSelect", cardName, cardType);
+    public sealed class CardRerollUsed(bool adWatched)
+        : NumericIncrement("Gameplay", "CardReroll", adWatched ? "AdWatch" : "NoAd");
     public sealed class DeathOccurred(string mode, int wave) : NumericIncrement("Gameplay", "Death", mode, $"W{wave}");
     public sealed class ReviveUsed(string reviveType) : NumericIncrement("Gameplay", "Revive", reviveType);
 
@@ -38,7 +43,8 @@ public static partial class AnalyticEvent
     }
 
     public sealed class BattleCompleted(string arena, int duration, bool win) : ProgressionEvent(
-        win ? ProgressionStatus.Complete : ProgressionStatus.Fail, duration, "BattleComplete", "Arena-" + arena, win ? "Win" : "Lose");
+        win ? ProgressionStatus.Complete : ProgressionStatus.Fail, duration,
+        "BattleComplete", "Arena-" + arena, win ? "Win" : "Lose");
 
     // Ads
     public sealed class AdViewed(string adType) : AdEvent(AdAction.Show, adType);
@@ -64,9 +70,11 @@ public static partial class AnalyticEvent
     // Between runs
     public sealed class ShopOpened(string tabType) : NumericIncrement("Shop", "Open", tabType);
     public sealed class GearCrafted(string gearType, string rarity) : NumericIncrement("Gear", "Craft", gearType, rarity);
-    public sealed class FusionAttempt(string quality, bool success) : NumericIncrement("Fusion", quality, success ? "Success" : "Fail");
+    public sealed class FusionAttempt(string quality, bool success)
+        : NumericIncrement("Fusion", quality, success ? "Success" : "Fail");
     public sealed class TalentUnlocked(string talentId, string pageId) : NumericIncrement("Talent", "Unlock", talentId, pageId);
-    public sealed class QuestCompleted(string questId, string questType) : NumericIncrement("Quest", "Complete", questId, questType);
+    public sealed class QuestCompleted(string questId, string questType)
+        : NumericIncrement("Quest", "Complete", questId, questType);
     public sealed class ProgressBarFilled(string barType) : NumericIncrement("Quest", "BarFill", barType);
 
     public sealed class GearUpgraded(string gearType, int upgradeLevel, int cost)

@@ -7,7 +7,8 @@ public static partial class GameAnalyticsService
 
     public static string BuildDesignEventId(params string[] segments) => Build("Design", segments, MAX_DESIGN_PARTS);
 
-    public static string BuildProgressionEventId(params string[] segments) => Build("Progression", segments, MAX_PROGRESSION_PARTS);
+    public static string BuildProgressionEventId(params string[] segments) =>
+        Build("Progression", segments, MAX_PROGRESSION_PARTS);
 
     public static string SanitizeSegment(string? segment, bool isAd = false)
     {

@@ -4,7 +4,8 @@ namespace Gloamreach.Game.App;
 public static class TiktokHelper
 {
     /// <param name="isUnique">Send it only once from this computer.</param>
-    public static void TiktokEvent(string eventName, Dictionary<string, object>? dict = null, string id = "", bool isUnique = false)
+    public static void TiktokEvent(
+        string eventName, Dictionary<string, object>? dict = null, string id = "", bool isUnique = false)
     {
         if (isUnique && Settings.Has("tt_" + eventName))
             return;

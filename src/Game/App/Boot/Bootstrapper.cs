@@ -2,7 +2,9 @@ using Gloamreach.Game.Menu.Arena;
 
 namespace Gloamreach.Game.App;
 
-/// <summary>Lives as long as the game: restores the player's selections at each sign-in and keeps scheduled content fresh.</summary>
+/// <summary>
+/// Lives as long as the game: restores the player's selections at each sign-in and keeps scheduled content fresh.
+/// </summary>
 public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
 {
     public DebugLogManager? debugLogManager;
@@ -68,7 +70,8 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
     void QuestCompleteListener(StQuest quest)
     {
         if (quest.Data.QuestCompleted && quest.Blueprint is { } entry && trackedQuests.Add(quest.ServerId))
-            GameAnalyticsService.Enqueue(new AnalyticEvent.QuestCompleted(entry.QuestName, ((QuestType)entry.QuestType).ToString()));
+            GameAnalyticsService.Enqueue(
+                new AnalyticEvent.QuestCompleted(entry.QuestName, ((QuestType)entry.QuestType).ToString()));
     }
 
     void EndPlayPeriod()

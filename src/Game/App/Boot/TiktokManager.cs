@@ -32,7 +32,8 @@ public sealed class TiktokManager : Behaviour
             if (!await Clock.Until(() => attempt.IsCompleted, AttemptSeconds))
                 Log.Warning($"TikTok SDK attempt {attempts.Count} timed out waiting for server response.");
             else if (attempt.Exception?.InnerException is { } failure)
-                Log.Error($"TikTok SDK initialization failed (Attempt {attempts.Count}): code={failure.HResult}, message={failure.Message}");
+                Log.Error($"TikTok SDK initialization failed (Attempt {attempts.Count}): "
+                    + $"code={failure.HResult}, message={failure.Message}");
             if (attempts.Count < MaxAttempts && !Succeeded())
                 await Clock.Delay(PauseSeconds);
         }

@@ -6,7 +6,8 @@ namespace Gloamreach.Game.App;
 public static class CurrencyManager
 {
     public const int REQUIRED_AMOUNT_TO_CREATE_CHAMPION = 120, REQUIRED_AMOUNT_TO_CREATE_EQUIPMENT = 100;
-    public const int RubyID = -522256410, ChampionShardID = -1199031572, EquipmentShardID = -1300206503, TalentShardID = 789622650;
+    public const int RubyID = -522256410, ChampionShardID = -1199031572;
+    public const int EquipmentShardID = -1300206503, TalentShardID = 789622650;
     public const int BPVOUCHER = 1191175008, BPTIER = -1391442609;
     const int BoostAmount = 10_000;
 

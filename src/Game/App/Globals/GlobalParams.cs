@@ -9,7 +9,8 @@ public static class GlobalParams
 
     static GlobalParametersData cachedData = new();
 
-    public static GlobalParametersData Data => cachedData = SpacetimeQuery.Db?.GlobalParams.Name.Find(GLOBAL_PARAM_NAME) ?? cachedData;
+    public static GlobalParametersData Data =>
+        cachedData = SpacetimeQuery.Db?.GlobalParams.Name.Find(GLOBAL_PARAM_NAME) ?? cachedData;
 
     public static float globalMoveSpeedUnits => Data.GlobalMoveSpeedUnits;
 

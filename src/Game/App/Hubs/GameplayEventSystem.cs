@@ -1,6 +1,8 @@
 namespace Gloamreach.Game.App;
 
-/// <summary>The events through which a scene's objects talk without knowing each other. Its listeners go with its scene.</summary>
+/// <summary>
+/// The events through which a scene's objects talk without knowing each other. Its listeners go with its scene.
+/// </summary>
 public sealed partial class GameplayEventSystem : SceneSingleton<GameplayEventSystem>
 {
     public Signal<bool> OnGamePaused = new();

@@ -39,7 +39,8 @@ public static class LocalizationSystem
 
     public static string GetLocalizedValue(string key) => Tables[(int)language].GetValueOrDefault(key, key);
 
-    public static string GetTempValue(string key, int languageIndex) => Tables[(int)Known(languageIndex)].GetValueOrDefault(key, key);
+    public static string GetTempValue(string key, int languageIndex) =>
+        Tables[(int)Known(languageIndex)].GetValueOrDefault(key, key);
 
     public static IReadOnlyDictionary<string, string> GetDictionaryForEditor() => Tables[(int)Language.English];
 
@@ -55,7 +56,8 @@ public static class LocalizationSystem
 
     static Language Known(int index) => Enum.IsDefined((Language)index) ? (Language)index : Language.English;
 
-    static bool IsSystemRomanian() => (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name).StartsWith("ro");
+    static bool IsSystemRomanian() =>
+        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name).StartsWith("ro");
 }
 
 /// <summary>A key that resolves to its text.</summary>

@@ -16,7 +16,8 @@ public sealed class AnnouncementReciever : PersistentSingleton<AnnouncementRecie
         SpacetimeMirror.Message.JoinInsertListener(HandleMessageListening);
     }
 
-    public static void SendAnnouncement(string text) => Instance?.messageCanvasTemplate.CopyInto(Instance.banners).SetMessageCustom(text);
+    public static void SendAnnouncement(string text) =>
+        Instance?.messageCanvasTemplate.CopyInto(Instance.banners).SetMessageCustom(text);
 
     static void HandleMessageListening(StMessage message)
     {

@@ -8,7 +8,8 @@ public static class SaveManager
 {
     const string fileName = "GRSD.json";
 
-    static readonly JsonSerializerOptions Compact = new() { IncludeFields = true }, Indented = new(Compact) { WriteIndented = true };
+    static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };
+    static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
     static SaveData? currentData;
 
     public static SaveData RequestCurrentData => currentData ??= InitLoad();
@@ -90,7 +91,8 @@ public static class SaveManager
             Log.Info(entry.ItemID);
     }
 
-    static SavedItem Saved(ItemBankEntry? entry) => entry is null ? default : new(entry.ItemQuantity, entry.IsCurrency) { ItemID = entry.ItemID };
+    static SavedItem Saved(ItemBankEntry? entry) =>
+        entry is null ? default : new(entry.ItemQuantity, entry.IsCurrency) { ItemID = entry.ItemID };
 
     static SaveData Write(SaveData data, JsonSerializerOptions form)
     {

@@ -30,7 +30,8 @@ public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
     /// <summary>The learned talents' names.</summary>
     public static List<string> GetActiveNodeAssets() => [.. Learned.Select(talent => talent.Name)];
 
-    public static List<TalentAsset> GetActiveTalentAssets() => [.. ActiveTalentAssets.Select(GetAssetFromID).OfType<TalentAsset>()];
+    public static List<TalentAsset> GetActiveTalentAssets() =>
+        [.. ActiveTalentAssets.Select(GetAssetFromID).OfType<TalentAsset>()];
 
     public static TalentAsset? GetAssetFromID(string id)
     {

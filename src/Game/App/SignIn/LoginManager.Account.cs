@@ -16,10 +16,11 @@ public sealed partial class LoginManager
     {
         string[] ids = [.. identities.Select(id => id.ToLowerInvariant())];
         bool Contains(string text) => ids.Any(id => id.Contains(text));
+        bool FromProvider(string name) => Contains(name + ".com") || ids.Contains(name);
         return Contains(IdentityTypes.Games) ? ActiveAccountType.GooglePlayGames
             : Contains(IdentityTypes.GameCentre) ? ActiveAccountType.AppleGameCenter
-            : Contains(IdentityTypes.LegacyGoogle + ".com") || ids.Contains(IdentityTypes.LegacyGoogle) ? ActiveAccountType.LegacyGoogle
-            : Contains(IdentityTypes.LegacyApple + ".com") || ids.Contains(IdentityTypes.LegacyApple) ? ActiveAccountType.LegacyApple
+            : FromProvider(IdentityTypes.LegacyGoogle) ? ActiveAccountType.LegacyGoogle
+            : FromProvider(IdentityTypes.LegacyApple) ? ActiveAccountType.LegacyApple
             : ids.Contains(IdentityTypes.Web) ? ActiveAccountType.LegacyWebAccount
             : ActiveAccountType.Anonymous;
     }

@@ -19,7 +19,8 @@ public sealed class TickTimer
     public TickTimer(float interval, int amount, Behaviour owner, Action? onApply, Action? onEnd, Action? onTick = null,
         object? source = null)
     {
-        (timeInterval, tickAmount, targetRef, this.onEnd, this.onTick, this.source) = (interval, amount, owner, onEnd, onTick, source);
+        (timeInterval, tickAmount, targetRef) = (interval, amount, owner);
+        (this.onEnd, this.onTick, this.source) = (onEnd, onTick, source);
         RestartTimer();
         onApply?.Invoke();
     }

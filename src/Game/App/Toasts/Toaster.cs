@@ -4,10 +4,13 @@ namespace Gloamreach.Game.App;
 
 public enum ToastOrigin
 {
-    StartMiddleLeft, StartMiddleRight, StartMiddleBottom, StartBottomRight, StartBottomLeft, StartTopRight, StartTopLeft, StartMiddleTop,
+    StartMiddleLeft, StartMiddleRight, StartMiddleBottom, StartBottomRight,
+    StartBottomLeft, StartTopRight, StartTopLeft, StartMiddleTop,
 }
 
-/// <summary>Short cards that slide across any scene: <c>Toaster.Toast("Saved").Origin(ToastOrigin.StartTopRight).Pop()</c>.</summary>
+/// <summary>
+/// Short cards that slide across any scene: <c>Toaster.Toast("Saved").Origin(ToastOrigin.StartTopRight).Pop()</c>.
+/// </summary>
 public static partial class Toaster
 {
     /// <summary>From the canvas's centre, by <see cref="ToastOrigin"/>.</summary>
