@@ -1,4 +1,5 @@
 using Gloamreach.Game.App;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Tests.App;
@@ -18,6 +19,21 @@ public class NoticeTests
         Assert.Equal(mustQuit, game.Sees("A newer version is out"));
         game.Click(mustQuit ? "QUIT" : "Settings");
         Assert.Equal(mustQuit, Shell.QuitRequested);
+    });
+
+    [Fact]
+    public void HomeIsCoveredWhenOpenedOfflineUntilTheLinkIsBack() => Play.InMenu(game =>
+    {
+        var cover = game.Find<BaseMenuReconnectBlocker>().blocker!;
+        game.Click("Settings");
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.Click("HOME");
+        game.WaitUntil(() => cover.Shown, seconds: 2);
+
+        game.ServerStalled = false;
+        game.WaitUntil(() => !cover.Shown);
+        game.Click("Champions");
     });
 
     [Fact]

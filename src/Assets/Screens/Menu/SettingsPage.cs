@@ -81,9 +81,13 @@ static class SettingsPage
     static Widget FrameRate(Node alwaysOn) =>
         Line("60 FPS", Spacer(), Switch().As(out alwaysOn.Add(new FPSToggle { sfx_click = Sfx.Ui.Click }).fpsToggle));
 
-    static Widget? Developer(Node alwaysOn) => SpacetimeService.Environment == ServerTarget.Environment.Production
-        ? null
-        : Line("Developer", Spacer(), Switch().As(out alwaysOn.Add(new DebugToggle { EnableDebugMode = true }).debugToggle));
+    static Widget? Developer(Node alwaysOn)
+    {
+        if (SpacetimeService.Environment == ServerTarget.Environment.Production)
+            return null;
+        var toggle = alwaysOn.Add(new DebugToggle { EnableDebugMode = true, testEnabler = alwaysOn.Get<TestModeEnabler>() });
+        return Line("Developer", Spacer(), Switch().As(out toggle.debugToggle));
+    }
 
     static Widget Language()
     {
