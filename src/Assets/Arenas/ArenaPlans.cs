@@ -93,17 +93,17 @@ public static class ArenaPlans
         [GroveProps.DeadTree(Hex(0x65432e)), GroveProps.Oak(Hex(0x6a7030))]);
 
     public static ArenaPlan HeartwoodGlade(Outline outline) => Woodland(
-        outline, Hex(0x35381f), Hex(0x38522a), GroveProps.RootWall,
+        outline, Hex(0x2c301e), Hex(0x304828), GroveProps.RootWall,
         floor =>
         {
             floor.Strew(3, at => floor.Flower(Hex(0x8a7a8a), at));
             floor.Strew(9, at => floor.Leaf(Hex(0x86602a), at));
             for (int i = 0; i < 9; i++)
-                floor.Root(Hex(0x4e3a26), Paving.Towards(i * 40) * 3.6f, Paving.Towards(i * 40 + 15) * (5 + i % 3 * 2), 0.9f);
+                floor.Root(Hex(0x423222), Paving.Towards(i * 40) * 3.6f, Paving.Towards(i * 40 + 15) * (5 + i % 3 * 2), 0.9f);
 
             floor.Disc(Hex(0x33261a), Vector2.Zero, 4.3f);
             for (int ring = 0; ring < 10; ring++)
-                floor.Disc(ring % 2 == 0 ? Hex(0x5c482c) : Hex(0x524027), new Vector2(ring * 0.03f), 4 - ring * 0.4f);
+                floor.Disc(ring % 2 == 0 ? Hex(0x4c3c28) : Hex(0x433423), new Vector2(ring * 0.03f), 4 - ring * 0.4f);
 
             floor.Seal(Grove.Amber.WithAlpha(0.25f), 3.4f, 5);
         },

@@ -15,6 +15,7 @@ sealed class WorldRenderer
     readonly GroundPass grounds;
     readonly SpritePass sprites;
     readonly DecalPass decals;
+    bool rehearsed;
 
     public WorldRenderer()
     {
@@ -27,6 +28,9 @@ sealed class WorldRenderer
     public void DrawWorld(Camera camera)
     {
         outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
+        if (!rehearsed)
+            Rehearse();
+
         Draw(stage: null);
     }
 
@@ -42,6 +46,19 @@ sealed class WorldRenderer
         meshes.Clear();
         models.Forget();
         grounds.Forget();
+    }
+
+    /// <summary>Drivers finish compiling a shader when it first draws, so each draws a speck now rather than stall a fight.</summary>
+    void Rehearse()
+    {
+        rehearsed = true;
+        var speck = new Engine.Mesh(() => new Geometry([default], [0, 0, 0], [new Part("", -1, default)]));
+        var nowhere = Matrix4x4.CreateScale(1e-4f);
+        foreach (var material in (Engine.Material[])[Engine.Material.Solid, Engine.Material.Ghost, Engine.Material.Light])
+            models.Add(new ModelRenderer { Material = material, ShowsThrough = true }, speck, nowhere);
+
+        decals.Add(new Decal(), nowhere);
+        sprites.Add(new Billboard(), nowhere);
     }
 
     void Draw(Stage? stage)

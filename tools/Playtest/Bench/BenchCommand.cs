@@ -40,7 +40,7 @@ static class BenchCommand
 
         var mobs = Array.ConvertAll(Mobs, Bestiary.Parameters);
         for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
-            Frame(draw: false);
+            Frame(draw: frame % 25 == 0);
 
         var times = new double[(int)(MeasuredSeconds / Clock.StepSeconds)];
         var (bytes, spawned) = (GC.GetAllocatedBytesForCurrentThread(), EnemySpawnManager.TotalEnemiesSpawned);
