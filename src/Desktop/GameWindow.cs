@@ -138,9 +138,6 @@ public sealed class GameWindow : IDisposable
 
     void FollowWindow()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleBorderlessWindowed();
-
         if (focused != Raylib.IsWindowFocused())
             host.SetFocused(focused = !focused);
 

@@ -25,7 +25,7 @@ public static class ArenaPlans
             floor.Honeycomb(Hex(0x2d525b), 1.25f);
             floor.Weather(Tomb.Stone, Hex(0x2a2452, 0.45f));
             floor.Strew(0.7f, at => floor.Crack(Tomb.Rune.WithAlpha(0.3f), at, floor.Random.Heading * 2.5f, 0.04f, glows: true));
-            Dais(floor, Hex(0x315a64), Tomb.Rune.WithAlpha(0.4f), 3.6f, 6);
+            Dais(floor, Hex(0x315a64), Tomb.Rune.WithAlpha(0.4f), 3.6f, 9);
             floor.Border(Tomb.Rune.WithAlpha(0.35f), 1.6f);
         },
         new Belt(0.8f, 8.5f, TombProps.Beacon(Tomb.Stone, Tomb.Rune)),
@@ -105,7 +105,7 @@ public static class ArenaPlans
             for (int ring = 0; ring < 10; ring++)
                 floor.Disc(ring % 2 == 0 ? Hex(0x4c3c28) : Hex(0x433423), new Vector2(ring * 0.03f), 4 - ring * 0.4f);
 
-            floor.Seal(Grove.Amber.WithAlpha(0.25f), 3.4f, 5);
+            floor.Seal(Grove.Amber.WithAlpha(0.25f), 3.4f, 8);
         },
         [GroveProps.Fern(Grove.Moss), GroveProps.Toadstools(Grove.Amber), GroveProps.Fern(Hex(0x8aa038))],
         [GroveProps.Oak(Hex(0xd08a2c)), GroveProps.Oak(Hex(0x5f9034)), GroveProps.Oak(Hex(0xb8582a))]);
@@ -116,7 +116,7 @@ public static class ArenaPlans
         {
             floor.Turf(Hex(0x272d31), Hex(0x2b3d36), 22);
             floor.Honeycomb(Hex(0x3e4856), 0.62f, 0.16f, at => MathF.Min(MathF.Abs(at.X), MathF.Abs(at.Y)) > 1.6f + floor.Random.Signed);
-            Dais(floor, Hex(0x3c4754), Grave.Wisp.WithAlpha(0.25f), 4, 5);
+            Dais(floor, Hex(0x3c4754), Grave.Wisp.WithAlpha(0.25f), 4, 7);
         },
         new Belt(0.6f, 9, GraveProps.WispLamp),
         new Belt(2.4f, 2.4f, GraveProps.Headstone, GraveProps.Cross, GraveProps.Headstone) { Wild = true });
@@ -190,10 +190,11 @@ public static class ArenaPlans
         floor =>
         {
             floor.Fill(Hex(0x2a0e1c));
+            floor.Disc(Hex(0x3c2038), Vector2.Zero, 0.9f);
             floor.Rings(Hex(0x332c42), 1, floor.Reach + 2, 2);
             floor.Weather(Castle.Marble, Hex(0x34101f, 0.5f));
             floor.Strew(0.7f, at => floor.Crack(Castle.Crimson.WithAlpha(0.45f), at, at.Normalized * 4, 0.05f, glows: true));
-            floor.Seal(Gilt, MathF.Min(7, floor.Field.Reach * 0.8f), 5);
+            floor.Seal(Gilt, MathF.Min(7, floor.Field.Reach * 0.8f), 9);
             floor.Border(Gilt, 1.6f);
         },
         new Belt(0.9f, 6.5f, CastleProps.Brazier(Ember), CastleProps.BanneredColumn),

@@ -48,11 +48,11 @@ public static class Patterns
     public static readonly Pattern Swirl = new(p =>
         Edge(Sin(Turn(p) * 3 + p.Length() * 7) + 0.1f, 0.9f) * Edge(1 - p.Length(), 0.35f) * Edge(p.Length(), 0.3f) * 1.3f, Medium);
 
-    /// <summary>A magic circle: two rings, ticks between them, and a six-pointed star.</summary>
+    /// <summary>A magic circle: two rings, ticks between them, and an eight-pointed star.</summary>
     public static readonly Pattern Rune = new(p =>
     {
         float radius = p.Length(), ticks = Edge(0.045f - Abs(radius - 0.86f) - Abs(Sin(Turn(p) * 9)) * 0.095f, 0.012f);
-        float star = Max(Stroke(Polygon(p, 3) - 0.38f, 0.013f), Stroke(Polygon(-p, 3) - 0.38f, 0.013f));
+        float star = Stroke(Min(Abs(Polygon(p, 4) - 0.537f), Abs((Abs(p.X) + Abs(p.Y)) * 0.707f - 0.537f)), 0.013f);
         return 1.25f * Max(Max(Stroke(radius - 0.96f, 0.022f), Stroke(radius - 0.76f, 0.014f)), Max(ticks, star)) + 0.22f * radius * radius * Edge(0.96f - radius, 0.01f);
     }, Large);
 

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Gloamreach.Desktop.Platform;
 
-/// <summary>Passes the window's mouse and keys on to the engine.</summary>
+/// <summary>Passes the window's mouse and keys on to the engine, but for F11, which fills the screen.</summary>
 sealed class WindowInput
 {
     static readonly (KeyboardKey Source, Key Key)[] Keys =
@@ -54,6 +54,9 @@ sealed class WindowInput
         // Presses come from the queue, so that one released within the same frame is not lost.
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
+            if (pressed == KeyboardKey.F11)
+                Raylib.ToggleBorderlessWindowed();
+
             for (int i = 0; i < Keys.Length; i++)
             {
                 if (Keys[i].Source == pressed)

@@ -19,7 +19,14 @@ sealed class UiRenderer
     readonly ScreenBlur blur;
     readonly List<Offscreen> modelPictures = [];
 
-    public UiRenderer(WorldRenderer world) => (this.world, blur) = (world, new ScreenBlur(quads));
+    public UiRenderer(WorldRenderer world)
+    {
+        (this.world, blur) = (world, new ScreenBlur(quads));
+
+        // Its shaders are finished at first use, which would otherwise be in the middle of a fight.
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        blur.Capture();
+    }
 
     public void Draw()
     {

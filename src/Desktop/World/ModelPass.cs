@@ -44,9 +44,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         CollectionsMarshal.SetCount(batch.Texels, first + batch.Stride);
         var instance = CollectionsMarshal.AsSpan(batch.Texels)[first..];
         instance[0] = shade;
-
-        // Hits ask for about a third, which should already read as a bright blink.
-        instance[1] = model.FlashColor.Rgba with { W = MathF.Sqrt(Math.Clamp(model.Flash, 0, 1)) * MathF.Min(1, model.Flash * 3) };
+        instance[1] = model.FlashColor.Rgba with { W = Blink(model.Flash) };
         instance[2] = material.Wash.Rgba;
         instance[3] = new Vector4(shade.W, model.DrawnDissolve, model.Crack, (int)material.Surface);
         instance[4] = material.Edge.Rgba;
@@ -85,6 +83,9 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     }
 
     public void Forget() => batches.Clear();
+
+    /// <summary>A hit asks for about a third. That must be bright, and fade fast so that a boss under fire keeps its colours.</summary>
+    static float Blink(float flash) => Maths.Clamp01(0.5f * flash + 0.45f * MathF.Pow(Maths.Clamp01(flash * 3), 4));
 
     void Draw(Finish finish, GpuProgram program)
     {

@@ -2,7 +2,7 @@ using Gloamreach.Desktop.Gpu;
 
 namespace Gloamreach.Desktop.World;
 
-/// <summary>Draws shadows, billboards, particles and ribbons: one call for those on the floor, and one for those above.</summary>
+/// <summary>Draws shadows, billboards, particles and ribbons, in two layers: on the floor, and above it.</summary>
 sealed class SpritePass(Outlook outlook)
 {
     /// <summary>What lies on the floor is drawn this far above it.</summary>
@@ -15,15 +15,14 @@ sealed class SpritePass(Outlook outlook)
 
     readonly GpuProgram program = new("Quad");
     readonly PatternAtlas atlas = new();
-    readonly QuadStream low = new();
-    readonly QuadStream high = new();
+    readonly Layer low = new(), high = new();
 
     public void AddShadow(ModelRenderer model, in Matrix4x4 world, float floor)
     {
         float radius = model.Shadow * world.Across().Length();
         var shade = new Vector4(0.01f, 0, 0.03f, 0.55f * model.Shade.W * (1 - model.DrawnDissolve));
         var position = new Vector3(world.M41 + radius * 0.12f, floor + FloorHeight, world.M43);
-        low.Add(Centre(position, shade, atlas[Pattern.Shadow], 0), Vector3.UnitX * radius, Vector3.UnitZ * radius, WholeCell);
+        low.Paint.Add(Centre(position, shade, atlas[Pattern.Shadow], 0), Vector3.UnitX * radius, Vector3.UnitZ * radius, WholeCell);
     }
 
     public void Add(Billboard sprite, in Matrix4x4 world)
@@ -89,7 +88,7 @@ sealed class SpritePass(Outlook outlook)
 
             var (fromLeft, fromRight) = Rung(ribbon, i, from - i);
             var (toLeft, toRight) = Rung(ribbon, i, to - i);
-            var quads = ribbon.Flat && fromLeft.Position.Y < 0.3f ? low : high;
+            var quads = (ribbon.Flat && fromLeft.Position.Y < 0.3f ? low : high).For(fromLeft);
             quads.Add(fromLeft);
             quads.Add(toLeft);
             quads.Add(toRight);
@@ -113,7 +112,7 @@ sealed class SpritePass(Outlook outlook)
     void AddLevel(in Corner centre, Vector3 x, Vector3 y, Vector2 uvReach)
     {
         var lifted = centre with { Position = centre.Position + Vector3.UnitY * FloorHeight };
-        (centre.Position.Y < 0.3f ? low : high).Add(lifted, x, y, uvReach);
+        (centre.Position.Y < 0.3f ? low : high).For(centre).Add(lifted, x, y, uvReach);
     }
 
     void AddStanding(in Corner centre, Facing facing, Vector2 half, float angle, Vector2 uvReach)
@@ -122,7 +121,7 @@ sealed class SpritePass(Outlook outlook)
         if (facing == Facing.Upright)
         {
             var raised = centre with { Position = centre.Position + Vector3.UnitY * half.Y };
-            high.Add(raised, view.Right * half.X, Vector3.UnitY * half.Y, uvReach);
+            high.For(centre).Add(raised, view.Right * half.X, Vector3.UnitY * half.Y, uvReach);
             return;
         }
 
@@ -131,7 +130,7 @@ sealed class SpritePass(Outlook outlook)
         float share = MathF.Min(0.5f, MathF.Max(half.X, half.Y) * 0.8f / toEye.Length());
         var (x, y) = Turned(view.Right, view.Up, angle);
         half *= 1 - share;
-        high.Add(centre with { Position = centre.Position + toEye * share }, x * half.X, y * half.Y, uvReach);
+        high.For(centre).Add(centre with { Position = centre.Position + toEye * share }, x * half.X, y * half.Y, uvReach);
     }
 
     /// <summary>The two corners across a ribbon, part of the way along one of its stretches.</summary>
@@ -152,10 +151,21 @@ sealed class SpritePass(Outlook outlook)
             centre with { Position = point + side, Uv = new Vector2(u, 0.999f) });
     }
 
-    void Draw(QuadStream quads)
+    void Draw(Layer layer)
     {
         outlook.Begin(program);
         GpuProgram.Bind(atlas.Texture);
-        quads.Flush();
+        layer.Paint.Flush();
+        layer.Light.Flush();
+    }
+
+    /// <summary>Nothing is sorted by depth. It is enough that what covers is drawn before what shines.</summary>
+    sealed class Layer
+    {
+        public QuadStream Paint { get; } = new();
+
+        public QuadStream Light { get; } = new();
+
+        public QuadStream For(in Corner corner) => corner.B.X > 0.5f ? Paint : Light;
     }
 }

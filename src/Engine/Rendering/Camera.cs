@@ -45,8 +45,6 @@ public sealed class Camera : Behaviour
     /// <summary>In pixels from the lower left, as drawn; z is the depth, negative behind the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => DrawnView.ToViewport(point) * new Vector3(Display.Size, 1);
 
-    public Vector3 WorldToViewport(Vector3 point) => View.ToViewport(point);
-
     public Vector3? ScreenToGround(Vector2 pixel) => View.ToGround(pixel / Display.Size);
 
     public Vector3? ViewportToGround(Vector2 viewport) => View.ToGround(viewport);

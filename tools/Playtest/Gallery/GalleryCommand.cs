@@ -4,6 +4,7 @@ using Gloamreach.Assets;
 using Gloamreach.Assets.Arenas;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Models;
+using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Game.Mirror.Content;
 using static Gloamreach.Tables.SpacetimeRows;
@@ -61,10 +62,23 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
     {
         var rows = EnemyParametersModule.GetAllPredefinedEnemyParameterss();
         var bosses = rows.Where(row => row.enemyTitle != "" || row.isBoss).ToList();
-        Creatures("bosses", bosses.OrderByDescending(row => row.life).DistinctBy(row => EnemyLooks.For(row).Mesh), row => row.enemyName, 5, 6);
-        Creatures("elites", rows.Where(row => row.isElite), row => row.prefabName, 5, 4.4f);
+        Creatures("bosses", bosses.OrderByDescending(row => row.life).DistinctBy(row => EnemyLooks.For(row).Mesh), row => row.enemyName, 5, 6.6f);
+        Objects();
+        Creatures("elites", rows.Where(row => row.isElite), row => row.prefabName, 5, 4.8f);
         foreach (var (index, page) in rows.Except(bosses).Where(row => !row.isElite).Chunk(ToASheet).Index())
-            Creatures($"enemies-{index + 1}", page, row => row.prefabName, 8, 2.2f);
+            Creatures($"enemies-{index + 1}", page, row => row.prefabName.Replace("Surv_", ""), 8, 2.2f);
+    }
+
+    void Objects()
+    {
+        if (Wanted("encounter-objects") is not { } path)
+            return;
+
+        var seated = CastleLords.Nocthar.Create(out var figure);
+        figure.Gesture = "Seated";
+        Look[] looks = [Curios.Crystal, Curios.ShardShield, Curios.Obelisk, Curios.Tendril, Curios.Thorns];
+        string[] names = ["Crystal", "Shard shield", "Obelisk", "Tendril", "Thorns"];
+        studio.Sheet(path, [new("Throne", CastleLords.Throne.Create().Holding(seated).Angled(160)), .. looks.Zip(names, (look, name) => new Exhibit(name, look.Create()))], 3, 8);
     }
 
     void Creatures(

@@ -47,7 +47,7 @@ public sealed class Studio : IDisposable
         float height = MathF.Max(rows * cell, columns * cell / Display.Aspect) * 1.1f;
         float rowDepth = height / 1.1f / rows / MathF.Sin(Pitch * Maths.ToRadians);
         var backdrop = Atmosphere.Studio with { Fog = Color.Hex(0x262a40) };
-        Show(CameraOn(Vector3.UnitY * cell * 0.14f, Pitch, Distance, 2 * MathF.Atan(height / 2 / Distance) * Maths.ToDegrees),
+        Show(CameraOn(Vector3.UnitY * cell * 0.1f, Pitch, Distance, 2 * MathF.Atan(height / 2 / Distance) * Maths.ToDegrees),
             new Node("Light").With(new Lighting { Atmosphere = backdrop }));
 
         float age = exhibits.Select(exhibit => exhibit.Age).DefaultIfEmpty().Max();
@@ -57,7 +57,7 @@ public sealed class Studio : IDisposable
             age = exhibit.Age;
             var place = new Vector3((index % columns - (columns - 1) / 2f) * cell, 0, ((rows - 1) / 2f - index / columns) * rowDepth);
             Scenes.Add(new Node(exhibit.Label).At(place).Holding(exhibit.Node));
-            Label(exhibit.Label, Camera.Main!.WorldToScreen(place - Vector3.UnitZ * rowDepth * 0.27f).AsVector2());
+            Label(exhibit.Label, Camera.Main!.WorldToScreen(place - Vector3.UnitZ * rowDepth * 0.32f).AsVector2());
         }
 
         Host.Run(age);
@@ -66,7 +66,7 @@ public sealed class Studio : IDisposable
 
     public static void Label(string text, Vector2 pixel)
     {
-        var label = Kit.Caption(text).FontSize(24).Outlined().Size(500, 40);
+        var label = Kit.Caption(text).FontSize(22).Outlined().Size(500, 40);
         Scenes.Add(Kit.Screen("Label", Kit.Order.Page, label).Node);
         label.MoveTo(pixel);
     }

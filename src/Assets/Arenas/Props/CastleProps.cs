@@ -66,7 +66,7 @@ public static class CastleProps
     public static Prop Brazier(Color fire) => new(new Look(s =>
     {
         s.Block(Stone.Darker(0.1f), Vector3.Zero, new(1.2f, 1.1f, 1.2f), 0.12f);
-        s.Lathe(Gold.Darker(0.45f), new(0, 1.1f, 0), 7, (0.3f, 0), (0.22f, 0.15f), (0.68f, 0.55f)).Fade(Gold);
-        s.Dome(fire.Darker(0.3f), new(0, 1.62f, 0), new(0.52f, 0.24f, 0.52f), 5).Fade(fire.Lighter(0.4f)).Glow();
-    }).Wearing(() => Fx.Torch(fire, 1.6f).At(0, 2.5f, 0.2f).Holding(Fx.Motes(fire, 0.3f, Patterns.Dot, rate: 3))), fire);
+        s.Lathe(Gold.Darker(0.45f), new(0, 1.1f, 0), 7, (0.3f, 0), (0.22f, 0.15f), (0.68f, 0.55f)).Fade(Gold.Darker(0.3f));
+        s.Dome(Ink, new(0, 1.62f, 0), new(0.56f, 0.24f, 0.56f), 7).Fade(Danger).Glow();
+    }).Wearing(() => Fx.Torch(fire, 2).At(0, 2.8f, 0).Holding(Fx.Motes(fire, 0.3f, Patterns.Dot, rate: 3))), fire);
 }

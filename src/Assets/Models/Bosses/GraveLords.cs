@@ -18,7 +18,7 @@ public static class GraveLords
     /// <summary>A spectre with a bow as tall as itself.</summary>
     public static readonly Look Spookshot = new Look(Archer, BodyPlans.Floater.Once("Shoot", Loose).Alias("Shoot", "Attack"))
     {
-        Girth = 0.9f, Mouth = new(0, 1.4f, 1.2f),
+        Scale = 1.2f, Girth = 0.75f, Mouth = new(0, 1.17f, 1),
     }.Wearing(() => Fx.Motes(Grave.Wisp, 0.9f, Pattern.Flare));
 
     /// <summary>The Ghouliath who fights hand to hand, with a cleaver.</summary>

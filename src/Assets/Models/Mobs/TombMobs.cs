@@ -100,7 +100,7 @@ public static class TombMobs
         s.Gem(Electric, new(0, 1.24f, 0.24f), new Vector3(0.07f, 0.05f, 0.07f)).Turn(40).Glow().Around(5);
         s.Gem(Ink, new(0.16f, 1.06f, 0.38f), new Vector3(0.1f, 0.12f, 0.06f)).Turn(-15, 20).Mirror();
         s.Part("Skirt", new(0, 0.85f, 0), "Body");
-        s.Tube(bell, 3, (new(0, 0.86f, 0.36f), 0.07f), (new(0.1f, 0.58f, 0.56f), 0.07f), (new(-0.1f, 0.34f, 0.62f), 0.055f), (new(0.06f, 0.14f, 0.88f), 0))
+        s.Tube(bell, 3, (new(0, 0.86f, 0.36f), 0.07f), (new(0.04f, 0.56f, 0.38f), 0.075f), (new(0.14f, 0.32f, 0.52f), 0.06f), (new(0.32f, 0.3f, 0.7f), 0))
             .Fade(Tomb.Flesh.Lighter(0.4f)).Glow(0.3f).Around(8);
     }, Pulsing) { Girth = 0.46f, Mouth = new(0, 1, 0.45f) };
 
