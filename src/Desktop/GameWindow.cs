@@ -99,7 +99,9 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Resizes the window and waits for that to happen. Tick the host before drawing, so that it lays itself out.</summary>
+    /// <summary>
+    /// Resizes the window and waits for that to happen. Tick the host before drawing, so that it lays itself out.
+    /// </summary>
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
@@ -119,14 +121,16 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    static void Measure() => Display.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    static void Measure() =>
+        Display.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
     /// <summary>On a dense screen the window opens with more pixels, so that it is no smaller to the eye.</summary>
     static void FitDensity()
     {
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        float scale = MathF.Min(Raylib.GetWindowScaleDPI().X, 0.9f * MathF.Min(room.X / Display.DefaultSize.X, room.Y / Display.DefaultSize.Y));
+        float scale = MathF.Min(
+            Raylib.GetWindowScaleDPI().X, 0.9f * MathF.Min(room.X / Display.DefaultSize.X, room.Y / Display.DefaultSize.Y));
         if (scale < 1.2f)
             return;
 

@@ -18,7 +18,8 @@ public sealed partial class VirtualDisplay : IDisposable
     public static VirtualDisplay Start()
     {
         // The shell ends the server when its input closes, which happens even if this process is killed.
-        const string Script = "Xvfb -displayfd 1 -noreset -nolisten tcp -screen 0 2560x1600x24 2>/dev/null & exec >&-; read _; kill $!";
+        const string Script =
+            "Xvfb -displayfd 1 -noreset -nolisten tcp -screen 0 2560x1600x24 2>/dev/null & exec >&-; read _; kill $!";
         try
         {
             var keeper = Process.Start(new ProcessStartInfo("sh", ["-c", Script])

@@ -20,22 +20,26 @@ public static class ArenaBuilder
         Motes(plan.Motes, plan.Outline.Reach + 6));
 
     /// <summary>A small round likeness of the arena, open at the front.</summary>
-    public static Node Miniature(ArenaPlan plan, float radius) => Scenery(
-        plan with { Outline = Outline.Round(radius), Outskirts = null, Belts = [.. plan.Belts.Where(belt => belt.Depth == 0).Select(Huddled)] },
-        CliffLedge,
-        placed => placed.Position.Z > radius * 0.1f);
+    public static Node Miniature(ArenaPlan plan, float radius)
+    {
+        Belt[] belts = [.. plan.Belts.Where(belt => belt.Depth == 0).Select(Huddled)];
+        var small = plan with { Outline = Outline.Round(radius), Outskirts = null, Belts = belts };
+        return Scenery(small, CliffLedge, placed => placed.Position.Z > radius * 0.1f);
+    }
 
     /// <summary>The key light sways a little, as firelight does.</summary>
     public static Node Light(Atmosphere air) =>
         new Node("Light").With(new Lighting { Atmosphere = air }, new LightRotator { rotationSpeed = 40, rotationRadious = 24 });
 
     public static Node Walls(Outline outline) =>
-        new Node("Walls") { Layer = Layers.LevelGeo }.With(new WallCollider { Size = outline.Half * 2, CornerRadius = outline.Corner });
+        new Node("Walls") { Layer = Layers.LevelGeo }.With(
+            new WallCollider { Size = outline.Half * 2, CornerRadius = outline.Corner });
 
     public static Node Motes(Color color, float radius) => Fx.Of("Motes", new Spray
     {
-        Pattern = Pattern.Flare, Burst = (int)(radius * radius / 8), Rate = radius * radius / 30, Life = 5, Scatter = Scatter.Rise,
-        Radius = radius, Speed = 0.4f, Spread = 1.5f, FadeIn = 0.3f, Size = (0.24f, 0.14f), Color = color.WithAlpha(0.5f),
+        Pattern = Pattern.Flare, Burst = (int)(radius * radius / 8), Rate = radius * radius / 30, Life = 5,
+        Scatter = Scatter.Rise, Radius = radius, Speed = 0.4f, Spread = 1.5f, FadeIn = 0.3f, Size = (0.24f, 0.14f),
+        Color = color.WithAlpha(0.5f),
     }).At(0, 0.5f, 0);
 
     public static Node Floor(Outline edge, Action<FloorPainter> paint) => new Node("Floor").With(new Ground
@@ -45,7 +49,8 @@ public static class ArenaBuilder
         Span = edge.Reach * 2,
     });
 
-    static Belt Huddled(Belt belt) => belt with { Offset = MathF.Min(belt.Offset, 1.8f), Spacing = Math.Clamp(belt.Spacing, 3.5f, 4.5f) };
+    static Belt Huddled(Belt belt) =>
+        belt with { Offset = MathF.Min(belt.Offset, 1.8f), Spacing = Math.Clamp(belt.Spacing, 3.5f, 4.5f) };
 
     static Node Scenery(ArenaPlan plan, float margin, Func<Placement, bool> wanted)
     {
@@ -78,20 +83,25 @@ public static class ArenaBuilder
             foreach (var (index, station) in plan.Outline.Grown(belt.Offset).Stations(belt.Spacing, belt.Wild ? 0.5f : 0).Index())
             {
                 var prop = belt.Props[belt.Wild ? random.Next(belt.Props.Length) : index % belt.Props.Length];
-                var position = station.Position - Vector3.UnitY * belt.Depth;
-
-                // Whatever stands between the camera and the playfield gives way, so as not to hide the champion.
-                float nearness = belt.Depth > 0 ? 0 : MathF.Max(0, -station.Outward.Z), height = prop.Look.Height;
-                yield return belt.Wild
-                    ? new Placement(
-                        prop,
-                        position + new Vector3(random.Signed, random.Signed * belt.Depth, random.Signed) * 0.2f * MathF.Min(belt.Offset, 3)
-                        + station.Outward * nearness * height * 0.4f,
-                        180 + random.Signed * 50,
-                        1 + random.Signed * 0.22f)
-                    : new Placement(prop, position, (-station.Outward).Heading, float.Lerp(1, MathF.Min(1, 2.2f / height), nearness));
+                yield return belt.Wild ? Scattered(prop, station, belt, random) : Aligned(prop, station);
             }
         }
+    }
+
+    // Whatever stands between the camera and the playfield gives way: it shrinks, or it steps back.
+    static float Nearness(Station station) => MathF.Max(0, -station.Outward.Z);
+
+    static Placement Aligned(Prop prop, Station station)
+    {
+        float scale = float.Lerp(1, MathF.Min(1, 2.2f / prop.Look.Height), Nearness(station));
+        return new Placement(prop, station.Position, (-station.Outward).Heading, scale);
+    }
+
+    static Placement Scattered(Prop prop, Station station, Belt belt, Random random)
+    {
+        var stray = new Vector3(random.Signed, random.Signed * belt.Depth, random.Signed) * 0.2f * MathF.Min(belt.Offset, 3);
+        var away = belt.Depth > 0 ? Vector3.Down * belt.Depth : station.Outward * Nearness(station) * prop.Look.Height * 0.4f;
+        return new Placement(prop, station.Position + stray + away, 180 + random.Signed * 50, 1 + random.Signed * 0.22f);
     }
 
     static Look Cliff(Outline edge, Color rock) => new(s =>

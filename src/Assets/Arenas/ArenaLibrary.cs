@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Arenas.Themes;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Models;
@@ -17,19 +18,19 @@ public static class ArenaLibrary
     /// <summary>A round arena takes its radius from its campaign; a rectangular one has its outline here.</summary>
     static readonly Dictionary<string, (Func<Outline, ArenaPlan> Plan, Outline? Box, Look Host)> Arenas = new()
     {
-        ["The Hive"] = (ArenaPlans.Hive, null, TombLords.Oryctes),
-        ["The Obsidian Halls"] = (ArenaPlans.ObsidianHalls, null, TombLords.Moren),
-        ["The Unending Spire"] = (ArenaPlans.UnendingSpire, null, TombLords.Ofiadon),
-        ["The Howling Hollow"] = (ArenaPlans.HowlingHollow, Outline.Box(18, 16, 4), GroveLords.Timberthane),
-        ["The Twisting Burrows"] = (ArenaPlans.TwistingBurrows, Outline.Box(16, 18, 5), GroveLords.Weaver),
-        ["The Heartwood Glade "] = (ArenaPlans.HeartwoodGlade, null, GroveLords.Dryad),
-        ["The Graveyard"] = (ArenaPlans.Graveyard, null, GraveLords.GraveWolf),
-        ["The Crumbling Crypt"] = (ArenaPlans.CrumblingCrypt, Outline.Box(18, 16, 1.5f), GraveLords.Spookshot),
-        ["The Desolate Forge"] = (ArenaPlans.DesolateForge, Outline.Box(18, 18, 2), GraveLords.Butcher),
-        ["The Castle Tower"] = (ArenaPlans.CastleTower, Outline.Box(20, 20, 4), CastleLords.Leech),
-        ["The Red Throne"] = (ArenaPlans.RedThrone, Outline.Box(17, 22, 1.5f), CastleLords.Strigoi),
-        ["Decay's End"] = (ArenaPlans.DecaysEnd, null, CastleLords.Nocthar),
-        ["The Test Arena"] = (ArenaPlans.UnendingSpire, null, Curios.Dummy),
+        ["The Hive"] = (TombArenas.Hive, null, TombLords.Oryctes),
+        ["The Obsidian Halls"] = (TombArenas.ObsidianHalls, null, TombLords.Moren),
+        ["The Unending Spire"] = (TombArenas.UnendingSpire, null, TombLords.Ofiadon),
+        ["The Howling Hollow"] = (GroveArenas.HowlingHollow, Outline.Box(18, 16, 4), GroveLords.Timberthane),
+        ["The Twisting Burrows"] = (GroveArenas.TwistingBurrows, Outline.Box(16, 18, 5), GroveLords.Weaver),
+        ["The Heartwood Glade "] = (GroveArenas.HeartwoodGlade, null, GroveLords.Dryad),
+        ["The Graveyard"] = (GraveArenas.Graveyard, null, GraveLords.GraveWolf),
+        ["The Crumbling Crypt"] = (GraveArenas.CrumblingCrypt, Outline.Box(18, 16, 1.5f), GraveLords.Spookshot),
+        ["The Desolate Forge"] = (GraveArenas.DesolateForge, Outline.Box(18, 18, 2), GraveLords.Butcher),
+        ["The Castle Tower"] = (CastleArenas.CastleTower, Outline.Box(20, 20, 4), CastleLords.Leech),
+        ["The Red Throne"] = (CastleArenas.RedThrone, Outline.Box(17, 22, 1.5f), CastleLords.Strigoi),
+        ["Decay's End"] = (CastleArenas.DecaysEnd, null, CastleLords.Nocthar),
+        ["The Test Arena"] = (TombArenas.UnendingSpire, null, Curios.Dummy),
         ["Fields of Despair"] = (_ => EndlessFloors.FieldsPlan, null, GraveMobs.VeteranSkull.Sized(2)),
         ["Corridor of Terror"] = (_ => EndlessFloors.CorridorPlan, null, CastleMobs.VeteranCultist.Sized(1.7f)),
     };
@@ -61,7 +62,7 @@ public static class ArenaLibrary
             Eye = new Vector3(0, 7.5f, -13), Target = new Vector3(0, 1.5f, 0.6f), FieldOfView = 27,
             Atmosphere = plan.Air with { FogStart = 3, FogEnd = 16 },
         };
-        var host = arena.Host;
-        return Kit.Showcase(stage, ArenaBuilder.Miniature(plan, MiniatureRadius), host.Sized(MathF.Min(1.2f, 4.2f / host.Height)).Create().Angled(200)).Node;
+        var host = arena.Host.Sized(MathF.Min(1.2f, 4.2f / arena.Host.Height));
+        return Kit.Showcase(stage, ArenaBuilder.Miniature(plan, MiniatureRadius), host.Create().Angled(200)).Node;
     }
 }

@@ -27,6 +27,9 @@ public sealed record Belt(float Offset, float Spacing, params Prop[] Props)
 
     /// <summary>How far below the floor they hang.</summary>
     public float Depth { get; init; }
+
+    /// <summary>Far out in the void around a cliff.</summary>
+    public static Belt Adrift(params Prop[] props) => new(7, 7, props) { Wild = true, Depth = 1.6f };
 }
 
 /// <summary>Everything that sets one arena apart.</summary>

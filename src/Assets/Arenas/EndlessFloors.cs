@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Arenas.Floors;
 using Gloamreach.Assets.Arenas.Props;
+using Gloamreach.Assets.Arenas.Themes;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Shapes;
@@ -9,7 +10,9 @@ using static Gloamreach.Engine.Color;
 
 namespace Gloamreach.Assets.Arenas;
 
-/// <summary>The tiles of the two arenas without end. The variants of a floor share their ground, so any two meet cleanly.</summary>
+/// <summary>
+/// The tiles of the two arenas without end. The variants of a floor share their ground, so any two meet cleanly.
+/// </summary>
 public static class EndlessFloors
 {
     const float Half = 12.5f;
@@ -17,7 +20,7 @@ public static class EndlessFloors
     const int Variants = 3;
 
     static readonly Atmosphere Dusk = new() { Fog = Hex(0x150f22), Key = Hex(0xbca088), Rim = Hex(0x7a5a98) };
-    static readonly Atmosphere Dungeon = ArenaPlans.CastleAir with { Fog = Hex(0x0f0a18) };
+    static readonly Atmosphere Dungeon = CastleArenas.Air with { Fog = Hex(0x0f0a18) };
     static readonly Look Weeds = GroveProps.Fern(Hex(0x6a5a70)).Sized(0.45f);
     static readonly Look Stones = TombProps.Rocks(Hex(0x554c62)).Sized(0.35f);
     static readonly Prop Torch = CastleProps.Brazier(Ember);
@@ -30,12 +33,16 @@ public static class EndlessFloors
         Cliff = Hex(0x554c62),
     };
 
-    public static ArenaPlan CorridorPlan =>
-        new(default, Dungeon, GraveProps.CryptWall, Flagstones, new Belt(1, 4, CastleProps.BanneredColumn, Torch)) { Cliff = Castle.Marble };
+    public static ArenaPlan CorridorPlan => new(
+        default, Dungeon, GraveProps.CryptWall, Flagstones, new Belt(1, 4, CastleProps.BanneredColumn, Torch))
+    {
+        Cliff = Castle.Marble,
+    };
 
     public static void Furnish(InfiniteArenaTileset set)
     {
-        set.InfiniteTiles = [.. Enumerable.Range(0, Variants).Select(variant => set.IsCorridor ? Corridor(variant) : Field(variant))];
+        set.InfiniteTiles =
+            [.. Enumerable.Range(0, Variants).Select(variant => set.IsCorridor ? Corridor(variant) : Field(variant))];
         set.DirectionalLight = new Node("Surroundings").Holding(ArenaBuilder.Light(set.IsCorridor ? Dungeon : Dusk));
         set.IntroCameraObstructor = Mist();
 
@@ -47,11 +54,18 @@ public static class EndlessFloors
     /// <summary>A ring of cloud that parts as the camera comes down.</summary>
     static Node Mist()
     {
-        var ring = new Node("Clouds").Holding([.. Enumerable.Range(0, 9).Select(i => new Node("Cloud").At(Vector3.FromHeading(i * 40) * 10)
-            .With(new Billboard { Pattern = Patterns.Smoke, Tint = Hex(0x4a4068, 0.45f), Size = new Vector2(11), Additive = 0, Spin = 8 }))]);
-        var parting = new Motion().Scale("Clouds", (0, 1f), (1, 1.7f)).Set<MaterialColorFader>("", (fader, alpha) => fader.alpha = alpha, (0, 1), (1, 0));
+        var ring = new Node("Clouds");
+        for (int heading = 0; heading < 360; heading += 40)
+        {
+            ring.AddChild("Cloud").At(Vector3.FromHeading(heading) * 10).Add(
+                new Billboard { Pattern = Patterns.Smoke, Tint = Hex(0x4a4068, 0.45f), Size = new(11), Additive = 0, Spin = 8 });
+        }
+
+        var parting = new Motion().Scale("Clouds", (0, 1f), (1, 1.7f))
+            .Set<MaterialColorFader>("", (fader, alpha) => fader.alpha = alpha, (0, 1), (1, 0));
         return new Node("Mist").At(0, 2, 0).Holding(ring).With(
-            new MaterialColorFader { renderers = [.. ring.GetAllInChildren<Renderer>()] }, new Animator(StateMachine.Playing(Clip.Once(2.6f, parting))));
+            new MaterialColorFader { renderers = [.. ring.GetAllInChildren<Renderer>()] },
+            new Animator(StateMachine.Playing(Clip.Once(2.6f, parting))));
     }
 
     static Node Field(int variant)
@@ -59,17 +73,18 @@ public static class EndlessFloors
         var random = new Random(variant);
         Prop[] litter = [Weeds, Weeds, Stones, Weeds, GraveProps.Remains.Sized(0.7f), Stones];
         var placed = Enumerable.Range(0, 16).Select(i =>
-            new Placement(litter[i % litter.Length], new Vector3(random.Signed, 0, random.Signed) * (Half - 1.5f), random.Signed * 60));
+            new Placement(
+                litter[i % litter.Length], new Vector3(random.Signed, 0, random.Signed) * (Half - 1.5f), random.Signed * 60));
         return Tile([.. placed], floor =>
         {
             Heath(floor);
             floor.Random = new Random(variant);
-            floor.Strew(0.5f, at => floor.Crack(Abyss.WithAlpha(0.3f), at, floor.Random.Heading * 3, 0.04f, glows: true), margin: 4);
+            floor.Veins(Abyss.WithAlpha(0.3f), margin: 4);
             floor.Strew(1.2f, at => floor.Bone(Hex(0x6a6268), at));
             var ruin = floor.Random.Heading * 4;
             floor.Rings(Hex(0x463e52), 1 + variant * 0.6f, 5, 1.3f, ruin, missing: 0.25f + variant * 0.15f);
             if (variant == 0)
-                floor.Seal(Abyss.WithAlpha(0.22f), 3.4f, 5, ruin);
+                floor.Seal(Abyss.WithAlpha(0.22f), 3.4f, 7, ruin);
         });
     }
 
@@ -79,11 +94,14 @@ public static class EndlessFloors
         List<Placement> placed = [];
         foreach (int side in (int[])[-1, 1])
         {
-            Placement At(Prop prop, float outside, float z) => new(prop, new Vector3(side * (CorridorHalfWidth + outside), 0, z), -side * 90);
+            Placement At(Prop prop, float outside, float z) =>
+                new(prop, new Vector3(side * (CorridorHalfWidth + outside), 0, z), -side * 90);
 
-            placed.AddRange(Enumerable.Range(0, 12).Select(i => At(GraveProps.CryptWall, 0.5f, (i - 5.5f) * Half / 6) with { Widen = Half / 12 }));
+            placed.AddRange(Enumerable.Range(0, 12)
+                .Select(i => At(GraveProps.CryptWall, 0.5f, (i - 5.5f) * Half / 6) with { Widen = Half / 12 }));
             placed.AddRange([At(Torch, 0.7f, -6.25f), At(Torch, 0.7f, 6.25f), At(CastleProps.BanneredColumn, 0.9f, 0)]);
-            placed.AddRange(Enumerable.Range(0, 4).Select(i => At(relics[(i + variant + side + 1) % relics.Length], 2.8f, (i - 1.5f) * 6.25f)));
+            placed.AddRange(Enumerable.Range(0, 4)
+                .Select(i => At(relics[(i + variant + side + 1) % relics.Length], 2.8f, (i - 1.5f) * 6.25f)));
         }
 
         return Tile(placed, floor =>
@@ -96,8 +114,11 @@ public static class EndlessFloors
         });
     }
 
-    /// <summary>Tiles are laid half a turn round, so what is on one is turned back, for its grass and light to stand upright.</summary>
-    static Node Tile(List<Placement> placed, Action<FloorPainter> paint) => new Node("Tile").Holding(new Node("Scenery").Angled(180)
+    /// <summary>
+    /// Tiles are laid half a turn round, so what is on one is turned back, for its grass and light to stand upright.
+    /// </summary>
+    static Node Tile(List<Placement> placed, Action<FloorPainter> paint) =>
+        new Node("Tile").Holding(new Node("Scenery").Angled(180)
         .Holding([.. placed.Select(placement => placement.Create()), Fixtures.Urn().At(4, 0, 8)])
         .Holding(ArenaBuilder.Floor(Outline.Box(Half, Half, 0), floor =>
         {

@@ -1,6 +1,8 @@
 namespace Gloamreach.Assets.Arenas;
 
-/// <summary>The edge of a playfield about the origin: a rectangle with round corners, of which a circle is the roundest.</summary>
+/// <summary>
+/// The edge of a playfield about the origin: a rectangle with round corners, of which a circle is the roundest.
+/// </summary>
 public readonly record struct Outline(Vector2 Half, float Corner)
 {
     public float Reach => MathF.Max(Half.X, Half.Y);
@@ -13,7 +15,9 @@ public readonly record struct Outline(Vector2 Half, float Corner)
 
     public Outline Grown(float by) => new(Half + new Vector2(by), MathF.Max(0.01f, Corner + by));
 
-    /// <summary>Evenly spaced points, clockwise from the middle of the far side, and as many on the left as on the right.</summary>
+    /// <summary>
+    /// Evenly spaced points, clockwise from the middle of the far side, and as many on the left as on the right.
+    /// </summary>
     public Station[] Stations(float spacing, float phase = 0)
     {
         var outline = this;

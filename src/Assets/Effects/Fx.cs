@@ -43,7 +43,8 @@ public static partial class Fx
     public static Node Puff(Color color, float size = 1) => Of("Puff", Smoke(color, 7, size));
 
     /// <summary>Something breaks into pieces of its colour.</summary>
-    public static Node Shatter(Color color, float size = 1) => Of("Shatter", Chips(color, 9, size), Smoke(color.Darker(0.3f), 4, size));
+    public static Node Shatter(Color color, float size = 1) =>
+        Of("Shatter", Chips(color, 9, size), Smoke(color.Darker(0.3f), 4, size));
 
     /// <summary>Drops fly, and a stain is left for a moment.</summary>
     public static Node Splash(Color color, float radius = 1) => Of("Splash",
@@ -68,8 +69,8 @@ public static partial class Fx
         Flash(color, 3.2f * size, 0.55f) with { Pattern = Patterns.Column, Facing = Facing.Upright, Attached = true },
         new Spray
         {
-            Pattern = motes ?? Patterns.Star, Burst = 12, Life = 0.8f, Scatter = Scatter.Rise, Radius = 0.9f * size, Speed = 3 * size,
-            Variety = 0.6f, Drag = 1, Size = (0.45f, 0.1f), Color = color, Attached = true,
+            Pattern = motes ?? Patterns.Star, Burst = 12, Life = 0.8f, Scatter = Scatter.Rise, Radius = 0.9f * size,
+            Speed = 3 * size, Variety = 0.6f, Drag = 1, Size = (0.45f, 0.1f), Color = color, Attached = true,
         });
 
     /// <summary>Light is drawn in for so many seconds, before something is let loose.</summary>
@@ -116,12 +117,14 @@ public static partial class Fx
     public static Spray Smoke(Color color, int count, float size) => new()
     {
         Pattern = Patterns.Smoke, Additive = 0.15f, Burst = count, Life = 0.5f, Scatter = Scatter.Dome, Radius = 0.35f * size,
-        Speed = 2.6f * size, Drag = 5, Gravity = -1.5f, Spin = 80, Size = (0.4f * size, 0.95f * size), Color = color.WithAlpha(0.5f),
+        Speed = 2.6f * size, Drag = 5, Gravity = -1.5f, Spin = 80, Size = (0.4f * size, 0.95f * size),
+        Color = color.WithAlpha(0.5f),
     };
 
     public static Spray Chips(Color color, int count, float size) => new()
     {
-        Pattern = Patterns.Shard, Additive = 0, Burst = count, Life = 0.55f, Scatter = Scatter.Rise, Radius = 0.3f * size, Spread = 1.3f,
-        Speed = 6 * MathF.Sqrt(size), Gravity = 20, Spin = 500, Size = (0.32f * MathF.Sqrt(size), 0.12f), Color = color,
+        Pattern = Patterns.Shard, Additive = 0, Burst = count, Life = 0.55f, Scatter = Scatter.Rise, Radius = 0.3f * size,
+        Spread = 1.3f, Speed = 6 * MathF.Sqrt(size), Gravity = 20, Spin = 500, Size = (0.32f * MathF.Sqrt(size), 0.12f),
+        Color = color,
     };
 }

@@ -20,7 +20,8 @@ public static class Marks
 
     /// <summary>Runs forward from the node; the decal is on a child.</summary>
     public static Node Lane(float width, float length, float seconds = 0, Color? color = null) => new Node("Mark").Holding(
-        Mark(new Decal { Shape = DecalShape.Box, Size = new Vector2(width, length) }, seconds, color).Called("Lane").At(0, 0, length / 2));
+        Mark(new Decal { Shape = DecalShape.Box, Size = new Vector2(width, length) }, seconds, color).Called("Lane")
+            .At(0, 0, length / 2));
 
     /// <summary>A line of marching arrowheads. Set its points in the world, and its tiling.</summary>
     public static Node Arrows(float width = 1.2f, Color? color = null) => new Node("Arrows").With(new Line

@@ -16,8 +16,10 @@ public static class Anatomy
         public void Legs(Color color, Color foot, Vector3 hip, float thickness)
         {
             s.Pair("Leg", hip);
-            s.Limb(color, hip + Vector3.UnitY * thickness, hip with { X = hip.X * 1.15f, Y = thickness * 0.5f }, thickness * 1.15f, thickness * 0.8f);
-            s.Box(foot, new(hip.X * 1.15f, thickness * 0.55f, hip.Z + thickness * 0.55f), new Vector3(1.7f, 1.1f, 2.7f) * thickness, taper: 0.7f);
+            s.Limb(color, hip + Vector3.UnitY * thickness, hip with { X = hip.X * 1.15f, Y = thickness * 0.5f },
+                thickness * 1.15f, thickness * 0.8f);
+            s.Box(foot, new(hip.X * 1.15f, thickness * 0.55f, hip.Z + thickness * 0.55f),
+                new Vector3(1.7f, 1.1f, 2.7f) * thickness, taper: 0.7f);
         }
 
         /// <summary>A pair of arms that end in fists. Afterwards, go on to ArmR or ArmL to put something in one.</summary>
@@ -32,14 +34,17 @@ public static class Anatomy
         public void Claws(Color color, Vector3 hand, Vector3 reach, float thickness)
         {
             for (int i = -1; i <= 1; i++)
-                s.Spike(color, hand + Vector3.UnitX * (i * thickness), hand + reach + Vector3.UnitX * (i * thickness * 2.4f), thickness, 3);
+                s.Spike(color, hand + Vector3.UnitX * (i * thickness), hand + reach + Vector3.UnitX * (i * thickness * 2.4f),
+                    thickness, 3);
         }
 
         /// <summary>A jointed insect's leg, and its mirror image, from the hip over the knee to the ground.</summary>
-        public void InsectLegs(string pair, Color color, Color tip, Vector3 hip, Vector3 foot, float knee, float thickness, int sides = 3)
+        public void InsectLegs(
+            string pair, Color color, Color tip, Vector3 hip, Vector3 foot, float knee, float thickness, int sides = 3)
         {
             s.Pair(pair, hip, "Body");
-            s.Tube(color, sides, (hip, thickness * 0.8f), (Vector3.Lerp(hip, foot, 0.62f) with { Y = knee }, thickness), (foot, 0)).Fade(tip);
+            s.Tube(color, sides, (hip, thickness * 0.8f), (Vector3.Lerp(hip, foot, 0.62f) with { Y = knee }, thickness),
+                (foot, 0)).Fade(tip);
         }
 
         /// <summary>A horn that bends, and its mirror image.</summary>
@@ -74,7 +79,8 @@ public static class Anatomy
             s.Part("Head", at - Vector3.UnitY * radius * 0.7f, "Body");
             s.Place(at, s =>
             {
-                s.Tube(cloth, 6, (new(0, -0.8f, 0), 0.85f), (new(0, -0.1f, 0), 1.12f), (new(0, 0.85f, -0.1f), 0.75f), (new(0, 1.6f, -0.9f), 0));
+                s.Tube(cloth, 6, (new(0, -0.8f, 0), 0.85f), (new(0, -0.1f, 0), 1.12f), (new(0, 0.85f, -0.1f), 0.75f),
+                    (new(0, 1.6f, -0.9f), 0));
                 s.Ball(Ink, new(0, 0, 0.66f), new Vector3(0.76f, 0.74f, 0.46f), 5);
                 s.Eyes(eyes, new(0.3f, 0.08f, 1.06f), 0.18f);
             }, radius, pitch: -20);
@@ -85,7 +91,8 @@ public static class Anatomy
         {
             s.Lathe(Ink, Vector3.Zero, 8, (radius, 0), (radius * 0.9f, 0.04f));
             s.Dome(throat, new(0, 0.04f, 0), new Vector3(0.42f, 0.1f, 0.42f) * radius).Glow();
-            s.Spike(Color.White, new(0, 0.05f, radius * 0.92f), new(0, radius * 0.4f, radius * 0.45f), radius * 0.17f, 3).Around(teeth);
+            s.Spike(Color.White, new(0, 0.05f, radius * 0.92f), new(0, radius * 0.4f, radius * 0.45f), radius * 0.17f, 3)
+                .Around(teeth);
         }
 
         /// <summary>Ribs about a spine, between two heights.</summary>
@@ -95,7 +102,8 @@ public static class Anatomy
             for (int i = 0; i < 3; i++)
             {
                 float width = radius * (0.72f + 0.17f * i), thickness = (top - bottom) * 0.2f;
-                s.Lathe(bone, new(0, float.Lerp(bottom, top, i / 2.3f), 0), 5, (width * 0.9f, 0), (width, thickness)).Squash(1.1f, 1, 0.85f);
+                s.Lathe(bone, new(0, float.Lerp(bottom, top, i / 2.3f), 0), 5, (width * 0.9f, 0), (width, thickness))
+                    .Squash(1.1f, 1, 0.85f);
             }
         }
 
@@ -111,7 +119,8 @@ public static class Anatomy
                 s.Spike(bone, wrist, middle, 0.022f, 3);
                 s.Spike(bone, wrist, inner, 0.022f, 3);
                 s.Spike(Bone, wrist, wrist + new Vector3(0, 0.12f, 0.12f), 0.03f, 3);
-                s.Sheet(skin.Darker(0.35f), wrist, outer, new(0.74f, 0.1f, -0.2f), middle, new(0.55f, 0.13f, -0.33f), inner, new(0.24f, 0.08f, -0.26f),
+                s.Sheet(skin.Darker(0.35f), wrist, outer, new(0.74f, 0.1f, -0.2f), middle, new(0.55f, 0.13f, -0.33f), inner,
+                    new(0.24f, 0.08f, -0.26f),
                     new(0, 0, -0.2f), Vector3.Zero).Fade(skin);
             }, span);
         }

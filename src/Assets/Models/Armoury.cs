@@ -8,7 +8,8 @@ public static class Armoury
 {
     public static void Sword(Sculptor s)
     {
-        s.Tube(Steel, 4, (new(0, 0, 0.1f), 0.08f), (new(0, 0, 0.62f), 0.11f), (new(0, 0, 0.82f), 0)).Turn(roll: 45).Squash(1, 0.4f, 1);
+        s.Tube(Steel, 4, (new(0, 0, 0.1f), 0.08f), (new(0, 0, 0.62f), 0.11f), (new(0, 0, 0.82f), 0)).Turn(roll: 45)
+            .Squash(1, 0.4f, 1);
         s.Box(Gold.Darker(0.2f), new(0, 0, 0.1f), new(0.32f, 0.07f, 0.07f));
     }
 

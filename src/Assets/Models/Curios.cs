@@ -36,10 +36,12 @@ public static class Curios
         s.Lathe(Castle.Marble, Vector3.Zero, 6, (1.05f, 0), (0.9f, 0.3f), (0.6f, 0.42f));
         s.Tube(Gold, 4, (new(0, 0.25f, 0.7f), 0.16f), (new(0, 0.75f, 1), 0.13f), (new(0, 1.35f, 0.8f), 0)).Around(3);
         s.Part("Body", new(0, 1.7f, 0));
-        s.Lathe(Blood.Darker(0.2f), new(0, 0.6f, 0), 6, (0, 0), (0.55f, 0.8f), (0.46f, 1.6f), (0, 2.3f)).Fade(Color.Hex(0xff8a9a)).Glow(0.4f);
+        s.Lathe(Blood.Darker(0.2f), new(0, 0.6f, 0), 6, (0, 0), (0.55f, 0.8f), (0.46f, 1.6f), (0, 2.3f)).Fade(Color.Hex(0xff8a9a))
+            .Glow(0.4f);
         s.Part("Orbit", new(0, 1.7f, 0), "Body");
         s.Gem(Danger, new(0, 1.8f, 0.9f), new Vector3(0.12f, 0.28f, 0.12f)).Glow(0.7f).Around(4);
-    }, BodyPlans.Floater) { Girth = 0.9f, Mouth = new(0, 1.4f, 0) }.Wearing(() => Fx.Glow(Danger.WithAlpha(0.35f), 3.6f).At(0, 1.7f, 0));
+    }, BodyPlans.Floater) { Girth = 0.9f, Mouth = new(0, 1.4f, 0) }
+        .Wearing(() => Fx.Glow(Danger.WithAlpha(0.35f), 3.6f).At(0, 1.7f, 0));
 
     /// <summary>A slab of crystal that soaks up hits; it shows cracks as it weakens.</summary>
     public static readonly Look ShardShield = new(s =>
@@ -61,12 +63,15 @@ public static class Curios
         s.Gem(Danger, new(0, 0.75f, 0.38f), new Vector3(0.14f, 0.2f, 0.05f)).Glow().Row(3, new(0, 0.5f, -0.04f)).Around(4);
         s.Part("Orbit", Vector3.Zero);
         s.Gem(Ember, new(0, 2.2f, 0.7f), 0.13f).Glow().Around(3);
-    }, Rooted.Once("Attack", (pose, t) => Gestures.Emerge(pose.Turn(Sculptor.Root, roll: 5 * t * t * Wave(t, 24)), MathF.Min(1, t * 4))))
+    }, Rooted.Once("Attack", (pose, t) =>
+        Gestures.Emerge(pose.Turn(Sculptor.Root, roll: 5 * t * t * Wave(t, 24)), MathF.Min(1, t * 4))))
     {
         Girth = 0.55f,
     };
 
-    /// <summary>The Dryad's great root. Attack bursts it out of the ground, whips it forward on the strike, and withdraws it.</summary>
+    /// <summary>
+    /// The Dryad's great root. Attack bursts it out of the ground, whips it forward on the strike, and withdraws it.
+    /// </summary>
     public static readonly Look Tendril = new(s =>
     {
         s.Gem(Leather, new(0, 0.05f, 0.6f), new Vector3(0.3f, 0.22f, 0.3f)).Rough(0.08f).Around(6);
@@ -83,12 +88,16 @@ public static class Curios
     }, Rooted.Once("Attack", (pose, t) => pose
         .Move("Body", y: -3.7f * (1 - Ramp(t, 0, 0.2f) + Ramp(t, 0.8f, 1)))
         .Turn("Body", Swing(t, -18, 52)).Turn("Middle", Swing(t, -30, 28)).Turn("Tip", Swing(t, -45, 14)))
-        .Always((pose, time) => pose.Turn("Middle", roll: 9 * Wave(time)).Turn("Tip", roll: 16 * Wave(time, 1, 0.2f)))) { Girth = 0.5f };
+        .Always((pose, time) => pose.Turn("Middle", roll: 9 * Wave(time)).Turn("Tip", roll: 16 * Wave(time, 1, 0.2f))))
+    {
+        Girth = 0.5f,
+    };
 
     /// <summary>One clump of the Dryad's creeping thorns.</summary>
     public static readonly Look Thorns = new(s =>
     {
-        s.Tube(Grove.Moss.Darker(0.3f), 4, (new(0, 0, 0.25f), 0.17f), (new(0.15f, 0.45f, 0.55f), 0.13f), (new(0.3f, 0.95f, 0.4f), 0))
+        s.Tube(
+            Grove.Moss.Darker(0.3f), 4, (new(0, 0, 0.25f), 0.17f), (new(0.15f, 0.45f, 0.55f), 0.13f), (new(0.3f, 0.95f, 0.4f), 0))
             .Fade(Danger).Around(5);
         s.Spike(Grove.Bark, Vector3.Zero, new(0, 1.35f, 0), 0.24f, 5).Fade(Danger);
     }, Rooted) { Girth = 0.5f };
@@ -100,8 +109,11 @@ public static class Curios
     /// <summary>The axe of a fallen thrall: in its Fall it is tossed up, and bites into the floor.</summary>
     public static readonly Look FallingAxe = ThrownAxe with
     {
-        Repertoire = new Repertoire().Once("Fall", (pose, t) => pose
-            .Turn(Sculptor.Root, 400 * Maths.Clamp01(t * 2)).Move(Sculptor.Root, y: 0.3f + 1.6f * Arc(t, 0, 0.5f)).Dissolve = Ramp(t, 0.7f, 1)),
+        Repertoire = new Repertoire().Once("Fall", (pose, t) =>
+        {
+            pose.Turn(Sculptor.Root, 400 * Maths.Clamp01(t * 2)).Move(Sculptor.Root, y: 0.3f + 1.6f * Arc(t, 0, 0.5f));
+            pose.Dissolve = Ramp(t, 0.7f, 1);
+        }),
     };
 
     public static readonly Look Arrow = new(s =>
@@ -117,7 +129,8 @@ public static class Curios
         s.Block(Iron.Darker(0.2f), Vector3.Zero, new(1.9f, 0.08f, 1.9f), 0.04f);
         s.Gem(Ink, new(-0.6f, 0.08f, -0.6f), new Vector3(0.2f, 0.02f, 0.2f)).Row(3, new(0.6f, 0, 0)).Row(3, new(0, 0, 0.6f));
         s.Part("Spikes", Vector3.Zero);
-        s.Spike(Steel, new(-0.6f, -0.7f, -0.6f), new(-0.6f, 0.2f, -0.6f), 0.17f).Fade(Danger).Row(3, new(0.6f, 0, 0)).Row(3, new(0, 0, 0.6f));
+        s.Spike(Steel, new(-0.6f, -0.7f, -0.6f), new(-0.6f, 0.2f, -0.6f), 0.17f).Fade(Danger).Row(3, new(0.6f, 0, 0))
+            .Row(3, new(0, 0, 0.6f));
     }, new Repertoire().Once("Idle", (pose, t) => { }).Once("Attack", (pose, t) => pose.Move("Spikes", y: 0.7f * Sustain(t))));
 
     /// <summary>A palisade of light, of radius 1.</summary>
@@ -130,7 +143,8 @@ public static class Curios
     public static readonly Look Urn = new(s =>
     {
         var clay = Color.Hex(0x8fb4c8);
-        s.Lathe(clay.Darker(0.2f), Vector3.Zero, 8, (0.24f, 0), (0.45f, 0.4f), (0.42f, 0.66f), (0.2f, 0.86f), (0.3f, 1)).Fade(clay);
+        s.Lathe(clay.Darker(0.2f), Vector3.Zero, 8, (0.24f, 0), (0.45f, 0.4f), (0.42f, 0.66f), (0.2f, 0.86f), (0.3f, 1))
+            .Fade(clay);
         s.Ring(Gold, new(0, 0.54f, 0), 0.44f, 0.05f);
         s.Lathe(Ink, new(0, 1, 0), 8, (0.22f, 0), (0, 0.01f));
     }) { Girth = 0.42f };

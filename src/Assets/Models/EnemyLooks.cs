@@ -23,7 +23,8 @@ public static class EnemyLooks
         ("Ghouliath A", GraveLords.Butcher), ("Ghouliath B", GraveLords.Stoker),
         ("Leech", CastleLords.Leech), ("Strigoi", CastleLords.Strigoi), ("Nocthar", CastleLords.Nocthar),
 
-        ("Tomb/Boss Support 1", TombMobs.BigCrawler), ("Tomb/Boss Support 2", TombMobs.Beetle), ("Tomb/Boss Support 3", TombMobs.Voidboi),
+        ("Tomb/Boss Support 1", TombMobs.BigCrawler), ("Tomb/Boss Support 2", TombMobs.Beetle),
+        ("Tomb/Boss Support 3", TombMobs.Voidboi),
         ("Grove/Boss Support 1", GroveMobs.Crawler), ("Grove/Boss Support 2", GroveMobs.Husk),
         ("Grove/Boss Support 3", GroveMobs.VeteranCrawler),
         ("Grave/Boss Support 01", GraveMobs.Hound), ("Grave/Boss Supp 02", GraveMobs.Ghoul),
@@ -31,8 +32,10 @@ public static class EnemyLooks
         ("Castle/Boss Support 01", CastleMobs.Guard), ("Castle/Boss Support 02", CastleMobs.RedThrall),
         ("Castle/Boss Support 03", CastleMobs.Cultist),
 
-        ("GroveCrawlerVet", GroveMobs.VeteranCrawler), ("GroveCrawler", GroveMobs.Crawler), ("StumpyVet", GroveMobs.VeteranStumpy),
-        ("Stump", GroveMobs.Stumpy), ("Husk", GroveMobs.Husk), ("07_ThePlant", GroveMobs.VeteranPlant), ("Plant", GroveMobs.Plant),
+        ("GroveCrawlerVet", GroveMobs.VeteranCrawler), ("GroveCrawler", GroveMobs.Crawler),
+        ("StumpyVet", GroveMobs.VeteranStumpy),
+        ("Stump", GroveMobs.Stumpy), ("Husk", GroveMobs.Husk), ("07_ThePlant", GroveMobs.VeteranPlant),
+        ("Plant", GroveMobs.Plant),
         ("Imploder", GroveMobs.Imploder), ("Zitploder", GroveMobs.Zitploder), ("Spore", GroveMobs.Spore),
         ("PixyVet", GroveMobs.VeteranPixy), ("pixy", GroveMobs.Pixy),
 
@@ -66,7 +69,8 @@ public static class EnemyLooks
     static Look Perishing(Look look) => look with
     {
         Material = look.Material with { Edge = look.Hue.Lighter(0.3f) },
-        Repertoire = look.Repertoire!.Once("Death", look.Repertoire["Death"]!.Apply + ((pose, t) => pose.Dissolve = Timing.Ramp(t, 0.15f, 0.95f))),
+        Repertoire = look.Repertoire!.Once(
+            "Death", look.Repertoire["Death"]!.Apply + ((pose, t) => pose.Dissolve = Timing.Ramp(t, 0.15f, 0.95f))),
     };
 
     public static Look Elite(Look look) => look.Sized(EliteScale).Wearing(() => new Node("Elite").Holding(

@@ -19,7 +19,8 @@ public static class Gestures
         .Once("Hit", Flinch).Once("Death", Topple).Loop("Victory", 0.7f, Cheer).Loop("Whirl", 0.4f, Whirl)
         .Alias("Chop", "Attack", "Throw").Alias("Cast", "Ability1", "Ability2").Alias("Bite", "Devour").Alias("Shoot", "Spit")
         .Alias("Roar", "Howl").Alias("Spawn", "Emerge")
-        .Always((pose, time) => pose.Turn("Tail", yaw: 14 * Wave(time, 0.8f)).Turn("Cape", 3 * Wave(time, 0.7f)).Turn("Orbit", yaw: time * 80));
+        .Always((pose, time) => pose.Turn("Tail", yaw: 14 * Wave(time, 0.8f)).Turn("Cape", 3 * Wave(time, 0.7f))
+            .Turn("Orbit", yaw: time * 80));
 
     public static void Breathe(Pose pose, float t) => pose
         .Stretch("Body", 0.025f * Wave(t)).Turn("Head", 3 * Wave(t, 1, 0.15f)).Turn(Arms, roll: 3 + 3 * Wave(t, 1, 0.1f))
@@ -39,12 +40,14 @@ public static class Gestures
         .Turn("Body", Swing(t, -6, 24), Swing(t, 40, -25)).Lunge(Swing(t, -0.1f, 0.22f)).Alternate(Legs, 35 * Blow(t));
 
     public static void Bite(Pose pose, float t) => pose
-        .Turn("Body", Swing(t, -20, 12)).Turn("Head", Swing(t, -22, 14)).Turn("Jaw", Swing(t, 50, -6)).Turn(Fangs, yaw: Swing(t, 40, -18))
-        .Turn(Arms, Swing(t, -110, -60), roll: 25 * Wind(t)).Turn(ForeLegs, -35 * Wind(t)).Lunge(Swing(t, -0.12f, 0.36f));
+        .Turn("Body", Swing(t, -20, 12)).Turn("Head", Swing(t, -22, 14)).Turn("Jaw", Swing(t, 50, -6))
+        .Turn(Fangs, yaw: Swing(t, 40, -18)).Turn(Arms, Swing(t, -110, -60), roll: 25 * Wind(t)).Turn(ForeLegs, -35 * Wind(t))
+        .Lunge(Swing(t, -0.12f, 0.36f));
 
     public static void Slam(Pose pose, float t) => pose
-        .Turn(Arms, Swing(t, -170, -55)).Turn("Body", Swing(t, -26, 32)).Turn(ForeLegs, -55 * Wind(t)).Turn(Wings, roll: Swing(t, 45, -30))
-        .Move(Root, y: pose.Height * 0.12f * Wind(t)).Stretch(Root, Swing(t, 0.1f, -0.16f)).Turn("Jaw", 30 * Hold(t));
+        .Turn(Arms, Swing(t, -170, -55)).Turn("Body", Swing(t, -26, 32)).Turn(ForeLegs, -55 * Wind(t))
+        .Turn(Wings, roll: Swing(t, 45, -30)).Move(Root, y: pose.Height * 0.12f * Wind(t)).Stretch(Root, Swing(t, 0.1f, -0.16f))
+        .Turn("Jaw", 30 * Hold(t));
 
     public static void Shoot(Pose pose, float t) => pose
         .Turn("ArmR", -80 * Hold(t) - 16 * Blow(t)).Turn("ArmL", -65 * Hold(t), 25 * Hold(t)).Turn("Body", Swing(t, -14, 8))
@@ -57,8 +60,9 @@ public static class Gestures
         .Move(Root, y: pose.Height * 0.08f * Wind(t)).Stretch("Body", Swing(t, 0.14f, -0.08f));
 
     public static void Beam(Pose pose, float t) => pose
-        .Turn(Arms, 35 * Wind(t) - 85 * Sustain(t), roll: 35 * Wind(t)).Turn("Jaw", 45 * Sustain(t)).Turn(Fangs, yaw: 40 * Sustain(t))
-        .Turn("Body", -18 * Wind(t) + (12 + 1.5f * Wave(t, 30)) * Sustain(t)).Turn("Head", -20 * Wind(t) - 8 * Sustain(t));
+        .Turn(Arms, 35 * Wind(t) - 85 * Sustain(t), roll: 35 * Wind(t)).Turn("Jaw", 45 * Sustain(t))
+        .Turn(Fangs, yaw: 40 * Sustain(t)).Turn("Body", -18 * Wind(t) + (12 + 1.5f * Wave(t, 30)) * Sustain(t))
+        .Turn("Head", -20 * Wind(t) - 8 * Sustain(t));
 
     public static void Roar(Pose pose, float t) => pose
         .Turn("Body", -20 * Hold(t)).Turn("Head", -28 * Hold(t), 7 * Wave(t, 9) * Hold(t)).Turn("Jaw", 50 * Hold(t))
@@ -77,7 +81,8 @@ public static class Gestures
     public static void Leap(Pose pose, float t)
     {
         float flight = Arc(t, 0.16f, 0.5f);
-        pose.Move(Root, y: pose.Height * 0.9f * flight).Stretch(Root, 0.12f * flight - 0.22f * (Arc(t, 0, 0.18f) + Arc(t, 0.48f, 0.75f)))
+        pose.Move(Root, y: pose.Height * 0.9f * flight)
+            .Stretch(Root, 0.12f * flight - 0.22f * (Arc(t, 0, 0.18f) + Arc(t, 0.48f, 0.75f)))
             .Turn(Arms, -160 * flight - 50 * Blow(t)).Turn(Legs, -35 * flight).Turn("Body", 25 * Blow(t));
     }
 
@@ -91,8 +96,8 @@ public static class Gestures
     }
 
     public static void Dash(Pose pose, float t) => pose
-        .Turn(Root, 28 * Hold(t)).Turn(Arms, 60 * Hold(t), roll: 20 * Hold(t)).Alternate(Legs, 45 * Hold(t)).Turn("Cape", 55 * Hold(t))
-        .Turn(Wings, yaw: 50 * Hold(t)).Turn("Head", -18 * Hold(t));
+        .Turn(Root, 28 * Hold(t)).Turn(Arms, 60 * Hold(t), roll: 20 * Hold(t)).Alternate(Legs, 45 * Hold(t))
+        .Turn("Cape", 55 * Hold(t)).Turn(Wings, yaw: 50 * Hold(t)).Turn("Head", -18 * Hold(t));
 
     public static void Roll(Pose pose, float t)
     {
@@ -103,7 +108,8 @@ public static class Gestures
     }
 
     public static void Emerge(Pose pose, float t) => pose
-        .Move(Root, y: -pose.Height * 1.1f * (1 - Ramp(t, 0, 0.7f))).Stretch(Root, 0.18f * Arc(t, 0.3f, 1)).Turn(Arms, -140 * Arc(t, 0, 1));
+        .Move(Root, y: -pose.Height * 1.1f * (1 - Ramp(t, 0, 0.7f))).Stretch(Root, 0.18f * Arc(t, 0.3f, 1))
+        .Turn(Arms, -140 * Arc(t, 0, 1));
 
     /// <summary>Goes under the ground, and bursts out of it on the strike.</summary>
     public static void Burrow(Pose pose, float t) => Emerge(pose, t < 0.44f ? 1 - Ramp(t, 0, 0.22f) : Ramp(t, 0.44f, 0.7f));
@@ -116,7 +122,8 @@ public static class Gestures
     public static void Topple(Pose pose, float t)
     {
         float fall = Ramp(t, 0.05f, 0.45f);
-        pose.Turn(Root, -86 * fall + 8 * Arc(t, 0.45f, 0.62f)).Move(Root, y: pose.Height * (0.2f * Arc(t, 0, 0.45f) + 0.08f * fall))
+        pose.Turn(Root, -86 * fall + 8 * Arc(t, 0.45f, 0.62f))
+            .Move(Root, y: pose.Height * (0.2f * Arc(t, 0, 0.45f) + 0.08f * fall))
             .Turn(Arms, -60 * Arc(t, 0, 0.5f), roll: 65 * fall).Turn(Legs, roll: 14 * fall).Turn("Head", yaw: 35 * fall)
             .Turn("Jaw", 35 * fall).Turn(Wings, roll: -20 * fall);
     }

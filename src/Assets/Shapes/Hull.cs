@@ -42,7 +42,8 @@ sealed class Hull
         for (int i = 0; i < path.Count; i++)
         {
             var (at, radius) = path[i];
-            var way = ((path[Math.Min(i + 1, path.Count - 1)].At - at).Normalized + (at - path[Math.Max(i - 1, 0)].At).Normalized).Normalized;
+            Vector3 arriving = at - path[Math.Max(i - 1, 0)].At, leaving = path[Math.Min(i + 1, path.Count - 1)].At - at;
+            var way = (arriving.Normalized + leaving.Normalized).Normalized;
             across = (across - way * Vector3.Dot(across, way)).Normalized;
             hoops[i] = new Hoop(at, across * radius, Vector3.Cross(across, way) * radius);
         }

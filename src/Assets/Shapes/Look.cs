@@ -1,6 +1,8 @@
 namespace Gloamreach.Assets.Shapes;
 
-/// <summary>How something looks and moves. Keep one in a static, so that all who wear it share its mesh and its draw call.</summary>
+/// <summary>
+/// How something looks and moves. Keep one in a static, so that all who wear it share its mesh and its draw call.
+/// </summary>
 public sealed record Look(Mesh Mesh, Repertoire? Repertoire = null)
 {
     public Look(Action<Sculptor> sculpt, Repertoire? repertoire = null)
@@ -32,7 +34,10 @@ public sealed record Look(Mesh Mesh, Repertoire? Repertoire = null)
         {
             var sum = Vector4.Zero;
             foreach (var (r, g, b) in Mesh.Geometry.Vertices.Select(vertex => (vertex.Color.X, vertex.Color.Y, vertex.Color.Z)))
-                sum += new Vector4(r, g, b, 1) * MathF.Pow(MathF.Max(r, MathF.Max(g, b)) - MathF.Min(r, MathF.Min(g, b)) + 0.1f, 2);
+            {
+                float vividness = MathF.Max(r, MathF.Max(g, b)) - MathF.Min(r, MathF.Min(g, b)) + 0.1f;
+                sum += new Vector4(r, g, b, 1) * vividness * vividness;
+            }
 
             return new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W);
         }
@@ -55,7 +60,8 @@ public sealed record Look(Mesh Mesh, Repertoire? Repertoire = null)
     public Node Create(out ModelRenderer renderer, string name = "Model")
     {
         var model = new Node(name) { LocalScale = new Vector3(Scale) };
-        renderer = model.Add(new ModelRenderer { Mesh = Mesh, Repertoire = Repertoire, Material = Material, Shadow = Girth * 1.45f });
+        renderer =
+            model.Add(new ModelRenderer { Mesh = Mesh, Repertoire = Repertoire, Material = Material, Shadow = Girth * 1.45f });
         Dress?.Invoke(model);
         return model;
     }

@@ -53,7 +53,7 @@ public sealed class Piece
     {
         var random = new Random(hull.Points.Count + (int)(origin.X * 71 + origin.Y * 131 + origin.Z * 197));
         for (int i = 0; i < hull.Points.Count; i++)
-            hull.Points[i] += (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One) * distance;
+            hull.Points[i] += new Vector3(random.Signed, random.Signed, random.Signed) * distance;
 
         return this;
     }
@@ -66,7 +66,8 @@ public sealed class Piece
         Repeat(Enumerable.Range(0, count).Select(i => Matrix4x4.CreateRotationY(MathF.Tau * i / count, centre)));
 
     /// <summary>Makes it the first of a row.</summary>
-    public Piece Row(int count, Vector3 step) => Repeat(Enumerable.Range(0, count).Select(i => Matrix4x4.CreateTranslation(step * i)));
+    public Piece Row(int count, Vector3 step) =>
+        Repeat(Enumerable.Range(0, count).Select(i => Matrix4x4.CreateTranslation(step * i)));
 
     internal void Emit(Matrix4x4 frame, int part, List<Vertex> vertices, List<ushort> indices)
     {

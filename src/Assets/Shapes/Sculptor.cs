@@ -95,7 +95,8 @@ public sealed class Sculptor
     public Piece Limb(Color color, Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 4) =>
         Tube(color, sides, (from, radius), (to, endRadius ?? radius));
 
-    public Piece Spike(Color color, Vector3 from, Vector3 tip, float radius, int sides = 4) => Limb(color, from, tip, radius, 0, sides);
+    public Piece Spike(Color color, Vector3 from, Vector3 tip, float radius, int sides = 4) =>
+        Limb(color, from, tip, radius, 0, sides);
 
     /// <summary>A level ring, or the stretch of one that is centred on +z.</summary>
     public Piece Ring(Color color, Vector3 at, float radius, float thickness, int segments = 8, float arc = 360, int sides = 4)

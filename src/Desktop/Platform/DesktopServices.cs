@@ -13,7 +13,9 @@ sealed class DesktopServices : IDesktopServices
         set => Raylib.SetClipboardText(value);
     }
 
-    /// <summary>Links may come from the server, so only web and mail addresses are opened, and never through a shell command.</summary>
+    /// <summary>
+    /// Links may come from the server, so only web and mail addresses are opened, and never through a shell command.
+    /// </summary>
     public void OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))

@@ -28,7 +28,8 @@ static partial class DisplayCheck
     public static void Require()
     {
         if (!IsAvailable)
-            throw new NoDisplayException("Gloamreach needs a display, and none answers. Start it from a desktop, or set DISPLAY.");
+            throw new NoDisplayException(
+                "Gloamreach needs a display, and none answers. Start it from a desktop, or set DISPLAY.");
     }
 
     [LibraryImport(X11)]

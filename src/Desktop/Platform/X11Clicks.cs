@@ -17,7 +17,8 @@ static unsafe partial class X11Clicks
     /// <summary>Whether it could; if not, the button has to be polled.</summary>
     public static bool Listen()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out _) || glXGetCurrentDisplay() is not (not 0 and var display))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out _)
+            || glXGetCurrentDisplay() is not (not 0 and var display))
             return false;
 
         // Xlib decodes both kinds with one and the same function.

@@ -32,11 +32,13 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     {
         var material = model.Material;
         var shade = model.Shade;
-        bool isPlain = material is { Surface: Surface.Solid, Wash.A: 0 } && shade.W >= 1 && model is { DrawnDissolve: <= 0, Crack: <= 0 };
+        bool isPlain =
+            material is { Surface: Surface.Solid, Wash.A: 0 } && shade.W >= 1 && model is { DrawnDissolve: <= 0, Crack: <= 0 };
         var finish = isPlain
             ? model.ShowsThrough ? Finish.ShowingThrough : Finish.Plain
             : material.Surface == Surface.Light ? Finish.Light : Finish.Fancy;
-        var batch = CollectionsMarshal.GetValueRefOrAddDefault(batches, (mesh, finish), out _) ??= new Batch(mesh.Geometry, finish);
+        var batch =
+            CollectionsMarshal.GetValueRefOrAddDefault(batches, (mesh, finish), out _) ??= new Batch(mesh.Geometry, finish);
         if (batch.Texels.Count == 0)
             filled.Add(batch);
 
@@ -84,7 +86,9 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 
     public void Forget() => batches.Clear();
 
-    /// <summary>A hit asks for about a third. That must be bright, and fade fast so that a boss under fire keeps its colours.</summary>
+    /// <summary>
+    /// A hit asks for about a third. That must be bright, and fade fast so that a boss under fire keeps its colours.
+    /// </summary>
     static float Blink(float flash) => Maths.Clamp01(0.5f * flash + 0.45f * MathF.Pow(Maths.Clamp01(flash * 3), 4));
 
     void Draw(Finish finish, GpuProgram program)

@@ -3,7 +3,9 @@ using Raylib_cs;
 
 namespace Gloamreach.Desktop.World;
 
-/// <summary>One texture that holds every pattern. Each is painted when it is first drawn, on a shelf for those of its size.</summary>
+/// <summary>
+/// One texture that holds every pattern. Each is painted when it is first drawn, on a shelf for those of its size.
+/// </summary>
 sealed class PatternAtlas
 {
     const int Side = 2048;

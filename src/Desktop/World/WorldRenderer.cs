@@ -48,7 +48,9 @@ sealed class WorldRenderer
         grounds.Forget();
     }
 
-    /// <summary>Drivers finish compiling a shader when it first draws, so each draws a speck now rather than stall a fight.</summary>
+    /// <summary>
+    /// Drivers finish compiling a shader when it first draws, so each draws a speck now rather than stall a fight.
+    /// </summary>
     void Rehearse()
     {
         rehearsed = true;

@@ -31,7 +31,9 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>The view as it is drawn, between two physics steps. Use it for whatever is pinned to the world on screen.</summary>
+    /// <summary>
+    /// The view as it is drawn, between two physics steps. Use it for whatever is pinned to the world on screen.
+    /// </summary>
     public Viewpoint DrawnView
     {
         get

@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine;
 
-/// <summary>A small scene of its own, for a model inside a panel: the main camera leaves out whatever is under its node.</summary>
+/// <summary>
+/// A small scene of its own, for a model inside a panel: the main camera leaves out whatever is under its node.
+/// </summary>
 public sealed class Stage : Behaviour
 {
     /// <summary>The eye and what it looks at, in the node's space. A model faces it at heading 180.</summary>

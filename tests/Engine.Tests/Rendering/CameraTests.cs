@@ -7,7 +7,8 @@ public class CameraTests : EngineTest
     public CameraTests()
     {
         var rotation = Quaternion.FromDegrees(55, 0, 0);
-        camera = Scenes.Add(new Node { LocalRotation = rotation, LocalPosition = rotation * new Vector3(0, 0, -25) }).Add<Camera>();
+        camera =
+            Scenes.Add(new Node { LocalRotation = rotation, LocalPosition = rotation * new Vector3(0, 0, -25) }).Add<Camera>();
     }
 
     [Theory]

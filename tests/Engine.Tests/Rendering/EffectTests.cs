@@ -46,7 +46,8 @@ public class EffectTests : EngineTest
             Mesh = new Mesh(() => new Geometry([default], [], parts)),
             Repertoire = new Repertoire().Once("Lift", (pose, t) => pose.Turn("Arm", pitch: -180 * t)),
         };
-        Scenes.Add(new Node().With(new Animator(StateMachine.Playing(Clip.Once(1).As("Lift", strike: 0.8f)))).Holding(new Node().With(model)));
+        Scenes.Add(new Node().With(new Animator(StateMachine.Playing(Clip.Once(1).As("Lift", strike: 0.8f))))
+            .Holding(new Node().With(model)));
         Host.Run(0.8f);
 
         var matrices = new Matrix4x4[parts.Length];

@@ -7,7 +7,7 @@ public class EndlessFloorTests
     [Theory]
     [InlineData("Fields of Despair", 9, 262.6f, 40)]
     [InlineData("Corridor of Terror", 3, 0, -262.6f)]
-    public void TheFloorFollowsTheChampionAndLooksTheSameAfterARecentring(string arena, int tiles, float x, float z) => Play.InMenu(game =>
+    public void TheSameTilesLieUnderTheChampionAfterARecentring(string arena, int tiles, float x, float z) => Play.InMenu(game =>
     {
         var champion = game.Embark(arena).Node;
         var floor = game.Find<InfiniteTileSpawner>().Node;

@@ -29,12 +29,14 @@ public class ModelTests
     {
         var rows = EnemyParametersModule.GetAllPredefinedEnemyParameterss();
         Assert.All(rows, row =>
-            Assert.All(EnemyLooks.For(row).Mesh.Geometry.Vertices, vertex => Assert.True(float.IsFinite(vertex.Position.Length()))));
+            Assert.All(
+                EnemyLooks.For(row).Mesh.Geometry.Vertices, vertex => Assert.True(float.IsFinite(vertex.Position.Length()))));
 
         var wearers = rows.GroupBy(row => EnemyLooks.For(row).Mesh).Where(group => group.Any(row => row.isBoss));
         Assert.All(wearers, group => Assert.Single(group.DistinctBy(row => row.enemyName)));
     }
 
     static float Volume(Mesh mesh) => mesh.Geometry.Indices
-        .Select(index => mesh.Geometry.Vertices[index].Position).Chunk(3).Sum(face => Vector3.Dot(face[0], Vector3.Cross(face[1], face[2])) / 6);
+        .Select(index => mesh.Geometry.Vertices[index].Position).Chunk(3)
+            .Sum(face => Vector3.Dot(face[0], Vector3.Cross(face[1], face[2])) / 6);
 }

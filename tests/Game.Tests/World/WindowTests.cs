@@ -13,10 +13,11 @@ public class WindowTests
     {
         using var display = VirtualDisplay.Start();
         using var host = new Host();
-        using var window = GameWindow.Open(host, "Input test");
+        using var window = GameWindow.Open(host, "Probe");
         window.Frame(Clock.StepSeconds);
-        using (var tool = Process.Start("xdotool", ["search", "--sync", "--name", "Input test", "windowfocus", "mousemove", "--window", "%1", "200", "100", "click", "1", "key", "e"]))
-            tool.WaitForExit();
+        using var tool = Process.Start(
+            "xdotool", "search --sync --name Probe windowfocus mousemove --window %1 200 100 click 1 key e");
+        tool.WaitForExit();
 
         List<string> seen = [];
         for (int frame = 0; frame < 500 && seen.Count < 4; frame++)

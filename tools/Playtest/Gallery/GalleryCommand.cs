@@ -8,6 +8,7 @@ using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Game.Mirror.Content;
 using static Gloamreach.Tables.SpacetimeRows;
+using EnemyRow = Gloamreach.Tables.SpacetimeRows.EnemyParametersModule.EnemyParametersEntry;
 
 namespace Gloamreach.Playtest.Gallery;
 
@@ -33,7 +34,8 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
         return command;
     }
 
-    static string Slug(string name) => string.Join('-', name.ToLowerInvariant().Replace("'", "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    static string Slug(string name) =>
+        string.Join('-', name.ToLowerInvariant().Replace("'", "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
     List<string> Run()
     {
@@ -55,14 +57,16 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
             return;
 
         var champions = ContentLibrary.GetAll<PlayerCharacterData>().Where(champion => champion.menuAppearance is not null);
-        studio.Sheet(path, [.. champions.Select(champion => new Exhibit(champion.GetName(), champion.menuAppearance!.CopyDetached().Angled(160)))], 3, 3);
+        studio.Sheet(path, [.. champions.Select(
+            champion => new Exhibit(champion.GetName(), champion.menuAppearance!.CopyDetached().Angled(160)))], 3, 3);
     }
 
     void Enemies()
     {
         var rows = EnemyParametersModule.GetAllPredefinedEnemyParameterss();
         var bosses = rows.Where(row => row.enemyTitle != "" || row.isBoss).ToList();
-        Creatures("bosses", bosses.OrderByDescending(row => row.life).DistinctBy(row => EnemyLooks.For(row).Mesh), row => row.enemyName, 5, 6.6f);
+        Creatures("bosses", bosses.OrderByDescending(row => row.life).DistinctBy(row => EnemyLooks.For(row).Mesh),
+            row => row.enemyName, 5, 6.6f);
         Objects();
         Creatures("elites", rows.Where(row => row.isElite), row => row.prefabName, 5, 4.8f);
         foreach (var (index, page) in rows.Except(bosses).Where(row => !row.isElite).Chunk(ToASheet).Index())
@@ -78,15 +82,15 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
         figure.Gesture = "Seated";
         Look[] looks = [Curios.Crystal, Curios.ShardShield, Curios.Obelisk, Curios.Tendril, Curios.Thorns];
         string[] names = ["Crystal", "Shard shield", "Obelisk", "Tendril", "Thorns"];
-        studio.Sheet(path, [new("Throne", CastleLords.Throne.Create().Holding(seated).Angled(160)), .. looks.Zip(names, (look, name) => new Exhibit(name, look.Create()))], 3, 8);
+        studio.Sheet(path, [new("Throne", CastleLords.Throne.Create().Holding(seated).Angled(160)),
+            .. looks.Zip(names, (look, name) => new Exhibit(name, look.Create()))], 3, 8);
     }
 
-    void Creatures(
-        string name, IEnumerable<EnemyParametersModule.EnemyParametersEntry> rows, Func<EnemyParametersModule.EnemyParametersEntry, string> label,
-        int columns, float cell)
+    void Creatures(string name, IEnumerable<EnemyRow> rows, Func<EnemyRow, string> label, int columns, float cell)
     {
         if (Wanted(name) is { } path)
-            studio.Sheet(path, [.. rows.Select(row => new Exhibit(label(row), EnemyLooks.For(row).Create().Angled(155)))], columns, cell);
+            studio.Sheet(
+                path, [.. rows.Select(row => new Exhibit(label(row), EnemyLooks.For(row).Create().Angled(155)))], columns, cell);
     }
 
     /// <summary>Seen as in play, but from further off and with thinner fog, to take in the middle and the far wall.</summary>
@@ -104,7 +108,8 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
             var set = ContentLibrary.Get<InfiniteArenaTileset>(campaign.infiniteTileSet)!;
             scenery = set.DirectionalLight!.CopyDetached();
             foreach (int cell in Enumerable.Range(0, 9).Where(cell => !set.IsCorridor || cell % 3 == 1))
-                scenery.AddChild(set.InfiniteTiles[cell / 2 % set.InfiniteTiles.Length].CopyDetached().At((cell % 3 - 1) * 25, 0, (cell / 3 - 1) * 25).Angled(180));
+                scenery.AddChild(set.InfiniteTiles[cell / 2 % set.InfiniteTiles.Length].CopyDetached()
+                    .At((cell % 3 - 1) * 25, 0, (cell / 3 - 1) * 25).Angled(180));
         }
 
         var light = scenery.GetInChildren<Lighting>()!;

@@ -11,7 +11,8 @@ public static class LookCommand
 
     public static Command Create()
     {
-        var name = new Argument<string>("name") { Description = "A class of the assets, or Class.Member: a static look or node." };
+        var name =
+            new Argument<string>("name") { Description = "A class of the assets, or Class.Member: a static look or node." };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var gestures = new Option<string[]>("--gestures")
         {
@@ -19,12 +20,16 @@ public static class LookCommand
             AllowMultipleArgumentsPerToken = true,
             DefaultValueFactory = _ => ["Run", "Attack", "Cast", "Death"],
         };
-        var command = new Command("look", "Pictures one model from all sides, or every model and effect of a class.") { name, output, gestures };
-        command.SetAction(given => Run(given.GetRequiredValue(name), given.GetRequiredValue(output), given.GetRequiredValue(gestures)));
+        var command = new Command(
+            "look", "Pictures one model from all sides, or every model and effect of a class.") { name, output, gestures };
+        command.SetAction(
+            given => Run(given.GetRequiredValue(name), given.GetRequiredValue(output), given.GetRequiredValue(gestures)));
         return command;
     }
 
-    /// <summary>The static looks and nodes of a class, of which methods count when they can be called without arguments.</summary>
+    /// <summary>
+    /// The static looks and nodes of a class, of which methods count when they can be called without arguments.
+    /// </summary>
     public static IEnumerable<(string Name, object Thing)> ThingsOf(Type type, string? only = null) =>
         from member in type.GetMembers(Statics)
         where !member.Name.Contains('<') && (only is null ? member is not MethodInfo { IsPublic: false } : member.Name == only)
@@ -50,8 +55,10 @@ public static class LookCommand
         List<Exhibit> exhibits = things switch
         {
             [(_, Look look)] => [.. Turnaround(look), .. gestures.SelectMany(gesture => Moments(look, gesture))],
-            [(_, Node node)] => [.. new[] { 0.06f, 0.14f, 0.3f, 0.8f }.Select(age => new Exhibit($"{age} s", node.CopyDetached(), age))],
-            _ => [.. things.Select(entry => new Exhibit(entry.Name, (entry.Thing as Look)?.Create().Angled(155) ?? (Node)entry.Thing, 0.2f))],
+            [(_, Node node)] =>
+                [.. new[] { 0.06f, 0.14f, 0.3f, 0.8f }.Select(age => new Exhibit($"{age} s", node.CopyDetached(), age))],
+            _ => [.. things.Select(
+                entry => new Exhibit(entry.Name, (entry.Thing as Look)?.Create().Angled(155) ?? (Node)entry.Thing, 0.2f))],
         };
         var looks = things.Select(entry => entry.Thing).OfType<Look>().ToList();
         studio.Sheet(path, exhibits, (int)MathF.Ceiling(MathF.Sqrt(exhibits.Count * 1.3f)), CellFor(looks));
@@ -74,7 +81,8 @@ public static class LookCommand
         FieldInfo field when IsShown(field.FieldType) => field.GetValue(null),
         PropertyInfo property when IsShown(property.PropertyType) => property.GetValue(null),
         MethodInfo { IsSpecialName: false, IsGenericMethod: false } method
-            when IsShown(method.ReturnType) && method.GetParameters().All(given => given.IsOptional || given.ParameterType == typeof(Color)) =>
+            when IsShown(method.ReturnType)
+                && method.GetParameters().All(given => given.IsOptional || given.ParameterType == typeof(Color)) =>
             method.Invoke(null, [.. method.GetParameters().Select(given => given.IsOptional ? Type.Missing : Palette.Ember)]),
         _ => null,
     };

@@ -55,7 +55,8 @@ public sealed class Studio : IDisposable
         {
             Host.Run(age - exhibit.Age);
             age = exhibit.Age;
-            var place = new Vector3((index % columns - (columns - 1) / 2f) * cell, 0, ((rows - 1) / 2f - index / columns) * rowDepth);
+            var place =
+                new Vector3((index % columns - (columns - 1) / 2f) * cell, 0, ((rows - 1) / 2f - index / columns) * rowDepth);
             Scenes.Add(new Node(exhibit.Label).At(place).Holding(exhibit.Node));
             Label(exhibit.Label, Camera.Main!.WorldToScreen(place - Vector3.UnitZ * rowDepth * 0.32f).AsVector2());
         }

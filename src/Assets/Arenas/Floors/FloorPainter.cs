@@ -12,7 +12,8 @@ public sealed class FloorPainter
     readonly SKCanvas canvas;
     readonly SKPaint paint;
 
-    FloorPainter(SKCanvas canvas, SKPaint paint, float reach) => (this.canvas, this.paint, Reach, Field) = (canvas, paint, reach, Outline.Round(reach));
+    FloorPainter(SKCanvas canvas, SKPaint paint, float reach) =>
+        (this.canvas, this.paint, Reach, Field) = (canvas, paint, reach, Outline.Round(reach));
 
     /// <summary>From the centre to the side of the picture.</summary>
     public float Reach { get; private set; }
@@ -54,20 +55,21 @@ public sealed class FloorPainter
 
     public void Polygon(Color color, params ReadOnlySpan<Vector2> points) => Draw(points, Brush(color), closed: true);
 
-    public void Stroke(Color color, float width, params ReadOnlySpan<Vector2> points) => Draw(points, Brush(color, width), closed: false);
+    public void Stroke(Color color, float width, params ReadOnlySpan<Vector2> points) =>
+        Draw(points, Brush(color, width), closed: false);
 
     public void Disc(Color color, Vector2 at, float radius) => canvas.DrawCircle(at.X, at.Y, radius, Brush(color));
 
-    public void Circle(Color color, float width, float radius, Vector2 at = default) => canvas.DrawCircle(at.X, at.Y, radius, Brush(color, width));
+    public void Circle(Color color, float width, float radius, Vector2 at = default) =>
+        canvas.DrawCircle(at.X, at.Y, radius, Brush(color, width));
 
     public void Trace(Color color, float width, Outline outline) => canvas.DrawRoundRect(Shape(outline), Brush(color, width));
 
     /// <summary>A soft spot, which is painted over what is there or, as light, brightens it.</summary>
     public void Spot(Color color, Vector2 at, float radius, bool light = false)
     {
-        using var shader = SKShader.CreateRadialGradient(
-            new SKPoint(at.X, at.Y), radius, [Paint(color), Paint(color.WithAlpha(color.A * 0.4f)), Paint(color.WithAlpha(0))], [0, 0.5f, 1],
-            SKShaderTileMode.Clamp);
+        SKColor[] fading = [Paint(color), Paint(color.WithAlpha(color.A * 0.4f)), Paint(color.WithAlpha(0))];
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(at.X, at.Y), radius, fading, SKShaderTileMode.Clamp);
         Brush(Color.White).Shader = shader;
         paint.BlendMode = light ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.DrawCircle(at.X, at.Y, radius, paint);
@@ -80,10 +82,12 @@ public sealed class FloorPainter
         int cells = Math.Max(2, (int)(Reach * 2 / size)), side = cells * Fine;
         float[] coarse = [.. Enumerable.Range(0, cells * cells).Select(_ => Random.NextSingle())];
         using var clouds = new SKBitmap(side, side);
-        clouds.Pixels = [.. Enumerable.Range(0, side * side).Select(i => Paint(color.WithAlpha(color.A * Cloud(i % side, i / side))))];
+        clouds.Pixels =
+            [.. Enumerable.Range(0, side * side).Select(i => Paint(color.WithAlpha(color.A * Cloud(i % side, i / side))))];
 
         var toWorld = SKMatrix.CreateScale(Reach * 2 / side, Reach * 2 / side);
-        using var shader = clouds.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), toWorld);
+        using var shader = clouds.ToShader(
+            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), toWorld);
         Brush(Color.White).Shader = shader;
         canvas.DrawPaint(paint);
 
@@ -102,7 +106,8 @@ public sealed class FloorPainter
     {
         // Bands that do not overlap cost a single pass, where a blur of this size would take seconds.
         const float Band = 0.1f;
-        for (float offset = -depth; offset < MathF.Min(depth, Reach - MathF.Min(outline.Half.X, outline.Half.Y) + 0.5f); offset += Band)
+        float outermost = MathF.Min(depth, Reach - MathF.Min(outline.Half.X, outline.Half.Y) + 0.5f);
+        for (float offset = -depth; offset < outermost; offset += Band)
         {
             float strength = Timing.Ramp(1 - MathF.Abs(offset) / depth, 0, 0.92f);
             Brush(color.WithAlpha(color.A * strength), Band).IsAntialias = false;
@@ -129,7 +134,7 @@ public sealed class FloorPainter
             detail(new Vector2(Random.Signed, Random.Signed) * (Reach - margin));
     }
 
-    /// <summary>Plays the picture back in bands on all cores, in the platform's pixel order, which is several times faster.</summary>
+    /// <summary>Plays the picture back in bands on all cores, in the platform's pixel order for speed.</summary>
     static byte[] Rasterise(SKPicture picture, int size)
     {
         const int Bands = 12;
@@ -140,15 +145,16 @@ public sealed class FloorPainter
             using var surface = SKSurface.Create(new SKImageInfo(size, height, SKImageInfo.PlatformColorType));
             surface.Canvas.Translate(0, -top);
             surface.Canvas.DrawPicture(picture);
-            surface.ReadPixels(
-                new SKImageInfo(size, height, SKColorType.Rgba8888), Marshal.UnsafeAddrOfPinnedArrayElement(pixels, top * size * 4), size * 4, 0, 0);
+            nint firstRow = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, top * size * 4);
+            surface.ReadPixels(new SKImageInfo(size, height, SKColorType.Rgba8888), firstRow, size * 4, 0, 0);
         });
         return pixels;
     }
 
     static SKColor Paint(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 
-    static SKRoundRect Shape(Outline outline) => new(new SKRect(-outline.Half.X, -outline.Half.Y, outline.Half.X, outline.Half.Y), outline.Corner);
+    static SKRoundRect Shape(Outline outline) =>
+        new(new SKRect(-outline.Half.X, -outline.Half.Y, outline.Half.X, outline.Half.Y), outline.Corner);
 
     SKPaint Brush(Color color, float strokeWidth = 0)
     {
@@ -163,16 +169,5 @@ public sealed class FloorPainter
         builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), closed);
         using var path = builder.Detach();
         canvas.DrawPath(path, brush);
-    }
-}
-
-static class Scattering
-{
-    extension(Random random)
-    {
-        /// <summary>From -1 to 1.</summary>
-        public float Signed => random.NextSingle() * 2 - 1;
-
-        public Vector2 Heading => Vector3.FromHeading(random.NextSingle() * 360).XZ;
     }
 }

@@ -5,9 +5,11 @@ namespace Gloamreach.Assets.Arenas.Floors;
 /// <summary>The patterns that floors are laid in.</summary>
 public static class Paving
 {
+    public static readonly Color Grout = Color.Hex(0x12121f);
+
     extension(FloorPainter floor)
     {
-        /// <summary>A honeycomb; with some jitter, cobbles. Stones are left out where a function of their place says so.</summary>
+        /// <summary>A honeycomb; with some jitter, cobbles. Bare places get no stone.</summary>
         public void Honeycomb(Color stone, float size, float jitter = 0, Func<Vector2, bool>? bare = null)
         {
             float across = size * MathF.Sqrt(3);
@@ -16,11 +18,16 @@ public static class Paving
                 for (int column = -(int)(floor.Reach / across) - 2; (column - 1) * across < floor.Reach; column++)
                 {
                     var centre = new Vector2((column + (row & 1) * 0.5f) * across, row * size * 1.5f);
+                    var corners = Enumerable.Range(0, 6).Select(i => Warped(centre + Towards(i * 60) * size, jitter));
                     if (bare?.Invoke(centre) != true)
-                        floor.Stone(stone, [.. Enumerable.Range(0, 6).Select(i => Warped(centre + Towards(i * 60) * size, jitter))]);
+                        floor.Stone(stone, [.. corners]);
                 }
             }
         }
+
+        /// <summary>Cobbles with a ragged edge, given how far each place is from the middle of the path.</summary>
+        public void Footpath(Color stone, float halfWidth, Func<Vector2, float> offPath) =>
+            floor.Honeycomb(stone, 0.6f, 0.17f, at => MathF.Abs(offPath(at)) > halfWidth + floor.Random.Signed * 0.8f);
 
         /// <summary>Courses of slabs of uneven length, which end flush with the picture's sides.</summary>
         public void Slabs(Color stone, float length, float depth, float missing = 0)
@@ -47,7 +54,8 @@ public static class Paving
                 float step = 360f / count, start = floor.Random.NextSingle() * step, outer = radius + depth;
                 for (int i = 0; i < count; i++)
                 {
-                    Vector2 a = Towards(start + i * step), b = Towards(start + (i + 0.5f) * step), c = Towards(start + (i + 1) * step);
+                    float heading = start + i * step;
+                    Vector2 a = Towards(heading), b = Towards(heading + step / 2), c = Towards(heading + step);
                     Vector2[] corners = [a * radius, a * outer, b * outer, c * outer, c * radius, b * radius];
                     if (floor.Random.NextSingle() >= missing)
                         floor.Stone(stone, Array.ConvertAll(corners, corner => centre + corner));
@@ -59,26 +67,29 @@ public static class Paving
         public void Chequer(Color dark, Color light, Color inlay, float size)
         {
             int reach = (int)(floor.Reach / size) + 2;
-            foreach (var (x, y) in from x in Enumerable.Range(-reach, reach * 2) from y in Enumerable.Range(-reach, reach * 2) select (x, y))
+            var steps = Enumerable.Range(-reach, reach * 2);
+            var grid = steps.SelectMany(x => steps.Select(y => (x, y)));
+            foreach (var (x, y) in grid)
             {
                 if ((x + y & 1) == 0)
                     floor.Stone((x & 1) == 0 ? light : dark, Diamond(new Vector2(x, y) * size, size), wear: 0.4f);
             }
 
-            foreach (var (x, y) in from x in Enumerable.Range(-reach, reach * 2) from y in Enumerable.Range(-reach, reach * 2) select (x, y))
+            foreach (var (x, y) in grid)
             {
                 if ((x & 1) == 1 && (y & 1) == 0)
                     floor.Polygon(inlay, Diamond(new Vector2(x, y) * size, 0.16f));
             }
         }
 
-        /// <summary>One stone, clockwise: a bevel that is lit on the key light's side, a face, and now and then a crack.</summary>
+        /// <summary>One stone, clockwise: a bevel lit from the far left, a face, and now and then a crack.</summary>
         public void Stone(Color color, Vector2[] corners, float wear = 1)
         {
             var centre = corners.Aggregate(Vector2.Add) / corners.Length;
             float tone = floor.Random.Signed * 0.09f * wear;
             color = tone > 0 ? color.Lighter(tone * 0.35f) : color.Darker(-tone * 1.3f);
-            Vector2[] Inset(float by, Vector2 shift) => Array.ConvertAll(corners, corner => corner + (centre - corner).Normalized * by + shift);
+            Vector2[] Inset(float by, Vector2 shift) =>
+                Array.ConvertAll(corners, corner => corner + (centre - corner).Normalized * by + shift);
 
             floor.Polygon(color.Darker(0.22f), Inset(0.055f, Vector2.Zero));
             floor.Polygon(color.Lighter(0.075f), Inset(0.1f, new Vector2(-0.015f, 0.035f)));
@@ -93,9 +104,11 @@ public static class Paving
 
     public static Vector2 Towards(float heading) => Vector3.FromHeading(heading).XZ;
 
-    static Vector2[] Diamond(Vector2 centre, float radius) => [.. Enumerable.Range(0, 4).Select(i => centre + Towards(i * 90) * radius)];
+    static Vector2[] Diamond(Vector2 centre, float radius) =>
+        [.. Enumerable.Range(0, 4).Select(i => centre + Towards(i * 90) * radius)];
 
     // A function of the place alone, so that neighbouring stones agree about the corners that they share.
     static Vector2 Warped(Vector2 point, float amount) => point + amount * new Vector2(
-        MathF.Sin(point.X * 1.9f + point.Y * 3.1f) + MathF.Sin(point.Y * 1.3f), MathF.Sin(point.X * 2.7f - point.Y * 1.7f) + MathF.Sin(point.X * 1.1f)) / 2;
+        MathF.Sin(point.X * 1.9f + point.Y * 3.1f) + MathF.Sin(point.Y * 1.3f),
+        MathF.Sin(point.X * 2.7f - point.Y * 1.7f) + MathF.Sin(point.X * 1.1f)) / 2;
 }

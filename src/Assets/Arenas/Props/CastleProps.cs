@@ -20,7 +20,8 @@ public static class CastleProps
     public static readonly Look Balustrade = new(s =>
     {
         s.Block(Stone.Darker(0.2f), Vector3.Zero, new(2.04f, 0.25f, 0.85f));
-        s.Lathe(Stone.Lighter(0.15f), new(-0.67f, 0.25f, 0), 4, (0.12f, 0), (0.24f, 0.2f), (0.1f, 0.62f)).Row(3, new(0.67f, 0, 0));
+        s.Lathe(Stone.Lighter(0.15f), new(-0.67f, 0.25f, 0), 4, (0.12f, 0), (0.24f, 0.2f), (0.1f, 0.62f))
+            .Row(3, new(0.67f, 0, 0));
         s.Block(Stone, new(0, 0.85f, 0), new(2.04f, 0.18f, 0.5f), 0.04f);
         s.Box(Gold.Darker(0.2f), new(0, 1.03f, 0), new(2.04f, 0.03f, 0.12f));
     });
@@ -31,7 +32,8 @@ public static class CastleProps
         s.Lathe(Stone, new(0, 0.5f, 0), 8, (0.62f, 0), (0.52f, 0.25f), (0.48f, 2.6f), (0.75f, 2.95f)).Fade(Stone.Lighter(0.15f));
         s.Lathe(Gold.Darker(0.15f), new(0, 3.45f, 0), 4, (0.7f, 0), (0.25f, 0.25f), (0, 0.9f));
         s.Limb(Gold, new(-0.62f, 3.05f, 0.62f), new(0.62f, 3.05f, 0.62f), 0.06f);
-        s.Sheet(Castle.Crimson, new(0, 1.5f, 0.76f), new(0.5f, 1.1f, 0.8f), new(0.5f, 3.05f, 0.62f), new(-0.5f, 3.05f, 0.62f), new(-0.5f, 1.1f, 0.8f));
+        s.Sheet(Castle.Crimson, new(0, 1.5f, 0.76f), new(0.5f, 1.1f, 0.8f), new(0.5f, 3.05f, 0.62f), new(-0.5f, 3.05f, 0.62f),
+            new(-0.5f, 1.1f, 0.8f));
         s.Gem(Gold, new(0, 2.3f, 0.7f), new Vector3(0.22f, 0.34f, 0.05f));
     });
 
@@ -58,7 +60,8 @@ public static class CastleProps
     public static readonly Prop Candelabra = new(new Look(s =>
     {
         s.Lathe(Gold.Darker(0.25f), Vector3.Zero, 5, (0.45f, 0), (0.08f, 0.3f), (0.07f, 1.7f));
-        s.Tube(Gold.Darker(0.1f), 3, (new(0, 1.2f, 0), 0.06f), (new(0.45f, 1.25f, 0), 0.06f), (new(0.5f, 1.55f, 0), 0.1f)).Mirror();
+        s.Tube(Gold.Darker(0.1f), 3, (new(0, 1.2f, 0), 0.06f), (new(0.45f, 1.25f, 0), 0.06f), (new(0.5f, 1.55f, 0), 0.1f))
+            .Mirror();
         s.Limb(Bone, new(-0.5f, 1.55f, 0), new(-0.5f, 1.95f, 0), 0.09f).Row(3, new(0.5f, 0, 0));
         s.Gem(Fire, new(-0.5f, 2.12f, 0), new Vector3(0.08f, 0.17f, 0.08f)).Fade(Electric).Glow().Row(3, new(0.5f, 0, 0));
     }).Wearing(() => Fx.Glow(Fire.WithAlpha(0.45f), 2.8f).At(0, 2.1f, 0)), Fire.Darker(0.2f));

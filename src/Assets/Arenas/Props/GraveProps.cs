@@ -14,7 +14,8 @@ public static class GraveProps
     public static readonly Look Railing = new(s =>
     {
         s.Block(Stone.Darker(0.15f), Vector3.Zero, new(2.04f, 0.36f, 0.8f));
-        s.Lathe(Iron.Darker(0.35f), new(-0.75f, 0.3f, 0), 3, (0.05f, 0), (0.05f, 0.8f), (0.12f, 0.85f), (0, 1.15f)).Fade(Iron.Lighter(0.2f)).Row(4, new(0.5f, 0, 0));
+        s.Lathe(Iron.Darker(0.35f), new(-0.75f, 0.3f, 0), 3, (0.05f, 0), (0.05f, 0.8f), (0.12f, 0.85f), (0, 1.15f))
+            .Fade(Iron.Lighter(0.2f)).Row(4, new(0.5f, 0, 0));
         s.Box(Iron.Darker(0.2f), new(0, 0.92f, 0), new(2, 0.08f, 0.08f));
     });
 
@@ -30,7 +31,8 @@ public static class GraveProps
         s.Dome(Color.Hex(0x3a352f), new(0, 0, 0.8f), new(0.5f, 0.2f, 0.8f), 5);
         s.Place(Vector3.Zero, s =>
         {
-            s.Lathe(Stone.Darker(0.1f), Vector3.Zero, 4, (0.65f, 0), (0.65f, 0.95f), (0.5f, 1.22f), (0.22f, 1.36f)).Squash(1, 1, 0.3f).Fade(Stone.Lighter(0.2f));
+            s.Lathe(Stone.Darker(0.1f), Vector3.Zero, 4, (0.65f, 0), (0.65f, 0.95f), (0.5f, 1.22f), (0.22f, 1.36f))
+                .Squash(1, 1, 0.3f).Fade(Stone.Lighter(0.2f));
             s.Box(Ink, new(0, 0.78f, 0.13f), new(0.09f, 0.56f, 0.04f));
             s.Box(Ink, new(0, 0.88f, 0.13f), new(0.38f, 0.09f, 0.04f));
         }, pitch: -8, roll: 5);
@@ -60,7 +62,8 @@ public static class GraveProps
     public static readonly Look Remains = new(s =>
     {
         s.Place(new(0, 0.22f, 0.3f), s => s.Cranium(OldBone, Ink), 0.3f, -30, 20);
-        s.Horns(OldBone, new(0.3f, 0, -0.2f), new(0.4f, 0.35f, -0.2f), new(0.08f, 0.6f, -0.2f), 0.06f, 3).Row(3, new(0, -0.04f, -0.25f));
+        s.Horns(OldBone, new(0.3f, 0, -0.2f), new(0.4f, 0.35f, -0.2f), new(0.08f, 0.6f, -0.2f), 0.06f, 3)
+            .Row(3, new(0, -0.04f, -0.25f));
     });
 
     public static readonly Look BrokenColumn = new(s =>
@@ -73,7 +76,8 @@ public static class GraveProps
     public static readonly Look Anvil = new(s =>
     {
         s.Lathe(Leather, Vector3.Zero, 6, (0.7f, 0), (0.6f, 0.45f));
-        s.Lathe(Iron, new(0, 0.45f, 0), 4, (0.55f, 0), (0.28f, 0.25f), (0.55f, 0.45f), (0.55f, 0.7f)).Squash(1.4f, 1, 0.8f).Fade(Steel.Darker(0.25f));
+        s.Lathe(Iron, new(0, 0.45f, 0), 4, (0.55f, 0), (0.28f, 0.25f), (0.55f, 0.45f), (0.55f, 0.7f)).Squash(1.4f, 1, 0.8f)
+            .Fade(Steel.Darker(0.25f));
         s.Spike(Steel.Darker(0.3f), new(0.5f, 1, 0), new(1.2f, 1.1f, 0), 0.2f);
     });
 

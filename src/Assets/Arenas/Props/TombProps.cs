@@ -14,7 +14,8 @@ public static class TombProps
         {
             s.Place(new(x, 0.1f, z), s =>
             {
-                s.Ball(Color.Hex(0x7a3aa8), new(0, 0.5f, 0), new Vector3(0.42f, 0.6f, 0.42f)).Fade(Color.Hex(0xe08af0)).Glow(0.5f).Smooth();
+                s.Ball(Color.Hex(0x7a3aa8), new(0, 0.5f, 0), new Vector3(0.42f, 0.6f, 0.42f)).Fade(Color.Hex(0xe08af0)).Glow(0.5f)
+                    .Smooth();
                 s.Spike(Color.Hex(0x38245e), new(0, 0, 0.42f), new(0, 0.85f, 0.4f), 0.2f, 3).Around(4);
             }, size, roll: -x * 25);
         }
@@ -24,9 +25,11 @@ public static class TombProps
     {
         var wax = Color.Hex(0x5d4590);
         for (int i = 0; i < 5; i++)
-            s.Lathe(wax.Darker(0.3f), new(0, i * 0.5f, 0), 6, (0.95f - i * 0.16f, 0), (1.12f - i * 0.19f, 0.25f), (0.85f - i * 0.16f, 0.55f)).Turn(yaw: i * 20).Fade(wax);
+            s.Lathe(wax.Darker(0.3f), new(0, i * 0.5f, 0), 6, (0.95f - i * 0.16f, 0), (1.12f - i * 0.19f, 0.25f),
+                (0.85f - i * 0.16f, 0.55f)).Turn(yaw: i * 20).Fade(wax);
 
-        s.Gem(Tomb.Rune, new(0.2f, 0.8f, 0.8f), new Vector3(0.16f, 0.18f, 0.1f), 6).Glow(0.8f).Row(2, new(-0.3f, 0.95f, -0.33f)).Around(3);
+        s.Gem(Tomb.Rune, new(0.2f, 0.8f, 0.8f), new Vector3(0.16f, 0.18f, 0.1f), 6).Glow(0.8f).Row(2, new(-0.3f, 0.95f, -0.33f))
+            .Around(3);
     });
 
     public static Look Wall(Color stone, Color rune) => new(s =>
@@ -51,7 +54,8 @@ public static class TombProps
     {
         foreach (var (x, z, size) in new[] { (0f, 0f, 1f), (0.45f, 0.2f, 0.6f), (-0.42f, 0.15f, 0.7f), (0.05f, 0.45f, 0.4f) })
         {
-            s.Place(new(x, 0, z), s => s.Lathe(color.Darker(0.6f), Vector3.Zero, 5, (0.22f, 0), (0.36f, 1.3f), (0, 1.9f)).Fade(color).Glow(0.35f),
+            s.Place(new(x, 0, z),
+                s => s.Lathe(color.Darker(0.6f), Vector3.Zero, 5, (0.22f, 0), (0.36f, 1.3f), (0, 1.9f)).Fade(color).Glow(0.35f),
                 size, z * 55, roll: -x * 55);
         }
     }), color.Darker(0.45f));
@@ -67,13 +71,15 @@ public static class TombProps
     {
         s.Part("Body", Vector3.Zero);
         s.Lathe(stone.Darker(0.5f), Vector3.Zero, 6, (0, -2.6f), (1, -1), (1.35f, 0)).Rough(0.14f).Fade(stone);
-        s.Lathe(crystal.Darker(0.4f), new(0.3f, 0, 0), 5, (0.18f, 0), (0.28f, 0.8f), (0, 1.25f)).Turn(roll: -14).Fade(crystal).Glow(0.9f);
+        s.Lathe(crystal.Darker(0.4f), new(0.3f, 0, 0), 5, (0.18f, 0), (0.28f, 0.8f), (0, 1.25f)).Turn(roll: -14).Fade(crystal)
+            .Glow(0.9f);
         s.Block(stone, new(-0.5f, 0, 0.2f), new(0.6f, 0.45f, 0.6f)).Turn(yaw: 25);
     }, BodyPlans.Floater);
 
     public static Look Monolith(Color stone, Color rune) => new(s =>
     {
-        s.Lathe(stone.Darker(0.2f), Vector3.Zero, 4, (0.85f, 0), (0.6f, 2.6f), (0, 3.2f)).Squash(1, 1, 0.7f).Rough(0.05f).Fade(stone.Lighter(0.1f));
+        s.Lathe(stone.Darker(0.2f), Vector3.Zero, 4, (0.85f, 0), (0.6f, 2.6f), (0, 3.2f)).Squash(1, 1, 0.7f).Rough(0.05f)
+            .Fade(stone.Lighter(0.1f));
         s.Gem(rune, new(0, 0.9f, 0.39f), new Vector3(0.14f, 0.22f, 0.04f)).Glow(0.9f).Row(3, new(0, 0.6f, -0.03f));
     });
 }

@@ -12,7 +12,8 @@ public static class CastleMobs
     public static readonly Look Cultist = Robed(Castle.Crimson, Gold, Dagger, "Thrust");
     public static readonly Look VeteranCultist = Robed(Color.Hex(0xe6dcd0), Castle.Crimson, Antlered, "Thrust").Sized(1.18f);
     public static readonly Look Mage = Robed(Color.Hex(0x8348e0), Gold, s => Wizardry(s, Color.Hex(0x8348e0), Ember), "Cast");
-    public static readonly Look VeteranMage = Robed(Color.Hex(0xe8742a), Ink, s => Wizardry(s, Color.Hex(0xe8742a), Danger), "Cast").Sized(1.15f);
+    public static readonly Look VeteranMage =
+        Robed(Color.Hex(0xe8742a), Ink, s => Wizardry(s, Color.Hex(0xe8742a), Danger), "Cast").Sized(1.15f);
     public static readonly Look RedThrall = Thrall(Color.Hex(0xe0604a));
     public static readonly Look GreenThrall = Thrall(Color.Hex(0x7fb84a));
     public static readonly Look Skull = GraveMobs.FlyingSkull(Bone, Danger, horned: false);
@@ -22,7 +23,8 @@ public static class CastleMobs
     {
         s.Legs(rags.Darker(0.45f), flesh.Darker(0.2f), new(0.14f, 0.42f, 0), 0.09f);
         s.Part("Body", new(0, 0.45f, 0));
-        s.Lathe(rags, new(0, 0.4f, 0), 6, (belly, 0), (belly * 1.1f, 0.25f), (0.3f, 0.55f), (0.12f, 0.66f)).Rough(0.03f).Squash(1, 1, 0.85f);
+        s.Lathe(rags, new(0, 0.4f, 0), 6, (belly, 0), (belly * 1.1f, 0.25f), (0.3f, 0.55f), (0.12f, 0.66f)).Rough(0.03f)
+            .Squash(1, 1, 0.85f);
         s.Gem(Blood, new(0.08f, 0.68f, belly * 0.8f), new Vector3(0.1f, 0.12f, 0.05f));
         s.Arms(flesh, flesh, new(0.31f, 0.94f, 0), new(0.33f, 0.42f, 0.02f), 0.08f, 0.1f);
         s.Limb(rags, new(0.3f, 1, 0), new(0.32f, 0.74f, 0), 0.13f);
@@ -74,7 +76,8 @@ public static class CastleMobs
 
     static void Wizardry(Sculptor s, Color hat, Color stone)
     {
-        s.Lathe(hat.Darker(0.2f), new(0, 1.4f, -0.05f), 7, (0.46f, 0), (0.22f, 0.08f), (0, 0.62f)).Turn(-26).Fade(hat.Lighter(0.2f));
+        s.Lathe(hat.Darker(0.2f), new(0, 1.4f, -0.05f), 7, (0.46f, 0), (0.22f, 0.08f), (0, 0.62f)).Turn(-26)
+            .Fade(hat.Lighter(0.2f));
         s.On("ArmR");
         s.Place(new(0.44f, 0.6f, 0.2f), s => Armoury.Staff(s, stone), pitch: 10, roll: -8);
     }
@@ -83,7 +86,8 @@ public static class CastleMobs
     {
         s.Legs(Leather, Iron, new(0.18f, 0.36f, 0), 0.11f);
         s.Part("Body", new(0, 0.4f, 0));
-        s.Lathe(hide.Darker(0.15f), new(0, 0.45f, 0), 6, (0.28f, 0), (0.48f, 0.48f), (0.26f, 0.72f)).Squash(1, 1, 0.75f).Turn(10).Fade(hide.Lighter(0.1f));
+        s.Lathe(hide.Darker(0.15f), new(0, 0.45f, 0), 6, (0.28f, 0), (0.48f, 0.48f), (0.26f, 0.72f)).Squash(1, 1, 0.75f).Turn(10)
+            .Fade(hide.Lighter(0.1f));
         s.Lathe(Leather, new(0, 0.32f, 0), 6, (0.36f, 0), (0.3f, 0.22f)).Squash(1, 1, 0.8f);
         s.Arms(hide, hide.Darker(0.2f), new(0.46f, 1, 0.06f), new(0.62f, 0.48f, 0.16f), 0.16f, 0.15f);
         s.Dome(Iron, new(0.48f, 1, 0.06f), new(0.24f, 0.2f, 0.24f), 5).Turn(roll: -25).Fade(Steel);

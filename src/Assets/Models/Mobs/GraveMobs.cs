@@ -9,7 +9,8 @@ namespace Gloamreach.Assets.Models.Mobs;
 public static class GraveMobs
 {
     static readonly Repertoire Clawing = BodyPlans.Hopper.Walking((pose, t) => pose
-        .Alternate(Pair.Arms, 0, 32 * Wave(t), 14 * Wave(t, 1, 0.25f)).Turn("Body", 0, -9 * Wave(t)).Turn("Jaw", 18 + 14 * Wave(t, 2)), 0.7f, 0.7f);
+        .Alternate(Pair.Arms, 0, 32 * Wave(t), 14 * Wave(t, 1, 0.25f)).Turn("Body", 0, -9 * Wave(t))
+            .Turn("Jaw", 18 + 14 * Wave(t, 2)), 0.7f, 0.7f);
 
     static readonly Repertoire Rolling = BodyPlans.Beast.Walking((pose, t) => pose
         .Turn("Wheel", 360 * t).Turn(Sculptor.Root, roll: 6 * Wave(t)).Turn("Jaw", 20 + 15 * Wave(t, 3)), 0.9f, 3);
@@ -40,7 +41,8 @@ public static class GraveMobs
     {
         s.Part("Body", new(0, 0.85f, 0));
         s.Part("Tail", new(0, 0.9f, -0.1f), "Body");
-        s.Tube(fire.Lighter(0.4f), 5, (new(0, 0.95f, -0.1f), 0.3f), (new(0, 1.1f, -0.48f), 0.24f), (new(0, 1.42f, -0.85f), 0)).Fade(fire.Darker(0.2f)).Glow();
+        s.Tube(fire.Lighter(0.4f), 5, (new(0, 0.95f, -0.1f), 0.3f), (new(0, 1.1f, -0.48f), 0.24f), (new(0, 1.42f, -0.85f), 0))
+            .Fade(fire.Darker(0.2f)).Glow();
         s.Horns(fire, new(0.18f, 0.95f, -0.15f), new(0.34f, 1, -0.45f), new(0.36f, 1.2f, -0.7f), 0.15f, 3).Glow();
         s.Skull(new(0, 0.9f, 0.05f), 0.36f, bone, fire);
         if (horned)
@@ -78,16 +80,20 @@ public static class GraveMobs
     {
         var hide = Color.Hex(0x9a6a58);
         s.Part("Body", new(0, 0.5f, 0));
-        s.Tube(hide.Darker(0.2f), 5, (new(0, 0.5f, -0.52f), 0.17f), (new(0, 0.52f, -0.2f), 0.16f), (new(0, 0.56f, 0.16f), 0.29f), (new(0, 0.66f, 0.42f), 0.16f)).Fade(hide);
+        s.Tube(hide.Darker(0.2f), 5, (new(0, 0.5f, -0.52f), 0.17f), (new(0, 0.52f, -0.2f), 0.16f), (new(0, 0.56f, 0.16f), 0.29f),
+            (new(0, 0.66f, 0.42f), 0.16f)).Fade(hide);
         s.Spike(Bone, new(0, 0.76f, 0.2f), new(0, 1.04f, 0.08f), 0.09f, 3).Row(3, new(0, -0.07f, -0.22f));
         s.Part("Tail", new(0, 0.55f, -0.5f), "Body");
         s.Tube(Bone, 3, (new(0, 0.55f, -0.5f), 0.06f), (new(0, 0.7f, -0.75f), 0.05f), (new(0, 0.95f, -0.8f), 0));
         s.Pair("Fore", new(0.2f, 0.5f, 0.24f), "Body");
-        s.Tube(hide, 3, (new(0.2f, 0.55f, 0.24f), 0.13f), (new(0.26f, 0.25f, 0.2f), 0.07f), (new(0.26f, 0, 0.3f), 0.09f)).Fade(Bone);
+        s.Tube(hide, 3, (new(0.2f, 0.55f, 0.24f), 0.13f), (new(0.26f, 0.25f, 0.2f), 0.07f), (new(0.26f, 0, 0.3f), 0.09f))
+            .Fade(Bone);
         s.Pair("Hind", new(0.16f, 0.5f, -0.42f), "Body");
-        s.Tube(hide, 3, (new(0.16f, 0.55f, -0.4f), 0.15f), (new(0.23f, 0.25f, -0.54f), 0.07f), (new(0.23f, 0, -0.44f), 0.09f)).Fade(Bone);
+        s.Tube(hide, 3, (new(0.16f, 0.55f, -0.4f), 0.15f), (new(0.23f, 0.25f, -0.54f), 0.07f), (new(0.23f, 0, -0.44f), 0.09f))
+            .Fade(Bone);
         s.Part("Head", new(0, 0.68f, 0.4f), "Body");
-        s.Tube(Bone, 4, (new(0, 0.76f, 0.36f), 0.2f), (new(0, 0.78f, 0.6f), 0.25f), (new(0, 0.74f, 0.72f), 0.15f), (new(0, 0.72f, 0.98f), 0.11f));
+        s.Tube(Bone, 4, (new(0, 0.76f, 0.36f), 0.2f), (new(0, 0.78f, 0.6f), 0.25f), (new(0, 0.74f, 0.72f), 0.15f),
+            (new(0, 0.72f, 0.98f), 0.11f));
         s.Eyes(Danger, new(0.12f, 0.91f, 0.66f), 0.065f);
         s.Spike(hide.Darker(0.3f), new(0.13f, 0.88f, 0.44f), new(0.24f, 1.18f, 0.34f), 0.1f, 3).Mirror();
         s.Part("Jaw", new(0, 0.62f, 0.5f), "Head");

@@ -17,7 +17,8 @@ public static class GroveMobs
     public static readonly Look VeteranPlant = Snapper(Color.Hex(0xb04ae0), Tomb.Flesh).Sized(1.25f);
     public static readonly Look Imploder = Toadstool(Color.Hex(0xa84ce8), Acid).Sized(1.25f);
     public static readonly Look Spore = Toadstool(Grove.Cap, Bone).Sized(1.1f);
-    public static readonly Look Zitploder = new(Puffball, BodyPlans.Hopper.Alias("Swell", "Attack", "Ability2", "Cast")) { Girth = 0.42f };
+    public static readonly Look Zitploder =
+        new(Puffball, BodyPlans.Hopper.Alias("Swell", "Attack", "Ability2", "Cast")) { Girth = 0.42f };
     public static readonly Look Pixy = Sprite(Color.Hex(0xff7ab8), Grove.Leaf);
     public static readonly Look VeteranPixy = Sprite(Ember, Grove.Cap).Sized(1.2f);
 
@@ -73,16 +74,20 @@ public static class GroveMobs
     {
         s.Gem(Grove.Moss, new(0, 0.12f, 0.32f), new Vector3(0.17f, 0.05f, 0.3f)).Turn(-18).Fade(Grove.Leaf).Around(5);
         s.Part("Body", new(0, 0.1f, 0));
-        s.Tube(Grove.Moss, 4, (Vector3.Zero, 0.17f), (new(0, 0.45f, -0.2f), 0.1f), (new(0, 0.85f, -0.14f), 0.1f)).Fade(Grove.Leaf);
+        s.Tube(Grove.Moss, 4, (Vector3.Zero, 0.17f), (new(0, 0.45f, -0.2f), 0.1f), (new(0, 0.85f, -0.14f), 0.1f))
+            .Fade(Grove.Leaf);
         s.Part("Head", new(0, 0.85f, -0.16f), "Body");
         s.Place(new(0, 0.92f, 0.12f), s =>
         {
             s.Dome(head, new(0, 0.1f, 0), new(0.36f, 0.3f, 0.42f)).Turn(-24).Fade(head.Lighter(0.25f));
             s.Gem(Bone, new(0.15f, 0.35f, -0.04f), new Vector3(0.08f, 0.04f, 0.08f)).Mirror();
-            s.Spike(Color.White, new(0.1f, 0.25f, 0.3f), new(0.1f, 0.08f, 0.38f), 0.06f, 3).Row(2, new(0.14f, -0.08f, -0.16f)).Mirror();
-            s.Place(new(0, 0.05f, -0.3f), s => s.Gem(petal, new(0, 0, 0.34f), new Vector3(0.15f, 0.04f, 0.24f)).Around(6), pitch: 60);
+            s.Spike(Color.White, new(0.1f, 0.25f, 0.3f), new(0.1f, 0.08f, 0.38f), 0.06f, 3).Row(2, new(0.14f, -0.08f, -0.16f))
+                .Mirror();
+            s.Place(
+                new(0, 0.05f, -0.3f), s => s.Gem(petal, new(0, 0, 0.34f), new Vector3(0.15f, 0.04f, 0.24f)).Around(6), pitch: 60);
             s.Part("Jaw", new(0, 0, -0.3f), "Head");
-            s.Lathe(head.Darker(0.2f), new(0, -0.22f, 0), 6, (0, 0), (0.28f, 0.06f), (0.36f, 0.2f)).Squash(1, 1, 1.2f).Fade(Blood.Darker(0.4f));
+            s.Lathe(head.Darker(0.2f), new(0, -0.22f, 0), 6, (0, 0), (0.28f, 0.06f), (0.36f, 0.2f)).Squash(1, 1, 1.2f)
+                .Fade(Blood.Darker(0.4f));
             s.Spike(Color.White, new(0.17f, -0.02f, 0.3f), new(0.17f, 0.14f, 0.32f), 0.055f, 3).Mirror();
         }, pitch: -10);
     }, BodyPlans.Hopper) { Girth = 0.45f, Mouth = new(0, 0.95f, 0.5f) };
@@ -97,7 +102,8 @@ public static class GroveMobs
         s.Part("Head", new(0, 0.8f, 0), "Body");
         s.Place(new(0, 0.82f, -0.08f), s =>
         {
-            s.Lathe(cap.Darker(0.15f), Vector3.Zero, 8, (0.52f, 0), (0.46f, 0.2f), (0.26f, 0.38f), (0, 0.44f)).Fade(cap.Lighter(0.15f));
+            s.Lathe(cap.Darker(0.15f), Vector3.Zero, 8, (0.52f, 0), (0.46f, 0.2f), (0.26f, 0.38f), (0, 0.44f))
+                .Fade(cap.Lighter(0.15f));
             s.Gem(spots, new(0, 0.26f, 0.35f), new Vector3(0.1f, 0.04f, 0.1f)).Turn(42).Glow(0.6f).Around(5);
             s.Gem(spots, new(0, 0.43f, 0), new Vector3(0.11f, 0.04f, 0.11f)).Glow(0.6f);
         }, pitch: -22);
@@ -122,7 +128,8 @@ public static class GroveMobs
         s.Spike(Skin, new(0.07f, 0.58f, 0), new(0.09f, 0.24f, -0.12f), 0.06f, 3).Mirror();
         s.Arms(Skin, Electric, new(0.13f, 0.94f, 0), new(0.28f, 0.72f, 0.14f), 0.045f, 0.07f);
         s.Pair("Wing", new(0.05f, 0.95f, -0.1f), "Body");
-        s.Sheet(Electric, new(0.04f, 0.95f, -0.1f), new(0.3f, 1.35f, -0.1f), new(0.72f, 1.42f, -0.16f), new(0.7f, 1.08f, -0.3f), new(0.36f, 0.94f, -0.28f),
+        s.Sheet(Electric, new(0.04f, 0.95f, -0.1f), new(0.3f, 1.35f, -0.1f), new(0.72f, 1.42f, -0.16f), new(0.7f, 1.08f, -0.3f),
+            new(0.36f, 0.94f, -0.28f),
             new(0.52f, 0.72f, -0.48f), new(0.24f, 0.62f, -0.42f)).Fade(wing).Glow(0.6f);
         s.Part("Head", new(0, 1, 0), "Body");
         s.Ball(Skin, new(0, 1.17f, 0.05f), 0.21f, 5);

@@ -2,7 +2,9 @@ namespace Gloamreach.Engine;
 
 public enum DecalShape
 {
-    /// <summary>A disc, or with an inner radius a ring, or with a smaller arc a cone that opens forward. It fills outwards.</summary>
+    /// <summary>
+    /// A disc, or with an inner radius a ring, or with a smaller arc a cone that opens forward. It fills outwards.
+    /// </summary>
     Round,
 
     /// <summary>A rectangle, centred on the node. It fills forward.</summary>

@@ -144,13 +144,14 @@ public sealed class Particles : Renderer
         var (start, direction) = Launch(Spray.Scatter);
         start = Vector3.TransformNormal(start * Spray.Radius, world);
         direction += Whim.Direction * Spray.Spread * Whim.Value;
+        float aligned = Spray.Facing == Facing.Floor ? -MathF.Atan2(world.M31, world.M33) : 0;
         return new Particle
         {
             Position = Spray.Attached ? start : start + world.Translation,
             Velocity = Vector3.TransformNormal(direction * Whim.Around(Spray.Speed, Spray.Variety), world),
             Life = Whim.Around(Spray.Life, Spray.Variety),
             Scale = Whim.Around(new Vector3(world.M11, world.M12, world.M13).Length(), Spray.Variety),
-            Angle = Spray.Spin != 0 ? Whim.Value * MathF.Tau : Spray.Facing == Facing.Floor ? -MathF.Atan2(world.M31, world.M33) : 0,
+            Angle = Spray.Spin != 0 ? Whim.Value * MathF.Tau : aligned,
             Spin = float.DegreesToRadians(Spray.Spin) * Whim.Signed,
         };
     }

@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine;
 
-/// <summary>A ribbon along the way that its node has lately come. It starts at the node, and is cleared when switched on.</summary>
+/// <summary>
+/// A ribbon along the way that its node has lately come. It starts at the node, and is cleared when switched on.
+/// </summary>
 public sealed class Trail : Ribbon
 {
     const float Spacing = 0.25f;

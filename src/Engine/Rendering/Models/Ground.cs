@@ -8,7 +8,9 @@ public sealed class Painting(int size, Func<byte[]> paint)
     public byte[] Paint() => paint();
 }
 
-/// <summary>A floor: a flat mesh under a painting that has its light and shadow painted in, with its top edge towards +z.</summary>
+/// <summary>
+/// A floor: a flat mesh under a painting that has its light and shadow painted in, with its top edge towards +z.
+/// </summary>
 public sealed class Ground : Renderer
 {
     public Mesh? Mesh;

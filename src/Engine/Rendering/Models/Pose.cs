@@ -1,6 +1,8 @@
 namespace Gloamreach.Engine;
 
-/// <summary>How each part of a mesh is turned, moved and scaled from its rest. Parts that the mesh lacks are passed over.</summary>
+/// <summary>
+/// How each part of a mesh is turned, moved and scaled from its rest. Parts that the mesh lacks are passed over.
+/// </summary>
 public sealed class Pose(Geometry geometry)
 {
     readonly Joint[] joints = new Joint[geometry.Parts.Length];

@@ -33,7 +33,8 @@ public sealed record Repertoire
     public Repertoire Loop(string name, float seconds, Posing apply) => With(name, new Gesture(apply, seconds));
 
     /// <summary>Gives further names to a gesture that it already knows.</summary>
-    public Repertoire Alias(string name, params string[] others) => others.Aggregate(this, (repertoire, other) => repertoire.With(other, Gestures[name]));
+    public Repertoire Alias(string name, params string[] others) =>
+        others.Aggregate(this, (repertoire, other) => repertoire.With(other, Gestures[name]));
 
     public Repertoire Always(Posing apply) => this with { Ambient = Ambient + apply };
 }
