@@ -117,14 +117,12 @@ public static class EndlessFloors
     /// <summary>
     /// Tiles are laid half a turn round, so what is on one is turned back, for its grass and light to stand upright.
     /// </summary>
-    static Node Tile(List<Placement> placed, Action<FloorPainter> paint) =>
-        new Node("Tile").Holding(new Node("Scenery").Angled(180)
-        .Holding([.. placed.Select(placement => placement.Create()), Fixtures.Urn().At(4, 0, 8)])
-        .Holding(ArenaBuilder.Floor(Outline.Box(Half, Half, 0), floor =>
-        {
-            paint(floor);
-            floor.Settle(placed);
-        })));
+    static Node Tile(List<Placement> placed, Action<FloorPainter> paint)
+    {
+        var floor = ArenaBuilder.Floor(Outline.Box(Half, Half, 0), paint + (painter => painter.Settle(placed)));
+        var scenery = new Node("Scenery").Angled(180).Holding(floor, Fixtures.Urn().At(4, 0, 8));
+        return new Node("Tile").Holding(scenery.Holding([.. placed.Select(placement => placement.Create())]));
+    }
 
     static void Heath(FloorPainter floor)
     {

@@ -49,6 +49,9 @@ public class WindowTests
         (int Calls, int Reddish) Picture(int count)
         {
             CrowdSample.Gather(studio, count);
+
+            // The very first frame also rehearses the shaders.
+            studio.Window.Draw();
             studio.Window.Draw(path);
             using var picture = SKBitmap.Decode(path);
             File.Delete(path);
