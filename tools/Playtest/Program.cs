@@ -14,6 +14,7 @@ static class Program
         Gallery.GalleryCommand.Create(),
         Bench.BenchCommand.Create(),
         Gallery.FightCommand.Create(),
+        Gallery.MovesCommand.Create(),
         Gallery.LookCommand.Create(),
         Rooms.RoomVisit.Create(),
         Gallery.SoundCommand.Create(),

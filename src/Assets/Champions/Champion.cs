@@ -4,6 +4,7 @@ using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Game;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Player.Skills;
@@ -15,7 +16,7 @@ namespace Gloamreach.Assets.Champions;
 /// <summary>What sets one champion apart, and the frame that makes an arena template and a menu figure of it.</summary>
 public abstract class Champion
 {
-    static readonly Vector3 BookPlace = new(0.7f, 0.3f, 0.45f);
+    static readonly Vector3 BookPlace = new(0.5f, 0, 1.05f);
 
     public string Name => GetType().Name;
 
@@ -47,17 +48,17 @@ public abstract class Champion
             sfx_dash = Sfx.Champion.Dash, sfx_skill = Sfx.Champion.Skill,
         };
         var graphic = new Node("Graphic").With(new Animator(Moves), animation)
-            .Holding(Look.Create(out var body).With(new EasedTurning()));
+            .Holding(Look.Create(out var body).With(new EasedTurning())).Holding(Flourishes());
         body.ShowsThrough = true;
         var root = new Node(Name) { Layer = Layers.Player }
             .With(entity, new DiscCollider { Radius = 0.45f }, new Body { Mass = 6 }, new DamagableHealthBar { isPlayer = true })
             .Holding(
                 graphic,
                 AbilityTemplates.Holder(),
-                Fx.Sigil(Patterns.Ring, Accent.WithAlpha(0.55f), 0.8f),
                 entity.projSpawnPoint = new Node("Muzzle").At(0, 1, 0.3f).With(new PlayerProjectileSpawn()),
                 new Node("Weapon").At(0, 1.7f, 0.4f).With(new PlayerWeaponRoot()),
                 entity.lvlUpFx = Fx.Blessing(Palette.Gold, 1.5f, Patterns.Star).Lasting(1.5f).SwitchedOff(),
+                (entity.hurtEffect = Fx.Impact(Palette.Danger, 1.3f).At(0, 1.2f, 0).OnCue()).Node,
                 (entity.healEffect = Fx.Blessing(Palette.Heal, 1, Patterns.Plus).OnCue()).Node);
         entity.damageColorRenderer = [body];
         Arm(graphic, animation);
@@ -83,8 +84,8 @@ public abstract class Champion
     protected Node Pointer() => Reach().Holding(Marks.Lane(0.18f, 1, color: Accent));
 
     /// <summary>The champion's likeness in light.</summary>
-    protected Node Phantom() =>
-        (Look with { Material = Material.Ghost with { Wash = Accent.WithAlpha(0.75f) }, Girth = 0 }).Create();
+    protected Node Phantom(float strength = 0.75f) =>
+        (Look with { Material = Material.Ghost with { Wash = Accent.WithAlpha(strength) }, Girth = 0 }).Create();
 
     protected PlayerAttack Shooting(Node flight, SoundClip[] shots, SoundClip[] hits)
     {
@@ -97,7 +98,10 @@ public abstract class Champion
         new Node($"{Name} Shot").With(shot).Holding(flight, shot.effectHolder).SwitchedOff();
         return new PlayerAttack
         {
-            projectileTemplate = shot, projectileCast = Fx.Muzzle(Accent, 0.9f), sfx_attack = shots,
+            projectileTemplate = shot, sfx_attack = shots,
+
+            // A shot starts inside the champion, so that it finds what is pressed against it; its flash is at the weapon's tip.
+            projectileCast = new Node("Cast").Holding(Fx.Muzzle(Accent, 0.9f).At(0.15f, 0, 0.85f)),
         };
     }
 
@@ -111,7 +115,16 @@ public abstract class Champion
     protected IllusionClone Illusion()
     {
         var strike = Clip.Once(0.5f, (0.25f, nameof(IllusionClone.AttackTarget)), (0.5f, nameof(IllusionClone.DisableIllusion)));
-        return new Node("Illusion").With(new Animator(StateMachine.Playing(strike.As("Thrust")))).Holding(Phantom()).SwitchedOff()
-            .Add<IllusionClone>();
+        return new Node("Illusion").With(new Animator(StateMachine.Playing(strike.As("Thrust"))), new ArenaProp())
+            .Holding(Phantom()).SwitchedOff().Add<IllusionClone>();
     }
+
+    /// <summary>What the clips show and hide, by name.</summary>
+    Node[] Flourishes() =>
+    [
+        Fx.Sigil(Patterns.Ring, Accent.WithAlpha(0.55f), 0.8f).Called(ChampionClips.Ring),
+        Fx.Of(ChampionClips.Dust, Fx.Smoke(Palette.Dust, 2, 0.45f)).OnCue().Node,
+        Fx.Puff(Accent, 1.1f).Called(ChampionClips.Kickoff).SwitchedOff(),
+        Fx.Blessing(Accent, 1.2f).Holding(Fx.Motes(Accent, 0.9f)).Called(ChampionClips.Soul).SwitchedOff(),
+    ];
 }

@@ -6,6 +6,9 @@ namespace Gloamreach.Assets.Champions;
 /// <summary>The timing of a champion's moves. Every attack, dash and skill ends with the event that frees the champion.</summary>
 static class ChampionClips
 {
+    // The names of the effects under a champion's animator. Only some champions have a wind-up.
+    public const string Ring = "Ring", Dust = "Dust", Kickoff = "Kickoff", Soul = "Soul", WindUp = "Wind-up";
+
     const float Quick = 0.04f;
 
     /// <summary>The book finishes a cast before it heeds anything, so a change of target never costs a shot.</summary>
@@ -26,14 +29,15 @@ static class ChampionClips
     }
 
     public static Clip Dash(float seconds, float? strike = null) =>
-        Clip.Once(seconds, (seconds, nameof(PlayerAnimation.EndDashCallback))).As("Dash", strike ?? seconds / 2);
+        Clip.Once(seconds, (seconds, nameof(PlayerAnimation.EndDashCallback))).As("Dash", strike ?? seconds / 2)
+            .Show(Kickoff, 0, seconds);
 
     public static Clip Skill(float seconds, float strike) =>
         Clip.Once(seconds, (seconds, nameof(PlayerAnimation.AbilityOnEndCallback))).As("Skill", strike);
 
     public static StateMachine Machine(Clip attack, Clip dash, Clip skill, Clip? secondAttack = null)
     {
-        const string Step = nameof(PlayerAnimation.WalkSoundCallback);
+        var fall = Clip.Once(1.2f).Switch(0, Ring, on: false).Switch(0.5f, Soul, on: true);
         var arrival = Clip.Once(1.5f, (0.5f, nameof(PlayerAnimation.SpawnEffectCallback)),
             (1.5f, nameof(PlayerAnimation.EndSpawnCallback)));
         secondAttack ??= attack;
@@ -41,13 +45,13 @@ static class ChampionClips
             .State("Aloft", Clip.Once(1000).As("Spawn"))
             .State("Spawn", arrival.As("Spawn", strike: 0.5f), then: "Idle")
             .State("Idle", Clip.Loop(1))
-            .State("Run", Clip.Loop(0.44f, (0.1f, Step), (0.32f, Step)), speed: ChampionTriggers.RunSpeed)
+            .State("Run", Clip.Loop(0.44f).Footfall(0.1f).Footfall(0.32f), speed: ChampionTriggers.RunSpeed)
             .State("Attack1", attack, then: "Idle", speed: ChampionTriggers.AttackSpeed, blend: Quick)
             .State("Attack2", secondAttack.As("Attack2", secondAttack.Strike), then: "Idle",
                 speed: ChampionTriggers.AttackSpeed, blend: Quick)
             .State("Dash", dash, then: "Idle", blend: Quick)
             .State("Skill", skill, then: "Idle", blend: Quick)
-            .State("Death", Clip.Once(1.2f), final: true)
+            .State("Death", fall, final: true)
             .State("Victory", Clip.Loop(1), final: true)
             .On(ChampionTriggers.Death, to: "Death")
             .On(ChampionTriggers.Finish, to: "Victory")
@@ -59,4 +63,7 @@ static class ChampionClips
             .On(ChampionTriggers.Run, to: "Run")
             .On(ChampionTriggers.Idle, to: "Idle");
     }
+
+    static Clip Footfall(this Clip run, float at) => run.Events((at, nameof(PlayerAnimation.WalkSoundCallback)))
+        .Call(at, graphic => graphic.Find(Dust)?.Require<Particles>().Play());
 }

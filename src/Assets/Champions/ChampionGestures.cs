@@ -10,7 +10,8 @@ namespace Gloamreach.Assets.Champions;
 /// </summary>
 static class ChampionGestures
 {
-    static readonly Repertoire Hero = BodyPlans.Biped.Walking(BodyPlans.Stride, 0.55f, stride: 2.1f).Once("Spawn", Arrive);
+    static readonly Repertoire Hero = BodyPlans.Biped
+        .Walking(BodyPlans.Stride, 0.55f, stride: 2.1f).Once("Spawn", Arrive).Once("Death", Fall);
 
     public static readonly Repertoire Invoker = Hero.Once("Attack1", Point).Once("Attack2", Point).Once("Dash", Reappear)
         .Alias("Cast", "Skill");
@@ -32,13 +33,23 @@ static class ChampionGestures
         .Loop("Skill", 0.33f, (pose, t) => Gestures.Whirl(pose.Turn("Tail", -40).Grow("Tail", 0.7f), t));
 
     public static readonly Repertoire Stargazer = BodyPlans.Floater
-        .Once("Spawn", Arrive).Once("Death", Gestures.Topple).Alias("Cast", "Skill").Alias("Slam", "Dash");
+        .Once("Spawn", Arrive).Once("Death", Fall).Alias("Cast", "Skill").Alias("Slam", "Dash");
 
     /// <summary>Drops out of the sky, lands on the strike facing the camera, and turns to the arena.</summary>
     static void Arrive(Pose pose, float t) => pose
         .Move(Root, y: 14 * MathF.Pow(1 - Maths.InverseLerp(0, 0.5f, t), 2)).Stretch(Root, 0.3f * (1 - Ramp(t, 0.4f, 0.5f)))
         .Stretch(Root, -0.3f * Arc(t, 0.48f, 0.72f)).Turn(Arms, roll: 50 * (1 - Ramp(t, 0.55f, 0.75f)))
         .Turn(Root, yaw: 165 * (1 - Ramp(t, 0.82f, 1)));
+
+    /// <summary>Topples over its own shadow, with nothing that it wears left under the floor.</summary>
+    static void Fall(Pose pose, float t)
+    {
+        var down = Ramp(t, 0.05f, 0.45f);
+        Gestures.Topple(pose.Move(Root, 0, 0.2f * down, 0.85f * down).Turn("Cape", -16 * down).Turn("Tail", 52 * down), t);
+    }
+
+    /// <summary>Snaps in just after a shot has left, and eases out.</summary>
+    static float Recoil(float t) => Ramp(t, 0.5f, 0.58f) - Ramp(t, 0.64f, 1);
 
     static void Reappear(Pose pose, float t) => pose.Stretch(Root, 0.6f * (1 - Ramp(t, 0, 0.7f))).Turn("Cape", 50 * (1 - t));
 
@@ -51,8 +62,8 @@ static class ChampionGestures
         .Turn("Body", -6 * Blow(t), 35).Turn("Head", yaw: -35).Alternate(Legs, 14);
 
     static void Fire(Pose pose, float t) => pose
-        .Turn("ArmR", -8 - 32 * Blow(t)).Move("ArmR", -0.1f, 0.08f, 0.12f - 0.24f * Blow(t)).Turn("ArmL", -65, 45)
-        .Turn("Body", 5 - 16 * Blow(t)).Lunge(-0.05f * Blow(t)).Alternate(Legs, 16);
+        .Turn("ArmR", -8 - 20 * Recoil(t)).Move("ArmR", -0.2f, 0.08f, 0.12f - 0.28f * Recoil(t)).Turn("ArmL", -65, 45)
+        .Turn("Body", 5 - 12 * Recoil(t)).Lunge(-0.06f * Recoil(t)).Alternate(Legs, 16);
 
     static void Sweep(Pose pose, float t) => pose
         .Turn("ArmR", -35 * Hold(t), Swing(t, 55, -45)).Turn("Weapon", 40 * Hold(t)).Turn("ArmL", roll: -35 * Hold(t))

@@ -35,12 +35,11 @@ static class CompanionLooks
     public static readonly Look Bats = new(s =>
     {
         s.Part("Body", default);
-        s.Ball(ChampionLooks.Wine, default, new Vector3(0.1f, 0.1f, 0.16f));
-        s.Spike(ChampionLooks.Wine, new(0.05f, 0.05f, 0.1f), new(0.09f, 0.22f, 0.12f), 0.04f).Mirror();
+        s.Ball(Ink.Lighter(0.15f), default, new Vector3(0.1f, 0.1f, 0.16f));
+        s.Spike(Ink.Lighter(0.15f), new(0.05f, 0.05f, 0.1f), new(0.09f, 0.22f, 0.12f), 0.04f).Mirror();
         s.Pair("Wing", new(0.06f, 0, 0), "Body");
-        s.Sheet(ChampionLooks.Wine.Lighter(0.15f), new(0.05f, 0, 0.08f), new(0.3f, 0.05f, 0.2f),
-            new(0.52f, 0, -0.1f), new(0.3f, 0, -0.03f),
-            new(0.2f, 0, -0.16f), new(0.05f, 0, -0.08f)).Glow(0.3f);
+        s.Sheet(ChampionLooks.Wine.Lighter(0.15f), new(0.05f, 0, 0.08f), new(0.3f, 0.05f, 0.2f), new(0.52f, 0, -0.1f),
+            new(0.3f, 0, -0.03f), new(0.2f, 0, -0.16f), new(0.05f, 0, -0.08f)).Glow(0.3f);
     }, BodyPlans.Flyer);
 
     public static readonly Look Stakes = new(s =>

@@ -26,7 +26,7 @@ sealed class Dedide : Champion
         var dodge = new DedideDodge
         {
             rangeIndicator = Pointer(), targetIndicator = Target(), cast = Sfx.Champion.Dash, recall = Sfx.Champion.Recall,
-            clone = new Node("Clone").Holding(Phantom(), Fx.Aura(Accent, 1)), phaseBackVFX = Fx.Blessing(Accent),
+            clone = new Node("Clone").Holding(Phantom(0.5f), Fx.Aura(Accent, 1)), phaseBackVFX = Fx.Blessing(Accent),
             connectLine = new Node("Tether").Holding(Fx.Beam(Accent.WithAlpha(0.2f)), Fx.Lightning(Palette.Hero.WithAlpha(0.5f))),
         };
         return Actor(dodge, dodge.clone, dodge.connectLine, dodge.phaseBackVFX)
@@ -40,9 +40,10 @@ sealed class Dedide : Champion
             rangeIndicator = Reach(), hitsPerDuration = 20,
             damageCollider = new DiscCollider { Radius = SpinRadius, IsTrigger = true },
             startSpinVFX = Fx.Shockwave(Accent, SpinRadius), endSpinVFX = Fx.Shockwave(Palette.Hero, SpinRadius),
-            loopSpinVFX = Fx.Sigil(Patterns.Swirl, Accent, SpinRadius, spin: 900).Holding(
-                Fx.Sigil(Patterns.Slash, Palette.Hero, SpinRadius, spin: 1100).At(0, 0.6f, 0), Marks.Reach(SpinRadius, Accent)),
-            impactVFX = new Node("Lash").Holding(Fx.Impact(Accent).At(0, 0.7f, 0)),
+            loopSpinVFX = Fx.Sigil(Patterns.Swirl, Accent.WithAlpha(0.35f), SpinRadius, spin: 900).Holding(
+                Fx.Sigil(Patterns.Slash, Palette.Hero.WithAlpha(0.7f), SpinRadius, spin: 1100).At(0, 0.6f, 0),
+                Marks.Reach(SpinRadius, Accent)),
+            impactVFX = new Node("Lash").Holding(Fx.Impact(Accent, 0.7f).At(0, 0.7f, 0)),
             sfx_cast = new SoundSource { clip = Sfx.Champion.Whirlwind },
         };
         var actor = Actor(spin, spin.startSpinVFX, spin.loopSpinVFX, spin.endSpinVFX).With(spin.damageCollider, spin.sfx_cast);

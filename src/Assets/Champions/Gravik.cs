@@ -5,6 +5,7 @@ using Gloamreach.Game;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Player.Skills.Gravik;
+using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Champions;
 
@@ -12,6 +13,7 @@ namespace Gloamreach.Assets.Champions;
 sealed class Gravik : Champion
 {
     const int BatCount = 11;
+    const float ImpaleRadius = 5;
 
     public override Look Look => ChampionLooks.Gravik;
 
@@ -19,7 +21,7 @@ sealed class Gravik : Champion
 
     protected override StateMachine Moves => ChampionClips.Machine(
         ChampionClips.Attack(0.55f, 0.18f, nameof(PlayerAttack.PlayerAttack_Assist01)), ChampionClips.Dash(3.04f),
-        ChampionClips.Skill(1.25f, 1),
+        ChampionClips.Skill(1.25f, 1).Show(ChampionClips.WindUp, 0, 1),
         secondAttack: ChampionClips.Attack(0.5f, 0.18f, nameof(PlayerAttack.PlayerAttack_Assist02)));
 
     public override Node DashActor()
@@ -31,7 +33,7 @@ sealed class Gravik : Champion
         new Node("Drain").With(drain).Holding(drain.glow, drain.line.Node);
         var swarm = new BatSwarmOverride
         {
-            rangeIndicator = Reach(), SwarmVFX = Flock(), dummyGravik = Phantom(), drainLine = drain,
+            rangeIndicator = Reach(), SwarmVFX = Flock(), dummyGravik = Phantom(0.3f), drainLine = drain,
             sfx_drainLine = Sfx.Champion.Drain,
             swarmCollider = new DiscCollider { Radius = 2, IsTrigger = true },
         };
@@ -47,8 +49,8 @@ sealed class Gravik : Champion
             .With(new GravikScaleEffect { start = Accent, end = Accent.WithAlpha(0) });
         var impale = new GravikImpaleOverride
         {
-            rangeIndicator = Reach(), weaponVFX = Fx.Gather(Accent, 0.9f, 2),
-            groundVFX = Fx.Quake(Accent, 5).Holding(CompanionLooks.Stakes.Create("Stakes"), stain).With(
+            rangeIndicator = Reach(), weaponVFX = Fx.Gather(Accent, 0.9f, 1.1f),
+            groundVFX = Fx.Quake(Accent, ImpaleRadius).Holding(CompanionLooks.Stakes.Create("Stakes"), stain).With(
                 new Animator(StateMachine.Playing(Clip.Once(1, burst))),
                 new GravikAttackAudioControler { attackRoundRobin = Sfx.Hazard.Spikes }),
         };
@@ -63,13 +65,24 @@ sealed class Gravik : Champion
             swiper = graphic.AddChild("Swipe").At(0, 0, 1.4f), swiperBounds = new(2, 0.5f, 1.5f),
             stabber = graphic.AddChild("Stab").At(0, 0, 2), stabberBounds = new(0.8f, 0.5f, 2.1f),
             attackVFXswipe = new Node("Swipe").Holding(Fx.Slash(Accent, 3)),
-            attackVFXstab = Fx.Of("Stab")
-                .Holding(Fx.Beam(Accent, 1.5f, 4.1f).At(0, 0.8f, 0), Fx.Impact(Accent).At(0, 0.8f, 3.6f)).Lasting(0.14f),
+            attackVFXstab = Stab(),
             sfx_swipe = Sfx.Champion.BladeHit, sfx_stab = Sfx.Champion.BladeHit, sfx_overkill = Sfx.Champion.Overkill,
             sfx_swipeHit = Sfx.Champion.Swing[0], sfx_stabHit = Sfx.Champion.Stab[0],
         });
         attack.illusionTemplate = Illusion();
+        graphic.AddChild(Marks.Disc(ImpaleRadius, 1, Accent.WithAlpha(0.6f)).Called(ChampionClips.WindUp).SwitchedOff());
         animation.sfx_dash = Sfx.Champion.Swarm;
+    }
+
+    /// <summary>A point of light that shoots out along the lance and thins away.</summary>
+    Node Stab()
+    {
+        var point = Fx.Beam(Accent, 1.5f, 3.6f).Called("Point").At(0, 0.8f, 0.6f);
+        point.Require<Line>().EndWidth = 0.05f;
+        var thrust = new Motion().Scale("Point", (0, 0.6f), (0.25f, 1f), (1, 1f))
+            .Set<Line>("Point", (line, opacity) => line.Opacity = opacity, (0, 1), (0.3f, 1), (1, 0));
+        return new Node("Stab").With(new Animator(StateMachine.Playing(Clip.Once(0.24f, thrust))))
+            .Holding(point, Fx.Muzzle(Accent).At(0, 0.8f, 3));
     }
 
     Node Flock()
@@ -77,12 +90,12 @@ sealed class Gravik : Champion
         var wheel = new Node("Wheel");
         for (var bat = 0; bat < BatCount; bat++)
         {
-            var (heading, radius) = (bat * 137.5f, 0.7f + 1.1f * bat / BatCount);
-            wheel.AddChild(CompanionLooks.Bats.Create()
+            var (heading, radius) = (bat * 137.5f, 1 + 0.9f * bat / BatCount);
+            wheel.AddChild(CompanionLooks.Bats.Create().Scaled(1.3f)
                 .At(Vector3.FromHeading(heading) * radius + Vector3.Up * (0.7f + bat % 3 * 0.4f)).Angled(heading + 90));
         }
 
-        return Marks.Reach(2, Accent).Holding(wheel)
+        return Marks.Reach(2, Accent).Holding(wheel.With(new Effect_OnEnableScale { effectStartPercent = 0.2f }))
             .With(new Animator(StateMachine.Playing(Clip.Loop(1.1f, new Motion().Spin("Wheel", new(0, 360, 0))))));
     }
 }

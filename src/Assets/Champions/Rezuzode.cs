@@ -13,8 +13,9 @@ sealed class Rezuzode : Champion
 
     protected override Color Accent => Palette.Frost;
 
-    protected override StateMachine Moves =>
-        ChampionClips.Machine(ChampionClips.Attack(0.36f, 0.1f), ChampionClips.Dash(0.64f), ChampionClips.Skill(0.8f, 0.65f));
+    protected override StateMachine Moves => ChampionClips.Machine(
+        ChampionClips.Attack(0.36f, 0.1f), ChampionClips.Dash(0.64f),
+        ChampionClips.Skill(0.8f, 0.65f).Show(ChampionClips.WindUp, 0, 0.65f));
 
     public override Node DashActor()
     {
@@ -39,7 +40,8 @@ sealed class Rezuzode : Champion
         var grenade = new GunnerGrenade
         {
             rangeIndicator = Reach(), targetIndicator = Target(), cast = Fx.Muzzle(Palette.Arcane, 1.8f),
-            darkHole = Fx.Portal(Palette.Arcane, 4).Holding(Fx.Shield(Palette.Arcane, 0.9f).At(0, 1, 0).Holding(core)),
+            darkHole = Fx.Portal(Palette.Arcane.WithAlpha(0.45f), 4)
+                .Holding(Marks.Reach(4, Palette.Arcane), Fx.Shield(Palette.Arcane, 0.9f).At(0, 1, 0).Holding(core)),
             trajectory = Curve.Smooth((0, 0), (0.5f, 1), (1, 0)),
             sfx_blackHole = new SoundSource { clip = Sfx.Champion.BlackHole },
         };
@@ -49,5 +51,6 @@ sealed class Rezuzode : Champion
     protected override void Arm(Node graphic, PlayerAnimation animation)
     {
         graphic.Add(Shooting(Fx.Orb(Accent, 0.32f), Sfx.Champion.GunShot, Sfx.Champion.ArrowHit));
+        graphic.AddChild(Fx.Gather(Palette.Arcane, 0.6f, 1).At(0.2f, 1.7f, 1).Called(ChampionClips.WindUp).SwitchedOff());
     }
 }

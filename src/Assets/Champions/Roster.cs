@@ -29,8 +29,7 @@ public static class Roster
 
         ContentLibrary.Attach<PlayerCharacterData>(nameof(PlayerCharacterData.menuAppearance), FigureOf);
         ContentLibrary.Attach<ProjectileModifierData>(nameof(ProjectileModifierData.OnProjectileVFX), ShotEffects.LookOf);
-        ContentLibrary.Amend<PlayerCharacterData>(data =>
-            data.characterPortrait = All.SingleOrDefault(champion => champion.Name == data.characterName)?.Portrait ?? data.characterPortrait);
+        ContentLibrary.Amend<PlayerCharacterData>(data => data.characterPortrait = Of(data)?.Portrait ?? data.characterPortrait);
         ContentLibrary.Amend<SkillAsset>(skill =>
         {
             if (skill.SkillName == "Phaseflip")
@@ -38,5 +37,7 @@ public static class Roster
         });
     }
 
-    static Node FigureOf(PlayerCharacterData data) => All.Single(champion => champion.Name == data.characterName).Figure();
+    static Champion? Of(PlayerCharacterData data) => All.SingleOrDefault(champion => champion.Name == data.characterName);
+
+    static Node? FigureOf(PlayerCharacterData data) => Of(data)?.Figure();
 }

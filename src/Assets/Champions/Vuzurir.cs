@@ -38,16 +38,18 @@ sealed class Vuzurir : Champion
 
     public override Node SkillActor()
     {
+        var mark = Marks.Disc(1, color: Accent.WithAlpha(0.5f));
         var comet = new MortarProjectile
         {
             fixedFlyTime = 0.45f, hitMask = Masks.Enemies, damageFalloffMin = 1, ImpactVFX = Fx.Burst(Accent, 1.2f),
             onPreHitSFX = Sfx.Ability.Meteor, preHitSFX_offset = 0.45f, onHitSFX = Sfx.Enemy.Impact,
+            landingMark = mark.Require<Decal>(), applyRotation = false,
         };
-        Fx.Orb(Accent, 0.6f).Called("Comet").With(comet).SwitchedOff();
+        Fx.Orb(Accent, 0.6f).Called("Comet").With(comet).Holding(mark).SwitchedOff();
         var starfall = new VuzurirStarfall
         {
             rangeIndicator = Reach(), comet = comet, cast = new SoundSource { clip = Sfx.Champion.Summon },
-            castVFX = Fx.Aura(Accent, 2).Holding(Fx.Gather(Accent, 1, 2.5f).At(0, 1.5f, 0)),
+            castVFX = Fx.Aura(Accent, 2).Holding(Fx.Gather(Accent, 1, 1.2f).At(0, 3.4f, 0)),
         };
         return Actor(starfall, starfall.castVFX).With(starfall.cast);
     }
@@ -58,7 +60,7 @@ sealed class Vuzurir : Champion
         {
             autoAttack = true, attackCone = graphic.AddChild(Cone(0)), mirrorCone = graphic.AddChild(Cone(180)),
             illusionTemplate = Illusion(),
-            majorHitVFX = Fx.Slash(Palette.Hero, ConeReach * 0.9f).OnCue(),
+            majorHitVFX = Fx.Slash(Palette.Hero, ConeReach * 0.5f).At(0, 0.6f, ConeReach * 0.45f).OnCue(),
             sfx_hitConfirm = Sfx.Champion.MagicHit, sfx_overkill = Sfx.Champion.Overkill,
             sfx_auraLoop = graphic.Add(new SoundSource { clip = Sfx.Champion.AuraLoop, loop = true }),
         });

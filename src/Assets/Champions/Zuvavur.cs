@@ -5,6 +5,7 @@ using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Skills.Invoker;
+using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Champions;
 
@@ -40,14 +41,17 @@ sealed class Zuvavur : Champion
         {
             rangeIndicator = Marks.Lane(1, 1, color: Accent), fire_SFX = Sfx.Champion.Summon,
             Golem = new ContactDamage { targetMask = Masks.Enemies, knockback = true, onHitSFXArray = Sfx.Boss.Punch },
-            Portal = Fx.Portal(Accent, 1.7f), blow = Fx.Burst(Accent, 2).Holding(Fx.Shatter(Palette.Steel, 1.6f)),
+            Portal = Fx.Portal(Accent, 1.7f).With(Emerging()),
+            blow = Fx.Burst(Accent, 2).Holding(Fx.Shatter(Palette.Steel, 1.6f)),
         };
         var body = new Node("Golem") { Layer = Layers.PlayerAttack }
             .With(golem.Golem, new DiscCollider { Radius = 1.4f, IsTrigger = true })
-            .Holding(CompanionLooks.Golem.Create(), Fx.Motes(Accent, 1, rate: 30));
+            .Holding(CompanionLooks.Golem.Create().With(Emerging()), Fx.Motes(Accent, 1, rate: 30));
         return Actor(golem, body, golem.Portal, golem.blow);
     }
 
     protected override void Arm(Node graphic, PlayerAnimation animation) =>
         CarryBook(graphic, animation, graphic.Add(Shooting(Fx.Orb(Accent), Sfx.Champion.MagicShot, Sfx.Champion.MagicHit)), 0.7f);
+
+    static Effect_OnEnableScale Emerging() => new() { effectStartPercent = 0.1f };
 }

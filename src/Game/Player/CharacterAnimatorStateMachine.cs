@@ -16,7 +16,9 @@ public sealed class CharacterAnimationBaseState(string stateName, Action? onEnte
     public void ExitState() => OnExit?.Invoke();
 }
 
-public readonly record struct Transition(CharacterAnimationBaseState To, Func<bool> Condition);
+public delegate bool FuncPredicate();
+
+public readonly record struct Transition(CharacterAnimationBaseState To, FuncPredicate Condition);
 
 /// <summary>
 /// Each step takes the first transition that holds, trying those from any state before the current state's own.
@@ -34,10 +36,10 @@ public sealed class CharacterAnimatorStateMachine
 
     public string CurrentStateName => current?.stateName ?? "No active state";
 
-    public void AddTransition(CharacterAnimationBaseState from, CharacterAnimationBaseState to, Func<bool> condition) =>
+    public void AddTransition(CharacterAnimationBaseState from, CharacterAnimationBaseState to, FuncPredicate condition) =>
         from.Transitions.Add(new Transition(to, condition));
 
-    public void AddAnyTransition(CharacterAnimationBaseState to, Func<bool> condition) =>
+    public void AddAnyTransition(CharacterAnimationBaseState to, FuncPredicate condition) =>
         anyTransition.Add(new Transition(to, condition));
 
     public void SetDefaultState(CharacterAnimationBaseState state) => defaultState = state;

@@ -171,7 +171,7 @@ public sealed class PlayerAnimation : Behaviour
             : ChampionTriggers.Attack2;
         SpacetimeMirror.AutoAttacked(champion.entityId, trigger);
         if (book)
-            bookHelper?.PassthroughAnimationTrigger(trigger);
+            AnimateBook(trigger);
         else
             AnimateCharacter(trigger);
     }
@@ -180,6 +180,14 @@ public sealed class PlayerAnimation : Behaviour
     {
         playerAnimator.ResetTriggers();
         playerAnimator.SetTrigger(trigger);
+    }
+
+    void AnimateBook(string trigger)
+    {
+        if (bookHelper is null)
+            Log.Info($"No book to animate {trigger}");
+        else
+            bookHelper.PassthroughAnimationTrigger(trigger);
     }
 
     void SetBookAnimation()
@@ -215,7 +223,7 @@ public sealed class PlayerAnimation : Behaviour
     void PlaySpawnAnimation()
     {
         AnimateCharacter(ChampionTriggers.Spawn);
-        bookHelper?.PassthroughAnimationTrigger(ChampionTriggers.Spawn);
+        AnimateBook(ChampionTriggers.Spawn);
         Hub.Gameplay.OnInteractableUI.Invoke(false);
         if (spawnEffectPlayed)
             Hub.Gameplay.OnEnableEnemyAI.Invoke();

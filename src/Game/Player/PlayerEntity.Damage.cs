@@ -13,6 +13,9 @@ public sealed partial class PlayerEntity
     /// <summary>Whatever holds the champion invulnerable. Each source can only end its own hold.</summary>
     readonly HashSet<object> protectors = [];
 
+    /// <summary>Likewise, whatever lets it pass through enemies.</summary>
+    readonly HashSet<object> etherealSources = [];
+
     Material regularMaterial = Material.Solid;
     bool hasIframes;
     float iFrameTimer;
@@ -41,6 +44,7 @@ public sealed partial class PlayerEntity
             SpacetimeDebug.LogWarning($"Spawn ID Send {attackerEntityId}");
         CurrentLife = Maths.Clamp(CurrentLife - taken, 0, MaxLife);
         Tint(Color.Red, 1);
+        hurtEffect?.Play();
         if (CurrentLife > 0)
             GrantIFrames(allowGhostWalk: true);
 
@@ -71,7 +75,13 @@ public sealed partial class PlayerEntity
             BeginGhostWalk(GhostWalk.Value);
     }
 
-    public void SetInvulnerable(object source, bool state) => _ = state ? protectors.Add(source) : protectors.Remove(source);
+    public void SetInvulnerable(object source, bool state) => Hold(protectors, source, state);
+
+    public void SetEthereal(object source, bool state)
+    {
+        Hold(etherealSources, source, state);
+        Node.Layer = etherealSources.Count > 0 ? Layers.PlayerEthereal : Layers.Player;
+    }
 
     public void SetPlayerInvulnerable(bool state) => SetInvulnerable(nameof(Hub.Gameplay.OnPlayerInvulnerable), state);
 
@@ -94,6 +104,14 @@ public sealed partial class PlayerEntity
     void IDamagable.TakeDamageAsProxy(int damage, IDamagable target, bool crit, ProjectileEffectType type, ulong attacker) { }
 
     void IDamagable.ApplyEffect(ProjectileModifierData data, int sourceDamage, bool mainTarget, bool showVisualEffect) { }
+
+    static void Hold(HashSet<object> holders, object source, bool state)
+    {
+        if (state)
+            holders.Add(source);
+        else
+            holders.Remove(source);
+    }
 
     bool Evades()
     {
@@ -128,7 +146,7 @@ public sealed partial class PlayerEntity
     void BeginGhostWalk(int level)
     {
         iFrameTimer = level * 0.5f + (level > 4 ? 2 : 1);
-        Embody(Layers.PlayerEthereal, GlobalParams.ghostWalkMaterial ?? Material.Ghost);
+        Embody(asGhost: true, GlobalParams.ghostWalkMaterial ?? Material.Ghost);
         Tint(Color.White, 1.1f);
         if (GlobalParameters.Instance?.ghostWalk_SFX is [_, ..] sounds)
             Hub.Gameplay.Sound_PlayAudio.Invoke(sounds[Math.Min(level, sounds.Length) - 1]);
@@ -137,9 +155,8 @@ public sealed partial class PlayerEntity
         // The buff only shows the cool-down; its effector is marked so that the server never hears of it.
         var card = Catalog.Properties.Survivor_Utility.Ghost_Walk!.Effect;
         var shownOnly = new StatEffector { statType = card.statType, value = card.value, ignore = true };
-        Hub.Gameplay.OnTimedBuffItemPicked.Invoke(
-            new TimedBuffEffect(shownOnly, ghostWalkCoolDown, this,
-                GlobalParams.ghostWalkTimerSprite, "Ghost Walk"));
+        var icon = GlobalParams.ghostWalkTimerSprite;
+        Hub.Gameplay.OnTimedBuffItemPicked.Invoke(new TimedBuffEffect(shownOnly, ghostWalkCoolDown, this, icon, "Ghost Walk"));
         Hub.Gameplay.OnGhostWalkActivated.Invoke(iFrameTimer);
     }
 
@@ -149,13 +166,13 @@ public sealed partial class PlayerEntity
             return;
 
         hasIframes = false;
-        Embody(Layers.Player, regularMaterial);
+        Embody(asGhost: false, regularMaterial);
         Tint(Color.White, 0);
     }
 
-    void Embody(int layer, Material material)
+    void Embody(bool asGhost, Material material)
     {
-        Node.Layer = layer;
+        SetEthereal(nameof(GhostWalk), asGhost);
         foreach (var renderer in damageColorRenderer)
             renderer.Material = material;
     }

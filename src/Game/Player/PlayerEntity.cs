@@ -18,7 +18,7 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
 
     public Node projSpawnPoint = null!;
     public Renderer[] damageColorRenderer = [];
-    public Particles? healEffect;
+    public Particles? healEffect, hurtEffect;
     public Node? lvlUpFx;
     public SoundClip[] sfx_damaged = [];
 

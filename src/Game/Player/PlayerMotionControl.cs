@@ -1,4 +1,5 @@
 using Gloamreach.Game.Presentation.Controls;
+using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Player;
 
@@ -56,8 +57,7 @@ public sealed class PlayerMotionControl : Behaviour
         mainEntity?.Node.Forward = lookInput;
     }
 
-    public void ForceInfiniteMapReposition(Vector2 offset) =>
-        mainEntity?.Node.Teleport(mainEntity.Node.Position + offset.OnGround);
+    public void ForceInfiniteMapReposition(Vector2 offset) => mainEntity?.Node.ShiftBy(offset);
 
     protected override void WhenCreated()
     {
@@ -93,9 +93,8 @@ public sealed class PlayerMotionControl : Behaviour
         var moveInput = Steering;
         if (moveInput == Vector3.Zero)
         {
-            if (mainEntity.currentEnemyTarget is { } target)
-                lookInput = body.Forward.BlendedTo((target.Node.Position - body.Position).Flat.Normalized,
-                    mainEntity.RotationSpeed);
+            if (mainEntity.currentEnemyTarget?.Node.Position - body.Position is { } toTarget)
+                lookInput = body.Forward.BlendedTo(toTarget.Flat.Normalized, mainEntity.RotationSpeed);
             Hub.Gameplay.OnPlayerStopedMovement.Invoke();
         }
         else

@@ -17,6 +17,8 @@ public sealed class BossBarrierManager : Behaviour
 
     public void HideMagicBarrier() => barrier.Active = false;
 
+    public void ForceReposition(Vector2 offset) => barrier.ShiftBy(offset);
+
     protected override void WhenCreated() => Listen(GameStateController.OnGameStateInitialized, Prepare);
 
     void Prepare()
@@ -29,6 +31,6 @@ public sealed class BossBarrierManager : Behaviour
         HideMagicBarrier();
         Listen(Hub.Gameplay.OnInfinityBossSpawn, SpawnMagicBarrier);
         Listen(Hub.Gameplay.OnInfinityBossDeath, HideMagicBarrier);
-        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, barrier.ShiftBy);
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
     }
 }

@@ -1,5 +1,6 @@
 namespace Gloamreach.Game.Run;
 
+/// <summary>The divisor of one statistic.</summary>
 public readonly record struct StatNormalizerEntry(PlayerStatistic Stat, float NormalizerValue);
 
 /// <summary>Divisors that bring unlike statistics to one scale, so that they can be compared.</summary>
@@ -50,8 +51,12 @@ public sealed class CombatStatNormalizer
     }
 }
 
+/// <summary>Scales statistics by the active configuration, if there is one.</summary>
 public static class StatNormalizeUtil
 {
-    public static float Normalize(PlayerStatistic stat, int value) =>
-        (CombatStatNormalizer.Instance?.GetValue(stat) ?? 1) is not 0 and var divisor ? value / divisor : 0;
+    public static float Normalize(PlayerStatistic stat, int value)
+    {
+        var divisor = CombatStatNormalizer.Instance?.GetValue(stat) ?? 1;
+        return divisor == 0 ? 0 : value / divisor;
+    }
 }

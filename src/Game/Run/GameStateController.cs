@@ -50,6 +50,8 @@ public sealed partial class GameStateController : Behaviour
             Hub.Gameplay.OnGamePaused.Invoke(false);
     }
 
+    public void DelayLevelStart() => Hub.Gameplay.OnLevelStart.Invoke();
+
     public void ShowPlayer() => playerPref?.LocalPosition = playerSpawnPosition;
 
     public void HidePlayer() => playerPref?.LocalPosition = OutOfSight;
@@ -71,8 +73,7 @@ public sealed partial class GameStateController : Behaviour
 
     void BeginRun(CampaignAsset campaign, StInstance run, PlayerEntity champion)
     {
-        (CurrentMode == GameMode.Infinite ? InitializeInfiniteScene(campaign) : InitializeSurvivorScene(campaign)).Forget();
-        OnGameStateInitialized.Invoke();
+        InitializeMap(campaign);
         InitializeCards(campaign, champion).Forget();
         EnemySpawnManager.SetData(run.Data.InstanceAddresser).Forget();
 
@@ -101,10 +102,8 @@ public sealed partial class GameStateController : Behaviour
         champion.Node.Active = true;
         champion.Setup(entity);
         playerMotionControl.SetPlayerEntity(champion);
-        CameraController.Instance?.SetPlayerGraphic(champion.Node);
-        CameraController.Instance?.SetCameraOffsetToPlayer(playerSpawnPosition, survivorMode: true);
-        if (CurrentMode == GameMode.Infinite)
-            infiniteTileSpawner?.SetPlayerEntity(champion);
+        SetupCameraController(champion);
+        ValidateMode(champion);
         Hub.Gameplay.OnPlayerSet.Invoke(champion);
         return champion;
 
@@ -113,6 +112,25 @@ public sealed partial class GameStateController : Behaviour
             SpacetimeDebug.LogWarning(warning);
             return null;
         }
+    }
+
+    void SetupCameraController(PlayerEntity champion)
+    {
+        CameraController.Instance?.SetPlayerGraphic(champion.Node);
+        CameraController.Instance?.SetCameraOffsetToPlayer(playerSpawnPosition, survivorMode: true);
+    }
+
+    void ValidateMode(PlayerEntity champion)
+    {
+        if (CurrentMode == GameMode.Infinite)
+            infiniteTileSpawner?.SetPlayerEntity(champion);
+    }
+
+    void InitializeMap(CampaignAsset campaign)
+    {
+        var building = CurrentMode == GameMode.Infinite ? InitializeInfiniteScene(campaign) : InitializeSurvivorScene(campaign);
+        building.Forget();
+        OnGameStateInitialized.Invoke();
     }
 
     async Task InitializeSurvivorScene(CampaignAsset campaign)
@@ -133,7 +151,7 @@ public sealed partial class GameStateController : Behaviour
 
     void StartLevel(float delay, CampaignAsset campaign)
     {
-        RunAfter(delay, () => Hub.Gameplay.OnLevelStart.Invoke());
+        RunAfter(delay, DelayLevelStart);
         RunAfter(MusicDelay, () => SetupMusic(campaign).Forget());
     }
 

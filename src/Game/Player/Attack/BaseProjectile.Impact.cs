@@ -86,8 +86,10 @@ public sealed partial class BaseProjectile
         var damage = Maths.FloorToInt(((level - 1) * 0.25f + 1) * parameters.damage * generation);
         var child = new ProjectileParameters(damage, parameters.speed, parameters.life);
         if (parameters.split > 0)
-            (child.split, child.type) =
-                (--parameters.split, ProjectileEffectType.Splitshot | (parameters.type & ProjectileEffectType.Acid));
+        {
+            child.split = --parameters.split;
+            child.type = ProjectileEffectType.Splitshot | (parameters.type & ProjectileEffectType.Acid);
+        }
 
         foreach (var side in (ReadOnlySpan<Vector3>)[Node.Right, -Node.Right])
             (source ?? this).Launch(child, attackerId, Node.Position + side * 0.5f, Quaternion.Facing(side));

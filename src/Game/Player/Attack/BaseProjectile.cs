@@ -66,7 +66,7 @@ public sealed partial class BaseProjectile : SpacetimeClientMonobehaviour
 
     public bool HasAlreadyHit(Node target) => volley?.HasAlreadyHitTarget(target) ?? hitTargets.Contains(target);
 
-    public void ForceReposition(Vector2 offset) => Node.Teleport(Node.Position + offset.OnGround);
+    public void ForceReposition(Vector2 offset) => Node.ShiftBy(offset);
 
     public void CleanUpSharedInstance()
     {

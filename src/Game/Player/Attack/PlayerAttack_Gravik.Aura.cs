@@ -31,8 +31,12 @@ public sealed partial class PlayerAttack_Gravik
         isAutoAttacking = false;
         attackCone?.Active = false;
         mirrorCone?.Active = false;
-        sfx_auraLoop?.Stop();
+        StopAuraLoop();
     }
+
+    public void StopAuraLoop() => sfx_auraLoop?.Stop();
+
+    public void PauseAutoAttacks(bool paused) => sfx_auraLoop?.SetPaused(paused);
 
     public void ShowAttackVFX()
     {
@@ -51,12 +55,15 @@ public sealed partial class PlayerAttack_Gravik
         GrabCone(sphereColliders);
         var damage = Maths.CeilToInt((float)playerReference.CurrentDamage / Math.Max(1, autoAttackMinorIntervals));
         var amount = DealDamageToTargets(damage, sfx_hitConfirm, isMajorAttack);
-        if (playerReference.MirrorShot.Value < 1 || mirrorCone is null)
-            return;
+        if (playerReference.MirrorShot.Value > 0)
+            MirrorConeDamage(amount);
+    }
 
-        mirrorCone.Active = true;
+    public void MirrorConeDamage(int damage)
+    {
+        mirrorCone?.Active = true;
         GrabCone(sphereMirror);
-        MirrorDamage(amount);
+        MirrorDamage(damage);
     }
 
     protected override void WhenStarted()
@@ -69,7 +76,7 @@ public sealed partial class PlayerAttack_Gravik
         Listen(Hub.Gameplay.OnLevelStart, StartAutoAttacking);
         Listen(Hub.Gameplay.OnPlayerDeath, EndAutoAttacking);
         Listen(Hub.Gameplay.OnPlayerAnimationSpawned, ShowAttackVFX);
-        Listen(Hub.Gameplay.OnGamePaused, paused => sfx_auraLoop?.SetPaused(paused));
+        Listen(Hub.Gameplay.OnGamePaused, PauseAutoAttacks);
         SpacetimeMirror.AttackLog.JoinInsertListener(VuzurirAutoAttack);
     }
 

@@ -42,11 +42,13 @@ public sealed partial class PlayerAttack_Gravik : PlayerAttack
 
     Vector3 Aim => (attackCone ?? Node).Forward;
 
-    public override void PlayerAttack_Assist01() => Swing(swiper, attackVFXswipe, sfx_swipe, swiperBounds, sfx_swipeHit);
+    public override void PlayerAttack_Assist01() =>
+        HandleCollisions(swiper, attackVFXswipe, sfx_swipe, swiperBounds, sfx_swipeHit);
 
-    public override void PlayerAttack_Assist02() => Swing(stabber, attackVFXstab, sfx_stab, stabberBounds, sfx_stabHit);
+    public override void PlayerAttack_Assist02() =>
+        HandleCollisions(stabber, attackVFXstab, sfx_stab, stabberBounds, sfx_stabHit);
 
-    void Swing(Node? box, Node? effect, SoundClip[] confirmations, Vector3 bounds, SoundClip? whoosh)
+    void HandleCollisions(Node? box, Node? effect, SoundClip[] confirmations, Vector3 bounds, SoundClip? whoosh)
     {
         if (!IsHost)
             return;
@@ -93,7 +95,9 @@ public sealed partial class PlayerAttack_Gravik : PlayerAttack
         foreach (var target in _uniqueTargets)
         {
             var crit = Dice.Range(0, 100) < playerReference.CriticalChance.Value;
-            var amount = crit ? attackAmount = Maths.FloorToInt(playerReference.CriticalDamage.Value / 100f * damage) : damage;
+            var amount = crit ? Maths.FloorToInt(playerReference.CriticalDamage.Value / 100f * damage) : damage;
+            if (crit)
+                attackAmount = amount;
             if (isMajor)
                 TryOverkill(target, amount);
             target.TakeDamage(amount, crit, ProjectileEffectType.Normal, attackerEntityId, null);

@@ -50,10 +50,7 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
         rangeIndicator?.LocalScale = RangeScale;
         targetIndicator?.LocalScale = new Vector3(TargetRadius);
         Listen(Hub.Gameplay.OnGamePaused, ForceEndTargeting);
-        if (IsDash)
-            Listen(Hub.Gameplay.OnDashActivated, PlayActor);
-        else
-            Listen(Hub.Gameplay.OnSkillActivated, PlayActor);
+        Listen(IsDash ? Hub.Gameplay.OnDashActivated : Hub.Gameplay.OnSkillActivated, PlayActor);
     }
 
     public void PlayActor()

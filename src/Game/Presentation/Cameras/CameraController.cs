@@ -38,6 +38,11 @@ public sealed class CameraController : SceneSingleton<CameraController>
 
     public void SetCameraToTrack() => followPlayer = true;
 
+    /// <summary>The next step jumps to the champion instead of gliding.</summary>
+    public void TeleportCamera() => teleportRequested = true;
+
+    public void ForceCameraReposition(Vector2 offset) => cam.ShiftBy(offset);
+
     public void SetCameraOffsetToPlayer(Vector3 offset, bool survivorMode)
     {
         camOffsetToPlayer = survivorMode ? survivorPosition.Position : minPosition.Position + offset;
@@ -69,8 +74,8 @@ public sealed class CameraController : SceneSingleton<CameraController>
     protected override void WhenFirstCreated()
     {
         camAnimator.Enabled = false;
-        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, cam.ShiftBy);
-        Listen(Hub.Gameplay.TeleportCameraToPlayer, () => teleportRequested = true);
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceCameraReposition);
+        Listen(Hub.Gameplay.TeleportCameraToPlayer, TeleportCamera);
         Listen(Hub.Gameplay.OnSkillActivated, PlayOnSkillFOVChange);
         Listen(GameStateController.OnGameStateInitialized, EnableCamera);
     }

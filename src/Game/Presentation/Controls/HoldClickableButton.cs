@@ -20,7 +20,10 @@ public sealed class HoldClickableButton : Behaviour, IPressable
 
     public event Action<Vector3>? OnBeingHeld;
 
-    bool AcceptsPress => playerHasControl && !Hub.Gameplay.IsPaused;
+    /// <summary>While it is not, a press neither fires nor aims.</summary>
+    [Fresh] public bool IsOpen { get; set; } = true;
+
+    bool AcceptsPress => IsOpen && playerHasControl && !Hub.Gameplay.IsPaused;
 
     public void Click() => OnClicked?.Invoke();
 
@@ -48,10 +51,14 @@ public sealed class HoldClickableButton : Behaviour, IPressable
         released?.Invoke();
     }
 
+    public void SetPlayerControl(bool state, string message) => playerHasControl = state;
+
+    public void ForceStopSkillTargeting(bool paused) => Cancel();
+
     protected override void WhenCreated()
     {
-        Listen(Hub.Gameplay.OnGamePaused, _ => Cancel());
-        Listen(Hub.Gameplay.OnPlayerSetControl, (state, _) => playerHasControl = state);
+        Listen(Hub.Gameplay.OnGamePaused, ForceStopSkillTargeting);
+        Listen(Hub.Gameplay.OnPlayerSetControl, SetPlayerControl);
     }
 
     protected override void WhenDisabled() => Cancel();

@@ -37,14 +37,16 @@ public sealed class UISkillButton : Behaviour
 
     public bool IsReady => isInteractable && timeToCD <= 0 && callback is not null;
 
+    bool WaitsForMotion => data.hookCooldownToMotion && !IsArmed && !playerMoved;
+
+    /// <summary>The next press plays the second stage.</summary>
     bool IsArmed { get => secondary.Shown; set => secondary.Shown = value; }
 
     public static float FinalCooldown(float seconds, int card, int talent, int innate) =>
         (1 - 0.05f * card) * (seconds - 0.01f * talent) * (1 - 0.01f * innate);
 
-    public float GetSkillFinalCD() => FinalCooldown(
-        data.CoolDown, entity.SkillCDReduction_Card.Value, entity.SkillCDRecuction_Talent.Value,
-        entity.SkillCDReduction_Base.Value);
+    public float GetSkillFinalCD() => FinalCooldown(data.CoolDown,
+        entity.SkillCDReduction_Card.Value, entity.SkillCDRecuction_Talent.Value, entity.SkillCDReduction_Base.Value);
 
     public void SetSkillButton(SkillAsset data, Action callback, Action? secondaryCallback, PlayerEntity entity,
         PlayerAbilityActor? actor)
@@ -63,17 +65,19 @@ public sealed class UISkillButton : Behaviour
         holdable.OnBeingHeld += UpdateTargetingSystem;
         holdable.OnForceCancel += ForceEndTargeting;
         Listen(Hub.Gameplay.OnInfinityBossSpawn, ForceReleaseCooldown);
-        Listen(Hub.Gameplay.OnPlayerPerformedMovement, () => playerMoved = true);
+        Listen(Hub.Gameplay.OnPlayerPerformedMovement, MotionActivated);
     }
 
     public void SetInteractable(bool state) => isInteractable = state;
+
+    public void MotionActivated() => playerMoved = true;
 
     protected override void WhenCreated() => Listen(Hub.Gameplay.OnInteractableUI, SetInteractable);
 
     protected override void EachFrame()
     {
         cooldownEffect.Shown = (readyFlashLeft -= Clock.Delta) > 0;
-        if (timeToCD <= 0 || Hub.Gameplay.IsPaused || (data.hookCooldownToMotion && !playerMoved && !IsArmed))
+        if (timeToCD <= 0 || Hub.Gameplay.IsPaused || WaitsForMotion)
             return;
 
         playerMoved = false;
@@ -126,6 +130,7 @@ public sealed class UISkillButton : Behaviour
 
     void ShowCooling(bool cooling)
     {
+        holdable.IsOpen = !cooling;
         ReleaseFx.Shown = maskCD.Shown = cooldownTimer.Shown = cooling;
         (skill.Shown, shadow.Shown, skillBW.Shown) = (!IsArmed, !IsArmed, cooling && !IsArmed);
     }

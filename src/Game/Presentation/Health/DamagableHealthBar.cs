@@ -127,6 +127,9 @@ public sealed class DamagableHealthBar : Behaviour
         var template = AssetStore.Get<TrailingBar>(isBoss ? BossBar : isElite ? EliteBar : MobBar);
         healthObj = isBoss ? template.Copy(Scenes.FindByTag(Tags.BossHealthAnchor) ?? parent) : PoolUtil.Pull(template, parent);
         healthObj.Node.Active = true;
+
+        // Beneath the numbers, which rise through it.
+        healthObj.Node.MoveToFirst();
         if (isBoss)
             healthObj.Node.Require<BossHealthReferencer>().Name(Node.Require<EnemyParameters>());
         else if (isElite)

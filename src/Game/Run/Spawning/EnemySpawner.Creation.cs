@@ -8,6 +8,8 @@ public sealed partial class EnemySpawner
 {
     static bool canSpawn = true;
 
+    public WaveProgressInfo waveProgress;
+
     bool hasSpawned;
 
     /// <summary>Calls up a boss's helper, facing away from the middle of the arena.</summary>
@@ -27,16 +29,13 @@ public sealed partial class EnemySpawner
             Hub.Gameplay.FirstEnemySpawned.Invoke();
         hasSpawned = true;
 
-        if (enemy.bossLoot)
-            (Bootstrapper.gameMode == GameMode.Infinite ? Hub.Gameplay.OnInfinityBossSpawn : Hub.Gameplay.OnSurvivorBossSpawned)
-                .Invoke();
-        else if (enemy.eliteLoot)
-            Hub.Gameplay.OnSurvivorEliteSpawned.Invoke();
-
+        Announce(enemy);
         if (scaleExperience)
             enemy.OverrideXPReward(difficultyIndex);
-        Awaken(enemy, Bootstrapper.difficultyOverride is not 0 and var forced ? forced : difficultyIndex);
+        Awaken(enemy, Bootstrapper.difficultyOverride != 0 ? Bootstrapper.difficultyOverride : difficultyIndex);
     }
+
+    public void UpdateSpawnCount() => Hub.Gameplay.OnWaveProgressUpdate.Invoke(waveProgress);
 
     public void StopSpawner() => canSpawn = false;
 
@@ -50,5 +49,22 @@ public sealed partial class EnemySpawner
         enemy.SetDifficultyModifier(difficulty);
         enemy.EnableAI();
         EnemyManager.Instance!.AddToEnemyData(enemy);
+    }
+
+    void Announce(EnemyEntity enemy)
+    {
+        if (enemy.bossLoot && Bootstrapper.gameMode == GameMode.Infinite)
+        {
+            Hub.Gameplay.OnInfinityBossSpawn.Invoke();
+        }
+        else if (enemy.bossLoot)
+        {
+            Hub.Gameplay.OnSurvivorBossSpawned.Invoke();
+        }
+        else if (enemy.eliteLoot)
+        {
+            Hub.Gameplay.OnSurvivorEliteSpawned.Invoke();
+            waveProgress = waveProgress with { currentEnemiesSpawned = 0 };
+        }
     }
 }

@@ -2,6 +2,7 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Game.Run.Spawning;
 
+// Where the next enemy appears, and how an open floor chooses that.
 public sealed partial class EnemySpawner
 {
     const float MovingSpeedSquared = 0.01f;
@@ -31,16 +32,6 @@ public sealed partial class EnemySpawner
         enemy.ApplyRepositioning(spot, (ChampionPosition - spot).Normalized);
     }
 
-    /// <summary>A point along the corridor as it was measured, more often ahead of the champion than behind.</summary>
-    public Vector3 SpawnCorridor()
-    {
-        var lean = Vector3.Dot(Heading ?? default, corridor_openAxisA - corridor_openAxisB) / 2;
-        var axis = Dice.Chance(0.5f + Math.Clamp(lean, -0.3f, 0.3f)) ? corridor_openAxisA : corridor_openAxisB;
-        var spot = Snapped(ChampionPosition + axis * (survivorSpawnDistance + Dice.Range(2f, 6f))
-            + corridor_wallPerp * Dice.Range(-corridor_halfWidthB, corridor_halfWidthA));
-        return Physics.Linecast(ChampionPosition, spot, Walls, out _) ? GetValidWalkerLocation() : spot;
-    }
-
     /// <summary>The way the champion is going; none while it stands.</summary>
     Vector3? Heading =>
         playerRef?.Rb.Velocity is { } velocity && velocity.LengthSquared() > MovingSpeedSquared ? velocity.Normalized : null;
@@ -60,25 +51,6 @@ public sealed partial class EnemySpawner
         }
 
         return null;
-    }
-
-    Vector3? SampleEnclosed()
-    {
-        var count = gridBaked ? validSpawnCells.Count : 0;
-        var first = Dice.Range(0, count);
-        for (var tried = 0; tried < Math.Min(4 * spawn_maxAttempts, count); tried++)
-        {
-            if (validSpawnCells[(first + tried) % count] is var cell && !IsVisibleToCamera(cell))
-                return cell;
-        }
-
-        return null;
-    }
-
-    Vector3 SampleCorridor()
-    {
-        var (side, x) = (Dice.Chance(0.5f) ? 1 : -1, Dice.Range(-5f, 5f));
-        return new Vector3(x, 0, ChampionPosition.Z + side * (survivorSpawnDistance + Dice.Range(0f, 4f)));
     }
 
     float BiasedAngle()

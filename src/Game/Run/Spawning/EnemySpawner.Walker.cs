@@ -10,6 +10,9 @@ public sealed partial class EnemySpawner
     public float rotationChangeInterval = 3;
     public float angularSpeedDegMin = 60, angularSpeedDegMax = 120;
 
+    /// <summary>An optional marker that shows where the walker is.</summary>
+    public Node? testCube;
+
     float rot_SpawnAngle;
     float walkerSpeed;
     float walkerTimeLeft;
@@ -52,5 +55,6 @@ public sealed partial class EnemySpawner
         }
 
         walkerWasInBounds = isInBounds;
+        testCube?.Position = rotatorSpawnPos;
     }
 }

@@ -57,9 +57,8 @@ public sealed partial class EnemySpawner : SceneSingleton<EnemySpawner>
 
         if (arenaType != ArenaType.Unknown)
             MoveWalker();
-        if (arenaType == ArenaType.Corridor
-            && Vector3.Distance(ChampionPosition, corridor_lastScanPos) >= corridor_rescanDistance)
-            RescanCorridorGeometry();
+        WatchCorridor();
+        WatchClassification();
     }
 
     /// <summary>The nearest point of the arena's bounds; the point itself when it is inside them.</summary>

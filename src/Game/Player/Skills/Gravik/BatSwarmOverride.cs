@@ -56,7 +56,7 @@ public sealed class BatSwarmOverride : DashActor, IContactListener
     void Swarm(bool state)
     {
         SwarmVFX.Active = dummyGravik.Active = swarmCollider.Enabled = state;
-        Champion.Layer = state ? Layers.PlayerEthereal : Layers.Player;
+        plEntity.SetEthereal(this, state);
         Possess(state);
     }
 }
