@@ -16,7 +16,7 @@ namespace Gloamreach.Assets.Champions;
 /// <summary>What sets one champion apart, and the frame that makes an arena template and a menu figure of it.</summary>
 public abstract class Champion
 {
-    static readonly Vector3 BookPlace = new(0.5f, 0, 1.05f);
+    static readonly Vector3 BookPlace = new(0.75f, 0, 0.95f);
 
     public string Name => GetType().Name;
 
@@ -123,7 +123,7 @@ public abstract class Champion
     Node[] Flourishes() =>
     [
         Fx.Sigil(Patterns.Ring, Accent.WithAlpha(0.55f), 0.8f).Called(ChampionClips.Ring),
-        Fx.Of(ChampionClips.Dust, Fx.Smoke(Palette.Dust, 2, 0.45f)).OnCue().Node,
+        Fx.Of(ChampionClips.Dust, Fx.Smoke(Palette.Dust, 3, 0.7f) with { Life = 0.7f }).OnCue().Node,
         Fx.Puff(Accent, 1.1f).Called(ChampionClips.Kickoff).SwitchedOff(),
         Fx.Blessing(Accent, 1.2f).Holding(Fx.Motes(Accent, 0.9f)).Called(ChampionClips.Soul).SwitchedOff(),
     ];

@@ -1,4 +1,5 @@
 using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Mirror;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Controls;
@@ -62,6 +63,14 @@ sealed class Bout
 
     /// <summary>Keeps the champion from picking targets, and so from attacking by itself.</summary>
     public void HoldFire() => Set((PlayerStatistic.BaseAttackRange, 0));
+
+    /// <summary>A real mob that any blow kills, that far from the champion.</summary>
+    public EnemyEntity SpawnFrailMob(Vector3 offset)
+    {
+        var mob = sandbox.Spawn("Tomb/01 Surv_Crawler 01", offset.X, offset.Z);
+        mob.TakeDamageFromProxy(mob.CurrentLife - 1, 0);
+        return mob;
+    }
 
     public void Leave()
     {

@@ -94,6 +94,41 @@ public sealed class ControlTests
         }));
 
     [Fact]
+    public void AWalledArenaThatScansAsOpenIsScannedAgainAndAtLastTakenAsEnclosed() => Play.InMenu(game =>
+    {
+        _ = new Bout(game);
+        var spawner = EnemySpawner.Instance!;
+        spawner.scan_rayLength = 1;
+        spawner.RequestGeometryRescan();
+        game.Run(4.9f);
+        Assert.Equal((EnemySpawner.ArenaType.Open, false), (spawner.arenaType, spawner.gridBaked));
+        game.Run(18.5f);
+        Assert.Equal(EnemySpawner.ArenaType.Unknown, spawner.arenaType);
+        game.Run(1.5f);
+        Assert.Equal((EnemySpawner.ArenaType.Enclosed, true), (spawner.arenaType, spawner.gridBaked));
+    });
+
+    [Fact]
+    public void APauseForgetsAnAimAndACoolingButtonOffersNone() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        var (button, field) = (bout.DashButton.Node.Require<Widget>(), bout.DashButton.holdable.targetingField);
+        game.Hold(button, 0.1f, () =>
+        {
+            InputFeed.MovePointer(button.ScreenPosition - new Vector2(150, 0));
+            game.Run(0.3f);
+            Assert.True(field.Shown);
+            Hub.Gameplay.OnGamePaused.Invoke(true);
+            Hub.Gameplay.OnGamePaused.Invoke(false);
+        });
+        Assert.True(bout.DashButton.IsReady);
+
+        game.Press(Key.Space);
+        game.Hold(button, 0.5f, () => Assert.False(field.Shown));
+        Assert.Equal(0, Vector3.Distance(new(0, 0, 5), bout.Position), 0.01f);
+    });
+
+    [Fact]
     public void AnEndlessRunAfterAWalledOneRecentresInMidShotAndRingsItsBossFights() => Play.InMenu(game =>
     {
         new Bout(game).Leave();

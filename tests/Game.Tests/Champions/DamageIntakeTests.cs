@@ -59,6 +59,20 @@ public sealed class DamageIntakeTests
     });
 
     [Fact]
+    public void TheEndOfAHitsFramesLeavesASwarmEtherealAndTheCameraAtRest() => Play.InMenu(game =>
+    {
+        var champion = new Bout(game, "Gravik").Champion;
+        var rest = Camera.Main!.Node.LocalPosition;
+        champion.Hit(100, 1);
+        game.Press(Key.Space);
+        Hub.Gameplay.OnPlayerReceivedDamage.Invoke(1, champion, true, ProjectileEffectType.Normal);
+        game.Run(1);
+        Assert.Equal((Layers.PlayerEthereal, rest), (champion.Node.Layer, Camera.Main.Node.LocalPosition));
+        game.Run(2.2f);
+        Assert.Equal(Layers.Player, champion.Node.Layer);
+    });
+
+    [Fact]
     public void RegenerationResumesAfterARevive() => Play.InMenu(game =>
     {
         var bout = new Bout(game);

@@ -1,5 +1,7 @@
 using Gloamreach.Game.App;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Player.Skills;
 using Gloamreach.Game.Player.Skills.Invoker;
 using Gloamreach.Game.Presentation.Controls;
@@ -41,6 +43,28 @@ public sealed class SkillTests
             Assert.All(target.Hits, hit => Assert.Equal(damage, hit));
             Assert.True(bout.Champion.GetMotionControl.PlayerHasControl && !bout.Champion.hasInvulnerable);
             Assert.True((key == Key.E ? bout.DashButton : bout.SkillButton).IsReady);
+        }));
+
+    static readonly (string Champion, Key Key)[] Killers = [.. Blows.Select(each => (each.Champion, each.Key)), ("Vuzurir", Key.E)];
+
+    [Fact]
+    public void ASkillCountsTheKillsThatAreItsOwn() =>
+        Play.InMenu(game => Bout.ForEach(game, Killers, each => new Bout(game, each.Champion), (bout, each) =>
+        {
+            bout.HoldFire();
+            bout.Champion.SetInvulnerable(game, true);
+            Scenes.Find<PlayerAttack_Gravik>()?.EndAutoAttacking();
+            var mobs = Enumerable.Range(0, 24).Select(i => bout.SpawnFrailMob(Vector3.FromHeading(45 * i) * (1.5f + i / 8 * 1.5f)))
+                .ToList();
+            var slain = new HashSet<EnemyEntity>();
+            Hub.Gameplay.OnEnemyDeath += enemy => slain.Add(enemy);
+            mobs[^1].Hit(1000, bout.Champion.entityId);
+
+            game.Press(each.Key);
+            game.Run(5);
+            var skill = each.Key == Key.E ? bout.Champion.DamageSkill : bout.Champion.BlinkSkill;
+            Assert.True(slain.Count > 1);
+            Assert.Equal(slain.Count - 1, skill.Actor!.Kills);
         }));
 
     static readonly (string Champion, float Distance)[] Dashes =
