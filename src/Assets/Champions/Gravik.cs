@@ -70,7 +70,7 @@ sealed class Gravik : Champion
             sfx_swipeHit = Sfx.Champion.Swing[0], sfx_stabHit = Sfx.Champion.Stab[0],
         });
         attack.illusionTemplate = Illusion();
-        graphic.AddChild(Marks.Disc(ImpaleRadius, 1, Accent.WithAlpha(0.6f)).Called(ChampionClips.WindUp).SwitchedOff());
+        graphic.AddChild(Marks.Disc(ImpaleRadius, 1, Palette.Arcane).Called(ChampionClips.WindUp).SwitchedOff());
         animation.sfx_dash = Sfx.Champion.Swarm;
     }
 
