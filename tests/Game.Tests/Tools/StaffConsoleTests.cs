@@ -31,7 +31,8 @@ public sealed class StaffConsoleTests : ToolTest
     [Fact]
     public void StaffLogInGiveAndMailAndNoSecretIsLogged()
     {
-        Enter("logout");
+        // The name is taken, and a console that says it is logged out must be so.
+        Enter("create ada QA", Password, "");
         Enter($"give currency , {(int)Currency.Rubies}, 70");
         Assert.Equal("That needs a staff login.", Logged[^1].Text);
         Enter("login ada", "wrong guess");
@@ -46,10 +47,14 @@ public sealed class StaffConsoleTests : ToolTest
         Enter("attach champion 3 Gravik");
         Enter("call send_mail_group all");
 
-        Assert.Equal((70, 1), (Server.Players[0].Balance(Currency.Rubies), console.Refusals));
+        Assert.Equal((70, 2), (Server.Players[0].Balance(Currency.Rubies), console.Refusals));
         var mail = link.Db.Mail.Iter().Single(row => row.Subject == "Sorry, friends");
         Assert.Equal(
             [(0, 2), (1, 3)], link.Db.Attachment.MailId.Filter(mail.ServerId).Select(row => (row.Context, row.Variable)).Order());
+
+        Enter("logout");
+        Enter("info player");
+        Assert.Equal("That needs a staff login.", Logged[^1].Text);
         Assert.DoesNotContain(Logged, line => line.Text.Contains(Password) || line.Text.Contains(BypassCode));
     }
 

@@ -8,7 +8,7 @@ public static class DamageReportUtil
 
     public static int NextAttackId() => ++lastAttackId;
 
-    /// <summary>A hit does not say which attack it belongs to, so those that an attacker lands in one step count as one.</summary>
+    /// <summary>A hit does not name its attack, so those that an attacker lands in one step count as one.</summary>
     public static int AttackIdOfHitBy(ulong attacker)
     {
         var id = lastHit == (Clock.StepCount, attacker) ? lastAttackId : NextAttackId();

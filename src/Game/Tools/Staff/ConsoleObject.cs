@@ -49,10 +49,7 @@ public sealed partial class ConsoleObject
     public void LogOut()
     {
         if (connection.IsActive)
-        {
             Log.Info("[AdminConsoleData] Logging out staff...");
-            Call(new Reducer.LogoutStaff());
-        }
 
         ReturnToNotLogged();
     }
@@ -140,8 +137,11 @@ public sealed partial class ConsoleObject
         Call(attempt);
     }
 
+    /// <summary>The server is told too: after a refused attempt it would still honour the login before it.</summary>
     void ReturnToNotLogged()
     {
+        if (connection.IsActive)
+            Call(new Reducer.LogoutStaff());
         consoleState = State.NotLogged;
         SpacetimeDebug.Log("We are NOT listening For anything");
     }
