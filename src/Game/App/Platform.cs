@@ -10,7 +10,7 @@ public static class Platform
     public static BuildSettings Build { get; set; } = new();
 }
 
-/// <summary>The ids and secrets that differ from one build to the next. None of them is ever logged.</summary>
+/// <summary>The ids and secrets that differ from one build to the next. The secrets are never logged.</summary>
 public sealed class BuildSettings
 {
     /// <summary>32 characters.</summary>
