@@ -27,7 +27,7 @@ public class ArenaProp : Behaviour
             animator.Speed = paused ? 0 : 1;
     }
 
-    void ForceReposition(Vector2 offset) => Node.Teleport(Node.Position + offset.OnGround);
+    void ForceReposition(Vector2 offset) => Node.ShiftBy(offset);
 
     IEnumerator<Wait> Expire()
     {

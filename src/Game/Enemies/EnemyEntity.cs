@@ -251,7 +251,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     /// <summary>Follows a shift of the endless floor's origin.</summary>
     public virtual void ForceRepositioning(Vector2 offset)
     {
-        Node.Teleport(Node.Position + offset.OnGround);
+        Node.ShiftBy(offset);
         PausedPosition += offset.OnGround;
     }
 

@@ -1,5 +1,4 @@
 using Gloamreach.Game.Presentation.Controls;
-using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Player;
 
@@ -24,6 +23,9 @@ public sealed class PlayerMotionControl : Behaviour
     bool controlPaused;
     bool playerHasControl;
 
+    /// <summary>Won or lost. A skill that was still playing cannot give control back after that.</summary>
+    bool isRunOver;
+
     public bool PlayerHasControl => playerHasControl && !controlPaused;
 
     /// <summary>Where the joystick points on the ground, at full length however far it leans; zero when it is let go.</summary>
@@ -35,8 +37,7 @@ public sealed class PlayerMotionControl : Behaviour
 
     public void SetJoystick(ArenaJoystick stick) => joystick ??= stick;
 
-    public void SetPlayerControl(bool state, string message) =>
-        playerHasControl = state && mainEntity is not { IsFinalDead: true };
+    public void SetPlayerControl(bool state, string message) => playerHasControl = state && !isRunOver;
 
     public void EnableControl(string message) => SetPlayerControl(true, message);
 
@@ -67,7 +68,8 @@ public sealed class PlayerMotionControl : Behaviour
         Listen(Hub.Gameplay.OnPlayerPositionOverride, OverridePlayerPosition);
         Listen(Hub.Gameplay.OnPlayerRotationOverride, OverridePlayerRotation);
         Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceInfiniteMapReposition);
-        Listen(Hub.Gameplay.OnPlayerDeath, DisableControl);
+        Listen(Hub.Gameplay.OnPlayerDeath, EndRun);
+        Listen(Hub.Gameplay.OnSurvivorLevelOver, EndRun);
         Listen(ArenaJoystick.onJoyAdded, SetJoystick);
     }
 
@@ -106,6 +108,12 @@ public sealed class PlayerMotionControl : Behaviour
         body.Position += (moveInput * mainEntity.WalkingSpeed + Knockback()) * Clock.Delta;
         if (lookInput != Vector3.Zero)
             body.Forward = lookInput;
+    }
+
+    void EndRun()
+    {
+        isRunOver = true;
+        DisableControl();
     }
 
     Vector3 Knockback()

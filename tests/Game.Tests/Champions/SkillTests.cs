@@ -45,7 +45,8 @@ public sealed class SkillTests
             Assert.True((key == Key.E ? bout.DashButton : bout.SkillButton).IsReady);
         }));
 
-    static readonly (string Champion, Key Key)[] Killers = [.. Blows.Select(each => (each.Champion, each.Key)), ("Vuzurir", Key.E)];
+    static readonly (string Champion, Key Key)[] Killers =
+        [.. Blows.Select(each => (each.Champion, each.Key)), ("Vuzurir", Key.E)];
 
     [Fact]
     public void ASkillCountsTheKillsThatAreItsOwn() =>
@@ -54,8 +55,8 @@ public sealed class SkillTests
             bout.HoldFire();
             bout.Champion.SetInvulnerable(game, true);
             Scenes.Find<PlayerAttack_Gravik>()?.EndAutoAttacking();
-            var mobs = Enumerable.Range(0, 24).Select(i => bout.SpawnFrailMob(Vector3.FromHeading(45 * i) * (1.5f + i / 8 * 1.5f)))
-                .ToList();
+            var mobs = Enumerable.Range(0, 24)
+                .Select(i => bout.SpawnFrailMob(Vector3.FromHeading(45 * i) * (1.5f + i / 8 * 1.5f))).ToList();
             var slain = new HashSet<EnemyEntity>();
             Hub.Gameplay.OnEnemyDeath += enemy => slain.Add(enemy);
             mobs[^1].Hit(1000, bout.Champion.entityId);
@@ -125,6 +126,16 @@ public sealed class SkillTests
                 Bout.Leave(game);
             }
         }
+    });
+
+    [Fact]
+    public void ASkillThatEndsAfterTheVictoryGivesNoControlBack() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game, "Rozuvar");
+        game.Press(Key.E);
+        Hub.Gameplay.OnSurvivorBossDeath.Invoke();
+        game.Press(Key.D, seconds: 2);
+        Assert.Equal(Vector3.Zero, bout.Position);
     });
 
     [Fact]

@@ -38,13 +38,19 @@ sealed class MovesCommand(Playthrough game, string champion)
         InputFeed.SetKey(Key.D, false);
         game.Run(0.5f);
 
-        var mobs = Gather((-2.8f, 0.5f), (-4, -1));
+        var mobs = Gather((-2.8f, 0.5f), (-3, -1), (-3.2f, 1.6f));
         Film("attack", every: 0.07f);
+        Film("attack-on", every: 0.14f);
         mobs.ForEach(run.Slay);
 
         run.HoldFire();
         Cast("dash", buttons[0], drag: new(-110, 40), every: 0.08f);
         Cast("skill", buttons[1], drag: new(110, 30), every: 0.2f);
+        if (run.Champion.BlinkSkill.dataRef.SkillSecondary is not null)
+        {
+            game.Press(Key.Space);
+            Film("second-dash", every: 0.05f);
+        }
 
         run.Champion.SetInvulnerable(run, false);
         run.Set(SpacetimeDB.Types.PlayerStatistic.BaseDodgeChance, 0);

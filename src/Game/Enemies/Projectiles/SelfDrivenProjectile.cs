@@ -7,7 +7,7 @@ public abstract class SelfDrivenProjectile : Behaviour
 {
     protected ulong attackerId;
 
-    public virtual void ForceReposition(Vector2 newPos) => Node.Teleport(Node.Position + newPos.OnGround);
+    public virtual void ForceReposition(Vector2 newPos) => Node.ShiftBy(newPos);
 
     /// <summary>One unpaused physics step.</summary>
     protected abstract void Fly(float step);

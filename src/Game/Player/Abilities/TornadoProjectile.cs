@@ -21,7 +21,7 @@ public sealed class TornadoProjectile : Behaviour
     public void ForceReposition(Vector2 posOff)
     {
         spawnPos += posOff.OnGround;
-        Node.Teleport(Node.Position + posOff.OnGround);
+        Node.ShiftBy(posOff);
     }
 
     protected override void WhenCreated() => Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);

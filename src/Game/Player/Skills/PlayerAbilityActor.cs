@@ -1,5 +1,4 @@
 using Gloamreach.Game.Enemies;
-using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Player.Skills;
 

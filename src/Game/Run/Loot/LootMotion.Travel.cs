@@ -31,7 +31,7 @@ public sealed partial class LootMotion
 
     public void ForceReposition(Vector2 offset)
     {
-        Node.Teleport(Node.Position + offset.OnGround);
+        Node.ShiftBy(offset);
         startPosition += offset.OnGround;
         shineTrail?.Get<Trail>()?.Shift(offset.OnGround);
     }

@@ -33,7 +33,8 @@ public sealed partial class EnemySpawner
 
     void WatchCorridor()
     {
-        if (arenaType == ArenaType.Corridor && Vector3.Distance(ChampionPosition, corridor_lastScanPos) >= corridor_rescanDistance)
+        var travelled = Vector3.Distance(ChampionPosition, corridor_lastScanPos);
+        if (arenaType == ArenaType.Corridor && travelled >= corridor_rescanDistance)
             RescanCorridorGeometry();
     }
 

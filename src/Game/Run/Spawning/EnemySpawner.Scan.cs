@@ -38,7 +38,7 @@ public sealed partial class EnemySpawner
         ScanArenaGeometry();
     }
 
-    /// <summary>Splits the open directions in two, around the most opposed pair, and says whether the halves face apart.</summary>
+    /// <summary>Splits the open directions around their most opposed pair, and says whether the halves face apart.</summary>
     public bool TryFindOpposingClusters(List<Vector3> farDirs, out Vector3 axisA, out Vector3 axisB)
     {
         axisA = axisB = Vector3.Zero;

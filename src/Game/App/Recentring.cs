@@ -1,0 +1,8 @@
+namespace Gloamreach.Game.App;
+
+/// <summary>The endless floor now and then moves the whole world back towards the origin.</summary>
+public static class Recentring
+{
+    /// <summary>Follows such a move, without being seen to.</summary>
+    public static void ShiftBy(this Node node, Vector2 offset) => node.Teleport(node.Position + offset.OnGround);
+}
