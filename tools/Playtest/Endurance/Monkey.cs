@@ -20,6 +20,10 @@ public sealed class Monkey(Playthrough game, int seed, bool faults)
     /// <summary>What was on screen each time that input stayed blocked.</summary>
     public List<string> Stuck { get; } = [];
 
+    public int Runs { get; private set; }
+
+    public int ButtonsClicked => clicks.Count;
+
     /// <summary>Enough of everything to get into every screen, without being at the end of all progress.</summary>
     public static void Endow(PlayerSave save)
     {
@@ -34,6 +38,9 @@ public sealed class Monkey(Playthrough game, int seed, bool faults)
 
     public void Play(float minutes)
     {
+        // Nothing is drawn, but the game does all that it would for someone who is looking.
+        Display.IsDrawn = true;
+        Scenes.Loaded += scene => Runs += scene == SceneIndex.Arena ? 1 : 0;
         if (faults)
             game.Errors.Expect("[SpacetimeService] Connection error", "[SpacetimeService] Subscription timed out or failed.");
         for (var end = Clock.Time + minutes * 60; Clock.Time < end;)

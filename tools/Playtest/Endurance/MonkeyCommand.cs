@@ -18,6 +18,7 @@ static class MonkeyCommand
             var mismatches = MirrorCheck.Mismatches(game.Server);
             foreach (var finding in monkey.Stuck.Concat(mismatches).Take(20))
                 Console.Error.WriteLine(finding);
+            (report["runs"], report["buttons"]) = (monkey.Runs, monkey.ButtonsClicked);
             (report["stuck"], report["mismatches"]) = (monkey.Stuck.Count, mismatches.Count);
         }));
         return command;
