@@ -15,6 +15,7 @@ static class Program
         Bench.BenchCommand.Create(),
         Gallery.FightCommand.Create(),
         Gallery.MovesCommand.Create(),
+        Gallery.PowersCommand.Create(),
         Gallery.LookCommand.Create(),
         Rooms.RoomVisit.Create(),
         Gallery.SoundCommand.Create(),

@@ -20,6 +20,9 @@ public sealed class Creature
     /// <summary>With the champion's half second of grace after a hit, this is how fast a crowd kills.</summary>
     const float TouchSeconds = 0.8f;
 
+    /// <summary>An endless run has no wave ends to bring hazards, so its bosses call for them sooner.</summary>
+    const float EndlessHazardSeconds = 15;
+
     readonly ModelRenderer renderer;
     readonly List<Move> moves = [];
 
@@ -97,6 +100,8 @@ public sealed class Creature
     public Node Driven(EnemyEntity mind, StateMachine? machine = null)
     {
         (mind.isBoss, mind.isElite, mind.bossLoot, mind.eliteLoot) = (Row.isBoss, Row.isElite, Row.isBoss, Row.isElite);
+        if (Row.name.Contains("Infinite Bestiary"))
+            mind._bossHazardCD = EndlessHazardSeconds;
         mind.rendRef = renderer;
         mind.elementalVFXHolder = Root.AddChild("VFX Holder").At(0, Look.Height * 0.4f, 0).Scaled(MathF.Max(1, Radius * 1.5f));
         return Root.With(mind, HealthBar, new EnemyAnimationEventHelper(), new Animator(machine ?? Machine()));

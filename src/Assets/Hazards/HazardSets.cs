@@ -3,10 +3,9 @@ using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Encounters.Hazards;
-using Gloamreach.Game.Encounters.Hazards.Creatures;
 using Gloamreach.Game.Encounters.Hazards.Steps;
 using static Gloamreach.Game.Encounters.Hazards.HazardTriggers;
-using static Gloamreach.Game.Encounters.Hazards.Steps.BuffTotemHazard;
+using static Gloamreach.Game.Encounters.Hazards.Props.BuffTotemHazard;
 using static Gloamreach.Game.Encounters.Hazards.Steps.HazardChargeSpawner;
 
 namespace Gloamreach.Assets.Hazards;
@@ -26,6 +25,7 @@ public sealed class HazardSets(int chapter)
 
     public static CampaignHazardSO For(CampaignAsset campaign) => new()
     {
+        name = campaign.CampaignName.Trim(),
         hazards = campaign.GameMode == GameMode.Infinite
             ? new HazardSets(campaign.index == 0 ? 5 : 8).Everything()
             : new HazardSets(campaign.isTest ? 0 : campaign.index).ForChapter(),
@@ -123,8 +123,7 @@ public sealed class HazardSets(int chapter)
     {
         hazardName = name,
         triggers = triggers,
-        hazardPrefabIntro =
-            new Node("Alarm").Add(new HazardDebugStub { simulatedDurationSeconds = 0.6f, sfx_start = Sfx.Hazard.Warning }),
+        hazardPrefabIntro = new Node("Alarm").Add(new HazardAlarm { seconds = 0.6f, sfx_start = Sfx.Hazard.Warning }),
         hazardPrefabPlay = new Node(name).Add(step),
     };
 }

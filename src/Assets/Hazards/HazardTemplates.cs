@@ -7,12 +7,12 @@ using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Encounters.Hazards.Creatures;
-using Gloamreach.Game.Encounters.Hazards.Steps;
+using Gloamreach.Game.Encounters.Hazards.Props;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Presentation.Effects;
-using static Gloamreach.Game.Encounters.Hazards.Steps.BuffTotemHazard;
+using static Gloamreach.Game.Encounters.Hazards.Props.BuffTotemHazard;
 
 namespace Gloamreach.Assets.Hazards;
 

@@ -46,7 +46,7 @@ public static class LootTemplates
                 Magnet_Chance = 0.6f,
                 baseTestDistance = 2,
                 xpLootEffect = Experience(),
-                healthOrbEffect = Prize(PickupType.HP, LootLooks.Heart, Palette.Heal, Sfx.Loot.Health),
+                healthOrbEffect = Heart(),
                 magnetEffect = Prize(PickupType.Magnet, LootLooks.Magnet, LootLooks.ShardBlue, Sfx.Loot.Magnet),
                 bonusCardEffect = Prize(PickupType.FreeCard, LootLooks.Card, Palette.Gold, Sfx.Loot.Treasure, column: 5),
                 rubyGemEffect = Prize(PickupType.RubyGem, LootLooks.Ruby, LootLooks.RubyRed, Sfx.Loot.Gem, column: 1.4f),
@@ -79,6 +79,13 @@ public static class LootTemplates
         var potion = Prize(PickupType.TimedBuffItem, LootLooks.Potion(asset.icon!.Tint), asset.icon.Tint, Sfx.Loot.Buff);
         potion.timedBuff = new TimedBuffEffect { asset = asset, message = message };
         return potion;
+    }
+
+    static LootMotion Heart()
+    {
+        var heart = Prize(PickupType.HP, LootLooks.Heart, Palette.Heal, Sfx.Loot.Health);
+        heart.Node.Add(new LootHealthPickUp());
+        return heart;
     }
 
     static LootMotion Prize(PickupType type, Look look, Color color, SoundClip sound, float column = 2.6f)

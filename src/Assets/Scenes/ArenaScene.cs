@@ -44,7 +44,7 @@ static class ArenaScene
             new Node("Enemies")
                 .With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
             new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
-            new Node("Hazards").With(new HazardManager(), new AFKTracker()),
+            new Node("Hazards").With(new HazardManager(), new AFKTracker(), new LivingBosses()),
             loot,
             offer,
             TargetMark(),

@@ -9,7 +9,12 @@ public static class Music
         .Concat(Soundscape.ByName.Select(place => place.Value.ToClip(place.Key)))
         .ToDictionary(clip => clip.Name);
 
+    static readonly string[] Hideouts = ["Hideout_Castle", "Hideout_Cavefall", "Hideout_TreasureRoom"];
+
     public static IEnumerable<SoundClip> All => loops.Values;
 
     public static SoundClip Loop(string name) => loops[name];
+
+    /// <summary>The name of a theme for one visit to the menu.</summary>
+    public static string AnyHideout() => Hideouts[Dice.Cosmetic.Next(Hideouts.Length)];
 }

@@ -53,6 +53,8 @@ public sealed partial class PlayerEntity
     public EntityStat ElementalOrb => playerStats[PlayerStatistic.ElementalOrb];
     public EntityStat GlacialShard => playerStats[PlayerStatistic.GlacialShard];
     public EntityStat Tornado => playerStats[PlayerStatistic.Tornado];
+    public EntityStat XPGainCard => playerStats[PlayerStatistic.XpGainCard];
+    public EntityStat Talent_XPGain => playerStats[PlayerStatistic.Talent_XPGain];
     public EntityStat HPRegen => playerStats[PlayerStatistic.HPRegen];
     public EntityStat AbilityCrit => playerStats[PlayerStatistic.AbilityCritical];
     public EntityStat InvokersBook => playerStats[PlayerStatistic.INVOKERS_BOOK_SPECIAL];

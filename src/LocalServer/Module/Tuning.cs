@@ -11,6 +11,9 @@ static class Tuning
     public const float EnemySpawnDistance = 21, ServerVersion = 0.9f;
     public const int XpToLevelUp = 50;
 
+    /// <summary>Each level of the running card is worth one potion of swiftness.</summary>
+    public const int MoveSpeedPerCard = 25;
+
     /// <summary>A cleared chapter counts as its last wave reached, also where the boss comes a wave early.</summary>
     public const int WavesInAChapter = 23;
 

@@ -3,12 +3,26 @@ using Gloamreach.Assets.Abilities;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Abilities;
+using Gloamreach.Game.Presentation.Hud;
+using Gloamreach.Game.Run.Wildcards;
 using Gloamreach.Game.Tests.Champions;
 
 namespace Gloamreach.Game.Tests.Cards;
 
 public sealed class AbilityTests
 {
+    /// <summary>A card, how far ahead its target stands, and the damage at each level.</summary>
+    public static readonly TheoryData<string, float, int[]> Damages = new()
+    {
+        { "Netherfield", 2, [10, 12, 14, 16, 18] },
+        { "Bladestorm", 2.3f, [30, 37, 45, 52, 36] },
+        { "Electromoth", 2, [30, 37, 45, 52, 15] },
+        { "Fireball", 4, [60, 75, 90, 105, 120] },
+        { "Glacial Shard", 4, [30, 33, 37, 41, 45] },
+        { "Summon Orb", 4.5f, [18, 22, 26, 30, 66] },
+        { "Tornado", 1.5f, [30, 45, 60, 75, 180] },
+    };
+
     // The server sends a whole new sheet with each card, so the champion is quietened again after every one.
     static void Raise(Playthrough game, Bout bout, string card, int level, int magic = 0)
     {
@@ -25,15 +39,8 @@ public sealed class AbilityTests
             Assert.Equal(damage, int.Parse(stated.Groups[1].Value));
     }
 
-    [Theory]
-    [InlineData("Netherfield", 2, 10, 12, 14, 16, 18)]
-    [InlineData("Bladestorm", 2.3f, 30, 37, 45, 52, 36)]
-    [InlineData("Electromoth", 2, 30, 37, 45, 52, 15)]
-    [InlineData("Fireball", 4, 60, 75, 90, 105, 120)]
-    [InlineData("Glacial Shard", 4, 30, 33, 37, 41, 45)]
-    [InlineData("Summon Orb", 4.5f, 18, 22, 26, 30, 66)]
-    [InlineData("Tornado", 1.5f, 30, 45, 60, 75, 180)]
-    public void EachLevelDealsWhatItsCardSays(string card, float ahead, params int[] damages) => Play.InMenu(game =>
+    [Theory, MemberData(nameof(Damages))]
+    public void EachLevelDealsWhatItsCardSays(string card, float ahead, int[] damages) => Play.InMenu(game =>
     {
         var bout = new Bout(game);
         var post = Post.At(0, ahead);
@@ -94,6 +101,29 @@ public sealed class AbilityTests
         game.Run(0.4f);
         Assert.Equal([37], near.Hits);
         Assert.Empty(far.Hits);
+    });
+
+    [Fact]
+    public void ACheckedCardSetPurgesAtItsLowestLevelAndSaysSo() => Play.InMenu(game =>
+    {
+        var champion = game.Embark();
+        champion.SetInvulnerable(champion, true);
+        game.TakeCard();
+        var (manager, purges) = (game.Find<WildcardManager>(), 0);
+        var set = manager.CardSets[0];
+        foreach (var card in set.cards.Take(3))
+        {
+            game.GiveCard(card.Name, 2);
+            manager.Pool!.Take(new(card));
+        }
+
+        Hub.Gameplay.OnKillEverything += () => purges++;
+        manager.CheckForActiveCardSets();
+        var wave = game.Find<AbilityShockwave>();
+        game.Run(wave.Cooldown + 0.1f);
+
+        Assert.Equal((1, 10 - manager.Pool!.LevelOf(set)), (purges, (int)wave.Cooldown));
+        Assert.Contains($"every {wave.Cooldown} seconds", SetEffectDescriptionParser.ParseSetEffect(set, wave.currentLevel));
     });
 
     [Fact]

@@ -1,7 +1,7 @@
 using Gloamreach.Assets.Hazards;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Hazards;
-using Gloamreach.Game.Encounters.Hazards.Steps;
+using Gloamreach.Game.Encounters.Hazards.Props;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Tests.Champions;

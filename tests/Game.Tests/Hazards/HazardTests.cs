@@ -2,7 +2,7 @@ using Gloamreach.Assets.Hazards;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Encounters.Hazards.Creatures;
-using Gloamreach.Game.Encounters.Hazards.Steps;
+using Gloamreach.Game.Encounters.Hazards.Props;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Run.Loot;

@@ -58,9 +58,10 @@ public sealed class SoundWiringTests
     [Fact]
     public void MusicFollowsTheArenaItsElitesAndItsBoss() => Play.InMenu(game =>
     {
-        void Hear(string loop) => game.WaitUntil(() => game.Find<GameplayMusicManager>().Playing?.Name == loop, what: loop);
+        void Hear(string loop) =>
+            game.WaitUntil(() => game.Find<GameplayMusicManager>().Playing?.Name.StartsWith(loop) == true, what: loop);
 
-        Hear("Hideout_Castle");
+        Hear("Hideout");
         var run = new Sandbox(game);
         Hear("Map_Theme_1");
         Assert.Equal("Ambience_Void", game.Find<GameplayAmbienceManager>().Playing?.Name);

@@ -178,7 +178,7 @@ sealed class MenuScene
     static LoadingFader Fader() => new()
     {
         fadeInDelay = 0.05f, fadeInDuration = 0.35f, fadeOutDuration = 0.5f,
-        mainTheme = ContentLibrary.Get<SampleLoopClip>("Hideout_Castle"),
+        mainTheme = ContentLibrary.Get<SampleLoopClip>(Music.AnyHideout()),
         ambienceTheme = ContentLibrary.Get<SampleLoopClip>("Ambience_Void"),
         cGroup = Screen("Fader", Order.Fader, Sheet(Theme.Ink)),
     };

@@ -14,6 +14,8 @@ public sealed class AFKTracker : Behaviour
     float totalMovement;
     bool afkFired, isRaising;
 
+    public void ResetAfkCheck() => (resetTime, totalMovement, afkFired) = (0, 0, false);
+
     protected override void WhenEnabled()
     {
         ListenWhileEnabled(Hub.Gameplay.OnPlayerPerformedMovement, HandleMovementListener);
@@ -23,7 +25,8 @@ public sealed class AFKTracker : Behaviour
 
     protected override void EachFrame()
     {
-        if (afkFired || (resetTime += Unpaused.Delta) < RESET_COOLDOWN)
+        resetTime += Unpaused.Delta;
+        if (afkFired || resetTime < RESET_COOLDOWN)
             return;
 
         afkFired = true;
@@ -32,11 +35,16 @@ public sealed class AFKTracker : Behaviour
 
     void HandleMovementListener()
     {
-        if (!afkFired && (totalMovement += Clock.StepSeconds) > SQ_MOVEMENT_THRESHOLD)
+        if (!afkFired)
         {
-            ResetAfkCheck();
+            totalMovement += Clock.StepSeconds;
+            if (totalMovement > SQ_MOVEMENT_THRESHOLD)
+                ResetAfkCheck();
+            return;
         }
-        else if (afkFired && (afkMovement += Clock.StepSeconds) > AFK_STATE_DISTANCE_MAX)
+
+        afkMovement += Clock.StepSeconds;
+        if (afkMovement > AFK_STATE_DISTANCE_MAX)
         {
             afkMovement = 0;
             ResetAfkCheck();
@@ -59,6 +67,4 @@ public sealed class AFKTracker : Behaviour
         OnAfkDetected.Invoke();
         isRaising = false;
     }
-
-    void ResetAfkCheck() => (resetTime, totalMovement, afkFired) = (0, 0, false);
 }

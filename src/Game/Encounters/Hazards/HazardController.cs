@@ -2,20 +2,15 @@ using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Encounters.Hazards;
 
-/// <summary>A running step of a hazard.</summary>
-public interface IHazard
-{
-    void Play(HazardManager manager);
-
-    void Stop();
-}
-
 /// <summary>
 /// The frame of every step: it runs one routine, reports its end to the director and removes itself. What it has placed in the
 /// arena lives on without it.
 /// </summary>
 public abstract class HazardController : Behaviour, IHazard
 {
+    /// <summary>Begins the step's log lines; the node's name when empty.</summary>
+    public string hazardLabel = "";
+
     /// <summary>Played as the step begins.</summary>
     public SoundClip? sfx_start;
 
@@ -28,20 +23,50 @@ public abstract class HazardController : Behaviour, IHazard
     /// </summary>
     protected Vector3 Recentred { get; private set; }
 
+    protected string Label => hazardLabel.Length > 0 ? hazardLabel : Node.Name;
+
+    /// <summary>What the step needs and does not have, if anything.</summary>
+    protected virtual string? Lack => Champion.Exists() ? null : "Player reference missing";
+
     public void Play(HazardManager manager)
     {
         Manager = manager;
+        SpacetimeDebug.Log($"[{GetType().Name}] Play called.");
         Listen(Hub.Gameplay.OnInfiniteGlobalReposition, offset => Recentred += offset.OnGround);
         StartRoutine(PlayToEnd());
     }
 
     public void Stop()
     {
-        Node.Active = false;
-        Node.Destroy();
+        SpacetimeDebug.Log($"[{GetType().Name}] Stop called.");
+        Vanish();
     }
 
+    public void NotifyComplete()
+    {
+        Vanish();
+        if (!Manager.Exists())
+        {
+            SpacetimeDebug.LogWarning(
+                $"[{GetType().Name}] NotifyComplete called but Manager reference is null. Destroying self.");
+            return;
+        }
+
+        SpacetimeDebug.Log($"[{GetType().Name}] NotifyComplete — reporting '{Manager.State}' complete.");
+        Manager.OnStepComplete(Manager.State);
+    }
+
+    /// <summary>The step's work. Its end is reported to the director, and stopping the step cuts it short.</summary>
     protected abstract IEnumerator<Wait> OnPlay();
+
+    protected override void AfterFrame()
+    {
+        if (Manager.Exists())
+            return;
+
+        SpacetimeDebug.LogWarning($"[{GetType().Name}] Manager became null mid-step. Stopping self.");
+        Stop();
+    }
 
     /// <summary>Places things one after another, and then waits out the rest of the step's time.</summary>
     protected static IEnumerator<Wait> Stagger<T>(List<T> points, float delay, float totalSeconds, Action<T> place)
@@ -58,36 +83,23 @@ public abstract class HazardController : Behaviour, IHazard
 
     IEnumerator<Wait> PlayToEnd()
     {
-        if (Champion.Exists())
+        if (Lack is { } lack)
         {
-            Sounds.Play(sfx_start);
-            yield return Wait.For(OnPlay());
+            SpacetimeDebug.LogWarning($"[{Label}] {lack}. Aborting hazard.");
         }
         else
         {
-            Log.Warning($"[{Node.Name}] Player reference missing. Aborting hazard.");
+            Sounds.Play(sfx_start);
+            yield return Wait.For(OnPlay());
         }
 
         NotifyComplete();
     }
 
-    void NotifyComplete()
+    // Switched off first, so that its routines end now and not with the frame.
+    void Vanish()
     {
-        Stop();
-        if (Manager.Exists())
-            Manager.OnStepComplete();
-    }
-}
-
-/// <summary>A step that only takes time: a hazard's herald, or a stand-in for a step still to be authored.</summary>
-public sealed class HazardDebugStub : HazardController
-{
-    public bool simulateDelay = true;
-    public float simulatedDurationSeconds = 2;
-
-    protected override IEnumerator<Wait> OnPlay()
-    {
-        if (simulateDelay)
-            yield return Wait.Seconds(simulatedDurationSeconds);
+        Node.Active = false;
+        Node.Destroy();
     }
 }

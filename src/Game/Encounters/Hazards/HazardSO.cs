@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gloamreach.Game.Encounters.Hazards;
 
 [Flags]
@@ -12,31 +14,17 @@ public sealed class HazardSO
 
     public bool HasFlag(HazardTriggers trigger) => triggers.HasFlag(trigger);
 
-    public HazardController? StepFor(HazardManager.HazardState state) => state switch
+    public bool TryGetStep(HazardManager.HazardState state, [NotNullWhen(true)] out HazardController? template)
     {
-        HazardManager.HazardState.Intro => hazardPrefabIntro,
-        HazardManager.HazardState.Playing => hazardPrefabPlay,
-        HazardManager.HazardState.Outro => hazardPrefabOutro,
-        _ => null,
-    };
-}
-
-/// <summary>The hazards of one arena, and how likely an idle player is to meet one.</summary>
-public sealed class CampaignHazardSO
-{
-    public List<HazardSO> hazards = [];
-    public float baseChance = 0.25f, bossWaveChance = 0.75f, survivorModeChance = 0.35f;
-
-    public float GetSpawnChance(GameMode mode, bool isBossWave) =>
-        MathF.Max(mode == GameMode.Survivor ? survivorModeChance : baseChance, isBossWave ? bossWaveChance : 0);
-
-    public HazardSO? SelectHazard(HazardTriggers trigger)
-    {
-        var matching = hazards.FindAll(hazard => hazard.HasFlag(trigger));
-        if (matching.Count > 0)
-            return Dice.Pick(matching);
-
-        SpacetimeDebug.LogWarning($"[CampaignHazardSO] Hazard group is empty for trigger {trigger}.");
-        return null;
+        template = state switch
+        {
+            HazardManager.HazardState.Intro => hazardPrefabIntro,
+            HazardManager.HazardState.Playing => hazardPrefabPlay,
+            HazardManager.HazardState.Outro => hazardPrefabOutro,
+            _ => null,
+        };
+        if (template is null)
+            SpacetimeDebug.Log($"[HazardSO:{hazardName}] No prefab configured for step '{state}'.");
+        return template is not null;
     }
 }

@@ -8,7 +8,11 @@ public static class DamageUtil
     /// <summary>The size for a level and an area statistic, which nears the cap and never reaches it.</summary>
     public static float Rescale(float baseRange, float scalePerLevel, int level, int area, float areaWeight)
     {
-        var total = baseRange + (level - 1) * scalePerLevel + area * areaWeight;
-        return total * MAX_SCALE_CAP / (total + MAX_SCALE_CAP);
+        var levelScale = baseRange + (level - 1) * scalePerLevel;
+        var total = levelScale + area * areaWeight;
+        var result = total * MAX_SCALE_CAP / (total + MAX_SCALE_CAP);
+        if (SpacetimeDebug.DebugEnabled)
+            Log.Info($"Area: {area} | LevelScale: {levelScale} | Uncapped Total: {total} | Final Scaled Result: {result}");
+        return result;
     }
 }

@@ -14,18 +14,21 @@ public sealed class Deathblast : AbilityBehaviour
     Vector3 recentred;
     int damage;
 
+    public void CreateBlast(EnemyEntity enemy) => StartRoutine(Blast(enemy.Node.Position.Flat));
+
     protected override void Configure() => damage = Maths.FloorToInt(Champion.CurrentDamage * currentLevel * AttackSharePerLevel);
 
     protected override void WhenEnabled()
     {
-        ListenWhileEnabled(Hub.Gameplay.OnEnemyDeath, enemy => StartRoutine(Blast(enemy.Node.Position.Flat - recentred)));
+        ListenWhileEnabled(Hub.Gameplay.OnEnemyDeath, CreateBlast);
         ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, offset => recentred += offset.OnGround);
     }
 
     IEnumerator<Wait> Blast(Vector3 point)
     {
+        var recentredBefore = recentred;
         yield return Unpaused.Seconds(delay);
-        point += recentred;
+        point += recentred - recentredBefore;
         Sounds.Play(sfx_blast);
         LevelledLook.Show(Flashes.Show(blastVFX, point, Quaternion.FromHeading(Dice.Cosmetic.Next(360)))!, currentLevel);
         foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(point, radious))

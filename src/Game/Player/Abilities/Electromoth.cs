@@ -97,6 +97,8 @@ public sealed class Electromoth : AbilityBehaviour
             enemyTargets.Clear();
             enemyTargets.Add(enemy);
             yield return Unpaused.Seconds(zapDuration);
+            if (enemy.CurrentLife <= 0)
+                break;
         }
 
         timer = RestSeconds;
@@ -118,10 +120,11 @@ public sealed class Electromoth : AbilityBehaviour
         for (var i = 0; i <= arcQuality; i++)
         {
             var t = (float)i / arcQuality;
-            var shake =
-                new Vector3(Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle(), Dice.Cosmetic.NextSingle()) * 2 - Vector3.One;
-            var bend = i == 0 || i == arcQuality ? Vector3.Zero : Vector3.Up * (zapHeight * zapArc.Evaluate(t)) + shake * Jitter;
+            var shake = new Vector3(Tremor(), Tremor(), Tremor());
+            var bend = i == 0 || i == arcQuality ? Vector3.Zero : Vector3.Up * (zapHeight * zapArc.Evaluate(t)) + shake;
             arc.Points[i] = Vector3.Lerp(mothTransform.Position, end, t) + bend;
         }
+
+        static float Tremor() => (2 * Dice.Cosmetic.NextSingle() - 1) * Jitter;
     }
 }

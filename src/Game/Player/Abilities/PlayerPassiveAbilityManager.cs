@@ -1,6 +1,6 @@
 namespace Gloamreach.Game.Player.Abilities;
 
-/// <summary>Remembers the highest level that each card set has reached.</summary>
+/// <summary>Raises each card set's passive ability to the highest level that the set has reached.</summary>
 public sealed class PlayerPassiveAbilityManager : SpacetimeClientMonobehaviour
 {
     /// <summary>One for each card set of the arena, in the same order.</summary>
@@ -8,10 +8,12 @@ public sealed class PlayerPassiveAbilityManager : SpacetimeClientMonobehaviour
 
     public int[] abilityLevels => field ??= new int[PassiveAbilitiesSet.Length];
 
-    public void OnPassiveAbilityUpdated(int index, int level) => abilityLevels[index] = Math.Max(abilityLevels[index], level);
+    public void OnPassiveAbilityUpdated(int index, int level)
+    {
+        abilityLevels[index] = Math.Max(abilityLevels[index], level);
+        if (PassiveAbilitiesSet[index] is ISpecialAbility passive)
+            Node.Require<PlayerSpecialAbilityManager>().Raise(passive, abilityLevels[index]);
+    }
 
     protected override void WhenCreated() => Listen(Hub.Gameplay.OnCardSetActivated, OnPassiveAbilityUpdated);
 }
-
-/// <summary>Gives an ability's object an Address.</summary>
-public sealed class AbilityDefinition : SpacetimeClientMonobehaviour;

@@ -37,18 +37,22 @@ public sealed class PlayerSpecialAbilityManager : Behaviour
             return;
 
         foreach (var (levelStat, ability, usesElementalScaling) in abilityBindings)
-        {
-            if (ability is null || levelStat.Value <= 0)
-                continue;
-
-            ability.Node.Active = true;
-            ability.SetLevel(
-                levelStat.Value, usesElementalScaling ? entity.ElementalBonus.Value * 0.01f : 0, entity.AbilityCrit.Value,
-                entity.AbilityCriticalDamage.Value, entity.AbilityAreaEffect.Value, entity.AbilityCooldownReduce.Value, entity);
-        }
+            Raise(ability, levelStat.Value, usesElementalScaling);
 
         if (entity.InvokersBook.Value >= 1)
             invokersBook?.Node.Active = true;
+    }
+
+    /// <summary>Switches an ability on at a level above 0, and hands it the champion's shared statistics.</summary>
+    public void Raise(ISpecialAbility? ability, int level, bool usesElementalScaling = true)
+    {
+        if (entity is null || ability is null || level <= 0)
+            return;
+
+        ability.Node.Active = true;
+        ability.SetLevel(
+            level, usesElementalScaling ? entity.ElementalBonus.Percentage : 0, entity.AbilityCrit.Value,
+            entity.AbilityCriticalDamage.Value, entity.AbilityAreaEffect.Value, entity.AbilityCooldownReduce.Value, entity);
     }
 
     public void StopAbilities() => Node.Active = false;

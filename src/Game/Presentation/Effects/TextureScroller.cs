@@ -8,31 +8,3 @@ public sealed class TextureScroller : Behaviour
 
     protected override void EachFrame() => quadRenderer.TextureOffset = new(Clock.Time * scrollSpeed % 1, 0);
 }
-
-/// <summary>Plays the pattern of its node's renderer as a flip-book.</summary>
-public sealed class TextureSpriteSheetAnimator : Behaviour
-{
-    public int rows = 1, collumns = 1, framesPerSecond = 10;
-    public bool startAtRandomFrame;
-
-    Renderer sheet = null!;
-    float currentTime;
-    int currentFrame;
-
-    protected override void WhenCreated()
-    {
-        sheet = Node.Require<Renderer>();
-        sheet.TextureScale = new(1f / rows, 1f / collumns);
-        currentFrame = startAtRandomFrame ? Dice.Cosmetic.Next(rows * collumns) : 0;
-    }
-
-    protected override void EachStep()
-    {
-        currentTime += Clock.Delta;
-        if (currentTime <= 1f / framesPerSecond)
-            return;
-
-        (currentTime, currentFrame) = (0, (currentFrame + 1) % (rows * collumns));
-        sheet.TextureOffset = new Vector2(currentFrame / collumns, currentFrame % collumns) * sheet.TextureScale;
-    }
-}

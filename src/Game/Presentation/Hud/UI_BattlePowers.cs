@@ -35,5 +35,6 @@ public static class SetEffectDescriptionParser
     public static string ParseSetEffect(CardSetAsset set, int level) => set.perLevelValues.Length is < 1 or > 3
         ? ""
         : string.Format(set.descriptionText,
-            [.. set.perLevelValues.Select((_, i) => (object)(set.initialValues[i] + level * set.effects[i].value))]);
+            [.. set.perLevelValues.Select((step, i) =>
+                (object)(set.initialValues[i] + level * (set.effects.ElementAtOrDefault(i)?.value ?? step)))]);
 }

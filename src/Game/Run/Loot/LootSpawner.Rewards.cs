@@ -19,6 +19,8 @@ public sealed partial class LootSpawner
 
     static bool IsInfinite => GameStateController.CurrentMode == GameMode.Infinite;
 
+    public void SpawnRubyGems(int amount, Vector3 position) => SpawnLootAt(rubyGemEffect, position, amount);
+
     public void HandleLootDropServer(LootMessage message)
     {
         var amount = message.amount;
@@ -75,9 +77,11 @@ public sealed partial class LootSpawner
             pendingEliteShardPositions.Enqueue(pendingEliteShardPositions.Dequeue() + offset.OnGround);
     }
 
-    void DropEliteShard() =>
-        SpawnLootAt(
-            heroShardEffect, pendingEliteShardPositions.TryDequeue(out var place) ? place : lastDeathPos ?? Vector3.Zero, 1);
+    void DropEliteShard()
+    {
+        var place = pendingEliteShardPositions.TryDequeue(out var elite) ? elite : lastDeathPos ?? Vector3.Zero;
+        SpawnLootAt(heroShardEffect, place, amount: 1);
+    }
 
     IEnumerator<Wait> DripRubies()
     {
@@ -90,7 +94,7 @@ public sealed partial class LootSpawner
 
             var burst = Math.Min(pendingRubies, Dice.Range(rubyBurstMin, rubyBurstMax + 1));
             pendingRubies -= burst;
-            SpawnLootAt(rubyGemEffect, position, burst);
+            SpawnRubyGems(burst, position);
         }
     }
 }

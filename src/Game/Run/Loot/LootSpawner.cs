@@ -44,10 +44,14 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
         if (Dice.Chance(Magnet_Chance / 100) || enemy.bossLoot)
             SpawnLootAt(magnetEffect, position);
         if (enemy.eliteLoot)
-            SpawnLootAt(bonusCardEffect, position);
+            SpawnExtraWildcard(position);
         if (enemy.bossLoot && IsInfinite)
-            SpawnLootAt(bonusCardEffect, position);
+            SpawnExtraWildcard(position);
     }
+
+    public static void FakeMagnet() => Hub.Gameplay.OnMagnetPicked.Invoke();
+
+    public void SpawnExtraWildcard(Vector3 position) => SpawnLootAt(bonusCardEffect, position);
 
     public void SpawnExperience(Vector3 position, int amount) => xpOnGround.Add(SpawnLootAt(xpLootEffect, position, amount));
 

@@ -6,13 +6,27 @@ namespace Gloamreach.Game.Run.Wildcards;
 public sealed class PlayerCampaignLevel
 {
     const float XpCurve = 1.4f;
-    const int PercentPerCardLevel = 30, TopCardLevel = 5, TopCardBonus = 80, FallbackRequirement = 10;
+    const int PercentPerCardLevel = 30, TopCardLevel = 5, TopCardBonus = 80, FallbackRequirement = 10, PrecalcLevel = 250;
 
     static int baseXPtoLevel = 50;
+    static readonly List<int> levelUpXPValues = [];
 
     PlayerEntity plEntity = null!;
+    int accumulatedXP;
 
-    public static int ExperienceToNextLevel(int level)
+    /// <summary>The level that a run starts at, and 0 before the first run. The experience bar counts on from it.</summary>
+    public static int Level { get; private set; }
+
+    public static int ExperienceToNextLevel(int level) =>
+        level < levelUpXPValues.Count ? levelUpXPValues[level] : PrecomputeLevelValues(level);
+
+    public static void FillXPValues()
+    {
+        levelUpXPValues.Clear();
+        levelUpXPValues.AddRange(Enumerable.Range(0, PrecalcLevel).Select(PrecomputeLevelValues));
+    }
+
+    public static int PrecomputeLevelValues(int level)
     {
         var needed = MathF.Pow(XpCurve, level + 1) * baseXPtoLevel;
         if (needed > 0)
@@ -25,7 +39,8 @@ public sealed class PlayerCampaignLevel
     public void ResetLevel(PlayerEntity playerEntity)
     {
         baseXPtoLevel = GlobalParams.globalXPtoLevelUp;
-        plEntity = playerEntity;
+        (plEntity, Level) = (playerEntity, 1);
+        FillXPValues();
         Hub.Gameplay.OnXPOrbPicked += AwardXP;
     }
 
@@ -34,10 +49,16 @@ public sealed class PlayerCampaignLevel
         if (plEntity.CurrentLife < 1)
             return;
 
-        var cardLevel = plEntity.playerStats[PlayerStatistic.XpGainCard].Value;
+        var cardLevel = plEntity.XPGainCard.Value;
         var cardPercent = PercentPerCardLevel * cardLevel + (cardLevel >= TopCardLevel ? TopCardBonus : 0);
-        var talentPercent = plEntity.playerStats[PlayerStatistic.Talent_XPGain].Value;
-        Hub.Gameplay.OnXPAwarded.Invoke(
-            Maths.CeilToInt(cardPercent / 100f * amount) + Maths.FloorToInt(talentPercent / 100f * amount));
+        var talentPercent = plEntity.Talent_XPGain.Value;
+        accumulatedXP = Maths.CeilToInt(cardPercent / 100f * amount) + Maths.FloorToInt(talentPercent / 100f * amount);
+        CountXP();
+    }
+
+    public void CountXP()
+    {
+        Hub.Gameplay.OnXPAwarded.Invoke(accumulatedXP);
+        accumulatedXP = 0;
     }
 }

@@ -1,3 +1,5 @@
+using Gloamreach.Game.Player;
+
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>A card as one run knows it.</summary>
@@ -11,6 +13,12 @@ public sealed class WildCardData(CardAsset asset)
 
     public string Description => asset.Description;
 
+    public string LeveledDescription => asset.LeveledDescription;
+
+    public string FinalDescription => asset.FinalDescription;
+
+    public StatEffector? Effect => asset.Effect;
+
     public int MaxRepeats => asset.MaxRepeats;
 
     public CardGroupID GroupId => asset.GroupId;
@@ -23,7 +31,7 @@ public sealed class WildCardData(CardAsset asset)
     public int currentLevel => SpacetimeMirror.Deck.CardLevel(Address);
 
     public string DescriptionAt(int level) =>
-        level == MaxRepeats ? asset.FinalDescription : level < 2 ? asset.Description : asset.LeveledDescription;
+        level == MaxRepeats ? FinalDescription : level < 2 ? Description : LeveledDescription;
 
     public override string ToString() => Name;
 }

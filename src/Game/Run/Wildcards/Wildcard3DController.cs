@@ -27,20 +27,24 @@ public sealed class Wildcard3DController : Behaviour
     /// <summary>Whether the screen is open and waiting for a pick.</summary>
     public bool IsChoosing { get; private set; }
 
-    bool CanReroll => !adShown && GoogleAdMobManager.Instance is { } ads && ads.AdCanBeShown(ads.RerollId);
-
     public void SetCardData(List<WildCardData> cardList, IReadOnlyDictionary<int, WildCardData> currentDeck, bool isBonus)
     {
+        if (cards.Length == 0 || cardList.Count == 0)
+        {
+            Log.Info(cards.Length == 0 ? "Set 3D wildcards in inspector!" : "No cards from which to pick!");
+            return;
+        }
+
         var isReroll = IsChoosing;
         (cardPicks, IsChoosing) = (cardList, true);
         Node.Active = true;
         dissolveTrail.Active = false;
-        rerollButton.Shown = CanReroll;
+        RerollButtonDetermineStatus();
         for (var slot = 0; slot < cards.Length; slot++)
         {
             var card = cardList[Math.Min(slot, cardList.Count - 1)];
-            cards[slot].SetupWildcard(
-                card, slot, currentDeck.TryGetValue(card.Address, out var held) ? held.currentLevel + 1 : 1);
+            var level = currentDeck.TryGetValue(card.Address, out var held) ? held.currentLevel + 1 : 1;
+            cards[slot].SetupWildcard(card, slot, level);
         }
 
         dealing?.Stop();
@@ -53,9 +57,13 @@ public sealed class Wildcard3DController : Behaviour
         firstTimeLevelUp = false;
     }
 
+    /// <summary>Shows the button while this opening's one reroll can be had, and says whether it can.</summary>
+    public bool RerollButtonDetermineStatus() =>
+        rerollButton.Shown = !adShown && GoogleAdMobManager.Instance is { } ads && ads.AdCanBeShown(ads.RerollId);
+
     public void ShowUnitAd()
     {
-        if (!CanReroll)
+        if (!RerollButtonDetermineStatus())
             return;
 
         adShown = true;

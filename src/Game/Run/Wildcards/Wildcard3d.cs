@@ -11,6 +11,9 @@ public sealed partial class Wildcard3d : Behaviour
     /// <summary>A card was chosen, in that slot.</summary>
     public static Signal<int> OnWildcardClicked = new();
 
+    /// <summary>The offer is over: every card puts its effects out.</summary>
+    public static Signal ResetCardEffects = new();
+
     public Animator animator = null!;
     public Button button = null!;
     public Label title = null!, description = null!, levelText = null!;
@@ -50,7 +53,7 @@ public sealed partial class Wildcard3d : Behaviour
             pips[i].Show(exists: data.MaxRepeats <= pips.Length, owned: i + 1 < cardLevel, offered: i + 1 == cardLevel);
 
         Flame.Active = cardLevel == data.MaxRepeats;
-        LinesVFX.Active = FlareVFX.Active = FlashVFX.Active = false;
+        HideEffects();
         button.BlocksInput = false;
         animator.SetTrigger("ResetAll");
     }
@@ -81,13 +84,20 @@ public sealed partial class Wildcard3d : Behaviour
         FlashVFX.Active = true;
     }
 
-    public void AnimationEventReset() => Wildcard3DController.CloseMe.Invoke();
+    public void AnimationEventReset()
+    {
+        ResetCardEffects.Invoke();
+        Wildcard3DController.CloseMe.Invoke();
+    }
 
     protected override void WhenCreated()
     {
         button.Clicked += () => ApplyWildcard(Card!);
         Listen(OnWildcardClicked, Leave);
+        Listen(ResetCardEffects, HideEffects);
     }
+
+    void HideEffects() => LinesVFX.Active = FlareVFX.Active = FlashVFX.Active = false;
 
     void Leave(int chosenSlot)
     {
@@ -95,12 +105,4 @@ public sealed partial class Wildcard3d : Behaviour
         animator.ResetTriggers();
         animator.SetTrigger(chosenSlot == posIndex ? FlightBySlot[posIndex] : "ScaleDown");
     }
-}
-
-/// <summary>One diamond of a card's row of levels.</summary>
-public sealed class LevelPip : Behaviour
-{
-    public Node lit = null!, glow = null!;
-
-    public void Show(bool exists, bool owned, bool offered) => (Node.Active, lit.Active, glow.Active) = (exists, owned, offered);
 }

@@ -51,6 +51,9 @@ public sealed class WildcardManager : Behaviour
             GameAnalyticsService.Enqueue(new AnalyticEvent.CardRerollUsed(true));
     }
 
+    /// <summary>
+    /// No run asks for this: the one set's shockwave purges enemies without experience or pay, which would punish the player.
+    /// </summary>
     public void CheckForActiveCardSets()
     {
         for (var index = 0; index < CardSets.Count; index++)

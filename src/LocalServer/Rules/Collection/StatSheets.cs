@@ -39,7 +39,7 @@ static class StatSheets
                 if (effectors.Find(address) is not { } effector)
                     continue;
 
-                passing.Add(effector, asPoints: IsPercentageFromZero(effector.StatType));
+                passing.Add(effector, asPoints: IsPercentageFromZero(effector.StatType), Weight(effector));
                 applied.Add(new EffectorValue((int)effector.StatType, address, source, (ulong)applied.Count + 1));
             }
 
@@ -77,6 +77,10 @@ static class StatSheets
         stat is PlayerStatistic.BaseElementalAttackRating or PlayerStatistic.BaseDodgeChance
             or PlayerStatistic.BaseSkillCooldown or PlayerStatistic.AbilityCritical;
 
+    /// <summary>Only every fifth point of move speed quickens a champion, so a card's single point stands for a level.</summary>
+    static int Weight(StatEffectorEntry effector) =>
+        effector is { StatType: PlayerStatistic.BaseMoveSpeed, Value: 1, IsPercent: false } ? Tuning.MoveSpeedPerCard : 1;
+
     /// <summary>One layer of effects: its points are added first, then its percents together.</summary>
     sealed class Modifiers
     {
@@ -84,7 +88,7 @@ static class StatSheets
 
         public float[] Percent { get; } = new float[StatCount];
 
-        public void Add(StatEffectorEntry effector, bool asPoints)
+        public void Add(StatEffectorEntry effector, bool asPoints, int weight = 1)
         {
             var stat = (int)effector.StatType;
             if (stat >= StatCount)
@@ -93,7 +97,7 @@ static class StatSheets
             if (effector.IsPercent && !asPoints)
                 Percent[stat] += effector.Value / 100f;
             else
-                points[stat] += effector.Value;
+                points[stat] += weight * effector.Value;
         }
 
         public int Apply(int stat, int value) => (int)MathF.Floor(((float)value + points[stat]) * (1 + Percent[stat]));

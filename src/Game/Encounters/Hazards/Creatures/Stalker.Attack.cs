@@ -14,6 +14,8 @@ public sealed partial class Stalker
     float? strikeTime;
     int chosen;
 
+    public int Damage => damage;
+
     public float CurrentSpeed => moveSpeed * (CurrentState == State.Attack ? flankSpeedMultiplier : 1);
 
     bool MayAttack => Now >= nextAllowedAttackTime && FirstReadyFrom(0) >= 0;

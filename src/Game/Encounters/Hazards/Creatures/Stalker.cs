@@ -25,9 +25,11 @@ public sealed partial class Stalker : HazardCreature
 
     public State CurrentState { get; private set; }
 
-    public float Aggression { get; private set => field = Maths.Clamp01(value); }
+    public float Aggression { get; set => field = Maths.Clamp01(value); }
 
     public float GetCooldownMultiplier() => 1 - 0.5f * Aggression;
+
+    public void HandlePlayerEvaded() => playerEvaded = true;
 
     public override void Init()
     {
@@ -35,7 +37,7 @@ public sealed partial class Stalker : HazardCreature
         (Aggression, nextAllowedRetreatTime, playerEvaded, CurrentState) = (startingAggression, 0, false, State.Init);
         ForgetAttacks();
         ForgetEvasions();
-        ListenWhileEnabled(Hub.Gameplay.OnDashActivated, () => playerEvaded = true);
+        ListenWhileEnabled(Hub.Gameplay.OnDashActivated, HandlePlayerEvaded);
         ChangeState(State.Menace);
     }
 

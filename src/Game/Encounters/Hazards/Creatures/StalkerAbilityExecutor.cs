@@ -15,6 +15,6 @@ public static class StalkerAbilityExecutor
         var actor = PoolUtil.Pull(template.Require<PlayerAbilityActor>());
         actor.Node.Active = true;
         actor.Execute(new AbilityCastPack(
-            skill, evasionDirection, stalker.Node, PlayerEntity.PlayerTransform, stalker.CurrentSpeed, stalker.damage));
+            skill, evasionDirection, stalker.Node, PlayerEntity.PlayerTransform, stalker.CurrentSpeed, stalker.Damage));
     }
 }

@@ -48,12 +48,20 @@ public sealed class Thief : HazardCreature, IContactListener
     {
         base.TakeHit();
         AggressionLevel -= aggressionHitPenalty;
-        if (HitCount < hitsBeforeFlee || CurrentState == State.Flee)
+        if (HitCount >= hitsBeforeFlee)
+            ChangeState(State.Flee);
+    }
+
+    public void ChangeState(State next)
+    {
+        if (next == CurrentState)
             return;
 
-        leftToDrop = (int)MathF.Round(dropPercentageOnFlee * StoredExp);
-        (CurrentState, dropSize, lastDropTime) = (State.Flee, Math.Max(leftToDrop / DropsPerFlight, SmallestDrop), Now);
-        Sounds.Play(sfx_flee);
+        CurrentState = next;
+        if (next == State.Retreat)
+            (retreatEnd, RoamsClockwise) = (Now + retreatDuration, Dice.Chance(0.5f));
+        else if (next == State.Flee)
+            BeginFlight();
     }
 
     void IContactListener.ContactBegan(in Contact contact) => TakeHit();
@@ -76,7 +84,7 @@ public sealed class Thief : HazardCreature, IContactListener
         var beyondRing = Offset.Length() - menacePreferredDistance;
         Move(Tangent - (MathF.Abs(beyondRing) > RingTolerance ? Away * MathF.Sign(beyondRing) : Vector3.Zero), moveSpeed);
         if (Now >= nextAllowedStealTime && (target = GetBestExpTarget()) is not null)
-            CurrentState = State.Steal;
+            ChangeState(State.Steal);
     }
 
     // It likes orbs that are rich, near itself and far from the champion.
@@ -102,7 +110,7 @@ public sealed class Thief : HazardCreature, IContactListener
     {
         if (!target.Exists() || !target.CanBeMerged)
         {
-            CurrentState = State.Menace;
+            ChangeState(State.Menace);
             return;
         }
 
@@ -118,14 +126,21 @@ public sealed class Thief : HazardCreature, IContactListener
         Sounds.Play(sfx_steal);
         AggressionLevel += aggressionPerSteal;
         nextAllowedStealTime = Now + float.Lerp(baseStealCooldown, minStealCooldown, AggressionLevel);
-        (CurrentState, retreatEnd, RoamsClockwise) = (State.Retreat, Now + retreatDuration, Dice.Chance(0.5f));
+        ChangeState(State.Retreat);
     }
 
     void TickRetreat()
     {
         Move(Tangent + Away * retreatDistanceMultiplier, moveSpeed * RetreatHaste);
         if (Now >= retreatEnd)
-            CurrentState = State.Menace;
+            ChangeState(State.Menace);
+    }
+
+    void BeginFlight()
+    {
+        leftToDrop = (int)MathF.Round(dropPercentageOnFlee * StoredExp);
+        (dropSize, lastDropTime) = (Math.Max(leftToDrop / DropsPerFlight, SmallestDrop), Now);
+        Sounds.Play(sfx_flee);
     }
 
     void TickFlee()

@@ -1,3 +1,4 @@
+using Gloamreach.Game.Encounters.Hazards.Props;
 using VellocLib;
 
 namespace Gloamreach.Game.Encounters.Hazards.Steps;

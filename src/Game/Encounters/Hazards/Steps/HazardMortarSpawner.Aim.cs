@@ -10,23 +10,38 @@ public sealed partial class HazardMortarSpawner
     public float decorationMinRadius = 8, decorationMaxRadius = 20, cameraFrustumBias = 0.65f, cameraFrustumAngle = 65;
     public float decoVelocityShiftScale = 1.75f, decoVelocityBiasMaxSpeed = 8;
 
-    bool mixedToggle;
+    // Mixed aim alternates between leading the champion and a wide shot at it.
+    bool aimsAhead;
 
     public enum TargetingMode { NearPlayer, PredictMovement, RandomArea, Mixed }
+
+    public static Vector3 RandomScatter(float radius) => Dice.InDisc() * radius;
+
+    public Vector3 RandomScatter() => RandomScatter(scatterRadius);
+
+    public void SetRandomAreaSpot(Node spot)
+    {
+        randomAreaCenter = spot;
+        SpacetimeDebug.Log($"[{Label}] Random area centre -> {spot.Position}");
+    }
 
     public Vector3 PredictedPlayerPosition() => Champion.Node.Position + Champion.Rb.Velocity * leadTime;
 
     public Vector3 GetTargetPoint()
     {
         var here = Champion.Node.Position;
-        var (centre, spread) = Dice.Chance(directHitChance) ? (here, directHitRadius) : targetingMode switch
+        if (Dice.Chance(directHitChance))
+            return here + RandomScatter(directHitRadius);
+
+        aimsAhead = !aimsAhead;
+        var (centre, spread) = targetingMode switch
         {
             TargetingMode.NearPlayer => (here, scatterRadius),
             TargetingMode.RandomArea => (randomAreaCenter?.Position ?? here, randomAreaRadius),
-            TargetingMode.Mixed when !(mixedToggle = !mixedToggle) => (here, 1.5f * scatterRadius),
+            TargetingMode.Mixed when !aimsAhead => (here, 1.5f * scatterRadius),
             _ => (PredictedPlayerPosition(), scatterRadius),
         };
-        return centre + Dice.InDisc() * spread;
+        return centre + RandomScatter(spread);
     }
 
     /// <summary>Somewhere that will be seen: ahead of a running champion, or else in front of the camera.</summary>

@@ -29,8 +29,18 @@ public sealed partial class HazardMortarSpawner : HazardController
 
     public enum IntervalMode { Random, RampUp, Curve }
 
-    public bool ResolvesUsingBudget() =>
-        scheduleMode == SpawnScheduleMode.BudgetOnly || (scheduleMode == SpawnScheduleMode.PoolFirst && spawnBudget > 0);
+    public bool ResolvesUsingBudget()
+    {
+        if (scheduleMode != SpawnScheduleMode.PoolFirst || spawnBudget > 0)
+            return scheduleMode != SpawnScheduleMode.IntervalBased;
+
+        SpacetimeDebug.Log($"[{Label}] PoolFirst: budget is 0 - falling back to interval system.");
+        return false;
+    }
+
+    public void SpawnMortar() => Drop(GetTargetPoint().Flat);
+
+    public void SpawnDecorativeMortar() => Drop(GetDecoTargetPoint().Flat);
 
     public float GetInterval(float normalisedTime) => intervalMode switch
     {
@@ -50,7 +60,7 @@ public sealed partial class HazardMortarSpawner : HazardController
         {
             yield return Unpaused.Seconds(interval.Seconds);
             if (interval.EndsInBurst)
-                yield return Wait.For(FireBurst(GetTargetPoint));
+                yield return Wait.For(FireBurst(SpawnMortar));
         }
     }
 
@@ -76,18 +86,22 @@ public sealed partial class HazardMortarSpawner : HazardController
         while (true)
         {
             yield return Unpaused.Seconds(decorationSpawnRate);
-            yield return Wait.For(FireBurst(GetDecoTargetPoint));
+            yield return Wait.For(FireBurst(SpawnDecorativeMortar));
         }
     }
 
-    IEnumerator<Wait> FireBurst(Func<Vector3> aim)
+    IEnumerator<Wait> FireBurst(Action fire)
     {
         for (var shell = 0; shell < Math.Max(1, mortarsPerSpawn); shell++)
         {
             yield return Unpaused.Seconds(shell == 0 ? 0 : burstSpacing);
-            var impact = aim().Flat;
-            if (ArenaEdge.Proximity(impact) <= 1)
-                mortarPrefab.Lob("Mortar Strike", impact + spawnHeightOffset, impact, currentDamage, AttackerId);
+            fire();
         }
+    }
+
+    void Drop(Vector3 impact)
+    {
+        if (ArenaEdge.Proximity(impact) <= 1)
+            mortarPrefab.Lob(Label, impact + spawnHeightOffset, impact, currentDamage, AttackerId);
     }
 }

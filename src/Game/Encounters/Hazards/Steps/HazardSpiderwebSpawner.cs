@@ -1,3 +1,5 @@
+using Gloamreach.Game.Encounters.Hazards.Props;
+
 namespace Gloamreach.Game.Encounters.Hazards.Steps;
 
 /// <summary>Lays webs around the champion, and slows it for as long as any of them holds it.</summary>
@@ -20,7 +22,11 @@ public sealed class HazardSpiderwebSpawner : ScatteredHazard
         yield return Wait.Until(() => slowAmount == 0 && webs.All(web => !web.Node.Active));
     }
 
-    protected override void EachFrame()
+    protected override void EachFrame() => UpdateSpeedModifier(Unpaused.Delta);
+
+    protected override void WhenDisabled() => SetSlow(0);
+
+    void UpdateSpeedModifier(float seconds)
     {
         var (target, rate) = (0f, 0f);
         foreach (var web in webs)
@@ -29,10 +35,8 @@ public sealed class HazardSpiderwebSpawner : ScatteredHazard
                 (target, rate) = (MathF.Max(target, web.maxSpeedReductionPercentage), rate + web.slowRate);
         }
 
-        SetSlow(Maths.MoveTowards(slowAmount, target, (rate > 0 ? rate : RecoveryPerSecond) * Unpaused.Delta));
+        SetSlow(Maths.MoveTowards(slowAmount, target, (rate > 0 ? rate : RecoveryPerSecond) * seconds));
     }
-
-    protected override void WhenDisabled() => SetSlow(0);
 
     void SetSlow(float amount)
     {

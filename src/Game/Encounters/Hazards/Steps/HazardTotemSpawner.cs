@@ -1,3 +1,5 @@
+using Gloamreach.Game.Encounters.Hazards.Props;
+
 namespace Gloamreach.Game.Encounters.Hazards.Steps;
 
 /// <summary>Plants totems around the champion, each drawn by weight.</summary>
@@ -7,6 +9,8 @@ public sealed class HazardTotemSpawner : ScatteredHazard
 
     public HazardTotemSpawner() =>
         (minCount, maxCount, elementSpacing, spawnStaggerDelay, totalHazardDuration) = (2, 4, 3, 0.15f, 8);
+
+    protected override string? Lack => totemPool.Count == 0 ? "No totem prefabs configured in TotemPool" : base.Lack;
 
     public BuffTotemHazard? SelectWeightedTotemPrefab()
     {

@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies;
 using VellocLib;
 
-namespace Gloamreach.Game.Encounters.Hazards.Steps;
+namespace Gloamreach.Game.Encounters.Hazards.Props;
 
 /// <summary>The line that warns of a charger. It grows, releases the charger, and is eaten as that runs along it.</summary>
 public sealed class PrepathSignal : ArenaProp
@@ -20,6 +20,13 @@ public sealed class PrepathSignal : ArenaProp
         StartRoutine(Run(telegraphDuration));
     }
 
+    public void SetShaderProperties(float grow, float shrink, float alpha)
+    {
+        pacmanLine.Fill = Maths.Clamp01(grow);
+        pacmanLine.Follow = Maths.Clamp01(shrink);
+        pacmanLine.Opacity = Maths.Clamp01(alpha);
+    }
+
     IEnumerator<Wait> Run(float telegraphDuration)
     {
         Node? charger = null;
@@ -28,9 +35,7 @@ public sealed class PrepathSignal : ArenaProp
             if (timer >= spawnDelay)
                 charger ??= Release();
             eaten = charger is null ? 0 : (Node.ToLocal(charger.Position).Z + eatOffset) / pacmanDistance;
-            pacmanLine.Fill = Maths.Clamp01(timer / telegraphDuration);
-            pacmanLine.Follow = Maths.Clamp01(eaten);
-            pacmanLine.Opacity = Maths.Clamp01(timer / fadeInDuration);
+            SetShaderProperties(timer / telegraphDuration, eaten, timer / fadeInDuration);
             yield return Wait.Frame;
         }
 
@@ -44,22 +49,5 @@ public sealed class PrepathSignal : ArenaProp
         charger.Rotation = Node.Rotation;
         charger.Active = true;
         return charger;
-    }
-}
-
-/// <summary>A charger: it runs straight ahead until its time is up.</summary>
-public sealed class ChargeForward : ArenaProp
-{
-    public float speed = 1, runSeconds = 15;
-
-    float timer;
-
-    protected override void WhenDisabled() => timer = 0;
-
-    protected override void EachStep()
-    {
-        Node.Position += Node.Forward * (speed * Unpaused.Delta);
-        timer += Unpaused.Delta;
-        Node.Active = timer <= runSeconds;
     }
 }

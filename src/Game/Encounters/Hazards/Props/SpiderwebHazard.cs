@@ -1,6 +1,6 @@
 using Gloamreach.Game.Player;
 
-namespace Gloamreach.Game.Encounters.Hazards.Steps;
+namespace Gloamreach.Game.Encounters.Hazards.Props;
 
 /// <summary>A web. It holds the champion while it stands inside, and for a moment after.</summary>
 public sealed class SpiderwebHazard : PlantedHazard

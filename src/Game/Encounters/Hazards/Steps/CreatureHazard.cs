@@ -1,6 +1,7 @@
+using Gloamreach.Game.Encounters.Hazards.Creatures;
 using VellocLib;
 
-namespace Gloamreach.Game.Encounters.Hazards.Creatures;
+namespace Gloamreach.Game.Encounters.Hazards.Steps;
 
 /// <summary>A step that lets one creature loose near the champion, and lasts until it has gone.</summary>
 public abstract class CreatureHazard : HazardController
@@ -22,24 +23,4 @@ public abstract class CreatureHazard : HazardController
         creature.Init();
         yield return Wait.While(() => !allowEventToStack && creature.Exists() && creature.Node.ActiveInTree);
     }
-}
-
-/// <summary>Lets the stalker loose.</summary>
-public sealed class HazardStalkerSpawner : CreatureHazard
-{
-    public Stalker stalkerPrefab = null!;
-
-    public HazardStalkerSpawner() => (minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer) = (5, 15);
-
-    protected override HazardCreature Template => stalkerPrefab;
-}
-
-/// <summary>Lets the thief loose.</summary>
-public sealed class ThiefHazardSpawner : CreatureHazard
-{
-    public Thief thiefPrefab = null!;
-
-    public ThiefHazardSpawner() => (minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer) = (8, 18);
-
-    protected override HazardCreature Template => thiefPrefab;
 }

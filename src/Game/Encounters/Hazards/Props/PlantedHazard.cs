@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies;
 using VellocLib;
 
-namespace Gloamreach.Game.Encounters.Hazards.Steps;
+namespace Gloamreach.Game.Encounters.Hazards.Props;
 
 /// <summary>Something that a step plants on the floor. It stands for a time, leaves, and goes back to its pool.</summary>
 public abstract class PlantedHazard : ArenaProp
@@ -21,9 +21,11 @@ public abstract class PlantedHazard : ArenaProp
     {
         var planted = PoolUtil.Pull(template);
         planted.Node.Teleport(position);
-        planted.StartFlow(duration > 0 ? duration : planted.activeLifetime);
+        planted.Init(duration);
         return planted;
     }
+
+    public void Init(float overrideDuration) => StartFlow(overrideDuration > 0 ? overrideDuration : activeLifetime);
 
     public virtual void StartFlow(float duration)
     {

@@ -1,14 +1,4 @@
-namespace Gloamreach.Game.Encounters.Hazards.Steps;
-
-/// <summary>Plants turning flame-throwers around the champion.</summary>
-public sealed class HazardLaserSpinnerSpawner : ScatteredHazard
-{
-    public HazardLaserSpinner spinnerPrefab = null!;
-
-    public HazardLaserSpinnerSpawner() => maxNoiseValue = 1;
-
-    protected override void Plant(Vector3 position) => PlantedHazard.Plant(spinnerPrefab, position, totalHazardDuration);
-}
+namespace Gloamreach.Game.Encounters.Hazards.Props;
 
 /// <summary>A turning flame-thrower, which lights only after its warning.</summary>
 public sealed class HazardLaserSpinner : PlantedHazard

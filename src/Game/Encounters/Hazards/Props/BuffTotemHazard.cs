@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies;
 using VellocLib;
 
-namespace Gloamreach.Game.Encounters.Hazards.Steps;
+namespace Gloamreach.Game.Encounters.Hazards.Props;
 
 /// <summary>A totem that strengthens the enemies in its aura, and marks each of them.</summary>
 public sealed class BuffTotemHazard : PlantedHazard
@@ -41,31 +41,9 @@ public sealed class BuffTotemHazard : PlantedHazard
         return index;
     }
 
-    protected override void AfterFrame()
+    public void TickBuffs()
     {
-        foreach (var (enemy, mark) in marks)
-            mark.Position = enemy.Node.DrawnPosition + baseVfxOffset + Vector3.Up * (verticalStackSpacing * GetStackIndex(enemy));
-    }
-
-    protected override void WhenDisabled()
-    {
-        standing.Remove(this);
-        foreach (var enemy in marks.Keys)
-            Release(enemy);
-    }
-
-    IEnumerator<Wait> Scan()
-    {
-        while (true)
-        {
-            yield return Unpaused.Resumed;
-            TickBuffs(EnemyManager.Instance!.EnemiesInArea(Node.Position, auraRadius));
-            yield return Unpaused.Seconds(tickRate);
-        }
-    }
-
-    void TickBuffs(List<EnemyEntity> inside)
-    {
+        var inside = EnemyManager.Instance!.EnemiesInArea(Node.Position, auraRadius);
         foreach (var enemy in marks.Keys)
         {
             if (!inside.Contains(enemy))
@@ -78,6 +56,34 @@ public sealed class BuffTotemHazard : PlantedHazard
                 Take(enemy);
             if (buffConfig.type == BuffType.HealthRegen)
                 enemy.Heal(buffConfig.value, showVFX: false);
+        }
+    }
+
+    public void CleanupAllBuffs()
+    {
+        foreach (var enemy in marks.Keys)
+            Release(enemy);
+    }
+
+    protected override void AfterFrame()
+    {
+        foreach (var (enemy, mark) in marks)
+            mark.Position = enemy.Node.DrawnPosition + baseVfxOffset + Vector3.Up * (verticalStackSpacing * GetStackIndex(enemy));
+    }
+
+    protected override void WhenDisabled()
+    {
+        standing.Remove(this);
+        CleanupAllBuffs();
+    }
+
+    IEnumerator<Wait> Scan()
+    {
+        while (true)
+        {
+            yield return Unpaused.Resumed;
+            TickBuffs();
+            yield return Unpaused.Seconds(tickRate);
         }
     }
 
