@@ -82,6 +82,7 @@ public static class EndlessFloors
             floor.Veins(Abyss.WithAlpha(0.3f), margin: 4);
             floor.Strew(1.2f, at => floor.Bone(Hex(0x6a6268), at));
             var ruin = floor.Random.Heading * 4;
+            floor.Footpath(Hex(0x423a50), 0.5f, at => (at - ruin / 4).Length() - 8.5f);
             floor.Rings(Hex(0x463e52), 1 + variant * 0.6f, 5, 1.3f, ruin, missing: 0.25f + variant * 0.15f);
             if (variant == 0)
                 floor.Seal(Abyss.WithAlpha(0.22f), 3.4f, 7, ruin);

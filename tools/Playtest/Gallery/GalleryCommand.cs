@@ -58,7 +58,7 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
 
         var champions = ContentLibrary.GetAll<PlayerCharacterData>().Where(champion => champion.menuAppearance is not null);
         studio.Sheet(path, [.. champions.Select(
-            champion => new Exhibit(champion.GetName(), champion.menuAppearance!.CopyDetached().Angled(160)))], 3, 3);
+            champion => new Exhibit(champion.GetName(), champion.menuAppearance!.CopyDetached().Angled(160)))], 3, 3.9f);
     }
 
     void Enemies()

@@ -26,7 +26,8 @@ public static class GroveArenas
         outline, Hex(0x3a2d26), Hex(0x3a3c24), GroveProps.RootWall,
         floor =>
         {
-            floor.Strew(0.35f, at => Burrow(floor, at));
+            floor.Rings(Hex(0x4a3c30), 0.7f, 4, 1.1f, missing: 0.2f);
+            floor.Strew(0.9f, at => Burrow(floor, at));
             floor.Strew(0.8f, at => floor.Root(Hex(0x4a3626), at, floor.Random.Heading * 7, 0.45f));
         },
         [GroveProps.Toadstools(Hex(0x3fd0b8)), GroveProps.Toadstools(Grove.Amber), GroveProps.Fern(Hex(0x7a8a38))],
