@@ -94,6 +94,7 @@ public static class Scenes
             doomed.ForEach(root => root.DestroyNow());
         }
 
+        AssetStore.LetGoOfTemplates();
         if (Current != None)
             Guard.Raise(Unloaded, Current);
     }
