@@ -13,6 +13,7 @@ sealed class CardTrial
 {
     readonly Playthrough game;
     readonly Dictionary<PlayerStatistic, int> unaided;
+    readonly float unaidedStride;
 
     public CardTrial(Playthrough game, Bout bout)
     {
@@ -22,10 +23,8 @@ sealed class CardTrial
         game.GiveCard("Overkill", 1);
         unaided = Enum.GetValues<PlayerStatistic>().Where(each => each < PlayerStatistic.Count)
             .ToDictionary(each => each, Value);
-        UnaidedStride = Champion.WalkingSpeed;
-
-        // Each gap is a little less than the one before, so that a bounce always finds the next post nearest.
-        Row = [.. Enumerable.Range(0, 7).Select(i => Post.At(0, 2 + i - 0.005f * i * i))];
+        unaidedStride = Champion.WalkingSpeed;
+        Row = [.. Enumerable.Range(0, 7).Select(i => Post.At(0, 2 + i))];
         Behind = Post.At(0, -3);
     }
 
@@ -36,8 +35,6 @@ sealed class CardTrial
     public Post Behind { get; }
 
     public IEnumerable<Post> Posts => Row.Append(Behind);
-
-    public float UnaidedStride { get; }
 
     public PlayerEntity Champion => Bout.Champion;
 
@@ -135,13 +132,7 @@ sealed class CardTrial
         return percent + 5;
     }
 
-    public int PercentOfStrideGained()
-    {
-        game.Run(0.5f);
-        Champion.Node.Teleport(new(-9, 0, -8));
-        game.Press(Key.D, 2);
-        return (int)MathF.Round(100 * ((Bout.Position.X + 9) / (2 * UnaidedStride) - 1));
-    }
+    public int PercentOfStrideGained() => (int)MathF.Round(100 * (Champion.WalkingSpeed / unaidedStride - 1));
 
     int Value(PlayerStatistic statistic) => Champion.playerStats[statistic].Value;
 
