@@ -32,8 +32,13 @@ public static partial class AbilityTemplates
     {
         var blaze = Zone(1, tick: 0.5f, Sfx.Champion.MagicHit, ProjectileEffectType.Flaming);
         blaze.Node.Holding(
-            Fx.Sigil(Patterns.Cracks, Palette.Fire.WithAlpha(0.7f), 1),
-            Fx.Motes(Palette.Fire, 0.85f, Patterns.Flame, rate: 22));
+            Fx.Sigil(Patterns.Splat, Palette.Ink.WithAlpha(0.5f), 1.1f, additive: 0),
+            Fx.Sigil(Patterns.Cracks, Palette.Fire.WithAlpha(0.9f), 1, additive: 0.2f),
+            Fx.Of("Flames", new Spray
+            {
+                Pattern = Patterns.Flame, Additive = 0.3f, Rate = 26, Life = 0.6f, Scatter = Scatter.Rise, Radius = 0.8f,
+                Gravity = -1.8f, FadeIn = 0.15f, Size = (0.42f, 0.1f), Color = Palette.Fire,
+            }));
         var meteor = Fireball(Palette.Electric);
         (meteor.Aftermath, meteor.aftermathDuration, meteor.scaleDestroyAftermath) = (blaze, 3, true);
         return new Node("Fireball").With(new FireballThrower { fireball = Fireball(Palette.Fire), fireballUlti = meteor });

@@ -104,7 +104,7 @@ public sealed class HazardSets(int chapter)
         scheduleMode = HazardMortarSpawner.SpawnScheduleMode.IntervalBased,
         targetingMode = HazardMortarSpawner.TargetingMode.Mixed,
         spawnIntervalMax = 2, spawnIntervalMin = 1.2f - 0.15f * Extra, decorationSpawnRate = 0.6f, leadTime = 1,
-        scatterRadius = 2.5f,
+        scatterRadius = 2.5f, decorationMinRadius = 4.5f, decorationMaxRadius = 11, cameraFrustumBias = 0.3f,
         sfx_start = Sfx.Ability.Thunder[1],
     });
 

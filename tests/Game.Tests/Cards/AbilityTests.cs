@@ -3,6 +3,7 @@ using Gloamreach.Assets.Abilities;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Abilities;
+using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;
 using Gloamreach.Game.Tests.Champions;
@@ -124,6 +125,24 @@ public sealed class AbilityTests
 
         Assert.Equal((1, 10 - manager.Pool!.LevelOf(set)), (purges, (int)wave.Cooldown));
         Assert.Contains($"every {wave.Cooldown} seconds", SetEffectDescriptionParser.ParseSetEffect(set, wave.currentLevel));
+    });
+
+    [Fact]
+    public void ATurretWaitsForATargetAndThenShootsAtOnce() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        bout.Champion.GetMotionControl.DisableControl();
+        Scenes.Add(new Node("Turret") { Position = new(3, 1, 0) }.With(new Autoattacker
+        {
+            arrowPref = game.Find<PlayerAttack>().projectileTemplate, playerRef = bout.Champion,
+            damage = 7, projSpd = 20, projLife = 1, atkTime = 2,
+        }));
+        game.Run(3);
+
+        var post = Post.At(3, 4);
+        bout.Champion.currentEnemyTarget = post;
+        game.Run(0.5f);
+        Assert.Single(post.Hits, 7);
     });
 
     [Fact]

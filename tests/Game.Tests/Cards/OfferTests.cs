@@ -78,6 +78,33 @@ public sealed class OfferTests
     });
 
     [Fact]
+    public void ThePauseKeyNeverLetsTheRunGoOnBehindAnOfferOrAMenu() => Play.InMenu(game =>
+    {
+        void AssertPausedJustWhileCovered()
+        {
+            game.Press(Key.Escape, 0.05f);
+            game.Run(3);
+            Assert.Equal(game.Offer is not null || game.Sees("Paused"), Hub.Gameplay.IsPaused);
+            Assert.False(game.Offer is not null && game.Sees("Paused"));
+        }
+
+        game.Embark();
+        game.Run(0.8f);
+        AssertPausedJustWhileCovered();
+        foreach (var secondsAfterPick in (float[])[0.3f, 1.5f, 2.2f])
+        {
+            game.WaitUntil(() => game.Offer is not null);
+            AssertPausedJustWhileCovered();
+            game.Press(Key.D1, 0.05f);
+            game.Run(secondsAfterPick);
+            AssertPausedJustWhileCovered();
+            if (game.Sees("Paused"))
+                game.Click("RESUME");
+            Hub.Gameplay.OnBonusCardPicked.Invoke();
+        }
+    });
+
+    [Fact]
     public void AnEmptyDrawIsSkipped() => Play.InMenu(game =>
     {
         var manager = Begin(game);

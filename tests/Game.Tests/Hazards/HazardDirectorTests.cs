@@ -59,6 +59,15 @@ public sealed class HazardDirectorTests
     });
 
     [Fact]
+    public void AnEndlessBossSoonCallsAHazard() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "Fields of Despair");
+        run.HoldFire();
+        run.Spawn("Inf_VoidBrute");
+        game.WaitUntil(() => Director.State == State.Playing, seconds: 20);
+    });
+
+    [Fact]
     public void AForcedHazardEndsTheRunningOneAndOnlyTheLatestRequestStarts() => Play.InMenu(game =>
     {
         _ = new Bout(game);

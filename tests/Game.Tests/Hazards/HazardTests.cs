@@ -51,8 +51,7 @@ public sealed class HazardTests
                 HazardManager.ForceHazard(HazardTriggers.None, hazard);
                 game.WaitUntil(() => Placed.Count > 0, what: hazard.hazardName);
                 game.Run(1.4f);
-                Assert.All(
-                    Scenes.FindAll<PlantedHazard>(), planted => Assert.InRange(ArenaEdge.Proximity(planted.Node.Position), 0, 1));
+                Assert.DoesNotContain(Scenes.FindAll<PlantedHazard>(), planted => ArenaEdge.Proximity(planted.Node.Position) > 1);
 
                 Hub.Gameplay.OnGamePaused.Invoke(true);
                 var shift = arena == "Fields of Despair" ? new Vector2(25, 0) : Vector2.Zero;

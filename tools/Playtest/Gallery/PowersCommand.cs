@@ -19,7 +19,7 @@ static class PowersCommand
     /// <summary>Each with the seconds after its first hit at which it looks its best.</summary>
     static readonly (string Card, float Delay)[] Abilities =
     [
-        ("Netherfield", 0.6f), ("Bladestorm", 0.3f), ("Electromoth", 0.36f), ("Fireball", 0.15f), ("Glacial Shard", 0.2f),
+        ("Netherfield", 0.6f), ("Bladestorm", 0.3f), ("Electromoth", 0.3f), ("Fireball", 0.15f), ("Glacial Shard", 0.2f),
         ("Summon Orb", 0.1f), ("Tornado", 0.4f), ("Thundershot", 0.06f), ("Soulbomb", 1.2f), ("Chain Lightning", 0.25f),
         ("Reflect Damage", 0.1f), ("Runic Shield", 0.3f), ("Deathblast", 0.45f),
     ];
@@ -94,6 +94,8 @@ static class PowersCommand
         game.WaitUntil(() => HazardManager.Instance!.State == HazardManager.HazardState.Playing);
         if (Scenes.Find<Stalker>() is { } stalker)
             game.WaitUntil(() => stalker.animator.animator.StateName == "Attack", seconds: 30);
+        if (hazard.hazardName == "Barrage")
+            Film(game, 2.2f);
 
         foreach (var (moment, seconds) in new[] { ("1-warning", 0.9f), ("2-action", 0.8f), ("3-later", 0.8f) })
         {
