@@ -5,6 +5,7 @@ using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Player.Abilities;
+using Gloamreach.Game.Player.Abilities.Thrown;
 using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Presentation.Effects;
 using static Gloamreach.Assets.Abilities.AbilityLooks;

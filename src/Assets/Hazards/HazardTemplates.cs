@@ -103,8 +103,8 @@ public static class HazardTemplates
         return Fx.Menace(Palette.Ember, 0.55f).Called("Mortar Shell").SwitchedOff().Holding(Fx.Flames(Palette.Ember), mark)
             .Add(new MortarProjectile
             {
-                fixedFlyTime = 1.6f, damageRadious = Radius, damageFalloffMin = 0.5f, hitMask = Masks.Player, applyRotation = false,
-                landingMark = mark.Require<Decal>(), ImpactVFX = Fx.Burst(Palette.Ember, Radius),
+                fixedFlyTime = 1.6f, damageRadious = Radius, damageFalloffMin = 0.5f, hitMask = Masks.Player,
+                applyRotation = false, landingMark = mark.Require<Decal>(), ImpactVFX = Fx.Burst(Palette.Ember, Radius),
                 onPreHitSFX = Sfx.Enemy.Incoming, onHitSFX = Sfx.Enemy.Impact,
             });
     }

@@ -3,6 +3,7 @@ using Gloamreach.Assets.Abilities;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Abilities;
+using Gloamreach.Game.Player.Abilities.Thrown;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;

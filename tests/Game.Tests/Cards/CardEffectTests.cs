@@ -75,9 +75,9 @@ public sealed class CardEffectTests
         game.WaitUntil(() => game.Offer is not null);
         var manager = game.Find<WildcardManager>();
         var offered = manager.Pool!.Cards.Select(card => card.Data).Concat(manager.extraDeck!.Set).Select(card => card.Name);
+        var measured = Promises.Select(each => each.Card).Concat(AbilityTests.Damages.Select(row => (string)row[0]));
 
-        Assert.Equal(
-            offered.Order(), Promises.Select(each => each.Card).Concat(AbilityTests.Damages.Select(row => (string)row[0])).Order());
+        Assert.Equal(offered.Order(), measured.Order());
     });
 
     static Promise Steady(string card, int step, string says, Func<CardTrial, int> measure) =>
@@ -101,7 +101,7 @@ public sealed class CardEffectTests
         return (int)MathF.Round(100 * (1 - shortened / trial.Bout.SkillButton.GetSkillFinalCD()));
     }
 
-    /// <param name="Says">Parts of the first, later and last texts: {0} is the first level, {1} a step, {2} the last level.</param>
+    /// <param name="Says">Words of the first, later and last texts: {0} is level 1, {1} a step, {2} level 5.</param>
     sealed record Promise(string Card, int[] ByLevel, string Says, Func<CardTrial, int> Measure)
     {
         public override string ToString() => Card;

@@ -41,26 +41,12 @@ static class FightCommand
                 continue;
 
             var name = $"{enemy.Node.Name}-{animator.StateName}";
-            Film(game, animator.CurrentClip.Strike * 0.7f, name + "-1");
-            Film(game, animator.CurrentClip.Strike * 0.3f + 0.1f, name + "-2");
-            Film(game, 0.6f, name + "-3");
+            game.Film(animator.CurrentClip.Strike * 0.7f, name + "-1");
+            game.Film(animator.CurrentClip.Strike * 0.3f + 0.1f, name + "-2");
+            game.Film(0.6f, name + "-3");
         }
 
         run.Slay(enemy);
         game.Run(9);
-    }
-
-    // Effects only move on while they are drawn.
-    static void Film(Playthrough game, float seconds, string name)
-    {
-        const float Interval = 0.1f;
-
-        for (var left = seconds; left > 0; left -= Interval)
-        {
-            game.Run(MathF.Min(left, Interval));
-            game.Window!.Draw();
-        }
-
-        game.Shot(name, settle: 0);
     }
 }

@@ -14,8 +14,6 @@ namespace Gloamreach.Playtest.Gallery;
 /// <summary><c>powers</c>: pictures of each card ability at three levels, and of each hazard as it warns and acts.</summary>
 static class PowersCommand
 {
-    const float FrameSeconds = 0.1f;
-
     /// <summary>Each with the seconds after its first hit at which it looks its best.</summary>
     static readonly (string Card, float Delay)[] Abilities =
     [
@@ -66,10 +64,9 @@ static class PowersCommand
                 run.HoldFire();
             game.Run(3);
             wasHit = Provoke(run, card, targets[0]);
-            for (var waited = 0f; !wasHit && waited < 12; waited += FrameSeconds)
-                Film(game, FrameSeconds);
-            Film(game, delay);
-            game.Shot($"{card}-{level}", settle: 0);
+            for (var waited = 0f; !wasHit && waited < 12; waited += Filming.FrameSeconds)
+                game.Film(Filming.FrameSeconds);
+            game.Film(delay, $"{card}-{level}");
         }
     }
 
@@ -95,13 +92,10 @@ static class PowersCommand
         if (Scenes.Find<Stalker>() is { } stalker)
             game.WaitUntil(() => stalker.animator.animator.StateName == "Attack", seconds: 30);
         if (hazard.hazardName == "Barrage")
-            Film(game, 2.2f);
+            game.Film(2.2f);
 
         foreach (var (moment, seconds) in new[] { ("1-warning", 0.9f), ("2-action", 0.8f), ("3-later", 0.8f) })
-        {
-            Film(game, seconds);
-            game.Shot($"{hazard.hazardName}-{moment}", settle: 0);
-        }
+            game.Film(seconds, $"{hazard.hazardName}-{moment}");
     }
 
     static List<EnemyEntity> Surround(Sandbox run, string path) =>
@@ -109,14 +103,4 @@ static class PowersCommand
         .. Enumerable.Range(0, 8).Select(i => Vector3.FromHeading(45 * i) * (i % 2 == 0 ? 4 : 2.2f))
             .Select(place => run.Spawn(path, place.X, place.Z)),
     ];
-
-    // Effects only move on while they are drawn.
-    static void Film(Playthrough game, float seconds)
-    {
-        for (var left = seconds; left > 0.001f; left -= FrameSeconds)
-        {
-            game.Run(MathF.Min(left, FrameSeconds));
-            game.Window!.Draw();
-        }
-    }
 }

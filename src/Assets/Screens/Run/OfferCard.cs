@@ -10,6 +10,7 @@ namespace Gloamreach.Assets.Screens.Run;
 static class OfferCard
 {
     const float CardWidth = 408, CardHeight = 620, Pitch = CardWidth + 56, Radius = 30;
+    const float ChosenSeconds = 0.55f;
     const int Levels = 5;
 
     static readonly Key[] Keys = [Key.D1, Key.D2, Key.D3];
@@ -80,17 +81,17 @@ static class OfferCard
         return new StateMachine()
             .Triggered("ResetAll", Clip.Loop(1, Fading((0, 0), (1, 0))), blend: 0)
             .Triggered("FlyUp", Clip.Once(0.4f, deal, (0.15f, "AnimationEventFlash"), (0.25f, "AnimationEventLines")), blend: 0)
-            .Triggered("ScaleDown", Clip.Once(0.25f, Fading((0, 1), (1, 0)).Scale("Face", (0, 1f), (1, 0.6f))), blend: 0)
+            .Triggered("ScaleDown", Clip.Once(0.18f, Fading((0, 1), (1, 0)).Scale("Face", (0, 1f), (1, 0.6f))), blend: 0)
             .Triggered("FlyLeft", Chosen(toCentre: Pitch))
             .Triggered("FlyMid", Chosen(toCentre: 0))
             .Triggered("FlyRight", Chosen(toCentre: -Pitch));
     }
 
-    static Clip Chosen(float toCentre) => Clip.Once(0.95f,
+    static Clip Chosen(float toCentre) => Clip.Once(ChosenSeconds,
         Fading((0, 1), (0.75f, 1), (1, 0))
             .Move("Face", Vector3.UnitX, (0, 0), (0.35f, toCentre), (1, toCentre))
             .Scale("Face", (0, 1f), (0.35f, 1.12f), (0.65f, 1.14f), (1, 0.05f)),
-        (0.3f, "AnimationEventFlare"), (0.95f, "AnimationEventReset"));
+        (0.18f, "AnimationEventFlare"), (ChosenSeconds, "AnimationEventReset"));
 
     static Motion Fading(params (float Phase, float Alpha)[] keys) =>
         new Motion().Set<Widget>("Face", (face, alpha) => face.Alpha = alpha, keys);

@@ -36,7 +36,7 @@ public static class OfferScreen
             sfx_reroll = Sfx.Run.Reroll,
         };
         var blur = new BlurControler();
-        var shade = new Motion().Set<Widget>("Shade", (widget, alpha) => widget.Alpha = alpha, (0, 0), (1, 1));
+        var shade = new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, (0, 0), (1, 1));
         var banner = new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, (0, 0), (0.5f, 1), (1, 1))
             .Scale("Banner", (0, 2.2f), (0.55f, 0.92f), (1, 1f));
         return Screen("Offer", Order.Modal - 10,
@@ -61,7 +61,7 @@ public static class OfferScreen
     /// <summary>Plays the motion as the screen opens, and backwards after the pick.</summary>
     static Animator Clearing(Motion entrance) =>
         new(new StateMachine().State("Enter", Clip.Once(0.35f, entrance))
-            .Triggered("Clear", Clip.Once(0.6f, entrance.Retime((0, 1), (1, 0)))));
+            .Triggered("Clear", Clip.Once(0.45f, entrance.Retime((0, 1), (1, 0)))));
 
     static Widget LevelLine()
     {

@@ -1,3 +1,4 @@
+using Gloamreach.Game.Player.Abilities.Thrown;
 using Gloamreach.Game.Player.Skills.Invoker;
 
 namespace Gloamreach.Game.Player.Abilities;

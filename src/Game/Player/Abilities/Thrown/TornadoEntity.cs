@@ -1,6 +1,6 @@
 using Gloamreach.Game.Enemies;
 
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>
 /// The lasting tornado: it bounces off walls and the end of its leash, and is slowly drawn back to the champion.

@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>Sends tornadoes at the champion's target. At the top level they give way to one that never ends.</summary>
 public sealed class TornadoAbility : AbilityBehaviour

@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>An ability that drops a shell from the sky on an enemy near the champion, again and again.</summary>
 public abstract class MortarAbility : AbilityBehaviour

@@ -1,6 +1,6 @@
 using Gloamreach.Game.Enemies;
 
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>A short-lived tornado that weaves ever wider as it travels.</summary>
 public sealed class TornadoProjectile : Behaviour

@@ -1,4 +1,4 @@
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>Raises one more orb at each level.</summary>
 public sealed class ElementalOrb : AbilityBehaviour

@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies.Projectiles;
 using VellocLib;
 
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>A shard of ice that shatters over a wide area.</summary>
 public sealed class GlacialShard : MortarAbility

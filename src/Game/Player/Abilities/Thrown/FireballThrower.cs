@@ -1,7 +1,7 @@
 using Gloamreach.Game.Enemies.Projectiles;
 using VellocLib;
 
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>Fireballs, more often at each level. The ultimate ones leave the floor burning.</summary>
 public sealed class FireballThrower : MortarAbility

@@ -2,7 +2,7 @@ using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Presentation.Effects;
 using VellocLib;
 
-namespace Gloamreach.Game.Player.Abilities;
+namespace Gloamreach.Game.Player.Abilities.Thrown;
 
 /// <summary>One orb, which showers the floor ahead of it with torpedoes.</summary>
 public sealed class ElemOrb_Sentinel : Behaviour
