@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Content;
+using Gloamreach.Game.Menu.Items;
 
 namespace Gloamreach.Assets.UI;
 
@@ -7,8 +8,9 @@ public static class Currencies
 {
     /// <summary>In the order in which they are shown everywhere.</summary>
     public static readonly IReadOnlyList<int> Addresses =
-        [CurrencyManager.RubyID, CurrencyManager.ChampionShardID, CurrencyManager.EquipmentShardID,
-            CurrencyManager.TalentShardID];
+    [
+        CurrencyManager.RubyID, CurrencyManager.ChampionShardID, CurrencyManager.EquipmentShardID, CurrencyManager.TalentShardID,
+    ];
 
     public static Sprite Ruby => Of(CurrencyManager.RubyID);
 
@@ -19,4 +21,6 @@ public static class Currencies
     public static Sprite TalentShard => Of(CurrencyManager.TalentShardID);
 
     public static Sprite Of(int address) => ContentLibrary.Get<ItemBase>(address)!.itemIcon!;
+
+    public static string NameOf(int address) => ItemFrameReference.GetCurrencyName(ContentLibrary.Get<ItemBase>(address)!);
 }

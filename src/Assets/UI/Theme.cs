@@ -8,6 +8,9 @@ public static class Theme
     /// <summary>What the currency bar and the navigation bar take of a menu page.</summary>
     public const float TopBar = 120, NavBar = 140, PageMargin = 32;
 
+    /// <summary>The room between the bars in a 16:9 window, for what has no use for more.</summary>
+    public const float PageHeight = 790;
+
     public static readonly Color Ink = Color.Hex(0x07040f), Night = Color.Hex(0x0f0b1e), Dusk = Color.Hex(0x43307a);
     public static readonly Color Rim = Color.Hex(0x54438f), Violet = Color.Hex(0x8f78e6);
     public static readonly Color Gold = Color.Hex(0xffd96b), Amber = Color.Hex(0xf5921e);

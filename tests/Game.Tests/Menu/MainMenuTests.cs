@@ -98,6 +98,38 @@ public class MainMenuTests
     });
 
     [Fact]
+    public void HomeIsCoveredWhileTheLinkIsDownAndTheBalancesFollowOnceItIsBack() => Play.InMenu(game =>
+    {
+        game.Click("Settings");
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.Click("HOME");
+        game.WaitFor("Reconnecting...");
+        Assert.Null(game.ButtonCalled("EMBARK"));
+
+        game.Save.Give(Currency.Rubies, 321);
+        game.ServerStalled = false;
+        game.WaitUntil(() => game.ButtonCalled("EMBARK") is not null && game.Texts().Contains("321"));
+        game.Save.Give(Currency.Rubies, 111);
+        game.WaitFor("432");
+    });
+
+    [Fact]
+    public void OnlyLinksThatHaveAnAddressAreOffered() => Play.FromBoot(game =>
+    {
+        var log = "";
+        Log.Written += line => log += line.Text;
+        Platform.Build = new()
+        {
+            SaveKey = Platform.Build.SaveKey, SaveIV = Platform.Build.SaveIV, Links = new(SupportMail: "help@example.org"),
+        };
+        game.ToMenu().Click("Settings");
+        game.Click("Support");
+        Assert.Null(game.ButtonCalled("Website"));
+        Assert.Contains("mailto:help@example.org?subject=Requesting%20Customer%20Support%20", log);
+    });
+
+    [Fact]
     public void SettingsAreStoredAndBackLeadsToTheTabBefore() => Play.InMenu(game =>
     {
         game.Click("Champions");

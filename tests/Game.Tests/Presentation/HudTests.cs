@@ -50,6 +50,20 @@ public class HudTests
         Assert.False(marker.Shown);
     });
 
+    [Fact]
+    public void ThePauseMenuOpensInTheMiddleOfACastWhichThenGoesOn() => Play.InMenu(game =>
+    {
+        var free = true;
+        Begin(game, "The Hive");
+        Hub.Gameplay.OnInteractableUI += state => free = state;
+        game.Press(Key.E);
+        game.Press(Key.Escape);
+        game.Run(3);
+        Assert.Equal((true, false), (Hub.Gameplay.IsPaused, free));
+        game.Click("RESUME");
+        game.WaitUntil(() => free);
+    });
+
     static UIWaveProgression Begin(Playthrough game, string arena)
     {
         game.Embark(arena);

@@ -34,9 +34,12 @@ public class RunEndTests
     {
         var champion = Begin(game);
         Slay(game, seconds: 40);
+        game.Loiter(3);
         champion.Death();
+        var dealt = game.Find<GameplayResultsTracker>().DamageDealt;
         game.Click("REVIVE");
         game.WaitUntil(() => !Hub.Gameplay.IsPaused);
+        Assert.InRange(game.Find<GameplayResultsTracker>().DamageDealt - dealt, 0, 1000);
         game.Loiter(1);
         Assert.Equal(champion.MaxLife, champion.CurrentLife);
 

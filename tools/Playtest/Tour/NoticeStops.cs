@@ -23,9 +23,15 @@ static class NoticeStops
         game.Server.Maintenance = false;
         game.Run(0.2f);
 
+        game.Click("Settings");
         game.Server.DropLinks();
         game.ServerStalled = true;
         game.Shot("notice-reconnecting");
+        game.Click("HOME");
+        game.Shot("notice-home-offline", settle: 5.5f);
+        game.Click("CONTINUE");
+        game.Click("Store");
+        game.Shot("notice-no-connection");
         game.ServerStalled = false;
         game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
         game.Run(1);

@@ -20,7 +20,10 @@ static class RunStops
         game.Shot("run-pause");
         game.Click("RESUME");
 
-        game.Find<PlayerEntity>().Death();
+        var champion = game.Find<PlayerEntity>();
+        Hub.Gameplay.OnPlayerHealthChanged.Invoke(champion.MaxLife / 10, champion.MaxLife);
+        game.Shot("run-near-death", settle: 0.1f);
+        champion.Death();
         game.Shot("run-revive", settle: 2);
         game.Click("GIVE UP");
         game.Shot("run-defeat", settle: 3.5f);
@@ -33,11 +36,13 @@ static class RunStops
         EnemyManager.Instance!.EndLevel();
         game.Shot("run-victory", settle: 3.2f);
         LocalRewardsBundle.OnRuby(340);
+        LocalRewardsBundle.OnChampShard(12);
         LocalRewardsBundle.OnEquipShard(25);
+        LocalRewardsBundle.OnTalentShard(1);
         game.Click("CONTINUE");
         game.Shot("run-reward", settle: 0.8f);
-        game.Click("Next Reward");
-        game.Click("Next Reward");
+        while (game.ButtonCalled("Next Reward") is { } next)
+            game.Click(next);
         game.Shot("run-rewards");
         game.Click("CONTINUE");
         game.Shot("run-double-offer", settle: 2);

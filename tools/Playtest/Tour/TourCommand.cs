@@ -27,9 +27,15 @@ public static class TourCommand
         var folder = new Option<string>("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
         var only = new Option<string?>("--only") { Description = "One leg of the tour" };
         only.AcceptOnlyFromAmong([.. Legs.Select(leg => leg.Name)]);
-        var command = new Command("tour", "Visits every screen and modal, and takes a picture of each.") { folder, only };
+        var width = new Option<int>("--width") { HelpName = "PIXELS", DefaultValueFactory = _ => (int)Display.DefaultSize.X };
+        var height = new Option<int>("--height") { HelpName = "PIXELS", DefaultValueFactory = _ => (int)Display.DefaultSize.Y };
+        var command = new Command("tour", "Visits every screen and modal, and takes a picture of each.")
+        {
+            folder, only, width, height,
+        };
         command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(folder) }, (game, report) =>
         {
+            game.Window!.Resize(parsed.GetValue(width), parsed.GetValue(height));
             report["screens"] = game.ShotsTaken;
             Visit(game, parsed.GetValue(only));
         }));

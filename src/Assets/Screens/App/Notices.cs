@@ -82,7 +82,7 @@ public static class Notices
     {
         var toast = new ToastObject();
         Panel(Icon("sparkles", 60).As(out toast.image), Body().Left().Verbatim().Grow().As(out toast.textMesh))
-            .Surface(Raised).Across().Pad(22, 14).Width(520).At(Anchor.Centre)
+            .Surface(Raised).Across().Pad(22, 14).Width(600).At(Anchor.Centre)
             .Set(card => card.BlocksInput = false).As(out toast.card)
             .With(toast, new SoundOnEnable { clips = [Sfx.Ui.Toast] });
         return toast;

@@ -32,7 +32,8 @@ public static class StoreScreen
                         Quiet("Trade your rubies for the shards from which champions and gear are forged."),
                         Divider(),
                         Column().Gap(8).As(out store.categoryParent)).Width(400),
-                    ScrollAcross(Row().As(out store.gridParent)).As(out store.viewPort)).Gap(28).Grow().As(out store.storeFront),
+                    ScrollAcross(Row().As(out store.gridParent)).As(out store.viewPort))
+                    .Gap(28).Height(Theme.PageHeight).Grow().As(out store.storeFront),
                 Panel(
                         Icon("padlock", 150).Tint(Theme.Violet),
                         Title("The store is closed to guests"),

@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Effects;
+using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Sound;
 using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
@@ -28,10 +29,9 @@ public static class EndScreens
             Revive(out end.SecondWindModal),
             Stack(
                     Scrim(0.72f),
-                    Verdict("VICTORY", "The gloam falls back.", "laurel-crown", Theme.Gold, end, won: true)
-                        .As(out end.VictoryAnimation),
-                    Verdict("DEFEAT", "The gloam claims another.", "broken-skull", Theme.Bad, end, won: false)
-                        .As(out end.DefeatAnimation))
+                    Surface(Art.Vignette).Tint(Theme.Ink),
+                    Verdict(end, won: true).As(out end.VictoryAnimation),
+                    Verdict(end, won: false).As(out end.DefeatAnimation))
                 .Enters().As(out end.Content),
             RewardScreens.Build(summary, out end.rewardReveal),
             Summary(summary));
@@ -54,32 +54,38 @@ public static class EndScreens
     }
 
     /// <summary>The panel of an offer that an ad pays for.</summary>
-    internal static Widget Offer(TimedOffer offer, string title, Widget picture, string text, Button no, Button yes) => Panel(
-            Title(title),
-            picture.Height(230),
-            Body(text),
-            Bar(Theme.Gold, out offer.exitTimerBar, 22),
-            Row(no.Height(92).Key(Key.Escape).Grow(), yes.Key(Key.Enter).Grow(1.2f)).Gap(24))
-        .Pad(new Edges(48, 32, 48, 46)).Gap(24).Width(860).At(Anchor.Centre).Pops();
+    internal static Widget Offer(TimedOffer offer, string title, Color color, Widget emblem, string text, Button no, Button yes) =>
+        Panel(
+                Stack(Rays(color.WithAlpha(0.4f), 620), Medallion(color, 270, emblem)).Size(270).At(Anchor.Top, 0, -150),
+                Title(title).FontSize(68),
+                Body(text).FontSize(31).Margin(60, 0, 60, 0),
+                Row(Icon("stopwatch", 40).Tint(Theme.Gold), Bar(Theme.Gold, out offer.exitTimerBar, 22).Grow()),
+                Row(no.Height(92).Key(Key.Escape).Grow(), yes.Key(Key.Enter).Grow(1.2f)).Gap(24))
+            .Surface(Theme.Panel with { Rim = color.Darker(0.25f), RimWidth = 3.5f })
+            .Pad(new Edges(48, 144, 48, 46)).Gap(24).Width(860).At(Anchor.Centre, 0, -70).Pops();
 
     static Widget Revive(out OnDeathOffer offer)
     {
         offer = new OnDeathOffer { countdownJingle = Sfx.Run.Countdown, reviveVFX = Fx.Blessing(Theme.Gold, 2.2f) };
         offer.reviveVFX.With(new SoundOnEnable { clips = [Sfx.Run.Revive] });
-        var picture = Stack(Rays(Theme.Good.WithAlpha(0.35f), 380), Icon("heart-wings", 200).Tint(Theme.Good).Pulses(0.9f));
+        var picture = Icon("heart-wings", 0).Tint(Theme.Good).Pulses(0.9f);
         return Stack(
                 Scrim(),
                 Spinner(),
-                Offer(offer, "Second Wind", picture, "Watch an ad to rise again at full life, with the arena swept clear.",
+                Offer(offer, "Second Wind", Theme.Good, picture,
+                    "Watch an ad to rise again at full life, with the arena swept clear.",
                     SecondaryButton("GIVE UP").As(out offer.reviveNegativeBtn),
                     PrimaryButton("REVIVE", "film-strip").As(out offer.revivePostiveBtn)).As(out offer.cGroup))
             .Named("Second Wind").Enters().With(offer);
     }
 
-    static Widget Verdict(string word, string line, string icon, Color color, UIGameOverScene end, bool won)
+    static Widget Verdict(UIGameOverScene end, bool won)
     {
+        var (word, line, icon, color, cloth) = won
+            ? ("VICTORY", "The gloam falls back.", "laurel-crown", Theme.Gold, Color.Hex(0xffb62e))
+            : ("DEFEAT", "The gloam claims another.", "broken-skull", Theme.Bad, Color.Hex(0xc92a4c));
         var slam =
-            new Motion().Scale("Emblem", (0, 0f), (0.55f, 1.15f), (1, 1f)).Scale("Word", (0, 2.4f), (0.45f, 0.94f), (1, 1f));
+            new Motion().Scale("Emblem", (0, 0f), (0.55f, 1.15f), (1, 1f)).Scale("Ribbon", (0, 2.4f), (0.45f, 0.94f), (1, 1f));
         var intro = new RiggedAnimationControler
         {
             timeToActivate = 0.8f,
@@ -88,31 +94,42 @@ public static class EndScreens
                 .State("idle", Clip.Loop(3, new Motion().Bob("Emblem", new(0, 8, 0))))),
         };
         var emblem = Stack(
-            Glow(color.WithAlpha(0.4f), 900),
-            won ? Rays(color.WithAlpha(0.45f), 860) : null,
-            won ? Burst(color, 1500) : null,
-            Icon(icon, 300).Tint(color));
+            Glow(color.WithAlpha(0.35f), 1300),
+            won ? Rays(color.WithAlpha(0.45f), 1200) : null,
+            won ? Burst(color, 1700) : null,
+            Medallion(color, 360, Icon(icon, 0).Tint(color)));
 
         return Stack(
-                Motes(color.WithAlpha(0.6f), 30),
-                emblem.Named("Emblem").Size(300).At(Anchor.Centre, 0, 210),
-                Banner(word).FontSize(170).Tint(color).Named("Word").At(Anchor.Centre, 0, -50),
-                Body(line).FontSize(34).Tint(Theme.QuietText).At(Anchor.Centre, 0, -172),
-                PrimaryButton("CONTINUE").Width(420).Key(Key.Enter).At(Anchor.Centre, 0, -330).OnClick(end.ContinueToCounter)
+                Motes(color.WithAlpha(0.6f), 40),
+                emblem.Named("Emblem").Size(360).At(Anchor.Centre, 0, 240),
+                Ribbon(word, cloth, 136).At(Anchor.Centre, 0, -20),
+                Title().At(Anchor.Centre, 0, -184).With(new RunCaption()),
+                Body(line).FontSize(32).Tint(Theme.QuietText).At(Anchor.Centre, 0, -244),
+                PrimaryButton("CONTINUE").Width(420).Key(Key.Enter).At(Anchor.Centre, 0, -380).OnClick(end.ContinueToCounter)
                     .Pops().Hidden().As(out intro.continueButton))
             .Named(word).With(intro.skGraphic, intro);
     }
 
     static Widget Summary(SummaryScreen summary)
     {
+        summary.icons =
+        [
+            new("stopwatch") { Tint = Theme.Experience }, new("skull-crossed-bones") { Tint = Theme.Text },
+            new("crossed-swords") { Tint = Theme.Amber }, new("broken-heart") { Tint = Theme.Bad },
+            new("bullseye") { Tint = Theme.Good }, new("laurels-trophy") { Tint = Theme.Gold },
+        ];
         var row = summary.rowTemplate = new SummaryStat();
-        StatLine(Body().FontSize(31).As(out row.title), Heading().FontSize(40).Tint(Theme.Gold).As(out row.info))
-            .Height(72).Pad(28, 0).Enters().With(row);
-        return Panel(
-                Title("Run Summary"),
-                Divider(),
-                Column().Gap(10).As(out summary.content),
-                PrimaryButton("RETURN HOME", "castle").Key(Key.Enter).Margin(0, 12, 0, 0).With(new ExitToMainButton()))
-            .Named("Summary").Pad(new Edges(48, 32, 48, 46)).Gap(22).Width(820).At(Anchor.Centre).Pops().With(summary);
+        Well(
+                Icon(52).As(out row.icon),
+                Body().FontSize(32).Left().Wrapping(false).Grow().As(out row.title),
+                Title().FontSize(46).Tint(Theme.Gold).As(out row.info))
+            .Across().Gap(20).Pad(24, 0).Height(Length.Fill()).Enters().With(row);
+
+        var figures = Panel(Heading().With(new RunCaption()), Divider(), Column().Gap(10).Grow().As(out summary.content));
+        return Column(
+                Ribbon("Run Summary", Theme.Violet, 76).Width(820),
+                Row(ChampionWidgets.Podium().Width(560), figures.Width(760)).Gap(40).Height(640),
+                PrimaryButton("RETURN HOME", "castle").Width(520).Key(Key.Enter).With(new ExitToMainButton()))
+            .Named("Summary").Gap(36).At(Anchor.Centre).Pops().With(summary);
     }
 }

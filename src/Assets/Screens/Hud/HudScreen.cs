@@ -5,6 +5,7 @@ using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game;
 using Gloamreach.Game.Menu.Navigation.Containers;
+using Gloamreach.Game.Menu.Widgets;
 using Gloamreach.Game.Presentation.Health;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Presentation.Results;
@@ -19,6 +20,7 @@ public sealed class HudScreen
     const float Margin = 26;
 
     readonly SurvivorGemCounter gems = new();
+    readonly GameplayInterfaceAnimator frame = new() { damageEffectDuration = 0.35f };
     readonly UIControlerTween panels = new();
     readonly UIContainerHolder pauseMenu = new() { container = UIContainer.INGAME_Settings };
     readonly GameStateController run;
@@ -43,8 +45,7 @@ public sealed class HudScreen
         Canvas = panels.canvas = Screen("HUD", Order.Page,
                 Tagged(Screen("", Order.World), Tags.InGameUI),
                 Tagged(Stack(), Tags.GameUIUnder),
-                Stack(HurtFrame(), Interface)
-                    .With(new UIElementTween { container = UIContainer.INGAME_PlayerHUD }, new GlobalUIDisabler()),
+                Frame().With(new UIElementTween { container = UIContainer.INGAME_PlayerHUD }, new GlobalUIDisabler()),
                 PauseMenu())
             .With(panels, gems, Kills, Time);
     }
@@ -68,27 +69,15 @@ public sealed class HudScreen
         var marker = new OffScreenIndicator();
         Stack(
                 Glow(Theme.Bad.WithAlpha(0.6f), 150).Pulses(0.8f, 0.3f),
-                Stack(Icon("ui-play", 26).Tint(Theme.Bad).At(Anchor.Right, -22)).As(out marker.pointer),
-                Surface(Theme.Danger with { Disc = true, Lip = Color.Clear }, Icon("horned-skull", 42)))
+                Icon("ui-play", 26).Tint(Theme.Bad).At(Anchor.Right, -22),
+                Surface(Theme.Danger with { Disc = true, Lip = Color.Clear }, Icon("horned-skull", 42))
+                    .With(new RotateIgnoreUIParent()))
             .Named("Danger Marker").Size(60).As(out marker.indicator).With(marker);
         return marker;
     }
 
-    static Widget HurtFrame()
-    {
-        var flash = new StateMachine().Triggered("Hit", Clip.Once(0.35f, Fading((0, 1), (1, 0))), blend: 0);
-        var frame = new GameplayInterfaceAnimator { damageEffectDuration = 0.35f, hitAnimator = new Animator(flash) };
-        return Stack(
-                Edge(Theme.Bad.Darker(0.7f), 0.4f).As(out frame.HealthDamagedFrame),
-                Edge(Theme.Bad, 0.6f).Loops(0.9f, Fading((0, 0.45f), (0.25f, 1), (1, 0.45f))).As(out frame.DamageLowHealth),
-                Edge(Theme.Bad, 0.5f).With(frame.hitAnimator).As(out frame.DamageLifeFeedback))
-            .Named("Hurt Frame").With(frame);
-
-        static Image Edge(Color color, float alpha) => Surface(Art.Vignette).Tint(color.WithAlpha(alpha));
-
-        static Motion Fading(params (float, float)[] keys) =>
-            new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, keys);
-    }
+    static Motion Fading(params (float, float)[] keys) =>
+        new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, keys);
 
     static Widget WaveBar()
     {
@@ -103,18 +92,6 @@ public sealed class HudScreen
         return Stack(Bar(Theme.Amber.Lighter(0.15f), out wave.progressBar, 24)
                 .Holding(milestone.Named("Milestone").Size(54).At(Anchor.Right, -34)).With(wave, new Animator(moves)))
             .Size(600, 40);
-    }
-
-    static Widget LifeBar()
-    {
-        var life = new UIHealthGizmo();
-        return Bar(Theme.Text, out life.healthSecondary, 40).Holding(
-                Surface(Theme.Liquid(Theme.Good)).Cover(3).As(out life.recoverColor),
-                Surface(Theme.Liquid(Theme.Bad)).Cover(3).As(out life.healthImage),
-                Motes(Theme.Good, 14).Cover(-14).Set(motes => motes.Lifetime = 0.8f).Hidden().As(out life.RecoverFX),
-                Caption().Outlined().As(out life.healthText),
-                Icon("hearts", 58).Tint(Theme.Bad.Lighter(0.55f)).At(Anchor.Left, -14))
-            .Margin(12, 0, 0, 0).With(life);
     }
 
     static Widget Overhead()
@@ -136,6 +113,41 @@ public sealed class HudScreen
         return Stack(Banner().Outlined().Hidden().As(out banner.depthText).As(out banner.group)).With(banner);
     }
 
+    /// <summary>The interface, which closes in from the edges as the run opens, over the signs of the champion's hurt.</summary>
+    Widget Frame()
+    {
+        frame.hitAnimator = new(new StateMachine().Triggered("Hit", Clip.Once(0.35f, Fading((0, 1), (1, 0))), blend: 0));
+        frame.animator = new(new StateMachine().State("Rest", Clip.Loop(1))
+            .Triggered("Intro", Clip.Once(0.9f, new Motion().Scale("", (0, 1.3f), (0.6f, 1.04f), (1, 1f))), blend: 0));
+        var cracks = Stack(Crack(Anchor.TopLeft, 0), Crack(Anchor.BottomLeft, 90), Crack(Anchor.BottomRight, 180),
+            Crack(Anchor.TopRight, 270));
+        return Stack(
+                Edge(Theme.Bad.Darker(0.7f), 0.4f).As(out frame.HealthDamagedFrame),
+                Edge(Theme.Bad, 0.6f).Loops(0.9f, Fading((0, 0.45f), (0.25f, 1), (1, 0.45f))).As(out frame.DamageLowHealth),
+                Edge(Theme.Bad, 0.5f).With(frame.hitAnimator).As(out frame.DamageLifeFeedback),
+                cracks.As(out frame.BrokenFrame),
+                Interface)
+            .Named("Frame").With(frame, frame.animator);
+
+        static Image Edge(Color color, float alpha) => Surface(Art.Vignette).Tint(color.WithAlpha(alpha));
+
+        static Image Crack(Vector2 corner, float angle) =>
+            Surface(Art.Cracks).Tint(Theme.Bad.Lighter(0.6f).WithAlpha(0.4f)).Size(480).At(corner).Set(c => c.Angle = angle);
+    }
+
+    Widget LifeBar()
+    {
+        var life = new UIHealthGizmo();
+        return Bar(Theme.Text, out life.healthSecondary, 40).Holding(
+                Surface(Theme.Liquid(Theme.Good)).Cover(3).As(out life.recoverColor),
+                Surface(Theme.Liquid(Theme.Bad)).Cover(3).As(out life.healthImage),
+                Surface(Theme.Outline(Theme.Bad, Plate.Round)).Cover(-3).As(out frame.LifebarDamage),
+                Motes(Theme.Good, 14).Cover(-14).Set(motes => motes.Lifetime = 0.8f).Hidden().As(out life.RecoverFX),
+                Caption().Outlined().As(out life.healthText),
+                Icon("hearts", 58).Tint(Theme.Bad.Lighter(0.55f)).At(Anchor.Left, -14))
+            .Margin(12, 0, 0, 0).With(life);
+    }
+
     Widget TopRow()
     {
         var experience = new UIXPBar();
@@ -147,9 +159,10 @@ public sealed class HudScreen
             .Across().Gap(8).Pack().Size(132, 76).At(Anchor.Left);
         var pause = IconButton("ui-pause", 76).Named("Pause").Key(Key.Escape)
             .OnClick(run.MainPauseGameButton).OnClick(() => panels.EnableContainer(pauseMenu));
-        var pausable = Stack(pause).Size(76);
+        var pausable = Stack(pause, KeyHint("Esc").At(Anchor.Bottom, 0, -28)).Size(76);
+        pausable.With(new IngameInteractability { cGroup = pausable, staysInteractable = true });
 
-        return Row(Stack().Width(132), bar, pausable.With(new IngameInteractability { cGroup = pausable }), level)
+        return Row(Stack().Width(132), bar, pausable, level)
             .Gap(10).Height(76).Align(Anchor.Top).Margin(Margin, 18, Margin, 0).With(experience);
     }
 

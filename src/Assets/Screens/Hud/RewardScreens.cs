@@ -32,13 +32,15 @@ static class RewardScreens
         counter.line = Divider().Width(180);
 
         var models = Currencies.Addresses.Select(Currencies.Of)
-            .Select(icon => Stack(Burst(icon.Tint, 1000), Icon(icon, 290).Pulses(2.4f, 0.04f)).Pops().Hidden()).ToArray();
+            .Select(icon => Stack(Burst(icon.Tint, 1000), Medallion(icon.Tint, 340, Icon(icon, 0).Pulses(2.4f, 0.05f)))
+                .Pops().Hidden())
+            .ToArray();
         counter.CurrencyModels = Array.ConvertAll(models, model => model.Node);
         return Tappable(
-                Stack([Rays(Color.White.WithAlpha(0.5f), 900).As(out counter.backShine), .. models]).Size(300)
+                Stack([Rays(Color.White.WithAlpha(0.4f), 1100).As(out counter.backShine), .. models]).Size(340)
                     .At(Anchor.Centre, 0, 130),
-                Title("You earned").At(Anchor.Centre, 0, 410),
-                Banner().FontSize(140).At(Anchor.Centre, 0, -130).As(out counter.amount),
+                Ribbon("You earned", Theme.Violet, 68).Width(700).At(Anchor.Centre, 0, 410),
+                Banner().FontSize(140).Outlined().At(Anchor.Centre, 0, -130).As(out counter.amount),
                 Title().At(Anchor.Centre, 0, -236).As(out counter.currencyName),
                 Row().Gap(12).At(Anchor.Centre, 0, -340).As(out counter.content),
                 Quiet("Click to continue").FontSize(30).At(Anchor.Centre, 0, -430).With(new UIColorFlasher { duration = 0.8f })
@@ -46,36 +48,44 @@ static class RewardScreens
             .Named("Next Reward").Key(Key.Enter).Set(sheet => sheet.Feedback = 0).As(out counter.nextDotButton).With(counter);
     }
 
-    static Widget Overview(ResourcesOverView_UI overview) => Panel(
-            Title("Rewards"),
-            Divider(),
-            Column(Currencies.Addresses.Select(address => Element(overview, Currencies.Of(address)))).Gap(12),
-            Stack(EmptyNote("swap-bag", "Nothing was found this time.")).Height(250).As(out overview.emptyNote),
-            PrimaryButton("CONTINUE").Key(Key.Enter).As(out overview.continueButton))
-        .Named("Overview").Pad(new Edges(48, 32, 48, 46)).Gap(22).Width(820).At(Anchor.Centre).Pops().With(overview);
+    static Widget Overview(ResourcesOverView_UI overview) => Column(
+            Ribbon("Rewards", Theme.Violet, 84).Width(740),
+            Row(
+                [
+                    .. Currencies.Addresses.Select(address => Element(overview, Currencies.Of(address))),
+                    Panel(EmptyNote("swap-bag", "Nothing was found this time.")).Width(720).As(out overview.emptyNote),
+                ])
+                .Gap(40).Pack().Height(520),
+            PrimaryButton("CONTINUE").Width(420).Key(Key.Enter).As(out overview.continueButton))
+        .Named("Overview").Gap(56).At(Anchor.Centre).Pops().With(overview);
 
     static Widget Element(ResourcesOverView_UI overview, Sprite icon)
     {
-        var element = new RewardsElement();
+        var (element, picture) = (new RewardsElement(), new RewardItemIcon());
         overview.elements.Add(element);
         var swell = new StateMachine().State("Rest", Clip.Loop(1))
             .Triggered("DoubleUp", Clip.Once(0.9f, new Motion().Scale("Amount", (0, 1f), (0.55f, 1.45f), (1, 1f))), then: "Rest");
-        return Well(
-                Surface(Theme.Cell(icon.Tint), CellIcon().Surface(icon)).Size(84),
-                Heading().Left().Grow().As(out element.title),
-                Heading().Tint(Theme.Good).As(out element.doubleAmount),
-                Title().Named("Amount").Margin(10, 0, 14, 0).As(out element.amount))
-            .Across().Gap(20).Pad(12).With(element, new Animator(swell));
+        var card = Surface(null,
+            Stack(Rays(icon.Tint.WithAlpha(0.3f), 340), Icon(200).As(out picture.itemImage)).Height(260),
+            Heading().As(out element.title),
+            Banner().FontSize(92).Tint(Theme.Text).Named("Amount").As(out element.amount),
+            Heading().FontSize(42).Tint(Theme.Good).Height(50).As(out element.doubleAmount));
+        picture.frameImage = card;
+        picture.SetItemSprite(icon, Theme.Panel with
+        {
+            Top = Color.Lerp(Theme.Night, icon.Tint, 0.36f), Rim = icon.Tint, RimWidth = 5,
+            Shadow = icon.Tint.WithAlpha(0.4f), ShadowReach = 30, ShadowDrop = 0,
+        });
+        return card.Width(370).Pad(20).Gap(4).With(element, picture, new Animator(swell));
     }
 
     static Widget Doubling(DoubleRewardsUI offer)
     {
-        var picture =
-            Stack(Rays(Theme.Gold.WithAlpha(0.4f), 380), Row(Icon(Currencies.Ruby, 170), Banner("x2").FontSize(150)).Pack());
-        var window = EndScreens.Offer(offer, "Double Rewards", picture,
+        var picture = Stack(Icon(Currencies.Ruby, 160), Banner("x2").Outlined().At(Anchor.BottomRight, -34, -26));
+        var window = EndScreens.Offer(offer, "Double Rewards", Theme.Gold, picture,
             "Watch an ad to double everything that you earned in this run.",
             SecondaryButton("NO THANKS").As(out offer.cancelButton),
             PrimaryButton("DOUBLE", "film-strip").As(out offer.claimButton));
-        return Stack(Stack(Scrim(0.5f), window).With(offer.offerWindow)).Named("Doubling").With(offer);
+        return Stack(Stack(Scrim(0.7f), window).With(offer.offerWindow)).Named("Doubling").With(offer);
     }
 }

@@ -33,11 +33,11 @@ static class InventoryScreen
         // The catcher lies behind the grid and the slots, so that the grid still scrolls while an item is being inspected.
         return Page("Equipment",
                 ItemWidgets.TapCatcher(catcher),
-                Champion(out var slots).Grow(),
+                Champion(out var slots).Height(Theme.PageHeight).Grow(),
                 Panel(bag).Width(680),
                 ChampionWidgets.StatPanel(SecondaryButton("DECKS", "card-draw").OnClick(() => decks.Shown = true)),
                 Panel(GearWidgets.Inspection(132, out menu.inspectionUI).Grow(), Column().Gap(14).As(out menu.buttonContainer))
-                    .Named("Inspection").Surface(Theme.Panel with { Rim = Theme.Violet }).Size(InspectionWidth, Length.Fill())
+                    .Named("Inspection").Surface(Theme.Panel with { Rim = Theme.Violet }).Size(InspectionWidth, Theme.PageHeight)
                     .Pad(20).At(Anchor.Left, SlotSide + 6).Enters().As(out catcher.inspect),
                 Spark(slots),
                 DisenchantDialog(menu.UIBlocker, out menu.disenchantUI).As(out catcher.disenchant),

@@ -10,5 +10,5 @@ static class ArenaPreviews
 {
     public static void Register() => ContentLibrary.Attach<PlayerCharacterData>(nameof(PlayerCharacterData.infiniteUIAppearance),
         champion => Surface(Theme.Pill with { Radius = 16, Rim = Theme.Violet }, Icon(champion.characterPortrait, 68))
-            .Size(80).At(Anchor.BottomLeft, 12, 12).Node);
+            .Size(80).At(Anchor.TopLeft, 12, 12).Node);
 }

@@ -50,6 +50,7 @@ static class MenuBars
     }
 
     static Widget Purse(CurrencyBarUI.Purse purse) => Pill(Currencies.Of(purse.Address), "0").LabelAs(out purse.balance)
+        .Tip(Currencies.NameOf(purse.Address), Anchor.Bottom)
         .Holding(Heading().Outlined().At(Anchor.BottomRight, 20, -46).With(new UI_Closer { duration = 2.2f }).Hidden()
             .As(out purse.added));
 

@@ -39,13 +39,10 @@ sealed class MenuScene
         var fader = Fader();
         var arenas = new ArenaSelectionManager { fader = fader, homeButton = home.Button };
         var figure = HomePage.Figure();
-        var figureSwitch = new Node("Figure Switch").With(new MainCharacterModelControler
-        {
-            CharacterPresentation = figure.Node,
-        });
+        var figureSwitch = scene.AddChild(new Node("Figure Switch"))
+            .With(new MainCharacterModelControler { CharacterPresentation = figure.Node });
         var homePage = HomePage.Build(arenas, champions.Button, HomeTiles());
-        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage),
-            scene.AddChild(figureSwitch)) { lockToConnection = false });
+        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), figureSwitch) { lockToConnection = false });
 
         home.Button.Key(Key.Escape).YieldsKey = true;
         AddChampionTabs(out var chestReveal);
@@ -62,8 +59,10 @@ sealed class MenuScene
 
         // The lit cog takes the clicks, so that going back never leads to the settings again.
         settings.Holding(Tappable(Highlight()).Hidden().As(out Node settingsLit));
-        tabs.tabs.Add(new(ShownInterface.Settings, settings, settingsLit, Hosted(settingsPage)) { showNavBar =
-            false, lockToConnection = false });
+        tabs.tabs.Add(new(ShownInterface.Settings, settings, settingsLit, Hosted(settingsPage))
+        {
+            showNavBar = false, lockToConnection = false,
+        });
 
         var ground = Backdrop().With(new MainSceneController { interfaceGroup = ~default(InterfaceGroup) });
         var menu = Screen("Menu", Order.Page, ground, figure, Interface(), HiddenInterface(), NoConnection()).With(tabs);
@@ -86,7 +85,7 @@ sealed class MenuScene
         Flagged<MailMenuOpenButton>(OverlayTile("Mail", "envelope", MailScreen.Build()), Badge()),
         OverlayTile("Pass", "ticket", BattlePassScreen.Build()),
         CheatTile(),
-        IconButton("semi-closed-eye", 64).Named("Hide Interface").As(out tabs.hideButton)
+        IconButton("semi-closed-eye", 64).Named("Hide Interface").Tip("Hide the menu", Anchor.Right).As(out tabs.hideButton)
             .OnClick(() => Hub.Menu.OnCameraTrigger.Invoke(tabs.ShowUi.Active ? "Near" : "Far")),
     ];
 
@@ -165,11 +164,12 @@ sealed class MenuScene
     Widget ReconnectCover(Widget homePage)
     {
         var way = new UIBlockerManager { toMain = home.Button };
-        var cover = Stack(Scrim(), Column(
-                    Spinner(),
-                    Heading("Reconnecting..."),
-                    SecondaryButton("CONTINUE").Hidden().As(out way.btnContinue).As(out way.modal))
-                .At(Anchor.Centre))
+        var notice = Panel(
+            Icon("unplugged", 130).Tint(Theme.Amber).Pulses(),
+            Title("Reconnecting..."),
+            Body("The game goes on by itself when the server answers."),
+            SecondaryButton("CONTINUE").Hidden().As(out way.btnContinue).As(out way.modal));
+        var cover = Stack(Scrim(), notice.Pad(44).Gap(20).Width(680).At(Anchor.Centre))
             .Named("Reconnect Cover").Hidden().With(way);
         homePage.Holding(cover);
         return cover;

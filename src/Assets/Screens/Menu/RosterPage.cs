@@ -17,7 +17,7 @@ static class RosterPage
         var upgrade = new CharacterUpgradeManager
         {
             sfx_levelUp = Sfx.Ui.Upgrade, sfx_scroll = Sfx.Ui.Scroll, levelTemplate = LevelNumber(),
-            validEnabled = Theme.Rim, validUnselected = Theme.Text, validSelected = Theme.Gold,
+            validEnabled = Theme.Violet, validUnselected = Theme.Text, validSelected = Theme.Gold,
             invalidUnselected = Theme.Bad.WithAlpha(0.45f), invalidSelected = Theme.Bad,
         };
 
@@ -31,19 +31,21 @@ static class RosterPage
             .Holding(Badge().As(out upgrade.upgradeButtonGlow));
 
         return Page("Champions",
-                showcase.Grow(), roster, ChampionWidgets.StatPanel(open),
+                showcase.Height(Theme.PageHeight).Grow(), roster, ChampionWidgets.StatPanel(open),
                 ItemWidgets.TapCatcher(catcher),
-                SkillCard(skillMenu.inspection).As(out catcher.skill),
+                Stack(SkillCard(skillMenu.inspection).As(out catcher.skill)).Height(Theme.PageHeight).Cover(),
                 LevelUpWindow(upgrade, catcher).As(out catcher.upgrade).As(out upgrade.levelUpPanel),
                 Blocker().As(out upgrade.UIBlocker))
             .With(upgrade, skillMenu);
     }
 
-    static Button SkillButton(string key, out SkillPreviewButton? button) =>
-        Tappable(Icon(72).As(out (button = new SkillPreviewButton { sfx_click = Sfx.Ui.Open }).skillIcon),
-            KeyHint(key).At(Anchor.Bottom, 0, -18))
+    static Button SkillButton(string key, out SkillPreviewButton? button)
+    {
+        button = new SkillPreviewButton { sfx_click = Sfx.Ui.Open };
+        return Tappable(Icon(72).As(out button.skillIcon), KeyHint(key).At(Anchor.Bottom, 0, -18))
             .Named($"Skill {key}").Surface(Theme.Panel with { Disc = true, Rim = Theme.Violet, RimWidth = 4 }).Size(116)
-                .With(button);
+            .With(button);
+    }
 
     static Widget SkillCard(SkillInspectionUI skill) => Panel(
             Row(Icon(72).As(out skill.skillIcon), Title().FontSize(42).Left().Grow().As(out skill.title)),
@@ -58,6 +60,7 @@ static class RosterPage
 
     // It lies over the roster alone, so that the stats beside it can preview the chosen level.
     static Widget LevelUpWindow(CharacterUpgradeManager upgrade, ContextOverlayHandler catcher) => Panel(
+            Medallion(Theme.Gold, 170, Icon("upgrade", 0).Tint(Theme.Gold)),
             Title("Level Up"),
             CloseButton().OnClick(catcher.Close),
             Quiet("Drag to choose a level"),
@@ -74,6 +77,6 @@ static class RosterPage
                         Icon("laurels-trophy", 110).Tint(Theme.Gold)).Height(150),
                     Body().As(out upgrade.maxLevelText))
                 .As(out upgrade.maxLevelMessage))
-        .Named("Level Up Window").Surface(Theme.Panel with { Rim = Theme.Violet }).Pad(30).Width(680).At(Anchor.BottomRight, 494)
-            .Pops();
+        .Named("Level Up Window").Surface(Theme.Panel with { Rim = Theme.Violet }).Pad(30).Pack()
+        .Size(680, Length.Fill()).At(Anchor.Right, 494).Enters();
 }

@@ -24,7 +24,7 @@ static class SettingsPage
                         Section("Game", "gamepad").Margin(0, 14, 0, 0), Quality(), FrameRate(alwaysOn), Language(),
                         Developer(alwaysOn),
                     ])
-                .Gap(10).Grow(),
+                .Gap(10).Height(Theme.PageHeight).Grow(),
             Column(
                     Panel(Section("Account", "cowled"), AccountPanel.Build(out signIn)),
                     Panel(
@@ -33,13 +33,13 @@ static class SettingsPage
                             Row(
                                 Quiet().Left().Wrapping(false).Verbatim().Grow().As(out version.userID),
                                 SecondaryButton("COPY").Height(56).OnClick(version.CopyIDToClipboard)),
-                            Row([.. Links(), IconButton("checked-shield", 60).As(out privacy.button).With(privacy)]),
+                            Row([.. Links(), Link("Privacy options", "checked-shield").As(out privacy.button).With(privacy)]),
                             Spacer(),
                             Row(
                                 SecondaryButton("CREDITS").Grow().OnClick(() => credits.Shown = true),
                                 SecondaryButton("QUIT GAME", "exit-door").Grow().OnClick(GameCloser.CloseGame)))
                         .Gap(10).Grow().With(version, ping))
-                .Gap(24).Grow(),
+                .Gap(24).Height(Theme.PageHeight).Grow(),
             credits);
     }
 
@@ -103,18 +103,20 @@ static class SettingsPage
     static IEnumerable<Widget> Links()
     {
         var to = Platform.Build.Links;
-        (string Address, string Icon, Action Open)[] links =
+        (string Address, string Name, string Icon, Action Open)[] links =
         [
-            (to.Discord, "chat-bubble", ExternalLinksSocialMedia.DiscordExternalLink),
-            (to.Twitter, "hummingbird", ExternalLinksSocialMedia.TwitterExternalLink),
-            (to.Telegram, "paper-plane", ExternalLinksSocialMedia.TelegramExternalLink),
-            (to.Website, "world", ExternalURLLinks.VisitButton),
-            (to.PrivacyPolicy, "padlock", ExternalURLLinks.PPButon),
-            (to.Terms, "contract", ExternalURLLinks.ToSButton),
-            (to.SupportMail, "life-buoy", ExternalURLLinks.SupportButton),
+            (to.Discord, "Discord", "chat-bubble", ExternalLinksSocialMedia.DiscordExternalLink),
+            (to.Twitter, "X", "hummingbird", ExternalLinksSocialMedia.TwitterExternalLink),
+            (to.Telegram, "Telegram", "paper-plane", ExternalLinksSocialMedia.TelegramExternalLink),
+            (to.Website, "Website", "world", ExternalURLLinks.VisitButton),
+            (to.PrivacyPolicy, "Privacy policy", "padlock", ExternalURLLinks.PPButon),
+            (to.Terms, "Terms of use", "contract", ExternalURLLinks.ToSButton),
+            (to.SupportMail, "Support", "life-buoy", ExternalURLLinks.SupportButton),
         ];
-        return links.Where(link => link.Address != "").Select(link => IconButton(link.Icon, 60).OnClick(link.Open));
+        return links.Where(link => link.Address != "").Select(link => Link(link.Name, link.Icon).OnClick(link.Open));
     }
+
+    static Button Link(string name, string icon) => IconButton(icon, 60).Named(name).Tip(name, Anchor.Top);
 
     static Canvas Credits() => Modal("Credits", 900,
         CloseButton().Dismisses(),

@@ -80,7 +80,8 @@ public static class OfferScreen
             cardBGcollection = [.. Enumerable.Range(0, MostCardsHeld).Select(_ => Surface(Theme.Well).Size(88))],
         };
         return Stack(
-                Column(strip.cardBGcollection).Gap(12).At(Anchor.Left, 36),
+                Column([Caption("Your cards").FontSize(24).Tint(Theme.QuietText), .. strip.cardBGcollection]).Gap(12)
+                    .At(Anchor.Left, 28),
                 Tappable(
                         Panel(
                                 Icon(96).As(out modal.modalIcon),

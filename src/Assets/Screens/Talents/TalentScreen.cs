@@ -40,6 +40,8 @@ public static class TalentScreen
                     Surface(Theme.Panel with { Radius = Plate.Round }, Icon("magnifying-glass", 36), zoom.Grow())
                         .Across().Gap(4).Pad(20, 0).Size(380, 66)
                         .At(Anchor.BottomLeft, 24, 24).With(new TalentTreeZoomSlide { zoomSlider = zoom, treeTransform = tree }),
+                    Surface(Theme.Pill, Quiet("Start at the star and learn outwards. Drag to look around.").Wrapping(false))
+                        .Across().Pad(26, 0).Height(52).At(Anchor.Bottom, 0, 30),
                     SecondaryButton("RESET", "anticlockwise-rotation")
                         .At(Anchor.BottomRight, 24, 24).As(out window.resetButton)).Grow(),
                 ResetDialog().As(out window.resetModal),
@@ -51,8 +53,9 @@ public static class TalentScreen
     {
         var counters = new TalentPointUI();
         return Column(
-                Pill(Currencies.TalentShard).Width(220).LabelAs(out counters.points),
-                Pill(new Sprite("skills") { Tint = Theme.Gold }).Width(220).LabelAs(out counters.nodes))
+                Pill(Currencies.TalentShard).Width(220).LabelAs(out counters.points).Tip("Talent Shards", Anchor.Right),
+                Pill(new Sprite("skills") { Tint = Theme.Gold }).Width(220).LabelAs(out counters.nodes)
+                    .Tip("Talents learned", Anchor.Right))
             .Gap(10).With(counters);
     }
 

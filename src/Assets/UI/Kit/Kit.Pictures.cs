@@ -44,6 +44,12 @@ public static partial class Kit
     /// <summary>Slowly turning shafts of light, placed as a glow is.</summary>
     public static Image Rays(Color color, float size) => Glow(color, size).Surface(Art.Rays).Spins(30);
 
+    /// <summary>A dark disc with a bright rim, on which an emblem stands clear of the light behind it.</summary>
+    public static Image Medallion(Color color, float size, Widget emblem) => Surface(
+            Theme.Cell(color) with { Disc = true, RimWidth = size / 36, Shadow = color.WithAlpha(0.6f), ShadowReach = 40 },
+            emblem.Size(size * 0.64f))
+        .Named("Medallion").Size(size);
+
     /// <summary>Shows 3D models and particles, which stand on a stage of their own with their feet at its origin.</summary>
     public static ModelView Showcase(Stage stage, params Node[] exhibits)
     {

@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Texts;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Widgets;
 
 namespace Gloamreach.Assets.UI;
 
@@ -7,6 +8,12 @@ public static partial class Kit
 {
     /// <summary>The one shout of a screen, such as "VICTORY".</summary>
     public static Label Banner(string text = "") => Heading(text).FontSize(104).Tint(Theme.Gold).Set(l => l.Shadow = 0.07f);
+
+    /// <summary>A shout on a ribbon, which is as large as the letters ask.</summary>
+    public static Image Ribbon(string text, Color color, float fontSize) => Surface(Art.Ribbon,
+            Banner(text).FontSize(fontSize).Tint(Color.White).Span(0.13f, 0.2f, 0.87f, 1)
+                .Set(label => (label.Outline, label.Shadow, label.Shade) = (0.045f, 0.04f, color.Darker(0.55f))))
+        .Named("Ribbon").Tint(color).Size(fontSize * 8, fontSize * 1.7f);
 
     public static Label Title(string text = "") => Heading(text).FontSize(50);
 
@@ -32,6 +39,17 @@ public static partial class Kit
     public static Image KeyHint(string key) =>
         Surface(Theme.Pill with { Radius = 9, Rim = Theme.Violet }, Caption(key).FontSize(22))
         .Across().Pad(12, 0).Pack().Height(36).Hug();
+
+    /// <summary>Gives a wordless widget a name, which shows beside that edge of it while the pointer is on it.</summary>
+    public static T Tip<T>(this T widget, string text, Vector2 edge) where T : Widget
+    {
+        const float Clearance = 8;
+        var tip = Surface(Theme.Pill with { Radius = 12, Rim = Theme.Violet }, Caption(text).FontSize(24))
+            .Across().Pad(16, 0).Height(44).At(Vector2.One - edge, Clearance * MathF.Abs(2 * edge.X - 1),
+                Clearance * MathF.Abs(2 * edge.Y - 1));
+        var pin = Stack(tip).Size(0).At(edge).Enters(delay: 0.3f).Hidden();
+        return widget.Holding(pin).With(new Tooltip { tip = pin.Node });
+    }
 
     /// <summary>A name on the left and a value on the right, in a dark strip.</summary>
     public static Image StatLine(Label name, params IEnumerable<Widget?> values) =>

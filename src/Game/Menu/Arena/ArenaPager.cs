@@ -12,9 +12,11 @@ public sealed class ArenaPager : Behaviour
     public Label lockReason = null!;
     public Node endlessCaption = null!;
 
-    protected override void WhenCreated()
+    protected override void WhenCreated() => selection.Shown += Repaint;
+
+    // A change of mode that is refused opens home afresh, and the mode's tab must go back.
+    protected override void WhenEnabled()
     {
-        selection.Shown += Repaint;
         if (selection.GetCampaign(selection.GetIndex()) is { } shown)
             Repaint(shown);
     }

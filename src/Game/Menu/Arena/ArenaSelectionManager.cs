@@ -22,16 +22,24 @@ public sealed partial class ArenaSelectionManager : Behaviour
     public Action<CampaignAsset>? Shown;
 
     readonly Dictionary<GameMode, int> indices = new() { [GameMode.Survivor] = 0, [GameMode.Infinite] = 0 };
-    Dictionary<(GameMode, int), CampaignAsset> campaigns = [];
+    Dictionary<(GameMode Mode, int Index), CampaignAsset> campaigns = [];
     Node? parallaxObject, infChampPanel;
 
     public GameMode currentTargetMode { get; private set; } = GameMode.Survivor;
 
-    public int ArenaCount() => campaigns.Keys.Count(key => key.Item1 == currentTargetMode);
+    public int ArenaCount() => campaigns.Keys.Count(key => key.Mode == currentTargetMode);
 
     public CampaignAsset? GetCampaign(int index) => campaigns.GetValueOrDefault((currentTargetMode, index));
 
     public int GetIndex() => indices[currentTargetMode];
+
+    /// <summary>Returns the index from before the change.</summary>
+    public int IncrementIndex() => indices[currentTargetMode]++;
+
+    /// <inheritdoc cref="IncrementIndex"/>
+    public int DecrementIndex() => indices[currentTargetMode]--;
+
+    public void UpdateCurrentSelected(int index) => Bootstrapper.SetNewArenaIndex(currentTargetMode, index);
 
     public void NextArena() => Browse(GetIndex() + 1);
 
@@ -41,13 +49,15 @@ public sealed partial class ArenaSelectionManager : Behaviour
 
     public void ButtonSetGameModeInfinite() => SetMode(GameMode.Infinite);
 
+    public void InitializeParallax(CampaignAsset asset) => LoadParallax(asset);
+
     public void LoadParallax(CampaignAsset asset)
     {
         SetLockStatus(asset);
         arenaName.Text = asset.CampaignName.Trim();
         Log.Info($"Game Asset: {asset.AssetName}");
         var isChapter = asset.GameMode == GameMode.Survivor;
-        chapterNumber.Text = isChapter ? $"Chapter {RomanNumeralConverter.ConvertToRoman(asset.index + 1)}" : "";
+        chapterNumber.Text = isChapter ? RomanNumeralConverter.Chapter(asset.index) : "";
 
         Replace(ref parallaxObject, asset.parallaxTemplate);
         if (!isChapter)
@@ -116,7 +126,8 @@ public sealed partial class ArenaSelectionManager : Behaviour
         if (index < 0 || index >= ArenaCount())
             return;
 
-        Bootstrapper.SetNewArenaIndex(currentTargetMode, indices[currentTargetMode] = index);
+        indices[currentTargetMode] = index;
+        UpdateCurrentSelected(index);
         if (GetCampaign(index) is { } campaign)
             LoadParallax(campaign);
     }

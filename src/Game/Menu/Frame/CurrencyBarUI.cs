@@ -15,6 +15,8 @@ public sealed class CurrencyBarUI : Behaviour
         internal TextMeshCounter? Counter;
 
         public int Address => address;
+
+        internal int Balance => SpacetimeMirror.TryFind<StItem>(address, out var items) ? items[0].Data.Quantity : 0;
     }
 
     public List<Purse> purses = [];
@@ -23,13 +25,14 @@ public sealed class CurrencyBarUI : Behaviour
 
     StInventory? inventory;
 
-    public void UpdateCurrencies(StItem item)
+    public void UpdateCurrencies(StItem item) => UpdateCurrencies(item.Data.Address);
+
+    public void UpdateCurrencies(int address)
     {
-        if (purses.Find(purse => purse.Address == item.Data.Address) is { } purse && item.Data.Quantity != purse.Shown)
-        {
-            HandleAddedText(item.Data.Quantity - purse.Shown, purse.added);
-            CountTo(purse, item.Data.Quantity);
-        }
+        if (purses.Find(purse => purse.Address == address) is not { } purse || purse.Balance == purse.Shown)
+            return;
+        HandleAddedText(purse.Balance - purse.Shown, purse.added);
+        Count(purse);
     }
 
     public void ResetCurrencies(TabCollection _) => purses.ForEach(purse => purse.Counter?.StopCounter());
@@ -50,14 +53,13 @@ public sealed class CurrencyBarUI : Behaviour
         yield return Wait.Until(() => SpacetimeService.IsConnected() && SpacetimeMirror.Initialized());
         (inventory = SpacetimeMirror.Inventory).JoinUpdateListener(UpdateCurrencies);
         ListenWhileEnabled(Hub.Menu.OnTabPressed, ResetCurrencies);
-        foreach (var purse in purses)
-            CountTo(purse, SpacetimeMirror.TryFind<StItem>(purse.Address, out var items) ? items[0].Data.Quantity : 0);
+        purses.ForEach(Count);
     }
 
-    void CountTo(Purse purse, int balance)
+    void Count(Purse purse)
     {
         purse.Counter?.StopCounter();
-        purse.Counter = new TextMeshCounter(purse.balance, purse.Shown, balance, updateDuration).StartCounter();
-        purse.Shown = balance;
+        purse.Counter = new TextMeshCounter(purse.balance, purse.Shown, purse.Balance, updateDuration).StartCounter();
+        purse.Shown = purse.Balance;
     }
 }

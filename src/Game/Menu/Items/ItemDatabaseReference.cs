@@ -15,6 +15,15 @@ public static class ItemDatabaseReference
         return found;
     }
 
+    /// <summary>Logs fifty draws, and how many there were of each quality.</summary>
+    public static void TestItemGet()
+    {
+        var drawn = Enumerable.Range(0, 50).Select(_ => GetRandomItem(ItemSlot.Chest)).OfType<ItemBase>().ToList();
+        drawn.ForEach(item => Log.Info(item.itemName));
+        foreach (var quality in Enum.GetValues<ItemQuality>())
+            Log.Info($"{quality}: {drawn.Count(item => item.itemQuality == quality)}");
+    }
+
     /// <summary>Draws a droppable item of a rolled quality. The chest slot stands for any slot.</summary>
     public static ItemBase? GetRandomItem(ItemSlot slot)
     {

@@ -18,28 +18,3 @@ public sealed class TalentStatBox : Behaviour
 
     public void WithDelay(float delay) => Node.Get<UI_Enable_Tween>()?.delay = delay;
 }
-
-/// <summary>The short names under which the menu shows stats.</summary>
-public static class StatNameParser
-{
-    public static string GetName(PlayerStatistic statType) => statType switch
-    {
-        PlayerStatistic.BaseMaxHealth => "HP",
-        PlayerStatistic.BaseAttackSpeed => "ATK SPEED",
-        PlayerStatistic.BaseAttackRange => "ATTACK RANGE",
-        PlayerStatistic.BaseMoveSpeed => "MOV SPD",
-        PlayerStatistic.DefenseTalent => "DEF",
-        PlayerStatistic.BaseAttackRating => "ATTACK",
-        PlayerStatistic.BaseElementalAttackRating => "MAGIC",
-        PlayerStatistic.BaseCriticalChance => "CRIT RATE",
-        PlayerStatistic.BaseCriticalDamage => "CRIT DMG",
-        PlayerStatistic.BaseDodgeChance => "EVASION",
-        PlayerStatistic.BaseSkillCooldown or PlayerStatistic.Skill_Talent_CDReduction => "SKILL CD",
-        PlayerStatistic.AbilityCritical => "MAGIC CRIT RATE",
-        PlayerStatistic.Talent_XPGain => "XP GAIN",
-        PlayerStatistic.AbilityCriticalDamage => "MAGIC CRIT",
-        PlayerStatistic.AbilityCooldownReduction => "MAGIC SPD",
-        PlayerStatistic.AbilityAreaEffect => "MAGIC RANGE",
-        _ => $"NoName {statType}",
-    };
-}

@@ -1,6 +1,3 @@
-using Gloamreach.Engine.UI;
-using Gloamreach.Services;
-
 namespace Gloamreach.Game.Menu.Options;
 
 /// <summary>Where the menu's link buttons lead. A button whose address is empty is not shown.</summary>
@@ -35,35 +32,4 @@ public static class ExternalURLLinks
     }
 
     public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
-}
-
-/// <summary>Opens the consent form's privacy options, where the law asks for a way back to them.</summary>
-public sealed class AdsPrivacyButton : Behaviour
-{
-    public Button button = null!;
-
-    static IConsent Consent => Platform.Services.Consent;
-
-    public static async Task OpenPrivacyOptions()
-    {
-        try
-        {
-            await Consent.ShowPrivacyOptions();
-        }
-        catch (ServiceException error)
-        {
-            Log.Error($"Failed to show privacy options form: {error.Message}");
-        }
-    }
-
-    protected override void WhenStarted()
-    {
-        button.Clicked += () => OpenPrivacyOptions().Forget();
-        button.Shown = Consent.PrivacyOptionsRequired;
-    }
-}
-
-public static class GameCloser
-{
-    public static void CloseGame() => Shell.Quit();
 }

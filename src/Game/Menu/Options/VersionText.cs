@@ -21,18 +21,3 @@ public sealed class VersionText : Behaviour
         userID.Text = $"User ID: {PlayerId}";
     }
 }
-
-/// <summary>Shows the round trip to the server.</summary>
-public sealed class PingUI : Behaviour
-{
-    public Label pingText = null!;
-
-    public void UpdatePing(string text) => pingText.Text = text;
-
-    protected override void WhenEnabled()
-    {
-        UpdatePing(SpacetimeService.Ping);
-        ListenWhileEnabled(SpacetimeService.OnPingUpdated, UpdatePing);
-        SpacetimeService.HurryPing();
-    }
-}

@@ -1,6 +1,6 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Frame;
+using Gloamreach.Game.Menu.Items;
 
 namespace Gloamreach.Game.Menu.Roster;
 
@@ -42,8 +42,10 @@ public sealed class CharacterGridPortrait : Behaviour
 
     public void SetSelectedState(bool placed) => selectedOverlay.Shown = placed;
 
+    public void CallScaleEffect() => ScaleEffect();
+
     /// <summary>The cell bounces, and its picture stays a little smaller until another is tapped.</summary>
-    public void CallScaleEffect()
+    public void ScaleEffect()
     {
         if (!Node.ActiveInTree)
             return;
@@ -55,7 +57,7 @@ public sealed class CharacterGridPortrait : Behaviour
     protected override void WhenCreated()
     {
         button.Clicked += () => CharacterSelectionGrid.onCharacterPortraitClicked.Invoke(this);
-        button.Clicked += CallScaleEffect;
+        button.Clicked += ScaleEffect;
         Listen(onResize, ResetTransforms);
     }
 

@@ -62,8 +62,13 @@ public sealed class CharacterSelectionGrid : Behaviour
         Hub.Menu.OnCharacterStatsChanged.Invoke(definition);
         skill_1?.SetupButton(definition.Skill_1);
         skill_2?.SetupButton(definition.Skill_2);
-        foreach (var other in portraits)
-            other.selectionOutline.Shown = other == portrait;
+        Highlight(portrait);
+    }
+
+    public void SetFusionChampion(int index, StChampion champ)
+    {
+        Highlight(portraits[index]);
+        OnChampionToFuseSelected.Invoke(new ItemBankEntry(champ));
     }
 
     protected override void WhenCreated()
@@ -84,6 +89,9 @@ public sealed class CharacterSelectionGrid : Behaviour
     static IEnumerable<StChampion> Fusable(IEnumerable<StChampion> champions, ItemBankEntry? first) => champions.Where(champion =>
         champion.Rarity < ItemQuality.Ultimate &&
         (first is null || (champion.Rarity == first.Quality && champion.ClientData?.characterName == first.stItem?.Name())));
+
+    void Highlight(CharacterGridPortrait chosen) =>
+        portraits.ForEach(portrait => portrait.selectionOutline.Shown = portrait == chosen);
 
     void Repaint(StChampion _) => PaintWithContext();
 

@@ -23,11 +23,27 @@ public sealed class CharacterSelectionStats : Behaviour
     public List<UI_MenuCharacterStats> rows = [];
     public List<LevelDiamond> diamonds = [];
 
-    int[]? current;
+    /// <summary>The champion as it is, and as it would be.</summary>
+    ChampionEcho? playerStats, nextStats;
+
+    /// <summary>Writes a value into a label, which pops if that changes it.</summary>
+    public static void ChangeMainStatText(Label label, int value)
+    {
+        if (label.Text == $"{value}")
+            return;
+        label.Text = $"{value}";
+        Tween.Value(label.Node, 1.25f, 1f, 0.25f, scale => label.Scale = scale);
+    }
 
     public void UpdateCurrentStats()
     {
-        if (!SpacetimeMirror.Initialized() || !SpacetimeService.IsConnected())
+        if (SpacetimeMirror.Initialized())
+            UpdateCharacterStats();
+    }
+
+    public void UpdateCharacterStats()
+    {
+        if (!SpacetimeService.IsConnected())
             return;
         if (SelectedChampion.Find() is not { ClientData: { } definition } champion)
         {
@@ -35,13 +51,14 @@ public sealed class CharacterSelectionStats : Behaviour
             return;
         }
 
-        current = Project(champion, champion.Data.Level, echo => echo.Compose(0));
+        playerStats?.Dispose();
+        playerStats = Project(champion, champion.Data.Level).Compose(0);
         var color = ItemFrameReference.GetColor(champion.Rarity);
         (charName.Text, title.Text, rarity.Text) = (definition.characterName, definition.characterTitle, $"{champion.Rarity}");
         charName.Color = rarity.Color = levelBackground.Color = outlineBackground.Color = color;
         SetLevelInfo(champion.Data.Level, color);
-        foreach (var (row, value) in rows.Zip(current))
-            row.SetValues(value, 0);
+        foreach (var (row, stat) in rows.Zip(Shown))
+            row.SetValues(ValueOf(playerStats, stat), 0);
     }
 
     /// <summary>Shows what wearing the candidate, in place of whatever is in its slot, would change.</summary>
@@ -53,6 +70,12 @@ public sealed class CharacterSelectionStats : Behaviour
         UpdateCurrentStats();
         Preview(candidate: null, targetLevel);
     }
+
+    public void ApplyEquipedGearEffects() => Apply(playerStats, GearEffectors(candidate: null));
+
+    public void ApplyAltGearEffects(ItemBankEntry? candidate) => Apply(nextStats, GearEffectors(candidate));
+
+    public void ApplyTalentEffects(bool alt) => Apply(alt ? nextStats : playerStats, TalentEffectors());
 
     protected override void WhenCreated()
     {
@@ -74,36 +97,49 @@ public sealed class CharacterSelectionStats : Behaviour
 
     protected override void WhenEnabled() => UpdateCurrentStats();
 
-    static int[] Project(StChampion champion, int level, Action<ChampionEcho> compose)
+    protected override void WhenDestroyed()
     {
-        using var echo = SpacetimeEcho.Stitch<ChampionEcho>(champion.Data.Address).Project(champion);
-        compose(echo.SetLevel(level));
-        var values = echo.StatValues;
-        return Array.ConvertAll(Shown, stat =>
-            values[stat] + (stat == PlayerStatistic.BaseSkillCooldown ? values[PlayerStatistic.Skill_Talent_CDReduction] : 0));
+        playerStats?.Dispose();
+        nextStats?.Dispose();
     }
 
-    static IEnumerable<StatEffector> EffectorsWith(ItemBankEntry? candidate)
+    static ChampionEcho Project(StChampion champion, int level) =>
+        SpacetimeEcho.Stitch<ChampionEcho>(champion.Data.Address).Project(champion).SetLevel(level);
+
+    static int ValueOf(ChampionEcho echo, PlayerStatistic stat) => echo.StatValues[stat] +
+        (stat == PlayerStatistic.BaseSkillCooldown ? echo.StatValues[PlayerStatistic.Skill_Talent_CDReduction] : 0);
+
+    static IEnumerable<StatEffector> TalentEffectors() =>
+        TalentUnlocks.GetActiveTalentAssets().SelectMany(talent => talent?.effects ?? []);
+
+    static IEnumerable<StatEffector> GearEffectors(ItemBankEntry? candidate)
     {
-        var tried = candidate is null ? null : ItemDatabaseReference.GetItemFromID(candidate.ItemID);
-        var gear = PlayerGearInventory.EquipedGear.Select((worn, slot) =>
-            tried?.itemSlot == (ItemSlot)slot ? tried
-            : worn is { ItemID.Length: > 0 } ? ItemDatabaseReference.GetItemFromID(worn.ItemID)
-            : null);
-        return TalentUnlocks.GetActiveTalentAssets().SelectMany(talent => talent?.effects ?? [])
-            .Concat(gear.SelectMany(item => item?.itemEffects ?? []));
+        var tried = DefinitionOf(candidate);
+        return PlayerGearInventory.EquipedGear
+            .Select((worn, slot) => tried?.itemSlot == (ItemSlot)slot ? tried : DefinitionOf(worn))
+            .SelectMany(item => item?.itemEffects ?? []);
+
+        static ItemBase? DefinitionOf(ItemBankEntry? entry) =>
+            entry is { ItemID.Length: > 0 } ? ItemDatabaseReference.GetItemFromID(entry.ItemID) : null;
+    }
+
+    static void Apply(ChampionEcho? echo, IEnumerable<StatEffector> effectors)
+    {
+        foreach (var effector in effectors)
+            echo?.ApplyEffector(effector.statType, effector.value, effector.isPercent);
     }
 
     void Preview(ItemBankEntry? candidate, int? targetLevel)
     {
-        if (current is null || !SpacetimeService.IsConnected() || SelectedChampion.Find() is not { } champion)
+        if (playerStats is null || !SpacetimeService.IsConnected() || SelectedChampion.Find() is not { } champion)
             return;
 
-        var next = Project(champion, targetLevel ?? champion.Data.Level, echo => echo.CustomCompose(
-            [.. EffectorsWith(candidate)
-                .Select(effect => new EffectorCheckEcho(effect.statType, effect.value, effect.isPercent))]));
-        for (var i = 0; i < rows.Count; i++)
-            rows[i].SetValues(-1, next[i] - current[i]);
+        nextStats?.Dispose();
+        nextStats = Project(champion, targetLevel ?? champion.Data.Level).CustomCompose(
+            TalentEffectors().Concat(GearEffectors(candidate))
+                .Select(effector => new EffectorCheckEcho(effector.statType, effector.value, effector.isPercent)));
+        foreach (var (row, stat) in rows.Zip(Shown))
+            row.SetValues(-1, ValueOf(nextStats, stat) - ValueOf(playerStats, stat));
     }
 
     void SetLevelInfo(int reached, Color color)

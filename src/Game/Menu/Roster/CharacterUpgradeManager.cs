@@ -80,9 +80,14 @@ public sealed class CharacterUpgradeManager : Behaviour
         for (var level = 0; level < colorText.Count; level++)
         {
             var available = level <= cap && CostToLevelUp(row.Level, level) <= OwnedGems;
-            colorText[level].Color = level <= row.Level ? validEnabled
-                : level == TargetL ? available ? validSelected : invalidSelected
-                : available ? validUnselected : invalidUnselected;
+            colorText[level].Color = (available, selected: level == TargetL) switch
+            {
+                _ when level <= row.Level => validEnabled,
+                (true, true) => validSelected,
+                (true, false) => validUnselected,
+                (false, true) => invalidSelected,
+                (false, false) => invalidUnselected,
+            };
         }
     }
 

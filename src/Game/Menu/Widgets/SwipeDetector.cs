@@ -9,31 +9,49 @@ public sealed class SwipeDetector : Behaviour, IPressable, IDraggable
     public float SWIPE_THRESHOLD = 20;
     public Action? onSwipeLeft, onSwipeRight, onSwipeEnd;
 
-    Vector2 reference;
+    /// <summary>Where the pointer is, and where the present stretch began.</summary>
+    Vector2 fingerDownPos, fingerUpPos;
 
-    public void PointerDown(Vector2 point) => reference = point;
+    public bool TouchInsideBounds(Vector2 point) => Node.Require<Widget>().Contains(point);
 
-    public void Drag(Vector2 point, Vector2 delta)
+    public float HorizontalMoveValue() => MathF.Abs(fingerDownPos.X - fingerUpPos.X);
+
+    public float VerticalMoveValue() => MathF.Abs(fingerDownPos.Y - fingerUpPos.Y);
+
+    public void OnSwipeLeft() => onSwipeLeft?.Invoke();
+
+    public void OnSwipeRight() => onSwipeRight?.Invoke();
+
+    public void DetectSwipe()
     {
-        if (!detectSwipeAfterRelease)
-            DetectSwipe(point);
-    }
-
-    public void PointerUp(Vector2 point) => DetectSwipe(point);
-
-    protected override void WhenCreated() => Node.Require<Widget>().Solid = true;
-
-    void DetectSwipe(Vector2 point)
-    {
-        var moved = Vector2.Abs(point - reference);
-        if (MathF.Max(moved.X, moved.Y) <= SWIPE_THRESHOLD || moved.X == moved.Y)
+        var (across, along) = (HorizontalMoveValue(), VerticalMoveValue());
+        if (MathF.Max(across, along) <= SWIPE_THRESHOLD || across == along)
         {
             onSwipeEnd?.Invoke();
             return;
         }
 
-        if (moved.X > moved.Y)
-            (point.X > reference.X ? onSwipeRight : onSwipeLeft)?.Invoke();
-        reference = point;
+        if (across > along && fingerDownPos.X > fingerUpPos.X)
+            OnSwipeRight();
+        else if (across > along)
+            OnSwipeLeft();
+        fingerUpPos = fingerDownPos;
     }
+
+    public void PointerDown(Vector2 point) => fingerUpPos = fingerDownPos = point;
+
+    public void Drag(Vector2 point, Vector2 delta)
+    {
+        fingerDownPos = point;
+        if (!detectSwipeAfterRelease)
+            DetectSwipe();
+    }
+
+    public void PointerUp(Vector2 point)
+    {
+        fingerDownPos = point;
+        DetectSwipe();
+    }
+
+    protected override void WhenCreated() => Node.Require<Widget>().Solid = true;
 }

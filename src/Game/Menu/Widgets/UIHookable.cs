@@ -19,13 +19,15 @@ public sealed class UIHookable : Behaviour
         if (tween is { IsRunning: true })
             ResetObject();
         (originalPos, originalScale) = (Node.LocalPosition, Node.LocalScale);
-        tween = (effect switch
-        {
-            Effect.PopIn => Tween.Scale(Node, originalScale * 0.75f, Seconds),
-            Effect.PopOut => Tween.Scale(Node, originalScale * 1.25f, Seconds),
-            _ => Tween.MoveLocal(Node, originalPos + new Vector3(0, 15, 0), Seconds),
-        }).PingPong(1);
+        Action move = effect switch { Effect.PopIn => PopIn, Effect.PopOut => PopOut, _ => Jump };
+        move();
     }
+
+    public void PopIn() => tween = Tween.Scale(Node, originalScale * 0.75f, Seconds).PingPong(1);
+
+    public void PopOut() => tween = Tween.Scale(Node, originalScale * 1.25f, Seconds).PingPong(1);
+
+    public void Jump() => tween = Tween.MoveLocal(Node, originalPos + new Vector3(0, 15, 0), Seconds).PingPong(1);
 
     public void ResetObject()
     {
@@ -33,5 +35,9 @@ public sealed class UIHookable : Behaviour
         (Node.LocalPosition, Node.LocalScale) = (originalPos, originalScale);
     }
 
-    protected override void WhenStarted() => Node.Require<Button>().Clicked += OnClickMe;
+    protected override void WhenStarted()
+    {
+        (originalPos, originalScale) = (Node.LocalPosition, Node.LocalScale);
+        Node.Require<Button>().Clicked += OnClickMe;
+    }
 }

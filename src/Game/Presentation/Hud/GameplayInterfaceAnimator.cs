@@ -1,3 +1,5 @@
+using Gloamreach.Game.Run;
+
 namespace Gloamreach.Game.Presentation.Hud;
 
 /// <summary>The frame of the screen, which flashes when the champion is hit and reddens as its life runs low.</summary>
@@ -5,16 +7,15 @@ public sealed class GameplayInterfaceAnimator : Behaviour
 {
     const float Damaged = 0.6f, Critical = 0.15f;
 
-    public Animator? animator;
-    public Animator hitAnimator = null!;
-    public Node DamageLifeFeedback = null!, DamageLowHealth = null!, HealthDamagedFrame = null!;
-    public Node? BrokenFrame, LifebarDamage;
+    public Animator animator = null!, hitAnimator = null!;
+    public Node DamageLifeFeedback = null!, LifebarDamage = null!;
+    public Node HealthDamagedFrame = null!, DamageLowHealth = null!, BrokenFrame = null!;
     public float damageEffectDuration;
 
     Routine? damage;
     bool healthCritical, healthDamaged;
 
-    public void IntroIn() => animator?.SetTrigger("Intro");
+    public void IntroIn() => animator.SetTrigger("Intro");
 
     public void SetHealthCritical(int health, int maxHealth)
     {
@@ -37,6 +38,7 @@ public sealed class GameplayInterfaceAnimator : Behaviour
 
     protected override void WhenCreated()
     {
+        Listen(GameStateController.OnGameStateInitialized, IntroIn);
         Listen(Hub.Gameplay.OnPlayerReceivedDamage, (_, _, _, _) => PlayDamageEffect());
         Listen(Hub.Gameplay.OnPlayerHealthChanged, SetHealthCritical);
     }
@@ -49,13 +51,9 @@ public sealed class GameplayInterfaceAnimator : Behaviour
 
     void ShowCondition()
     {
-        (HealthDamagedFrame.Active, DamageLowHealth.Active) = (healthDamaged, healthCritical);
-        BrokenFrame?.Active = healthCritical;
+        HealthDamagedFrame.Active = healthDamaged;
+        DamageLowHealth.Active = BrokenFrame.Active = healthCritical;
     }
 
-    void ShowHit(bool shown)
-    {
-        DamageLifeFeedback.Active = shown;
-        LifebarDamage?.Active = shown;
-    }
+    void ShowHit(bool shown) => DamageLifeFeedback.Active = LifebarDamage.Active = shown;
 }

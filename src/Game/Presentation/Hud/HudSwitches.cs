@@ -24,11 +24,14 @@ public sealed class IngameInteractability : Behaviour
     public Widget cGroup = null!;
     public bool startsInteractable;
 
-    public void SetInteractive(bool state) => cGroup.Interactable = state;
+    /// <summary>For controls that wait for the champion's arrival, but not for each of its casts.</summary>
+    public bool staysInteractable;
+
+    public void SetInteractive(bool state) => cGroup.Interactable = state || (staysInteractable && cGroup.Interactable);
 
     protected override void WhenCreated()
     {
-        SetInteractive(startsInteractable);
+        cGroup.Interactable = startsInteractable;
         Listen(Hub.Gameplay.OnInteractableUI, SetInteractive);
     }
 }

@@ -7,10 +7,8 @@ public sealed class OffScreenIndicator : Behaviour
 {
     const float EdgeUnits = 50, FadeSeconds = 0.4f;
 
-    public Widget indicator = null!;
-
     /// <summary>Turned to point at the target; it points right at rest.</summary>
-    public Widget? pointer;
+    public Widget indicator = null!;
 
     Node? targetObject;
 
@@ -28,7 +26,7 @@ public sealed class OffScreenIndicator : Behaviour
         var band = Area.Of(Display.Size).Inset(EdgeUnits * Canvas.PixelsPerUnit);
         indicator.Alpha = Maths.MoveTowards(indicator.Alpha, band.Contains(point) ? 0 : 1, Clock.UnscaledDelta / FadeSeconds);
         indicator.MoveTo(Vector2.Clamp(point, band.Min, band.Max));
-        pointer?.Angle = MathF.Atan2(point.Y - band.Centre.Y, point.X - band.Centre.X) * Maths.ToDegrees;
+        indicator.Angle = MathF.Atan2(point.Y - band.Centre.Y, point.X - band.Centre.X) * Maths.ToDegrees;
     }
 }
 

@@ -34,6 +34,9 @@ public sealed class UIXPBar : Behaviour
 
     protected override void WhenCreated()
     {
+        if (Scenes.FindAll<UIXPBar>().Exists(other => other != this))
+            Log.Info("Xp Bar Duplicate Instance");
+
         CurrentLevel = 1;
         Redraw();
         var hub = Hub.Gameplay;

@@ -29,6 +29,7 @@ public sealed class UI_SetEffectDescription : Behaviour
         : ($"{set.setName} - LVL {level}", SetEffectDescriptionParser.ParseSetEffect(set, level));
 }
 
+/// <summary>Words a card set's effect.</summary>
 public static class SetEffectDescriptionParser
 {
     /// <summary>The set's description with its one to three values at that level filled in.</summary>

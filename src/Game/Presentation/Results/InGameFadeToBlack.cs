@@ -12,16 +12,13 @@ public sealed class InGameFadeToBlack : Behaviour
     /// <summary>Leaves the run.</summary>
     public static Signal StartFade = new();
 
-    bool leaving;
+    StGateway? gateway;
+    bool leaving, serverExit;
 
     /// <summary>Runs once, when the screen has next cleared.</summary>
     public static Action? OnFadeEnd { get; set; }
 
     Animator Animator => Node.Require<Animator>();
-
-    static bool ServerExit =>
-        SpacetimeMirror.Initialized() && SpacetimeMirror.Gateway.MyInstance is { Data.InstanceAddresser: 0 } home &&
-                              SpacetimeMirror.Entities.MyEntity?.Data.InstanceId == home.ServerId;
 
     public void FadeToBlack()
     {
@@ -50,6 +47,17 @@ public sealed class InGameFadeToBlack : Behaviour
         (Node.Active, OnFadeEnd) = (leaving, null);
     }
 
+    public void DisembarkListener(StInstance _)
+    {
+        Log.Info("Disembarking from instance... B2");
+        if (gateway?.MyInstance is not { Data.InstanceAddresser: 0 } home ||
+            SpacetimeMirror.Entities.MyEntity?.Data.InstanceId != home.ServerId)
+            return;
+
+        Log.Info("Disembarking from instance... C");
+        serverExit = true;
+    }
+
     protected override void WhenCreated()
     {
         OnFadeEnd = null;
@@ -57,16 +65,20 @@ public sealed class InGameFadeToBlack : Behaviour
         Listen(GameStateController.OnGameStateInitialized, FadeToClear);
     }
 
-    static IEnumerator<Wait> Exit()
+    protected override void WhenDisabled() => gateway?.LeaveUpdateListener(DisembarkListener);
+
+    IEnumerator<Wait> Exit()
     {
         yield return Wait.For(EnemySpawnManager.SettleKills());
+        gateway = SpacetimeMirror.Initialized() ? SpacetimeMirror.Gateway : null;
+        gateway?.JoinUpdateListener(DisembarkListener);
 
         // Asked twice, and then the menu opens whether or not the server has answered.
-        for (var attempt = 0; attempt < 2 && (attempt == 0 || !ServerExit); attempt++)
+        for (var attempt = 0; attempt < 2 && !serverExit; attempt++)
         {
             SpacetimeMirror.Disembark();
             var deadline = Clock.Time + ExitWait / 2;
-            yield return Wait.Until(() => ServerExit || Clock.Time >= deadline);
+            yield return Wait.Until(() => serverExit || Clock.Time >= deadline);
         }
 
         Scenes.Load(SceneIndex.Menu);

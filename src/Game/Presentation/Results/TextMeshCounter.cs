@@ -10,13 +10,29 @@ public sealed class TextMeshCounter(Label counter, int startingValue, int finalV
     string prefix = "", suffix = "";
     Action? callback;
 
-    public TextMeshCounter WithDelay(float seconds) => Having(delay = seconds);
+    public TextMeshCounter WithDelay(float seconds)
+    {
+        delay = seconds;
+        return this;
+    }
 
-    public TextMeshCounter WithPrefix(string text) => Having(prefix = text);
+    public TextMeshCounter WithPrefix(string text)
+    {
+        prefix = text;
+        return this;
+    }
 
-    public TextMeshCounter WithSuffix(string text) => Having(suffix = text);
+    public TextMeshCounter WithSuffix(string text)
+    {
+        suffix = text;
+        return this;
+    }
 
-    public TextMeshCounter OnComplete(Action action) => Having(callback = action);
+    public TextMeshCounter OnComplete(Action action)
+    {
+        callback = action;
+        return this;
+    }
 
     /// <summary>A label that is not shown gets the final value at once.</summary>
     public TextMeshCounter StartCounter()
@@ -33,8 +49,6 @@ public sealed class TextMeshCounter(Label counter, int startingValue, int finalV
         count?.Stop();
         Write(finalValue);
     }
-
-    TextMeshCounter Having<T>(T _) => this;
 
     IEnumerator<Wait> Count()
     {

@@ -78,6 +78,12 @@ public sealed class UIGameOverScene : Behaviour
 
     public void ShowSummary() => (rewardReveal.Node.Active, summaryScreen.Node.Active) = (false, true);
 
+    public void GADataPusher()
+    {
+        GameAnalyticsService.Enqueue(new AnalyticEvent.BattleCompleted(Arena, Seconds, win: false));
+        GameAnalyticsService.Enqueue(new AnalyticEvent.PlayerLose(Arena, Mode, Seconds, Wave));
+    }
+
     protected override void WhenCreated()
     {
         Listen(Hub.Gameplay.OnPlayerAttemptDeath, EnableDefeat);
@@ -94,12 +100,6 @@ public sealed class UIGameOverScene : Behaviour
         SpacetimeOps.FlushAll(bypass: true);
         Hub.Gameplay.OnPlayerDeath.Invoke();
         EnableGameOverContent();
-    }
-
-    void GADataPusher()
-    {
-        GameAnalyticsService.Enqueue(new AnalyticEvent.BattleCompleted(Arena, Seconds, win: false));
-        GameAnalyticsService.Enqueue(new AnalyticEvent.PlayerLose(Arena, Mode, Seconds, Wave));
     }
 
     IEnumerator<Wait> FadeInterface()

@@ -21,6 +21,10 @@ public sealed class GameplayResultsTracker : Behaviour
 
     void RecordDamageToEnemies(int damage, IDamagable target, bool isCrit, ProjectileEffectType type)
     {
+        // A purge's blows are nobody's, and would outweigh the whole run.
+        if (target is EnemyEntity { TakingLethalDamage: true })
+            return;
+
         DamageDealt = int.CreateSaturating((long)DamageDealt + damage);
         if (isCrit)
             MaxCritical = Math.Max(MaxCritical, damage);

@@ -46,7 +46,9 @@ public sealed class UIControlerTween : Behaviour
         if (holder == currentStaticContainer)
             return;
         DisableContainerStatic(currentStaticContainer);
-        EnableContainerUsingMethod((currentStaticContainer = holder).container);
+        EnableContainerUsingMethod(holder.container);
+        SetStaticContainerToBack(holder.container);
+        currentStaticContainer = holder;
     }
 
     public void DisableContainerStatic(UIContainerHolder? holder)
@@ -60,7 +62,7 @@ public sealed class UIControlerTween : Behaviour
         if (OverlayLIFO is [.., var top])
             DisableContainerUsingMethod(top);
         else
-            EnableBlocker();
+            EnableBlocker(holder.container);
         OverlayLIFO.Add(holder.container);
         blocker.SetOverlayContainer(holder.container);
         RunAfter(0, ShowTopOverlay);
@@ -108,6 +110,27 @@ public sealed class UIControlerTween : Behaviour
         }
     }
 
+    public void SetOverlayContainerToFront(UIContainer container)
+    {
+        foreach (var element in containers[container])
+            element.Node.MoveToLast();
+    }
+
+    public void SetStaticContainerToBack(UIContainer container)
+    {
+        foreach (var element in containers[container])
+            element.Node.Parent?.LocalPosition = Vector3.Zero;
+    }
+
+    public void EnableBlocker(UIContainer container)
+    {
+        blocker.Shown = true;
+        blocker.Node.MoveToLast();
+        SetOverlayContainerToFront(container);
+        blocker.SetOverlayContainer(container);
+        blocker.ChangeBlockerBackround();
+    }
+
     public void DisableBlocker()
     {
         blocker.Shown = false;
@@ -133,20 +156,12 @@ public sealed class UIControlerTween : Behaviour
             EnableContainerStatic(defaultStatic);
     }
 
-    void EnableBlocker()
-    {
-        blocker.Shown = true;
-        blocker.Node.MoveToLast();
-        blocker.ChangeBlockerBackround();
-    }
-
     void ShowTopOverlay()
     {
         if (OverlayLIFO is not [.., var top])
             return;
         blocker.SetOverlayContainer(top);
         EnableContainerUsingMethod(top);
-        foreach (var element in containers[top])
-            element.Node.MoveToLast();
+        SetOverlayContainerToFront(top);
     }
 }

@@ -17,11 +17,20 @@ public sealed class UIElementTween : Behaviour
     public UIContainer container;
     public TweenDisplayMethod displayMethod;
 
-    Widget CanvasGroup => field ??= Node.GetInChildren<Widget>(includeInactive: true)!;
+    Widget? canvasGroup;
 
-    public void Enable() => CanvasGroup.Interactable = true;
+    public Widget InitizliseElementCanvas() => canvasGroup ??= Node.GetInChildren<Widget>(includeInactive: true)!;
 
-    public void Disable() => CanvasGroup.Interactable = false;
+    /// <summary>Makes the panel as large as its canvas.</summary>
+    public void InitializeElementSize()
+    {
+        var rect = Node.Require<Widget>();
+        (rect.Width, rect.Height, rect.Offset) = (Canvas.Units.X, Canvas.Units.Y, Vector2.Zero);
+    }
+
+    public void Enable() => InitizliseElementCanvas().Interactable = true;
+
+    public void Disable() => InitizliseElementCanvas().Interactable = false;
 }
 
 /// <summary>Names a container, for a button to hand to the controller.</summary>
