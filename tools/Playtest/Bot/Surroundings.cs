@@ -1,4 +1,3 @@
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Attack;
@@ -37,7 +36,7 @@ sealed class Surroundings
                 case LootMotion { CanBeMerged: true } loot:
                     Loot.Add(loot);
                     break;
-                case Decal { Shape: not DecalShape.Gauge, Enabled: true } mark when mark.Tint.WithAlpha(1) == Palette.Danger:
+                case Decal { IsWarning: true } mark:
                     marks.Add(mark);
                     break;
                 case BaseProjectile shot when shot.collisionMask.Contains(Layers.Player):
@@ -65,21 +64,10 @@ sealed class Surroundings
         }
 
         foreach (var mark in marks)
-            danger += 1.5f * Falloff(GapTo(mark, point) - ChampionRadius, reach: 0.5f);
+            danger += 1.5f * Falloff(mark.GapTo(point) - ChampionRadius, reach: 0.5f);
         return danger;
     }
 
     // It goes on rising inside, which shows the way out.
     static float Falloff(float gap, float reach) => gap <= 0 ? 1 - gap / 3 : gap >= reach ? 0 : MathF.Pow(1 - gap / reach, 2);
-
-    static float GapTo(Decal mark, Vector3 point)
-    {
-        var local = Quaternion.Conjugate(mark.Node.Rotation) * (point - mark.Node.Position).Flat;
-        var half = mark.Size * mark.Node.Scale.XZ / 2;
-        if (mark.Shape == DecalShape.Box)
-            return MathF.Max(MathF.Abs(local.X) - half.X, MathF.Abs(local.Z) - half.Y);
-
-        var gap = MathF.Max(local.Length() - half.X, mark.Inner > 0 ? mark.Inner * half.X - local.Length() : float.MinValue);
-        return mark.Arc >= 360 ? gap : MathF.Max(gap, (local.AngleTo(Vector3.Forward) - mark.Arc / 2) * Maths.ToRadians * local.Length());
-    }
 }

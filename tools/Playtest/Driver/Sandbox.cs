@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.App;
+using Gloamreach.Game.Encounters.Bosses;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Mirror.Content;
@@ -60,6 +61,25 @@ public sealed class Sandbox
         var template = SpacetimeCollection.Get<EnemyParameters>(address);
         return EnemySpawnManager.SpawnTestEntity(template, Champion.Node.Position + offset, Quaternion.Facing(-offset))!
             .Node.Require<EnemyEntity>();
+    }
+
+    /// <summary>Has an enemy that far from the champion, and facing it, start one of its moves at once.</summary>
+    public void Provoke(EnemyEntity enemy, string move, float x = 0, float z = 5)
+    {
+        var offset = new Vector3(x, 0, z);
+        enemy.ApplyRepositioning(Champion.Node.Position + offset, -offset.Normalized);
+        enemy.AIEnabled = true;
+        (enemy as BossEntity)?.Begin(move);
+        enemy.ResetAllTriggers();
+        enemy.AnimatorRef!.Play(move);
+    }
+
+    /// <summary>Leaves an enemy standing between moves, until it is provoked again.</summary>
+    public void Calm(EnemyEntity enemy)
+    {
+        enemy.AIEnabled = false;
+        enemy.ResetAllTriggers();
+        enemy.AnimatorRef!.Play("Idle");
     }
 
     /// <summary>A blow of the champion's that nothing survives, on screen or off.</summary>

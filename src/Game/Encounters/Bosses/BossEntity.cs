@@ -127,7 +127,8 @@ public abstract class BossEntity : SteeredEnemy
 
     protected virtual void Attack() => Begin("Attack");
 
-    protected virtual void Begin(string trigger)
+    /// <summary>Starts the move of that trigger, and gives it the boss's attention until its end event.</summary>
+    public virtual void Begin(string trigger)
     {
         isInAbility = true;
         Perform(trigger);

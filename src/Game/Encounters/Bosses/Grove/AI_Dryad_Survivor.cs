@@ -58,7 +58,7 @@ public sealed class AI_Dryad_Survivor : GroveBoss
         groundVines?.Stop();
     }
 
-    protected override void Begin(string trigger)
+    public override void Begin(string trigger)
     {
         base.Begin(trigger);
         var (lines, slot) = trigger switch
