@@ -18,7 +18,7 @@ namespace Gloamreach.Assets.Enemies;
 public sealed class Creature
 {
     /// <summary>With the champion's half second of grace after a hit, this is how fast a crowd kills.</summary>
-    const float TouchSeconds = 0.8f;
+    public const float TouchSeconds = 0.8f;
 
     /// <summary>An endless run has no wave ends to bring hazards, so its bosses call for them sooner.</summary>
     const float EndlessHazardSeconds = 15;

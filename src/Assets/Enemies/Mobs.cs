@@ -5,8 +5,8 @@ using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Enemies.Casters;
 using Gloamreach.Game.Player.Attack;
-using static Gloamreach.Assets.Shapes.Palette;
 using Gloamreach.Game.Presentation.Effects;
+using static Gloamreach.Assets.Shapes.Palette;
 
 namespace Gloamreach.Assets.Enemies;
 
@@ -113,7 +113,7 @@ sealed class Mobs
             body.Root.AddChild(Fx.Trail(Danger, body.Radius * 1.6f, 0.35f).At(0, body.Look.Height / 2, 0)).Require<Trail>();
         trail.Emitting = false;
         Casts(new SkullDash { dashSpeed = Speed, trail = trail }, every: 4, seconds: WindUp + Dash, fire: WindUp).As("Charge")
-            .Warning(Reach.Lane(body.Radius * 2, body.Row.moveSpeed * Speed * Dash));
+            .WarningOfDash(Reach.Lane(body.Radius * 2, body.Row.moveSpeed * Speed * Dash));
     }
 
     void CastsARay()

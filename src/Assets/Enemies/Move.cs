@@ -19,7 +19,18 @@ public sealed class Move(Creature creature, string name, Clip clip)
     public Move Sounding(float at, SoundClip[] takes) => With(Clip.Call(at, _ => Sounds.Play(takes)));
 
     /// <summary>Marks the floor, and fills the mark as the blow comes.</summary>
-    public Move Warning(Reach reach, float? until = null) => Showing(reach.Mark(until ?? Clip.Strike), 0, until ?? Clip.Strike);
+    public Move Warning(Reach reach) => Warning(reach.Mark(Clip.Strike));
+
+    /// <summary>Marks the line of each shot of a volley.</summary>
+    public Move Warning(Reach line, IEnumerable<float> headings) => Warning(line.Spokes(headings, Clip.Strike));
+
+    /// <summary>Marks a dash that is that long at the pace of the creature's row, and longer when it is faster.</summary>
+    public Move WarningOfDash(Reach path) => Warning(path.Mark(Clip.Strike).With(new DashMark()));
+
+    /// <summary>Makes a part that much larger for the blow.</summary>
+    public Move Swelling(Node part, float scale) => With(Clip
+        .Call(Clip.Strike, root => root.Find(part.Name)!.LocalScale = new Vector3(scale))
+        .Call(Clip.Strike + BlowSeconds, root => root.Find(part.Name)!.LocalScale = Vector3.One));
 
     /// <summary>Shows an effect, by default from the blow to the end.</summary>
     public Move Showing(Node effect, float? from = null, float? until = null) =>
@@ -28,6 +39,8 @@ public sealed class Move(Creature creature, string name, Clip clip)
     /// <summary>Switches a zone on for the blow, where the behaviour leaves that to the clip.</summary>
     public Move Striking(ContactDamage zone, float? until = null) =>
         With(Clip.Show(zone.Node.Name, Clip.Strike, until ?? Clip.Strike + BlowSeconds));
+
+    Move Warning(Node mark) => Showing(mark, from: 0, until: Clip.Strike);
 
     Move With(Clip changed)
     {

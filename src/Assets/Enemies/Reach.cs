@@ -20,21 +20,31 @@ public readonly record struct Reach(float Width, float Length, float Ahead)
     /// <summary>Makes a collider hurt the champion: once as it enters, or every so many seconds while it stays.</summary>
     public static ContactDamage Harm(float every = 0, int damage = 0) => new()
     {
-        targetMask = Masks.Player, isConstant = every > 0, timeToTick = every, damageAmount = damage, onHitSFX = Sfx.Champion.Struck,
+        targetMask = Masks.Player, isConstant = every > 0, timeToTick = every, damageAmount = damage,
+        onHitSFX = Sfx.Champion.Struck,
     };
 
     public Node Mark(float seconds = 0) => Place(Length == 0 ? Marks.Disc(Radius, seconds) : Marks.Lane(Width, Length, seconds));
+
+    /// <summary>The mark once along each heading, so that the gaps of a volley show.</summary>
+    public Node Spokes(IEnumerable<float> headings, float seconds = 0)
+    {
+        var spokes = new Node("Spokes");
+        foreach (var heading in headings)
+            spokes.AddChild("Spoke").Angled(heading).AddChild(Mark(seconds));
+        return spokes;
+    }
 
     /// <summary>Puts an effect at a disc's centre, or at a lane's near end.</summary>
     public Node Place(Node effect) => new Node(effect.Name) { LocalPosition = new(0, 0, Ahead) }.Holding(effect);
 
     /// <summary>A zone that stays marked for as long as it hurts.</summary>
-    public Node Zone(float every = 0)
+    public Node Zone(float every = 0) => UnmarkedZone(every).Holding(Mark());
+
+    public Node UnmarkedZone(float every = 0)
     {
         Collider shape = Length == 0 ? new DiscCollider { Radius = Radius } : new BoxCollider { Size = new(Width, Length) };
         (shape.IsTrigger, shape.Center) = (true, new Vector3(0, 0, Ahead + Length / 2));
-        return new Node("Zone") { Layer = Layers.EnemyAttack }
-            .With(shape, Harm(every))
-            .Holding(Mark());
+        return new Node("Zone") { Layer = Layers.EnemyAttack }.With(shape, Harm(every));
     }
 }

@@ -40,7 +40,7 @@ static class RoomDwellers
 
     static Node Brawler(Creature body)
     {
-        body.Attack(0.8f, fire: 0.45f).As("Swipe");
+        body.Attack(0.8f, fire: 0.45f).As("Swipe").Warning(Reach.Lane(0.5f, body.Row.attackRange));
         return body.Driven(new AI_AgressiveMelee
         {
             WindUpEffects = [body.AtMuzzle(Fx.Gather(Danger, 0.45f, 0.8f))], DeathEffectObject = Ending(body),
@@ -106,7 +106,7 @@ static class RoomDwellers
         {
             Shockwave = shockwave, SpitCast = Fx.Muzzle(Ember, 2), SpitProjectile = Missiles.Goo, SpitSpawnPoint = boss.Muzzle,
         });
-        boss.Attack(1.2f, fire: 0.6f);
+        boss.Attack(1.2f, fire: 0.6f).Warning(Reach.Lane(0.6f, boss.Row.attackRange * boss.Row.attackRange));
         boss.Ability1(2.4f, fire: From).As("Charge").Raising(Until, "EventAttackWindUpEnd")
             .Warning(boss.Path(ChargeSpeed * (Until - From)));
         boss.Ability2(1.4f, fire: 0.7f);

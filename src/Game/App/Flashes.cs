@@ -14,6 +14,7 @@ public static class Flashes
 
         var timer = PoolUtil.Pull(template.GetOrAdd<DisableTimer>(), "Effects");
         timer.life = seconds;
+        timer.Node.GetOrAdd<FollowsRecentring>();
         timer.Node.Teleport(position);
         timer.Node.Rotation = rotation ?? Quaternion.Identity;
         timer.Node.Active = true;

@@ -6,3 +6,9 @@ public static class Recentring
     /// <summary>Follows such a move, without being seen to.</summary>
     public static void ShiftBy(this Node node, Vector2 offset) => node.Teleport(node.Position + offset.OnGround);
 }
+
+/// <summary>Keeps something that has no other reason to listen in its place on the endless floor.</summary>
+public sealed class FollowsRecentring : Behaviour
+{
+    protected override void WhenEnabled() => ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+}

@@ -69,7 +69,10 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     public int Damage => Maths.FloorToInt(damage + attackPowerModifier);
 
-    public float MoveSpeed => moveSpeed * speedModifier * moveSpeedModifier;
+    public float MoveSpeed => FreeMoveSpeed * speedModifier;
+
+    /// <summary>Its pace while nothing holds, slows or hurries it.</summary>
+    public float FreeMoveSpeed => moveSpeed * moveSpeedModifier;
 
     /// <summary>The share of the remaining turn that one physics step makes.</summary>
     public float TurnSpeed => turnSpeed * Clock.StepSeconds;

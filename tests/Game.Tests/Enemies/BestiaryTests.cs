@@ -2,13 +2,14 @@ using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Tables;
 
 namespace Gloamreach.Game.Tests.Enemies;
 
 public class BestiaryTests
 {
     [Fact]
-    public void Every_enemy_spawns_fights_and_dies_twice_through_its_pool() => Play.InMenu(game =>
+    public void EveryEnemySpawnsFightsAndDiesTwiceThroughItsPool() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "Fields of Despair");
         run.HoldFire();
@@ -26,7 +27,7 @@ public class BestiaryTests
             Assert.DoesNotContain(pooled, enemy => fresh.Contains(enemy.ParamAddress));
         }
 
-        List<EnemyEntity> Live(IEnumerable<Tables.SpacetimeRows.EnemyParametersModule.EnemyParametersEntry> rows)
+        List<EnemyEntity> Live(IEnumerable<SpacetimeRows.EnemyParametersModule.EnemyParametersEntry> rows)
         {
             var enemies = rows.Select((row, i) => run.Spawn(row.address, 9 * MathF.Sin(i), 9 * MathF.Cos(i))).ToList();
             Assert.All(enemies, enemy => Assert.True(enemy.UniqueID == 0 && enemy.CurrentLife == enemy.MaxLife));
@@ -45,7 +46,7 @@ public class BestiaryTests
     });
 
     [Fact]
-    public void Each_special_mob_hurts_from_a_distance_and_a_thrall_only_once() => Play.InMenu(game =>
+    public void EachSpecialMobHurtsFromADistanceAndAThrallOnlyOnce() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
@@ -71,7 +72,7 @@ public class BestiaryTests
     });
 
     [Fact]
-    public void The_waves_field_every_creature_of_both_bestiaries_and_end_each_chapter_with_its_boss() => Play.InMenu(_ =>
+    public void TheWavesFieldEveryCreatureOfBothBestiariesAndEndEachChapterWithItsBoss() => Play.InMenu(_ =>
     {
         var campaigns =
             SpacetimeCollection.GetAll<CampaignAsset>().Where(campaign => !campaign.isTest).OrderBy(campaign => campaign.index);
@@ -86,6 +87,15 @@ public class BestiaryTests
         Assert.All(campaigns.Where(campaign => campaign.GameMode == GameMode.Infinite), endless =>
             Assert.Equal(
                 bosses.Order(), Waves(endless.InfiniteBossTable).Select(wave => wave._EnemyParameters!.EnemyName).Order()));
+
+        // Recast as they are, the chapters keep the numbers and the pace of the predefined tables.
+        var rows = SpacetimeRows.SurvivorEnemyWaveModule.GetAllPredefinedSurvivorEnemyWaves().ToDictionary(row => row.address);
+        var tables = SpacetimeRows.SurvivorEnemyTableModule.GetAllPredefinedSurvivorEnemyTables();
+        Assert.All(campaigns.Where(campaign => campaign.GameMode == GameMode.Survivor), chapter => Assert.Equal(
+            tables.Single(table => table.address == chapter.SurvivorEnemyWaves).waves.Select(address => rows[address])
+                .Select(row => (row.amount, row.delayPerEntity, row.withGrouping, row.spawnRate)),
+            Waves(chapter.SurvivorEnemyWaves).Select(wave =>
+                (wave.amount, wave.delayPerEntity, wave.withGrouping, wave._EnemyParameters!.isBoss ? 0 : wave.spawnRate))));
 
         var fielded = campaigns
             .SelectMany(

@@ -11,7 +11,7 @@ public class BossTests
     static readonly string[] Moves = ["Attack", "Ability1", "Ability2"];
 
     [Fact]
-    public void Every_boss_uses_each_move_hurts_with_more_than_its_body_and_stands_still_in_a_pause() => Play.InMenu(game =>
+    public void EveryBossUsesEachMoveHurtsWithMoreThanItsBodyAndStandsStillInAPause() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "Fields of Despair");
         run.HoldFire();
@@ -41,7 +41,7 @@ public class BossTests
     });
 
     [Fact]
-    public void What_bosses_leave_on_the_floor_follows_a_recentring() => Play.InMenu(game =>
+    public void WhatBossesLeaveOnTheFloorFollowsARecentring() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "Fields of Despair");
         run.HoldFire();
@@ -61,7 +61,7 @@ public class BossTests
     });
 
     [Fact]
-    public void Each_chapters_boss_ends_the_level_once_and_opens_the_next() => Play.InMenu(game =>
+    public void EachChaptersBossEndsTheLevelOnceAndOpensTheNext() => Play.InMenu(game =>
     {
         var chapters = SpacetimeCollection.GetAll<CampaignAsset>()
             .Where(campaign => campaign is { GameMode: GameMode.Survivor, isTest: false })
@@ -88,7 +88,7 @@ public class BossTests
     });
 
     [Fact]
-    public void The_ghouliaths_share_one_life_and_end_the_level_once() => Play.InMenu(game =>
+    public void TheGhouliathsShareOneLifeAndEndTheLevelOnce() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "The Desolate Forge");
         var victories = 0;
@@ -104,7 +104,7 @@ public class BossTests
     });
 
     [Fact]
-    public void The_throned_boss_cannot_die_until_his_crystals_are_broken_and_he_has_risen() => Play.InMenu(game =>
+    public void TheThronedBossCannotDieUntilHisCrystalsAreBrokenAndHeHasRisen() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "Decay's End");
         run.HoldFire();
@@ -136,7 +136,7 @@ public class BossTests
     });
 
     [Fact]
-    public void The_leech_heals_on_a_mob_that_nobody_is_credited_with() => Play.InMenu(game =>
+    public void TheLeechHealsOnAMobThatNobodyIsCreditedWith() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "The Castle Tower");
         run.HoldFire();

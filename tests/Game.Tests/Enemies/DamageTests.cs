@@ -10,7 +10,7 @@ public class DamageTests
     const string Mob = "Tomb/06 Surv_VoidboiVet", Elite = "Tomb/Elite Crawler";
 
     [Fact]
-    public void A_hit_depends_on_who_deals_it_and_whether_it_can_be_seen() => Play.InMenu(game =>
+    public void AHitDependsOnWhoDealsItAndWhetherItCanBeSeen() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
@@ -40,7 +40,7 @@ public class DamageTests
     });
 
     [Fact]
-    public void Effects_start_over_instead_of_stacking_and_none_outlives_its_host() => Play.InMenu(game =>
+    public void EffectsStartOverInsteadOfStackingAndNoneOutlivesItsHost() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
@@ -77,7 +77,7 @@ public class DamageTests
     });
 
     [Fact]
-    public void A_body_hurts_on_touch_and_goes_on_hurting_but_not_in_a_pause() => Play.InMenu(game =>
+    public void ABodyHurtsOnTouchAndGoesOnHurtingButNotInAPause() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
@@ -95,7 +95,7 @@ public class DamageTests
     });
 
     [Fact]
-    public void A_reused_elite_gets_a_full_bar_again_and_hits_show_their_numbers() => Play.InMenu(game =>
+    public void AReusedEliteGetsAFullBarAgainAndHitsShowTheirNumbers() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();

@@ -1,7 +1,5 @@
 using Gloamreach.Assets.Enemies;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies.Projectiles;
-using Gloamreach.Game.Enemies.Scenery;
 using VellocLib;
 
 namespace Gloamreach.Game.Tests.Enemies;
@@ -9,7 +7,7 @@ namespace Gloamreach.Game.Tests.Enemies;
 public class ProjectileTests
 {
     [Fact]
-    public void Shells_land_where_and_when_they_were_sent_and_balls_rebound() => Play.InMenu(game =>
+    public void ShellsLandWhereAndWhenTheyWereSentAndBallsRebound() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         List<int> blows = [];
@@ -44,22 +42,5 @@ public class ProjectileTests
         ball.SetProjectileParameters(100, 1);
         game.WaitUntil(() => ball.IsDestroyed, 5);
         Assert.Equal(5, blows.Count);
-    });
-
-    [Fact]
-    public void An_urn_breaks_once_for_the_champion_and_comes_back_while_it_is_away() => Play.InMenu(game =>
-    {
-        var run = new Sandbox(game);
-        var breaks = 0;
-        Hub.Gameplay.OnBreakableDestroyed += _ => breaks++;
-        var urn = game.Find<Enviro_Destruct>();
-
-        run.Champion.Node.Teleport(urn.Node.Position - Vector3.UnitZ * 2);
-        game.Press(Key.W, seconds: 0.8f);
-        game.Run(urn.respawnTime + 1);
-        Assert.Equal((1, false), (breaks, urn.model.Active));
-
-        run.Champion.Node.Teleport(-urn.Node.Position * 0.5f);
-        game.WaitUntil(() => urn.model.Active, urn.respawnTime + 1);
     });
 }

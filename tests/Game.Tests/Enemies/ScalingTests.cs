@@ -12,7 +12,7 @@ public class ScalingTests
     [InlineData(GameMode.Infinite, 0, false, 100, 10, 8, 3.06f)]
     [InlineData(GameMode.Infinite, 9, false, 3981, 177, 37, 3.6f)]
     [InlineData(GameMode.Infinite, 29, true, 23088, 499, 102, 4.8f)]
-    public void Stats_grow_with_the_index(GameMode mode, int index, bool boss, int life, int damage, int experience, float speed)
+    public void StatsGrowWithTheIndex(GameMode mode, int index, bool boss, int life, int damage, int experience, float speed)
     {
         var blueprint = new EnemyParameters { Life = 100, Damage = 10, ExperienceReward = 5, MoveSpeed = 3, isBoss = boss };
 
@@ -23,7 +23,7 @@ public class ScalingTests
     }
 
     [Fact]
-    public void Only_the_flagged_stats_are_borrowed()
+    public void OnlyTheFlaggedStatsAreBorrowed()
     {
         var borrowing = new OverrideParams
         {

@@ -9,7 +9,7 @@ namespace Gloamreach.Game.Tests.Enemies;
 public class WaveTests
 {
     [Fact]
-    public void A_chapter_fills_fast_then_at_its_own_pace_up_to_the_cap() => Play.InMenu(game =>
+    public void AChapterFillsFastThenAtItsOwnPaceUpToTheCap() => Play.InMenu(game =>
     {
         new Sandbox(game, waves: true).HoldFire();
 
@@ -32,7 +32,7 @@ public class WaveTests
     });
 
     [Fact]
-    public void The_server_counts_each_credited_kill_once_whether_it_came_before_or_after_validation() => Play.InMenu(game =>
+    public void TheServerCountsEachCreditedKillOnceWhetherItCameBeforeOrAfterValidation() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
@@ -57,7 +57,7 @@ public class WaveTests
     });
 
     [Theory, InlineData("Fields of Despair", "Oryctes Timberthane"), InlineData("Corridor of Terror", "The Leech Ofiadon")]
-    public void An_endless_run_brings_its_bosses_on_time_and_waits_for_each(string arena, string expected) => Play.InMenu(game =>
+    public void AnEndlessRunBringsItsBossesOnTimeAndWaitsForEach(string arena, string expected) => Play.InMenu(game =>
     {
         var run = new Sandbox(game, arena, waves: true);
         run.HoldFire();

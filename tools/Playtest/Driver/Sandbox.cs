@@ -1,10 +1,14 @@
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Bosses;
+using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Mirror.Content;
 using Gloamreach.Game.Player;
+using Gloamreach.Game.Player.Attack;
+using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Wildcards;
 using SpacetimeDB.Types;
 
@@ -37,6 +41,14 @@ public sealed class Sandbox
 
     /// <summary>Keeps the champion from picking targets, and so from attacking by itself.</summary>
     public void HoldFire() => Set(PlayerStatistic.BaseAttackRange, 0);
+
+    /// <summary>Takes away the hazards and the ring that a boss raises, for a long look at an enemy alone.</summary>
+    public void ClearStage()
+    {
+        Scenes.Find<HazardManager>()?.Remove();
+        Scenes.Find<BossBarrierManager>()?.Remove();
+        game.Tick();
+    }
 
     /// <summary>Lets blows land, and heals each at once.</summary>
     public void FeelBlows(Action<int> felt)
@@ -80,6 +92,16 @@ public sealed class Sandbox
         enemy.AIEnabled = false;
         enemy.ResetAllTriggers();
         enemy.AnimatorRef!.Play("Idle");
+    }
+
+    /// <summary>Takes away every shot, shell and trap.</summary>
+    public void SweepFloor()
+    {
+        foreach (var thing in Scenes.FindAll<Behaviour>())
+        {
+            if (thing is BaseProjectile or SelfDrivenProjectile or ArenaProp)
+                thing.Node.Active = false;
+        }
     }
 
     /// <summary>A blow of the champion's that nothing survives, on screen or off.</summary>

@@ -8,7 +8,7 @@ namespace Gloamreach.Playtest.Gallery;
 /// </summary>
 static class FightCommand
 {
-    const float SecondsPerEnemy = 55;
+    static readonly string[] Moves = ["Attack", "Ability1", "Ability2"];
 
     public static Command Create()
     {
@@ -21,6 +21,7 @@ static class FightCommand
             report["pictures"] = game.ShotsTaken;
             var run = new Sandbox(game.ToMenu(), parsed.GetValue(arena)!);
             run.HoldFire();
+            run.ClearStage();
             foreach (var path in parsed.GetValue(enemies)!)
                 Watch(game, run, run.Spawn(path, x: 5, z: 3));
         }));
@@ -30,22 +31,23 @@ static class FightCommand
     static void Watch(Playthrough game, Sandbox run, EnemyEntity enemy)
     {
         var animator = enemy.AnimatorRef!;
-        HashSet<string> seen = ["Spawn", "Run", "Idle", "Death"];
-        for (var frame = 0; frame < SecondsPerEnemy / Clock.StepSeconds && enemy.CurrentLife > 0; frame++)
+        game.WaitUntil(() => animator.StateName != "Spawn");
+        foreach (var move in Moves.Intersect(animator.Machine.StateNames))
         {
-            // A boss that is always in reach only ever attacks.
-            if (frame % 200 == 199)
-                run.Champion.Node.Teleport(enemy.Node.Position + new Vector3(enemy.Node.Position.X > 0 ? -8 : 8, 0, -2));
-            game.Tick();
-            if (!seen.Add(animator.StateName) || animator.Gesture == "Idle")
-                continue;
-
-            var name = $"{enemy.Node.Name}-{animator.StateName}";
-            game.Film(animator.CurrentClip.Strike * 0.7f, name + "-1");
-            game.Film(animator.CurrentClip.Strike * 0.3f + 0.1f, name + "-2");
+            run.Champion.Node.Teleport(Vector3.Zero);
+            run.Provoke(enemy, move, x: 4.5f, z: 0.5f);
+            var (name, clip) = ($"{enemy.Node.Name}-{move}", animator.CurrentClip);
+            game.Film(clip.Strike * 0.7f, name + "-1");
+            game.Film(clip.Strike * 0.3f + 0.1f, name + "-2");
             game.Film(0.6f, name + "-3");
+
+            game.WaitUntil(() => animator.StateName != move);
+            run.Calm(enemy);
+            game.Run(3);
+            run.SweepFloor();
         }
 
+        enemy.ApplyRepositioning(Vector3.Forward * 30, Vector3.Forward);
         run.Slay(enemy);
         game.Run(9);
     }

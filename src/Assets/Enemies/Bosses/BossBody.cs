@@ -13,6 +13,8 @@ static class BossBody
         var boss = new Creature(row);
         (boss.Parameters.EnemyIcon, boss.Parameters.sfx_death) = (new Sprite(icon), Sfx.Boss.Death);
         boss.Parameters.DissolveMaterial = boss.Look.Material with { Edge = Palette.Elite };
+
+        // One Ghouliath ranks as a mob in Infinite runs.
         boss.Root.Require<Body>().Mass = 100;
         boss.Add("Spawn", 1.4f, 0.7f, (0, "EventSpawnStart"), (1.4f, "EventSpawnEnd"))
             .Showing(Fx.Quake(Palette.Ember, boss.Radius * 2.5f), from: 0).Sounding(0.4f, cry);
@@ -31,6 +33,10 @@ static class BossBody
 
         /// <summary>The ground that its body covers in a charge.</summary>
         public Reach Path(float length) => Reach.Lane(boss.Radius * 2, length + boss.Radius);
+
+        /// <summary>The way that its shots fly, as far as they go or the eye follows.</summary>
+        public Reach LineOfFire(float width = 0.6f) =>
+            Reach.Lane(width, MathF.Min(boss.Row.projectileSpeed * boss.Row.projectileLife, 24), ahead: boss.Radius);
 
         public Node DashTrail() => boss.Part(Fx.Trail(Palette.Danger, boss.Radius * 1.8f, 0.4f).At(0, 0.8f, 0).Holding(
             Fx.Of("Skid", Fx.Stain(Patterns.Cracks, Palette.Ink, boss.Radius * 3, 1) with { Attached = true })

@@ -18,7 +18,10 @@ static class CastleBosses
             .Showing(lash.Place(Tongue(lash.Length).At(0, 1.2f, 0)), until: 0.85f);
         boss.Ability1(1.7f, fire: 1.05f, fire2: 1.3f).Warning(smash)
             .Showing(smash.Place(Tongue(smash.Length).At(0, 0.5f, 0)), until: 1.4f);
-        boss.Ability2(3.2f, fire: 0.8f, fire2: 2.9f).As("Spin").Warning(spin).Showing(boss.Whirl(spin), until: 2.9f);
+
+        // It walks from the spin's start event, so that event waits for the warning.
+        boss.Ability2(3.2f, fire: 1, fire2: 3, start: 1).As("Spin").Warning(spin)
+            .Showing(Fx.Gather(Ember, 0.9f, spin.Radius), from: 0, until: 1);
         boss.Add("Devour", 1.3f, 0.4f, (0.4f, "EventSpecial1"), (1.3f, "EventSpecial2")).As("Attack")
             .Sounding(0.4f, Sfx.Boss.Tongue);
         return boss.Driven(new AI_LeechBoss
@@ -28,7 +31,7 @@ static class CastleBosses
             mouthVFX = boss.Muzzle.AddChild(Fx.Of("Drool", Fx.Sparks(Blood, 8, 1))).OnCue(),
             tongueSlapDamageZone = boss.Zone(smash), sfx_spin_tongueSmash = Sfx.Boss.WindUp,
             tongueSlapVFX = boss.Part(Fx.Quake(Ember, 2).At(0, 0, smash.Ahead + smash.Length - 1)),
-            spinDamageZone = boss.Zone(spin, every: 0.6f), bladeSpinVFX = boss.Part(Fx.Gather(Ember, 0.7f, spin.Radius)),
+            spinDamageZone = boss.Zone(spin, every: 0.6f), bladeSpinVFX = boss.Part(boss.Whirl(spin)),
             sfx_spinSlash = Sfx.Boss.Spin, sfx_SpinSlashSource = boss.Voice(),
             Voiceline_audio = boss.Voice(), Voice_smash = Sfx.Boss.Grunt, Voice_spin = Sfx.Boss.Shriek,
             Voice_hit = Sfx.Boss.Laugh,
@@ -41,11 +44,12 @@ static class CastleBosses
         const float TakeOff = 0.8f, Landing = 2.1f;
 
         var boss = BossBody.Of(row, "evil-bat", Sfx.Boss.Shriek);
-        var flap = Reach.Disc(boss.Radius + 3);
+        var flap = Reach.Disc(boss.Radius + 2.6f);
         boss.Ability1(1.4f, fire: 0.6f, fire2: 0.85f).As("Ability1", strike: 0.85f)
-            .Showing(Marks.Cone(6, 90, 0.85f), from: 0, until: 0.85f);
-        boss.Ability2(2.6f, fire: 0.7f, fire2: 2.3f).Warning(flap).Showing(boss.Whirl(flap), until: 2.3f);
-        boss.Attack(2.5f, fire: TakeOff, windUp: TakeOff, release: Landing).As("Charge").Warning(boss.Path(row.moveSpeed * 4));
+            .Warning(boss.LineOfFire(), [-45, -30, -15, 0, 15, 30]);
+        boss.Ability2(2.9f, fire: 1.1f, fire2: 2.6f).Warning(flap).Showing(boss.Whirl(flap), until: 2.6f);
+        boss.Attack(2.5f, fire: TakeOff, windUp: TakeOff, release: Landing).As("Charge")
+            .WarningOfDash(boss.Path(row.moveSpeed * 4));
         return boss.Driven(new AI_Strigoi_Surv
         {
             windProjectile = Missiles.Gust, rangedAttackVFX = boss.AtMuzzle(Fx.Gather(Danger, 0.8f)),
@@ -62,15 +66,15 @@ static class CastleBosses
         const float Lunge = 0.9f, Halt = 1.45f;
 
         var boss = BossBody.Of(row, "dragon-head", Sfx.Boss.Roar);
-        var (spear, slam) = (boss.Ahead(1.4f), Reach.Disc(3.6f, ahead: 1));
+        var (spear, slam) = (boss.Ahead(1.2f), Reach.Disc(3.6f, ahead: 1));
+        var lunge = row.moveSpeed * GravikBoss.DashMultiplier * (Halt - Lunge);
         var (spearZone, groundZone) = (boss.Zone(spear), boss.Zone(slam));
-        boss.Attack(1.1f, fire: 0.65f).Warning(spear).Striking(spearZone).Showing(Fx.Slash(Ember, spear.Ahead + spear.Radius));
+        boss.Attack(1.3f, fire: 0.9f).Warning(spear).Striking(spearZone).Showing(Fx.Slash(Ember, spear.Ahead + spear.Radius));
         boss.Ability1(1.9f, fire: Lunge, fire2: Halt).Striking(spearZone, until: Halt)
-            .Warning(
-                Reach.Lane(spear.Width, row.moveSpeed * GravikBoss.DashMultiplier * (Halt - Lunge) + spear.Ahead + spear.Radius))
+            .WarningOfDash(Reach.Lane(spear.Width, lunge + spear.Ahead + spear.Radius))
             .Showing(Fx.Trail(Danger, boss.Radius * 1.8f, 0.4f).At(0, 1, 0));
-        boss.Ability2(1.9f, fire: 1.2f).Warning(slam).Striking(groundZone).Showing(slam.Place(Fx.Quake(Ember, slam.Radius)))
-            .Sounding(1.2f, Sfx.Boss.Slam);
+        boss.Ability2(2, fire: 1.3f).Warning(slam).Striking(groundZone).Showing(slam.Place(Fx.Quake(Ember, slam.Radius)))
+            .Sounding(1.3f, Sfx.Boss.Slam);
 
         GravikBoss mind = row.prefabName.StartsWith("Inf_")
             ? new AI_GravikNocthar_Infinite()

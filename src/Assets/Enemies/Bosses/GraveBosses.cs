@@ -14,8 +14,8 @@ static class GraveBosses
     {
         var boss = BossBody.Of(row, "wolf-howl", cry: []);
         boss.Add("Spawn", 2, 0.5f, (0, "EventSpecial1"), (2, "EventSpecial2")).As("Howl");
-        var (swipe, spin) = (boss.Ahead(1.4f), Reach.Disc(boss.Radius + 2));
-        boss.Attack(1, fire: 0.65f, windUp: 0.55f).Warning(swipe);
+        var (swipe, spin) = (boss.Ahead(1.2f), Reach.Disc(boss.Radius + 2));
+        boss.Attack(1.25f, fire: 0.9f, windUp: 0.8f).Warning(swipe);
         Charges(boss);
         boss.Ability2(2, fire: 0.85f, fire2: 1.7f).As("Spin").Warning(spin).Showing(boss.Whirl(spin), until: 1.7f);
         return boss.Driven(new AI_Worlf_Survivor
@@ -29,10 +29,13 @@ static class GraveBosses
 
     public static Node Spookshot(EnemyRow row)
     {
+        const int Orbs = 8;
+        const float WaveSeconds = 0.6f;
+
         var boss = BossBody.Of(row, "spectre", Sfx.Boss.Laugh);
-        boss.Attack(1.3f, fire: 0.9f).Warning(Reach.Lane(0.6f, 16, ahead: boss.Radius)).Sounding(0.9f, Sfx.Boss.Snipe);
+        boss.Attack(1.3f, fire: 0.9f).Warning(boss.LineOfFire()).Sounding(0.9f, Sfx.Boss.Snipe);
         boss.Ability1(2.2f, fire: 0.6f).Raising(0.3f, "EventSpecial1");
-        boss.Ability2(3, fire: 0.5f).Raising(0.5f, "EventSpecial2").Showing(Fx.Aura(Danger, 2.2f), from: 0);
+        boss.Ability2(3.6f, fire: 0.5f).Raising(0.5f, "EventSpecial2").Showing(Fx.Aura(Danger, 2.2f), from: 0);
         return boss.Driven(new AI_Boss_Spookshot
         {
             arrow = Missiles.Arrow, projSpawnPoint = boss.Root.AddChild("Bow").At(0, 1.3f, boss.Radius),
@@ -40,7 +43,10 @@ static class GraveBosses
             trapSpawner = boss.Root.Add(new SpookshotAbility { trapPrefab = Sigil(), trapAmount = 5, timeToNextTrap = 0.6f }),
             ballCaster = boss.Root.Add(new SpookshotBulletHell
             {
-                balls = Missiles.BloodOrb, ballAmount = 8, repeatCount = 5, repeatTime = 0.45f, rotationSpeed = 25, ballSpeed = 4,
+                balls = Missiles.BloodOrb, ballAmount = Orbs, ballSpeed = 4,
+                repeatCount = 5, repeatTime = WaveSeconds, rotationSpeed = 19,
+                nextWaveMark = boss.Part(Reach.Lane(0.5f, 7, ahead: boss.Radius)
+                    .Spokes(Enumerable.Range(0, Orbs).Select(orb => orb * 360f / Orbs), WaveSeconds)),
             }),
             sfx_cast_orbs = Sfx.Boss.Orbs, sfx_cast_Sigils = boss.Root.Add(new SoundSource { clip = Sfx.Boss.SigilLoop }),
             Voiceline_audio = boss.Voice(), Voice_death = Sfx.Boss.Shriek, Voice_movement = Sfx.Boss.Laugh,
@@ -51,13 +57,13 @@ static class GraveBosses
     public static Node GhouliathA(EnemyRow row)
     {
         var boss = BossBody.Of(row, "ogre", Sfx.Boss.Roar);
-        var (chop, slash) = (boss.Ahead(1.5f), Reach.Disc(boss.Radius + 2.4f));
-        boss.Attack(1.3f, fire: 0.8f).As("Chop").Warning(chop).Showing(chop.Place(Fx.Quake(Ember, chop.Radius)));
+        var (chop, slash) = (boss.Ahead(1.3f), Reach.Disc(boss.Radius + 2.4f));
+        boss.Attack(1.5f, fire: 1).As("Chop").Warning(chop).Showing(chop.Place(Fx.Quake(Ember, chop.Radius)));
         Charges(boss);
         boss.Ability2(1.5f, fire: 1).As("Spin").Warning(slash).Showing(boss.Whirl(slash));
         return boss.Driven(new AI_Ghouliath_A
         {
-            chopDamageZone = boss.Zone(chop), vfx_chop = boss.AtMuzzle(Fx.Gather(Ember, 0.7f)), sfx_melee = Sfx.Boss.Grunt,
+            chopDamageZone = boss.Zone(chop), vfx_chop = boss.AtMuzzle(Fx.Gather(Ember, 0.9f)), sfx_melee = Sfx.Boss.Grunt,
             slashDamageZone = boss.Zone(slash), vfx_slash = boss.Part(Fx.Gather(Ember, 0.9f, slash.Radius)),
             sfx_slash = Sfx.Boss.Spin,
             vfx_charge = boss.DashTrail(), sfx_charge = Sfx.Boss.Roar,
@@ -94,7 +100,7 @@ static class GraveBosses
         const float WindUp = 0.75f, Dash = 1, MeanSpeedUp = 3.25f;
 
         boss.Ability1(WindUp + Dash, fire: WindUp, start: WindUp).As("Charge")
-            .Warning(boss.Path(boss.Row.moveSpeed * MeanSpeedUp * Dash));
+            .WarningOfDash(boss.Path(boss.Row.moveSpeed * MeanSpeedUp * Dash));
     }
 
     static SpookShotTrapControler Sigil()

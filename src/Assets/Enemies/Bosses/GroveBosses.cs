@@ -13,11 +13,12 @@ static class GroveBosses
 {
     public static Node Timberthane(EnemyRow row)
     {
-        const float TakeOff = 0.5f, Landing = TakeOff + Timberthane_Surv_AI.LeapSeconds;
+        // He hangs over the spot for a moment, which is what lets a champion in the middle of it walk clear.
+        const float TakeOff = 0.5f, Airborne = Timberthane_Surv_AI.LeapSeconds + 0.25f, Landing = TakeOff + Airborne;
 
         var boss = BossBody.Of(row, "evil-tree", Sfx.Boss.Roar);
-        var shock = Reach.Disc(boss.Radius + 1.8f);
-        var laser = Reach.Lane(2 * Timberthane_Surv_AI.LaserRadius, 40);
+        var shock = Reach.Disc(boss.Radius + 1.4f);
+        var laser = Reach.Lane(2 * Timberthane_Surv_AI.LaserRadius, Timberthane_Surv_AI.LaserLength);
         boss.Ability1(Landing + 0.4f, fire: TakeOff, fire2: Landing).As("Leap", strike: Landing).Sounding(Landing, Sfx.Boss.Slam);
         boss.Ability2(1.4f, fire: 1).As("Slam").Warning(shock);
         boss.Attack(2.1f, fire: 1.4f, windUp: 0.1f).As("Beam").Warning(laser)
@@ -26,7 +27,7 @@ static class GroveBosses
         {
             meleeRange = shock.Radius - 0.3f, landingDamage = boss.Zone(shock), SFX_smash = Sfx.Boss.Grunt,
             jumpShock = boss.Part(Fx.Puff(Dust, 3)), landShock = boss.Part(Fx.Quake(Ember, shock.Radius)),
-            landingMark = boss.Part(shock.Mark(Timberthane_Surv_AI.LeapSeconds)), jumping = Sfx.Boss.WingFlap[0],
+            landingMark = boss.Part(shock.Mark(Airborne)), jumping = Sfx.Boss.WingFlap[0],
             projSpawnPoint = boss.Root.AddChild("Heart").At(0, 1.6f, 0), laser = Sfx.Boss.WindUp[0],
             laserBeam = boss.Part(Fx.Beam(Ember, 1, laser.Length).At(0, 1.6f, boss.Radius)),
             laserBurst = boss.Part(Fx.Muzzle(Ember, 3).At(0, 1.6f, boss.Radius)),
@@ -36,11 +37,11 @@ static class GroveBosses
     public static Node Weaver(EnemyRow row)
     {
         var boss = BossBody.Of(row, "long-legged-spider", Sfx.Boss.Shriek);
-        var stab = boss.Ahead(1.4f);
+        var stab = boss.Ahead(1.2f);
         var zone = boss.Zone(stab);
-        boss.Attack(1.1f, fire: 0.7f).Warning(stab).Striking(zone).Showing(stab.Place(Fx.Shockwave(Ember, stab.Radius)));
+        boss.Attack(1.3f, fire: 0.9f).Warning(stab).Striking(zone).Showing(stab.Place(Fx.Shockwave(Ember, stab.Radius)));
         boss.Ability1(1.3f, fire: 0.7f);
-        boss.Ability2(1.3f, fire: 0.85f).Raising(0.7f, "EventSpecial1").Warning(Reach.Lane(0.8f, 16, ahead: boss.Radius));
+        boss.Ability2(1.3f, fire: 0.85f).Raising(0.7f, "EventSpecial1").Warning(boss.LineOfFire());
         return boss.Driven(new AI_Spider_Surv
         {
             meleeRange = stab.Ahead + 0.6f, strikeZone = zone, sfx_melee = Sfx.Enemy.Screech,
@@ -52,15 +53,15 @@ static class GroveBosses
     public static Node Dryad(EnemyRow row)
     {
         var boss = BossBody.Of(row, "vine-flower", Sfx.Boss.Laugh);
-        var swipe = boss.Ahead(1.8f);
+        var swipe = boss.Ahead(1.5f);
         var zone = boss.Zone(swipe);
-        boss.Attack(1.2f, fire: 0.75f).Warning(swipe).Striking(zone).Showing(Fx.Slash(Ember, swipe.Ahead + swipe.Radius));
+        boss.Attack(1.5f, fire: 1.05f).Warning(swipe).Striking(zone).Showing(Fx.Slash(Ember, swipe.Ahead + swipe.Radius));
         boss.Ability1(1.5f, fire: 0.7f);
         boss.Ability2(1.2f, fire: 0.6f);
         return boss.Driven(new AI_Dryad_Survivor
         {
             meleeRange = swipe.Ahead + 0.8f, meleeDamageZone = zone, sfx_melee = Sfx.Boss.Slash[0],
-            meleeVFX = boss.AtMuzzle(Fx.Gather(Ember, 0.7f)),
+            meleeVFX = boss.AtMuzzle(Fx.Gather(Ember, 1)),
             groundVines = boss.Root.AddChild(Fx.Motes(Grove.Leaf, boss.Radius * 1.5f)).Require<Particles>(),
             TrapTendril = boss.Part(Thorns()), dryad_Traps = boss.Root.Add(new Dryad_Traps { SFX_vineSpawn = Sfx.Boss.Vines[0] }),
             AttackTendril = boss.Part(Tendril()),
@@ -83,12 +84,12 @@ static class GroveBosses
 
     static Node Thorns()
     {
-        const float Growing = 0.55f;
+        const float Growing = 0.8f, Standing = 2.65f;
 
         var patch = Reach.Disc(0.7f);
         var machine = new StateMachine()
             .State("Spawn", Clip.Once(Growing).Show("Thorn mark", 0, Growing), then: "Idle")
-            .State("Idle", Clip.Once(2.9f).Show("Thorn zone", 0, 2.9f), then: "Dive")
+            .State("Idle", Clip.Once(Standing).Show("Thorn zone", 0, Standing), then: "Dive")
             .State("Dive", Clip.Once(0.5f));
         return Plant(Curios.Thorns, machine, "Thorn", patch.Mark(Growing), patch.Zone(every: 0.6f));
     }

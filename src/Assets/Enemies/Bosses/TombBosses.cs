@@ -13,18 +13,25 @@ static class TombBosses
 {
     public static Node Oryctes(EnemyRow row)
     {
-        const float ChargeSpeed = 9, ChargeFrom = 1, ChargeUntil = 2.2f;
+        const float Pound = 0.9f, ChargeSpeed = 9, ChargeFrom = 1, ChargeUntil = 2.2f;
 
         var boss = BossBody.Of(row, "scarab-beetle", Sfx.Boss.Roar);
-        boss.Attack(1.2f, fire: 0.6f).Raising(0.6f, "EventSpecial1");
+        var (body, pound) = (Reach.Disc(boss.Radius + 0.05f), Reach.Disc(boss.Radius + 1.2f));
+
+        // Only its body hurts, so for the pound the body's zone swells.
+        var carapace = boss.Root.AddChild(body.UnmarkedZone(Creature.TouchSeconds).Called("Carapace"));
+        boss.Touch.Enabled = false;
+        boss.Attack(1.5f, fire: Pound).Raising(Pound, "EventSpecial1").Warning(pound)
+            .Swelling(carapace, pound.Radius / body.Radius);
         boss.Ability1(2.6f, fire: ChargeFrom).As("Charge").Raising(ChargeUntil, "EventAttackWindUpEnd")
             .Warning(boss.Path(ChargeSpeed * (ChargeUntil - ChargeFrom)))
             .Showing(Fx.Trail(Ember, boss.Radius * 1.8f, 0.4f).At(0, 0.6f, 0), until: ChargeUntil);
         boss.Ability2(1.4f, fire: 0.7f);
         return boss.Driven(new AI_Voidbrute_Survivor
         {
-            meleeRange = boss.Radius + 0.7f, sfx_melee = Sfx.Boss.Grunt[0], sfx_pound = Sfx.Boss.Slam[0],
-            poundVFX = boss.Root.AddChild(Fx.Of("Pound", Fx.Ripple(Ember, boss.Radius + 1))).OnCue(),
+            damageZone = carapace.Require<ContactDamage>(),
+            meleeRange = pound.Radius - 0.3f, sfx_melee = Sfx.Boss.Grunt[0], sfx_pound = Sfx.Boss.Slam[0],
+            poundVFX = boss.Root.AddChild(Fx.Of("Pound", Fx.Ripple(Ember, pound.Radius))).OnCue(),
             chargeSpeed = ChargeSpeed, chargeWindup = boss.AtMuzzle(Fx.Gather(Ember, ChargeFrom)), sfx_charge = Sfx.Boss.WindUp,
             projSpawnPoint = boss.Muzzle, GooMortar = Missiles.Goo, GooCast = Fx.Muzzle(Ember, 2), sfx_goo = Sfx.Enemy.Lob,
         });
@@ -33,7 +40,7 @@ static class TombBosses
     public static Node Moren(EnemyRow row)
     {
         var boss = BossBody.Of(row, "warlock-hood", Sfx.Boss.Laugh);
-        boss.Attack(1, fire: 0.55f).Warning(Reach.Lane(0.6f, 7, ahead: boss.Radius));
+        boss.Attack(1, fire: 0.55f).Warning(boss.LineOfFire());
         boss.Ability1(1.2f, fire: 0.6f);
         boss.Ability2(1.5f, fire: 0.8f).Showing(Fx.Aura(Abyss, 2.5f), from: 0).Sounding(0, Sfx.Boss.Chant);
 
@@ -52,7 +59,7 @@ static class TombBosses
 
         var boss = BossBody.Of(row, "worm-mouth", Sfx.Boss.Shriek);
         var lane = Reach.Lane(0.9f, AI_Boss_VoidWurm.BeamLength);
-        var balls = boss.Attack(1.4f, fire: 0.8f).Showing(Marks.Cone(6, 90, 0.8f), from: 0, until: 0.8f);
+        var balls = boss.Attack(1.5f, fire: 0.9f).Warning(Reach.Lane(0.6f, 14, ahead: boss.Radius), [-45, -22.5f, 0, 22.5f, 45]);
         var beam = boss.Ability1(3.2f, fire: 1.1f, fire2: 2.9f).As("Beam").Warning(lane).Showing(lane.Mark(), until: 2.9f);
         var dive = boss.Ability2(3.1f, fire: Under, fire2: Burst).As("Burrow", strike: Burst).Sounding(Burst, Sfx.Boss.Slam);
 

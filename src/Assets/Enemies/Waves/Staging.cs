@@ -10,9 +10,6 @@ static class Staging
 {
     const int ChaptersPerTheme = 3;
 
-    /// <summary>A multiple of every group's size, since a secondary only follows a whole group.</summary>
-    const int HeavyRate = 20, GroupedHeavyRate = 40;
-
     public static List<SurvivorEnemyWave> Of(SurvivorEnemyTable table)
     {
         var campaign = ContentLibrary.GetAll<CampaignAsset>().Single(campaign =>
@@ -36,7 +33,10 @@ static class Staging
     static List<SurvivorEnemyWave> Chapter(List<SurvivorEnemyWave> script, int chapter)
     {
         var (troops, tier) = (Troops.ByTheme[chapter / ChaptersPerTheme], chapter % ChaptersPerTheme);
-        var (elites, specials) = (0, 0);
+        var elites = 0;
+
+        // A theme's later chapters start further down the list, where they are stronger.
+        var escort = tier * 3 / 2;
 
         // A theme with an elite to spare brings it in after its first chapter.
         var firstElite = Math.Min(tier, troops.Elites.Length - 3);
@@ -54,14 +54,13 @@ static class Staging
 
             var rank = troops.Rank[primary.life];
             if (wave.secondaryParameters == 0)
-            {
-                var heavy = elites == 0 ? null : troops.Heavies[Math.Min(elites - 1 + tier, troops.Heavies.Length - 1)];
-                return Like(wave, rank, heavy, wave.withGrouping > 1 ? GroupedHeavyRate : HeavyRate);
-            }
+                return Like(wave, rank);
 
-            // The predefined tables' one special is a shooter; later chapters reach further down the theme's list.
+            // The predefined tables' one special is a shooter, whose place the theme's escorts take in turn.
             var secondary = RowOf(wave.secondaryParameters);
-            var second = secondary.projectileSpeed > 1 ? troops.Specials[specials++ % (3 + tier)] : troops.Rank[secondary.life];
+            var second = secondary.projectileSpeed > 1
+                ? troops.Escorts[escort++ % troops.Escorts.Length]
+                : troops.Rank[secondary.life];
             return Like(wave, rank, second, wave.spawnRate);
         }
 

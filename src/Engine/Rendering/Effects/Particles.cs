@@ -63,6 +63,16 @@ public sealed class Particles : Renderer
             emitter.count = emitter.burstsDue = 0;
     }
 
+    /// <summary>Moves the particles that have left the node, for when the whole world is moved.</summary>
+    public void Shift(Vector3 offset)
+    {
+        if (Spray.Attached)
+            return;
+
+        foreach (ref var particle in Live)
+            particle.Position += offset;
+    }
+
     public void Emit(int amount)
     {
         amount = Math.Min(amount, Most - count);

@@ -7,11 +7,3 @@ public abstract class BrawlerBoss : BossEntity
 
     protected override bool WantsToAttack(Vector3 offset) => offset.Length() < meleeRange;
 }
-
-/// <summary>The Grove's bosses swing round at a fixed rate, whatever their turn speed.</summary>
-public abstract class GroveBoss : BrawlerBoss
-{
-    protected override bool KeepsUnitHeading => false;
-
-    protected override float TurnShare => isInAbility ? 0.02f : 0.1f;
-}

@@ -66,6 +66,9 @@ public sealed class AI_SurvivorMelee : MobEntity
         if (CurrentTarget is not { } target)
             return;
 
+        if (AITimerTick && SpacetimeDebug.DebugEnabled)
+            DiagnoseMirror();
+
         var offset = OffsetTo(target);
         Turn(offset.Normalized);
         if (!isInAbility)
@@ -77,6 +80,16 @@ public sealed class AI_SurvivorMelee : MobEntity
 
         if (repositionWhenDistant)
             CheckDistance(offset);
+    }
+
+    static void DiagnoseMirror()
+    {
+        if (SpacetimeMirror.Gateway is not { } gateway)
+            SpacetimeDebug.Log("The Gateway is Null!");
+        else if (gateway.CurrentInstance is not { } instance)
+            SpacetimeDebug.Log("The current Instance is null!?");
+        else if (instance.Data is null)
+            SpacetimeDebug.Log($"The Data is Unset In Current Instance {instance.ServerId}");
     }
 
     void Turn(Vector3 towardsTarget)
@@ -131,7 +144,7 @@ public sealed class AI_SurvivorMelee : MobEntity
 
     void Burst()
     {
-        SpacetimeDebug.Log("Burst exploding!");
+        Log.Info("Burst exploding!");
         for (var i = 0; i < burstOnDeathAmount; i++)
             Fire(Quaternion.FromHeading(Node.Heading + i * 360f / burstOnDeathAmount));
     }

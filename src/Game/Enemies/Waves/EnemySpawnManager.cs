@@ -101,7 +101,11 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
     {
         _state.Wave = isBossWave ? _nextBossCache : _nextWaveCache;
         if (isBossWave)
+        {
+            SpacetimeDebug.Log("Should cache Boss Wave");
             _state.BossIndex = (_state.BossIndex + 1) % Math.Max(_state.Wave.TotalWavesInTable, 1);
+        }
+
         PreloadNextWave(isBossWave).Forget();
     }
 

@@ -9,7 +9,13 @@ public sealed class PositionIndipendent : Behaviour
 
     protected override void WhenCreated() => rest = Node.LocalPosition;
 
-    protected override void WhenEnabled() => (Node.LocalPosition, differencial) = (rest, dependancy.Position);
+    protected override void WhenEnabled()
+    {
+        (Node.LocalPosition, differencial) = (rest, dependancy.Position);
+
+        // A recentring is the one move of the parent's that it must share.
+        ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, offset => differencial += offset.OnGround);
+    }
 
     protected override void EachStep()
     {

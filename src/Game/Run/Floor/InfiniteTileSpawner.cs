@@ -51,10 +51,12 @@ public sealed class InfiniteTileSpawner : Behaviour
     static bool CheckRepositionNeed(Vector3 position)
     {
         var shift = new Vector2(ShiftFor(position.X), ShiftFor(position.Z));
-        if (shift != Vector2.Zero)
-            Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(shift);
+        if (shift == Vector2.Zero)
+            return false;
 
-        return shift != Vector2.Zero;
+        Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(shift);
+        Scenes.FindAll<Particles>().ForEach(sparks => sparks.Shift(shift.OnGround));
+        return true;
     }
 
     void Initialize()

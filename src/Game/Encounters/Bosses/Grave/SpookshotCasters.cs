@@ -38,17 +38,29 @@ public sealed class SpookshotBulletHell : EnemyAbilityCaster
     public float rotationSpeed;
     public float ballSpeed;
 
+    /// <summary>Shows the lines along which the next ring will fly.</summary>
+    public Node? nextWaveMark;
+
+    float rotation;
+
     public override void CastAbility2(PlayerEntity entity, int damage) =>
         StartRoutine(FireBalls(new ProjectileParameters(damage, ballSpeed, BallLife)));
+
+    // The mark hangs on a boss that keeps turning.
+    protected override void AfterFrame() => nextWaveMark?.Heading = rotation;
 
     IEnumerator<Wait> FireBalls(ProjectileParameters shot)
     {
         for (var wave = 1; wave <= repeatCount; wave++)
         {
+            rotation = rotationSpeed * repeatTime * wave;
+            nextWaveMark?.Active = true;
             yield return Unpaused.Seconds(repeatTime);
+
+            nextWaveMark?.Active = false;
             for (var i = 0; i < ballAmount; i++)
             {
-                var heading = rotationSpeed * repeatTime * wave + 360f / ballAmount * i;
+                var heading = rotation + 360f / ballAmount * i;
                 balls.Launch(shot, entityId, Node.Position + Vector3.Up, Quaternion.FromHeading(heading));
             }
         }
