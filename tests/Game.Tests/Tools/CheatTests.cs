@@ -36,6 +36,7 @@ public sealed class CheatTests
 
         game.Click("PRACTICE ARENA");
         var meter = game.Find<DebugDpsUI>();
+        game.WaitFor("50 FPS");
         List<(int Damage, bool IsMagic)> hits = [];
         var dummies = Scenes.FindAll<AI_Dummy>();
         dummies.ForEach(dummy => dummy.OnHurt += (damage, _, _, type) => hits.Add((damage, type != ProjectileEffectType.Normal)));

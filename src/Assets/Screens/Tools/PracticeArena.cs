@@ -15,8 +15,15 @@ static class PracticeArena
 
     const float LineHeight = 56;
 
-    public static Node Host(Widget hud) =>
-        new Node("Test Server").With(new TestServerArena { practiceCampaign = Campaign, buildPractice = () => Build(hud) });
+    /// <summary>What any arena gains outside production: the frame rate, and the practice tools when it is theirs.</summary>
+    public static Node Host(Widget hud)
+    {
+        var meter = new FPSMeter();
+        hud.Holding(Caption().Outlined().Size(160, 40).At(Anchor.Bottom, 0, 16).As(out meter.text).With(meter));
+        return new Node("Test Server").With(
+            new TestModeEnabler { widgets = [meter.Node] },
+            new TestServerArena { practiceCampaign = Campaign, buildPractice = () => Build(hud) });
+    }
 
     static DebugSpawnManager Build(Widget hud)
     {
