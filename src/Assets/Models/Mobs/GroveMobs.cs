@@ -18,7 +18,7 @@ public static class GroveMobs
     public static readonly Look Imploder = Toadstool(Color.Hex(0xa84ce8), Acid).Sized(1.25f);
     public static readonly Look Spore = Toadstool(Grove.Cap, Bone).Sized(1.1f);
     public static readonly Look Zitploder =
-        new(Puffball, BodyPlans.Hopper.Alias("Swell", "Attack", "Ability2", "Cast")) { Girth = 0.42f };
+        new(Puffball, BodyPlans.Hopper.Alias("Swell", "Ability2", "Cast")) { Girth = 0.42f };
     public static readonly Look Pixy = Sprite(Color.Hex(0xff7ab8), Grove.Leaf);
     public static readonly Look VeteranPixy = Sprite(Ember, Grove.Cap).Sized(1.2f);
 
@@ -107,7 +107,7 @@ public static class GroveMobs
             s.Gem(spots, new(0, 0.26f, 0.35f), new Vector3(0.1f, 0.04f, 0.1f)).Turn(42).Glow(0.6f).Around(5);
             s.Gem(spots, new(0, 0.43f, 0), new Vector3(0.11f, 0.04f, 0.11f)).Glow(0.6f);
         }, pitch: -22);
-    }, BodyPlans.Biped.Alias("Swell", "Attack", "Ability2", "Cast")) { Girth = 0.44f };
+    }, BodyPlans.Biped.Alias("Swell", "Ability2", "Cast")) { Girth = 0.44f };
 
     static void Puffball(Sculptor s)
     {

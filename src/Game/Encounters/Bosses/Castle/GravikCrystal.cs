@@ -8,6 +8,7 @@ namespace Gloamreach.Game.Encounters.Bosses.Castle;
 /// <summary>One of the throne's crystals: it fires volleys, and passes the blows that it survives on to its master.</summary>
 public sealed class GravikCrystal : EnemyEntity
 {
+    public const float WarningSeconds = 0.8f;
     const float ArmingSeconds = 3;
 
     // The crystals are as strong as the last chapter, wherever they are met.
@@ -19,6 +20,9 @@ public sealed class GravikCrystal : EnemyEntity
     public SoundClip[] sfx_castProjectile = [];
     public Node? crystalBreakVFX;
     public ContactDamage damageZone = null!;
+
+    /// <summary>Shows the lines of the next volley.</summary>
+    public Node? volleyMark;
 
     /// <summary>What goes with it when it breaks: itself and its shields.</summary>
     public Node? holder;
@@ -32,6 +36,21 @@ public sealed class GravikCrystal : EnemyEntity
     {
         bossProxyTarget = target;
         OnDeathCounter += onDeath;
+    }
+
+    public void HandleFiring(bool state)
+    {
+        volleyMark?.Active = state && fireTimer > fireInterval - WarningSeconds;
+        if (!state || (fireTimer += Clock.StepSeconds) <= fireInterval)
+            return;
+
+        fireTimer = 0;
+        foreach (var turret in turrets)
+        {
+            Sounds.Play(sfx_castProjectile);
+            projPrefab.Launch(
+                new ProjectileParameters(Damage, ProjectileSpeed, ProjectileLife), SpawnID, turret.Position, turret.Rotation);
+        }
     }
 
     public void EndFire() => canFire = false;
@@ -62,16 +81,8 @@ public sealed class GravikCrystal : EnemyEntity
     protected override void EachStep()
     {
         base.EachStep();
-        if (IsPaused || !canFire || (fireTimer += Clock.StepSeconds) <= fireInterval)
-            return;
-
-        fireTimer = 0;
-        foreach (var turret in turrets)
-        {
-            Sounds.Play(sfx_castProjectile);
-            projPrefab.Launch(
-                new ProjectileParameters(Damage, ProjectileSpeed, ProjectileLife), SpawnID, turret.Position, turret.Rotation);
-        }
+        if (!IsPaused)
+            HandleFiring(canFire);
     }
 
     IEnumerator<Wait> InitializeCrystal()
