@@ -28,8 +28,15 @@ public sealed class BotPlayer(Playthrough game)
         return record;
     }
 
-    /// <summary>Pages through both modes' arenas to the named one, and embarks.</summary>
     public void Embark(string arena)
+    {
+        PageTo(arena);
+        game.Click("EMBARK");
+        game.Find<PlayerEntity>();
+    }
+
+    /// <summary>Pages through both modes' arenas to the named one.</summary>
+    public void PageTo(string arena)
     {
         foreach (var (mode, arrow) in Shelves)
         {
@@ -45,8 +52,6 @@ public sealed class BotPlayer(Playthrough game)
 
         if (!IsOnCard())
             throw new PlaytestException($"The menu offers no arena called \"{arena}\".");
-        game.Click("EMBARK");
-        game.Find<PlayerEntity>();
 
         bool IsOnCard() => game.Texts().Any(text => text.Trim().Equals(arena.Trim(), StringComparison.OrdinalIgnoreCase));
     }

@@ -39,6 +39,9 @@ public sealed partial class Playthrough : IDisposable
         Window = GameWindow.Open(Host, "Gloamreach playtest", Display.DefaultSize, verticalSync: false);
     }
 
+    /// <summary>Raised before every frame, once the server has had its turn.</summary>
+    public event Action? Ticking;
+
     /// <summary>Raised after every frame.</summary>
     public event Action? Ticked;
 
@@ -62,12 +65,13 @@ public sealed partial class Playthrough : IDisposable
 
     public List<string> ShotsTaken { get; } = [];
 
-    /// <summary>One frame, which is one physics step.</summary>
-    public void Tick()
+    /// <summary>One frame, which by default is one physics step.</summary>
+    public void Tick(float seconds = Clock.StepSeconds)
     {
         if (!ServerStalled)
             Server.Step();
-        Host.Tick();
+        Ticking?.Invoke();
+        Host.Tick(seconds);
         Ticked?.Invoke();
     }
 

@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Gloamreach.Engine.UI;
+using Gloamreach.Game.Run;
+using Gloamreach.LocalServer;
+using Gloamreach.Playtest.Bot;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Playtest.Bench;
+
+/// <summary><c>hitches</c>: the waits and long frames that a player meets, each for the first time, in a window.</summary>
+static class HitchesCommand
+{
+    const int Items = 500, DrawEveryInFights = 10;
+
+    public static Command Create()
+    {
+        var arena = new Option<string>("--arena") { Description = "The arena's name", HelpName = "NAME", Required = true };
+        var champion = new Option<string>("--champion") { HelpName = "NAME", DefaultValueFactory = _ => "Zuvavur" };
+        var minutes = new Option<float>("--minutes")
+        {
+            Description = "Leave the run after this long",
+            DefaultValueFactory = _ => 30,
+        };
+        var command = new Command("hitches", "Times a full inventory, embarking, and the longest frames of a run.")
+        {
+            arena, champion, minutes,
+        };
+
+        command.SetAction(parsed =>
+        {
+            var account = RunCommand.Account(maxed: true, parsed.GetRequiredValue(arena), parsed.GetRequiredValue(champion));
+            return Report.Of(new() { Window = true, Account = account + FillInventory },
+                (game, report) => Measure(game, parsed.GetRequiredValue(arena), parsed.GetValue(minutes), report));
+        });
+        return command;
+    }
+
+    static void Measure(Playthrough game, string arena, float minutes, Report report)
+    {
+        var (watch, bot) = (new FrameWatch(game) { DrawEvery = DrawEveryInFights }, new BotPlayer(game));
+        game.ToMenu();
+        watch.TakeLongest();
+
+        watch.DrawEvery = 1;
+        BrowseInventory(game);
+        report["inventoryMs"] = watch.TakeLongest();
+
+        game.Click("Home");
+        bot.PageTo(arena);
+        report["menuMs"] = watch.TakeLongest();
+
+        game.Click("EMBARK");
+        report["embarkSeconds"] = Math.Round(AwaitRun(game).TotalSeconds, 2);
+        game.Run(0.5f);
+        report["arrivalMs"] = watch.TakeLongest();
+
+        watch.DrawEvery = DrawEveryInFights;
+        var record = bot.Fight(minutes * 60);
+        (report["outcome"], report["fightMs"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
+
+        Scenes.Unloaded += _ => report["endScreensMs"] = watch.TakeLongest();
+        bot.ReturnToMenu(record);
+        report["homecomingMs"] = watch.TakeLongest();
+        report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+    }
+
+    static void FillInventory(PlayerSave save)
+    {
+        for (var item = 0; item < Items; item++)
+            save.GiveGear((ItemSlot)(item % (int)ItemSlot.Augment), (ItemQuality)(item % (int)ItemQuality.Count));
+    }
+
+    static void BrowseInventory(Playthrough game)
+    {
+        game.Click("Champions");
+        game.Click("Gear");
+        game.Run(0.5f);
+        InputFeed.MovePointer(game.Find<ScrollView>().ScreenPosition);
+        for (var notch = 0; notch < 100; notch++)
+        {
+            InputFeed.TurnWheel(-1);
+            game.Tick();
+        }
+    }
+
+    /// <summary>Plays in real time, as the window's own loop does, until the run's state is ready.</summary>
+    static TimeSpan AwaitRun(Playthrough game)
+    {
+        var clock = Stopwatch.StartNew();
+        GameStateController.OnGameStateInitialized += clock.Stop;
+        for (var last = TimeSpan.Zero; clock.IsRunning && last.TotalSeconds < GameStateController.RowTimeout;)
+        {
+            var now = clock.Elapsed;
+            game.Tick((float)(now - last).TotalSeconds);
+            last = now;
+        }
+
+        return clock.Elapsed;
+    }
+}
