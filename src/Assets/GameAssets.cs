@@ -8,12 +8,16 @@ using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Screens.Talents;
 using Gloamreach.Assets.Texts;
+using Gloamreach.Assets.UI;
 
 namespace Gloamreach.Assets;
 
 /// <summary>Everything authored, registered with the engine. Nothing is built until it is asked for.</summary>
 public static class GameAssets
 {
+    /// <summary>Does the slow, one-time part of <see cref="Register"/> and of the first painting. Any thread may call it.</summary>
+    public static void WarmUp() => Parallel.Invoke(() => _ = ContentIndex.Entries, () => Skia.Flat(Color.White).Dispose());
+
     public static void Register()
     {
         ContentLibrary.Register();

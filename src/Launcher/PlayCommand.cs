@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Gloamreach.Assets;
 using Gloamreach.Database;
 using Gloamreach.Desktop;
 using Gloamreach.LocalServer;
@@ -57,17 +58,28 @@ static class PlayCommand
         Directory.CreateDirectory(folder);
         using var onlyGame = File.Open(Path.Combine(folder, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         using var log = new LogFile(folder);
-        using var local = address is not null ? null : new GameServer(new ServerOptions
+
+        // The save and the content are read while the window opens.
+        Task.Run(GameAssets.WarmUp);
+        var local = Task.Run(() => address is not null ? null : new GameServer(new ServerOptions
         {
             DataDirectory = folder,
             Module = module,
             Environment = environment,
             OnFault = fault => Log.Exception(fault, "Local server"),
-        }).Start();
+        }).Start());
 
-        using var host = new Host(Random.Shared.Next(), folder, TimeProvider.System);
-        Wiring.Start(folder, new ServerChoice(address, (IConnector?)local ?? new WebSocketConnector(), module, environment));
-        using var window = GameWindow.Open(host, "Gloamreach");
-        window.Run();
+        try
+        {
+            using var host = new Host(Random.Shared.Next(), folder, TimeProvider.System);
+            using var window = GameWindow.Open(host, "Gloamreach");
+            var connector = (IConnector?)local.GetAwaiter().GetResult() ?? new WebSocketConnector();
+            Wiring.Start(folder, new ServerChoice(address, connector, module, environment));
+            window.Run();
+        }
+        finally
+        {
+            local.GetAwaiter().GetResult()?.Dispose();
+        }
     }
 }

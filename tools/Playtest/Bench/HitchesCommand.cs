@@ -59,7 +59,7 @@ static class HitchesCommand
         var record = bot.Fight(minutes * 60);
         (report["outcome"], report["fightMs"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
 
-        Scenes.Unloaded += _ => report["endScreensMs"] = watch.TakeLongest();
+        Scenes.Unloaded += _ => report.TryAdd("endScreensMs", watch.TakeLongest());
         bot.ReturnToMenu(record);
         report["homecomingMs"] = watch.TakeLongest();
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
