@@ -35,6 +35,8 @@ public class MainMenuTests
             Assert.Equal(promised, stats.rows.Select(row => int.Parse(row.value.Text)));
             Assert.Equal(0, game.Save.Balance(Currency.Rubies));
             game.WaitFor("Not enough rubies");
+            game.Run(0.5f);
+            Assert.Contains(stats.rows, row => row.increase.Shown);
             Assert.Null(game.ButtonCalled("CONFIRM"));
 
             game.Click("Home");

@@ -30,6 +30,19 @@ public class MenuWidgetTests : ContentTest
     }
 
     [Fact]
+    public void ACardsStarsCountItsLevelInNinesAndThreesAndNeverFall()
+    {
+        var card = new ChampSelectUI { star = Icon(20), StarContainer = Row(), locker = Stack(), level = Body() };
+        card.SetLevel(14);
+        card.SetLevel(8);
+        Assert.Equal([1.5f, 1.25f, 1, 1], card.StarContainer.Node.Children.Select(star => star.LocalScale.X));
+    }
+
+    [Fact]
+    public void AScaledFrameKeepsItsEdgesAndBlendsBetweenThem() => Assert.Equal([0, 0.25f, 0.75f, 1],
+        SpriteSheetCompositor.ScalePixelsBilinear([Color.Clear, Color.White], 2, 1, 4, 1).Select(pixel => pixel.A));
+
+    [Fact]
     public void AClosedPanelIsUsableWhenNextShownHoweverItWasClosed()
     {
         var modal = Overlay("Panel");
@@ -68,9 +81,11 @@ public class MenuWidgetTests : ContentTest
     {
         Node[] panels = [.. Enumerable.Range(0, 3).Select(index => Stack().Node.With(
             new UIContainerHolder { container = (UIContainer)index },
-            new UIElementTween { container = (UIContainer)index, displayMethod = index == 0
-                ? default
-                : TweenDisplayMethod.ClearOverlay }))];
+            new UIElementTween
+            {
+                container = (UIContainer)index,
+                displayMethod = index == 0 ? TweenDisplayMethod.Single : TweenDisplayMethod.ClearOverlay,
+            }))];
         var controller = new UIControlerTween
         {
             canvas = Screen("Test", 0), blockerTemplate = Widget.Create(new UIRaycastBlocker()),

@@ -1,4 +1,5 @@
 using Gloamreach.Game.App;
+using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Results;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.LocalServer;
@@ -28,6 +29,7 @@ public class WholeRunTests
         game =>
         {
             Fall(game);
+            Assert.True(game.Find<GameplayResultsTracker>().DamageTaken >= game.Find<PlayerEntity>().MaxLife);
             game.Click("GIVE UP");
             ReturnHome(game, earned: RubiesShown(game));
         },

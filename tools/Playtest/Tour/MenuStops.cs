@@ -1,3 +1,4 @@
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -9,6 +10,8 @@ static class MenuStops
     public static void Visit(Playthrough game)
     {
         game.Shot("home");
+        InputFeed.MovePointer(game.Find<CurrencyBarUI>().purses[1].balance.ScreenPosition);
+        game.Shot("home-currency-name");
         game.Click("ui-right");
         game.Shot("home-locked-arena");
         game.Click("ui-left");

@@ -1,6 +1,8 @@
+using Gloamreach.Assets.Screens.Hud;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
+using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Loot;
 
 namespace Gloamreach.Playtest.Tour;
@@ -20,9 +22,11 @@ static class RunStops
         game.Shot("run-pause");
         game.Click("RESUME");
 
+        Scenes.Add(new Node { Position = new(-40, 0, 4) }.With(new DangerOffScreen { template = HudScreen.DangerMarker }));
+        game.Loiter(0.5f);
         var champion = game.Find<PlayerEntity>();
         Hub.Gameplay.OnPlayerHealthChanged.Invoke(champion.MaxLife / 10, champion.MaxLife);
-        game.Shot("run-near-death", settle: 0.1f);
+        game.Shot("run-near-death", settle: 0);
         champion.Death();
         game.Shot("run-revive", settle: 2);
         game.Click("GIVE UP");

@@ -81,8 +81,8 @@ public static class Notices
     static ToastObject Toast()
     {
         var toast = new ToastObject();
-        Panel(Icon("sparkles", 60).As(out toast.image), Body().Left().Verbatim().Grow().As(out toast.textMesh))
-            .Surface(Raised).Across().Pad(22, 14).Width(600).At(Anchor.Centre)
+        Panel(Icon("sparkles", 52).As(out toast.image), Body().FontSize(26).Left().Verbatim().Grow().As(out toast.textMesh))
+            .Surface(Raised).Across().Pad(22, 14).Width(520).At(Anchor.Centre)
             .Set(card => card.BlocksInput = false).As(out toast.card)
             .With(toast, new SoundOnEnable { clips = [Sfx.Ui.Toast] });
         return toast;

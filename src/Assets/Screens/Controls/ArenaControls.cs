@@ -45,7 +45,7 @@ public static class ArenaControls
             Icon(icon).Hidden().As(out button.secondary),
             Dial(Hoop).Cover().As(out button.gaugeFill),
             Burst(Theme.Experience, size * 1.5f).Hidden().As(out button.ReleaseFx),
-            Title().FontSize(size * 0.36f).Outlined().As(out button.timerText));
+            Title().FontSize(size * 0.4f).Tint(Theme.Gold).Outlined().As(out button.timerText));
 
         Stack(
                 Surface(Hoop with { Top = Color.White.WithAlpha(0.12f), Bottom = Color.White.WithAlpha(0.12f), RimWidth = 3 },

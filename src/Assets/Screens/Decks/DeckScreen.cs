@@ -43,8 +43,8 @@ public static class DeckScreen
                     .Named("Open").Surface(Theme.Well).Grow().As(out tile.open),
                 Row(
                     SecondaryButton("COPY").Grow().As(out tile.copy),
-                    IconButton("ui-check", 78).Named("Equip").As(out tile.equip),
-                    IconButton("trash-can", 78).Named("Delete").As(out tile.delete)).Gap(10),
+                    IconButton("ui-check", 78).Named("Equip").Tip("Equip", Anchor.Top).As(out tile.equip),
+                    IconButton("trash-can", 78).Named("Delete").Tip("Delete", Anchor.Top).As(out tile.delete)).Gap(10),
                 Tag("EQUIPPED", Theme.Good.Darker(0.3f)).At(Anchor.TopLeft, 34, 88).As(out tile.equippedMark))
             .Surface(Theme.Panel).Pad(22).With(tile);
         return tile;

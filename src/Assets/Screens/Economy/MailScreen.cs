@@ -33,8 +33,8 @@ public static class MailScreen
             Scroll(Column(Body().Left().Top().Verbatim().As(out mail.textBody))),
             Row(mail.textAttachments.Select(cell => cell.button.Size(124))).Gap(14).As(out mail.attachmentArea),
             Row(
-                IconButton("ui-up").Named("Previous Mail").As(out mail.previousMail),
-                IconButton("ui-down").Named("Next Mail").As(out mail.nextMail),
+                IconButton("ui-up").Named("Previous Mail").Tip("Previous", Anchor.Top).As(out mail.previousMail),
+                IconButton("ui-down").Named("Next Mail").Tip("Next", Anchor.Top).As(out mail.nextMail),
                 Spacer(),
                 PrimaryButton("COLLECT").Width(340).As(out mail.collectAttached),
                 DangerButton("DELETE", "trash-can").Width(280).As(out mail.deleteMail)).Height(92));

@@ -72,8 +72,8 @@ public static class QuestScreen
                         Caption().FontSize(24).Tint(Theme.Good).As(out slot.questProgressInfo),
                         Bar(Theme.Qualities[1], out slot.questProgressBar, 36)
                             .Holding(Caption().FontSize(24).Outlined().As(out slot.questStatus)))
-                    .Gap(2).Pack().Pad(new Edges(0, 0, 0, 26)).Width(230),
-                ConfirmButton("CLAIM").Pad(10, 0).Width(170).As(out slot.claimButton),
+                    .Gap(2).Pack().Pad(new Edges(0, 0, 0, 26)).Width(230)
+                    .Holding(ConfirmButton("CLAIM").Size(238, 90).At(Anchor.Centre, 0, 4).As(out slot.claimButton)),
                 Surface(new Plate(Theme.Night.WithAlpha(0.5f)) { Radius = 18 }).Cover().As(out slot.claimedOverlay))
             .Named("Quest").Across().Gap(20).Pad(new Edges(14, 0, 20, 0)).Height(122).Enters().With(slot);
         return slot;

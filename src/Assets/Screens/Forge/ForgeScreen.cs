@@ -67,7 +67,7 @@ static class ForgeScreen
                         Rays(Theme.Gold, 1400).As(out result.rays),
                         Burst(Theme.Gold, 1700).As(out result.glowParticles),
                         Column(
-                                Banner("SUCCESS"),
+                                Ribbon("SUCCESS", Theme.Violet, 76),
                                 Panel(GearWidgets.Inspection(200, out result.itemResultPresentation),
                                     ChampionWidgets.ChampionResult(out result.champResultPresentation)).Pad(34),
                                 PrimaryButton("COLLECT").Key(Key.Escape).Width(420).As(out result.close))

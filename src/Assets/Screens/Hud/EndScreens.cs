@@ -54,7 +54,8 @@ public static class EndScreens
     }
 
     /// <summary>The panel of an offer that an ad pays for.</summary>
-    internal static Widget Offer(TimedOffer offer, string title, Color color, Widget emblem, string text, Button no, Button yes) =>
+    internal static Widget Offer(TimedOffer offer, string title, Color color, Widget emblem, string text,
+        Button no, Button yes) =>
         Panel(
                 Stack(Rays(color.WithAlpha(0.4f), 620), Medallion(color, 270, emblem)).Size(270).At(Anchor.Top, 0, -150),
                 Title(title).FontSize(68),

@@ -22,7 +22,7 @@ static class ChestReveal
                 Stack(Rays(Theme.Gold.WithAlpha(0.4f), 820), Glow(Theme.Amber.WithAlpha(0.5f), 520),
                     Icon("open-treasure-chest", 230).Tint(Theme.Gold))
                     .Size(230).At(Anchor.Centre, 0, -250).Pops(),
-                Banner("REWARDS").At(Anchor.Centre, 0, 455),
+                Ribbon("REWARDS", Theme.Violet, 72).Width(660).At(Anchor.Centre, 0, 450),
                 Tiles(160, 202).Gap(12).At(Anchor.Centre, 0, 140).As(out rewards.container),
                 Stack().Size(10).At(Anchor.Centre, 0, -60).As(out rewards.center),
                 PrimaryButton("COLLECT").Width(420).Key(Key.Escape).At(Anchor.Centre, 0, -450).Pops().As(out rewards.close))

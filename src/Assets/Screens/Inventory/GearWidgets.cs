@@ -41,6 +41,6 @@ static class GearWidgets
                 Divider().Margin(0, 6, 0, 4),
                 Quiet().As(out item.atributesHeader),
                 Column().Gap(4).As(out item.statBlock))
-            .Named("Item").Gap(4).With(item);
+            .Named("Item").Gap(4).Pack().With(item);
     }
 }

@@ -42,7 +42,10 @@ sealed class MenuScene
         var figureSwitch = scene.AddChild(new Node("Figure Switch"))
             .With(new MainCharacterModelControler { CharacterPresentation = figure.Node });
         var homePage = HomePage.Build(arenas, champions.Button, HomeTiles());
-        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), figureSwitch) { lockToConnection = false });
+        tabs.tabs.Add(new(ShownInterface.Main, home.Button, home.Lit, Hosted(homePage), figureSwitch)
+        {
+            lockToConnection = false,
+        });
 
         home.Button.Key(Key.Escape).YieldsKey = true;
         AddChampionTabs(out var chestReveal);
@@ -155,7 +158,8 @@ sealed class MenuScene
                 .With(new ButtonClone { buttonToClone = tabs.hideButton }).Hidden().As(out tabs.HideUi));
 
     Widget NoConnection() => Screen("No Connection", Order.Notice,
-            Panel(Icon("unplugged", 56).Tint(Theme.Bad), Body("No connection to the server.")).Across().At(Anchor.Top, 0, 120))
+            Panel(Icon("unplugged", 56).Tint(Theme.Bad), Body("No connection to the server."))
+                .Surface(Theme.Card with { Rim = Theme.Bad, RimWidth = 3 }).Across().At(Anchor.Bottom, 0, Theme.NavBar + 40))
         .With(tabs.noConnectionModal = new UI_Closer()).Set(notice => notice.BlocksInput = false).Hidden();
 
     /// <summary>

@@ -31,10 +31,12 @@ static class RosterPage
             .Holding(Badge().As(out upgrade.upgradeButtonGlow));
 
         return Page("Champions",
-                showcase.Height(Theme.PageHeight).Grow(), roster, ChampionWidgets.StatPanel(open),
-                ItemWidgets.TapCatcher(catcher),
-                Stack(SkillCard(skillMenu.inspection).As(out catcher.skill)).Height(Theme.PageHeight).Cover(),
-                LevelUpWindow(upgrade, catcher).As(out catcher.upgrade).As(out upgrade.levelUpPanel),
+                Row(
+                        showcase.Grow(), roster, ChampionWidgets.StatPanel(open),
+                        ItemWidgets.TapCatcher(catcher),
+                        SkillCard(skillMenu.inspection).As(out catcher.skill),
+                        LevelUpWindow(upgrade, catcher).As(out catcher.upgrade).As(out upgrade.levelUpPanel))
+                    .Gap(24).Height(Theme.PageHeight).Grow(),
                 Blocker().As(out upgrade.UIBlocker))
             .With(upgrade, skillMenu);
     }

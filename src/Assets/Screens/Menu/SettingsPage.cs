@@ -110,7 +110,7 @@ static class SettingsPage
             (to.Telegram, "Telegram", "paper-plane", ExternalLinksSocialMedia.TelegramExternalLink),
             (to.Website, "Website", "world", ExternalURLLinks.VisitButton),
             (to.PrivacyPolicy, "Privacy policy", "padlock", ExternalURLLinks.PPButon),
-            (to.Terms, "Terms of use", "contract", ExternalURLLinks.ToSButton),
+            (to.Terms, "Terms of use", "scroll-quill", ExternalURLLinks.ToSButton),
             (to.SupportMail, "Support", "life-buoy", ExternalURLLinks.SupportButton),
         ];
         return links.Where(link => link.Address != "").Select(link => Link(link.Name, link.Icon).OnClick(link.Open));

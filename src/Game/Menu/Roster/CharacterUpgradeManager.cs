@@ -126,10 +126,16 @@ public sealed class CharacterUpgradeManager : Behaviour
 
     void OfferNextLevel()
     {
-        if (levelUpPanel.ActiveInTree)
-            SetScrollerTolevel(0);
-        else
+        if (!levelUpPanel.ActiveInTree)
+        {
             UpdateUpgradeWindow();
+            return;
+        }
+
+        SetScrollerTolevel(0);
+
+        // The stat panel may be about to refresh for the same reason, which wipes its preview.
+        RunAfter(0, () => Hub.Menu.OnCharacterTargetLevelSet.Invoke(TargetL));
     }
 
     void AddLevel(int level)
