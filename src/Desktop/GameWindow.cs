@@ -26,11 +26,14 @@ public sealed class GameWindow : IDisposable
         this.host = host;
         picture = new WorldPicture(world);
         ui = new UiRenderer(world);
-        Scenes.Unloaded += _ => world.Forget();
+        Scenes.Unloaded += ForgetScene;
         Shell.Desktop = new DesktopServices();
         Display.IsDrawn = true;
         Measure();
     }
+
+    /// <summary>Whether there is a display to open one on.</summary>
+    public static bool CanOpen => DisplayCheck.IsAvailable;
 
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => Gpu.DrawCalls.Count;
@@ -38,7 +41,9 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
     public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true)
     {
-        DisplayCheck.Require();
+        if (!CanOpen)
+            throw new NoDisplayException("Gloamreach needs a display, and none answers. Start it on a desktop, or set DISPLAY.");
+
         var wanted = size ?? Display.DefaultSize;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
@@ -83,18 +88,13 @@ public sealed class GameWindow : IDisposable
         Gpu.DrawCalls.Count = 0;
         Raylib.BeginDrawing();
         if (Camera.Main is { } camera)
-        {
-            picture.Paint(camera, (int)Display.Size.X, (int)Display.Size.Y);
-            picture.Show();
-        }
+            picture.Draw(camera);
         else
-        {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-        }
 
         ui.Draw();
         if (screenshotPath is not null)
-            Screenshot.Save(screenshotPath);
+            Gpu.Screenshot.Save(screenshotPath);
 
         Raylib.EndDrawing();
     }
@@ -117,6 +117,8 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // The host may outlive the window, and must not then reach for a graphics context that is gone.
+        Scenes.Unloaded -= ForgetScene;
         Display.IsDrawn = false;
         Raylib.CloseWindow();
     }
@@ -129,8 +131,8 @@ public sealed class GameWindow : IDisposable
     {
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        float scale = MathF.Min(
-            Raylib.GetWindowScaleDPI().X, 0.9f * MathF.Min(room.X / Display.DefaultSize.X, room.Y / Display.DefaultSize.Y));
+        var fit = room / Display.DefaultSize;
+        float scale = MathF.Min(Raylib.GetWindowScaleDPI().X, 0.9f * MathF.Min(fit.X, fit.Y));
         if (scale < 1.2f)
             return;
 
@@ -140,10 +142,16 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
+    void ForgetScene(int index) => world.Forget();
+
     void FollowWindow()
     {
         if (focused != Raylib.IsWindowFocused())
+        {
             host.SetFocused(focused = !focused);
+            if (!focused)
+                input.LetGo();
+        }
 
         if (minimised != Raylib.IsWindowMinimized())
             host.SetSuspended(minimised = !minimised);

@@ -11,52 +11,23 @@ static class PlayCommand
 {
     public static RootCommand Create()
     {
-        var (data, environment) = (SharedOptions.Data(), SharedOptions.ServerEnvironment());
-        var server = new Option<Uri?>("--server")
-        {
-            Description = "Play on this server in place of the one inside the game",
-            HelpName = "URL",
-            CustomParser = result =>
-            {
-                if (Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var url) && url.Scheme is "ws" or "wss" or "http" or "https")
-                    return url;
-                result.AddError($"'{result.Tokens[0].Value}' is not a server's address; one looks like ws://127.0.0.1:3000.");
-                return null;
-            },
-        };
-        var module = new Option<string>("--module")
-        {
-            Description = "The game module on that server",
-            HelpName = "NAME",
-            DefaultValueFactory = _ => ServerOptions.DefaultModule,
-        };
-
-        var command = new RootCommand("Starts Gloamreach.") { data, server, module, environment };
-        command.SetAction(parsed =>
-        {
-            try
-            {
-                Play(parsed.GetRequiredValue(data), parsed.GetValue(server), parsed.GetRequiredValue(module), parsed.GetValue(environment));
-                return 0;
-            }
-            catch (Exception error) when (error is NoDisplayException or SaveException or InvalidDataException)
-            {
-                Console.Error.WriteLine(error.Message);
-                return 1;
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"The data folder is in use by another Gloamreach, or cannot be written: {error.Message}");
-                return 1;
-            }
-        });
+        var server = SharedOptions.Server("Play on this server in place of the one inside the game");
+        var environment = SharedOptions.ServerEnvironment();
+        var command = new RootCommand("Starts Gloamreach.") { SharedOptions.Data, server, SharedOptions.Module, environment };
+        command.SetAction(parsed => Play(
+            parsed.GetRequiredValue(SharedOptions.Data),
+            parsed.GetValue(server) is { } address ? new Uri(address) : null,
+            parsed.GetRequiredValue(SharedOptions.Module),
+            parsed.GetValue(environment)));
         return command;
     }
 
     static void Play(string folder, Uri? address, string module, ServerEnvironment environment)
     {
         Directory.CreateDirectory(folder);
-        using var onlyGame = File.Open(Path.Combine(folder, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+        // No other process may open it meanwhile, which keeps a second game off this save.
+        using var onlyGame = File.OpenWrite(Path.Combine(folder, "game.lock"));
         using var log = new LogFile(folder);
 
         // The save and the content are read while the window opens.

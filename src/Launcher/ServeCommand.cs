@@ -18,18 +18,15 @@ static class ServeCommand
         var listen = new Option<string>("--listen")
         {
             Description = "The IP address and port to listen on",
+            HelpName = "IP:PORT",
             DefaultValueFactory = _ => DefaultAddress,
-        };
-        var (data, environment) = (SharedOptions.Data(), SharedOptions.ServerEnvironment());
-
-        var command = new Command(
-            "serve", $"Runs the local server alone. Set {BypassVariable} to let the first staff account be created.")
-        {
-            listen, data, environment,
-        };
+        }.Accepting($"an IP address and a port, such as {DefaultAddress}", text => IPEndPoint.TryParse(text, out _));
+        var environment = SharedOptions.ServerEnvironment();
+        var description = $"Runs the local server alone. Set {BypassVariable} to let the first staff account be created.";
+        var command = new Command("serve", description) { listen, SharedOptions.Data, environment };
         command.SetAction((parsed, cancel) => Serve(parsed.GetRequiredValue(listen), cancel, new ServerOptions
         {
-            DataDirectory = parsed.GetValue(data),
+            DataDirectory = parsed.GetValue(SharedOptions.Data),
             Environment = parsed.GetValue(environment),
             StaffBypassCode = Environment.GetEnvironmentVariable(BypassVariable),
         }));
@@ -38,9 +35,9 @@ static class ServeCommand
 
     static async Task<int> Serve(string listen, CancellationToken cancel, ServerOptions options)
     {
+        using var server = new GameServer(options).Start();
         try
         {
-            using var server = new GameServer(options).Start();
             await using var door = await WebSocketDoor.Open(server, IPEndPoint.Parse(listen));
             Console.WriteLine($"listening on {door.Url}");
 
@@ -48,10 +45,9 @@ static class ServeCommand
             await Task.Delay(Timeout.Infinite, stop.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
-        catch (Exception error) when (error is SaveException or IOException or SocketException or FormatException)
+        catch (Exception error) when (error is IOException or SocketException)
         {
-            Console.Error.WriteLine(error is SaveException ? error.Message : $"Cannot listen on {listen}: {error.Message}");
-            return 1;
+            return CommandLine.Fail($"Cannot listen on {listen}: {error.Message}");
         }
     }
 }

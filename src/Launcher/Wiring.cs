@@ -34,6 +34,9 @@ public static class Wiring
         return services;
     }
 
-    static BuildSettings ReadBuildSettings() =>
-        JsonSerializer.Deserialize<BuildSettings>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "build-settings.json")))!;
+    static BuildSettings ReadBuildSettings()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "build-settings.json");
+        return JsonSerializer.Deserialize<BuildSettings>(File.ReadAllBytes(path))!;
+    }
 }

@@ -20,7 +20,10 @@ static class CrowdBenchmark
         Scenes.Add(new Node().With(WallCollider.Round(40)));
         var crowd = new Node[count];
         for (var i = 0; i < count; i++)
-            crowd[i] = Scenes.Add(new Node { Position = Dice.InDisc() * 30 }.With(new DiscCollider { Radius = 0.45f }, new Body()));
+        {
+            var walker = new Node { Position = Dice.InDisc() * 30 }.With(new DiscCollider { Radius = 0.45f }, new Body());
+            crowd[i] = Scenes.Add(walker);
+        }
 
         for (var step = 0; step < WarmUpSteps; step++)
             Step(host, crowd);

@@ -1,11 +1,17 @@
 using System.CommandLine;
 using Gloamreach.Launcher;
+using Gloamreach.Playtest.Bench;
+using Gloamreach.Playtest.Bot;
+using Gloamreach.Playtest.Endurance;
+using Gloamreach.Playtest.Gallery;
+using Gloamreach.Playtest.Samples;
+using Gloamreach.Playtest.Tour;
 
 namespace Gloamreach.Playtest;
 
 static class Program
 {
-    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.")
+    static int Main(string[] args)
     {
         Bot.RunCommand.Create(),
         Endurance.MonkeyCommand.Create(),
@@ -23,4 +29,23 @@ static class Program
         Samples.WidgetSample.Create(),
         Samples.CrowdSample.Create(),
     }.Run(args);
+        var commands = new RootCommand("Plays the real game by script or bot.")
+        {
+            RunCommand.Create(),
+            MonkeyCommand.Create(),
+            SoakCommand.Create(),
+            BenchCommand.Create(),
+            TourCommand.Create(),
+            GalleryCommand.Create(),
+            FightCommand.Create(),
+            MovesCommand.Create(),
+            PowersCommand.Create(),
+            RoomVisit.Create(),
+            LookCommand.Create(),
+            SoundCommand.Create(),
+            WidgetSample.Create(),
+            CrowdSample.Create(),
+        };
+        return commands.Run(args);
+    }
 }

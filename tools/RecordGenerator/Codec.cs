@@ -35,7 +35,9 @@ sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, st
         {
             var variants = type.GetMembers().OfType<IFieldSymbol>().Max(member => Convert.ToInt32(member.ConstantValue)) + 1;
             return new(
-                type, $"({NameOf(type)})reader.ReadTag({variants})", value => $"writer.WriteTag((int){value}, {variants})");
+                type,
+                $"({NameOf(type)})reader.ReadTag({variants})",
+                value => $"writer.WriteTag((int){value}, {variants})");
         }
 
         if (type.SpecialType != SpecialType.None)

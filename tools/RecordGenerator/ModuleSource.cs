@@ -72,7 +72,8 @@ static class ModuleSource
         public event global::System.Action<EventContext, {{reducer.FullName}}>? On{{reducer.Name}};
 
         public void {{reducer.Name}}({{reducer.Each(c => $"{c.Codec.Type} {Camel(c.Name)}", ", ")}}) => connection.Call(
-            new {{reducer.FullName}}({{reducer.Each(c => Camel(c.Name), ", ")}}), connection.SetReducerFlags.{{reducer.Name}}Flags);
+            new {{reducer.FullName}}({{reducer.Each(c => Camel(c.Name), ", ")}}),
+            connection.SetReducerFlags.{{reducer.Name}}Flags);
         """;
 
     static string Handle(Record row)

@@ -13,9 +13,8 @@ sealed class Record(INamedTypeSymbol type)
     public string FullName => Codec.NameOf(type);
 
     /// <summary>The wire name, if the record is a table's row.</summary>
-    public string? Table { get; } =
-        type.GetAttributes()
-            .FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;
+    public string? Table { get; } = type.GetAttributes()
+        .FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;
 
     public IReadOnlyList<Column> Columns { get; } =
     [

@@ -25,13 +25,6 @@ static partial class DisplayCheck
         }
     }
 
-    public static void Require()
-    {
-        if (!IsAvailable)
-            throw new NoDisplayException(
-                "Gloamreach needs a display, and none answers. Start it from a desktop, or set DISPLAY.");
-    }
-
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
 

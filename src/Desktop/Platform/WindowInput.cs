@@ -11,11 +11,8 @@ sealed class WindowInput
         .. Enumerable.Range(0, 10).Select(i => (KeyboardKey.Zero + i, Key.D0 + i)),
         .. Enumerable.Range(0, 10).Select(i => (KeyboardKey.Kp0 + i, Key.D0 + i)),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Space, Key.Space), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
-        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
-        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
         (KeyboardKey.LeftControl, Key.Control), (KeyboardKey.RightControl, Key.Control), (KeyboardKey.LeftSuper, Key.Control),
     ];
 
@@ -24,22 +21,17 @@ sealed class WindowInput
     Vector2 pointer;
     bool pointerHeld;
 
-    static Vector2 Pointer
-    {
-        get
-        {
-            var share = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            return new Vector2(share.X, 1 - share.Y) * Display.Size;
-        }
-    }
-
     public void Feed()
     {
-        if (pointer != Pointer)
-            InputFeed.MovePointer(pointer = Pointer);
+        while (X11Clicks.Heard.TryDequeue(out var click))
+        {
+            MovePointer(click.At);
+            SetPointer(click.Held);
+        }
 
-        if (!hearsButtons && pointerHeld != Raylib.IsMouseButtonDown(MouseButton.Left))
-            InputFeed.SetPointer(pointerHeld = !pointerHeld);
+        MovePointer(Raylib.GetMousePosition());
+        if (!hearsButtons)
+            SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left));
 
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             InputFeed.TurnWheel(notches);
@@ -47,6 +39,24 @@ sealed class WindowInput
         FeedKeys();
         while (Raylib.GetCharPressed() is > 0 and var character)
             InputFeed.Type(char.ConvertFromUtf32(character));
+    }
+
+    /// <summary>For when the focus is lost: raylib then releases the keys, but the button's release is never heard.</summary>
+    public void LetGo() => SetPointer(false);
+
+    void MovePointer(Vector2 inWindow)
+    {
+        // A minimised window may have no size.
+        var size = Vector2.Max(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+        var position = new Vector2(inWindow.X, size.Y - inWindow.Y) * (Display.Size / size);
+        if (position != pointer)
+            InputFeed.MovePointer(pointer = position);
+    }
+
+    void SetPointer(bool isHeld)
+    {
+        if (isHeld != pointerHeld)
+            InputFeed.SetPointer(pointerHeld = isHeld);
     }
 
     void FeedKeys()
@@ -66,11 +76,8 @@ sealed class WindowInput
 
         for (int i = 0; i < Keys.Length; i++)
         {
-            var (source, key) = Keys[i];
-            if (held[i] && !Raylib.IsKeyDown(source))
-                InputFeed.SetKey(key, held[i] = false);
-            else if (key is Key.Backspace or Key.Delete && Raylib.IsKeyPressedRepeat(source))
-                Press(i);
+            if (held[i] && !Raylib.IsKeyDown(Keys[i].Source))
+                InputFeed.SetKey(Keys[i].Key, held[i] = false);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Gloamreach.Desktop.Platform;
 
 /// <summary>
 /// raylib keeps only a button's latest state, and so loses a click that is quicker than a frame, as a touchpad's tap is.
-/// Under X11 we hear each press and release as it comes off the window's connection, and feed it to the engine from there.
+/// Under X11 we hear each press and release as it comes off the window's connection.
 /// </summary>
 static unsafe partial class X11Clicks
 {
@@ -13,6 +13,9 @@ static unsafe partial class X11Clicks
     const int LeftButton = 1;
 
     static delegate* unmanaged<nint, nint, WireEvent*, int> decode;
+
+    /// <summary>The left button's changes, each with its place in the window, oldest first.</summary>
+    public static Queue<(Vector2 At, bool Held)> Heard { get; } = [];
 
     /// <summary>Whether it could; if not, the button has to be polled.</summary>
     public static bool Listen()
@@ -31,10 +34,7 @@ static unsafe partial class X11Clicks
     static int Overhear(nint display, nint decoded, WireEvent* wire)
     {
         if (wire->Button == LeftButton)
-        {
-            InputFeed.MovePointer(new Vector2(wire->X, Display.Size.Y - wire->Y));
-            InputFeed.SetPointer((wire->Type & 0x7f) == ButtonPress);
-        }
+            Heard.Enqueue((new Vector2(wire->X, wire->Y), (wire->Type & 0x7f) == ButtonPress));
 
         return decode(display, decoded, wire);
     }

@@ -88,8 +88,11 @@ sealed class UiRenderer
         program.Set("clip", [new(min, max.X, max.Y), Vector4.One / Vector4.Max(feather * Canvas.PixelsPerUnit, new(0.01f))]);
         GpuProgram.Bind(texture);
         foreach (var corner in list.Corners.Slice(batch.First, batch.Count))
-            quads.Add(
-                new Corner(new(corner.Position, 0), corner.Texel, corner.Color, new(corner.Grey, corner.Light, 0, 0), default));
+        {
+            var effects = new Vector4(corner.Grey, corner.Light, 0, 0);
+            quads.Add(new Corner(new(corner.Position, 0), corner.Texel, corner.Color, effects, default));
+        }
+
         quads.Flush();
         Rlgl.DisableScissorTest();
     }

@@ -32,13 +32,9 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     {
         var material = model.Material;
         var shade = model.Shade;
-        bool isPlain =
-            material is { Surface: Surface.Solid, Wash.A: 0 } && shade.W >= 1 && model is { DrawnDissolve: <= 0, Crack: <= 0 };
-        var finish = isPlain
-            ? model.ShowsThrough ? Finish.ShowingThrough : Finish.Plain
-            : material.Surface == Surface.Light ? Finish.Light : Finish.Fancy;
-        var batch =
-            CollectionsMarshal.GetValueRefOrAddDefault(batches, (mesh, finish), out _) ??= new Batch(mesh.Geometry, finish);
+        var finish = FinishOf(model);
+        if (!batches.TryGetValue((mesh, finish), out var batch))
+            batches[(mesh, finish)] = batch = new Batch(mesh.Geometry, finish);
         if (batch.Texels.Count == 0)
             filled.Add(batch);
 
@@ -85,6 +81,14 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     }
 
     public void Forget() => batches.Clear();
+
+    static Finish FinishOf(ModelRenderer model) => model switch
+    {
+        { Material.Surface: Surface.Light } => Finish.Light,
+        { Material: { Surface: Surface.Solid, Wash.A: 0 }, DrawnDissolve: <= 0, Crack: <= 0 } when model.Shade.W >= 1 =>
+            model.ShowsThrough ? Finish.ShowingThrough : Finish.Plain,
+        _ => Finish.Fancy,
+    };
 
     /// <summary>
     /// A hit asks for about a third. That must be bright, and fade fast so that a boss under fire keeps its colours.

@@ -22,8 +22,8 @@ sealed class SpritePass(Outlook outlook)
         float radius = model.Shadow * world.Across().Length();
         var shade = new Vector4(0.01f, 0, 0.03f, 0.55f * model.Shade.W * (1 - model.DrawnDissolve));
         var position = new Vector3(world.M41 + radius * 0.12f, floor + FloorHeight, world.M43);
-        low.Paint.Add(
-            Centre(position, shade, atlas[Pattern.Shadow], 0), Vector3.UnitX * radius, Vector3.UnitZ * radius, WholeCell);
+        var centre = Centre(position, shade, atlas[Pattern.Shadow], additive: 0);
+        low.Paint.Add(centre, Vector3.UnitX * radius, Vector3.UnitZ * radius, WholeCell);
     }
 
     public void Add(Billboard sprite, in Matrix4x4 world)

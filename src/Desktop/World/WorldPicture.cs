@@ -8,30 +8,29 @@ sealed class WorldPicture(WorldRenderer renderer)
 {
     readonly GpuProgram smooth = new("Smooth");
     readonly QuadStream screen = new();
-    RenderTexture2D target;
+    readonly Offscreen picture = new();
 
-    Texture2D Texture => target.Texture;
-
-    public void Paint(Camera camera, int width, int height)
+    public void Draw(Camera camera)
     {
-        if (target.Texture.Width != width || target.Texture.Height != height)
-        {
-            Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
-        }
+        Paint(camera);
+        Show();
+    }
 
+    void Paint(Camera camera)
+    {
+        picture.Fit(Display.Size);
         var fog = Lighting.Current.Fog;
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B, 0));
         renderer.DrawWorld(camera);
         Raylib.EndTextureMode();
     }
 
-    public void Show()
+    void Show()
     {
         smooth.Use();
-        smooth.Set("lastTexel", [new Vector4(Texture.Width - 1, Texture.Height - 1, 0, 0)]);
-        GpuProgram.Bind(Texture.Id);
+        smooth.Set("lastTexel", [new Vector4(picture.Width - 1, picture.Height - 1, 0, 0)]);
+        GpuProgram.Bind(picture.Texture);
         Rlgl.DisableColorBlend();
         screen.Add(default, Vector3.UnitX, Vector3.UnitY, Vector2.One);
         screen.Flush();

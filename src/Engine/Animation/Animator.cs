@@ -69,8 +69,6 @@ public sealed class Animator : Behaviour
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
-    public bool GetBool(string name) => GetFloat(name) >= 0.5f;
-
     /// <summary>Jumps to the start of a state, with no blend.</summary>
     public void Play(string stateName)
     {

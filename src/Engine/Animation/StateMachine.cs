@@ -67,8 +67,6 @@ public sealed class StateMachine
         return this;
     }
 
-    public Clip ClipOf(string state) => Find(state).Clip;
-
     internal AnimatorState Find(string name) =>
         states.GetValueOrDefault(name) ?? throw new InvalidOperationException($"The state machine has no state \"{name}\".");
 

@@ -24,6 +24,4 @@ public static class Input
     public static bool IsHeld(Key key) => Held.Contains(key);
 
     public static bool WasPressed(Key key) => Changed.Contains(key) && IsHeld(key);
-
-    public static bool WasReleased(Key key) => Changed.Contains(key) && !IsHeld(key);
 }

@@ -5,13 +5,15 @@ namespace Gloamreach.Engine;
 /// <summary>A colour with straight alpha; each channel runs from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
-    public static readonly Color White = new(1, 1, 1), Black = new(0, 0, 0), Clear = new(0, 0, 0, 0), Grey = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color White = new(1, 1, 1), Black = new(0, 0, 0), Grey = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color Clear = new(0, 0, 0, 0);
     public static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Yellow = new(1, 0.92f, 0.016f);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
@@ -33,9 +35,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>"RRGGBB".</summary>
     public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
-
-    /// <summary>The bytes R, G, B and A, in that order in memory.</summary>
-    public uint ToRgba32() => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 
     static uint ToByte(float channel) => (uint)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

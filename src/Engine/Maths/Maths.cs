@@ -43,9 +43,6 @@ public static class Maths
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
-    public static bool Nearly(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
-
     /// <summary>Follows a target like a critically damped spring that takes about that long to arrive.</summary>
     public static float Spring(float from, float to, ref float velocity, float seconds, float delta)
     {

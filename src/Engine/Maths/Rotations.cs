@@ -9,7 +9,8 @@ public static class Rotations
 
         public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
 
-        public static Quaternion FromHeading(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Maths.ToRadians);
+        public static Quaternion FromHeading(float degrees) =>
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Maths.ToRadians);
 
         /// <summary>Rolls about z, then pitches about x (positive looks down), then turns about y.</summary>
         public static Quaternion FromDegrees(float pitch, float heading, float roll) =>
@@ -27,8 +28,5 @@ public static class Rotations
 
         /// <summary>Like <see cref="Quaternion.Slerp"/>, but never past either end.</summary>
         public Quaternion BlendedTo(Quaternion target, float t) => Quaternion.Slerp(rotation, target, Maths.Clamp01(t));
-
-        public Quaternion TurnedTowards(Quaternion target, float maxDegrees) =>
-            rotation.AngleTo(target) is var angle && angle <= maxDegrees ? target : rotation.BlendedTo(target, maxDegrees / angle);
     }
 }

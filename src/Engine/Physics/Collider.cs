@@ -67,8 +67,11 @@ public abstract class Collider : Behaviour, IPoseWatcher
     internal void Announce(Collider other, Vector3 normal, bool began)
     {
         var contact = new Contact(this, other, normal);
-        foreach (var listener in listeners)
+
+        // By index: a listener may send its object back to a pool that hands it out again at once, which refills the list.
+        for (var i = 0; i < listeners.Count; i++)
         {
+            var listener = listeners[i];
             if (!((Behaviour)listener).IsRunning || (began && !listener.ContactLayers.Contains(other.Node.Layer)))
                 continue;
 

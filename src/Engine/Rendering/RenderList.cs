@@ -18,7 +18,17 @@ public static class RenderList
             return;
 
         for (int i = 0; i < renderers.Count; i++)
-            renderers[i].Animate(delta);
+        {
+            var renderer = renderers[i];
+            try
+            {
+                renderer.Animate(delta);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, renderer.ToString());
+            }
+        }
     }
 
     internal static void Reset()

@@ -33,12 +33,6 @@ public static class Settings
 
     public static void Delete(string key) => hasChanges |= values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        values.Clear();
-        hasChanges = true;
-    }
-
     public static void Save()
     {
         if (!hasChanges || path is null)

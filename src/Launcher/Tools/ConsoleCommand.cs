@@ -13,10 +13,10 @@ static class ConsoleCommand
 
     public static Command Create()
     {
-        var (server, data) = (new RemoteServerOptions(), SharedOptions.Data());
-        var command = new Command("console", "Opens the staff console on a server.") { server.Address, server.Module, data };
+        var (server, module, data) = (SharedOptions.RemoteServer, SharedOptions.Module, SharedOptions.Data);
+        var command = new Command("console", "Opens the staff console on a server.") { server, module, data };
         command.SetAction(parsed =>
-            Run(parsed.GetRequiredValue(server.Address), parsed.GetRequiredValue(server.Module), parsed.GetRequiredValue(data)));
+            Run(parsed.GetRequiredValue(server), parsed.GetRequiredValue(module), parsed.GetRequiredValue(data)));
         return command;
     }
 

@@ -1,7 +1,7 @@
 using System.CommandLine;
-using System.Numerics;
 using Gloamreach.Game.Tools.LoadTest;
 using Gloamreach.LocalServer;
+using static Gloamreach.Launcher.CommandLine;
 
 namespace Gloamreach.Launcher.Tools;
 
@@ -12,7 +12,7 @@ static class LoadTestCommand
 
     public static Command Create()
     {
-        var (server, usual) = (new RemoteServerOptions(), new LoadTesting());
+        var (server, module, usual) = (SharedOptions.RemoteServer, SharedOptions.Module, new LoadTesting());
         var bots = Positive("--bots", "How many players to simulate", usual.numberOfBots);
         var duration = Positive("--duration", "Seconds to measure for", usual.testDurationSeconds);
         var interval = Positive("--interval", "Seconds between one bot's calls", usual.reducerCallInterval);
@@ -22,20 +22,16 @@ static class LoadTestCommand
         var random = new Option<bool>("--random") { Description = "Call a random reducer each time" };
         var embark = new Option<bool>("--embark") { Description = "Send every bot into a run at the start" };
         var verbose = new Option<bool>("--verbose") { Description = "Log each bot and each call" };
-        var environment = new Option<ServerEnvironment>("--environment")
-        {
-            Description = "The server's environment. Outside production, each bot is first stocked by cheats",
-        };
+        var environment = SharedOptions.ServerEnvironment("The server's. Outside production, cheats first stock each bot");
 
         var command = new Command("load-test", $"Measures a server with simulated players, each of which gets an account. {Keys}")
         {
-            server.Address, server.Module, bots, duration, interval, reducer, random, embark, environment,
-            report, timeout, verbose,
+            server, module, bots, duration, interval, reducer, random, embark, environment, report, timeout, verbose,
         };
         command.SetAction(parsed => Run(parsed.GetValue(embark), () => new LoadTesting
         {
-            serverUrl = parsed.GetRequiredValue(server.Address),
-            moduleName = parsed.GetRequiredValue(server.Module),
+            serverUrl = parsed.GetRequiredValue(server),
+            moduleName = parsed.GetRequiredValue(module),
             openAdmin = parsed.GetValue(environment) != ServerEnvironment.Production,
             numberOfBots = parsed.GetValue(bots),
             testDurationSeconds = parsed.GetValue(duration),
@@ -47,17 +43,6 @@ static class LoadTestCommand
             callTimeoutSeconds = parsed.GetValue(timeout),
         }));
         return command;
-    }
-
-    static Option<T> Positive<T>(string name, string description, T usual) where T : INumber<T>
-    {
-        var option = new Option<T>(name) { Description = description, DefaultValueFactory = _ => usual };
-        option.Validators.Add(given =>
-        {
-            if (given.Tokens is [var token] && T.TryParse(token.Value, null, out var value) && !(value > T.Zero))
-                given.AddError($"{name} must be above 0.");
-        });
-        return option;
     }
 
     static int Run(bool embark, Func<LoadTesting> configure)

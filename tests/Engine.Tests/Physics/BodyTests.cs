@@ -39,6 +39,16 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
+    public void AShotMayBePutAwayAndFiredAgainFromInsideItsOwnHit()
+    {
+        Walker(Vector3.Zero);
+        var shot = new Rebounding();
+        Scenes.Add(new Node().With(new DiscCollider { IsTrigger = true }, shot));
+        Host.Run(0.1f);
+        Assert.Equal(1, shot.Hits);
+    }
+
+    [Fact]
     public void AFastBodyIsStoppedByAThinWallUnlessItTeleports()
     {
         Scenes.Add(new Node { Position = new(0, 0, 2) }.With(new BoxCollider { Size = new(10, 0.1f) }));
@@ -91,4 +101,19 @@ public sealed class BodyTests : EngineTest
 
     static Body Walker(Vector3 at) =>
         Scenes.Add(new Node { Position = at }.With(new DiscCollider { Radius = Radius })).Add<Body>();
+
+    sealed class Rebounding : Behaviour, IContactListener
+    {
+        public int Hits { get; private set; }
+
+        public LayerMask ContactLayers => LayerMask.All;
+
+        public void ContactBegan(in Contact contact)
+        {
+            Hits++;
+            Node.Active = false;
+            Node.Position = Vector3.Forward * 10;
+            Node.Active = true;
+        }
+    }
 }

@@ -93,11 +93,11 @@ public class GestureTests : UiTest
         field.Label = Put(new Label(), field);
 
         Click(Middle);
-        InputFeed.Type("gloaming");
+        InputFeed.Type("glo🌘aming");
         Host.Tick();
         Press(Key.Backspace);
         Press(Key.Enter);
-        Assert.Equal(("gloa", 0), (submitted, clicks));
+        Assert.Equal(("glo", 0), (submitted, clicks));
         Press(Key.Enter);
         Assert.Equal(1, clicks);
     }

@@ -81,5 +81,6 @@ public static class Isolated
         return value;
     }
 
-    static bool TravelsByField(Type type) => type is { IsClass: true, IsArray: false } && (type.Assembly == Tests || type == typeof(PlaythroughOptions));
+    static bool TravelsByField(Type type) =>
+        type is { IsClass: true, IsArray: false } && (type.Assembly == Tests || type == typeof(PlaythroughOptions));
 }

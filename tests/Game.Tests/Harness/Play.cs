@@ -2,7 +2,7 @@ using Xunit.Sdk;
 
 namespace Gloamreach.Game.Tests;
 
-/// <summary>Tests that play the real game, each in its own process. An error that is logged and not expected fails the test.</summary>
+/// <summary>Tests that play the real game, each in its own process. An unexpected error in the log fails the test.</summary>
 public static class Play
 {
     /// <summary>From before the first frame.</summary>

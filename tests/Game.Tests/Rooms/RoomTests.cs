@@ -5,7 +5,7 @@ using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Rooms;
 using Gloamreach.Playtest;
-using Gloamreach.Playtest.Rooms;
+using Gloamreach.Playtest.Gallery;
 
 namespace Gloamreach.Game.Tests.Rooms;
 

@@ -44,7 +44,7 @@ public class WindowTests
         Assert.InRange(small.Calls, 1, 100);
         Assert.Equal(small.Calls, large.Calls);
         Assert.True(large.Reddish > small.Reddish && small.Reddish > 10_000);
-        Assert.Equal(0, studio.Errors);
+        Assert.Empty(studio.Errors.Unexpected);
 
         (int Calls, int Reddish) Picture(int count)
         {

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Launcher;
 
 namespace Gloamreach.Playtest.Bench;
 
@@ -22,13 +23,12 @@ static class BenchCommand
 
     public static Command Create()
     {
-        var enemies =
-            new Option<int>("--enemies") { Description = "How many mobs to keep alive", HelpName = "N", Required = true };
+        var enemies = CommandLine.Positive("--enemies", "How many mobs to keep alive", 150);
         var window = new Option<bool>("--window") { Description = "Draw every frame too" };
         var command = new Command("bench", "Measures frames with a crowd around a champion who cannot die.") { enemies, window };
-        command.SetAction(parsed =>
-            Report.Of(
-                new() { Window = parsed.GetValue(window) }, (game, report) => Measure(game, parsed.GetValue(enemies), report)));
+        command.SetAction(parsed => Report.Of(
+            new PlaythroughOptions { Window = parsed.GetValue(window) },
+            (game, report) => Measure(game, parsed.GetValue(enemies), report)));
         return command;
     }
 
@@ -52,8 +52,8 @@ static class BenchCommand
         report["frameMsP50"] = Math.Round(times[times.Length / 2], 3);
         report["frameMsP99"] = Math.Round(times[times.Length * 99 / 100], 3);
         report["kills"] = EnemySpawnManager.TotalEnemiesSpawned - spawned;
-        if (game.Window is { } shown)
-            (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), shown.DrawCalls);
+        if (game.HasWindow)
+            (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), game.Window.DrawCalls);
 
         // The server has a thread of its own in the game, so its step is no part of a frame.
         double Frame(bool draw)
@@ -63,8 +63,8 @@ static class BenchCommand
             while (EnemySpawnManager.EnemiesCount < enemies)
                 EnemySpawnManager.SpawnEntity(Dice.Pick(mobs));
             game.Host.Tick();
-            if (draw)
-                game.Window?.Draw();
+            if (draw && game.HasWindow)
+                game.Window.Draw();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
     }

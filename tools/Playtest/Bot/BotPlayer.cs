@@ -72,8 +72,9 @@ public sealed class BotPlayer(Playthrough game)
             game.RunUntil(() => record.Outcome != Outcome.Timeout, ThinkSeconds);
             record.NoteHazard();
 
-            if ((pausedFor = EnemySpawnManager.TotalTime == before ? pausedFor + ThinkSeconds : 0) > 60)
-                throw new PlaytestException($"The run has stood still for a minute. On screen: {string.Join(" | ", game.Texts())}");
+            pausedFor = EnemySpawnManager.TotalTime == before ? pausedFor + ThinkSeconds : 0;
+            if (pausedFor > 60)
+                throw new PlaytestException($"The run has stood still for a minute. On screen: {game.OnScreen}");
             if (EnemySpawnManager.TotalTime < nextPicture)
                 continue;
             nextPicture += PictureEverySeconds;

@@ -14,11 +14,13 @@ sealed class Fighter(PlayerEntity champion)
 {
     const float Cornered = 1.6f;
 
-    static readonly Vector3[] Moves = [Vector3.Zero, .. Enumerable.Range(0, 8).Select(eighth => Vector3.FromHeading(eighth * 45))];
+    static readonly Vector3[] Moves =
+        [Vector3.Zero, .. Enumerable.Range(0, 8).Select(eighth => Vector3.FromHeading(eighth * 45))];
     static readonly (float Seconds, float Weight)[] Lookahead = [(0.15f, 1), (0.4f, 0.8f), (0.8f, 0.3f)];
 
     readonly Surroundings around = new();
-    readonly bool attacksOnlyStanding = champion.Node.GetInChildren<PlayerAnimation>() is { vuzurirOverride: false, fireBookOnPlayerMotion: false };
+    readonly bool attacksOnlyStanding =
+        champion.Node.GetInChildren<PlayerAnimation>() is { vuzurirOverride: false, fireBookOnPlayerMotion: false };
     Vector3 move;
 
     Vector3 Here => champion.Node.Position.Flat;
@@ -35,7 +37,7 @@ sealed class Fighter(PlayerEntity champion)
 
         if (move != Vector3.Zero && Danger(move) > Cornered)
             Tap(Key.Space);
-        else if (champion.currentEnemyTarget is { } target && (target.isBoss || target.isElite || around.Enemies.Count(IsInReach) >= 3))
+        else if (champion.currentEnemyTarget is { } target && IsWorthASkill(target))
             Tap(Key.E);
     }
 
@@ -58,6 +60,8 @@ sealed class Fighter(PlayerEntity champion)
     float DistanceTo(Node node) => Vector3.Distance(node.Position.Flat, Here);
 
     bool IsInReach(EnemyEntity enemy) => DistanceTo(enemy.Node) < MathF.Max(Reach, 6);
+
+    bool IsWorthASkill(EnemyEntity target) => target.isBoss || target.isElite || around.Enemies.Count(IsInReach) >= 3;
 
     EnemyEntity? Quarry() => around.Enemies.Where(enemy => !enemy.IsNotTargetable)
         .MinBy(enemy => DistanceTo(enemy.Node) - (IsGoal(enemy) ? 30 : enemy.isElite ? 10 : 0));
@@ -90,7 +94,7 @@ sealed class Fighter(PlayerEntity champion)
 
     float Danger(Vector3 option)
     {
-        var room = option != Vector3.Zero && Physics.Raycast(Here, option, 10, Masks.Walls, out var wall) ? wall.Distance - 0.5f : 10;
+        var room = Physics.Raycast(Here, option, 10, Masks.Walls, out var wall) ? wall.Distance - 0.5f : 10;
         var danger = 0f;
         foreach (var (seconds, weight) in Lookahead)
             danger += weight * around.DangerAt(Here + option * MathF.Min(champion.WalkingSpeed * seconds, room), seconds);

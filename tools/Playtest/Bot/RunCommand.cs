@@ -10,32 +10,33 @@ public static class RunCommand
 {
     public static Command Create()
     {
-        var arena = new Option<string>("--arena") { Description = "The arena's name", HelpName = "NAME", Required = true };
-        var champion = new Option<string>("--champion") { HelpName = "NAME", DefaultValueFactory = _ => "Zuvavur" };
-        var account = new Option<string>("--account") { DefaultValueFactory = _ => "fresh" }.AcceptOnlyFromAmong("fresh", "maxed");
-        var seed = new Option<int>("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
-        var minutes = new Option<float>("--minutes") { Description = "Leave the run after this long", DefaultValueFactory = _ => 30 };
+        var arena = Options.Arena();
+        var account = new Option<string>("--account")
+        {
+            Description = "A maxed one has every champion and arena, top levels, gear and talents",
+            DefaultValueFactory = _ => "fresh",
+        }.AcceptOnlyFromAmong("fresh", "maxed");
         var idle = new Option<bool>("--idle") { Description = "Never move or cast" };
         var shots = new Option<string?>("--shots") { Description = "Where to put pictures of the run", HelpName = "DIR" };
         var command = new Command("run", "Boots, embarks, plays a run with a bot and returns to the menu.")
         {
-            arena, champion, account, seed, minutes, idle, shots,
+            arena, Options.Champion, account, Options.Seed, Options.Minutes, idle, shots,
         };
 
         command.SetAction(parsed =>
         {
+            var (place, champion) = (parsed.GetRequiredValue(arena), parsed.GetRequiredValue(Options.Champion));
             var options = new PlaythroughOptions
             {
-                Seed = parsed.GetValue(seed),
+                Seed = parsed.GetValue(Options.Seed),
                 Shots = parsed.GetValue(shots),
-                Account = Account(parsed.GetValue(account) == "maxed", parsed.GetRequiredValue(arena), parsed.GetRequiredValue(champion)),
+                Account = Account(maxed: parsed.GetValue(account) == "maxed", place, champion),
             };
             return Report.Of(options, (game, report) =>
             {
                 var watch = Stopwatch.StartNew();
-                var record = new BotPlayer(game.ToMenu()) { Idle = parsed.GetValue(idle) }
-                    .PlayRun(parsed.GetRequiredValue(arena), parsed.GetValue(minutes));
-                Describe(record, watch.Elapsed, report);
+                var bot = new BotPlayer(game.ToMenu()) { Idle = parsed.GetValue(idle) };
+                Describe(bot.PlayRun(place, parsed.GetValue(Options.Minutes)), watch.Elapsed, report);
             });
         });
         return command;

@@ -54,12 +54,14 @@ sealed class Surroundings
         {
             // Everything here walks straight at the champion.
             var gap = Vector3.Distance(enemy.Node.Position.Flat, point) - enemy.MotionCollider.WorldExtent.X - ChampionRadius;
-            danger += Falloff(gap - MathF.Min(enemy.MoveSpeed, 6) * seconds, reach: 1.2f) * (enemy.isBoss || enemy.isElite ? 2 : 1);
+            var weight = enemy.isBoss || enemy.isElite ? 2 : 1;
+            danger += weight * Falloff(gap - MathF.Min(enemy.MoveSpeed, 6) * seconds, reach: 1.2f);
         }
 
         foreach (var (position, velocity) in shots)
         {
-            var nearest = Math.Clamp(Vector3.Dot(point - position, velocity) / (velocity.LengthSquared() + 0.01f), seconds - 0.2f, seconds + 0.2f);
+            var passing = Vector3.Dot(point - position, velocity) / (velocity.LengthSquared() + 0.01f);
+            var nearest = Math.Clamp(passing, seconds - 0.2f, seconds + 0.2f);
             danger += Falloff(Vector3.Distance(position + velocity * nearest, point) - ChampionRadius - 0.3f, reach: 0.5f);
         }
 

@@ -19,7 +19,8 @@ public sealed class ErrorLog
 
     /// <summary>Each different error once, with how often it came.</summary>
     public override string ToString() =>
-        string.Join('\n', unexpected.CountBy(text => text).Take(12).Select(error => $"[{error.Value}x] {error.Key}"));
+        string.Join('\n', unexpected.CountBy(text => text).Take(12)
+            .Select(error => error.Value == 1 ? error.Key : $"[{error.Value}x] {error.Key}"));
 
     void Note(LogLine line)
     {

@@ -18,7 +18,9 @@ public static class MirrorCheck
 
     sealed class Comparison(ITableMirror manager, PlayerSave save) : ITableVisitor<IEnumerable<string>>
     {
-        public IEnumerable<string> Visit<TRow, TKey>(TableSchema<TRow, TKey> table) where TRow : class, IRow<TRow> where TKey : notnull
+        public IEnumerable<string> Visit<TRow, TKey>(TableSchema<TRow, TKey> table)
+            where TRow : class, IRow<TRow>
+            where TKey : notnull
         {
             var differing = manager.Wrappers.Select(wrapper => (TRow)((dynamic)wrapper).Data).Where(IsMirrored).ToHashSet();
             differing.SymmetricExceptWith(save.Rows<TRow>().Where(IsMirrored));

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Gloamreach.Desktop;
 using Gloamreach.Game.App;
 using Gloamreach.Launcher;
 using Gloamreach.LocalServer;
@@ -11,32 +10,22 @@ namespace Gloamreach.Playtest;
 /// The real game and its real server on a hand-stepped clock, driven as a player would drive it. The game keeps statics,
 /// so a process holds one playthrough.
 /// </summary>
-public sealed partial class Playthrough : IDisposable
+public sealed partial class Playthrough : Rig
 {
     readonly PlaythroughOptions options;
-    readonly VirtualDisplay? display;
 
     public Playthrough(PlaythroughOptions options)
+        : this(options, options.DataFolder ?? Directory.CreateTempSubdirectory("gloamreach-").FullName)
     {
-        this.options = options;
-        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("gloamreach-").FullName;
-        Host = new Host(options.Seed, DataFolder);
-        Server = new GameServer(new ServerOptions
-        {
-            DataDirectory = options.DataFolder,
-            Environment = options.Environment,
-            Clock = () => Clock.UtcNow,
-            Seed = options.Seed,
-            StaffBypassCode = options.StaffBypassCode,
-            PrepareAccount = options.Account,
-            OnFault = fault => Log.Exception(fault, "Local server"),
-        });
-        Services = Wiring.Start(DataFolder, new ServerChoice(null, Server, ServerOptions.DefaultModule, options.Environment));
+    }
 
-        if (!options.Window && options.Shots is null)
-            return;
-        display = VirtualDisplay.StartIfNeeded();
-        Window = GameWindow.Open(Host, "Gloamreach playtest", Display.DefaultSize, verticalSync: false);
+    Playthrough(PlaythroughOptions options, string dataFolder)
+        : base(options.Seed, dataFolder)
+    {
+        (this.options, DataFolder, Server) = (options, dataFolder, StartServer(options));
+        Services = Wiring.Start(dataFolder, new ServerChoice(null, Server, ServerOptions.DefaultModule, options.Environment));
+        if (options.Window || options.Shots is not null)
+            OpenWindow(Display.DefaultSize);
     }
 
     /// <summary>Raised before every frame, once the server has had its turn.</summary>
@@ -45,25 +34,9 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>Raised after every frame.</summary>
     public event Action? Ticked;
 
-    public ErrorLog Errors { get; } = new();
-
     public string DataFolder { get; }
 
-    public Host Host { get; }
-
-    public GameServer Server { get; }
-
     public LocalServices Services { get; }
-
-    public GameWindow? Window { get; }
-
-    /// <summary>What the server holds for the newest account that was played here.</summary>
-    public PlayerSave Save => Server.Players.Last(player => !rivals.Contains(player.Identity));
-
-    /// <summary>While set, the server reads and answers nothing.</summary>
-    public bool ServerStalled { get; set; }
-
-    public List<string> ShotsTaken { get; } = [];
 
     /// <summary>One frame, which by default is one physics step.</summary>
     public void Tick(float seconds = Clock.StepSeconds)
@@ -90,10 +63,11 @@ public sealed partial class Playthrough : IDisposable
         return true;
     }
 
-    public void WaitUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!RunUntil(condition, seconds))
-            throw new PlaytestException($"After {seconds} s, still waiting for {what}. On screen: {string.Join(" | ", Texts())}");
+            throw new PlaytestException($"After {seconds} s, still waiting for {what}. On screen: {OnScreen}");
     }
 
     /// <summary>Waits for the menu to be up and to have settled.</summary>
@@ -104,27 +78,11 @@ public sealed partial class Playthrough : IDisposable
         return this;
     }
 
-    /// <summary>Lets panels settle, then saves a picture if pictures were asked for.</summary>
-    public void Shot(string name, float settle = 0.6f)
+    public override void Dispose()
     {
-        Run(settle);
-        ShotsTaken.Add(name);
-        foreach (var label in ClippedLabels())
-            Log.Error($"On {name}, \"{label.Text}\" does not fit {label.Node.Path}.");
-        if (options.Shots is { } folder)
-            Window!.Draw(Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"));
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
+        base.Dispose();
         Server.Dispose();
-        Window?.Dispose();
-        display?.Dispose();
         if (options.DataFolder is null)
             Directory.Delete(DataFolder, recursive: true);
     }
 }
-
-/// <summary>The game did not do what a player would be waiting for.</summary>
-public sealed class PlaytestException(string message) : Exception(message);

@@ -11,7 +11,8 @@ public sealed class Monkey(Playthrough game, int seed, bool faults)
 {
     const float StuckSeconds = 20, SecondsBetweenFaults = 25;
 
-    static readonly Key[] Keys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.E, Key.D1, Key.D2, Key.D3, Key.Escape, Key.Enter, Key.Left, Key.Right];
+    static readonly Key[] Keys =
+        [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.E, Key.D1, Key.D2, Key.D3, Key.Escape, Key.Enter, Key.Left, Key.Right];
 
     readonly Random random = new(seed);
     readonly Dictionary<string, int> clicks = [];

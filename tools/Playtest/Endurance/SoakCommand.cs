@@ -1,6 +1,6 @@
 using System.CommandLine;
 using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Mirror.Content;
+using Gloamreach.Launcher;
 using Gloamreach.Playtest.Bot;
 
 namespace Gloamreach.Playtest.Endurance;
@@ -12,17 +12,16 @@ static class SoakCommand
 
     public static Command Create()
     {
-        var runs = new Option<int>("--runs") { HelpName = "N", DefaultValueFactory = _ => 20 };
+        var runs = CommandLine.Positive("--runs", "How many to play", 20);
         var command = new Command("soak", "Plays many short runs, across arenas and champions.") { runs };
         command.SetAction(parsed => Report.Of(new() { Account = save => save.MaxOut() }, (game, report) =>
         {
             var bot = new BotPlayer(game.ToMenu());
-            List<string> arenas = [.. SpacetimeCollection.GetAll<CampaignAsset>().Where(arena => !arena.IsTest).Select(arena => arena.CampaignName)];
             for (var run = 1; run <= parsed.GetValue(runs); run++)
             {
                 var champions = SpacetimeMirror.Roster.Champions;
                 SpacetimeMirror.Roster.SelectChampion(champions[run % champions.Count].ServerId);
-                bot.PlayRun(arenas[run % arenas.Count], MinutesEach);
+                bot.PlayRun(Options.Arenas[run % Options.Arenas.Length], MinutesEach);
                 game.Run(10);
                 if (run <= 2)
                     Measure(report, "First");

@@ -14,9 +14,8 @@ static class FightCommand
     {
         var enemies = new Argument<string[]>("enemies") { Description = "The ends of their paths, such as \"Grave/Wolfhound\"" };
         var arena = new Option<string>("--arena") { HelpName = "NAME", DefaultValueFactory = _ => "Fields of Despair" };
-        var folder = new Option<string>("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
-        var command = new Command("fight", "Takes pictures of enemies' warnings and blows.") { enemies, arena, folder };
-        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(folder) }, (game, report) =>
+        var command = new Command("fight", "Takes pictures of enemies' warnings and blows.") { enemies, arena, Options.Out };
+        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(Options.Out) }, (game, report) =>
         {
             report["pictures"] = game.ShotsTaken;
             var run = new Sandbox(game.ToMenu(), parsed.GetValue(arena)!);

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Gloamreach.Assets;
 using Gloamreach.Assets.Arenas;
 using Gloamreach.Assets.Content;
@@ -12,8 +11,8 @@ using EnemyRow = Gloamreach.Tables.SpacetimeRows.EnemyParametersModule.EnemyPara
 
 namespace Gloamreach.Playtest.Gallery;
 
-/// <summary>Labelled sheets of every champion, enemy, boss and arena.</summary>
-public sealed class GalleryCommand(Studio studio, string folder, string only)
+/// <summary><c>gallery</c>: labelled sheets of every champion, enemy, boss and arena.</summary>
+sealed class GalleryCommand(Studio studio, string folder, string only)
 {
     const int ToASheet = 24;
 
@@ -21,16 +20,13 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
 
     public static Command Create()
     {
-        var folder = new Option<string>("--out") { Description = "Where the pictures go.", Required = true };
-        var only = new Option<string>("--only") { Description = "Only the sheets whose names contain this." };
-        var command = new Command("gallery", "Pictures every champion, enemy, boss and arena.") { folder, only };
-        command.SetAction(given =>
+        var only = new Option<string>("--only") { Description = "Only the sheets whose names contain this", HelpName = "TEXT" };
+        var command = new Command("gallery", "Pictures every champion, enemy, boss and arena.") { Options.Out, only };
+        command.SetAction(parsed => Report.Of(new Studio(new Vector2(1920, 1080)), (studio, report) =>
         {
-            using var studio = new Studio(new Vector2(1920, 1080));
-            var sheets = new GalleryCommand(studio, given.GetRequiredValue(folder), given.GetValue(only) ?? "").Run();
-            Console.WriteLine(JsonSerializer.Serialize(new { sheets, errors = studio.Errors }));
-            return Math.Sign(studio.Errors);
-        });
+            var gallery = new GalleryCommand(studio, parsed.GetRequiredValue(Options.Out), parsed.GetValue(only) ?? "");
+            report["sheets"] = gallery.Run();
+        }));
         return command;
     }
 
@@ -48,7 +44,7 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
                 Arena(path, campaign);
         }
 
-        return sheets;
+        return sheets.Count > 0 ? sheets : throw new PlaytestException($"No sheet has \"{only}\" in its name.");
     }
 
     void Champions()
@@ -57,8 +53,8 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
             return;
 
         var champions = ContentLibrary.GetAll<PlayerCharacterData>().Where(champion => champion.menuAppearance is not null);
-        studio.Sheet(path, [.. champions.Select(
-            champion => new Exhibit(champion.GetName(), champion.menuAppearance!.CopyDetached().Angled(160)))], 3, 3.9f);
+        var exhibits = champions.Select(each => new Exhibit(each.GetName(), each.menuAppearance!.CopyDetached().Angled(160)));
+        studio.Sheet(path, [.. exhibits], columns: 3, cell: 3.9f);
     }
 
     void Enemies()
@@ -88,9 +84,9 @@ public sealed class GalleryCommand(Studio studio, string folder, string only)
 
     void Creatures(string name, IEnumerable<EnemyRow> rows, Func<EnemyRow, string> label, int columns, float cell)
     {
+        var exhibits = rows.Select(row => new Exhibit(label(row), EnemyLooks.For(row).Create().Angled(155)));
         if (Wanted(name) is { } path)
-            studio.Sheet(
-                path, [.. rows.Select(row => new Exhibit(label(row), EnemyLooks.For(row).Create().Angled(155)))], columns, cell);
+            studio.Sheet(path, [.. exhibits], columns, cell);
     }
 
     /// <summary>Seen as in play, but from further off and with thinner fog, to take in the middle and the far wall.</summary>

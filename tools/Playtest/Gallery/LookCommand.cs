@@ -4,67 +4,66 @@ using Gloamreach.Assets.Shapes;
 
 namespace Gloamreach.Playtest.Gallery;
 
-/// <summary>Pictures a model or an effect while it is being made.</summary>
-public static class LookCommand
+/// <summary><c>look</c>: pictures a model or an effect while it is being made.</summary>
+static class LookCommand
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    static readonly float[] EffectAges = [0.06f, 0.14f, 0.3f, 0.8f];
+
     public static Command Create()
     {
-        var name =
-            new Argument<string>("name") { Description = "A class of the assets, or Class.Member: a static look or node." };
-        var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
+        var name = new Argument<string>("name") { Description = "A class of the assets, or Class.Member: a static look or node" };
+        var output = new Option<string>("--out") { Description = "The PNG file to write", HelpName = "FILE", Required = true };
         var gestures = new Option<string[]>("--gestures")
         {
-            Description = "The gestures of a single look to show, each at its wind-up and at its strike.",
+            Description = "The gestures of a single look to show, each at its wind-up and at its strike",
             AllowMultipleArgumentsPerToken = true,
             DefaultValueFactory = _ => ["Run", "Attack", "Cast", "Death"],
         };
-        var command = new Command(
-            "look", "Pictures one model from all sides, or every model and effect of a class.") { name, output, gestures };
-        command.SetAction(
-            given => Run(given.GetRequiredValue(name), given.GetRequiredValue(output), given.GetRequiredValue(gestures)));
+        var command = new Command("look", "Pictures one model from all sides, or every model and effect of a class.")
+        {
+            name, output, gestures,
+        };
+        command.SetAction(parsed => Report.Of(new Studio(new Vector2(1600, 1000)), (studio, report) =>
+        {
+            var things = Find(parsed.GetRequiredValue(name));
+            var exhibits = Exhibits(things, parsed.GetRequiredValue(gestures));
+            var looks = things.Select(entry => entry.Thing).OfType<Look>().ToList();
+            var columns = Maths.CeilToInt(MathF.Sqrt(exhibits.Count * 1.3f));
+            studio.Sheet(parsed.GetRequiredValue(output), exhibits, columns, CellFor(looks));
+            report["triangles"] = looks.ConvertAll(look => look.Mesh.Geometry.Indices.Length / 3);
+        }));
         return command;
     }
 
-    /// <summary>
-    /// The static looks and nodes of a class, of which methods count when they can be called without arguments.
-    /// </summary>
-    public static IEnumerable<(string Name, object Thing)> ThingsOf(Type type, string? only = null) =>
+    /// <summary>The static looks and nodes of a class. Methods count when they can be called without arguments.</summary>
+    static IEnumerable<(string Name, object Thing)> ThingsOf(Type type, string? only = null) =>
         from member in type.GetMembers(Statics)
         where !member.Name.Contains('<') && (only is null ? member is not MethodInfo { IsPublic: false } : member.Name == only)
         let thing = Read(member)
         where thing is not null
         select (member.Name, thing);
 
-    public static float CellFor(IEnumerable<Look> looks) =>
+    static float CellFor(IEnumerable<Look> looks) =>
         looks.Select(look => look.Mesh.Geometry.Bounds.Extents.Length() * look.Scale * 1.55f).DefaultIfEmpty(6).Max();
 
-    static int Run(string name, string path, string[] gestures)
+    static List<(string Name, object Thing)> Find(string name)
     {
-        using var studio = new Studio(new Vector2(1600, 1000));
-        string[] names = name.Split('.');
+        var names = name.Split('.');
         var things = typeof(Look).Assembly.GetTypes().Where(type => type.Name == names[0])
             .SelectMany(type => ThingsOf(type, names.ElementAtOrDefault(1))).ToList();
-        if (things.Count == 0)
-        {
-            Console.Error.WriteLine($"The assets have no static look or node called {name}.");
-            return 1;
-        }
-
-        List<Exhibit> exhibits = things switch
-        {
-            [(_, Look look)] => [.. Turnaround(look), .. gestures.SelectMany(gesture => Moments(look, gesture))],
-            [(_, Node node)] =>
-                [.. new[] { 0.06f, 0.14f, 0.3f, 0.8f }.Select(age => new Exhibit($"{age} s", node.CopyDetached(), age))],
-            _ => [.. things.Select(
-                entry => new Exhibit(entry.Name, (entry.Thing as Look)?.Create().Angled(155) ?? (Node)entry.Thing, 0.2f))],
-        };
-        var looks = things.Select(entry => entry.Thing).OfType<Look>().ToList();
-        studio.Sheet(path, exhibits, (int)MathF.Ceiling(MathF.Sqrt(exhibits.Count * 1.3f)), CellFor(looks));
-        Console.WriteLine($"Triangles: {string.Join(", ", looks.Select(look => look.Mesh.Geometry.Indices.Length / 3))}");
-        return Math.Sign(studio.Errors);
+        return things.Count > 0 ? things : throw new PlaytestException($"The assets have no static look or node called {name}.");
     }
+
+    static List<Exhibit> Exhibits(List<(string Name, object Thing)> things, string[] gestures) => things switch
+    {
+        [(_, Look look)] => [.. Turnaround(look), .. gestures.SelectMany(gesture => Moments(look, gesture))],
+        [(_, Node effect)] => [.. EffectAges.Select(age => new Exhibit($"{age} s", effect.CopyDetached(), age))],
+        _ => [.. things.Select(entry => new Exhibit(entry.Name, NodeOf(entry.Thing), Age: 0.2f))],
+    };
+
+    static Node NodeOf(object thing) => thing is Look look ? look.Create().Angled(155) : (Node)thing;
 
     static IEnumerable<Exhibit> Turnaround(Look look) =>
         new[] { 180, 135, 90, 15 }.Select(heading => new Exhibit($"{heading}°", look.Create().Angled(heading)));

@@ -11,20 +11,16 @@ sealed class MovesCommand(Playthrough game, string champion)
     const string Mob = "Tomb/01 Surv_Crawler 01";
     const int PicturesPerMove = 8;
 
-    /// <summary>Effects only move on while they are drawn, so frames between the pictures are drawn too.</summary>
-    const float LongestUndrawn = 0.1f;
-
     readonly Sandbox run = new(game.ToMenu(), champion: champion);
 
     public static Command Create()
     {
-        var name = new Argument<string>("champion") { Description = "The champion's name" };
-        var folder = new Option<string>("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
-        var command = new Command("moves", "Takes runs of pictures of a champion's moves.") { name, folder };
-        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(folder) }, (game, report) =>
+        var name = new Argument<string>("champion") { Description = "Whose moves" }.AcceptOnlyFromAmong(Options.Champions);
+        var command = new Command("moves", "Takes runs of pictures of a champion's moves.") { name, Options.Out };
+        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(Options.Out) }, (game, report) =>
         {
             new MovesCommand(game, parsed.GetRequiredValue(name)).FilmAll();
-            report["pictures"] = game.ShotsTaken.Count;
+            report["pictures"] = game.ShotsTaken;
         }));
         return command;
     }
@@ -83,16 +79,7 @@ sealed class MovesCommand(Playthrough game, string champion)
 
     void Film(string move, float every)
     {
-        var draws = Maths.CeilToInt(every / LongestUndrawn);
         for (var picture = 1; picture <= PicturesPerMove; picture++)
-        {
-            for (var draw = 1; draw < draws; draw++)
-            {
-                game.Run(every / draws);
-                game.Window!.Draw();
-            }
-
-            game.Shot($"{champion}-{move}-{picture}", settle: every / draws);
-        }
+            game.Shot($"{champion}-{move}-{picture}", settle: every);
     }
 }

@@ -25,9 +25,8 @@ static class PowersCommand
     public static Command Create()
     {
         var names = new Argument<string[]>("names") { Description = "Only these cards or hazards" };
-        var folder = new Option<string>("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
-        var command = new Command("powers", "Takes pictures of card abilities and hazards.") { names, folder };
-        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(folder) }, (game, report) =>
+        var command = new Command("powers", "Takes pictures of card abilities and hazards.") { names, Options.Out };
+        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(Options.Out) }, (game, report) =>
         {
             bool Wanted(string name) => parsed.GetValue(names) is not [_, ..] only || only.Contains(name);
 
@@ -38,6 +37,8 @@ static class PowersCommand
             var hazards = HazardSets.For(new() { GameMode = GameMode.Infinite }).hazards;
             foreach (var hazard in hazards.Where(hazard => Wanted(hazard.hazardName)))
                 InARun(game, run => ShowHazard(game, run, hazard));
+            if (game.ShotsTaken.Count == 0)
+                throw new PlaytestException("No card ability or hazard goes by that name.");
         }));
         return command;
     }
@@ -64,9 +65,8 @@ static class PowersCommand
                 run.HoldFire();
             game.Run(3);
             wasHit = Provoke(run, card, targets[0]);
-            for (var waited = 0f; !wasHit && waited < 12; waited += Filming.FrameSeconds)
-                game.Film(Filming.FrameSeconds);
-            game.Film(delay, $"{card}-{level}");
+            game.RunUntil(() => wasHit, seconds: 12);
+            game.Shot($"{card}-{level}", settle: delay);
         }
     }
 
@@ -92,10 +92,10 @@ static class PowersCommand
         if (Scenes.Find<Stalker>() is { } stalker)
             game.WaitUntil(() => stalker.animator.animator.StateName == "Attack", seconds: 30);
         if (hazard.hazardName == "Barrage")
-            game.Film(2.2f);
+            game.Run(2.2f);
 
         foreach (var (moment, seconds) in new[] { ("1-warning", 0.9f), ("2-action", 0.8f), ("3-later", 0.8f) })
-            game.Film(seconds, $"{hazard.hazardName}-{moment}");
+            game.Shot($"{hazard.hazardName}-{moment}", settle: seconds);
     }
 
     static List<EnemyEntity> Surround(Sandbox run, string path) =>

@@ -13,12 +13,10 @@ public static class SoundCommand
 
     public static Command Create()
     {
-        var output = new Option<string>("--out") { Description = "Where to put the files", HelpName = "DIR", Required = true };
-        var command =
-            new Command("sound", "Writes the music, the effects and a minute of a fight's mix as WAV files.") { output };
+        var command = new Command("sound", "Writes the music, the effects and a minute of a fight as WAV files.") { Options.Out };
         command.SetAction(parsed => Report.Of(new PlaythroughOptions(), (game, report) =>
         {
-            var folder = Directory.CreateDirectory(parsed.GetRequiredValue(output)).FullName;
+            var folder = Directory.CreateDirectory(parsed.GetRequiredValue(Options.Out)).FullName;
             foreach (var clip in Music.All)
                 Write(Path.Combine(folder, $"{clip.Name}.wav"), clip.Samples);
             Write(Path.Combine(folder, "Effects.wav"), [.. Sfx.All.SelectMany(clip => clip.Samples.ToArray())]);

@@ -1,6 +1,5 @@
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.UI;
-using Gloamreach.Desktop;
 using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Playtest.Gallery;
@@ -9,24 +8,12 @@ namespace Gloamreach.Playtest.Gallery;
 public sealed record Exhibit(string Label, Node Node, float Age = 0.5f);
 
 /// <summary>A window in which things are set out and photographed.</summary>
-public sealed class Studio : IDisposable
+public sealed class Studio : Rig
 {
     const float Pitch = 42;
     const float Distance = 80;
 
-    readonly VirtualDisplay? display = VirtualDisplay.StartIfNeeded();
-
-    public Studio(Vector2 size)
-    {
-        Log.Written += Report;
-        Window = GameWindow.Open(Host, "Gloamreach", size, verticalSync: false);
-    }
-
-    public int Errors { get; private set; }
-
-    public Host Host { get; } = new();
-
-    public GameWindow Window { get; }
+    public Studio(Vector2 size) => OpenWindow(size);
 
     public static Node CameraOn(Vector3 target, float pitch, float distance, float fieldOfView) =>
         new Node("Camera").With(new Camera { FieldOfView = fieldOfView }).Angled(0, pitch)
@@ -55,8 +42,8 @@ public sealed class Studio : IDisposable
         {
             Host.Run(age - exhibit.Age);
             age = exhibit.Age;
-            var place =
-                new Vector3((index % columns - (columns - 1) / 2f) * cell, 0, ((rows - 1) / 2f - index / columns) * rowDepth);
+            var (row, column) = Math.DivRem(index, columns);
+            var place = new Vector3((column - (columns - 1) / 2f) * cell, 0, ((rows - 1) / 2f - row) * rowDepth);
             Scenes.Add(new Node(exhibit.Label).At(place).Holding(exhibit.Node));
             Label(exhibit.Label, Camera.Main!.WorldToScreen(place - Vector3.UnitZ * rowDepth * 0.32f).AsVector2());
         }
@@ -72,20 +59,14 @@ public sealed class Studio : IDisposable
         label.MoveTo(pixel);
     }
 
-    public void Dispose()
+    /// <summary>Pictures what is set out at full HD, at 4:3 and at the usual size, which the window then keeps.</summary>
+    public void PictureInThreeSizes(string folder, string name)
     {
-        Host.Dispose();
-        Window.Dispose();
-        display?.Dispose();
-        Log.Written -= Report;
-    }
-
-    void Report(LogLine line)
-    {
-        if (line.Level != LogLevel.Error)
-            return;
-
-        Errors++;
-        Console.Error.WriteLine(line.Text);
+        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 768), (1280, 720)])
+        {
+            Window.Resize(width, height);
+            Host.Run(1);
+            Window.Draw(Path.Combine(folder, $"{name}-{width}x{height}.png"));
+        }
     }
 }

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json;
 using Gloamreach.Assets.Arenas;
 using Gloamreach.Assets.Models.Mobs;
 using Gloamreach.Assets.Shapes;
@@ -14,17 +13,19 @@ public static class CrowdSample
     const int TimedFrames = 200;
 
     static readonly Look[] Kinds =
-        [TombMobs.Crawler, TombMobs.BigCrawler, TombMobs.Crawler, TombMobs.Beetle, TombMobs.Voidboi, TombMobs.Jelly,
-            TombMobs.Voidgirl];
+    [
+        TombMobs.Crawler, TombMobs.BigCrawler, TombMobs.Crawler, TombMobs.Beetle,
+        TombMobs.Voidboi, TombMobs.Jelly, TombMobs.Voidgirl,
+    ];
 
     public static Command Create()
     {
-        var folder = new Option<string>("--out") { Description = "Where the pictures go.", Required = true };
         var command = new Command("crowd", "Pictures 150 walking creatures in three window sizes, and times their drawing.")
         {
-            folder,
+            Options.Out,
         };
-        command.SetAction(given => Run(given.GetRequiredValue(folder)));
+        command.SetAction(parsed => Report.Of(
+            new Studio(Display.DefaultSize), (studio, report) => Run(studio, parsed.GetRequiredValue(Options.Out), report)));
         return command;
     }
 
@@ -40,30 +41,19 @@ public static class CrowdSample
         studio.Host.Run(1);
     }
 
-    static int Run(string folder)
+    static void Run(Studio studio, string folder, Report report)
     {
-        using var studio = new Studio(Display.DefaultSize);
         Gather(studio, 150);
-        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 768), (1280, 720)])
-        {
-            studio.Window.Resize(width, height);
-            studio.Host.Tick();
-            studio.Window.Draw(Path.Combine(folder, $"crowd-{width}x{height}.png"));
-        }
+        studio.PictureInThreeSizes(folder, "crowd");
 
         var watch = Stopwatch.StartNew();
         var worked = Environment.CpuUsage.TotalTime;
         for (int frame = 0; frame < TimedFrames; frame++)
             studio.Window.Frame(Clock.StepSeconds);
 
-        Console.WriteLine(JsonSerializer.Serialize(new
-        {
-            fps = Math.Round(TimedFrames / watch.Elapsed.TotalSeconds, 1),
-            cpuMsPerFrame = Math.Round((Environment.CpuUsage.TotalTime - worked).TotalMilliseconds / TimedFrames, 1),
-            drawCalls = studio.Window.DrawCalls,
-            errors = studio.Errors,
-        }));
-        return Math.Sign(studio.Errors);
+        report["fps"] = Math.Round(TimedFrames / watch.Elapsed.TotalSeconds, 1);
+        report["cpuMsPerFrame"] = Math.Round((Environment.CpuUsage.TotalTime - worked).TotalMilliseconds / TimedFrames, 1);
+        report["drawCalls"] = studio.Window.DrawCalls;
     }
 
     static Node Walker(Look look, Vector3 centre, int index, int count)

@@ -2,8 +2,8 @@ using System.CommandLine;
 using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.UI;
-using Gloamreach.Desktop;
 using Gloamreach.Engine.UI;
+using Gloamreach.Playtest.Gallery;
 using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Playtest.Samples;
@@ -11,45 +11,26 @@ namespace Gloamreach.Playtest.Samples;
 /// <summary>A page with every piece of the UI kit, pictured in three window shapes.</summary>
 static class WidgetSample
 {
-    static readonly string[] gear = ["chest-armor", "leg-armor", "boots", "ring", "bracers", "gem-pendant", "shoulder-armor"];
+    static readonly string[] Gear = ["chest-armor", "leg-armor", "boots", "ring", "bracers", "gem-pendant", "shoulder-armor"];
 
     public static Command Create()
     {
-        var folder = new Option<string>("--out") { Description = "Where the pictures go.", Required = true };
-        var command = new Command("widgets", "Pictures a page with every piece of the UI kit, in three window sizes.") { folder };
-        command.SetAction(result => Run(result.GetRequiredValue(folder)));
+        var command = new Command("widgets", "Pictures every piece of the UI kit, in three window sizes.") { Options.Out };
+        command.SetAction(parsed => Report.Of(
+            new Studio(Display.DefaultSize), (studio, report) => Run(studio, parsed.GetRequiredValue(Options.Out), report)));
         return command;
     }
 
-    static int Run(string folder)
+    static void Run(Studio studio, string folder, Report report)
     {
-        var errors = 0;
-        Log.Written += line => errors += line.Level == LogLevel.Error ? Report(line.Text) : 0;
-        using var display = VirtualDisplay.StartIfNeeded();
-        using var host = new Host();
-        using var window = GameWindow.Open(host, "Widgets");
-        Scenes.Add(Screen("Sample", Order.Page, Backdrop(), Page("Widgets", Controls(), Items(), Detail()), Purse(), Playthings(),
-            Question(out var modal)).Node);
+        var page = Page("Widgets", Controls(), Items(), Detail());
+        studio.Show(Screen("Sample", Order.Page, Backdrop(), page, Purse(), Playthings(), Question(out var modal)).Node);
+        studio.PictureInThreeSizes(folder, "widgets");
+        report["drawCalls"] = studio.Window.DrawCalls;
 
-        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 768), (1280, 720)])
-        {
-            window.Resize(width, height);
-            host.Run(1);
-            window.Draw(Path.Combine(folder, $"widgets-{width}x{height}.png"));
-        }
-
-        var drawCalls = window.DrawCalls;
         modal.Shown = true;
-        host.Run(1);
-        window.Draw(Path.Combine(folder, "widgets-modal.png"));
-        Console.WriteLine($$"""{"drawCalls":{{drawCalls}},"errors":{{errors}}}""");
-        return Math.Sign(errors);
-
-        static int Report(string error)
-        {
-            Console.Error.WriteLine(error);
-            return 1;
-        }
+        studio.Host.Run(1);
+        studio.Window.Draw(Path.Combine(folder, "widgets-modal.png"));
     }
 
     static Widget Purse() => Row(
@@ -81,7 +62,7 @@ static class WidgetSample
     static Widget Items() => Panel(
             Tabs(Tab("All"), Tab("Augment"), Tab("Armor"), Tab("Accessories")),
             Scroll(Grid(4, 0, Enumerable.Range(0, 23).Select(index =>
-                Cell(Theme.Qualities[4 - index / 5], gear[index % gear.Length]).Holding(index == 5 ? Highlight() : null)))))
+                Cell(Theme.Qualities[4 - index / 5], Gear[index % Gear.Length]).Holding(index == 5 ? Highlight() : null)))))
         .Grow();
 
     static Widget Detail() => Panel(

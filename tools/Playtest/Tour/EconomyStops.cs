@@ -33,8 +33,8 @@ static class EconomyStops
     static void VisitMail(Playthrough game)
     {
         game.Save.SendMail("The Hive stirs", "Scouts report new tunnels beneath the grove. Go armed, and do not go alone.");
-        game.Save.SendMail(
-            "Spoils of the week", "For your service.", (Currency.ChampionShards, 250), (Currency.EquipmentShards, 1200));
+        game.Save.SendMail("Spoils of the week", "For your service.",
+            (Currency.ChampionShards, 250), (Currency.EquipmentShards, 1200));
         game.Click("Mail");
         game.Shot("mail");
         game.Click("COLLECT ALL");

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Gloamreach.Launcher;
 
 namespace Gloamreach.Playtest.Tour;
 
@@ -24,18 +25,17 @@ public static class TourCommand
 
     public static Command Create()
     {
-        var folder = new Option<string>("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
         var only = new Option<string?>("--only") { Description = "One leg of the tour" };
         only.AcceptOnlyFromAmong([.. Legs.Select(leg => leg.Name)]);
-        var width = new Option<int>("--width") { HelpName = "PIXELS", DefaultValueFactory = _ => (int)Display.DefaultSize.X };
-        var height = new Option<int>("--height") { HelpName = "PIXELS", DefaultValueFactory = _ => (int)Display.DefaultSize.Y };
+        var width = CommandLine.Positive("--width", "The window's width in pixels", (int)Display.DefaultSize.X);
+        var height = CommandLine.Positive("--height", "The window's height in pixels", (int)Display.DefaultSize.Y);
         var command = new Command("tour", "Visits every screen and modal, and takes a picture of each.")
         {
-            folder, only, width, height,
+            Options.Out, only, width, height,
         };
-        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(folder) }, (game, report) =>
+        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(Options.Out) }, (game, report) =>
         {
-            game.Window!.Resize(parsed.GetValue(width), parsed.GetValue(height));
+            game.Window.Resize(parsed.GetValue(width), parsed.GetValue(height));
             report["screens"] = game.ShotsTaken;
             Visit(game, parsed.GetValue(only));
         }));

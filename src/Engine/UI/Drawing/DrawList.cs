@@ -48,8 +48,9 @@ public sealed partial class DrawList
     }
 
     /// <summary>A rectangle that the renderer fills with the widget's own image.</summary>
-    internal void Window(in Brush brush, Area area, Widget source) =>
-        Quad(brush, area, Area.Of(Vector2.One), Pack(Color.White, brush), source);
+    /// <param name="shown">The part of that image, as shares of it.</param>
+    internal void Window(in Brush brush, Area area, Widget source, Area shown) =>
+        Quad(brush, area, shown, Pack(Color.White, brush), source);
 
     /// <param name="texels">The texels at the area's lower left and upper right corners.</param>
     void Quad(in Brush brush, Area area, Area texels, Vector4 color, Widget? source = null)

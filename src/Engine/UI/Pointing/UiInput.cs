@@ -12,6 +12,9 @@ public static class UiInput
     /// <summary>The text input that has the keyboard.</summary>
     public static TextInput? Focus { get; internal set; }
 
+    /// <summary>While the player types, keys are letters and not controls.</summary>
+    public static bool IsTyping => Focus is not null;
+
     internal static void Deliver()
     {
         var point = Input.PointerPosition;

@@ -44,7 +44,7 @@ public class TextInput : Image, IPressable
 
     public void SetQuietly(string text)
     {
-        typed = text.Length > MaxLength ? text[..MaxLength] : text;
+        typed = Cut(text, MaxLength);
         Hint?.Shown = typed.Length == 0;
         ShowTail();
     }
@@ -76,7 +76,7 @@ public class TextInput : Image, IPressable
         if (Input.WasPressed(Key.Backspace) || (Input.IsHeld(Key.Backspace) && Clock.RealTime >= eraseAt))
         {
             eraseAt = Clock.RealTime + (Input.WasPressed(Key.Backspace) ? RepeatAfter : RepeatEvery);
-            text = text[..Math.Max(text.Length - 1, 0)];
+            text = Cut(text, text.Length - 1);
         }
 
         if (text != typed)
@@ -103,6 +103,13 @@ public class TextInput : Image, IPressable
         var end = new Vector2(Label.Slot.Min.X + Label.WantedWidth() + CaretWidth, size.Y / 2);
         var reach = new Vector2(CaretWidth, Label.FontSize * 1.1f) / 2;
         list.Rectangle(brush, new(end - reach, end + reach), Label.Color);
+    }
+
+    /// <summary>At most that long, and never ending in half a surrogate pair.</summary>
+    static string Cut(string text, int length)
+    {
+        length = Math.Clamp(length, 0, text.Length);
+        return text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
     }
 
     void ShowTail()

@@ -5,7 +5,8 @@ public class Blur : Widget
 {
     protected internal override void Draw(DrawList list, in Brush brush, Vector2 size)
     {
+        var behind = Area.Of(size).Through(brush.ToScreen);
         if (Display.HighQuality)
-            list.Window(brush, Area.Of(size), this);
+            list.Window(brush, Area.Of(size), this, shown: new(behind.Min / Display.Size, behind.Max / Display.Size));
     }
 }

@@ -1,20 +1,17 @@
 namespace Gloamreach.Engine.UI;
 
-/// <summary>A thumb stick. A press anywhere in its rectangle takes hold of it; keys move it through <see cref="Push"/>.</summary>
+/// <summary>A thumb stick, which comes to a press anywhere in its rectangle. Keys move it through <see cref="Push"/>.</summary>
 public class Joystick : Widget, IPressable, IDraggable
 {
+    const float DeadZone = 0.1f;
+
     public Joystick() => Solid = true;
 
     /// <summary>The ring, and the knob that is its child.</summary>
     public Widget Base = null!, Knob = null!;
 
-    /// <summary>Whether the ring comes to where the press lands.</summary>
-    public bool FollowsPress { get; set; } = true;
-
     /// <summary>How far the knob travels, in units.</summary>
     public float Reach { get; set; } = 100;
-
-    public float DeadZone { get; set; } = 0.1f;
 
     /// <summary>Up to 1 long, with y up the screen.</summary>
     public Vector2 Direction { get; private set; }
@@ -33,8 +30,7 @@ public class Joystick : Widget, IPressable, IDraggable
         if (!AcceptsInput)
             return;
         IsHeld = true;
-        if (FollowsPress)
-            Base.Offset += FromRing(point);
+        Base.Offset += FromRing(point);
         Drag(point, default);
     }
 

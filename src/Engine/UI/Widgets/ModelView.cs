@@ -8,6 +8,6 @@ public class ModelView : Widget
     protected internal override void Draw(DrawList list, in Brush brush, Vector2 size)
     {
         if (Stage is { IsRunning: true } && !brush.Misses(Area.Of(size), 0))
-            list.Window(brush, Area.Of(size), this);
+            list.Window(brush, Area.Of(size), this, shown: Area.Of(Vector2.One));
     }
 }

@@ -58,7 +58,7 @@ public class ScrollView : Widget, IDraggable, IScrollable
 
     public void DragStart(Vector2 point)
     {
-        (IsDragging, goal, velocity) = (AcceptsInput, null, 0);
+        (IsDragging, goal, velocity, dragged) = (AcceptsInput, null, 0, 0);
         if (IsDragging)
             DragStarted?.Invoke();
     }

@@ -15,8 +15,6 @@ public class Slider : Widget, IPressable, IDraggable
 
     public float Max { get; set; } = 1;
 
-    public bool WholeNumbers { get; set; }
-
     /// <summary>Raises <see cref="Changed"/> when it is set to something new.</summary>
     public float Value
     {
@@ -32,7 +30,7 @@ public class Slider : Widget, IPressable, IDraggable
 
     public void SetQuietly(float value)
     {
-        current = MathF.Max(Min, MathF.Min(Max, WholeNumbers ? MathF.Round(value) : value));
+        current = MathF.Max(Min, MathF.Min(Max, value));
         var share = Max > Min ? (current - Min) / (Max - Min) : 0;
         Filled?.Fill = share;
         if (Handle is not null)

@@ -37,5 +37,5 @@ public sealed class ArenaJoystick : Joystick
 
     protected override void EachFrame() => Push(KeyAxes);
 
-    static int Held(Key letter, Key arrow) => Input.IsHeld(letter) || Input.IsHeld(arrow) ? 1 : 0;
+    static int Held(Key letter, Key arrow) => !UiInput.IsTyping && (Input.IsHeld(letter) || Input.IsHeld(arrow)) ? 1 : 0;
 }

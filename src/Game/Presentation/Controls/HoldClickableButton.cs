@@ -65,7 +65,7 @@ public sealed class HoldClickableButton : Behaviour, IPressable
 
     protected override void EachFrame()
     {
-        if (key is { } shortcut && Input.WasPressed(shortcut) && AcceptsPress)
+        if (key is { } shortcut && Input.WasPressed(shortcut) && !UiInput.IsTyping && AcceptsPress)
             Click();
         if (!_isHoldingButton)
             return;

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Gloamreach.Desktop;
+namespace Gloamreach.Desktop.Gpu;
 
 /// <summary>Saves what has been drawn so far in this frame.</summary>
 static unsafe class Screenshot

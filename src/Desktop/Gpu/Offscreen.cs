@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Gloamreach.Desktop.UI;
+namespace Gloamreach.Desktop.Gpu;
 
 /// <summary>A picture to draw into, which follows whatever size is asked of it.</summary>
 sealed class Offscreen : IDisposable

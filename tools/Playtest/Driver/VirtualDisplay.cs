@@ -1,19 +1,19 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Gloamreach.Desktop.Platform;
+using Gloamreach.Desktop;
 
-namespace Gloamreach.Desktop;
+namespace Gloamreach.Playtest;
 
 /// <summary>An Xvfb screen for tools and tests, which becomes this process's display. Dispose of it after the window.</summary>
-public sealed partial class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     readonly Process keeper;
 
     VirtualDisplay(Process keeper) => this.keeper = keeper;
 
     /// <summary>Starts one only when there is no display already.</summary>
-    public static VirtualDisplay? StartIfNeeded() => DisplayCheck.IsAvailable ? null : Start();
+    public static VirtualDisplay? StartIfNeeded() => GameWindow.CanOpen ? null : Start();
 
     public static VirtualDisplay Start()
     {
@@ -50,6 +50,6 @@ public sealed partial class VirtualDisplay : IDisposable
 
     static NoDisplayException Missing() => new("There is no display, and Xvfb could not be started in its place.");
 
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
 }

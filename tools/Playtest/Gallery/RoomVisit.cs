@@ -7,7 +7,7 @@ using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Mirror.Content;
 using Gloamreach.Game.Run.Rooms;
 
-namespace Gloamreach.Playtest.Rooms;
+namespace Gloamreach.Playtest.Gallery;
 
 /// <summary>No campaign uses generated rooms, so this puts one in the place of a run's arena.</summary>
 public sealed class RoomVisit
@@ -40,11 +40,10 @@ public sealed class RoomVisit
 
     public static Command Create()
     {
-        var folder = new Option<string>("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
-        var command = new Command("room", "Generates a room, and takes a picture of each of its enemies attacking.") { folder };
-        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(folder) }, (game, report) =>
+        var command = new Command("room", "Generates a room, and pictures each of its enemies attacking.") { Options.Out };
+        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(Options.Out) }, (game, report) =>
         {
-            report["screens"] = game.ShotsTaken;
+            report["pictures"] = game.ShotsTaken;
             var room = new RoomVisit(game.ToMenu());
             foreach (var template in Dwellers)
             {

@@ -1,0 +1,41 @@
+using Gloamreach.LocalServer;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Playtest;
+
+// What lies behind the screen: the server, and the other people on it.
+public sealed partial class Playthrough
+{
+    readonly List<Database.Identity> rivals = [];
+
+    public GameServer Server { get; }
+
+    /// <summary>While set, the server reads and answers nothing.</summary>
+    public bool ServerStalled { get; set; }
+
+    /// <summary>What the server holds for the newest account that was played here.</summary>
+    public PlayerSave Save => Server.Players.Last(player => !rivals.Contains(player.Identity));
+
+    /// <summary>Makes another account, as another client would.</summary>
+    public PlayerSave AddRival(string name)
+    {
+        var client = DbConnection.Builder().WithConnector(Server).WithModuleName(ServerOptions.DefaultModule).Build();
+        client.Reducers.SetAccountName($"rival{rivals.Count}||{name}");
+        Server.Step();
+        client.FrameTick();
+        client.Disconnect();
+        rivals.Add(client.Identity!.Value);
+        return Server.Player(rivals[^1]);
+    }
+
+    static GameServer StartServer(PlaythroughOptions options) => new(new ServerOptions
+    {
+        DataDirectory = options.DataFolder,
+        Environment = options.Environment,
+        Clock = () => Clock.UtcNow,
+        Seed = options.Seed,
+        StaffBypassCode = options.StaffBypassCode,
+        PrepareAccount = options.Account,
+        OnFault = fault => Log.Exception(fault, "Local server"),
+    });
+}
