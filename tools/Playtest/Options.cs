@@ -34,11 +34,18 @@ static class Options
     /// <param name="usual">With none, the option must be given.</param>
     public static Option<string> Arena(string? usual = null) => Named("--arena", Arenas, usual);
 
-    static Option<string> Named(string option, string[] names, string? usual) => new Option<string>(option)
+    static Option<string> Named(string option, string[] names, string? usual)
     {
-        Description = $"One of: {string.Join(", ", names)}",
-        HelpName = "NAME",
-        Required = usual is null,
-        DefaultValueFactory = usual is null ? null : _ => usual,
-    }.AcceptOnlyFromAmong(names);
+        var choices = $"one of {string.Join(", ", names)}";
+        return new Option<string>(option)
+        {
+            Description = $"By name: {choices}",
+            HelpName = "NAME",
+            Required = usual is null,
+            DefaultValueFactory = usual is null ? null : _ => usual,
+            CustomParser = given => Spelling(given.Tokens[0].Value),
+        }.Accepting(choices, text => Spelling(text) is not null);
+
+        string? Spelling(string text) => Array.Find(names, name => name.Equals(text.Trim(), StringComparison.OrdinalIgnoreCase));
+    }
 }

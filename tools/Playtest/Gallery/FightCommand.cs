@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Playtest.Gallery;
@@ -13,7 +14,13 @@ static class FightCommand
     public static Command Create()
     {
         var enemies = new Argument<string[]>("enemies") { Description = "The ends of their paths, such as \"Grave/Wolfhound\"" };
-        var arena = new Option<string>("--arena") { HelpName = "NAME", DefaultValueFactory = _ => "Fields of Despair" };
+        enemies.Arity = ArgumentArity.OneOrMore;
+        enemies.Validators.Add(given =>
+        {
+            if (given.Tokens.FirstOrDefault(token => !IsEnemy(token.Value)) is { } unknown)
+                given.AddError($"No enemy's path ends in '{unknown.Value}'.");
+        });
+        var arena = Options.Arena(usual: "Fields of Despair");
         var command = new Command("fight", "Takes pictures of enemies' warnings and blows.") { enemies, arena, Options.Out };
         command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(Options.Out) }, (game, report) =>
         {
@@ -27,6 +34,8 @@ static class FightCommand
         return command;
     }
 
+    static bool IsEnemy(string path) => Bestiary.Rows.Any(row => row.name.EndsWith($"/{path}.prefab"));
+
     static void Watch(Playthrough game, Sandbox run, EnemyEntity enemy)
     {
         var animator = enemy.AnimatorRef!;
@@ -36,9 +45,9 @@ static class FightCommand
             run.Champion.Node.Teleport(Vector3.Zero);
             run.Provoke(enemy, move, x: 4.5f, z: 0.5f);
             var (name, clip) = ($"{enemy.Node.Name}-{move}", animator.CurrentClip);
-            game.Film(clip.Strike * 0.7f, name + "-1");
-            game.Film(clip.Strike * 0.3f + 0.1f, name + "-2");
-            game.Film(0.6f, name + "-3");
+            game.Shot(name + "-1", settle: clip.Strike * 0.7f);
+            game.Shot(name + "-2", settle: clip.Strike * 0.3f + 0.1f);
+            game.Shot(name + "-3", settle: 0.6f);
 
             game.WaitUntil(() => animator.StateName != move);
             run.Calm(enemy);
