@@ -4,7 +4,7 @@ using static Gloamreach.Tables.SpacetimeRows;
 
 namespace Gloamreach.Playtest;
 
-/// <summary>Options that mean the same in every command. A name that the game does not have is refused before it starts.</summary>
+/// <summary>Options that mean the same in every command. An unknown name is refused before it starts.</summary>
 static class Options
 {
     public static readonly string[] Arenas =

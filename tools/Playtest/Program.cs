@@ -19,7 +19,7 @@ static class Program
         Tour.TourCommand.Create(),
         Gallery.GalleryCommand.Create(),
         Bench.BenchCommand.Create(),
-        Bench.HitchesCommand.Create(),
+        HitchesCommand.Create(),
         Gallery.FightCommand.Create(),
         Gallery.MovesCommand.Create(),
         Gallery.PowersCommand.Create(),

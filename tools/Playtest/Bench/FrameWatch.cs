@@ -32,7 +32,7 @@ sealed class FrameWatch
     void Finish()
     {
         if (Clock.FrameCount % DrawEvery == 0)
-            game.Window!.Draw();
+            game.Window.Draw();
         frames.Add(Stopwatch.GetElapsedTime(start));
     }
 }

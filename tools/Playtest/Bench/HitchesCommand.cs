@@ -15,13 +15,7 @@ static class HitchesCommand
 
     public static Command Create()
     {
-        var arena = new Option<string>("--arena") { Description = "The arena's name", HelpName = "NAME", Required = true };
-        var champion = new Option<string>("--champion") { HelpName = "NAME", DefaultValueFactory = _ => "Zuvavur" };
-        var minutes = new Option<float>("--minutes")
-        {
-            Description = "Leave the run after this long",
-            DefaultValueFactory = _ => 30,
-        };
+        var (arena, champion, minutes) = (Options.Arena(), Options.Champion, Options.Minutes);
         var command = new Command("hitches", "Times a full inventory, embarking, and the longest frames of a run.")
         {
             arena, champion, minutes,

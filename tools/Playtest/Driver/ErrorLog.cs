@@ -1,4 +1,4 @@
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 /// <summary>Everything logged, whatever the debug switches say, and which errors among it nobody expected.</summary>
 public sealed class ErrorLog

@@ -4,7 +4,7 @@ using Gloamreach.Game.Server;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 /// <summary>Holds the client's mirror against what the server has.</summary>
 public static class MirrorCheck

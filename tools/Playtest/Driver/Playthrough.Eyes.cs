@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Gloamreach.Engine.UI;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 // What the player can see.
 public sealed partial class Playthrough

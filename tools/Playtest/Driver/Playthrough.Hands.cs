@@ -1,6 +1,6 @@
 using Gloamreach.Engine.UI;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 // What the player can do: pointer and keys, through the engine's input, on what is visible and not covered.
 public sealed partial class Playthrough

@@ -4,7 +4,7 @@ using Gloamreach.Game.Mirror.Content;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Wildcards;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 // The ways into a run, past its offers and out again.
 public sealed partial class Playthrough

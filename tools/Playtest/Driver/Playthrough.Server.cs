@@ -1,7 +1,7 @@
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 // What lies behind the screen: the server, and the other people on it.
 public sealed partial class Playthrough

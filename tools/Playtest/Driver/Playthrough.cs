@@ -4,7 +4,7 @@ using Gloamreach.Launcher;
 using Gloamreach.LocalServer;
 using Gloamreach.Services.Local;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 /// <summary>
 /// The real game and its real server on a hand-stepped clock, driven as a player would drive it. The game keeps statics,

@@ -1,6 +1,6 @@
 using Gloamreach.LocalServer;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 public sealed record PlaythroughOptions
 {

@@ -1,6 +1,6 @@
 using Gloamreach.Desktop;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 /// <summary>An engine that is stepped by hand, with its log watched, and with a window if one is asked for.</summary>
 public abstract class Rig(int seed = 1, string? dataFolder = null) : IDisposable

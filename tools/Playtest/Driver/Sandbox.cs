@@ -12,7 +12,7 @@ using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Wildcards;
 using SpacetimeDB.Types;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 /// <summary>A real run that offers no cards and whose champion cannot die, for staging enemies in.</summary>
 public sealed class Sandbox

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Gloamreach.Desktop;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 /// <summary>An Xvfb screen for tools and tests, which becomes this process's display. Dispose of it after the window.</summary>
 public sealed class VirtualDisplay : IDisposable

@@ -1,6 +1,6 @@
 using Gloamreach.Assets.Shapes;
 
-namespace Gloamreach.Playtest;
+namespace Gloamreach.Playtest.Driver;
 
 /// <summary>Reads the marks on the floor as a player does.</summary>
 public static class Warnings
