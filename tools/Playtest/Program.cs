@@ -11,41 +11,22 @@ namespace Gloamreach.Playtest;
 
 static class Program
 {
-    static int Main(string[] args)
+    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.")
     {
-        Bot.RunCommand.Create(),
-        Endurance.MonkeyCommand.Create(),
-        Endurance.SoakCommand.Create(),
-        Tour.TourCommand.Create(),
-        Gallery.GalleryCommand.Create(),
-        Bench.BenchCommand.Create(),
+        RunCommand.Create(),
+        MonkeyCommand.Create(),
+        SoakCommand.Create(),
+        BenchCommand.Create(),
         HitchesCommand.Create(),
-        Gallery.FightCommand.Create(),
-        Gallery.MovesCommand.Create(),
-        Gallery.PowersCommand.Create(),
-        Gallery.LookCommand.Create(),
-        Rooms.RoomVisit.Create(),
-        Gallery.SoundCommand.Create(),
-        Samples.WidgetSample.Create(),
-        Samples.CrowdSample.Create(),
+        TourCommand.Create(),
+        GalleryCommand.Create(),
+        FightCommand.Create(),
+        MovesCommand.Create(),
+        PowersCommand.Create(),
+        RoomVisit.Create(),
+        LookCommand.Create(),
+        SoundCommand.Create(),
+        WidgetSample.Create(),
+        CrowdSample.Create(),
     }.Run(args);
-        var commands = new RootCommand("Plays the real game by script or bot.")
-        {
-            RunCommand.Create(),
-            MonkeyCommand.Create(),
-            SoakCommand.Create(),
-            BenchCommand.Create(),
-            TourCommand.Create(),
-            GalleryCommand.Create(),
-            FightCommand.Create(),
-            MovesCommand.Create(),
-            PowersCommand.Create(),
-            RoomVisit.Create(),
-            LookCommand.Create(),
-            SoundCommand.Create(),
-            WidgetSample.Create(),
-            CrowdSample.Create(),
-        };
-        return commands.Run(args);
-    }
 }

@@ -4,7 +4,6 @@ using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Rooms;
-using Gloamreach.Playtest;
 using Gloamreach.Playtest.Gallery;
 
 namespace Gloamreach.Game.Tests.Rooms;
