@@ -24,7 +24,7 @@ public static class Bsatn
     {
         var writer = new BsatnWriter();
         value.Write(writer);
-        return writer.ToArray();
+        return writer.Finish();
     }
 
     public static T Decode<T>(ReadOnlySpan<byte> bytes) where T : IBsatn<T>

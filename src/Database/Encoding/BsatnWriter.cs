@@ -7,11 +7,24 @@ namespace Gloamreach.Database;
 /// <summary>Writes BSATN into a growing buffer.</summary>
 public sealed class BsatnWriter
 {
-    readonly ArrayBufferWriter<byte> buffer = new();
+    // A busy run encodes the same few kilobytes many times a second, so each thread passes its grown buffer on.
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? spare;
+
+    readonly ArrayBufferWriter<byte> buffer;
+
+    public BsatnWriter() => (buffer, spare) = (spare ?? new(), null);
 
     public int Length => buffer.WrittenCount;
 
-    public byte[] ToArray() => buffer.WrittenSpan.ToArray();
+    /// <summary>Gives what was written. The writer may not be used afterwards.</summary>
+    public byte[] Finish()
+    {
+        var bytes = buffer.WrittenSpan.ToArray();
+        buffer.ResetWrittenCount();
+        spare = buffer;
+        return bytes;
+    }
 
     public void WriteByte(byte value) => Reserve(1)[0] = value;
 

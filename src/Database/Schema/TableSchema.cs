@@ -56,7 +56,7 @@ public sealed class TableSchema<TRow, TKey>(string name, Func<TRow, TKey> keyOf,
     {
         var writer = new BsatnWriter();
         writeKey(writer, keyOf(row));
-        return writer.ToArray();
+        return writer.Finish();
     }
 
     public override TResult Accept<TResult>(ITableVisitor<TResult> visitor) => visitor.Visit(this);

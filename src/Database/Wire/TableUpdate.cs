@@ -59,7 +59,7 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, byte
             row.Write(writer);
         }
 
-        return new(null, offsets, writer.ToArray());
+        return new(null, offsets, writer.Finish());
     }
 
     public List<TRow> Decode<TRow>() where TRow : class, IRow<TRow>

@@ -10,8 +10,11 @@ public sealed class Curve
     {
         if (keys.Length == 0)
             throw new ArgumentException("A curve needs a key.", nameof(keys));
-        if (keys.Zip(keys.Skip(1)).Any(pair => pair.Second.Time < pair.First.Time))
-            throw new ArgumentException("A curve's keys must be in order of time.", nameof(keys));
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (keys[i].Time < keys[i - 1].Time)
+                throw new ArgumentException("A curve's keys must be in order of time.", nameof(keys));
+        }
 
         this.keys = keys;
         slopes = smooth ? [.. Enumerable.Range(0, keys.Length).Select(SlopeAt)] : null;

@@ -5,6 +5,7 @@ public abstract class VolumeOwner(PlayerSettingNames volumeSetting, PlayerSettin
 {
     const float Faintest = 0.0001f, LoudestDecibels = -1;
 
+    readonly string switchKey = onSwitch.ToString();
     float decibels;
 
     /// <summary>In percent.</summary>
@@ -41,5 +42,5 @@ public abstract class VolumeOwner(PlayerSettingNames volumeSetting, PlayerSettin
         ApplySwitch();
     }
 
-    void ApplySwitch() => group.Decibels = Settings.GetInt(onSwitch.ToString(), 1) == 1 ? decibels : MixerGroup.Silent;
+    void ApplySwitch() => group.Decibels = Settings.GetInt(switchKey, 1) == 1 ? decibels : MixerGroup.Silent;
 }

@@ -6,10 +6,11 @@ public sealed partial class LootMotion
 {
     const float FallSeconds = 0.5f, ShrinkPerSecond = 4;
 
+    // Shared, because every kill makes a piece of loot.
+    static readonly Curve Flat = Curve.Constant(0), Even = Curve.Linear((0, 0), (1, 1)), Eased = Curve.Smooth((0, 0), (1, 1));
+
     public float gatherTime = 0.5f;
-    public Curve heightCurve = Curve.Constant(0), dropCurve = Curve.Constant(0);
-    public Curve speedCurve = Curve.Linear((0, 0), (1, 1));
-    public Curve exoticScaleCurve = Curve.Smooth((0, 0), (1, 1));
+    public Curve heightCurve = Flat, dropCurve = Flat, speedCurve = Even, exoticScaleCurve = Eased;
     public float exoticSwayAmount = 2, minSpinIntensity = 2, maxSpinIntensity = 4, scaleMultiplier = 1.2f;
     public bool useExoticRotation = true, useExoticScale = true;
 
