@@ -20,6 +20,9 @@ public sealed class Creature
     /// <summary>With the champion's half second of grace after a hit, this is how fast a crowd kills.</summary>
     public const float TouchSeconds = 0.8f;
 
+    /// <summary>A late boss takes most of a life with one blow, so there must be time to step away before the next.</summary>
+    public const float BossTickSeconds = 1.5f;
+
     /// <summary>An endless run has no wave ends to bring hazards, so its bosses call for them sooner.</summary>
     const float EndlessHazardSeconds = 15;
 
@@ -38,7 +41,7 @@ public sealed class Creature
         });
         Root.Add(new DiscCollider { Radius = Radius });
         Root.Add(new Body { Mass = row.isBoss ? 100 : row.isElite ? 10 : 1, IsKinematic = row.moveSpeed == 0 });
-        Touch = Root.Add(Reach.Harm(every: TouchSeconds));
+        Touch = Root.Add(Reach.Harm(every: row.isBoss ? BossTickSeconds : TouchSeconds));
         if (row.isBoss || row.isElite)
             Root.Add(new DangerOffScreen { template = HudScreen.DangerMarker });
         HealthBar =

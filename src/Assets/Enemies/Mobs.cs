@@ -71,7 +71,7 @@ sealed class Mobs
 
     void Shoots(BaseProjectile shot, SoundClip[] sound)
     {
-        (mind.isRanged, mind.projectilePref, mind.timeToFire) = (true, shot, body.Row.isElite ? 3 : 6);
+        (mind.isRanged, mind.projectilePref, mind.timeToFire) = (true, shot, body.Row.isElite ? 3 : 4);
         var glow = Fx.Gather(Danger, 0.5f, 0.6f).At(body.Look.Muzzle.X, body.Look.Muzzle.Y, body.Look.Muzzle.Z);
         body.Attack(1, fire: 0.6f).Showing(glow, from: 0, until: 0.6f).Sounding(0.6f, sound);
     }

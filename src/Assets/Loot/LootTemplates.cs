@@ -42,7 +42,7 @@ public static class LootTemplates
             new LootSpawner
             {
                 buffSpawner = buffs,
-                Health_Orb_Chance = 0.8f,
+                Health_Orb_Chance = 0.6f,
                 Magnet_Chance = 0.6f,
                 baseTestDistance = 2,
                 xpLootEffect = Experience(),

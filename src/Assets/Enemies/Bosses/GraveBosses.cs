@@ -22,7 +22,8 @@ static class GraveBosses
         {
             meleeRange = swipe.Ahead + 0.6f, meleeDamageZone = boss.Zone(swipe), sfx_swipe = Sfx.Boss.Slash,
             meleeVFX = boss.Part(Fx.Slash(Ember, swipe.Ahead + swipe.Radius)), dashVFX = boss.DashTrail(),
-            spinDamageZone = boss.Zone(spin, every: 0.6f), spinVFX = boss.Part(Fx.Gather(Ember, 0.8f, spin.Radius)),
+            spinDamageZone = boss.Zone(spin, Creature.BossTickSeconds),
+            spinVFX = boss.Part(Fx.Gather(Ember, 0.8f, spin.Radius)),
             sfx_spin = Sfx.Boss.Spin, sfx_howl = Sfx.Boss.Howl,
         });
     }

@@ -3,8 +3,8 @@ namespace Gloamreach.Assets.Enemies.Waves;
 /// <summary>The waves of the two endless arenas, which share out the four themes' mobs and both meet all twelve bosses.</summary>
 static class EndlessStaging
 {
-    const float SecondsPerMob = 0.7f;
-    const int MobsPerSpecial = 8;
+    const float SecondsPerMob = 0.5f;
+    const int MobsPerSpecial = 5;
 
     /// <summary>By arena: the folder, who comes in numbers, and who comes among them.</summary>
     static readonly (string Folder, string Mob, string Special)[][] Pairs =
