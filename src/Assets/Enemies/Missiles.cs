@@ -31,7 +31,7 @@ public static class Missiles
 
     public static readonly BounceProjectile LightningBall = Fx.Menace(Ember, 0.65f).At(0, 1, 0).Add(new BounceProjectile
     {
-        speed = 6, radious = 0.3f, lifeTime = 4.5f, playerMask = Masks.Player, levelMask = Masks.Walls, hitEffect = Fx.Impact(Ember),
+        speed = 4.5f, radious = 0.3f, lifeTime = 5, playerMask = Masks.Player, levelMask = Masks.Walls, hitEffect = Fx.Impact(Ember),
     });
 
     static BaseProjectile Shot(Color color, Node look) => Pooled(look).Add(new BaseProjectile

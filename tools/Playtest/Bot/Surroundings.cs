@@ -1,5 +1,6 @@
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Run.Loot;
 
@@ -41,6 +42,9 @@ sealed class Surroundings
                     break;
                 case BaseProjectile shot when shot.collisionMask.Contains(Layers.Player):
                     shots.Add((shot.Node.Position.Flat, shot.Node.Forward.Flat * shot.Parameters.speed));
+                    break;
+                case BounceProjectile ball:
+                    shots.Add((ball.Node.Position.Flat, ball.Node.Forward.Flat * ball.speed));
                     break;
             }
         }

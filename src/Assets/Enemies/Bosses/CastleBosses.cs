@@ -16,12 +16,12 @@ static class CastleBosses
         var (smash, spin) = (Reach.Lane(2.2f, 6.5f, ahead: boss.Radius), Reach.Disc(boss.Radius + 1.6f));
         boss.Attack(1.1f, fire: 0.6f, windUp: 0.3f).Warning(lash)
             .Showing(lash.Place(Tongue(lash.Length).At(0, 1.2f, 0)), until: 0.85f);
-        boss.Ability1(1.7f, fire: 1.05f, fire2: 1.3f).Warning(smash)
-            .Showing(smash.Place(Tongue(smash.Length).At(0, 0.5f, 0)), until: 1.4f);
+        boss.Ability1(2, fire: 1.35f, fire2: 1.55f).Warning(smash)
+            .Showing(smash.Place(Tongue(smash.Length).At(0, 0.5f, 0)), until: 1.7f);
 
         // It walks from the spin's start event, so that event waits for the warning.
-        boss.Ability2(3.2f, fire: 1, fire2: 3, start: 1).As("Spin").Warning(spin)
-            .Showing(Fx.Gather(Ember, 0.9f, spin.Radius), from: 0, until: 1);
+        boss.Ability2(3, fire: 1.4f, fire2: 2.6f, start: 1.4f).As("Spin").Warning(spin)
+            .Showing(Fx.Gather(Ember, 1.3f, spin.Radius), from: 0, until: 1.4f);
         boss.Add("Devour", 1.3f, 0.4f, (0.4f, "EventSpecial1"), (1.3f, "EventSpecial2")).As("Attack")
             .Sounding(0.4f, Sfx.Boss.Tongue);
         return boss.Driven(new AI_LeechBoss
@@ -31,7 +31,7 @@ static class CastleBosses
             mouthVFX = boss.Muzzle.AddChild(Fx.Of("Drool", Fx.Sparks(Blood, 8, 1))).OnCue(),
             tongueSlapDamageZone = boss.Zone(smash), sfx_spin_tongueSmash = Sfx.Boss.WindUp,
             tongueSlapVFX = boss.Part(Fx.Quake(Ember, 2).At(0, 0, smash.Ahead + smash.Length - 1)),
-            spinDamageZone = boss.Zone(spin, every: 0.6f), bladeSpinVFX = boss.Part(boss.Whirl(spin)),
+            spinDamageZone = boss.Zone(spin, Creature.BossTickSeconds), bladeSpinVFX = boss.Part(boss.Whirl(spin)),
             sfx_spinSlash = Sfx.Boss.Spin, sfx_SpinSlashSource = boss.Voice(),
             Voiceline_audio = boss.Voice(), Voice_smash = Sfx.Boss.Grunt, Voice_spin = Sfx.Boss.Shriek,
             Voice_hit = Sfx.Boss.Laugh,

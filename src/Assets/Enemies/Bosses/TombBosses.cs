@@ -55,15 +55,15 @@ static class TombBosses
 
     public static Node Ofiadon(EnemyRow row)
     {
-        const float Under = 0.95f, Burst = 2.2f, BurstRadius = 2.8f;
+        const float Under = 0.95f, Burst = 2.6f, BurstRadius = 2.8f;
 
         var boss = BossBody.Of(row, "worm-mouth", Sfx.Boss.Shriek);
         var lane = Reach.Lane(0.9f, AI_Boss_VoidWurm.BeamLength);
         var balls = boss.Attack(1.5f, fire: 0.9f).Warning(Reach.Lane(0.6f, 14, ahead: boss.Radius), [-45, -22.5f, 0, 22.5f, 45]);
         var beam = boss.Ability1(3.2f, fire: 1.1f, fire2: 2.9f).As("Beam").Warning(lane).Showing(lane.Mark(), until: 2.9f);
-        var dive = boss.Ability2(3.1f, fire: Under, fire2: Burst).As("Burrow", strike: Burst).Sounding(Burst, Sfx.Boss.Slam);
+        var dive = boss.Ability2(3.5f, fire: Under, fire2: Burst).As("Burrow", strike: Burst).Sounding(Burst, Sfx.Boss.Slam);
 
-        var rest = Clip.Once(1.1f).As("Idle");
+        var rest = Clip.Once(1.8f).As("Idle");
         var machine = new StateMachine()
             .State("Spawn", boss.Arrival.Clip, then: "Attack")
             .State("Attack", balls.Clip, then: "Rest 1").State("Rest 1", rest, then: "Ability2")

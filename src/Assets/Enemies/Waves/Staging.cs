@@ -8,7 +8,13 @@ namespace Gloamreach.Assets.Enemies.Waves;
 /// </summary>
 static class Staging
 {
-    const int ChaptersPerTheme = 3;
+    const int ChaptersPerTheme = 3, OpeningWaves = 2;
+
+    /// <summary>
+    /// The weakest mob that still comes, by the elites met so far. Stronger mobs keep the danger up as the champion grows, and
+    /// carry the experience for levels that cost ever more.
+    /// </summary>
+    static readonly int[] LeastLife = [30, 60, 90];
 
     public static List<SurvivorEnemyWave> Of(SurvivorEnemyTable table)
     {
@@ -33,7 +39,7 @@ static class Staging
     static List<SurvivorEnemyWave> Chapter(List<SurvivorEnemyWave> script, int chapter)
     {
         var (troops, tier) = (Troops.ByTheme[chapter / ChaptersPerTheme], chapter % ChaptersPerTheme);
-        var elites = 0;
+        var (elites, swarms) = (0, 0);
 
         // A theme's later chapters start further down the list, where they are stronger.
         var escort = tier * 3 / 2;
@@ -52,16 +58,21 @@ static class Staging
             if (primary.isElite)
                 return Like(wave, troops.Elites[Math.Min(firstElite + elites++, troops.Elites.Length - 1)]);
 
-            var rank = troops.Rank[primary.life];
-            if (wave.secondaryParameters == 0)
-                return Like(wave, rank);
+            var act = Math.Min(elites, LeastLife.Length - 1);
+            var rank = troops.RankOf(Math.Max(primary.life, LeastLife[act]));
+            return wave.secondaryParameters == 0
+                ? Like(wave, rank)
+                : Like(wave, rank, Second(RowOf(wave.secondaryParameters), position, act), wave.spawnRate);
+        }
 
+        string Second(EnemyRow scripted, int position, int act)
+        {
             // The predefined tables' one special is a shooter, whose place the theme's escorts take in turn.
-            var secondary = RowOf(wave.secondaryParameters);
-            var second = secondary.projectileSpeed > 1
-                ? troops.Escorts[escort++ % troops.Escorts.Length]
-                : troops.Rank[secondary.life];
-            return Like(wave, rank, second, wave.spawnRate);
+            if (scripted.projectileSpeed > 1)
+                return troops.Escorts[escort++ % troops.Escorts.Length];
+            if (position < OpeningWaves || scripted.life > LeastLife[^1])
+                return troops.RankOf(scripted.life);
+            return swarms++ % 2 == 0 ? troops.Runner : troops.Toughs[Math.Min(act, troops.Toughs.Length - 1)];
         }
 
         SurvivorEnemyWave Like(SurvivorEnemyWave wave, string primary, string? secondary = null, int rate = 0) => Wave(
