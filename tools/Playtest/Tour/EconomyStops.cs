@@ -27,7 +27,10 @@ static class EconomyStops
         game.WaitUntil(() => Scenes.Current != SceneIndex.Menu);
         game.ToMenu(seconds: 30).Click("Store");
         game.Shot("store-guest");
-        game.Click("Home");
+        game.Click("LINK ACCOUNT");
+        game.Shot("account-sign-in");
+        game.Click("Close");
+        game.Click("HOME");
     }
 
     static void VisitMail(Playthrough game)

@@ -29,6 +29,7 @@ public static class DeckScreen
         var list = new DeckListUI { builder = builder, tileTemplate = Tile() };
         return Sheet(Title("Decks"), CloseButton().Dismisses(), Column(
                 Quiet("Copy a preset to make your own deck. It is complete with 11 abilities, 11 modifiers and 11 utilities."),
+                Quiet("Decks are for planning: a run deals from its champion's own cards."),
                 Tiles(440, 410).Gap(24).As(out list.tiles)).Gap(32).Pack().Grow())
             .With(list);
     }
