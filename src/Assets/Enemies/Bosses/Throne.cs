@@ -39,10 +39,10 @@ static class Throne
         var crystal = new Creature(row);
         crystal.Parameters.sfx_death = Sfx.Boss.CrystalBreak;
 
-        // The three together are then as strong as he is, so his bar runs out with the last of them.
+        // The three together are half as strong as he is: they are only the way to him.
         crystal.Parameters.OverrideParams = new()
         {
-            overrideBase = crystal.Parameters, enemyParamOverride = EnemyParamOverride.Life, overridePercent = 2 / 3f,
+            overrideBase = crystal.Parameters, enemyParamOverride = EnemyParamOverride.Life, overridePercent = 1 / 3f,
         };
         crystal.HealthBar.isElite = true;
         crystal.Root.Add(new DangerOffScreen { template = HudScreen.DangerMarker });
@@ -68,7 +68,7 @@ static class Throne
             new DiscCollider { Radius = Curios.ShardShield.Radius },
             new ShardShields
             {
-                maxHealth = 5000, shatterShieldVFX = Fx.Shatter(Blood, 1.6f), sfx_break = Sfx.Ability.ShieldBreak,
+                maxHealth = 2500, shatterShieldVFX = Fx.Shatter(Blood, 1.6f), sfx_break = Sfx.Ability.ShieldBreak,
             })
         .Holding(Curios.ShardShield.Create());
 
