@@ -20,9 +20,9 @@ sealed class Gravik : Champion
     protected override Color Accent => Color.Hex(0xff7ab8);
 
     protected override StateMachine Moves => ChampionClips.Machine(
-        ChampionClips.Attack(0.4f, 0.14f, nameof(PlayerAttack.PlayerAttack_Assist01)), ChampionClips.Dash(3.04f),
+        ChampionClips.Attack(0.44f, 0.15f, nameof(PlayerAttack.PlayerAttack_Assist01)), ChampionClips.Dash(3.04f),
         ChampionClips.Skill(1.25f, 1).Show(ChampionClips.WindUp, 0, 1),
-        secondAttack: ChampionClips.Attack(0.36f, 0.14f, nameof(PlayerAttack.PlayerAttack_Assist02)));
+        secondAttack: ChampionClips.Attack(0.4f, 0.15f, nameof(PlayerAttack.PlayerAttack_Assist02)));
 
     public override Node DashActor()
     {
