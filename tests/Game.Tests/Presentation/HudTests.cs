@@ -9,6 +9,29 @@ namespace Gloamreach.Game.Tests.Presentation;
 public class HudTests
 {
     [Fact]
+    public void MinimisingPausesARunButLeavesAnOfferAlone() => Play.InMenu(game =>
+    {
+        game.Embark();
+        game.WaitUntil(() => game.Offer is not null);
+        Minimise();
+        Assert.False(game.Sees("RESUME"));
+
+        game.TakeCard();
+        Minimise();
+        Assert.True(Hub.Gameplay.IsPaused);
+        game.Click("RESUME");
+        Assert.False(Hub.Gameplay.IsPaused);
+
+        void Minimise()
+        {
+            game.Run(1);
+            game.Host.SetSuspended(true);
+            game.Run(1);
+            game.Host.SetSuspended(false);
+        }
+    });
+
+    [Fact]
     public void TheWaveBarTakesItsModeFromEachRunAndHoldsWhileAnEliteLives() => Play.InMenu(game =>
     {
         var bar = Begin(game, "Fields of Despair");

@@ -41,12 +41,12 @@ sealed record Soundscape(float Wind, int[] Drone, params (int Times, Layer[] Sou
     public SoundClip ToClip(string name) => new(name, Synthesiser.Samples(Seconds), () =>
     {
         var tape = new Tape(Synthesiser.Samples(Seconds), looped: true, name);
-        const float turn = Seconds / Swells;
+        const float Turn = Seconds / Swells;
         for (var i = 0; i < Swells; i++)
         {
-            var gust = Noise(turn * 2.5f).BandPass(Wind * Between(0.7f, 1.4f), Wind * Between(0.7f, 1.4f), 3).Gain(0.6f);
-            var drone = Drone.Select(note => Triangle(Hertz(note), Hertz(note), turn * 2.5f).Gain(Between(0.05f, 0.16f)));
-            tape.Record(drone.Append(gust).Select(layer => layer.Swell().At(i * turn).Pan(Between(-0.7f, 0.7f))));
+            var gust = Noise(Turn * 2.5f).BandPass(Wind * Between(0.7f, 1.4f), Wind * Between(0.7f, 1.4f), 3).Gain(0.6f);
+            var drone = Drone.Select(note => Triangle(Hertz(note), Hertz(note), Turn * 2.5f).Gain(Between(0.05f, 0.16f)));
+            tape.Record(drone.Append(gust).Select(layer => layer.Swell().At(i * Turn).Pan(Between(-0.7f, 0.7f))));
         }
 
         foreach (var (times, sound) in Details)

@@ -28,15 +28,15 @@ static class Clips
     /// <summary>A steady sound for a looping source: the layers swell and fade in overlapping turns.</summary>
     public static SoundClip Hum(float level, Layer[] layers, [CallerMemberName] string name = "")
     {
-        const float turn = 1;
-        var length = Synthesiser.Samples(2 * turn);
+        const float Turn = 1;
+        var length = Synthesiser.Samples(2 * Turn);
         return new(name, length, () =>
         {
             var tape = new Tape(length, looped: true, name);
             foreach (var layer in layers)
                 tape.Record(
-                    Timbres.Repeat(layer with { Seconds = 2 * turn, AttackSeconds = turn, Damping = 1, Sustain = 0 }, 2, turn));
-            return tape.Master(level, 2 * turn);
+                    Timbres.Repeat(layer with { Seconds = 2 * Turn, AttackSeconds = Turn, Damping = 1, Sustain = 0 }, 2, Turn));
+            return tape.Master(level, 2 * Turn);
         });
     }
 

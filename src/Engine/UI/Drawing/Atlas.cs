@@ -19,8 +19,7 @@ public sealed class Atlas
     const int Skirt = 1;
 
     readonly Dictionary<Key, Patch> patches = [];
-    readonly List<(int Top, int Height, int Used)> shelves = [];
-    int top;
+    readonly List<Gap> gaps = [];
 
     public Atlas() => Clear();
 
@@ -34,9 +33,9 @@ public sealed class Atlas
     public void Clear()
     {
         patches.Clear();
-        shelves.Clear();
+        gaps.Clear();
+        gaps.Add(new(0, 0, Side, Side));
         Pending.Clear();
-        top = 0;
         Overflowed = false;
         White = Store(new Bitmap(1, 1, [255, 255, 255, 255]));
     }
@@ -61,26 +60,35 @@ public sealed class Atlas
         if (bitmap is null || bitmap.Width == 0 || bitmap.Height == 0)
             return default;
 
-        int width = bitmap.Width + 2 * Skirt, height = bitmap.Height + 2 * Skirt;
-        var index = shelves.FindIndex(s => s.Height >= height && s.Height <= height * 5 / 4 + 8 && s.Used + width <= Side);
-        if (index < 0)
+        if (Reserve(bitmap.Width + 2 * Skirt, bitmap.Height + 2 * Skirt) is not var (x, y, _, _))
         {
-            var shelfHeight = (height + 7) / 8 * 8;
-            if (width > Side || top + shelfHeight > Side)
-            {
-                Overflowed = true;
-                return default;
-            }
-
-            index = shelves.Count;
-            shelves.Add((top, shelfHeight, 0));
-            top += shelfHeight;
+            Overflowed = true;
+            return default;
         }
 
-        var shelf = shelves[index];
-        shelves[index] = shelf with { Used = shelf.Used + width };
-        Pending.Add((shelf.Used, shelf.Top, WithSkirt(bitmap)));
-        return new(shelf.Used + Skirt, shelf.Top + Skirt, bitmap.Width, bitmap.Height, bitmap.Origin);
+        Pending.Add((x, y, WithSkirt(bitmap)));
+        return new(x + Skirt, y + Skirt, bitmap.Width, bitmap.Height, bitmap.Origin);
+    }
+
+    /// <summary>Takes the corner of the smallest gap that is large enough, and leaves the rest of it as two gaps.</summary>
+    Gap? Reserve(int width, int height)
+    {
+        Gap? best = null;
+        foreach (var candidate in gaps)
+        {
+            if (candidate.Width >= width && candidate.Height >= height && (best is null || candidate.Texels < best.Value.Texels))
+                best = candidate;
+        }
+
+        if (best is not { } gap)
+            return null;
+
+        // The cut runs the way that keeps the larger remainder whole.
+        var keepsBeside = gap.Width - width > gap.Height - height;
+        gaps.Remove(gap);
+        gaps.Add(new(gap.X + width, gap.Y, gap.Width - width, keepsBeside ? gap.Height : height));
+        gaps.Add(new(gap.X, gap.Y + height, keepsBeside ? width : gap.Width, gap.Height - height));
+        return gap;
     }
 
     static Bitmap WithSkirt(Bitmap bitmap)
@@ -97,6 +105,11 @@ public sealed class Atlas
         }
 
         return new(width, height, pixels);
+    }
+
+    readonly record struct Gap(int X, int Y, int Width, int Height)
+    {
+        public int Texels => Width * Height;
     }
 
     readonly record struct Key(object Source, int A, int B, int C, int D);

@@ -65,7 +65,7 @@ public sealed partial class DrawList
     /// <summary>Fits the area to the picture's shape and to the pixel grid, and has the picture painted to match.</summary>
     bool Place(ref Brush brush, ref Area area, Picture picture, out Patch patch, out float bleed, out float scale)
     {
-        (patch, bleed, scale) = (default, 0, brush.Detail);
+        (patch, bleed, scale) = (default, 0, brush.Detail * pictureDetail);
         if (area.IsEmpty || brush.Misses(area, picture.Bleed))
             return false;
 

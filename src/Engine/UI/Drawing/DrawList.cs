@@ -12,10 +12,15 @@ public readonly record struct Batch(int First, int Count, Area Clip, Edges Feath
 /// <summary>One frame of UI as quads, ready for any renderer.</summary>
 public sealed partial class DrawList
 {
+    const float Coarsening = 0.75f, CoarsestPictures = 0.2f;
+
     readonly List<QuadCorner> corners = [];
     readonly List<Batch> batches = [];
     readonly Painter painter;
     float paintedAt;
+
+    /// <summary>Below 1 in a window so large that one frame's pictures would not fit the atlas. Text stays sharp.</summary>
+    float pictureDetail;
 
     public DrawList() => painter = new(this);
 
@@ -29,14 +34,18 @@ public sealed partial class DrawList
     public void Build()
     {
         if (paintedAt != Canvas.PixelsPerUnit)
+        {
+            (paintedAt, pictureDetail) = (Canvas.PixelsPerUnit, 1);
             Atlas.Clear();
-        paintedAt = Canvas.PixelsPerUnit;
+        }
 
         Fill();
         if (Atlas.Overflowed)
+            Repaint();
+        while (Atlas.Overflowed && pictureDetail > CoarsestPictures)
         {
-            Atlas.Clear();
-            Fill();
+            pictureDetail *= Coarsening;
+            Repaint();
         }
     }
 
@@ -77,6 +86,12 @@ public sealed partial class DrawList
         else
             batches.Add(new(corners.Count, quad.Length, brush.Clip, brush.Feather, source));
         corners.AddRange(quad);
+    }
+
+    void Repaint()
+    {
+        Atlas.Clear();
+        Fill();
     }
 
     void Fill()

@@ -8,7 +8,7 @@ public abstract class EnemyAbilityCaster : Behaviour
     /// <summary>The attacker id of the ability's hits.</summary>
     protected ulong entityId;
 
-    public virtual void PrepareAbility(ulong ServerId) => entityId = ServerId;
+    public virtual void PrepareAbility(ulong serverId) => entityId = serverId;
 
     public virtual void CastAbility(PlayerEntity entity) { }
 

@@ -11,9 +11,9 @@ public sealed class ImpoderCaster : EnemyAbilityCaster
     public SoundClip? sfx_implode;
     public bool hitsEnemies;
 
-    public override void PrepareAbility(ulong ServerId)
+    public override void PrepareAbility(ulong serverId)
     {
-        base.PrepareAbility(ServerId);
+        base.PrepareAbility(serverId);
         windUp.Active = true;
     }
 

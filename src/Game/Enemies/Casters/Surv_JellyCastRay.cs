@@ -10,9 +10,9 @@ public sealed class Surv_JellyCastRay : EnemyAbilityCaster
     public SoundClip? SFX_ray;
     public SoundClip[] SFX_OnStart = [];
 
-    public override void PrepareAbility(ulong ServerId)
+    public override void PrepareAbility(ulong serverId)
     {
-        base.PrepareAbility(ServerId);
+        base.PrepareAbility(serverId);
         castVFX.Active = true;
         Sounds.Play(SFX_ray);
         Sounds.Play(SFX_OnStart);

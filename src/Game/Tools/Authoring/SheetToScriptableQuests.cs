@@ -131,9 +131,9 @@ public static partial class SheetToScriptableQuests
 
     public static void ParseOtherRewards(string otherStr, List<RewardInfo> rewards)
     {
-        const StringSplitOptions tidy = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
+        const StringSplitOptions Tidy = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
         if (otherStr is not ("-" or "–"))
-            rewards.AddRange(otherStr.Split(['\n', ','], tidy).Select(ParseSingleReward));
+            rewards.AddRange(otherStr.Split(['\n', ','], Tidy).Select(ParseSingleReward));
     }
 
     public static RewardInfo ParseSingleReward(string rewardStr)

@@ -78,10 +78,10 @@ static class Crafting
 
     static List<T> ThreeAlike<T, TKind>(List<ulong> ids, Func<ulong, T> find, Func<T, TKind> kind)
     {
-        const string reason = "Fusing takes three of a kind.";
-        Refusal.Unless(ids.Count == FusionInputs && ids.Distinct().Count() == FusionInputs, reason);
+        const string Reason = "Fusing takes three of a kind.";
+        Refusal.Unless(ids.Count == FusionInputs && ids.Distinct().Count() == FusionInputs, Reason);
         var inputs = ids.Select(find).ToList();
-        Refusal.Unless(inputs.DistinctBy(kind).Count() == 1, reason);
+        Refusal.Unless(inputs.DistinctBy(kind).Count() == 1, Reason);
         return inputs;
     }
 }

@@ -22,17 +22,17 @@ static class RunIncome
         /// <summary>The drops of an Infinite run's nth boss, counted from 1.</summary>
         public void LootBoss(int number)
         {
-            const string source = "Boss";
+            const string Source = "Boss";
             player.Loot(
-                source, (int)Currency.EquipmentShards, Tuning.BossEquipmentShards + number * Tuning.BossEquipmentShardsPerBoss);
+                Source, (int)Currency.EquipmentShards, Tuning.BossEquipmentShards + number * Tuning.BossEquipmentShardsPerBoss);
             player.Loot(
-                source, (int)Currency.ChampionShards, Tuning.BossChampionShards + number * Tuning.BossChampionShardsPerBoss);
+                Source, (int)Currency.ChampionShards, Tuning.BossChampionShards + number * Tuning.BossChampionShardsPerBoss);
             if (Drops(Tuning.BossTalentShardChancePerBoss))
-                player.Loot(source, (int)Currency.TalentShards, 1);
+                player.Loot(Source, (int)Currency.TalentShards, 1);
 
             var quality = (ItemQuality)Math.Min(number / Tuning.BossesPerChestQuality, (int)ItemQuality.Legendary);
             if (Drops(Tuning.BossChestChancePerBoss))
-                player.Loot(source, player.World.ItemOf(ItemSlot.LootChest, quality).Address, 1);
+                player.Loot(Source, player.World.ItemOf(ItemSlot.LootChest, quality).Address, 1);
 
             bool Drops(double chancePerBoss) => player.World.Chance(Math.Min(number * chancePerBoss, Tuning.BossDropChanceLimit));
         }
