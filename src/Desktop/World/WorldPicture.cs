@@ -3,22 +3,37 @@ using Raylib_cs;
 
 namespace Gloamreach.Desktop.World;
 
-/// <summary>The world, drawn off screen and then laid on the window with its edges smoothed and outlined.</summary>
+/// <summary>
+/// The world, drawn off screen and then laid on the window with its edges smoothed and outlined. At high quality a graphics
+/// card draws it twice as large, which makes the edges smoother still.
+/// </summary>
 sealed class WorldPicture(WorldRenderer renderer)
 {
+    // The pixels of a taller window are too small for their steps to show.
+    const float TallestOversampled = 1200;
+
     readonly GpuProgram smooth = new("Smooth");
+    readonly GpuProgram? shrink = GpuDevice.IsSoftware ? null : new("Smooth", "OVERSAMPLED");
     readonly QuadStream screen = new();
     readonly Offscreen picture = new();
 
     public void Draw(Camera camera)
     {
-        Paint(camera);
-        Show();
+        if (shrink is not null && Display.HighQuality && Display.Size.Y <= TallestOversampled)
+        {
+            Paint(camera, Display.Size * 2);
+            Show(shrink);
+        }
+        else
+        {
+            Paint(camera, Display.Size);
+            Show(smooth);
+        }
     }
 
-    void Paint(Camera camera)
+    void Paint(Camera camera, Vector2 size)
     {
-        picture.Fit(Display.Size);
+        picture.Fit(size);
         var fog = Lighting.Current.Fog;
         Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B, 0));
@@ -26,10 +41,10 @@ sealed class WorldPicture(WorldRenderer renderer)
         Raylib.EndTextureMode();
     }
 
-    void Show()
+    void Show(GpuProgram program)
     {
-        smooth.Use();
-        smooth.Set("lastTexel", [new Vector4(picture.Width - 1, picture.Height - 1, 0, 0)]);
+        program.Use();
+        program.Set("lastTexel", [new Vector4(picture.Width - 1, picture.Height - 1, 0, 0)]);
         GpuProgram.Bind(picture.Texture);
         Rlgl.DisableColorBlend();
         screen.Add(default, Vector3.UnitX, Vector3.UnitY, Vector2.One);

@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Assets.UI;
 
 /// <summary>
-/// A portrait of a model's head and shoulders, shaded from its mesh on the processor so that it can live in the atlas.
+/// A portrait of a model's head and shoulders, shaded from its mesh on the processor so that it can live in the atlas. Its loops
+/// run once, as a page opens, and so cannot wait for the runtime to find them worth optimising.
 /// </summary>
 public sealed class Bust : Picture
 {
@@ -42,6 +44,7 @@ public sealed class Bust : Picture
     };
 
     /// <summary>The viewer looks down the z axis from the front, so the model's right is on the picture's left.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Fill(Vertex[] corners, int side, Vector4[] samples, float[] depths)
     {
         var face = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
@@ -55,19 +58,21 @@ public sealed class Bust : Picture
         var min = Vector2.Max(Vector2.Zero, Vector2.Min(points[0], Vector2.Min(points[1], points[2])));
         var max = Vector2.Min(new(side - 1), Vector2.Max(points[0], Vector2.Max(points[1], points[2])));
         var area = Cross(points[0], points[1], points[2]);
+        var distances = new Vector3(corners[0].Position.Z, corners[1].Position.Z, corners[2].Position.Z);
+        var step = new Vector3(points[1].Y - points[2].Y, points[2].Y - points[0].Y, points[0].Y - points[1].Y) / area;
         for (var y = (int)min.Y; y <= max.Y; y++)
         {
-            for (var x = (int)min.X; x <= max.X; x++)
+            var weights = WeightsAt(new((int)min.X + 0.5f, y + 0.5f));
+            for (int at = y * side + (int)min.X, last = y * side + (int)max.X; at <= last; at++, weights += step)
             {
-                var at = new Vector2(x + 0.5f, y + 0.5f);
-                var weights = new Vector3(
-                    Cross(points[1], points[2], at), Cross(points[2], points[0], at), Cross(points[0], points[1], at)) / area;
-                var depth = Vector3.Dot(weights, new(corners[0].Position.Z, corners[1].Position.Z, corners[2].Position.Z));
-                if (weights is { X: >= 0, Y: >= 0, Z: >= 0 } && depth > depths[y * side + x])
-                    (depths[y * side + x], samples[y * side + x]) =
-                        (depth, colors[0] * weights.X + colors[1] * weights.Y + colors[2] * weights.Z);
+                var depth = Vector3.Dot(weights, distances);
+                if (weights is { X: >= 0, Y: >= 0, Z: >= 0 } && depth > depths[at])
+                    (depths[at], samples[at]) = (depth, colors[0] * weights.X + colors[1] * weights.Y + colors[2] * weights.Z);
             }
         }
+
+        Vector3 WeightsAt(Vector2 at) =>
+            new Vector3(Cross(points[1], points[2], at), Cross(points[2], points[0], at), Cross(points[0], points[1], at)) / area;
     }
 
     static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
@@ -81,6 +86,7 @@ public sealed class Bust : Picture
     }
 
     /// <summary>Averages the samples, and rounds the corners so that the picture sits in a cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static byte[] Resolve(Vector4[] samples, int width, int height)
     {
         var pixels = new byte[width * height * 4];

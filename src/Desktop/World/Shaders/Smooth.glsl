@@ -6,21 +6,42 @@ void main() { gl_Position = vec4(inPosition, 1.0); }
 uniform sampler2D picture;
 uniform vec4 lastTexel;
 
-// Plain fetches: on a software rasteriser a filtered one costs several times as much.
-vec4 at(ivec2 offset) { return texelFetch(picture, clamp(ivec2(gl_FragCoord.xy) + offset, ivec2(0), ivec2(lastTexel.xy)), 0); }
+#ifdef OVERSAMPLED
+const int TEXELS_PER_PIXEL = 2;
+const float BLUR = 0.0;
+#else
+const int TEXELS_PER_PIXEL = 1;
+const float BLUR = 0.27;
+#endif
 
-void main()
+// Plain fetches: on a software rasteriser a filtered one costs several times as much.
+vec4 at(ivec2 texel, int x, int y)
 {
-    vec4 here = at(ivec2(0)), up = at(ivec2(0, 1)), down = at(ivec2(0, -1)), left = at(ivec2(-1, 0)), right = at(ivec2(1, 0));
+    return texelFetch(picture, clamp(texel + ivec2(x, y) * TEXELS_PER_PIXEL, ivec2(0), ivec2(lastTexel.xy)), 0);
+}
+
+vec3 finished(ivec2 texel)
+{
+    vec4 here = at(texel, 0, 0), up = at(texel, 0, 1), down = at(texel, 0, -1), left = at(texel, -1, 0), right = at(texel, 1, 0);
 
     // Jagged edges are blurred along themselves, and never across.
     vec2 slope = vec2(dot(abs(right.rgb - left.rgb), vec3(1.0)), dot(abs(up.rgb - down.rgb), vec3(1.0)));
-    slope *= 0.27 / (slope.x + slope.y + 0.06);
+    slope *= BLUR / (slope.x + slope.y + 0.06);
     vec3 color = here.rgb + slope.y * (left.rgb + right.rgb - 2.0 * here.rgb) + slope.x * (up.rgb + down.rgb - 2.0 * here.rgb);
 
     // Alpha holds the height above the floor. What lies just behind something taller is inked, which parts a crowd into bodies.
     vec4 taller = clamp((vec4(up.a, down.a, left.a, right.a) - here.a - 0.02) * 40.0, 0.0, 1.0);
     float ink = min(dot(taller, vec4(0.5)), 0.8) * (1.0 - min(here.r, min(here.g, here.b)));
-    pixel = vec4(color * (1.0 - ink), 1.0);
+    return color * (1.0 - ink);
+}
+
+void main()
+{
+    ivec2 first = ivec2(gl_FragCoord.xy) * TEXELS_PER_PIXEL;
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < TEXELS_PER_PIXEL * TEXELS_PER_PIXEL; i++)
+        sum += finished(first + ivec2(i % 2, i / 2));
+
+    pixel = vec4(sum / float(TEXELS_PER_PIXEL * TEXELS_PER_PIXEL), 1.0);
 }
 #endif
