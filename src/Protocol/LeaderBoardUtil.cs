@@ -6,8 +6,9 @@ public static class LeaderBoardUtil
     public const int LEVEL_BITS = 8;
     public const int LEVEL_MASK = (1 << LEVEL_BITS) - 1;
 
-    const float MinKillsPerSecond = 0.1f;
-    const float MaxKillsPerSecond = 100;
+    // Kills per second.
+    const float MIN_KPS = 0.1f;
+    const float MAX_KPS = 100;
 
     /// <summary>The kills, multiplied by up to three for speed.</summary>
     public static int LocalScoreCalculator(int kills, float seconds)
@@ -15,9 +16,9 @@ public static class LeaderBoardUtil
         var rate = kills / (seconds > 0 ? seconds : 1);
         var multiplier = rate switch
         {
-            < MinKillsPerSecond => 1,
-            > MaxKillsPerSecond => 2.998f,
-            _ => (rate - MinKillsPerSecond) * 0.02f + 1,
+            < MIN_KPS => 1,
+            > MAX_KPS => 2.998f,
+            _ => (rate - MIN_KPS) * 0.02f + 1,
         };
         return (int)MathF.Round(multiplier * kills);
     }

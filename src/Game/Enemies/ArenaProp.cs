@@ -10,9 +10,9 @@ public class ArenaProp : Behaviour
 
     protected override void WhenEnabled()
     {
-        ListenWhileEnabled(Hub.Gameplay.OnGamePaused, Pause);
+        ListenWhileEnabled(Hub.Gameplay.OnGamePaused, PauseAnimator);
         ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
-        Pause(Hub.Gameplay.IsPaused);
+        PauseAnimator(Hub.Gameplay.IsPaused);
     }
 
     protected override void WhenStarted()
@@ -21,7 +21,7 @@ public class ArenaProp : Behaviour
             StartRoutine(Expire());
     }
 
-    void Pause(bool paused)
+    void PauseAnimator(bool paused)
     {
         foreach (var animator in Node.GetAllInChildren<Animator>(includeInactive: true))
             animator.Speed = paused ? 0 : 1;

@@ -23,7 +23,7 @@ sealed record ChestCosts(
     int CommonChampion, int RareChampion, int EpicChampion, int LegendaryChampion,
     int RubyStack, int ChampionShardStack, int EquipmentShardStack);
 
-sealed record MailTemplate(
+sealed record MailEntry(
     int Address, string SenderName, string Subject, string Content, List<Goods> Attachments, long SendableBy, long SendableUntil);
 
 sealed record RankRewards(int Campaign, List<RankReward> Rewards);
@@ -33,7 +33,7 @@ sealed record RankReward(int Rank, Goods Goods);
 /// <summary>An enemy table or a wildcard deck.</summary>
 sealed record AddressList(int Address, string Type, List<int> Members);
 
-sealed record ProgressStage(int Address, string Type, int StageIndex, int ExpRequired, List<int> Rewards, bool Defunct);
+sealed record ProgressStageDefinitionEntry(int Address, string Type, int StageIndex, int ExpRequired, List<int> Rewards, bool Defunct);
 
 /// <summary>Something a player can be given: an amount of an item, or one champion of a quality.</summary>
 sealed record Goods(AttachmentContext Kind, int Address, int AmountOrQuality)

@@ -75,11 +75,11 @@ sealed class TableSet
         ChestOutcomes = Secret<ChestOutcomes>("loot_chest_probability", row => row.Address);
         ChestRarities = Secret<ChestRarities>("loot_chest_rarity_probability", row => row.Address);
         ChestCosts = Secret<ChestCosts>("loot_chest_costs", row => row.Address);
-        MailTemplates = Secret<MailTemplate>("mail_entry", row => row.Address);
+        MailTemplates = Secret<MailEntry>("mail_entry", row => row.Address);
         RankRewards = Secret<RankRewards>("leaderboard_rewards", row => row.Campaign);
         EnemyTables = Secret<AddressList>("enemy_table_entry", row => row.Address);
         Decks = Secret<AddressList>("wildcard_deck_entry", row => row.Address);
-        ProgressStages = Secret<ProgressStage>("progress_stage_definition_entry", row => row.Address);
+        ProgressStages = Secret<ProgressStageDefinitionEntry>("progress_stage_definition_entry", row => row.Address);
 
         PlayerStates = Private<PlayerState>("player_state", _ => 0);
         Runs = Private<Run>("run", _ => 0);
@@ -150,11 +150,11 @@ sealed class TableSet
     public Rows<ChestOutcomes> ChestOutcomes { get; }
     public Rows<ChestRarities> ChestRarities { get; }
     public Rows<ChestCosts> ChestCosts { get; }
-    public Rows<MailTemplate> MailTemplates { get; }
+    public Rows<MailEntry> MailTemplates { get; }
     public Rows<RankRewards> RankRewards { get; }
     public Rows<AddressList> EnemyTables { get; }
     public Rows<AddressList> Decks { get; }
-    public Rows<ProgressStage> ProgressStages { get; }
+    public Rows<ProgressStageDefinitionEntry> ProgressStages { get; }
 
     // Kept for each player, and seen by nobody.
     public Table<PlayerState> PlayerStates { get; }

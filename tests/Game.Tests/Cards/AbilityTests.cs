@@ -116,7 +116,7 @@ public sealed class AbilityTests
         foreach (var card in set.cards.Take(3))
         {
             game.GiveCard(card.Name, 2);
-            manager.Pool!.Take(new(card));
+            manager.Pool!.UpdateCurrentDeckList(new(card));
         }
 
         Hub.Gameplay.OnKillEverything += () => purges++;

@@ -48,7 +48,8 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
         }
     }
 
-    static async Task<bool> IsUpdateRequired()
+    /// <summary>Says whether the game must update before it goes on.</summary>
+    static async Task<bool> CheckForUpdate()
     {
         var check = Platform.Services.Updates.Check();
         await Clock.Until(() => check.IsCompleted, UpdateCheckSeconds);
@@ -63,7 +64,7 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
         GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
 
         var scene = await requestedScene.Task;
-        if (await IsUpdateRequired())
+        if (await CheckForUpdate())
         {
             await Update();
             return;

@@ -6,15 +6,15 @@ public sealed class ChampionUnlocks : Behaviour
     static int[]? championLevels;
 
 
-    public static int Amount => Champions.Count;
+    public static int Amount => CharDataAsset.PlayerCharacters.Count;
 
     public static int[] ChampionLevels => championLevels ??= SaveManager.RequestCurrentData.championLevels;
 
-    static List<PlayerCharacterData> Champions => SpacetimeCollection.GetAll<PlayerCharacterAsset>().First().PlayerCharacters;
+    static PlayerCharacterAsset CharDataAsset => SpacetimeCollection.GetAll<PlayerCharacterAsset>().First();
 
     public static int GetChampionLevel(PlayerCharacterData data)
     {
-        var index = Champions.FindLastIndex(champion => champion.characterName == data.characterName);
+        var index = CharDataAsset.PlayerCharacters.FindLastIndex(champion => champion.characterName == data.characterName);
         if (index >= 0)
             return ChampionLevels[index];
         Log.Error("No Character Found In Assets: " + data.characterName);

@@ -11,18 +11,18 @@ public sealed class TickTimer
     readonly float timeInterval;
     readonly int tickAmount;
     readonly Behaviour targetRef;
-    readonly Action? onEnd, onTick;
+    readonly Action? onEndAction, onTickAction;
     readonly object? source;
     Routine? tick;
 
     /// <param name="amount">The number of ticks; with 0 the timer ends after one interval.</param>
-    public TickTimer(float interval, int amount, Behaviour owner, Action? onApply, Action? onEnd, Action? onTick = null,
-        object? source = null)
+    public TickTimer(float interval, int amount, Behaviour owner, Action? onApplyAction, Action? onEndAction,
+        Action? onTickAction = null, object? source = null)
     {
         (timeInterval, tickAmount, targetRef) = (interval, amount, owner);
-        (this.onEnd, this.onTick, this.source) = (onEnd, onTick, source);
+        (this.onEndAction, this.onTickAction, this.source) = (onEndAction, onTickAction, source);
         RestartTimer();
-        onApply?.Invoke();
+        onApplyAction?.Invoke();
     }
 
     /// <summary>The ticks still to come.</summary>
@@ -67,13 +67,13 @@ public sealed class TickTimer
                 continue;
             }
 
-            onTick?.Invoke();
+            onTickAction?.Invoke();
             currentTick--;
             if (!running.IsRunning)
                 yield break;
         }
 
-        onEnd?.Invoke();
+        onEndAction?.Invoke();
         isActive = tick != running;
     }
 }

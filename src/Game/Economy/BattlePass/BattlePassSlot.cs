@@ -24,12 +24,17 @@ public sealed class BattlePassSlot : Behaviour
         locked.Shown = State == BattlePassSlotState.Locked;
         unlocked.Shown = State == BattlePassSlotState.Unlocked;
         claimed.Shown = State == BattlePassSlotState.Claimed;
+        PaintDetails(day);
+    }
+
+    void PaintDetails(StBattlePassClaim day)
+    {
         if (day.Blueprint is not { Claimables: [var first, ..] } entry)
             return;
 
         entryIndex.Text = $"Rank: {entry.Index}";
         premium.Shown = entry.IsPremium;
-        item.Sprite = day.ClientData?.icon ?? day.ClientData?.claimables.FirstOrDefault()?.Icon;
+        item.Sprite = day.ClientData?.icon ?? day.ClientData?.claimables.FirstOrDefault()?.GetIcon();
         itemQuantity.Text = entry.Claimables.Count > 1 ? customBundleText ?? "1 +..."
             : SpacetimeQuery.Find<BpClaimableEntry>(first) is { } reward ? $"x {reward.Quantity}"
             : "";

@@ -41,10 +41,10 @@ public sealed class MailController : MirrorScreen
 
     protected override void WhenCreated()
     {
-        collectAttached.Clicked += () => Request(line => line.ServerId == selected && line.TryCollectAttachments(), collecting);
-        deleteMail.Clicked += () => Request(line => line.ServerId == selected && line.DeleteThisMail(), deleting);
-        collectAllAttached.Clicked += () => Request(line => line.TryCollectAttachments(), collecting);
-        deleteAllMail.Clicked += () => Request(line => line.DeleteThisMail(), deleting);
+        collectAttached.Clicked += CollectAttachedListener;
+        deleteMail.Clicked += DeleteMailListener;
+        collectAllAttached.Clicked += CollectAllAttachedListener;
+        deleteAllMail.Clicked += DeleteAllMailListener;
         previousMail.Clicked += BtnUpListener;
         nextMail.Clicked += BtnDownListener;
         UIBlocker.Failed += collecting.Clear;
@@ -127,6 +127,14 @@ public sealed class MailController : MirrorScreen
         SelectMail(next);
         listScroll.Reveal(next.button, glide: true);
     }
+
+    void CollectAttachedListener() => Request(line => line.ServerId == selected && line.TryCollectAttachments(), collecting);
+
+    void DeleteMailListener() => Request(line => line.ServerId == selected && line.DeleteThisMail(), deleting);
+
+    void CollectAllAttachedListener() => Request(line => line.TryCollectAttachments(), collecting);
+
+    void DeleteAllMailListener() => Request(line => line.DeleteThisMail(), deleting);
 
     /// <summary>Blocks the screen only if some line has sent a request.</summary>
     void Request(Func<MailSlot, bool> send, List<ulong> pending)

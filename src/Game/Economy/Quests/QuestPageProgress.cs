@@ -19,6 +19,11 @@ public sealed class QuestPageProgress : Behaviour
     public void SetProgress(StProgress progress)
     {
         serverId = progress.ServerId;
+        PaintProgress(progress);
+    }
+
+    void PaintProgress(StProgress progress)
+    {
         if (progress.Blueprint is not { } track)
             return;
 

@@ -9,5 +9,5 @@ public sealed class QuestRewardDisplay : Behaviour
     public Image icon = null!;
 
     public void SetData(int rewardAddress) =>
-        icon.Sprite = SpacetimeCollection.TryGet<QuestRewardData>(rewardAddress, out var reward) ? reward.Icon : null;
+        icon.Sprite = SpacetimeCollection.TryGet<QuestRewardData>(rewardAddress, out var reward) ? reward.GetIcon() : null;
 }

@@ -12,7 +12,7 @@ public sealed class QuestRewardIcon : Behaviour
 
     public void SetReward(QuestRewardData data, bool isClaimed)
     {
-        rewardIcon.Sprite = data.Icon;
+        rewardIcon.Sprite = data.GetIcon();
         rewardAmount.Text = $"{(data.objectContext == ClaimableContext.Champion ? 1 : data.quantity)}";
         claimedIcon.Shown = isClaimed;
     }

@@ -20,7 +20,7 @@ public sealed class AFKTracker : Behaviour
     {
         ListenWhileEnabled(Hub.Gameplay.OnPlayerPerformedMovement, HandleMovementListener);
         ListenWhileEnabled(Hub.Gameplay.OnPlayerDeath, () => Enabled = false);
-        ListenWhileEnabled(HazardManager.OnAfterChangeState, RemindDirector);
+        ListenWhileEnabled(HazardManager.OnAfterChangeState, HazardManager_OnAfterChangeState);
     }
 
     protected override void EachFrame()
@@ -52,7 +52,7 @@ public sealed class AFKTracker : Behaviour
         }
     }
 
-    void RemindDirector(HazardManager director)
+    void HazardManager_OnAfterChangeState(HazardManager director)
     {
         if (!afkFired || isRaising || director.State != HazardManager.HazardState.Idle)
             return;

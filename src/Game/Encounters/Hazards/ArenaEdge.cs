@@ -9,7 +9,7 @@ public static class ArenaEdge
         GameStateController.CurrentMode == GameMode.Infinite ? null : GameStateController.CurrentCampaign;
 
     /// <summary>The nearest point that is at least the padding inside.</summary>
-    public static Vector3 Clamp(Vector3 point, float padding = 0)
+    public static Vector3 ClampToValidBounds(Vector3 point, float padding = 0)
     {
         if (Arena is not { } arena)
             return point;
@@ -22,7 +22,7 @@ public static class ArenaEdge
     }
 
     /// <summary>0 at the centre, 1 at the edge and more beyond it.</summary>
-    public static float Proximity(Vector3 point) => Arena switch
+    public static float GetBoundsProximityRatio(Vector3 point) => Arena switch
     {
         null => 0,
         { isSquare: true } arena => MathF.Max(MathF.Abs(point.X) / arena.ArenaBounds.X, MathF.Abs(point.Z) / arena.ArenaBounds.Y),

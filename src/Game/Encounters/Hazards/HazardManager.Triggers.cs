@@ -45,7 +45,7 @@ public sealed partial class HazardManager
             InterruptFor(hazard);
     }
 
-    void RollForIdlePlayer()
+    void HandleWaveHazardLogic()
     {
         var wave = EnemySpawnManager.WaveCount;
         lastTrigger = HazardTriggers.AFK;

@@ -35,7 +35,7 @@ public sealed partial class HazardManager : SceneSingleton<HazardManager>
 
     protected override void WhenFirstCreated()
     {
-        Listen(AFKTracker.OnAfkDetected, RollForIdlePlayer);
+        Listen(AFKTracker.OnAfkDetected, HandleWaveHazardLogic);
         Listen(AFKTracker.OnNoLongerAfkDetected, EndIdleHazard);
         Listen(Hub.Gameplay.OnSurvivorLevelOver, () => InterruptFor(next: null));
         Note("Initialised — waiting for wave events.");

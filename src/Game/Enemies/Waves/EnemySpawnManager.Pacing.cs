@@ -41,10 +41,10 @@ public sealed partial class EnemySpawnManager
         if (_state.Timer >= SpawnDelay && _state.SpawnedThisWave < wave.WaveAmount)
         {
             for (var left = Math.Max(wave.GroupingAmount, 1); left > 0; left--, _state.SpawnedThisWave++)
-                SpawnEntity(wave.Primary);
+                SpawnEntity(wave.PrimaryEnemyParams);
             _state.Timer = 0;
             if (wave.SpawnRate >= 1 && _state.SpawnedThisWave % wave.SpawnRate == 0)
-                SpawnEntity(wave.Secondary);
+                SpawnEntity(wave.SecondaryEnemyParams);
         }
 
         if (_state.SpawnedThisWave < wave.WaveAmount)
@@ -74,7 +74,7 @@ public sealed partial class EnemySpawnManager
         _state.Timer += deltaTime;
         _state.InfSpawnTimer += deltaTime;
         _state.BossTimer += deltaTime;
-        if (BossTimer >= INFINITE_BOSS_CD && _nextBossCache.Primary is not null)
+        if (BossTimer >= INFINITE_BOSS_CD && _nextBossCache.PrimaryEnemyParams is not null)
         {
             SpawnInfiniteBoss();
             return true;
@@ -92,12 +92,12 @@ public sealed partial class EnemySpawnManager
 
     static void SpawnInfiniteMobs(WaveCache wave)
     {
-        SpawnEntity(wave.Primary);
+        SpawnEntity(wave.PrimaryEnemyParams);
         _state.InfSpawnTimer = 0;
-        if (++_state.SecondarySpawnCounter < wave.SpawnRate || wave.Secondary is null)
+        if (++_state.SecondarySpawnCounter < wave.SpawnRate || wave.SecondaryEnemyParams is null)
             return;
 
-        SpawnEntity(wave.Secondary);
+        SpawnEntity(wave.SecondaryEnemyParams);
         _state.SecondarySpawnCounter = 0;
     }
 
@@ -105,8 +105,8 @@ public sealed partial class EnemySpawnManager
     {
         ConsumeNextWave(isBossWave: true);
         SpacetimeDebug.Log("Should Spawn boss");
-        SpawnEntity(_state.Wave.Primary);
-        SpawnEntity(_state.Wave.Secondary);
+        SpawnEntity(_state.Wave.PrimaryEnemyParams);
+        SpawnEntity(_state.Wave.SecondaryEnemyParams);
         (_state.InfSpawnTimer, _state.BossTimer, _state.SecondarySpawnCounter) = (0, 0, 0);
     }
 

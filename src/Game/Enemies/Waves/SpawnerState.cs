@@ -31,8 +31,8 @@ public struct SpawnerState
 
 /// <summary>A wave with its enemies and music loaded.</summary>
 public readonly record struct WaveCache(
-    EnemyParameters? Primary,
-    EnemyParameters? Secondary,
+    EnemyParameters? PrimaryEnemyParams,
+    EnemyParameters? SecondaryEnemyParams,
     int SpawnRate,
     float DelayPerEntity,
     int GroupingAmount,
@@ -40,7 +40,7 @@ public readonly record struct WaveCache(
     int TotalWavesInTable,
     MusicPack Music)
 {
-    public bool PrimaryIsBoss => Primary is { isBoss: true };
+    public bool PrimaryIsBoss => PrimaryEnemyParams is { isBoss: true };
 
     /// <summary>
     /// Loads the row that <paramref name="pickRow"/> chooses from the table's count; nothing for a missing or empty table.

@@ -36,7 +36,7 @@ public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
     public override void Bind()
     {
         base.Bind();
-        bestSellers.Follow(SpacetimeQuery.Db!);
+        InitializeBestSeller();
         SpacetimeService.OnAfterStateChange += HandleReconnect;
     }
 
@@ -52,6 +52,13 @@ public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
     {
         if (SpacetimeService.Connectivity == ConnectionState.Connected)
             bestSellers.Follow(SpacetimeQuery.Db!);
+    }
+
+    void InitializeBestSeller()
+    {
+        foreach (var row in SpacetimeQuery.All<BestSellersData>())
+            Guard.Raise(onBestSellerInserted, row);
+        bestSellers.Follow(SpacetimeQuery.Db!);
     }
 }
 

@@ -39,10 +39,14 @@ public sealed class LocalRewardsManager : SceneSingleton<LocalRewardsManager>
 
     protected override void WhenFirstCreated()
     {
-        Listen(Hub.Gameplay.OnLevelStart, () => rewardTimer = Clock.Time);
+        Listen(Hub.Gameplay.OnLevelStart, StartTimer);
         Listen(Hub.Gameplay.OnGamePaused, PauseTimer);
-        Listen(Hub.Gameplay.OnEnemyDeath, _ => KillCount++);
+        Listen(Hub.Gameplay.OnEnemyDeath, IncreaseKillCount);
     }
+
+    void StartTimer() => rewardTimer = Clock.Time;
+
+    void IncreaseKillCount(EnemyEntity enemy) => KillCount++;
 
     // One offer that follows another pauses twice and resumes once.
     void PauseTimer(bool paused)

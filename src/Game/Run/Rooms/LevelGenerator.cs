@@ -67,6 +67,8 @@ public sealed partial class LevelGenerator : Behaviour
     static IEnumerable<(int X, int Y)> Cells(int columns, int rows) =>
         from y in Enumerable.Range(0, rows) from x in Enumerable.Range(0, columns) select (x, y);
 
+    static (int X, int Y)[] Block(int x, int y) => [(x, y), (x + 1, y), (x, y + 1), (x + 1, y + 1)];
+
     static float RandomTurn() => Dice.Range(0, 3) * 90;
 
     IEnumerable<(int X, int Y)> Tiles() => Cells(levelSize.X, levelSize.Y);
@@ -81,7 +83,7 @@ public sealed partial class LevelGenerator : Behaviour
 
         foreach (var (x, y) in Tiles())
             DressTile(x, y);
-        foreach (var (x, y) in Cells(columns - 1, rows - 1))
+        foreach (var (x, y) in Cells(columns - 1, rows - 1).Where(tile => HasSimilarAdjustedTiles(tile.X, tile.Y)))
             MergeBlock(x, y);
         BuildWalls(columns - 1, rows - 1);
     }
@@ -107,20 +109,26 @@ public sealed partial class LevelGenerator : Behaviour
     /// <summary>Four pillars or four holes in a square become one large piece.</summary>
     void MergeBlock(int x, int y)
     {
-        var type = GetTileTypeFromPosition(x, y);
-        (int X, int Y)[] block = [(x, y), (x + 1, y), (x, y + 1), (x + 1, y + 1)];
-        if (type is not (TileType.Pillar or TileType.Hole) || block.Any(tile => GetTileTypeFromPosition(tile.X, tile.Y) != type))
-            return;
+        DestroyAdjustedTiles(x, y);
+        var pieces = GetTileTypeFromPosition(x, y) == TileType.Pillar ? currentSkin.Pillars2x2 : currentSkin.Holes2x2;
+        allScalable[x, y] = Place(pieces, TilePosition(x + 0.5f, y + 0.5f), RandomTurn());
+    }
 
-        foreach (var tile in block)
+    bool HasSimilarAdjustedTiles(int x, int y)
+    {
+        var type = GetTileTypeFromPosition(x, y);
+        return type is TileType.Pillar or TileType.Hole
+            && Block(x, y).All(tile => GetTileTypeFromPosition(tile.X, tile.Y) == type);
+    }
+
+    void DestroyAdjustedTiles(int x, int y)
+    {
+        foreach (var tile in Block(x, y))
         {
             allScalable[tile.X, tile.Y]?.Destroy();
             allFalling[tile.X, tile.Y]?.Destroy();
             allScalable[tile.X, tile.Y] = allFalling[tile.X, tile.Y] = null;
         }
-
-        var pieces = type == TileType.Pillar ? currentSkin.Pillars2x2 : currentSkin.Holes2x2;
-        allScalable[x, y] = Place(pieces, TilePosition(x + 0.5f, y + 0.5f), RandomTurn());
     }
 
     void BuildWalls(int right, int top)

@@ -9,13 +9,17 @@ public sealed class BlurControler : Behaviour
 
     float target;
 
-    protected override void WhenCreated() => Listen(Hub.Gameplay.OnWildcardSelected, _ => target = 0);
+    protected override void WhenCreated() => Listen(Hub.Gameplay.OnWildcardSelected, DisableBlur);
 
-    protected override void WhenEnabled() => (blurPanel.Alpha, target) = (0, 1);
+    protected override void WhenEnabled() => EnableBlur();
 
     protected override void EachFrame()
     {
         blurPanel.Alpha = Maths.MoveTowards(blurPanel.Alpha, target, Clock.Delta);
         blurPanel.Shown = blurPanel.Alpha > 0;
     }
+
+    void EnableBlur() => (blurPanel.Alpha, target) = (0, 1);
+
+    void DisableBlur(WildCardData picked) => target = 0;
 }

@@ -40,12 +40,7 @@ public sealed class Wildcard3DController : Behaviour
         Node.Active = true;
         dissolveTrail.Active = false;
         RerollButtonDetermineStatus();
-        for (var slot = 0; slot < cards.Length; slot++)
-        {
-            var card = cardList[Math.Min(slot, cardList.Count - 1)];
-            var level = currentDeck.TryGetValue(card.Address, out var held) ? held.currentLevel + 1 : 1;
-            cards[slot].SetupWildcard(card, slot, level);
-        }
+        UpdateWildcards(currentDeck);
 
         dealing?.Stop();
         dealing = StartRoutine(Deal());
@@ -107,5 +102,16 @@ public sealed class Wildcard3DController : Behaviour
         Node.Active = false;
         Hub.Gameplay.OnPlayerInvulnerable.Invoke(false);
         Hub.Gameplay.OnLevelUpUIClosed.Invoke();
+    }
+
+    /// <summary>An offer of fewer cards than slots repeats its last.</summary>
+    void UpdateWildcards(IReadOnlyDictionary<int, WildCardData> currentDeck)
+    {
+        for (var slot = 0; slot < cards.Length; slot++)
+        {
+            var card = cardPicks[Math.Min(slot, cardPicks.Count - 1)];
+            var level = currentDeck.TryGetValue(card.Address, out var held) ? held.currentLevel + 1 : 1;
+            cards[slot].SetupWildcard(card, slot, level);
+        }
     }
 }

@@ -67,8 +67,8 @@ public sealed class WildcardManager : Behaviour
     {
         var hub = Hub.Gameplay;
         Listen(hub.OnUIPlayerLevelUp, RequestNewWildCard);
-        Listen(hub.OnUIPlayerLevelUp, (level, _) => playerLevel = level);
-        Listen(hub.OnWildcardSelected, Accept);
+        Listen(hub.OnUIPlayerLevelUp, OnPlayerLevel);
+        Listen(hub.OnWildcardSelected, OnSelectedLevelUpCard);
         Listen(CameraController.onIntroFinished, AwardIntro);
     }
 
@@ -96,10 +96,12 @@ public sealed class WildcardManager : Behaviour
         RequestNewWildCard(0, isBonusCard: true);
     }
 
-    void Accept(WildCardData card)
+    void OnPlayerLevel(int level, bool isBonus) => playerLevel = level;
+
+    void OnSelectedLevelUpCard(WildCardData card)
     {
         Fade(ReenableInterface());
-        Pool!.Take(card);
+        Pool!.UpdateCurrentDeckList(card);
         GameAnalyticsService.Enqueue(new AnalyticEvent.CardSelected(card.Name, card.GroupId.ToString()));
         if (playerLevel != lastPlayerLevel)
             GameAnalyticsService.Enqueue(new AnalyticEvent.LevelUpInRun(playerLevel, $"{card.Name} - {card.GroupId}"));

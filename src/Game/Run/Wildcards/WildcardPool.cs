@@ -48,13 +48,12 @@ public sealed class WildcardPool
         return set;
     }
 
-    public void Take(WildCardData card)
+    public void UpdateCurrentDeckList(WildCardData card)
     {
         if (!playerSelections.TryAdd(card.Address, card) && card.currentLevel + 1 >= card.MaxRepeats)
             currentList.RemoveAll(other => other.Address == card.Address);
 
-        foreach (var deck in decks.Where(deck => deck.Set.Count(IsTaken) >= CardsPerDeck))
-            currentList.RemoveAll(other => deck.Set.Contains(other.Data) && !IsTaken(other.Data));
+        CheckDeckPoolCompleteness();
     }
 
     /// <summary>The lowest level among the set's taken cards, once enough of them are taken.</summary>
@@ -67,4 +66,10 @@ public sealed class WildcardPool
     static IEnumerable<WildCardData> CardsOf(WildcardDeckAsset deck) => deck.Set.Select(card => new WildCardData(card));
 
     bool IsTaken(CardAsset card) => playerSelections.ContainsKey(card.Address);
+
+    void CheckDeckPoolCompleteness()
+    {
+        foreach (var deck in decks.Where(deck => deck.Set.Count(IsTaken) >= CardsPerDeck))
+            currentList.RemoveAll(other => deck.Set.Contains(other.Data) && !IsTaken(other.Data));
+    }
 }

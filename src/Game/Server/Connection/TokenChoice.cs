@@ -69,7 +69,7 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
     public void Accepted(string token)
     {
         if (cloudAnswered && token != cloud)
-            SaveToCloud(token).Forget();
+            SaveTokenAsync(token).Forget();
         FileOf(playerId)?.Save(token);
         Settings.Set(LastPlayerSetting, playerId);
         Settings.Save();
@@ -87,7 +87,7 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
     // Awaited here so that a store which throws at once is a faulted request like any other.
     async Task<string?> Load() => await shell.LoadToken();
 
-    async Task SaveToCloud(string token)
+    async Task SaveTokenAsync(string token)
     {
         try
         {

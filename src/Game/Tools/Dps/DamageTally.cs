@@ -8,7 +8,7 @@ sealed class DamageTally
 
     public DpsSummaryMetric? Top => metrics.Count == 0 ? null : metrics.Values.MaxBy(metric => metric.totalDamage);
 
-    public void Add(string category, DamageReport hit)
+    public void UpdateMetricCache(string category, DamageReport hit)
     {
         var metric = metrics.GetValueOrDefault(category, new() { categoryName = category });
         metric.totalDamage += hit.damageDealt;

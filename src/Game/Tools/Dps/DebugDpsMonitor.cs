@@ -86,8 +86,8 @@ public sealed class DebugDpsMonitor
             history.RemoveRange(0, history.Count - MaxHistoryEntries);
 
         totalDamage += report.damageDealt;
-        bySource.Add(report.sourceName, report);
-        byElement.Add(report.damageType, report);
+        bySource.UpdateMetricCache(report.sourceName, report);
+        byElement.UpdateMetricCache(report.damageType, report);
 
         var elapsed = Math.Max(report.timestamp, ShortestCombat);
         OnDpsDataUpdated.Invoke(new DpsDataSnapshot

@@ -14,7 +14,7 @@ static class Mailbox
 
     extension(Player player)
     {
-        public void Deliver(MailTemplate template) =>
+        public void Deliver(MailEntry template) =>
             player.Deliver(template.SenderName, template.Subject, template.Content, template.Attachments, template.Address);
 
         public void Deliver(string sender, string subject, string body, IReadOnlyCollection<Goods> attachments, int template = 0)

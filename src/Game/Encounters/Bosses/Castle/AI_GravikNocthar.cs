@@ -36,10 +36,7 @@ public sealed class AI_GravikNocthar : GravikBoss
     {
         base.WhenCreated();
         Listen(Hub.Gameplay.OnThroneBreak, ThroneBroken);
-        var crystals = CrystalsPrefab.Copy(Vector3.Zero, Quaternion.Identity).GetAllInChildren<GravikCrystal>();
-        livingCrystals = crystals.Count;
-        foreach (var crystal in crystals)
-            crystal.SetupCrystalDependencies(this, OnCrystalDeath);
+        SetupCrystals();
     }
 
     void OnCrystalDeath()
@@ -71,5 +68,13 @@ public sealed class AI_GravikNocthar : GravikBoss
         RigBody?.IsKinematic = parked;
         (Node.Layer, IsNotTargetable) = (parked ? Layers.Untargetable : Layers.Enemy, parked);
         Node.Get<DangerOffScreen>()?.Enabled = !parked;
+    }
+
+    void SetupCrystals()
+    {
+        var crystals = CrystalsPrefab.Copy(Vector3.Zero, Quaternion.Identity).GetAllInChildren<GravikCrystal>();
+        livingCrystals = crystals.Count;
+        foreach (var crystal in crystals)
+            crystal.SetupCrystalDependencies(this, OnCrystalDeath);
     }
 }

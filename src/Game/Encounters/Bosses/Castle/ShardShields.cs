@@ -31,7 +31,7 @@ public sealed class ShardShields : Behaviour, IDamagable
         if (CurrentLife == 0)
             Death();
         else
-            Node.GetInChildren<Renderer>()?.SetValue(matColorProperty, 1 - (float)CurrentLife / maxHealth);
+            AdjustColor();
     }
 
     public void Death()
@@ -55,4 +55,6 @@ public sealed class ShardShields : Behaviour, IDamagable
     public void Heal(float healAmount, bool showVFX) { }
 
     protected override void WhenCreated() => CurrentLife = maxHealth;
+
+    void AdjustColor() => Node.GetInChildren<Renderer>()?.SetValue(matColorProperty, 1 - (float)CurrentLife / maxHealth);
 }

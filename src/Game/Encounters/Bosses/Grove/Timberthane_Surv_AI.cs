@@ -89,12 +89,7 @@ public sealed class Timberthane_Surv_AI : GroveBoss
     protected override void Act()
     {
         base.Act();
-        if (leap is not var (from, to))
-            return;
-
-        leapTime += Clock.StepSeconds;
-        Node.Position = from.BlendedTo(to, leapTime / LeapSeconds);
-        landingMark?.Position = to;
+        JumpMove();
     }
 
     protected override void Attack()
@@ -114,6 +109,16 @@ public sealed class Timberthane_Surv_AI : GroveBoss
         }
 
         Hide(laserBurst, laserBeam);
+    }
+
+    void JumpMove()
+    {
+        if (leap is not var (from, to))
+            return;
+
+        leapTime += Clock.StepSeconds;
+        Node.Position = from.BlendedTo(to, leapTime / LeapSeconds);
+        landingMark?.Position = to;
     }
 }
 

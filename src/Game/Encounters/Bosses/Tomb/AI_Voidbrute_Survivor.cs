@@ -61,7 +61,7 @@ public sealed class AI_Voidbrute_Survivor : BrawlerBoss
     protected override void MoveTowardsTarget(Vector3 offset)
     {
         if (isCharging)
-            Node.Position += Node.Forward * chargeSpeed * Clock.StepSeconds;
+            ChargePlayer();
         else
             base.MoveTowardsTarget(offset);
     }
@@ -71,4 +71,6 @@ public sealed class AI_Voidbrute_Survivor : BrawlerBoss
         base.Attack();
         Sounds.Play(sfx_melee);
     }
+
+    void ChargePlayer() => Node.Position += Node.Forward * chargeSpeed * Clock.StepSeconds;
 }

@@ -83,10 +83,10 @@ public abstract class HazardCreature : ArenaProp, IDamagable
         Think();
     }
 
-    protected void Move(Vector3 direction, float speed, bool staysInside = true)
+    protected void ExecuteMovement(Vector3 direction, float speed, bool staysInside = true)
     {
         var next = Node.Position + direction.Flat.Normalized * (speed * Clock.Delta);
-        Node.Position = staysInside ? ArenaEdge.Clamp(next) : next;
+        Node.Position = staysInside ? ArenaEdge.ClampToValidBounds(next) : next;
         TurnTowards(direction);
     }
 

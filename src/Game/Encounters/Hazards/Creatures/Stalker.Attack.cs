@@ -34,10 +34,12 @@ public sealed partial class Stalker
         return -1;
     }
 
+    int GetAvailableAttack() => FirstReadyFrom(Dice.Range(0, attacks.Count));
+
     void BeginAttack()
     {
         nextAllowedAttackTime = Now + attackTransitionCooldown * GetCooldownMultiplier();
-        (chosen, attackStart, strikeTime) = (FirstReadyFrom(Dice.Range(0, attacks.Count)), Now, null);
+        (chosen, attackStart, strikeTime) = (GetAvailableAttack(), Now, null);
     }
 
     void TickAttack()
@@ -49,7 +51,7 @@ public sealed partial class Stalker
         else if (Now < strikeTime)
             TurnTowards(-Away, WindUpTurnHaste);
         else
-            Strike(attacks[chosen]);
+            ExecuteSelectedAttack(attacks[chosen]);
     }
 
     void Flank(AttackAbility attack)
@@ -57,15 +59,15 @@ public sealed partial class Stalker
         var (distance, behind) = (Offset.Length(), -Champion.Node.Forward);
         if (distance > attack.furthestRange)
         {
-            Run(behind * ((attack.closestRange + attack.furthestRange) / 2) - Offset, CurrentSpeed);
+            MoveAndRotate(behind * ((attack.closestRange + attack.furthestRange) / 2) - Offset, CurrentSpeed);
         }
         else if (distance < attack.closestRange)
         {
-            Run(Away, CurrentSpeed);
+            MoveAndRotate(Away, CurrentSpeed);
         }
         else if (behind.AngleTo(Away) > BehindDegrees && Now - attackStart < FlankTimeout)
         {
-            Run(Tangent, CurrentSpeed);
+            MoveAndRotate(Tangent, CurrentSpeed);
         }
         else
         {
@@ -74,7 +76,7 @@ public sealed partial class Stalker
         }
     }
 
-    void Strike(AttackAbility attack)
+    void ExecuteSelectedAttack(AttackAbility attack)
     {
         Node.Heading = (-Away).Heading;
         StalkerAbilityExecutor.Execute(attack.attack, this, Vector3.Zero);

@@ -17,6 +17,11 @@ public sealed partial class Stalker
     void BeginRetreat()
     {
         (retreatStartTime, nextAllowedRetreatTime) = (Now, Now + retreatTransitionCooldown);
+        ExecuteEvasion();
+    }
+
+    void ExecuteEvasion()
+    {
         if (selectedEvasion is null || Now < nextAllowedEvasionTime)
             return;
 
@@ -27,10 +32,10 @@ public sealed partial class Stalker
 
     void TickRetreat()
     {
-        var (elapsed, proximity) = (Now - retreatStartTime, ArenaEdge.Proximity(Node.Position));
+        var (elapsed, proximity) = (Now - retreatStartTime, ArenaEdge.GetBoundsProximityRatio(Node.Position));
         var weave = Away.Turned(90) * (retreatWeaveAmplitude * MathF.Sin(elapsed * retreatWeaveFrequency));
         var haste = float.Lerp(1, retreatSpeedMultiplier, Maths.Clamp01(elapsed / retreatSecondsToMaxSpeed));
-        Run(proximity > NearEdge ? CalculateBestEvadeDirection(safeRetreatDistance) : Away + weave, moveSpeed * haste);
+        MoveAndRotate(proximity > NearEdge ? CalculateBestEvadeDirection(safeRetreatDistance) : Away + weave, moveSpeed * haste);
 
         if ((proximity > Cornered && elapsed > 1) || Offset.Length() >= safeRetreatDistance || elapsed >= maxRetreatDuration)
         {
@@ -46,7 +51,7 @@ public sealed partial class Stalker
         for (var i = 0; i < EscapeDirections; i++)
         {
             var direction = Vector3.FromHeading(360f / EscapeDirections * i);
-            var end = ArenaEdge.Clamp(Node.Position + direction * distance);
+            var end = ArenaEdge.ClampToValidBounds(Node.Position + direction * distance);
             var score = 2 * Vector3.Distance(end, Champion.Node.Position) + Vector3.Distance(end, Node.Position);
             if (score > bestScore)
                 (best, bestScore) = (direction, score);

@@ -87,7 +87,7 @@ public sealed partial class Stalker : HazardCreature
     void TickMenace()
     {
         var direction = (Tangent + Radial()).Normalized;
-        var proximity = ArenaEdge.Proximity(Node.Position);
+        var proximity = ArenaEdge.GetBoundsProximityRatio(Node.Position);
         if (proximity > NearEdge)
         {
             var urge = 2.5f * (proximity - NearEdge) / (1 - NearEdge);
@@ -95,7 +95,7 @@ public sealed partial class Stalker : HazardCreature
             RoamsClockwise ^= proximity > 0.8f && Vector3.Dot(Away, direction) < 0;
         }
 
-        Run(direction, moveSpeed);
+        MoveAndRotate(direction, moveSpeed);
         if (MayAttack && (playerEvaded || Aggression >= Bloodlust || IsChampionDistracted()))
         {
             playerEvaded = false;
@@ -119,9 +119,9 @@ public sealed partial class Stalker : HazardCreature
     bool IsChampionDistracted() =>
         EnemyManager.Instance?.EnemiesInArea(Champion.Node.Position, CrowdRadius).Count >= enemiesDistractedThreshold;
 
-    void Run(Vector3 direction, float speed)
+    void MoveAndRotate(Vector3 direction, float speed)
     {
-        Move(direction, speed);
+        ExecuteMovement(direction, speed);
         animator.AnimateSpeed(speed * Clock.Delta);
     }
 }

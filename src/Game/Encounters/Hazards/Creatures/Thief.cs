@@ -82,7 +82,7 @@ public sealed class Thief : HazardCreature, IContactListener
     void TickMenace()
     {
         var beyondRing = Offset.Length() - menacePreferredDistance;
-        Move(Tangent - (MathF.Abs(beyondRing) > RingTolerance ? Away * MathF.Sign(beyondRing) : Vector3.Zero), moveSpeed);
+        ExecuteMovement(Tangent - (MathF.Abs(beyondRing) > RingTolerance ? Away * MathF.Sign(beyondRing) : Vector3.Zero), moveSpeed);
         if (Now >= nextAllowedStealTime && (target = GetBestExpTarget()) is not null)
             ChangeState(State.Steal);
     }
@@ -117,7 +117,7 @@ public sealed class Thief : HazardCreature, IContactListener
         var toOrb = (target.Node.Position - Node.Position).Flat;
         if (toOrb.Length() > GrabDistance)
         {
-            Move(toOrb, moveSpeed, staysInside: false);
+            ExecuteMovement(toOrb, moveSpeed, staysInside: false);
             return;
         }
 
@@ -131,7 +131,7 @@ public sealed class Thief : HazardCreature, IContactListener
 
     void TickRetreat()
     {
-        Move(Tangent + Away * retreatDistanceMultiplier, moveSpeed * RetreatHaste);
+        ExecuteMovement(Tangent + Away * retreatDistanceMultiplier, moveSpeed * RetreatHaste);
         if (Now >= retreatEnd)
             ChangeState(State.Menace);
     }
@@ -145,7 +145,7 @@ public sealed class Thief : HazardCreature, IContactListener
 
     void TickFlee()
     {
-        Move(Away + Away.Turned(90) * (0.5f * MathF.Sin(5 * Now)), moveSpeed * fleeSpeedMultiplier, staysInside: false);
+        ExecuteMovement(Away + Away.Turned(90) * (0.5f * MathF.Sin(5 * Now)), moveSpeed * fleeSpeedMultiplier, staysInside: false);
         if (leftToDrop == 0 && Offset.Length() >= safeFleeDistance)
             Vanish();
         if (leftToDrop == 0 || Now < lastDropTime + dropInterval)
@@ -153,7 +153,7 @@ public sealed class Thief : HazardCreature, IContactListener
 
         // It runs through the arena's wall, but what it drops must stay within reach.
         var amount = Math.Min(leftToDrop, dropSize);
-        LootSpawner.Instance!.SpawnTestLoot(expShardPrefab, ArenaEdge.Clamp(Node.Position, padding: 2), amount);
+        LootSpawner.Instance!.SpawnTestLoot(expShardPrefab, ArenaEdge.ClampToValidBounds(Node.Position, padding: 2), amount);
         (leftToDrop, lastDropTime) = (leftToDrop - amount, Now);
     }
 }

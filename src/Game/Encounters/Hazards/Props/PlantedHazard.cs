@@ -31,12 +31,12 @@ public abstract class PlantedHazard : ArenaProp
     {
         Node.Heading = Dice.Range(0, 359);
         Node.Active = true;
-        StartRoutine(Live(duration));
+        StartRoutine(LifetimeRoutine(duration));
     }
 
     protected override void WhenCreated() => Node.Active = false;
 
-    IEnumerator<Wait> Live(float duration)
+    IEnumerator<Wait> LifetimeRoutine(float duration)
     {
         for (var left = duration; left > 0 && !IsCutShort; left -= Unpaused.Delta)
             yield return Wait.Frame;

@@ -13,7 +13,7 @@ public abstract class CreatureHazard : HazardController
 
     protected abstract HazardCreature Template { get; }
 
-    public Vector3 CalculateValidSpawnPosition(Vector3 playerPos) => ArenaEdge.Clamp(playerPos
+    public Vector3 CalculateValidSpawnPosition(Vector3 playerPos) => ArenaEdge.ClampToValidBounds(playerPos
         + Vector3.FromHeading(Dice.Range(0f, 360f)) * Dice.Range(minSpawnDistanceFromPlayer, maxSpawnDistanceFromPlayer));
 
     protected override IEnumerator<Wait> OnPlay()

@@ -101,7 +101,7 @@ public sealed partial class HazardMortarSpawner : HazardController
 
     void Drop(Vector3 impact)
     {
-        if (ArenaEdge.Proximity(impact) <= 1)
+        if (ArenaEdge.GetBoundsProximityRatio(impact) <= 1)
             mortarPrefab.Lob(Label, impact + spawnHeightOffset, impact, currentDamage, AttackerId);
     }
 }

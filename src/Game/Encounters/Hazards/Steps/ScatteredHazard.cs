@@ -18,7 +18,7 @@ public abstract class ScatteredHazard : HazardController
         var (heading, kept) = (Dice.Range(0f, 360f), new List<Vector3>());
         for (var i = 0; i < count; i++)
         {
-            var point = ArenaEdge.Clamp(center + Offset(i, count, heading), EdgePadding);
+            var point = ArenaEdge.ClampToValidBounds(center + Offset(i, count, heading), EdgePadding);
             if (kept.TrueForAll(other => Vector3.Distance(other, point) >= LeastSpacingShare * elementSpacing))
                 kept.Add(point);
         }
