@@ -33,7 +33,8 @@ sealed record RankReward(int Rank, Goods Goods);
 /// <summary>An enemy table or a wildcard deck.</summary>
 sealed record AddressList(int Address, string Type, List<int> Members);
 
-sealed record ProgressStageDefinitionEntry(int Address, string Type, int StageIndex, int ExpRequired, List<int> Rewards, bool Defunct);
+sealed record ProgressStageDefinitionEntry(
+    int Address, string Type, int StageIndex, int ExpRequired, List<int> Rewards, bool Defunct);
 
 /// <summary>Something a player can be given: an amount of an item, or one champion of a quality.</summary>
 sealed record Goods(AttachmentContext Kind, int Address, int AmountOrQuality)

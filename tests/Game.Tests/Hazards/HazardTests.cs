@@ -51,7 +51,8 @@ public sealed class HazardTests
                 HazardManager.ForceHazard(HazardTriggers.None, hazard);
                 game.WaitUntil(() => Placed.Count > 0, what: hazard.hazardName);
                 game.Run(1.4f);
-                Assert.DoesNotContain(Scenes.FindAll<PlantedHazard>(), planted => ArenaEdge.GetBoundsProximityRatio(planted.Node.Position) > 1);
+                Assert.DoesNotContain(
+                    Scenes.FindAll<PlantedHazard>(), planted => ArenaEdge.GetBoundsProximityRatio(planted.Node.Position) > 1);
 
                 Hub.Gameplay.OnGamePaused.Invoke(true);
                 var shift = arena == "Fields of Despair" ? new Vector2(25, 0) : Vector2.Zero;
@@ -153,7 +154,8 @@ public sealed class HazardTests
         for (var hits = 0; hits < 5; hits++)
             thief.Hit(1, 0);
         AwaitCalm(game);
-        Assert.All(Scenes.FindAll<LootMotion>(), shard => Assert.InRange(ArenaEdge.GetBoundsProximityRatio(shard.Node.Position), 0, 1));
+        Assert.All(
+            Scenes.FindAll<LootMotion>(), shard => Assert.InRange(ArenaEdge.GetBoundsProximityRatio(shard.Node.Position), 0, 1));
         Hub.Gameplay.OnMagnetPicked.Invoke();
         game.Run(2);
         Assert.Equal(70, picked);

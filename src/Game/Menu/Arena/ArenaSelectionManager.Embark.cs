@@ -30,22 +30,7 @@ public sealed partial class ArenaSelectionManager
             return;
 
         embarkButton.Interactable = false;
-        fader.onFadeActive = () =>
-        {
-            // The link may have dropped during the fade.
-            if (!CanDepart(address))
-            {
-                embarkButton.Interactable = true;
-                fader.Reopen();
-                return;
-            }
-
-            SpacetimeMirror.StartedTransition();
-            Scenes.Load(SceneIndex.Arena);
-            Log.Info($"Campaign Address: {address}");
-            SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, address.Value, 0);
-            departed?.Invoke();
-        };
+        fader.onFadeActive = () => HandleTransition(address, departed);
         fader.PlayGame();
     }
 
@@ -63,5 +48,23 @@ public sealed partial class ArenaSelectionManager
         if (!ready)
             MessageCanvas.SendText(NotReady);
         return ready;
+    }
+
+    /// <summary>Runs once the screen is dark.</summary>
+    void HandleTransition(int? address, Action? departed)
+    {
+        // The link may have dropped during the fade.
+        if (!CanDepart(address))
+        {
+            embarkButton.Interactable = true;
+            fader.Reopen();
+            return;
+        }
+
+        SpacetimeMirror.StartedTransition();
+        Scenes.Load(SceneIndex.Arena);
+        Log.Info($"Campaign Address: {address}");
+        SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, address.Value, 0);
+        departed?.Invoke();
     }
 }

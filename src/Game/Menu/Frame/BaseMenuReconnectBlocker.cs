@@ -16,7 +16,7 @@ public sealed class BaseMenuReconnectBlocker : Behaviour
             return;
         blocker!.Shown = !SpacetimeService.IsConnected();
         if (blocker.Shown && waiting is not { IsRunning: true })
-            waiting = StartRoutine(AwaitConnection(blocker));
+            waiting = StartRoutine(UpdateBlockerState(blocker));
     }
 
     protected override void WhenCreated()
@@ -31,7 +31,7 @@ public sealed class BaseMenuReconnectBlocker : Behaviour
         HandleStateChange(ShownInterface.Main);
     }
 
-    static IEnumerator<Wait> AwaitConnection(Widget cover)
+    static IEnumerator<Wait> UpdateBlockerState(Widget cover)
     {
         yield return Wait.Until(
             () => SpacetimeService.IsConnected() && SpacetimeService.Connectivity == ConnectionState.Connected);

@@ -99,20 +99,23 @@ public sealed class RewardsClaimerUI : Behaviour
     IEnumerator<Wait> AnimatePresenters(List<Reward> rewards, List<Widget> places)
     {
         foreach (var (index, reward) in rewards.Index())
-        {
-            yield return Wait.Frame;
-            var card = presenter.CopyInto(center.ParentWidget!);
-            presenters.Add(card);
-            card.Present(reward.Item.Sprite(), ItemFrameReference.GetFrame(reward.Quality), reward.Amount);
-            card.title.Text = reward.Item is ItemBase item ? ItemFrameReference.GetCurrencyName(item) : reward.Item.Name();
-            card.particles.Color = card.Wave.Color = ItemFrameReference.GetColor(reward.Quality);
-            card.canvasGroup.MoveTo(center.ScreenPosition);
-            Sounds.Play(sfx_reward.ElementAtOrDefault(Math.Min(index, sfx_reward.Length - 1)));
-            yield return Wait.Seconds(PauseSeconds);
-            yield return Wait.For(Travel(card, places[index]));
-        }
+            yield return Wait.For(AnimatePresenter(index, reward, places[index]));
 
         close.Shown = true;
+    }
+
+    IEnumerator<Wait> AnimatePresenter(int index, Reward reward, Widget place)
+    {
+        yield return Wait.Frame;
+        var card = presenter.CopyInto(center.ParentWidget!);
+        presenters.Add(card);
+        card.Present(reward.Item.Sprite(), ItemFrameReference.GetFrame(reward.Quality), reward.Amount);
+        card.title.Text = reward.Item is ItemBase item ? ItemFrameReference.GetCurrencyName(item) : reward.Item.Name();
+        card.particles.Color = card.Wave.Color = ItemFrameReference.GetColor(reward.Quality);
+        card.canvasGroup.MoveTo(center.ScreenPosition);
+        Sounds.Play(sfx_reward.ElementAtOrDefault(Math.Min(index, sfx_reward.Length - 1)));
+        yield return Wait.Seconds(PauseSeconds);
+        yield return Wait.For(Travel(card, place));
     }
 
     IEnumerator<Wait> Travel(RewardsPresenter card, Widget place)

@@ -62,12 +62,12 @@ public sealed class CharacterSelectionGrid : Behaviour
         Hub.Menu.OnCharacterStatsChanged.Invoke(definition);
         skill_1?.SetupButton(definition.Skill_1);
         skill_2?.SetupButton(definition.Skill_2);
-        Highlight(portrait);
+        SetSelectionHighlight(portrait);
     }
 
     public void SetFusionChampion(int index, StChampion champ)
     {
-        Highlight(portraits[index]);
+        SetSelectionHighlight(portraits[index]);
         OnChampionToFuseSelected.Invoke(new ItemBankEntry(champ));
     }
 
@@ -90,7 +90,7 @@ public sealed class CharacterSelectionGrid : Behaviour
         champion.Rarity < ItemQuality.Ultimate &&
         (first is null || (champion.Rarity == first.Quality && champion.ClientData?.characterName == first.stItem?.Name())));
 
-    void Highlight(CharacterGridPortrait chosen) =>
+    void SetSelectionHighlight(CharacterGridPortrait chosen) =>
         portraits.ForEach(portrait => portrait.selectionOutline.Shown = portrait == chosen);
 
     void Repaint(StChampion _) => PaintWithContext();

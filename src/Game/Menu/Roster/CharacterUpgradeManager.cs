@@ -38,7 +38,7 @@ public sealed class CharacterUpgradeManager : Behaviour
         if (!SpacetimeService.IsConnected())
             return;
         levelUpPanel.Active = true;
-        OfferNextLevel();
+        UpdateScrollerPosition();
     }
 
     /// <summary>Aims at that level, or at the nearest one that the champion can be raised to.</summary>
@@ -77,18 +77,7 @@ public sealed class CharacterUpgradeManager : Behaviour
         var tint = ItemFrameReference.GetColor(champion.Rarity).ToHex();
         maxLevelText.Text = $"Max Level reached for <color=#{tint}>{champion.Rarity}</color> champion";
 
-        for (var level = 0; level < colorText.Count; level++)
-        {
-            var available = level <= cap && CostToLevelUp(row.Level, level) <= OwnedGems;
-            colorText[level].Color = (available, selected: level == TargetL) switch
-            {
-                _ when level <= row.Level => validEnabled,
-                (true, true) => validSelected,
-                (true, false) => validUnselected,
-                (false, true) => invalidSelected,
-                (false, false) => invalidUnselected,
-            };
-        }
+        UpdateTextColors(row.Level, cap);
     }
 
     public void LevelUpButtonClick()
@@ -117,14 +106,15 @@ public sealed class CharacterUpgradeManager : Behaviour
         levelUpButton.Clicked += LevelUpButtonClick;
         scroller.Picked += SetScrollerTolevel;
         scroller.DragStarted += UpdateUpgradeWindow;
-        Listen(Hub.Menu.OnCharacterStatsChanged, _ => OfferNextLevel());
+        Listen(Hub.Menu.OnCharacterStatsChanged, _ => UpdateScrollerPosition());
     }
 
-    protected override void WhenEnabled() => OfferNextLevel();
+    protected override void WhenEnabled() => UpdateScrollerPosition();
 
     protected override void WhenDestroyed() => StopWaiting();
 
-    void OfferNextLevel()
+    /// <summary>Offers the next level.</summary>
+    void UpdateScrollerPosition()
     {
         if (!levelUpPanel.ActiveInTree)
         {
@@ -158,7 +148,7 @@ public sealed class CharacterUpgradeManager : Behaviour
         GameAnalyticsService.Enqueue(new AnalyticEvent.CharacterLeveledUp(champion.Blueprint?.CharacterName ?? "", to, price));
         GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("Rubies", "Level up", price));
         Hub.Menu.OnCharacterLevelUp.Invoke();
-        OfferNextLevel();
+        UpdateScrollerPosition();
     }
 
     void StopWaiting()
@@ -166,5 +156,21 @@ public sealed class CharacterUpgradeManager : Behaviour
         request?.Champion.LeaveUpdateListener(UpdateLevel);
         request = null;
         UIBlocker.Release();
+    }
+
+    void UpdateTextColors(int currentLevel, int cap)
+    {
+        for (var level = 0; level < colorText.Count; level++)
+        {
+            var available = level <= cap && CostToLevelUp(currentLevel, level) <= OwnedGems;
+            colorText[level].Color = (available, selected: level == TargetL) switch
+            {
+                _ when level <= currentLevel => validEnabled,
+                (true, true) => validSelected,
+                (true, false) => validUnselected,
+                (false, true) => invalidSelected,
+                (false, false) => invalidUnselected,
+            };
+        }
     }
 }

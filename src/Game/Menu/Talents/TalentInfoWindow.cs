@@ -44,10 +44,7 @@ public sealed class TalentInfoWindow : Behaviour
         SetupActivateButton(node);
 
         UpdateHighlightPosition();
-        TalentOverlay.Shown = Selection.Shown = true;
-        var fromMiddle = TalentOverlay.ToLocal(uiPosition).X - TalentOverlay.Size.X / 2;
-        var aside = (TalentWindow.Size.X + nodeSize) / 2;
-        TalentWindow.Offset = new(fromMiddle + (fromMiddle < 0 ? aside : -aside), 0);
+        ShowTalentInfo(uiPosition);
     }
 
     public void SetupActivateButton(TalentNode node)
@@ -134,5 +131,14 @@ public sealed class TalentInfoWindow : Behaviour
 
         // The repaint goes by the server's rows, which takes the node back if it was refused.
         UIBlocker.Block(TalentNodeTree.Refresh);
+    }
+
+    /// <summary>Opens the box on the side of the node that has more room.</summary>
+    void ShowTalentInfo(Vector2 uiPosition)
+    {
+        TalentOverlay.Shown = Selection.Shown = true;
+        var fromMiddle = TalentOverlay.ToLocal(uiPosition).X - TalentOverlay.Size.X / 2;
+        var aside = (TalentWindow.Size.X + nodeSize) / 2;
+        TalentWindow.Offset = new(fromMiddle + (fromMiddle < 0 ? aside : -aside), 0);
     }
 }

@@ -1,4 +1,5 @@
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Run.Loot;
 
 namespace Gloamreach.Game.Presentation.Hud;
@@ -66,8 +67,10 @@ public sealed class SurvivorKillCountUI : Behaviour
     protected override void WhenCreated()
     {
         counter.Text = "0";
-        Listen(Hub.Gameplay.OnEnemyDeath, _ => counter.Text = $"{++PublicKillCount}");
+        Listen(Hub.Gameplay.OnEnemyDeath, IncreaseCounter);
     }
+
+    void IncreaseCounter(EnemyEntity enemy) => counter.Text = $"{++PublicKillCount}";
 }
 
 /// <summary>The run's clock. It stands still during a pause, and for good once the run is decided.</summary>
@@ -85,7 +88,7 @@ public sealed class SurvivorTimeCount : Behaviour
     protected override void WhenCreated()
     {
         hour.Text = Hour;
-        Listen(Hub.Gameplay.OnLevelStart, () => (runTimer, elapsedTime) = (true, 0));
+        Listen(Hub.Gameplay.OnLevelStart, StartCounting);
         Listen(Hub.Gameplay.OnPlayerDeath, () => runTimer = false);
         Listen(Hub.Gameplay.OnSurvivorLevelOver, () => runTimer = false);
     }
@@ -97,4 +100,6 @@ public sealed class SurvivorTimeCount : Behaviour
         if (Seconds != before)
             hour.Text = Hour;
     }
+
+    void StartCounting() => (runTimer, elapsedTime) = (true, 0);
 }

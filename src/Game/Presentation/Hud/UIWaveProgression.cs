@@ -68,7 +68,7 @@ public sealed class UIWaveProgression : Behaviour
         {
             Listen(hub.OnInfinityBossSpawn, CloseProgressionBar);
             Listen(hub.OnInfinityBossDeath, MakeBarAppear);
-            Listen(hub.OnPlayerDeath, () => timerRuns = false);
+            Listen(hub.OnPlayerDeath, StopInfiniteTimer);
             return;
         }
 
@@ -85,6 +85,8 @@ public sealed class UIWaveProgression : Behaviour
         Play("In");
     }
 
+    void StopInfiniteTimer() => timerRuns = false;
+
     void CloseProgressionBar() => Node.Active = false;
 
     void ShowEliteIcon()
@@ -97,10 +99,8 @@ public sealed class UIWaveProgression : Behaviour
     void UnlockEliteBar()
     {
         lockToElite = false;
-        if (eliteCount != ElitesBeforeBoss)
-            return;
-        (eliteIcon.Active, bossIcon.Active) = (false, true);
-        Play("Icon In");
+        if (eliteCount == ElitesBeforeBoss)
+            ShowBossIcon();
     }
 
     void UpdateProgressInfo(WaveProgressInfo info)
@@ -122,5 +122,11 @@ public sealed class UIWaveProgression : Behaviour
         var animator = Node.Require<Animator>();
         animator.ResetTriggers();
         animator.SetTrigger(trigger);
+    }
+
+    void ShowBossIcon()
+    {
+        (eliteIcon.Active, bossIcon.Active) = (false, true);
+        Play("Icon In");
     }
 }

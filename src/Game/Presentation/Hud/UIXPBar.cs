@@ -41,9 +41,9 @@ public sealed class UIXPBar : Behaviour
         Redraw();
         var hub = Hub.Gameplay;
         Listen(hub.OnXPAwarded, AwardXP);
-        Listen(hub.OnLevelUpUIClosed, () => previousLevelUpComplete = true);
-        Listen(hub.OnInteractableUI, available => availableUI = available);
-        Listen(hub.OnBonusCardPicked, () => bonusOffersOwed++);
+        Listen(hub.OnLevelUpUIClosed, ContinueXPCounter);
+        Listen(hub.OnInteractableUI, SetUIAvailable);
+        Listen(hub.OnBonusCardPicked, AwardBonusWildCard);
         Listen(hub.OnSurvivorBossDeath, StopXPGain);
     }
 
@@ -79,6 +79,12 @@ public sealed class UIXPBar : Behaviour
             CurrentLevel++;
         Redraw();
     }
+
+    void ContinueXPCounter() => previousLevelUpComplete = true;
+
+    void SetUIAvailable(bool available) => availableUI = available;
+
+    void AwardBonusWildCard() => bonusOffersOwed++;
 
     void StopXPGain() => (survBossDead, uncountedXP, offerOwed, bonusOffersOwed) = (true, 0, false, 0);
 

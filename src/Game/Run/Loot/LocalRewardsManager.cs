@@ -1,3 +1,5 @@
+using Gloamreach.Game.Enemies;
+
 namespace Gloamreach.Game.Run.Loot;
 
 /// <summary>Times the run, counts its kills, and knows the name, icon and colour of each kind of reward.</summary>

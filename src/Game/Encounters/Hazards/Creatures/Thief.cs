@@ -82,7 +82,8 @@ public sealed class Thief : HazardCreature, IContactListener
     void TickMenace()
     {
         var beyondRing = Offset.Length() - menacePreferredDistance;
-        ExecuteMovement(Tangent - (MathF.Abs(beyondRing) > RingTolerance ? Away * MathF.Sign(beyondRing) : Vector3.Zero), moveSpeed);
+        var drift = MathF.Abs(beyondRing) > RingTolerance ? Away * MathF.Sign(beyondRing) : Vector3.Zero;
+        ExecuteMovement(Tangent - drift, moveSpeed);
         if (Now >= nextAllowedStealTime && (target = GetBestExpTarget()) is not null)
             ChangeState(State.Steal);
     }
@@ -145,7 +146,8 @@ public sealed class Thief : HazardCreature, IContactListener
 
     void TickFlee()
     {
-        ExecuteMovement(Away + Away.Turned(90) * (0.5f * MathF.Sin(5 * Now)), moveSpeed * fleeSpeedMultiplier, staysInside: false);
+        var weave = Away.Turned(90) * (0.5f * MathF.Sin(5 * Now));
+        ExecuteMovement(Away + weave, moveSpeed * fleeSpeedMultiplier, staysInside: false);
         if (leftToDrop == 0 && Offset.Length() >= safeFleeDistance)
             Vanish();
         if (leftToDrop == 0 || Now < lastDropTime + dropInterval)
