@@ -46,14 +46,6 @@ public abstract class Renderer : Behaviour
     /// <summary>The stage that it stands on, or none when it is part of the world.</summary>
     public Stage? Stage { get; private set; }
 
-    public float GetValue(string name) => Value(name);
-
-    public void SetValue(string name, float value) => Value(name) = value;
-
-    public Color GetColor(string name) => ColorValue(name);
-
-    public void SetColor(string name, Color value) => ColorValue(name) = value;
-
     /// <summary>Moves on whatever only the eye cares about. Called once a frame, and only while someone is watching.</summary>
     protected internal virtual void Animate(float delta)
     {
@@ -66,30 +58,4 @@ public abstract class Renderer : Behaviour
     }
 
     protected override void WhenDisabled() => RenderList.Remove(this);
-
-    ref float Value(string name)
-    {
-        switch (name)
-        {
-            case "_Alpha": return ref Flash;
-            case "_Cutoff": return ref Dissolve;
-            case "_Crack": return ref Crack;
-            case "_FillAmount" or "_GrowProgress": return ref Fill;
-            case "_FollowAmount" or "_ShrinkProgress": return ref Follow;
-            case "_Angle": return ref Angle;
-            case "_MasterAlpha": return ref Opacity;
-            case "_Tiling": return ref TextureScale.X;
-            default: throw new ArgumentException($"No material value is called {name}.", nameof(name));
-        }
-    }
-
-    ref Color ColorValue(string name)
-    {
-        switch (name)
-        {
-            case "_Color": return ref Tint;
-            case "_FresnelColor": return ref FlashColor;
-            default: throw new ArgumentException($"No material colour is called {name}.", nameof(name));
-        }
-    }
 }

@@ -8,7 +8,6 @@ public sealed class ShardShields : Behaviour, IDamagable
     public int maxHealth;
     public Node? shatterShieldVFX;
     public SoundClip[] sfx_break = [];
-    public string matColorProperty = "_Crack";
 
     public event Action<int, IDamagable, bool, ProjectileEffectType>? OnHurt
     {
@@ -56,5 +55,5 @@ public sealed class ShardShields : Behaviour, IDamagable
 
     protected override void WhenCreated() => CurrentLife = maxHealth;
 
-    void AdjustColor() => Node.GetInChildren<Renderer>()?.SetValue(matColorProperty, 1 - (float)CurrentLife / maxHealth);
+    void AdjustColor() => Node.GetInChildren<Renderer>()?.Crack = 1 - (float)CurrentLife / maxHealth;
 }
