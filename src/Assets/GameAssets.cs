@@ -8,7 +8,6 @@ using Gloamreach.Assets.Screens.App;
 using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Screens.Talents;
 using Gloamreach.Assets.Texts;
-using Gloamreach.Assets.UI;
 
 namespace Gloamreach.Assets;
 

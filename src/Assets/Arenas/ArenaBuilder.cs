@@ -1,6 +1,4 @@
 using Gloamreach.Assets.Arenas.Floors;
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game;
 using Gloamreach.Game.Presentation.Effects;
 

@@ -4,8 +4,6 @@ using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Models.Mobs;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.UI;
 using static Gloamreach.Tables.SpacetimeRows;
 
 namespace Gloamreach.Assets.Arenas;

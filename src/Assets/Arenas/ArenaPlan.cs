@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Arenas.Floors;
-using Gloamreach.Assets.Shapes;
 
 namespace Gloamreach.Assets.Arenas;
 

@@ -1,9 +1,7 @@
 using Gloamreach.Assets.Arenas.Floors;
 using Gloamreach.Assets.Arenas.Props;
 using Gloamreach.Assets.Arenas.Themes;
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Enemies;
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game.Presentation.Effects;
 using static Gloamreach.Assets.Shapes.Palette;
 using static Gloamreach.Engine.Color;

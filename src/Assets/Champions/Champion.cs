@@ -1,8 +1,4 @@
 using Gloamreach.Assets.Abilities;
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;

@@ -1,4 +1,3 @@
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Shapes.Pair;
 using static Gloamreach.Assets.Shapes.Sculptor;
 using static Gloamreach.Assets.Shapes.Timing;

@@ -1,5 +1,3 @@
-using Gloamreach.Assets.Shapes;
-
 namespace Gloamreach.Assets.Champions;
 
 /// <summary>The build that all champions share: a big head on a small body, so that it reads from above.</summary>

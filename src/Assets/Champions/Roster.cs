@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.Shapes;
 
 namespace Gloamreach.Assets.Champions;
 

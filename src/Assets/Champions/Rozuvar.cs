@@ -1,6 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Skills.Flash;
 

@@ -1,8 +1,5 @@
 using Gloamreach.Assets.Abilities;
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;

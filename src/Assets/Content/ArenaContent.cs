@@ -1,4 +1,3 @@
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Presentation.Audio;
 
 namespace Gloamreach.Assets.Content;

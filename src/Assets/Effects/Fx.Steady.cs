@@ -1,4 +1,3 @@
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game.Presentation.Effects;
 using Gloamreach.Game.Run.Floor;
 

@@ -1,5 +1,3 @@
-using Gloamreach.Assets.Shapes;
-
 namespace Gloamreach.Assets.Effects;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Effects;

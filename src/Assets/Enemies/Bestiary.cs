@@ -1,7 +1,6 @@
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.Enemies.Bosses;
 using Gloamreach.Assets.Enemies.Waves;
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Tables;

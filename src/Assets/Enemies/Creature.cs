@@ -1,10 +1,7 @@
 global using EnemyRow = Gloamreach.Tables.SpacetimeRows.EnemyParametersModule.EnemyParametersEntry;
 
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Screens.Hud;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Presentation.Health;

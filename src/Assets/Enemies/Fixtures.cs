@@ -1,10 +1,7 @@
 using Gloamreach.Assets.Arenas;
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Loot;
 using Gloamreach.Assets.Models;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Scenery;

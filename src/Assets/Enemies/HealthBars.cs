@@ -1,7 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Presentation.Health;
 using static Gloamreach.Assets.UI.Kit;
 

@@ -1,7 +1,4 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Player.Attack;

@@ -1,7 +1,4 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Enemies.Casters;
 using Gloamreach.Game.Player.Attack;

@@ -1,7 +1,4 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Enemies.Bosses;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies.Pathing;
 using static Gloamreach.Assets.Shapes.Palette;

@@ -1,10 +1,7 @@
 using Gloamreach.Assets.Champions;
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Assets.Loot;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Encounters.Hazards.Creatures;
 using Gloamreach.Game.Encounters.Hazards.Props;

@@ -1,7 +1,4 @@
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Run.Loot;
 

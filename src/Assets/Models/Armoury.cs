@@ -1,4 +1,3 @@
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Shapes.Palette;
 
 namespace Gloamreach.Assets.Models;

@@ -1,7 +1,5 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Models.Mobs;
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Tables.SpacetimeRows.EnemyParametersModule;
 
 namespace Gloamreach.Assets.Models;

@@ -1,5 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game.Run.Rooms;
 
 namespace Gloamreach.Assets.Rooms;

@@ -1,5 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
 using Gloamreach.Game;
 using Gloamreach.Game.Run;
 using static Gloamreach.Assets.Shapes.Palette;

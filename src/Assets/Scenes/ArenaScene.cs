@@ -1,14 +1,9 @@
 using Gloamreach.Assets.Champions;
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Loot;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Screens.Hud;
 using Gloamreach.Assets.Screens.Run;
 using Gloamreach.Assets.Screens.Tools;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game;
 using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Enemies;

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Assets.UI;
 
 /// <summary>The colours, fonts and surfaces of every screen.</summary>

@@ -28,7 +28,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void A_long_frame_skips_no_event_across_states_and_loops()
+    public void ALongFrameSkipsNoEventAcrossStatesAndLoops()
     {
         animator.SetFloat("Haste", 4);
         animator.SetTrigger("Attack");
@@ -38,7 +38,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void A_trigger_waits_until_a_transition_can_consume_it()
+    public void ATriggerWaitsUntilATransitionCanConsumeIt()
     {
         animator.Play("Idle");
         animator.SetTrigger("Attack");
@@ -55,7 +55,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void A_trigger_for_the_current_state_restarts_a_one_shot_and_leaves_a_loop_alone()
+    public void ATriggerForTheCurrentStateRestartsAOneShotAndLeavesALoopAlone()
     {
         for (var frame = 0; frame < 8; frame++)
         {
@@ -71,7 +71,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void Speed_zero_freezes_even_from_inside_an_event()
+    public void SpeedZeroFreezesEvenFromInsideAnEvent()
     {
         listener.OnFire = () => animator.Speed = 0;
         animator.SetFloat("Haste", 4);
@@ -87,7 +87,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void An_interrupted_clip_drops_its_later_events_and_hides_what_it_showed()
+    public void AnInterruptedClipDropsItsLaterEventsAndHidesWhatItShowed()
     {
         animator.SetTrigger("Attack");
         Host.Run(0.06f);
@@ -102,7 +102,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void The_dead_stay_dead_until_they_are_activated_again_in_their_rest_pose()
+    public void TheDeadStayDeadUntilTheyAreActivatedAgainInTheirRestPose()
     {
         animator.SetTrigger("Death");
         Host.Run(0.5f);
@@ -119,7 +119,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void An_event_that_nothing_answers_is_an_error()
+    public void AnEventThatNothingAnswersIsAnError()
     {
         new Node("Lever").With(new Animator(StateMachine.Playing(Clip.Once(0.1f, (0, "Pull"))))).Copy();
         Host.Tick();

@@ -7,7 +7,7 @@ public class TweenTests : EngineTest
     readonly Node node = Scenes.Add(new Node());
 
     [Fact]
-    public void A_delayed_tween_starts_from_where_its_node_then_is_and_completes_once()
+    public void ADelayedTweenStartsFromWhereItsNodeThenIsAndCompletesOnce()
     {
         var completions = 0;
         Tween.Move(node, new Vector3(4, 0, 0), 1).After(0.5f).Then(() => completions++);
@@ -21,7 +21,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_ping_pong_comes_back_to_its_start()
+    public void APingPongComesBackToItsStart()
     {
         var value = 0f;
         Tween.Value(node, 1, 3, 1, next => value = next).PingPong(trips: 1);
@@ -34,7 +34,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Cancelling_or_destroying_a_node_stops_its_tweens_without_completing_them()
+    public void CancellingOrDestroyingANodeStopsItsTweensWithoutCompletingThem()
     {
         var doomed = Scenes.Add(new Node());
         var spared = Tween.Scale(Scenes.Add(new Node()), Vector3.Zero, 5);
@@ -50,7 +50,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Every_easing_runs_from_zero_to_one_without_a_jump()
+    public void EveryEasingRunsFromZeroToOneWithoutAJump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
@@ -63,7 +63,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_smooth_curve_passes_through_its_keys_without_overshooting()
+    public void ASmoothCurvePassesThroughItsKeysWithoutOvershooting()
     {
         var curve = Curve.Smooth((0, 0), (0.1f, 0.9f), (0.6f, 1), (1, 0));
 

@@ -24,7 +24,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void Without_a_device_sounds_last_their_length_and_are_never_made()
+    public void WithoutADeviceSoundsLastTheirLengthAndAreNeverMade()
     {
         var clip = new SoundClip("Never", SoundClip.SampleRate, () => throw new InvalidOperationException());
         var source = Source(new() { clip = clip, playWhenEnabled = true });
@@ -40,7 +40,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_loop_jumps_back_at_the_exact_sample()
+    public void ALoopJumpsBackAtTheExactSample()
     {
         Source(new() { clip = Clip(8, i => i / 10f), loop = true, loopStart = 2, loopEnd = 5 }).Play();
 
@@ -48,7 +48,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void Groups_multiply_and_a_stopped_sound_fades_without_a_click()
+    public void GroupsMultiplyAndAStoppedSoundFadesWithoutAClick()
     {
         var group = new MixerGroup(new MixerGroup { Decibels = -6.02f }) { Decibels = -6.02f };
         var source = Source(new() { clip = Clip(5000, _ => 0.8f), group = group });
@@ -62,7 +62,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void Many_loud_sounds_do_not_clip()
+    public void ManyLoudSoundsDoNotClip()
     {
         var source = Source(new());
         for (var i = 0; i < 20; i++)

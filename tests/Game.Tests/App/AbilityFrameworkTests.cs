@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using VellocLib;
 using VellocLib.Abilities;
 using VellocLib.Events;

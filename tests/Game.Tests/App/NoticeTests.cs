@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Server;
 

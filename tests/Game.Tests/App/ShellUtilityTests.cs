@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using VellocLib;
 
 namespace Gloamreach.Game.Tests.App;

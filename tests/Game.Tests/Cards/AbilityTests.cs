@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Gloamreach.Assets.Abilities;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Abilities;
 using Gloamreach.Game.Player.Abilities.Thrown;

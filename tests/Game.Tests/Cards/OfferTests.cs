@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;
 

@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Mirror;
 using Gloamreach.Game.Player;

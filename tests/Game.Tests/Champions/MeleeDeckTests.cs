@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Abilities;
 using Gloamreach.Game.Player.Attack;

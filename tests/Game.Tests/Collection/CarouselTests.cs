@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Screens.Carousel;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Menu.Arena.Carousel;
 using Gloamreach.Game.Menu.Frame;
 

@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.LocalServer;

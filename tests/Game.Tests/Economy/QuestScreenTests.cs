@@ -3,7 +3,6 @@ using Gloamreach.Assets.UI;
 using Gloamreach.Database;
 using Gloamreach.Database.Wire;
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Economy.Quests;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.LocalServer;

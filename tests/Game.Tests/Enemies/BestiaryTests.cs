@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Enemies;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Tables;

@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Presentation.Health;
 

@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Run.Floor;

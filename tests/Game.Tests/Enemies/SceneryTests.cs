@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies.Scenery;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.LocalServer;

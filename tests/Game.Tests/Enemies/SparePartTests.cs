@@ -1,6 +1,5 @@
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Enemies.Waves;

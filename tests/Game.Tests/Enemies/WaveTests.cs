@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Bosses;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;

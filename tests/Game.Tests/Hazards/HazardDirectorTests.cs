@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Hazards;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Encounters.Hazards.Props;
 using Gloamreach.Game.Enemies.Waves;

@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Hazards;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Encounters.Hazards.Creatures;
 using Gloamreach.Game.Encounters.Hazards.Props;

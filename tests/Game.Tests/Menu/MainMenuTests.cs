@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Menu;
 using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Navigation;

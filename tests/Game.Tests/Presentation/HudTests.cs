@@ -1,5 +1,4 @@
 using Gloamreach.Engine.UI;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Spawning;

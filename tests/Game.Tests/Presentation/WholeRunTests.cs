@@ -1,4 +1,3 @@
-using Gloamreach.Game.App;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Results;
 using Gloamreach.Game.Run.Loot;

@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Rooms;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Run;

@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Sound;
-using Gloamreach.Game.App;
 using Gloamreach.Game.Presentation.Audio;
 
 namespace Gloamreach.Game.Tests.Sound;

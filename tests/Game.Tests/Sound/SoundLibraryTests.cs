@@ -16,7 +16,7 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void Every_effect_is_audible_unclipped_and_starts_and_ends_at_rest() => Assert.All(Sfx.All, clip =>
+    public void EveryEffectIsAudibleUnclippedAndStartsAndEndsAtRest() => Assert.All(Sfx.All, clip =>
     {
         var samples = Left(clip);
         Assert.InRange(samples.Max(MathF.Abs), 0.02f, 0.91f);
@@ -25,7 +25,7 @@ public sealed class SoundLibraryTests
     });
 
     [Fact]
-    public void Every_loop_is_of_like_loudness_and_joins_without_a_click() => Parallel.ForEach(Music.All, clip =>
+    public void EveryLoopIsOfLikeLoudnessAndJoinsWithoutAClick() => Parallel.ForEach(Music.All, clip =>
     {
         var samples = Left(clip);
         var decibels = 10 * MathF.Log10(samples.Average(sample => sample * sample));

@@ -1,4 +1,3 @@
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Arenas.Floors.Paving;
 
 namespace Gloamreach.Assets.Arenas.Floors;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Gloamreach.Assets.Shapes;
 using SkiaSharp;
 
 namespace Gloamreach.Assets.Arenas.Floors;

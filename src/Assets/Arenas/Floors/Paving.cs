@@ -1,5 +1,3 @@
-using Gloamreach.Assets.Shapes;
-
 namespace Gloamreach.Assets.Arenas.Floors;
 
 /// <summary>The patterns that floors are laid in.</summary>

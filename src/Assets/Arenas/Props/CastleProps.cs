@@ -1,6 +1,4 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Shapes.Palette;
 
 namespace Gloamreach.Assets.Arenas.Props;

@@ -1,5 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Shapes.Palette;
 
 namespace Gloamreach.Assets.Arenas.Props;

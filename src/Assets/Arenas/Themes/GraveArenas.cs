@@ -1,6 +1,5 @@
 using Gloamreach.Assets.Arenas.Floors;
 using Gloamreach.Assets.Arenas.Props;
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Shapes.Palette;
 using static Gloamreach.Engine.Color;
 

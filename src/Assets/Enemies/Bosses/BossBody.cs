@@ -1,6 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Presentation.Effects;
 
 namespace Gloamreach.Assets.Enemies.Bosses;

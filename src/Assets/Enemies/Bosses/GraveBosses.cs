@@ -1,6 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Encounters.Bosses.Grave;
 using Gloamreach.Game.Enemies;
 using static Gloamreach.Assets.Shapes.Palette;

@@ -1,9 +1,6 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Models.Bosses;
 using Gloamreach.Assets.Screens.Hud;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game;
 using Gloamreach.Game.Encounters.Bosses.Castle;
 using Gloamreach.Game.Enemies;

@@ -1,7 +1,4 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.Sound;
 using Gloamreach.Game.Encounters.Bosses.Tomb;
 using Gloamreach.Game.Enemies;
 using static Gloamreach.Assets.Shapes.Palette;

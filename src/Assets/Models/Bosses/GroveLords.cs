@@ -1,6 +1,4 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Models.Mobs;
-using Gloamreach.Assets.Shapes;
 using static Gloamreach.Assets.Shapes.Palette;
 using static Gloamreach.Assets.Shapes.Timing;
 

@@ -1,5 +1,3 @@
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.App;

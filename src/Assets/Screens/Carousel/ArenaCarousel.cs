@@ -1,7 +1,4 @@
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Arena.Carousel;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;

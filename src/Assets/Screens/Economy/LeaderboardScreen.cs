@@ -1,6 +1,4 @@
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Economy.Leaderboards;
 using static Gloamreach.Assets.UI.Kit;
 

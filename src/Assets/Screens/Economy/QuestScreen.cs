@@ -1,7 +1,4 @@
 using Gloamreach.Assets.Screens.Menu;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Economy.Quests;
 using static Gloamreach.Assets.UI.Kit;
 

@@ -1,8 +1,5 @@
 using Gloamreach.Assets.Screens.Inventory;
 using Gloamreach.Assets.Screens.Menu;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Crafting;
 using Gloamreach.Game.Menu.Navigation;
 using SkiaSharp;

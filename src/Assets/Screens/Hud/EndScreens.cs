@@ -1,8 +1,4 @@
-using Gloamreach.Assets.Effects;
 using Gloamreach.Assets.Screens.Menu;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Widgets;
 using Gloamreach.Game.Presentation.Audio;

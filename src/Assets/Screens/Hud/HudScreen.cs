@@ -1,8 +1,6 @@
 using Gloamreach.Assets.Screens.Controls;
 using Gloamreach.Assets.Screens.Menu;
 using Gloamreach.Assets.Screens.Run;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game;
 using Gloamreach.Game.Menu.Navigation.Containers;
 using Gloamreach.Game.Menu.Widgets;

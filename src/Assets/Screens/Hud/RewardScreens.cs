@@ -1,6 +1,3 @@
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Widgets;
 using Gloamreach.Game.Presentation.Results;

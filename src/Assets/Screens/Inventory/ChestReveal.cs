@@ -1,6 +1,3 @@
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Navigation;
 using static Gloamreach.Assets.UI.Kit;

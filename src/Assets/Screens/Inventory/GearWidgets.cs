@@ -1,6 +1,4 @@
 using Gloamreach.Assets.Screens.Menu;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Inventory;
 using static Gloamreach.Assets.UI.Kit;
 

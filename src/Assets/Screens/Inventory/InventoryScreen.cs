@@ -1,8 +1,5 @@
 using Gloamreach.Assets.Screens.Decks;
 using Gloamreach.Assets.Screens.Menu;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Navigation;

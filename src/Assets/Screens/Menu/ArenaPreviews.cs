@@ -1,6 +1,4 @@
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.Menu;

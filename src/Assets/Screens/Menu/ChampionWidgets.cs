@@ -1,7 +1,3 @@
-using Gloamreach.Assets.Effects;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;

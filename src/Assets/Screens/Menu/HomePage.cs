@@ -1,6 +1,3 @@
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Roster;

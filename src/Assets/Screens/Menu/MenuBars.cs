@@ -1,5 +1,3 @@
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;

@@ -1,6 +1,3 @@
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Roster;
 using static Gloamreach.Assets.UI.Kit;

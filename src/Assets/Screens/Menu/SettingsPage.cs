@@ -1,7 +1,4 @@
 using Gloamreach.Assets.Screens.App;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Options;
 using static Gloamreach.Assets.UI.Kit;
 

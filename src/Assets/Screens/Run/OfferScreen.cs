@@ -1,7 +1,4 @@
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.Sound;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;
 using static Gloamreach.Assets.UI.Kit;

@@ -1,6 +1,4 @@
 using Gloamreach.Assets.Content;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Talents;
 using static Gloamreach.Assets.UI.Kit;
 

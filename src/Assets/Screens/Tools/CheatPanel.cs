@@ -1,5 +1,3 @@
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Tools.Cheats;
 using static Gloamreach.Assets.UI.Kit;
 

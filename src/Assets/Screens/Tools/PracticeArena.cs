@@ -1,7 +1,4 @@
 using Gloamreach.Assets.Enemies;
-using Gloamreach.Assets.Shapes;
-using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Tools.Practice;
 using static Gloamreach.Assets.UI.Kit;
 

@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Texts;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Widgets;
 
 namespace Gloamreach.Assets.UI;

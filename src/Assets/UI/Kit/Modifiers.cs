@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 
 namespace Gloamreach.Assets.UI;

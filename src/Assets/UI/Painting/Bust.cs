@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Assets.UI;
 

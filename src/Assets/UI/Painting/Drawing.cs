@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using SkiaSharp;
 
 namespace Gloamreach.Assets.UI;

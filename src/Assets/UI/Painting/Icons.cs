@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Gloamreach.Engine.UI;
 using SkiaSharp;
 
 namespace Gloamreach.Assets.UI;

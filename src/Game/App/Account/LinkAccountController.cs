@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Invites a guest to link an account, once on each computer.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>The account panel: sign in, sign out and delete, with input blocked while an attempt runs.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Leads from a "not linked" notice to the account panel's sign-in, by pressing what the player would.</summary>

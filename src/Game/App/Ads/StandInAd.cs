@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>The card that takes the place of a rewarded video. Closing it early earns nothing.</summary>

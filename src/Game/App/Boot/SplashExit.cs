@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Fades a splash in, then quits.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>A splash that can be held for a while and then faded away.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Keeps the label beside it showing its key's text.</summary>

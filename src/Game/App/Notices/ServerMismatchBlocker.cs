@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>Says so when game and server differ in version, and lets a game that is older do nothing but quit.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>The sign-in scene: prepares the menu behind the scenes and hands over to it once the server is ready.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Economy.BattlePass;
 
 /// <summary>The days of one pass, which slide in and out together.</summary>

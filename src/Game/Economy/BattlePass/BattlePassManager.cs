@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Navigation;
 
 namespace Gloamreach.Game.Economy.BattlePass;

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Economy.BattlePass;

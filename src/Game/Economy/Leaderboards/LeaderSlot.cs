@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Economy.Definitions;
 
 namespace Gloamreach.Game.Economy.Leaderboards;

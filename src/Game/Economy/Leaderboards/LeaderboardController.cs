@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Economy.Definitions;
 using Gloamreach.Protocol;
 using SpacetimeDB.Types;

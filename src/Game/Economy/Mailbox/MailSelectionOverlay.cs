@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Economy.Mailbox;
 
 /// <summary>The frame around the selected line, which grows and fades in, and goes out the same way.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using static Gloamreach.Game.Mirror.SpacetimeMirror;
 
 namespace Gloamreach.Game.Economy.Mailbox;

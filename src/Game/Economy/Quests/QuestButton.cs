@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Economy.Quests;
 
 /// <summary>A tab of the quest screen, with the dot that says it holds something to claim.</summary>

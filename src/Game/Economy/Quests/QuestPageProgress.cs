@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Economy.Quests;
 
 /// <summary>How far the player has come along one progress track, which counts a currency that they own.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Arena;
 
 /// <summary>Shows where among its mode's arenas the selection stands: the mode's tab, a row of dots, and the arrows.</summary>

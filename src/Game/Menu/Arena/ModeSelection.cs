@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Arena;
 
 /// <summary>A picker of three modes, of which only the first can be played.</summary>

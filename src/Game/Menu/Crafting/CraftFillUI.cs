@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Crafting;
 
 /// <summary>The ring that fills while the craft button is held. It is open at the bottom, by a tenth on either side.</summary>

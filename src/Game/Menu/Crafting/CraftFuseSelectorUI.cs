@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Crafting;
 
 /// <summary>Switches the forge between crafting and fusing.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Navigation;
 using SpacetimeDB.Types;

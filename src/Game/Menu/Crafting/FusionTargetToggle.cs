@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Crafting;
 
 /// <summary>Chooses between fusing gear and fusing champions. It opens on gear, and each switch empties the slots.</summary>

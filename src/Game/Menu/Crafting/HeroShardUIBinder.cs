@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Crafting;
 
 /// <summary>The player's champion shards.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Decks;
 
 /// <summary>The card that was clicked last.</summary>

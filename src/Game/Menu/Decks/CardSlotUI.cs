@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Decks;
 
 /// <summary>One card, in the collection or in a deck.</summary>

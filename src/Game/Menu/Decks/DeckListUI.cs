@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Decks;
 
 /// <summary>Lists the decks, to open, copy, equip or delete one.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Decks;
 
 /// <summary>One deck in the list.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Decks;
 
 /// <summary>A question with two answers. Either one closes it.</summary>

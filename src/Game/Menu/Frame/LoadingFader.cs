@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Presentation.Audio;
 
 namespace Gloamreach.Game.Menu.Frame;

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Frame;
 
 /// <summary>Cycles an image through a set of frames.</summary>

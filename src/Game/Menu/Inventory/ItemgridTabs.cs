@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Inventory;
 
 /// <summary>The filter tabs over an inventory grid, in the order of <see cref="GridSorting"/>.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Inventory;
 
 /// <summary>One reward's card.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Inventory;
 
 /// <summary>Parks a selection highlight off screen whenever it appears, so that it never marks an old choice.</summary>

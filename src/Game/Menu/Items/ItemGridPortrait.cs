@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Items;
 
 /// <summary>One item in its quality's frame, with how many of it there are.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Navigation;
 
 /// <summary>A button that also tells of presses, releases, long presses and, while it is held, repeats.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Navigation;
 
 /// <summary>Makes its button go back to the tab that was shown before this one.</summary>

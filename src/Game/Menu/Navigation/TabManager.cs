@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Menu.Frame;

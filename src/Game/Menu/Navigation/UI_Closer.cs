@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Navigation;
 
 /// <summary>Closes a panel with a short fade, and leaves it ready to be shown again just by activating it.</summary>

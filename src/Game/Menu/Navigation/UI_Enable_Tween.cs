@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Navigation;
 
 public enum TransitionType { None, ScaleUp, ScaleDown, FromLeft, FromRight, FromUp, FromDown, SlamIn }

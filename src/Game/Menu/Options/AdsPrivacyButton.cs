@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Services;
 
 namespace Gloamreach.Game.Menu.Options;

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Options;
 
 /// <summary>Shows the log console and the test widgets. In production it always starts off.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Options;
 
 /// <summary>Shows the round trip to the server.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Options;
 
 /// <summary>An ON/OFF switch for one stored setting.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Options;
 
 /// <summary>The version and the player's id, which support will ask for.</summary>

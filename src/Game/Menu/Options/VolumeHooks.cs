@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Options;
 
 /// <summary>Binds a slider to one of the three volumes. The player of that sound stores and applies what it is told.</summary>

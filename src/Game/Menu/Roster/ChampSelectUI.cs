@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Roster;
 
 /// <summary>A champion's card for a roster that is kept in the local save: locked behind a price, or ranked in stars.</summary>

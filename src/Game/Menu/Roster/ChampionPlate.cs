@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Items;
 
 namespace Gloamreach.Game.Menu.Roster;

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Menu.Roster;

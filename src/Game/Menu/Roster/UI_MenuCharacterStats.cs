@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Roster;
 
 /// <summary>One stat of the champion, and by how much it would change.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Talents;
 
 /// <summary>Draws one line for each pair of linked nodes.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Talents;
 
 /// <summary>The line between two nodes. It is lit while both are owned.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Talents;
 
 /// <summary>One place in the talent tree. It can be learnt once any one of its linked nodes is.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Talents;
 
 /// <summary>Lies under the info box. A press closes the box, and goes on to the node beneath.</summary>

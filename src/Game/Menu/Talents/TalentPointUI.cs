@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Talents;
 
 /// <summary>The talent shards left to spend, and how many talents are learnt.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Menu.Talents;
 

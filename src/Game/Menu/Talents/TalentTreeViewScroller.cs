@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Talents;
 
 /// <summary>Drags the tree about under its window, as far as its rim. The wheel works the zoom slider.</summary>

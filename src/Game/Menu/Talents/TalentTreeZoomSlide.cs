@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Talents;
 
 /// <summary>Zooms the tree about the middle of its window.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Widgets;
 
 /// <summary>Put it on a label while debugging, and any code can write there.</summary>

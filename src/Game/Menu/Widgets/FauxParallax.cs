@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Widgets;
 
 /// <summary>Shifts a stack of images against each other as the device turns, to fake depth.</summary>

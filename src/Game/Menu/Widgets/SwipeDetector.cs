@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Widgets;
 
 /// <summary>Tells of sideways swipes that begin on its widget: once for every stretch of a long one.</summary>

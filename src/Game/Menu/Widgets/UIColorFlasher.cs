@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Widgets;
 
 /// <summary>Pulses its label between the colour it was given and another.</summary>

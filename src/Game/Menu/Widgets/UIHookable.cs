@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Widgets;
 
 /// <summary>A small there-and-back movement with which a button answers a click.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Audio;
 
 /// <summary>Asks for a tick whenever the player clicks a button. One serves a whole scene.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Controls;
 
 /// <summary>The stick that steers the champion. The keys lean it too, so everything reads one direction.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Skills;
 

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Game.Presentation.Health;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Presentation.Health;
 

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Health;
 
 /// <summary>Counts down the champion's ghost walk, and is hidden the rest of the time.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Health;
 
 /// <summary>A life bar whose red fill drops at once and rises slowly, while a yellow one trails behind it.</summary>

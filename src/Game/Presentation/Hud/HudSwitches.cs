@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Hud;
 
 /// <summary>Hides its node while an ad shows, and then puts it back as it was.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Hud;
 
 /// <summary>A marker that holds to the edge of the screen while its target is beyond it.</summary>

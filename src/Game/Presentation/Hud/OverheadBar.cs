@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Hud;
 
 /// <summary>Keeps a small life bar over the champion's head, where the player's eyes are.</summary>

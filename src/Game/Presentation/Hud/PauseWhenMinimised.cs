@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Hud;
 
 /// <summary>Presses the pause button that it sits on when the window is put away, so that no run is lost unseen.</summary>

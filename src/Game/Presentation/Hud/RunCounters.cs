@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Run.Loot;
 

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Hud;
 
 /// <summary>The banner that names the depth while a floor is being built.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Spawning;

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Run.Wildcards;
 
 namespace Gloamreach.Game.Presentation.Hud;

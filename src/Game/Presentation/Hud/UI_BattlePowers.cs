@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Hud;
 
 /// <summary>Lists the card sets that the champion has begun or completed.</summary>

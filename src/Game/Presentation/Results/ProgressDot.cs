@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Results;
 
 /// <summary>The dot of one page: still to come, current, or read.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Run.Loot;
 
 namespace Gloamreach.Game.Presentation.Results;

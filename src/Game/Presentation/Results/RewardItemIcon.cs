@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Results;
 
 /// <summary>A reward's icon in a frame.</summary>

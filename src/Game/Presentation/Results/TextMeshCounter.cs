@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Results;
 
 /// <summary>Counts the number in a label from one value to another, once.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Presentation.Results;
 
 /// <summary>An offer of a reward for watching an ad, which lapses when its bar has run out.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Run.Loot;
 
 /// <summary>Adds an icon to the heads-up display for each timed buff.</summary>

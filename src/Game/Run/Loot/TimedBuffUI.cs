@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Run.Loot;
 
 /// <summary>The icon of one running buff, in a ring that empties with its time.</summary>

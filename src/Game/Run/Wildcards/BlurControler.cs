@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>Blurs the arena behind an offer, over a second, and clears it again after the pick.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>One taken card in the strip. A click explains it.</summary>

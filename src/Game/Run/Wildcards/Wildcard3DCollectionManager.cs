@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>The strip of the cards taken in this run, sorted by group.</summary>

@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>The offer screen. It pauses the run, deals the cards, and closes when the chosen one has flown off.</summary>

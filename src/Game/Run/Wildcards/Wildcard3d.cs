@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Game.Run.Wildcards;
 

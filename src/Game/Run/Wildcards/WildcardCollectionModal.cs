@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>Explains a taken card, beside its entry. A click anywhere closes it.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Presentation.Cameras;
 
 namespace Gloamreach.Game.Run.Wildcards;

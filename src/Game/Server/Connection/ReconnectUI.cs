@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Server;
 
 /// <summary>Tells the connection's state while it is being renewed, and hides itself once it is back.</summary>

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Tools.Staff;
 
 namespace Gloamreach.Game.Tools.Cheats;

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Server;
 using Gloamreach.Game.Tools.Staff;
 

@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Tools.Dps;
 using static Gloamreach.Game.Tools.Dps.DpsText;
 

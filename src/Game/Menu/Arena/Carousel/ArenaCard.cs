@@ -1,4 +1,3 @@
-using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.Menu.Arena.Carousel;

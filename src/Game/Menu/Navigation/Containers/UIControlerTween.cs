@@ -1,5 +1,3 @@
-using Gloamreach.Engine.UI;
-
 namespace Gloamreach.Game.Menu.Navigation.Containers;
 
 /// <summary>Shows a canvas's containers: one background, one content panel, and a stack of overlays above a blocker.</summary>
