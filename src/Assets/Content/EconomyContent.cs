@@ -1,5 +1,4 @@
 using Gloamreach.Game.Economy.Definitions;
-using Gloamreach.Tables;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Assets.Content;

@@ -1,5 +1,4 @@
 using Gloamreach.Game.Economy.Definitions;
-using Gloamreach.Tables;
 using static SpacetimeDB.Types.QuestTrigger;
 
 namespace Gloamreach.Assets.Content;

@@ -5,7 +5,6 @@ using Gloamreach.Assets.Loot;
 using Gloamreach.Game;
 using Gloamreach.Game.Encounters.Hazards.Creatures;
 using Gloamreach.Game.Encounters.Hazards.Props;
-using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Presentation.Effects;

@@ -1,5 +1,3 @@
-using SpacetimeDB.Types;
-
 namespace Gloamreach.Game.Mirror;
 
 /// <summary>The fixed rules of quality: level caps, crafting odds and stat boosts.</summary>

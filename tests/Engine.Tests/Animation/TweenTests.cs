@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Gloamreach.Engine.Tests.Animation;
 
 public class TweenTests : EngineTest

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Server;
 using Gloamreach.LocalServer;
 using Gloamreach.Services.Local;
 

@@ -1,5 +1,4 @@
 using Gloamreach.Game.Menu.Frame;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Tests.App;
 

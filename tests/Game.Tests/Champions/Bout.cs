@@ -1,5 +1,4 @@
 using Gloamreach.Game.Enemies;
-using Gloamreach.Game.Mirror;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Controls;
 

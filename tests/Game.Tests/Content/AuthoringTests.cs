@@ -1,4 +1,3 @@
-using Gloamreach.Game.Catalog;
 using Gloamreach.Game.Economy.Definitions;
 using Gloamreach.Game.Economy.Pickers;
 using Gloamreach.Game.Tools.Definitions;

@@ -4,7 +4,6 @@ using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Presentation.Health;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Tests.Enemies;
 

@@ -1,6 +1,5 @@
 using Gloamreach.Game.Encounters.Bosses;
 using Gloamreach.Game.Enemies;
-using Gloamreach.Game.Enemies.Waves;
 using static Gloamreach.Game.Enemies.Waves.EnemySpawnManager;
 
 namespace Gloamreach.Game.Tests.Enemies;

@@ -1,11 +1,9 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu;
-using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run;
-using Gloamreach.Game.Server;
 using Gloamreach.LocalServer;
 
 namespace Gloamreach.Game.Tests.Menu;

@@ -1,5 +1,4 @@
 using Gloamreach.Assets.Screens.Menu;
-using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Navigation;

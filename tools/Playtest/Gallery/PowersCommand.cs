@@ -5,7 +5,6 @@ using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Encounters.Hazards.Creatures;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Mirror;
-using Gloamreach.Game.Mirror.Content;
 using Gloamreach.Game.Run.Loot;
 using SpacetimeDB.Types;
 

@@ -1,6 +1,5 @@
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.UI;
-using Gloamreach.Engine.UI;
 
 namespace Gloamreach.Playtest.Gallery;
 

@@ -1,9 +1,7 @@
 using Gloamreach.Assets.Screens.Menu;
-using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Widgets;
 using Gloamreach.Game.Presentation.Audio;
 using Gloamreach.Game.Presentation.Results;
-using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Loot;
 using static Gloamreach.Assets.UI.Kit;
 

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Widgets;
 using Gloamreach.Game.Presentation.Results;
 using static Gloamreach.Assets.UI.Kit;

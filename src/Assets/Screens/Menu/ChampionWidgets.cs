@@ -1,5 +1,5 @@
-using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Menu.Frame;
+using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Menu.Widgets;
 using static Gloamreach.Assets.UI.Kit;
 

@@ -1,7 +1,7 @@
 using Gloamreach.Game.Menu.Arena;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Roster;
-using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Widgets;
 using static Gloamreach.Assets.UI.Kit;
 

@@ -1,5 +1,3 @@
-using SpacetimeDB.Types;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>The campaigns that players can reach: the chapters and the Infinite arenas.</summary>

@@ -1,6 +1,6 @@
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Navigation;
-using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Talents;
 
 namespace Gloamreach.Game.App;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Economy.Definitions;
 

@@ -1,5 +1,4 @@
 using Gloamreach.Game.Enemies.Waves;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Enemies.Behaviours;
 

@@ -1,5 +1,4 @@
 using Gloamreach.Game.Encounters.Hazards;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Enemies.Waves;
 

@@ -1,5 +1,4 @@
 using Gloamreach.Game.Run;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Enemies.Waves;
 

@@ -1,5 +1,3 @@
-using Gloamreach.Game.Player;
-
 namespace Gloamreach.Game.Menu.Items;
 
 /// <summary>The short names under which the menu shows stats.</summary>

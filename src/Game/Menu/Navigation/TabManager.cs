@@ -1,6 +1,6 @@
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Roster;
-using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.Menu.Navigation;
 

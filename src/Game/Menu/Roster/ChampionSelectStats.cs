@@ -1,5 +1,3 @@
-using Gloamreach.Game.Player;
-
 namespace Gloamreach.Game.Menu.Roster;
 
 /// <summary>A champion's main stats at the level that the local save holds for it, and at the next.</summary>

@@ -1,6 +1,5 @@
 using Gloamreach.Game.Catalog;
 using Gloamreach.Game.Economy.Definitions;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Mirror.Content;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Mirror.Content;
 

@@ -1,5 +1,3 @@
-using SpacetimeDB.Types;
-
 namespace Gloamreach.Game.Mirror;
 
 /// <summary>An owned item or champion, as it was when the entry was made.</summary>

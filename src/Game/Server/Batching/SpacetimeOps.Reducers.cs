@@ -1,4 +1,3 @@
-using Gloamreach.Database;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Server;

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Server;
 using Gloamreach.Game.Tools.Staff;
 
 namespace Gloamreach.Game.Tools.Cheats;

@@ -2,7 +2,6 @@ using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Presentation.Cameras;
 using Gloamreach.Game.Tools.Dps;
-using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Tools.Practice;
 

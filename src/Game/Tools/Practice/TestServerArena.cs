@@ -1,7 +1,6 @@
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Run;
-using Gloamreach.Game.Server;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Tools.Practice;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Menu.Arena;
-using Gloamreach.Game.Server;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Tools.Staff;

@@ -1,5 +1,4 @@
 using Gloamreach.Database.Wire;
-using Gloamreach.Game.Server;
 using Gloamreach.Game.Tools.Definitions;
 using SpacetimeDB.Types;
 

@@ -2,7 +2,6 @@ using Gloamreach.Game.Economy.Definitions;
 using Gloamreach.Game.Menu.Talents;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Wildcards;
-using Gloamreach.Game.Server;
 using Gloamreach.Game.Tools.Definitions;
 using static Gloamreach.Game.Tools.Definitions.UploadText;
 using Target = Gloamreach.Game.Tools.Staff.ConsoleObject.InsertReducers;

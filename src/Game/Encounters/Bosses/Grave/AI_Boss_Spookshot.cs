@@ -1,7 +1,6 @@
 using Gloamreach.Game.Enemies.Casters;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;
-using Gloamreach.Game.Server;
 
 namespace Gloamreach.Game.Encounters.Bosses.Grave;
 

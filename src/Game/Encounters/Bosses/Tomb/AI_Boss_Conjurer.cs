@@ -1,4 +1,3 @@
-using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Player.Attack;

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 
 namespace Gloamreach.Game.Encounters.Bosses.Tomb;
