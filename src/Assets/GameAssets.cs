@@ -14,7 +14,7 @@ namespace Gloamreach.Assets;
 /// <summary>Everything authored, registered with the engine. Nothing is built until it is asked for.</summary>
 public static class GameAssets
 {
-    /// <summary>Does the slow, one-time part of <see cref="Register"/> and of the first painting. Any thread may call it.</summary>
+    /// <summary>The slow, one-time part of <see cref="Register"/> and of the first painting. Any thread may call it.</summary>
     public static void WarmUp() => Parallel.Invoke(() => _ = ContentIndex.Entries, () => Skia.Flat(Color.White).Dispose());
 
     public static void Register()
