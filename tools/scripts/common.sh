@@ -4,9 +4,13 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 command -v dotnet >/dev/null || { echo "Gloamreach needs the .NET 10 SDK: dotnet was not found." >&2; exit 1; }
 
-# Builds a project, and speaks only if that goes wrong.
+# Builds a project, and speaks only the first time or if that goes wrong.
 build() {
   local output
+  if [ ! -d "$root/artifacts" ]; then
+    command -v npm >/dev/null || { echo "Gloamreach needs Node.js to fetch its fonts and icons: npm was not found." >&2; exit 1; }
+    echo "Building for the first time; this takes about a minute." >&2
+  fi
   output=$(dotnet build "$root/$1" -c Release -m:1 -v quiet -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
 }
 
