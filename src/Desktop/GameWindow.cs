@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gloamreach.Desktop.Audio;
+using Gloamreach.Desktop.Gpu;
 using Gloamreach.Desktop.Platform;
 using Gloamreach.Desktop.UI;
 using Gloamreach.Desktop.World;
@@ -156,8 +157,8 @@ public sealed class GameWindow : IDisposable
         if (minimised != Raylib.IsWindowMinimized())
             host.SetSuspended(minimised = !minimised);
 
-        // A minimised window gets no vertical sync to slow it.
-        int wanted = minimised ? 20 : Math.Max(0, Display.TargetFrameRate);
+        // Neither a minimised window nor a software rasteriser has vertical sync to slow it.
+        int wanted = minimised ? 20 : Display.TargetFrameRate > 0 ? Display.TargetFrameRate : GpuDevice.IsSoftware ? 60 : 0;
         if (wanted != frameRate)
             Raylib.SetTargetFPS(frameRate = wanted);
 

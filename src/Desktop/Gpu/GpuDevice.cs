@@ -8,8 +8,10 @@ static partial class GpuDevice
     const string OpenGl = "libGL.so.1";
     const uint Renderer = 0x1F01;
 
+    static bool? isSoftware;
+
     /// <summary>Whether the processor stands in for a graphics card, as it does on Linux when there is none.</summary>
-    public static bool IsSoftware => OperatingSystem.IsLinux()
+    public static bool IsSoftware => isSoftware ??= OperatingSystem.IsLinux()
         && (!NativeLibrary.TryLoad(OpenGl, out _) || Name.Contains("llvmpipe") || Name.Contains("softpipe"));
 
     static string Name => Marshal.PtrToStringUTF8(glGetString(Renderer)) ?? "";

@@ -6,12 +6,16 @@ namespace Gloamreach.Engine;
 /// </summary>
 public static class Mixer
 {
+    /// <summary>A run's theme and ambience, and the two themes that interrupt them.</summary>
+    const int LongClipsKept = 4;
+
     const float Ceiling = 0.92f;
     const float LimiterRecovery = 1f / (0.25f * SoundClip.SampleRate);
 
     static readonly Lock gate = new();
     static readonly List<Voice> voices = [];
     static readonly Stack<Voice> spare = [];
+    static readonly List<SoundClip> longClips = [];
 
     // Not the game's dice: hearing a run must not change it.
     static readonly Random detune = new(1);
@@ -77,6 +81,8 @@ public static class Mixer
             var voice = spare.TryPop(out var used) ? used : new Voice();
             voice.Begin(source, clip, oneShot, 1 + clip.PitchSpread * (detune.NextDouble() * 2 - 1));
             voices.Add(voice);
+            if (clip.IsLong)
+                Keep(clip);
         }
     }
 
@@ -116,6 +122,18 @@ public static class Mixer
         }
 
         return null;
+    }
+
+    /// <summary>Makes room for a long clip by forgetting the silent one that was started longest ago.</summary>
+    static void Keep(SoundClip clip)
+    {
+        longClips.Remove(clip);
+        longClips.Add(clip);
+        if (longClips.Count > LongClipsKept && longClips.Find(kept => !voices.Exists(voice => voice.Clip == kept)) is { } oldest)
+        {
+            longClips.Remove(oldest);
+            oldest.Forget();
+        }
     }
 
     static void Retire(int index)

@@ -9,7 +9,10 @@ public sealed class SoundClip(string name, int length, Func<short[]> render)
 {
     public const int SampleRate = 44100;
 
-    readonly Lazy<short[]> samples = new(render);
+    // Making a long clip takes several times its own memory, so they take turns.
+    static readonly Lock LongTurn = new();
+
+    Lazy<short[]> samples = new(render);
     int requested;
 
     public string Name => name;
@@ -27,6 +30,9 @@ public sealed class SoundClip(string name, int length, Func<short[]> render)
     /// <summary>The samples; waits for them if they are still being made.</summary>
     public ReadOnlySpan<short> Samples => samples.Value;
 
+    /// <summary>Music and ambience, whose samples run to megabytes.</summary>
+    internal bool IsLong => Seconds > 15;
+
     /// <summary>Starts making the samples in the background.</summary>
     public void Prepare()
     {
@@ -36,11 +42,15 @@ public sealed class SoundClip(string name, int length, Func<short[]> render)
 
     public override string ToString() => name;
 
+    /// <summary>Lets go of the samples, which are made anew if the clip is played again.</summary>
+    internal void Forget() => (samples, requested) = (new(render), 0);
+
     void Render()
     {
         try
         {
-            _ = samples.Value;
+            lock (IsLong ? LongTurn : new())
+                _ = samples.Value;
         }
         catch (Exception failure)
         {

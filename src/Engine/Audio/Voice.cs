@@ -11,6 +11,7 @@ sealed class Voice
     float gain;
     bool loops;
 
+    public SoundClip Clip => clip;
     public SoundSource Source { get; private set; } = null!;
     public bool IsOneShot { get; private set; }
     public double Position { get; set; }

@@ -84,26 +84,37 @@ sealed class Tape(int length, bool looped, string name)
 
     void Reverberate(float[] channel, float amount, float feedback, int spread)
     {
-        var wet = new float[length];
-        var runUp = looped ? Math.Min(length, Synthesiser.Samples(4)) : 0;
-        foreach (var delay in EchoDelays)
-        {
-            var line = new float[delay + spread];
-            var (dulled, head) = (0f, 0);
-            for (var i = -runUp; i < length; i++)
-            {
-                var echo = line[head];
-                dulled += (echo - dulled) * 0.45f;
-
-                // The tiny constant keeps a dying echo out of the denormal range, where arithmetic is very slow.
-                line[head] = channel[i < 0 ? length + i : i] + dulled * feedback + 1e-15f;
-                head = head + 1 == line.Length ? 0 : head + 1;
-                if (i >= 0)
-                    wet[i] += dulled;
-            }
-        }
+        var echoes = Array.ConvertAll(EchoDelays, delay => new Echo(delay + spread, feedback));
+        for (var i = looped ? Math.Max(0, length - Synthesiser.Samples(4)) : length; i < length; i++)
+            Wet(channel[i]);
 
         for (var i = 0; i < length; i++)
-            channel[i] += wet[i] * amount / 3;
+            channel[i] += Wet(channel[i]) * amount / 3;
+
+        float Wet(float dry)
+        {
+            var sum = 0f;
+            foreach (var echo in echoes)
+                sum += echo.Pass(dry);
+            return sum;
+        }
+    }
+
+    /// <summary>A delay line that feeds on its own output, a little duller each time round.</summary>
+    sealed class Echo(int delay, float feedback)
+    {
+        readonly float[] line = new float[delay];
+        float dulled;
+        int head;
+
+        public float Pass(float input)
+        {
+            dulled += (line[head] - dulled) * 0.45f;
+
+            // The tiny constant keeps a dying echo out of the denormal range, where arithmetic is very slow.
+            line[head] = input + dulled * feedback + 1e-15f;
+            head = head + 1 == line.Length ? 0 : head + 1;
+            return dulled;
+        }
     }
 }
