@@ -143,7 +143,15 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
-    void ForgetScene(int index) => world.Forget();
+    /// <summary>The screen is dark after the menu and after a run, so nobody sees the pause.</summary>
+    void ForgetScene(int index)
+    {
+        var hadModels = world.HasUploads;
+        world.Forget();
+        ui.Forget();
+        if (hadModels)
+            ProcessMemory.GiveBack();
+    }
 
     void FollowWindow()
     {

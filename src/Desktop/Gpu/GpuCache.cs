@@ -5,6 +5,8 @@ sealed class GpuCache<TSource, TUpload>(Func<TSource, TUpload> upload) where TSo
 {
     readonly Dictionary<TSource, TUpload> uploads = new(ReferenceEqualityComparer.Instance);
 
+    public int Count => uploads.Count;
+
     public TUpload this[TSource source] => uploads.TryGetValue(source, out var found) ? found : uploads[source] = upload(source);
 
     public void Clear()

@@ -54,6 +54,13 @@ sealed class UiRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
+    /// <summary>Lets go of the pictures that models were drawn into.</summary>
+    public void Forget()
+    {
+        modelPictures.ForEach(picture => picture.Dispose());
+        modelPictures.Clear();
+    }
+
     void PaintModels()
     {
         var used = 0;

@@ -25,6 +25,8 @@ sealed class WorldRenderer
         decals = new DecalPass(outlook);
     }
 
+    public bool HasUploads => meshes.Count > 0;
+
     public void DrawWorld(Camera camera)
     {
         outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);

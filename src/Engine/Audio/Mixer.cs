@@ -6,16 +6,13 @@ namespace Gloamreach.Engine;
 /// </summary>
 public static class Mixer
 {
-    /// <summary>A run's theme and ambience, and the two themes that interrupt them.</summary>
-    const int LongClipsKept = 4;
-
     const float Ceiling = 0.92f;
     const float LimiterRecovery = 1f / (0.25f * SoundClip.SampleRate);
 
     static readonly Lock gate = new();
     static readonly List<Voice> voices = [];
     static readonly Stack<Voice> spare = [];
-    static readonly List<SoundClip> longClips = [];
+    static readonly Dictionary<SoundClip, int> SceneOfLongClip = [];
 
     // Not the game's dice: hearing a run must not change it.
     static readonly Random detune = new(1);
@@ -50,6 +47,7 @@ public static class Mixer
 
     internal static void Advance(float seconds)
     {
+        ForgetOldMusic();
         if (HasDevice)
             return;
 
@@ -82,7 +80,7 @@ public static class Mixer
             voice.Begin(source, clip, oneShot, 1 + clip.PitchSpread * (detune.NextDouble() * 2 - 1));
             voices.Add(voice);
             if (clip.IsLong)
-                Keep(clip);
+                SceneOfLongClip[clip] = Scenes.Current;
         }
     }
 
@@ -124,17 +122,20 @@ public static class Mixer
         return null;
     }
 
-    /// <summary>Makes room for a long clip by forgetting the silent one that was started longest ago.</summary>
-    static void Keep(SoundClip clip)
+    /// <summary>A long clip is kept while its scene lasts, and then until it has faded out.</summary>
+    static void ForgetOldMusic()
     {
-        longClips.Remove(clip);
-        longClips.Add(clip);
-        if (longClips.Count > LongClipsKept && longClips.Find(kept => !voices.Exists(voice => voice.Clip == kept)) is { } oldest)
+        lock (gate)
         {
-            longClips.Remove(oldest);
-            oldest.Forget();
+            foreach (var (clip, scene) in SceneOfLongClip)
+            {
+                if (scene != Scenes.Current && !IsSounding(clip) && SceneOfLongClip.Remove(clip))
+                    clip.Forget();
+            }
         }
     }
+
+    static bool IsSounding(SoundClip clip) => voices.Exists(voice => voice.Clip == clip);
 
     static void Retire(int index)
     {
