@@ -9,7 +9,7 @@ sealed unsafe class GpuTexture : IDisposable
 
     public GpuTexture(int width, int height, PixelFormat format, bool smooth)
     {
-        this.format = format;
+        (this.format, Width) = (format, width);
         Id = Rlgl.LoadTexture(null, width, height, format, 1);
         var texture = new Texture2D { Id = Id, Width = width, Height = height, Format = format, Mipmaps = 1 };
         Raylib.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
@@ -17,6 +17,8 @@ sealed unsafe class GpuTexture : IDisposable
     }
 
     public uint Id { get; }
+
+    public int Width { get; }
 
     public void Write<T>(ReadOnlySpan<T> texels, int x, int y, int width, int height) where T : unmanaged
     {

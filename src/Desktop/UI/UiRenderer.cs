@@ -14,10 +14,10 @@ sealed class UiRenderer
     readonly WorldRenderer world;
     readonly DrawList list = new();
     readonly GpuProgram program = new("Widgets");
-    readonly GpuTexture atlas = new(Atlas.Side, Atlas.Side, PixelFormat.UncompressedR8G8B8A8, smooth: true);
     readonly QuadStream quads = new();
     readonly ScreenBlur blur;
     readonly List<Offscreen> modelPictures = [];
+    GpuTexture atlas = NewAtlas(1);
 
     public UiRenderer(WorldRenderer world)
     {
@@ -31,10 +31,7 @@ sealed class UiRenderer
     public void Draw()
     {
         list.Build();
-        foreach (var (x, y, bitmap) in list.Atlas.Pending)
-            atlas.Write<byte>(bitmap.Pixels, x, y, bitmap.Width, bitmap.Height);
-        list.Atlas.Pending.Clear();
-
+        UploadAtlas();
         PaintModels();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
@@ -59,6 +56,21 @@ sealed class UiRenderer
     {
         modelPictures.ForEach(picture => picture.Dispose());
         modelPictures.Clear();
+    }
+
+    static GpuTexture NewAtlas(int side) => new(side, side, PixelFormat.UncompressedR8G8B8A8, smooth: true);
+
+    void UploadAtlas()
+    {
+        if (atlas.Width != list.Atlas.Side)
+        {
+            atlas.Dispose();
+            atlas = NewAtlas(list.Atlas.Side);
+        }
+
+        foreach (var (x, y, bitmap) in list.Atlas.Pending)
+            atlas.Write<byte>(bitmap.Pixels, x, y, bitmap.Width, bitmap.Height);
+        list.Atlas.Pending.Clear();
     }
 
     void PaintModels()
@@ -88,7 +100,7 @@ sealed class UiRenderer
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
 
-        var texel = batch.Source is null ? 1f / Atlas.Side : 1;
+        var texel = batch.Source is null ? 1f / atlas.Width : 1;
         program.Use();
         program.Set("scales", [new Vector4(new Vector2(2) / Display.Size, texel, texel)]);
         var feather = new Vector4(batch.Feather.Left, batch.Feather.Bottom, batch.Feather.Right, batch.Feather.Top);

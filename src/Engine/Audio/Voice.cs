@@ -6,12 +6,11 @@ sealed class Voice
     // A change of gain takes about 5 ms, which is too short to hear and long enough not to click.
     const float GainStep = 1f / 220;
 
-    SoundClip clip = null!;
     double speed;
     float gain;
     bool loops;
 
-    public SoundClip Clip => clip;
+    public SoundClip Clip { get; private set; } = null!;
     public SoundSource Source { get; private set; } = null!;
     public bool IsOneShot { get; private set; }
     public double Position { get; set; }
@@ -21,12 +20,12 @@ sealed class Voice
 
     bool IsHeld => IsReleased || Source.IsPaused;
     float TargetGain => IsHeld ? 0 : Math.Clamp(Source.volume, 0, 1) * (Source.group ?? Mixer.Effects).Gain;
-    int End => loops && Source.loopEnd > 0 ? Math.Min(Source.loopEnd, clip.Length) : clip.Length;
+    int End => loops && Source.loopEnd > 0 ? Math.Min(Source.loopEnd, Clip.Length) : Clip.Length;
     int Restart => Source.loopStart < End ? Source.loopStart : 0;
 
     public void Begin(SoundSource source, SoundClip sound, bool oneShot, double pitch)
     {
-        (Source, clip, IsOneShot, speed) = (source, sound, oneShot, pitch);
+        (Source, Clip, IsOneShot, speed) = (source, sound, oneShot, pitch);
         loops = source.loop && !oneShot;
         Position = 0;
         IsReleased = false;
@@ -48,13 +47,13 @@ sealed class Voice
     /// <summary>Adds the next stretch to an interleaved buffer. False once the voice is over.</summary>
     public bool MixInto(Span<float> output)
     {
-        if (!clip.IsReady)
+        if (!Clip.IsReady)
         {
-            clip.Prepare();
+            Clip.Prepare();
             return !IsReleased;
         }
 
-        var samples = clip.Samples;
+        var samples = Clip.Samples;
         var (end, restart, target, held) = (End, Restart, TargetGain, IsHeld);
         for (var i = 0; i < output.Length; i += 2)
         {

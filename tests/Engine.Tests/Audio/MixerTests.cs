@@ -62,6 +62,25 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
+    public void MusicIsForgottenOnceItsSceneHasEndedAndItIsSilent()
+    {
+        var tune = Clip(20 * SoundClip.SampleRate, _ => 0.5f);
+        var source = Source(new() { clip = tune });
+        source.Node.Persist();
+        source.Play();
+
+        Scenes.Define(1, "Next", _ => { });
+        Scenes.Load(1);
+        Host.Run(1);
+        Assert.Equal(0.5f, Listen(10)[^1], 0.001f);
+
+        source.Stop();
+        Host.Run(1);
+        Assert.False(tune.IsReady);
+        Assert.Equal(tune.Length * 2, tune.Samples.Length);
+    }
+
+    [Fact]
     public void ManyLoudSoundsDoNotClip()
     {
         var source = Source(new());

@@ -20,7 +20,7 @@ public sealed class DrawingTests : UiTest
             each => new Area(new(each.X, each.Y), new(each.X + each.Bitmap.Width, each.Y + each.Bitmap.Height)));
         Assert.Equal(Pictures * 4, list.Corners.Length);
         Assert.All(patches, patch => Assert.Single(patches, other => !other.Within(patch).IsEmpty));
-        Assert.All(patches, patch => Assert.Equal(patch, patch.Within(Area.Of(new(Atlas.Side)))));
+        Assert.All(patches, patch => Assert.Equal(patch, patch.Within(Area.Of(new(list.Atlas.Side)))));
 
         list.Atlas.Pending.Clear();
         list.Build();

@@ -38,6 +38,7 @@ static class BenchCommand
         foreach (var ability in Abilities)
             game.GiveCard(ability, TopLevel);
 
+        var mostDrawCalls = 0;
         var mobs = Array.ConvertAll(Mobs, Bestiary.Parameters);
         for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
             Frame(draw: frame % 25 == 0);
@@ -53,7 +54,7 @@ static class BenchCommand
         report["frameMsP99"] = Math.Round(times[times.Length * 99 / 100], 3);
         report["kills"] = EnemySpawnManager.TotalEnemiesSpawned - spawned;
         if (game.HasWindow)
-            (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), game.Window.DrawCalls);
+            (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), mostDrawCalls);
 
         // The server has a thread of its own in the game, so its step is no part of a frame.
         double Frame(bool draw)
@@ -64,7 +65,11 @@ static class BenchCommand
                 EnemySpawnManager.SpawnEntity(Dice.Pick(mobs));
             game.Host.Tick();
             if (draw && game.HasWindow)
+            {
                 game.Window.Draw();
+                mostDrawCalls = Math.Max(mostDrawCalls, game.Window.DrawCalls);
+            }
+
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
     }

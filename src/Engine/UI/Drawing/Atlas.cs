@@ -13,8 +13,6 @@ public readonly record struct Patch(int X, int Y, int Width, int Height, Vector2
 /// </summary>
 public sealed class Atlas
 {
-    public const int Side = 4096;
-
     // Each patch keeps a texel of its own edge around it, so that filtering never reaches a neighbour.
     const int Skirt = 1;
 
@@ -22,6 +20,9 @@ public sealed class Atlas
     readonly List<Gap> gaps = [];
 
     public Atlas() => Clear();
+
+    /// <summary>A small window's pictures are small, and need little more than half the memory.</summary>
+    public int Side { get; private set; }
 
     public List<(int X, int Y, Bitmap Bitmap)> Pending { get; } = [];
 
@@ -32,6 +33,7 @@ public sealed class Atlas
 
     public void Clear()
     {
+        Side = Canvas.PixelsPerUnit < 0.75f ? 3072 : 4096;
         patches.Clear();
         gaps.Clear();
         gaps.Add(new(0, 0, Side, Side));
