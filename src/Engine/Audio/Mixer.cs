@@ -67,6 +67,7 @@ public static class Mixer
             voices.Clear();
         DeviceChanged = null;
         Effects.Decibels = 0;
+        limiterGain = 1;
     }
 
     internal static void Start(SoundSource source, SoundClip clip, bool oneShot)
