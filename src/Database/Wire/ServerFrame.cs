@@ -3,7 +3,16 @@ namespace Gloamreach.Database.Wire;
 /// <summary>A message from server to client. Its frame is one byte for the compression, then the message in that form.</summary>
 public abstract record ServerFrame : IBsatn
 {
-    public byte[] Encode(Compression form = Compression.None) => [(byte)form, .. Packing.Pack(Bsatn.Encode(this), form)];
+    public byte[] Encode(Compression form = Compression.None)
+    {
+        if (form != Compression.None)
+            return [(byte)form, .. Packing.Pack(Bsatn.Encode(this), form)];
+
+        var writer = new BsatnWriter();
+        writer.WriteByte((byte)form);
+        Write(writer);
+        return writer.Finish();
+    }
 
     public static ServerFrame Decode(byte[] frame)
     {

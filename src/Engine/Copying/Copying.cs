@@ -20,7 +20,7 @@ public static class Copying
         }
 
         /// <summary>A copy that is not yet part of the world: a variant template, or one to adjust first.</summary>
-        public Node CopyDetached() => new TreeCopy(source).Root;
+        public Node CopyDetached() => TreeCopy.Of(source);
     }
 
     extension<T>(T source) where T : Behaviour

@@ -5,17 +5,24 @@ namespace Gloamreach.Engine;
 /// <summary>One deep copy in the making: first the shape of the tree, then its fields, which may point anywhere in it.</summary>
 sealed class TreeCopy
 {
+    // Every kill copies a piece of loot, so the tables are passed on.
+    static TreeCopy? spare;
+
     readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
     readonly List<Behaviour> behaviours = [];
 
-    public TreeCopy(Node source)
+    public static Node Of(Node source)
     {
-        Root = CopyShape(source);
-        foreach (var behaviour in behaviours)
-            FieldCopier.For(behaviour.GetType())(behaviour, counterparts[behaviour], this);
-    }
+        (var copy, spare) = (spare ?? new(), null);
+        var root = copy.CopyShape(source);
+        foreach (var behaviour in copy.behaviours)
+            FieldCopier.For(behaviour.GetType())(behaviour, copy.counterparts[behaviour], copy);
 
-    public Node Root { get; }
+        copy.counterparts.Clear();
+        copy.behaviours.Clear();
+        spare = copy;
+        return root;
+    }
 
     /// <summary>What a field of the copy holds where the source's holds this.</summary>
     public object? Remap(object? value)

@@ -2,18 +2,20 @@ using System.Diagnostics;
 
 namespace Gloamreach.Playtest.Bench;
 
-/// <summary>Draws a playthrough as it goes, and times its frames.</summary>
+/// <summary>Draws and sounds a playthrough as it goes, and times its frames.</summary>
 sealed class FrameWatch
 {
     const int Listed = 5;
 
     readonly Playthrough game;
     readonly List<TimeSpan> frames = [];
+    readonly float[] sound = new float[2 * (int)(SoundClip.SampleRate * Clock.StepSeconds)];
     long start;
 
     public FrameWatch(Playthrough game)
     {
         this.game = game;
+        Mixer.HasDevice = true;
         game.Ticking += () => start = Stopwatch.GetTimestamp();
         game.Ticked += Finish;
     }
@@ -34,5 +36,6 @@ sealed class FrameWatch
         if (Clock.FrameCount % DrawEvery == 0)
             game.Window.Draw();
         frames.Add(Stopwatch.GetElapsedTime(start));
+        Mixer.Mix(sound);
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Gloamreach.Engine;
 
 /// <summary>Plays a spray. Playing, stopping, pausing and clearing also reach the emitters under its node.</summary>
@@ -80,7 +82,7 @@ public sealed class Particles : Renderer
             return;
 
         if (count + amount > particles.Length)
-            Array.Resize(ref particles, Math.Max(count + amount, particles.Length * 2));
+            MoveInto(ArrayPool<Particle>.Shared.Rent(count + amount));
 
         var world = Node.DrawnMatrix;
         for (int i = 0; i < amount; i++)
@@ -114,6 +116,15 @@ public sealed class Particles : Renderer
         base.WhenDisabled();
         count = burstsDue = 0;
         running = IsPaused = false;
+        MoveInto([]);
+    }
+
+    /// <summary>Most emitters wait unseen in a pool, so the room for particles is only borrowed.</summary>
+    void MoveInto(Particle[] room)
+    {
+        Live.CopyTo(room);
+        ArrayPool<Particle>.Shared.Return(particles);
+        particles = room;
     }
 
     void Start()
