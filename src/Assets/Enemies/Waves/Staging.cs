@@ -8,13 +8,7 @@ namespace Gloamreach.Assets.Enemies.Waves;
 /// </summary>
 static class Staging
 {
-    const int ChaptersPerTheme = 3, OpeningWaves = 2;
-
-    /// <summary>
-    /// The weakest mob that still comes, by the elites met so far. Stronger mobs keep the danger up as the champion grows, and
-    /// carry the experience for levels that cost ever more.
-    /// </summary>
-    static readonly int[] LeastLife = [30, 60, 90];
+    const int ChaptersPerTheme = 3, OpeningWaves = 2, FrailLife = 90;
 
     public static List<SurvivorEnemyWave> Of(SurvivorEnemyTable table)
     {
@@ -58,21 +52,21 @@ static class Staging
             if (primary.isElite)
                 return Like(wave, troops.Elites[Math.Min(firstElite + elites++, troops.Elites.Length - 1)]);
 
-            var act = Math.Min(elites, LeastLife.Length - 1);
-            var rank = troops.RankOf(Math.Max(primary.life, LeastLife[act]));
+            var rank = troops.RankOf(primary.life);
             return wave.secondaryParameters == 0
                 ? Like(wave, rank)
-                : Like(wave, rank, Second(RowOf(wave.secondaryParameters), position, act), wave.spawnRate);
+                : Like(wave, rank, Second(RowOf(wave.secondaryParameters), position), wave.spawnRate);
         }
 
-        string Second(EnemyRow scripted, int position, int act)
+        string Second(EnemyRow scripted, int position)
         {
             // The predefined tables' one special is a shooter, whose place the theme's escorts take in turn.
             if (scripted.projectileSpeed > 1)
                 return troops.Escorts[escort++ % troops.Escorts.Length];
-            if (position < OpeningWaves || scripted.life > LeastLife[^1])
-                return troops.RankOf(scripted.life);
-            return swarms++ % 2 == 0 ? troops.Runner : troops.Toughs[Math.Min(act, troops.Toughs.Length - 1)];
+
+            // Every other swarm of frail mobs is the theme's quick one, which keeps the champion moving.
+            var isSwarm = position >= OpeningWaves && scripted.life <= FrailLife;
+            return isSwarm && swarms++ % 2 == 0 ? troops.Runner : troops.RankOf(scripted.life);
         }
 
         SurvivorEnemyWave Like(SurvivorEnemyWave wave, string primary, string? secondary = null, int rate = 0) => Wave(

@@ -5,9 +5,9 @@ namespace Gloamreach.Assets.Enemies.Waves;
 /// </summary>
 /// <param name="Rank">The mobs that come in numbers, by their life.</param>
 /// <param name="Escorts">Shooters, dashers, imploders and toughs, who come a few to a wave; the mildest first.</param>
-/// <param name="Runner">A frail, quick mob. It and the toughs take turns at mixing into a crowd.</param>
+/// <param name="Runner">A frail, quick mob. It mixes into a crowd.</param>
 sealed record Troops(
-    string Folder, Dictionary<int, string> Rank, string[] Escorts, string Runner, string[] Toughs,
+    string Folder, Dictionary<int, string> Rank, string[] Escorts, string Runner,
     string[] Elites, string[] Supports, string[][] Bosses)
 {
     public static readonly Troops[] ByTheme =
@@ -23,7 +23,7 @@ sealed record Troops(
                 "Surv_Voidgirl", "04Surv_Voidboi", "Drone Dart", "Surv_Voidgirl",
                 "DroneEgg", "07 Surv_VoidJelly 02", "Surv_VoidgirlVet",
             ],
-            Runner: "Drone Dart", Toughs: ["04Surv_Voidboi", "05 Surv_VoidJelly 01", "06 Surv_VoidboiVet"],
+            Runner: "Drone Dart",
             Elites: ["Elite Crawler", "Elite Voidboi", "Elite VoidJelly"],
             Supports: ["Boss Support 1", "Boss Support 2", "Boss Support 3"],
             Bosses: [["Surv_VoidBrute"], ["Surv_Conjurer"], ["Surv_VoidWurm 1"]]),
@@ -34,7 +34,7 @@ sealed record Troops(
                 "Surv_pixy", "Surv_04_GroveCrawlerVet", "Surv_09_Zitploder", "Surv_05_ThePlant 1",
                 "Surv_08_Imploder", "Surv_06_StumpyVet", "Surv_PixyVet", "Surv_07_ThePlant",
             ],
-            Runner: "Surv_09_Zitploder", Toughs: ["Surv_04_GroveCrawlerVet", "Surv_05_ThePlant 1", "Surv_06_StumpyVet"],
+            Runner: "Surv_09_Zitploder",
             Elites: ["Surv_StumpElite", "Surv_HuskElite", "Surv_PlantElite", "Surv_SporeElite"],
             Supports: ["Boss Support 1", "Boss Support 2", "Boss Support 3"],
             Bosses: [["Surv_Timberthane"], ["Surv_Spider"], ["Surv_Dryad"]]),
@@ -45,7 +45,7 @@ sealed record Troops(
                 "06 Poacher", "05 Ghoul", "Skull", "07 Thrall Green",
                 "Skull Vet", "08 Skelewheel", "06 Poacher 2", "07 Thrall Red",
             ],
-            Runner: "Skull", Toughs: ["05 Ghoul"],
+            Runner: "Skull",
             Elites: ["Elite  SkeleTon", "Elite Ghoul", "Elite Poacher"],
             Supports: ["Boss Support 01", "Boss Supp 02", "Boss Support 03"],
             Bosses: [["Wolfhound"], ["Spookshot"], ["Ghouliath A", "Ghouliath B"]]),
@@ -56,7 +56,7 @@ sealed record Troops(
                 "Ranged Mage 01", "04 Thrall Red AB", "Special Skull A", "03 Cultist A",
                 "05 Zombie A", "Special Skull 2 A", "06 Cultist Vet A", "Ranged Mage 02", "07 Thrall Red",
             ],
-            Runner: "Special Skull A", Toughs: ["05 Zombie A"],
+            Runner: "Special Skull A",
             Elites: ["Elite Zombie A", "Elite Cultist A", "Elite Mage A"],
             Supports: ["Boss Support 01", "Boss Support 02", "Boss Support 03"],
             Bosses: [["Leech"], ["Strigoi"], ["Gravik Nocthar"]]),
