@@ -32,10 +32,13 @@ public sealed class ContentLint : ContentTest
     {
         var counts = RowCounts.Split(',').Select(entry => entry.Trim().Split(' ')).ToDictionary(p => p[0], p => int.Parse(p[1]));
         var tables = Rows.CountBy(row => row.type).ToList();
+        var reused = Rows.GroupBy(row => row.address).Where(uses => uses.Count() > 1)
+            .Select(uses => $"{uses.Key}: {string.Join(", ", uses.Select(Owner))}");
 
         Assert.Equal(75, tables.Count);
-        Assert.All(tables, table => Assert.Equal(counts.GetValueOrDefault(table.Key, 1), table.Value));
-        Assert.DoesNotContain(Rows.CountBy(row => row.address), uses => uses.Value > 1);
+        Assert.Empty(tables.Where(table => table.Value != counts.GetValueOrDefault(table.Key, 1))
+            .Select(table => $"{table.Key} has {table.Value} rows"));
+        Assert.Empty(reused);
     }
 
     [Fact]
@@ -47,10 +50,29 @@ public sealed class ContentLint : ContentTest
             from column in row.GetType().GetFields()
             from value in column.GetValue(row) switch { int one => [one], IEnumerable<int> many => many, _ => [] }
             where Math.Abs((long)value) > SmallestAddress && !known.Contains(value) && column.Name != "life"
-            let owner = ContentIndex.Entries.FirstOrDefault(entry => entry.address == row.address)?.assetName ?? row.type
-            select $"{owner}.{column.Name}";
+            select $"{Owner(row)}.{column.Name}";
 
         Assert.Equal(["Center_11.prerequisites", "Center_12.prerequisites"], dangling);
+    }
+
+    /// <summary>A quest that names no champion, chapter, enemy or currency as it is written would never move on.</summary>
+    [Fact]
+    public void EveryQuestTargetIsNamedAsItsContentIs()
+    {
+        string[] names =
+        [
+            .. Rows.OfType<SpacetimeRows.PlayerCharacterDataModule.PlayerCharacterDataEntry>().Select(row => row.characterName),
+            .. Rows.OfType<SpacetimeRows.CampaignModule.CampaignEntry>().Select(row => row.campaignName.Trim()),
+            .. Rows.OfType<SpacetimeRows.EnemyParametersModule.EnemyParametersEntry>().Select(row => row.enemyName),
+            .. Rows.OfType<SpacetimeRows.ItemBaseModule.ItemBaseEntry>().Select(row => row.itemName),
+        ];
+        var unknown =
+            from quest in Rows.OfType<SpacetimeRows.QuestDefinitionModule.QuestDefinitionEntry>()
+            from target in quest.specificTargets
+            where !names.Contains(target)
+            select $"{quest.questName}: {target}";
+
+        Assert.Empty(unknown);
     }
 
     [Fact]
@@ -80,6 +102,9 @@ public sealed class ContentLint : ContentTest
         Shown<BattlePassItemData>(day => day.Icon);
         Shown<MarketListingData>(listing => listing.MarketListingIcon, listing => [listing.DisplayName, listing.Description]);
     }
+
+    static string Owner(ContentRow row) =>
+        ContentIndex.Entries.FirstOrDefault(entry => entry.address == row.address)?.assetName ?? $"{row.type} {row.address}";
 
     static void Shown<T>(Func<T, Sprite?> icon, Func<T, string[]>? texts = null) where T : class, ISpacetimeData
     {
