@@ -49,11 +49,23 @@ public class TalentTests
     });
 
     [Fact]
-    public void NoNodeTouchesAnotherOrLiesOnALinkBetweenOthers() => Play.InMenu(game =>
+    public void TheTreeIsSymmetricAndNoNodeTouchesAnotherOrLiesOnALinkBetweenOthers() => Play.InMenu(game =>
     {
         game.Click("Talents");
         var nodes = Scenes.FindAll<TalentNode>();
         Assert.Equal(274, nodes.Count);
+
+        // A third of a turn, or a mirror about the upright, lays every node on another.
+        var places = nodes.Select(node => node.Button.Offset).ToList();
+        var turn = Matrix3x2.CreateRotation(float.Tau / 3);
+        Func<Vector2, Vector2>[] moves = [place => Vector2.Transform(place, turn), place => place with { X = -place.X }];
+        foreach (var moved in moves)
+            Assert.All(places, place => Assert.Contains(places, other => Vector2.Distance(moved(place), other) < 1));
+
+        var links = nodes
+            .SelectMany(node => node.Prerequisits.Select(linked => (From: node.Button.Offset, To: linked.Button.Offset)))
+            .ToList();
+        Assert.DoesNotContain(links, link => links.Exists(other => Cross(link, other)));
         foreach (var node in nodes)
         {
             foreach (var other in nodes.Where(other => other != node))
@@ -71,6 +83,18 @@ public class TalentTests
             }
         }
     });
+
+    /// <summary>Whether two links that share no end cross each other.</summary>
+    static bool Cross((Vector2 From, Vector2 To) one, (Vector2 From, Vector2 To) other)
+    {
+        if (one.From == other.From || one.From == other.To || one.To == other.From || one.To == other.To)
+            return false;
+
+        static float Side(Vector2 from, Vector2 to, Vector2 point) =>
+            (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+        return Side(one.From, one.To, other.From) * Side(one.From, one.To, other.To) < 0
+            && Side(other.From, other.To, one.From) * Side(other.From, other.To, one.To) < 0;
+    }
 
     static void Choose(Playthrough game, TalentNode node)
     {

@@ -107,5 +107,6 @@ public class SeasonTests
     {
         game.Host.SkipCalendar(TimeSpan.FromDays(days));
         game.Run(2.5f);
+        Assert.False(game.Sees("Expired"), game.OnScreen);
     }
 }
