@@ -35,7 +35,7 @@ public class TalentTests
     });
 
     [Fact]
-    public void ATalentThatTheServerNeverConfirmsIsTakenBack() => Play.InMenu(game =>
+    public void ATalentThatTheServerRefusesOrNeverConfirmsIsTakenBack() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.TalentShards, 50);
         game.Click("Talents");
@@ -46,6 +46,15 @@ public class TalentTests
         Assert.True(root.Bought.Shown);
         game.WaitFor(RequestBlocker.NoAnswer);
         Assert.False(root.Bought.Shown);
+
+        // A refusal takes it back at once.
+        game.ServerStalled = false;
+        game.WaitUntil(() => root.Bought.Shown);
+        var next = game.Find<TalentNode>(node => node.ContainsPrereq(root));
+        game.ServerStalled = true;
+        Learn(game, next);
+        game.Save.Tell(MessageType.Server, "That talent cannot be learnt.");
+        game.WaitUntil(() => !next.Bought.Shown, seconds: 1);
     });
 
     [Fact]
