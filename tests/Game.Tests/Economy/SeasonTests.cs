@@ -35,6 +35,7 @@ public class SeasonTests
         Skip(game, days: 81);
         Assert.Equal(("Trail Blazer", 0, 2), (screen.selectedPassNameTx.Text, Days(Claimed), Days(Unlocked)));
         Assert.Matches(@"^26D \d+H$", screen.nextTimePassUpdateTx.Text);
+        Assert.All(Scenes.FindAll<BattlePassSlot>(), day => Assert.NotNull(day.item.Sprite));
 
         static int Days(BattlePassSlot.BattlePassSlotState state) =>
             Scenes.FindAll<BattlePassSlot>().Count(day => day.State == state);
