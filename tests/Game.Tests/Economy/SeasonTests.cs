@@ -1,6 +1,7 @@
 using Gloamreach.Game.Economy.BattlePass;
 using Gloamreach.Game.Economy.Leaderboards;
 using Gloamreach.Game.Economy.Quests;
+using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.LocalServer;
 using Gloamreach.Playtest.Bot;
 using SpacetimeDB.Types;
@@ -17,7 +18,11 @@ public class SeasonTests
     {
         game.Click("Pass");
         var screen = game.Find<BattlePassManager>();
+        game.ServerStalled = true;
         game.Click("CLAIM");
+        game.WaitFor(RequestBlocker.NoAnswer);
+        Assert.False(screen.UIBlocker.Shown);
+        game.ServerStalled = false;
         game.WaitUntil(() => Days(Claimed) == 1 && !screen.claimBtn.Shown);
 
         game.Click("RAISE TIER");
