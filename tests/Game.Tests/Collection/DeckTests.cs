@@ -26,6 +26,17 @@ public class DeckTests
 
         var tile = game.Find<DeckTileUI>(each => each.Deck == deck);
         Assert.Equal(($"{copied.Count - 1}/33", false), (tile.count.Text, tile.equip.Interactable));
+
+        // Only a whole deck can be chosen, and one of a type at a time.
+        game.Click(tile.open);
+        while (Scenes.FindAll<CardSlotUI>().Find(slot => deck.CanAddCard(slot.Card)) is { } card)
+            game.Click(card.actionButton);
+        game.Click("SAVE");
+        game.Click(builder.closeDeckButton);
+        Assert.True(deck.IsComplete);
+        tile = game.Find<DeckTileUI>(each => each.Deck == deck);
+        game.Click(tile.equip);
+        Assert.True(deck.IsEquipped && tile.equippedMark.Shown);
         game.Click(tile.delete);
         Assert.All(builder.Manager.UserDecks, left => Assert.True(left.IsPreset));
     });

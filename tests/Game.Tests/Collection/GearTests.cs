@@ -29,6 +29,15 @@ public class GearTests
         Act(game, cell: 0, "EQUIP");
         AssertWorn(fine, spare: 1);
 
+        // Unanswered, the screen is given back; the late answer still shows.
+        game.ServerStalled = true;
+        Act(game, cell: 0, "EQUIP");
+        game.WaitFor(RequestBlocker.NoAnswer);
+        game.ServerStalled = false;
+        AssertWorn(plain, spare: 1);
+        Act(game, cell: 0, "EQUIP");
+        AssertWorn(fine, spare: 1);
+
         var health =
             ((ItemBase)slot.Entry!.stItem!).itemEffects.Single(effect => effect.statType == PlayerStatistic.BaseMaxHealth);
         var player = game.Embark();

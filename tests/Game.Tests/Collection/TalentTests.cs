@@ -35,7 +35,7 @@ public class TalentTests
     });
 
     [Fact]
-    public void ATalentThatTheServerNeverConfirmsIsTakenBack() => Play.InMenu(game =>
+    public void ATalentThatTheServerRefusesOrNeverConfirmsIsTakenBack() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.TalentShards, 50);
         game.Click("Talents");
@@ -46,14 +46,35 @@ public class TalentTests
         Assert.True(root.Bought.Shown);
         game.WaitFor(RequestBlocker.NoAnswer);
         Assert.False(root.Bought.Shown);
+
+        // A refusal takes it back at once.
+        game.ServerStalled = false;
+        game.WaitUntil(() => root.Bought.Shown);
+        var next = game.Find<TalentNode>(node => node.ContainsPrereq(root));
+        game.ServerStalled = true;
+        Learn(game, next);
+        game.Save.Tell(MessageType.Server, "That talent cannot be learnt.");
+        game.WaitUntil(() => !next.Bought.Shown, seconds: 1);
     });
 
     [Fact]
-    public void NoNodeTouchesAnotherOrLiesOnALinkBetweenOthers() => Play.InMenu(game =>
+    public void TheTreeIsSymmetricAndNoNodeTouchesAnotherOrLiesOnALinkBetweenOthers() => Play.InMenu(game =>
     {
         game.Click("Talents");
         var nodes = Scenes.FindAll<TalentNode>();
         Assert.Equal(274, nodes.Count);
+
+        // A third of a turn, or a mirror about the upright, lays every node on another.
+        var places = nodes.Select(node => node.Button.Offset).ToList();
+        var turn = Matrix3x2.CreateRotation(float.Tau / 3);
+        Func<Vector2, Vector2>[] moves = [place => Vector2.Transform(place, turn), place => place with { X = -place.X }];
+        foreach (var moved in moves)
+            Assert.All(places, place => Assert.Contains(places, other => Vector2.Distance(moved(place), other) < 1));
+
+        var links = nodes
+            .SelectMany(node => node.Prerequisits.Select(linked => (From: node.Button.Offset, To: linked.Button.Offset)))
+            .ToList();
+        Assert.DoesNotContain(links, link => links.Exists(other => Cross(link, other)));
         foreach (var node in nodes)
         {
             foreach (var other in nodes.Where(other => other != node))
@@ -71,6 +92,18 @@ public class TalentTests
             }
         }
     });
+
+    /// <summary>Whether two links that share no end cross each other.</summary>
+    static bool Cross((Vector2 From, Vector2 To) one, (Vector2 From, Vector2 To) other)
+    {
+        if (one.From == other.From || one.From == other.To || one.To == other.From || one.To == other.To)
+            return false;
+
+        static float Side(Vector2 from, Vector2 to, Vector2 point) =>
+            (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+        return Side(one.From, one.To, other.From) * Side(one.From, one.To, other.To) < 0
+            && Side(other.From, other.To, one.From) * Side(other.From, other.To, one.To) < 0;
+    }
 
     static void Choose(Playthrough game, TalentNode node)
     {

@@ -31,7 +31,10 @@ public class MailAndStoreTests
         game.WaitUntil(() => screen.textTitle.Text == "Welcome Package!");
         game.Click("DELETE ALL");
         game.WaitUntil(() => SpacetimeMirror.Mailbox.GetAllMail() is [{ Data.HasClaimableAttachments: true }]);
+        game.ServerStalled = true;
         game.Click("COLLECT ALL");
+        game.WaitFor(RequestBlocker.NoAnswer);
+        game.ServerStalled = false;
         game.Click("DELETE");
         game.WaitFor("You have no mail.");
         Assert.Equal(3, game.Save.Balance(Currency.TalentShards));

@@ -1,6 +1,7 @@
 using Gloamreach.Game.Economy.BattlePass;
 using Gloamreach.Game.Economy.Leaderboards;
 using Gloamreach.Game.Economy.Quests;
+using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.LocalServer;
 using Gloamreach.Playtest.Bot;
 using SpacetimeDB.Types;
@@ -17,7 +18,11 @@ public class SeasonTests
     {
         game.Click("Pass");
         var screen = game.Find<BattlePassManager>();
+        game.ServerStalled = true;
         game.Click("CLAIM");
+        game.WaitFor(RequestBlocker.NoAnswer);
+        Assert.False(screen.UIBlocker.Shown);
+        game.ServerStalled = false;
         game.WaitUntil(() => Days(Claimed) == 1 && !screen.claimBtn.Shown);
 
         game.Click("RAISE TIER");
@@ -35,6 +40,7 @@ public class SeasonTests
         Skip(game, days: 81);
         Assert.Equal(("Trail Blazer", 0, 2), (screen.selectedPassNameTx.Text, Days(Claimed), Days(Unlocked)));
         Assert.Matches(@"^26D \d+H$", screen.nextTimePassUpdateTx.Text);
+        Assert.All(Scenes.FindAll<BattlePassSlot>(), day => Assert.NotNull(day.item.Sprite));
 
         static int Days(BattlePassSlot.BattlePassSlotState state) =>
             Scenes.FindAll<BattlePassSlot>().Count(day => day.State == state);
@@ -107,5 +113,6 @@ public class SeasonTests
     {
         game.Host.SkipCalendar(TimeSpan.FromDays(days));
         game.Run(2.5f);
+        Assert.False(game.Sees("Expired"), game.OnScreen);
     }
 }

@@ -90,6 +90,9 @@ static class CollectionStops
         game.Save.Give(Currency.TalentShards, 5000);
         game.Click("Talents");
         game.Shot("talents");
+        game.Click(game.Find<TalentNode>(node => !node.reachable.Shown && HitTest.PointOn(node.Button) is not null).Button);
+        game.Shot("talents-out-of-reach");
+        game.ClickAt(game.Find<TalentInfoWindow>().TalentOverlay.ScreenArea.At(new(0.5f, 0.02f)));
         for (var learned = 0; learned < 7; learned++)
         {
             game.Click(game.Find<TalentNode>(node => node.reachable.Shown && HitTest.PointOn(node.Button) is not null).Button);

@@ -64,6 +64,8 @@ static class EconomyStops
         game.Shot("quests-daily", settle: 1);
         game.Click("Missions");
         game.Shot("quests-missions", settle: 1);
+        game.Click("CLAIM");
+        game.Shot("quests-claimed", settle: 1);
         game.Click("Monthly");
         game.Shot("quests-monthly", settle: 1);
     }

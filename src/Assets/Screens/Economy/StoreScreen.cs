@@ -16,7 +16,7 @@ public static class StoreScreen
             slotTemplates =
                 [Slot(2 * BoxWidth, BoxHeight), Slot(BoxWidth, BoxHeight), Slot(BoxWidth, 2 * BoxHeight + UsualGap)],
             rowsOfShape = [2, 2, 1],
-            gridTemplate = Column(),
+            gridTemplate = Column().Pack(),
             gridRowTemplate = Row(),
             categoryTemplate = Tab("").Height(76),
             sfx_purchase = Sfx.Ui.Purchase,
