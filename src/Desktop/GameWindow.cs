@@ -45,13 +45,16 @@ public sealed class GameWindow : IDisposable
         if (!CanOpen)
             throw new NoDisplayException("Gloamreach needs a display, and none answers. Start it on a desktop, or set DISPLAY.");
 
+        if (!OpenGlCheck.IsAvailable)
+            throw NeedsOpenGl();
+
         var wanted = size ?? Display.DefaultSize;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
             | (verticalSync ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow((int)wanted.X, (int)wanted.Y, title);
         if (!Raylib.IsWindowReady())
-            throw new NoDisplayException("The window could not be opened: OpenGL 3.3 is needed.");
+            throw NeedsOpenGl();
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
@@ -123,6 +126,8 @@ public sealed class GameWindow : IDisposable
         Display.IsDrawn = false;
         Raylib.CloseWindow();
     }
+
+    static NoDisplayException NeedsOpenGl() => new("The window could not be opened: OpenGL 3.3 is needed.");
 
     static void Measure() =>
         Display.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));

@@ -41,7 +41,11 @@ public sealed unsafe class AudioOutput : IDisposable
 
     void Open()
     {
+        // A missing device is told once, below, rather than by every layer beneath.
+        QuietAlsa.Apply();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No sound device was found: playing in silence.");

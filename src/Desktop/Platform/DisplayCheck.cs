@@ -5,7 +5,7 @@ namespace Gloamreach.Desktop.Platform;
 /// <summary>Opening a window without a display takes the process down, so we knock first.</summary>
 static partial class DisplayCheck
 {
-    const string X11 = "libX11.so.6";
+    internal const string X11 = "libX11.so.6";
 
     public static bool IsAvailable
     {
@@ -26,8 +26,8 @@ static partial class DisplayCheck
     }
 
     [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
+    internal static partial nint XOpenDisplay(nint name);
 
     [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
+    internal static partial int XCloseDisplay(nint display);
 }

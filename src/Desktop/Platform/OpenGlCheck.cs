@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using static Gloamreach.Desktop.Platform.DisplayCheck;
+
+namespace Gloamreach.Desktop.Platform;
+
+/// <summary>
+/// Raylib takes the process down when the display cannot give it OpenGL 3.3, so we ask for such a context first.
+/// </summary>
+static unsafe partial class OpenGlCheck
+{
+    const string Gl = "libGL.so.1";
+    const int GlxRenderType = 0x8011, GlxRgbaBit = 1, GlxDrawableType = 0x8010, GlxWindowBit = 1, GlxDoubleBuffer = 5;
+    const int GlxMajorVersion = 0x2091, GlxMinorVersion = 0x2092, GlxProfileMask = 0x9126, GlxCoreProfileBit = 1;
+
+    static readonly int[] FrameBuffer =
+        [GlxRenderType, GlxRgbaBit, GlxDrawableType, GlxWindowBit, GlxDoubleBuffer, 1, 0];
+
+    static readonly int[] Core33 = [GlxMajorVersion, 3, GlxMinorVersion, 3, GlxProfileMask, GlxCoreProfileBit, 0];
+
+    static bool refused;
+
+    public static bool IsAvailable
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux())
+                return true;
+            if (!NativeLibrary.TryLoad(Gl, out var gl) || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out _))
+                return false;
+
+            nint display = XOpenDisplay(0);
+            if (display == 0)
+                return false;
+            try
+            {
+                return CanCreate(display);
+            }
+            finally
+            {
+                XCloseDisplay(display);
+            }
+        }
+    }
+
+    static bool CanCreate(nint display)
+    {
+        nint* configs;
+        int count;
+        fixed (int* wanted = FrameBuffer)
+            configs = glXChooseFBConfig(display, XDefaultScreen(display), wanted, &count);
+        if (configs is null || count == 0)
+            return false;
+
+        var create = (delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)
+            ProcAddress("glXCreateContextAttribsARB"u8);
+        nint context = 0;
+        if (create is not null)
+        {
+            // Xlib's own handler ends the process on the error that a refusal raises.
+            refused = false;
+            var before = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refuse);
+            fixed (int* attributes = Core33)
+                context = create(display, configs[0], 0, 1, attributes);
+            XSync(display, 0);
+            XSetErrorHandler(before);
+        }
+
+        XFree(configs);
+        if (context != 0)
+            glXDestroyContext(display, context);
+        return context != 0 && !refused;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int Refuse(nint display, nint error)
+    {
+        refused = true;
+        return 0;
+    }
+
+    static nint ProcAddress(ReadOnlySpan<byte> name)
+    {
+        fixed (byte* text = name)
+            return glXGetProcAddressARB(text);
+    }
+
+    [LibraryImport(Gl)]
+    private static partial nint glXGetProcAddressARB(byte* name);
+
+    [LibraryImport(Gl)]
+    private static partial nint* glXChooseFBConfig(nint display, int screen, int* attributes, int* count);
+
+    [LibraryImport(Gl)]
+    private static partial void glXDestroyContext(nint display, nint context);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(void* data);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(X11)]
+    private static partial nint XSetErrorHandler(nint handler);
+}
