@@ -28,6 +28,35 @@ public class ConnectionTests
     });
 
     [Fact]
+    public void AServerOnThisComputerIsReachedWithoutANetwork() => Play.FromBoot(game =>
+    {
+        game.Services.Faults.Failing.Add(Service.Network);
+        game.ToMenu();
+
+        Assert.True(IsConnected);
+    });
+
+    [Fact]
+    public void AnAccountThatNeverAppearsIsAFailedAttemptAndIsTriedAgain() => Play.FromBoot(game =>
+    {
+        var hidden = new HiddenTable(ServerTarget.Current.Connector, "bootstrapper_config");
+        ServerTarget.Current.Connector = hidden;
+        game.Errors.Expect("Timeout waiting for identity");
+        var states = new List<ConnectionState>();
+        SpacetimeService.OnAfterStateChange += _ => states.Add(SpacetimeService.Connectivity);
+
+        game.Run(25);
+        Assert.DoesNotContain(ConnectionState.Connected, states);
+        Assert.Equal(SceneIndex.SignIn, Scenes.Current);
+        Assert.True(states.Count(state => state == ConnectionState.Connecting) >= 2, string.Join(", ", states));
+
+        hidden.Hiding = false;
+        game.ToMenu(seconds: 30);
+        Assert.Equal(ConnectionState.Connected, states[^1]);
+        Assert.Single(game.Server.Players);
+    });
+
+    [Fact]
     public void WhatChangedWhileTheLinkWasDownReachesListenersAndWaitingCommandsArriveOnce() => Play.InMenu(game =>
     {
         var boots = game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Common);
