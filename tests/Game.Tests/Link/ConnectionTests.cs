@@ -39,8 +39,7 @@ public class ConnectionTests
     [Fact]
     public void AnAccountThatNeverAppearsIsAFailedAttemptAndIsTriedAgain() => Play.FromBoot(game =>
     {
-        var hidden = new HiddenTable(ServerTarget.Current.Connector, "bootstrapper_config");
-        ServerTarget.Current.Connector = hidden;
+        var hidden = RewritingServer.Hiding("bootstrapper_config");
         game.Errors.Expect("Timeout waiting for identity");
         var states = new List<ConnectionState>();
         SpacetimeService.OnAfterStateChange += _ => states.Add(SpacetimeService.Connectivity);
@@ -50,7 +49,7 @@ public class ConnectionTests
         Assert.Equal(SceneIndex.SignIn, Scenes.Current);
         Assert.True(states.Count(state => state == ConnectionState.Connecting) >= 2, string.Join(", ", states));
 
-        hidden.Hiding = false;
+        hidden.Active = false;
         game.ToMenu(seconds: 30);
         Assert.Equal(ConnectionState.Connected, states[^1]);
         Assert.Single(game.Server.Players);

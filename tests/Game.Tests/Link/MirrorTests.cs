@@ -48,9 +48,12 @@ public class MirrorTests
         Assert.Equal(["True", "spawn 7", "True", "spawn 7"], heard);
     });
 
+    // A test arena shares its index with a chapter, and a hosted server may well send it first.
     [Fact]
-    public void TheClientAndTheServerAgreeOnWhichArenasAreOpen() => Play.InMenu(game =>
+    public void TheClientAndTheServerAgreeOnWhichArenasAreOpen() => Play.FromBoot(game =>
     {
+        RewritingServer.Ordering<CampaignEntry, bool>(arena => !arena.IsTest);
+        game.ToMenu();
         var arenas = CampaignUtils.AllArenasServer().Where(arena => !arena.IsTest).ToList();
         foreach (var chapter in arenas.Where(arena => arena.GameMode == (int)GameMode.Survivor).OrderBy(arena => arena.Index))
         {
