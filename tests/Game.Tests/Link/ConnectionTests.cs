@@ -116,6 +116,19 @@ public class ConnectionTests
     });
 
     [Fact]
+    public void SigningOutDuringARunLetsTheNextSignInAnnounceItsRun() => Play.InMenu(game =>
+    {
+        game.Embark();
+        SpacetimeService.ResetAll();
+        game.ToMenu(seconds: 30);
+        var announced = 0;
+        SpacetimeFactory.onEmbarkScene += _ => announced++;
+
+        game.Embark();
+        Assert.Equal(1, announced);
+    });
+
+    [Fact]
     public void ASilentTokenStoreNeverCostsTheAccount() => Play.InMenu(game =>
     {
         var identity = SpacetimeService.LocalIdentity;
