@@ -1,3 +1,4 @@
+using Gloamreach.Game.Menu.Talents;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -113,6 +114,17 @@ public class MirrorTests
         var mail = SpacetimeMirror.Mailbox.GetAllMail().Single().Data;
         SpacetimeCallbacks.DispatchUpdate(mail.ServerId, mail, mail with { IsDeleted = true });
         Assert.False(SpacetimeMirror.Mailbox.HasUnread());
+    });
+
+    [Fact]
+    public void ATalentWhoseContentIsMissingFindsItOnceItIsThere() => Play.InMenu(_ =>
+    {
+        const int address = 424242;
+        using var talent = new StTalent().Bind(new Talent(77, address, SpacetimeService.LocalIdentity, 0));
+        Assert.Null(talent.ClientData);
+
+        SpacetimeCollection.Add(new TalentInfo { Address = address });
+        Assert.Equal(address, talent.ClientData?.Address);
     });
 
     [Fact]
