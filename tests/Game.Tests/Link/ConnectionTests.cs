@@ -87,8 +87,10 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void NothingOfTheFirstPlayerRemainsForTheSecond() => Play.InMenu(game =>
+    public void NothingOfTheFirstPlayerRemainsForTheSecond() => Play.FromBoot(game =>
     {
+        var hosted = RewritingServer.Install();
+        game.ToMenu();
         var first = SpacetimeService.LocalIdentity;
         game.Save.MaxOut();
         SpacetimeOps.Queue(new BootConfigData((int)BootProperty.DifficultyOverride, 1));
@@ -108,6 +110,11 @@ public class ConnectionTests
         Assert.Equal(game.Save.Rows<BootstrapperConfigData>().Single(), BootstrapperConfig.Data);
         Assert.Empty(PlayerGearInventory.EquipedGear.OfType<ItemBankEntry>());
         Assert.Empty(MirrorCheck.Mismatches(game.Server));
+        var bestSellers = 0;
+        StMarketPlace.onBestSellerInserted += _ => bestSellers++;
+        hosted.Insert(new BestSellersData { ItemAddress = 1 });
+        game.Run(0.1f);
+        Assert.Equal(1, bestSellers);
 
         game.Click("Store");
         game.WaitFor("closed to guests");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using Gloamreach.Database;
 using Gloamreach.Database.Wire;
@@ -7,18 +8,20 @@ namespace Gloamreach.Game.Tests.Link;
 
 /// <summary>
 /// Stands between the client and the real server and, while <see cref="Active"/>, rewrites the tables of its snapshots
-/// and light updates: as a hosted server might order them, or as a faulty one might lose them.
+/// and light updates: as a hosted server might order them, or as a faulty one might lose them. It can also speak for a
+/// hosted server, with rows that ours never writes.
 /// </summary>
 sealed class RewritingServer(Func<TableUpdate, TableUpdate?> rewrite) : IConnector
 {
     readonly IConnector server = ServerTarget.Current.Connector;
+    readonly ConcurrentQueue<byte[]> injected = new();
 
     public bool Active { get; set; } = true;
 
     /// <summary>Puts itself in the server's place for every connection attempt from now on.</summary>
-    public static RewritingServer Install(Func<TableUpdate, TableUpdate?> rewrite)
+    public static RewritingServer Install(Func<TableUpdate, TableUpdate?>? rewrite = null)
     {
-        var proxy = new RewritingServer(rewrite);
+        var proxy = new RewritingServer(rewrite ?? (update => update));
         ServerTarget.Current.Connector = proxy;
         return proxy;
     }
@@ -32,6 +35,10 @@ sealed class RewritingServer(Func<TableUpdate, TableUpdate?> rewrite) : IConnect
             [.. update.Changes.SelectMany(change => change.Inserts.Decode<T>()).OrderBy(key)]));
 
     public ITransport Connect(ConnectRequest request) => new Link(server.Connect(request), this);
+
+    /// <summary>Inserts rows after whatever the server has sent, on the present connection.</summary>
+    public void Insert<T>(params T[] rows) where T : class, IRow<T> =>
+        injected.Enqueue(new TransactionUpdateLight(0, [TableUpdate.Of(0, T.Table.Name, [], rows)]).Encode());
 
     ServerFrame Rewrite(ServerFrame message) => message switch
     {
@@ -53,7 +60,7 @@ sealed class RewritingServer(Func<TableUpdate, TableUpdate?> rewrite) : IConnect
         public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
         {
             if (!inner.TryReceive(out frame))
-                return false;
+                return proxy.injected.TryDequeue(out frame);
             if (proxy.Active)
                 frame = proxy.Rewrite(ServerFrame.Decode(frame)).Encode();
             return true;
