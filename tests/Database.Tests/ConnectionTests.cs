@@ -25,6 +25,20 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void ConnectionsInOneProcessKeepTheirOwnRowsAndEnds()
+    {
+        var other = new ScriptedLink();
+
+        link.Receive(Changes(Items([], [Stack(1)])));
+        other.Receive(Changes(Items([], [Stack(2)])));
+        link.Connection.Disconnect();
+
+        Assert.Equal([1ul], link.Connection.Db.Item.Iter().Select(row => row.ServerId));
+        Assert.Equal([2ul], other.Connection.Db.Item.Iter().Select(row => row.ServerId));
+        Assert.True(other.Connection.IsActive);
+    }
+
+    [Fact]
     public void AHandlerThatThrowsCostsNoEventsAndIsReported()
     {
         link.Connection.Db.Item.OnInsert += (_, _) => throw new ArithmeticException();

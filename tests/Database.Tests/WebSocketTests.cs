@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -41,6 +42,18 @@ public sealed class WebSocketTests : IDisposable
             delivered++;
         Assert.Equal(200, delivered);
         Assert.Null(error);
+    }
+
+    [Fact]
+    public async Task DisconnectingFromAServerThatReadsNothingWaitsABoundedTime()
+    {
+        using var deaf = await Welcome();
+        for (var i = 0; i < 64; i++)
+            connection.Reducers.SetAccountName(new string('x', 1 << 20));
+
+        var clock = Stopwatch.StartNew();
+        connection.Disconnect();
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
     }
 
     [Fact]

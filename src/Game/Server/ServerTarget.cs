@@ -26,8 +26,8 @@ public sealed class ServerTarget
 
     public static float CurrentVersion => Current.currentVersion;
 
-    /// <summary>A server in this process takes the WebSocket's place here.</summary>
-    public IConnector Connector { get; init; } = new WebSocketConnector();
+    /// <summary>A server in this process takes the WebSocket's place here. Read at every connection attempt.</summary>
+    public IConnector Connector { get; set; } = new WebSocketConnector();
 
     public Environment TargetEnvironment => targetEnvironment;
 

@@ -28,6 +28,34 @@ public class ConnectionTests
     });
 
     [Fact]
+    public void AServerOnThisComputerIsReachedWithoutANetwork() => Play.FromBoot(game =>
+    {
+        game.Services.Faults.Failing.Add(Service.Network);
+        game.ToMenu();
+
+        Assert.True(IsConnected);
+    });
+
+    [Fact]
+    public void AnAccountThatNeverAppearsIsAFailedAttemptAndIsTriedAgain() => Play.FromBoot(game =>
+    {
+        var hidden = RewritingServer.Hiding("bootstrapper_config");
+        game.Errors.Expect("Timeout waiting for identity");
+        var states = new List<ConnectionState>();
+        SpacetimeService.OnAfterStateChange += _ => states.Add(SpacetimeService.Connectivity);
+
+        game.Run(25);
+        Assert.DoesNotContain(ConnectionState.Connected, states);
+        Assert.Equal(SceneIndex.SignIn, Scenes.Current);
+        Assert.True(states.Count(state => state == ConnectionState.Connecting) >= 2, string.Join(", ", states));
+
+        hidden.Active = false;
+        game.ToMenu(seconds: 30);
+        Assert.Equal(ConnectionState.Connected, states[^1]);
+        Assert.Single(game.Server.Players);
+    });
+
+    [Fact]
     public void WhatChangedWhileTheLinkWasDownReachesListenersAndWaitingCommandsArriveOnce() => Play.InMenu(game =>
     {
         var boots = game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Common);
@@ -59,8 +87,10 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void NothingOfTheFirstPlayerRemainsForTheSecond() => Play.InMenu(game =>
+    public void NothingOfTheFirstPlayerRemainsForTheSecond() => Play.FromBoot(game =>
     {
+        var hosted = RewritingServer.Install();
+        game.ToMenu();
         var first = SpacetimeService.LocalIdentity;
         game.Save.MaxOut();
         SpacetimeOps.Queue(new BootConfigData((int)BootProperty.DifficultyOverride, 1));
@@ -80,11 +110,29 @@ public class ConnectionTests
         Assert.Equal(game.Save.Rows<BootstrapperConfigData>().Single(), BootstrapperConfig.Data);
         Assert.Empty(PlayerGearInventory.EquipedGear.OfType<ItemBankEntry>());
         Assert.Empty(MirrorCheck.Mismatches(game.Server));
+        var bestSellers = 0;
+        StMarketPlace.onBestSellerInserted += _ => bestSellers++;
+        hosted.Insert(new BestSellersData { ItemAddress = 1 });
+        game.Run(0.1f);
+        Assert.Equal(1, bestSellers);
 
         game.Click("Store");
         game.WaitFor("closed to guests");
         game.Click("LINK ACCOUNT");
         game.WaitFor("USE THIS COMPUTER'S ACCOUNT");
+    });
+
+    [Fact]
+    public void SigningOutDuringARunLetsTheNextSignInAnnounceItsRun() => Play.InMenu(game =>
+    {
+        game.Embark();
+        SpacetimeService.ResetAll();
+        game.ToMenu(seconds: 30);
+        var announced = 0;
+        SpacetimeFactory.onEmbarkScene += _ => announced++;
+
+        game.Embark();
+        Assert.Equal(1, announced);
     });
 
     [Fact]

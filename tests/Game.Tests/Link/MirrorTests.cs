@@ -1,3 +1,4 @@
+using Gloamreach.Game.Menu.Talents;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -48,9 +49,12 @@ public class MirrorTests
         Assert.Equal(["True", "spawn 7", "True", "spawn 7"], heard);
     });
 
+    // A test arena shares its index with a chapter, and a hosted server may well send it first.
     [Fact]
-    public void TheClientAndTheServerAgreeOnWhichArenasAreOpen() => Play.InMenu(game =>
+    public void TheClientAndTheServerAgreeOnWhichArenasAreOpen() => Play.FromBoot(game =>
     {
+        RewritingServer.Ordering<CampaignEntry, bool>(arena => !arena.IsTest);
+        game.ToMenu();
         var arenas = CampaignUtils.AllArenasServer().Where(arena => !arena.IsTest).ToList();
         foreach (var chapter in arenas.Where(arena => arena.GameMode == (int)GameMode.Survivor).OrderBy(arena => arena.Index))
         {
@@ -110,6 +114,17 @@ public class MirrorTests
         var mail = SpacetimeMirror.Mailbox.GetAllMail().Single().Data;
         SpacetimeCallbacks.DispatchUpdate(mail.ServerId, mail, mail with { IsDeleted = true });
         Assert.False(SpacetimeMirror.Mailbox.HasUnread());
+    });
+
+    [Fact]
+    public void ATalentWhoseContentIsMissingFindsItOnceItIsThere() => Play.InMenu(_ =>
+    {
+        const int address = 424242;
+        using var talent = new StTalent().Bind(new Talent(77, address, SpacetimeService.LocalIdentity, 0));
+        Assert.Null(talent.ClientData);
+
+        SpacetimeCollection.Add(new TalentInfo { Address = address });
+        Assert.Equal(address, talent.ClientData?.Address);
     });
 
     [Fact]

@@ -19,10 +19,12 @@ public sealed partial class SpacetimeService
             Conn!.Reducers.SetAccountName($"{shell.PlayerId}||{shell.UserName}");
     }
 
-    internal static Wait AtMost(float seconds, Func<bool> done)
+    /// <summary>Waits for a condition, or for that many seconds of game time or, when asked, of real time.</summary>
+    internal static Wait AtMost(float seconds, Func<bool> done, bool realTime = false)
     {
-        var deadline = Clock.Time + seconds;
-        return Wait.Until(() => done() || Clock.Time >= deadline);
+        Func<float> now = realTime ? () => Clock.RealTime : () => Clock.Time;
+        var deadline = now() + seconds;
+        return Wait.Until(() => done() || now() >= deadline);
     }
 
     IEnumerator<Wait> BeginConnectionFlow()
@@ -139,7 +141,7 @@ public sealed partial class SpacetimeService
             yield break;
 
         bool IsRegistered() => connection.Db.BootstrapperConfig.Identity.Find(LocalIdentity) is not null;
-        yield return AtMost(PatienceSeconds, () => attemptEnded || IsRegistered());
+        yield return AtMost(PatienceSeconds, () => attemptEnded || IsRegistered(), realTime: true);
         if (!IsRegistered() || !connection.IsActive)
         {
             Fail("Timeout waiting for identity");
