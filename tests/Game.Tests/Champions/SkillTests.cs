@@ -112,6 +112,8 @@ public sealed class SkillTests
                 game.WaitUntil(() => champion.GetMotionControl.PlayerHasControl);
 
                 game.Press(key);
+                game.Press(Key.Escape);
+                game.Click("RESUME");
                 Hub.Gameplay.OnBonusCardPicked.Invoke();
                 game.TakeCard(0);
                 game.WaitUntil(() => !Hub.Gameplay.IsPaused);
