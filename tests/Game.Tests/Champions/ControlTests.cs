@@ -179,6 +179,11 @@ public sealed class ControlTests
         });
         Assert.True(bout.DashButton.IsReady);
 
+        // A press whose pointer is gone, as when it was let go outside the window, is dropped and locks nothing.
+        bout.DashButton.holdable.PointerDown(button.ScreenPosition);
+        game.Run(0.3f);
+        Assert.False(field.Shown);
+
         game.Press(Key.Space);
         game.Hold(button, 0.5f, () => Assert.False(field.Shown));
         Assert.Equal(0, Vector3.Distance(new(0, 0, 5), bout.Position), 0.01f);

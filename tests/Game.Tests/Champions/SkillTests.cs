@@ -130,6 +130,26 @@ public sealed class SkillTests
     });
 
     [Fact]
+    public void AnActorThatIsDestroyedTakesOnlyItsOwnCleanUpAlong() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game, "Rozuvar");
+        var actor = bout.Champion.DamageSkill.Actor!;
+        var cleanUps = () => PlayerAbilityActor.OnSkillTargetCleanupRequest.Handlers.Count();
+        var before = cleanUps();
+        var spare = VellocLib.PoolUtil.Pull(bout.Champion.data.Skill_2.AbilityActorOverride!.Require<PlayerAbilityActor>());
+        spare.Node.Active = true;
+        game.Tick();
+        Assert.Equal(before + 1, cleanUps());
+        spare.Node.Destroy();
+        game.Tick();
+        Assert.Equal(before, cleanUps());
+
+        actor.StartTargeting();
+        PlayerAbilityActor.OnSkillTargetCleanupRequest.Invoke();
+        Assert.False(actor.rangeIndicator!.Active);
+    });
+
+    [Fact]
     public void ASkillThatEndsAfterTheVictoryGivesNoControlBack() => Play.InMenu(game =>
     {
         var bout = new Bout(game, "Rozuvar");
