@@ -70,6 +70,23 @@ public sealed class AbilityTests
     });
 
     [Fact]
+    public void TheLastingTornadoFollowsTheEndlessFloorAndGoesWithItsHolder() => Play.InMenu(game =>
+    {
+        _ = new Bout(game, arena: "Fields of Despair");
+        game.GiveCard("Tornado", 5);
+        var tornado = game.Find<TornadoEntity>();
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        var before = tornado.Node.Position;
+        Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(new(0, 40));
+        Assert.Equal(before + new Vector3(0, 0, 40), tornado.Node.Position);
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+
+        game.Find<TornadoAbility>().Node.Destroy();
+        game.Tick();
+        Assert.False(tornado.Exists());
+    });
+
+    [Fact]
     public void TheMothZapsTwoMoreEachLevelAndMagicAddsToIt() => Play.InMenu(game =>
     {
         var bout = new Bout(game);

@@ -1,3 +1,4 @@
+using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Tests.Champions;
 
@@ -65,6 +66,10 @@ public sealed class LootTests
         int[] Values() => [.. potions.Select(potion => bout.Champion.playerStats[potion.timedBuff!.Effector!.statType].Value)];
         game.GiveCard("Magnet", 1);
         var before = Values();
+
+        // Each buff is applied as the server's effector of that Address, which must change the same stat.
+        Assert.All(potions.Select(potion => potion.timedBuff!.Effector!), effector =>
+            Assert.Equal(effector.statType, StatEffector.Create(effector.Address, null).statType));
 
         foreach (var potion in potions)
             LootSpawner.Instance.SpawnLootAt(potion, bout.Position).MoveTowardsPlayer();

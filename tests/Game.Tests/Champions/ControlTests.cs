@@ -5,6 +5,7 @@ using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Presentation.Controls;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Spawning;
+using Gloamreach.Playtest.Bot;
 
 namespace Gloamreach.Game.Tests.Champions;
 
@@ -53,6 +54,62 @@ public sealed class ControlTests
             Assert.Equal(fallen, bout.Position);
             bout.Leave();
             Assert.Empty(EntityStat.OnStatChanged.Handlers);
+        }
+    });
+
+    [Fact]
+    public void FromTheMenuByKeysAloneTwoRunsWalkToTheWallFightAndFallAlike() => Play.InMenu(game =>
+    {
+        var walls = new List<float>();
+        for (var run = 0; run < 2; run++)
+        {
+            new BotPlayer(game.ToMenu()).Embark("The Hive");
+            var champion = game.Find<PlayerEntity>();
+            var (dash, skill) = (game.Find<UISkillAssignment>().playerSkillButtons[0],
+                game.Find<UISkillAssignment>().playerSkillButtons[1]);
+            game.TakeCard();
+            game.WaitUntil(() => champion.GetMotionControl.PlayerHasControl);
+
+            Walk(Key.Up, 7);
+            var wall = champion.Node.Position;
+            Walk(Key.Up, 1);
+            Assert.Equal(0, Vector3.Distance(wall, champion.Node.Position), 0.3f);
+            walls.Add(wall.Length());
+
+            // Standing still, the champion fights by itself.
+            var kills = 0;
+            Hub.Gameplay.OnEnemyDeath += _ => kills++;
+            for (var waited = 0; kills == 0 && waited < 60; waited++)
+                game.Loiter(1);
+            Assert.True(kills > 0, "the attack killed nothing in a minute");
+
+            Walk(Key.Down, 0.3f);
+            var before = champion.Node.Position;
+            game.Press(Key.Space);
+            game.Run(0.6f);
+            Assert.False(dash.IsReady);
+            Assert.InRange(Vector3.Distance(before, champion.Node.Position), 4, 7);
+
+            game.Press(Key.E);
+            game.Run(0.3f);
+            Assert.False(skill.IsReady);
+
+            Assert.Equal(Outcome.Defeat, new BotPlayer(game) { Idle = true }.Fight(seconds: 900).Outcome);
+            game.Click("GIVE UP");
+            game.LeaveByEndScreens();
+        }
+
+        Assert.InRange(walls[0], 14, 16);
+        Assert.Equal(walls[0], walls[1], 0.3f);
+
+        void Walk(Key key, float seconds)
+        {
+            for (var left = seconds; left > 0; left -= 0.25f)
+            {
+                if (game.Offer is not null)
+                    game.TakeCard();
+                game.Press(key, Math.Min(left, 0.25f));
+            }
         }
     });
 
@@ -121,6 +178,11 @@ public sealed class ControlTests
             Hub.Gameplay.OnGamePaused.Invoke(false);
         });
         Assert.True(bout.DashButton.IsReady);
+
+        // A press whose pointer is gone, as when it was let go outside the window, is dropped and locks nothing.
+        bout.DashButton.holdable.PointerDown(button.ScreenPosition);
+        game.Run(0.3f);
+        Assert.False(field.Shown);
 
         game.Press(Key.Space);
         game.Hold(button, 0.5f, () => Assert.False(field.Shown));

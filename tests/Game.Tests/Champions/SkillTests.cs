@@ -112,6 +112,8 @@ public sealed class SkillTests
                 game.WaitUntil(() => champion.GetMotionControl.PlayerHasControl);
 
                 game.Press(key);
+                game.Press(Key.Escape);
+                game.Click("RESUME");
                 Hub.Gameplay.OnBonusCardPicked.Invoke();
                 game.TakeCard(0);
                 game.WaitUntil(() => !Hub.Gameplay.IsPaused);
@@ -125,6 +127,26 @@ public sealed class SkillTests
                 Bout.Leave(game);
             }
         }
+    });
+
+    [Fact]
+    public void AnActorThatIsDestroyedTakesOnlyItsOwnCleanUpAlong() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game, "Rozuvar");
+        var actor = bout.Champion.DamageSkill.Actor!;
+        var cleanUps = () => PlayerAbilityActor.OnSkillTargetCleanupRequest.Handlers.Count();
+        var before = cleanUps();
+        var spare = VellocLib.PoolUtil.Pull(bout.Champion.data.Skill_2.AbilityActorOverride!.Require<PlayerAbilityActor>());
+        spare.Node.Active = true;
+        game.Tick();
+        Assert.Equal(before + 1, cleanUps());
+        spare.Node.Destroy();
+        game.Tick();
+        Assert.Equal(before, cleanUps());
+
+        actor.StartTargeting();
+        PlayerAbilityActor.OnSkillTargetCleanupRequest.Invoke();
+        Assert.False(actor.rangeIndicator!.Active);
     });
 
     [Fact]

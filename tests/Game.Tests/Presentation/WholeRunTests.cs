@@ -15,9 +15,14 @@ public class WholeRunTests
         {
             // Effects, bars and numbers are otherwise skipped without a window.
             Display.IsDrawn = true;
-            var record = Embark(game).Fight(seconds: 1800);
+            var bot = Embark(game);
+            var elites = 0;
+            Hub.Gameplay.OnEnemyDeath += enemy => elites += enemy.isElite ? 1 : 0;
+            var record = bot.Fight(seconds: 1800);
             Assert.Equal(Outcome.Victory, record.Outcome);
             Assert.Equal(["Oryctes"], record.Bosses);
+            Assert.True(elites > 0, "no elite was slain");
+            Assert.True(record.Level > 1, "no level was gained, so no card offered");
             ReturnHome(game, earned: RubiesShown(game));
             game.WaitFor("Chapter II");
         },

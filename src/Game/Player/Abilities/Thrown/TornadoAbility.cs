@@ -47,4 +47,10 @@ public sealed class TornadoAbility : AbilityBehaviour
         if (ultiTornado.Exists())
             ultiTornado.Node.Active = false;
     }
+
+    protected override void WhenDestroyed()
+    {
+        if (ultiTornado.Exists())
+            ultiTornado.Node.Destroy();
+    }
 }
