@@ -1,6 +1,8 @@
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Encounters.Bosses.Castle;
+using Gloamreach.Game.Encounters.Bosses.Tomb;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Enemies.Waves;
 
 namespace Gloamreach.Game.Tests.Enemies;
@@ -150,6 +152,19 @@ public class BossTests
 
         Assert.Equal(leech.MaxLife / 40, leech.CurrentLife - wounded, 1.0);
         Assert.Equal((0, 1, 0), (prey.CurrentLife, EnemySpawnManager.EnemiesCount, game.Save.RunKills));
+    });
+
+    [Fact]
+    public void AFanOfOneBallFliesStraight() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "The Unending Spire");
+        run.HoldFire();
+        var wurm = (AI_Boss_VoidWurm)run.Spawn("Tomb/Surv_VoidWurm 1");
+        wurm.lightningBallAmount = 1;
+        wurm.AttackAnimationFireEventCallback();
+
+        var ball = Assert.Single(Scenes.FindAll<BounceProjectile>());
+        Assert.Equal(wurm.projectileSpawn.Heading, ball.Node.Heading, 0.01f);
     });
 
     /// <summary>Every warning, zone and missile of the enemy's that is now in play.</summary>
