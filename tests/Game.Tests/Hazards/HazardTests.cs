@@ -116,6 +116,33 @@ public sealed class HazardTests
     });
 
     [Fact]
+    public void AFlameWheelLightsAndTheStalkerStrikesOnlyAfterUnpausedWarnings() => Play.InMenu(game =>
+    {
+        var bout = Begin(game);
+        bout.Champion.SetInvulnerable(bout.Champion, true);
+        var wheel = Start<HazardLaserSpinner>(game, "Flame Wheels");
+        HoldAPause(game);
+        Assert.False(wheel.flameRoot.Active);
+        game.WaitUntil(() => wheel.flameRoot.Active, wheel.startDelay + 0.2f);
+        HazardManager.StopHazard();
+        AwaitCalm(game);
+
+        // Caught in its wind-up, it strikes no sooner for the pause.
+        var stalker = Start<Stalker>(game, "Stalker");
+        game.WaitUntil(() => stalker.animator.animator.StateName == "Attack", seconds: 30);
+        HoldAPause(game);
+        game.Run(0.5f);
+        Assert.Equal(Stalker.State.Attack, stalker.CurrentState);
+
+        static void HoldAPause(Playthrough game)
+        {
+            Hub.Gameplay.OnGamePaused.Invoke(true);
+            game.Run(5);
+            Hub.Gameplay.OnGamePaused.Invoke(false);
+        }
+    });
+
+    [Fact]
     public void AWebSlowsUntilItsHazardIsStoppedAndTotemsTakeBackWhatTheyGave() => Play.InMenu(game =>
     {
         var bout = Begin(game);
