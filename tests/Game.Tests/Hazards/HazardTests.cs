@@ -71,6 +71,20 @@ public sealed class HazardTests
         }
     });
 
+    [Theory, InlineData("Stampede"), InlineData("Pillars"), InlineData("Webs")]
+    public void WhatAHazardPlacesAfterARecentringStillGathersRoundTheChampion(string name) => Play.InMenu(game =>
+    {
+        var bout = Begin(game, "Fields of Despair");
+        bout.Champion.SetInvulnerable(bout.Champion, true);
+        HazardManager.ForceHazard(HazardTriggers.None, All.Single(hazard => hazard.hazardName == name));
+        game.WaitUntil(() => Placed.Count > 0, what: name);
+        Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(new Vector2(80, 0));
+        game.Run(1.5f);
+
+        var champion = bout.Champion.Node.Position;
+        Assert.All(Placed, node => Assert.InRange(Vector3.Distance(node.Position, champion), 0, 30));
+    });
+
     [Theory]
     [InlineData("Stampede")]
     [InlineData("Flame Wheels")]
