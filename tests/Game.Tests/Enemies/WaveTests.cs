@@ -1,5 +1,6 @@
 using Gloamreach.Game.Encounters.Bosses;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Run;
 using static Gloamreach.Game.Enemies.Waves.EnemySpawnManager;
 
 namespace Gloamreach.Game.Tests.Enemies;
@@ -27,6 +28,21 @@ public class WaveTests
             game.WaitUntil(() => EnemiesCount >= to, 60);
             return Clock.Time - start;
         }
+    });
+
+    [Fact]
+    public void AChapterWhoseWavesCannotBeLoadedSaysSoOnceAndSpawnsNothing() => Play.InMenu(game =>
+    {
+        new Sandbox(game, waves: true).HoldFire();
+        game.Errors.Expect("[RefreshCache]");
+        PurgeMobs();
+        var campaign = GameStateController.CurrentCampaign!;
+        campaign.SurvivorEnemyWaves = 1;
+        SetData(campaign.Address).Forget();
+        game.Run(5);
+
+        Assert.Equal((0, 0), (WaveCount, EnemiesCount));
+        Assert.Single(game.Errors.Recent, line => line.Text.Contains("[RefreshCache]"));
     });
 
     [Fact]
