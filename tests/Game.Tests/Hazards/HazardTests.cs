@@ -40,7 +40,8 @@ public sealed class HazardTests
     [Fact]
     public void EachHazardPausesFollowsTheFloorAndCleansUpInEveryShapeOfArena() => Play.InMenu(game =>
     {
-        foreach (var arena in (string[])["The Hive", "The Howling Hollow", "Fields of Despair"])
+        // Round, square and endless, and round again with what the first run left in the pools.
+        foreach (var arena in (string[])["The Hive", "The Howling Hollow", "Fields of Despair", "The Hive"])
         {
             var bout = Begin(game, arena);
             bout.Champion.SetInvulnerable(bout.Champion, true);
