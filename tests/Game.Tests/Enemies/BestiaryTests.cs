@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Enemies;
+using Gloamreach.Game.Encounters.Bosses.Castle;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Tables;
@@ -14,7 +15,6 @@ public class BestiaryTests
         run.HoldFire();
         var templates = Bestiary.Rows
             .Where(row => SpacetimeCollection.Get<EnemyParameters>(row.address)?.Node.Get<EnemyEntity>() is not null)
-            .Where(row => row.prefabName != "Gravik Nocthar")
             .ToLookup(row => row.isBoss || row.prefabName.Contains("Ghouliath"));
 
         // A boss clears the floor as it comes, so bosses have their turn apart.
@@ -35,7 +35,13 @@ public class BestiaryTests
             game.Run(10);
 
             while (EnemySpawnManager.GetAllEnemies().FirstOrDefault() is { } living)
+            {
+                // The throned boss falls only once his crystals are broken and he has risen.
+                Scenes.FindAll<GravikCrystal>().ForEach(run.Slay);
                 run.Slay(living);
+                if (living.CurrentLife > 0)
+                    game.Run(1);
+            }
             game.Run(9);
 
             Assert.Empty(enemies.Where(enemy => enemy.Node.ActiveInTree).Select(enemy => enemy.Node.Name));

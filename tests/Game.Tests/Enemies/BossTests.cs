@@ -1,6 +1,9 @@
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Encounters.Bosses.Castle;
+using Gloamreach.Game.Encounters.Bosses.Grave;
+using Gloamreach.Game.Encounters.Bosses.Tomb;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Enemies.Waves;
 
 namespace Gloamreach.Game.Tests.Enemies;
@@ -150,6 +153,46 @@ public class BossTests
 
         Assert.Equal(leech.MaxLife / 40, leech.CurrentLife - wounded, 1.0);
         Assert.Equal((0, 1, 0), (prey.CurrentLife, EnemySpawnManager.EnemiesCount, game.Save.RunKills));
+    });
+
+    [Fact]
+    public void AFanOfOneBallFliesStraight() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "The Unending Spire");
+        run.HoldFire();
+        var wurm = (AI_Boss_VoidWurm)run.Spawn("Tomb/Surv_VoidWurm 1");
+        wurm.lightningBallAmount = 1;
+        wurm.AttackAnimationFireEventCallback();
+
+        var ball = Assert.Single(Scenes.FindAll<BounceProjectile>());
+        Assert.Equal(wurm.projectileSpawn.Heading, ball.Node.Heading, 0.01f);
+    });
+
+    [Fact]
+    public void ALaidSigilWaitsOutAPauseBeforeItBursts() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "The Crumbling Crypt");
+        run.HoldFire();
+        var blows = 0;
+        run.FeelBlows(_ => blows++);
+        var boss = (AI_Boss_Spookshot)run.Spawn("Grave/Spookshot", z: 12);
+        run.Calm(boss);
+        var caster = (SpookshotAbility)boss.trapSpawner;
+        var sigil = caster.trapPrefab.Copy(run.Champion.Node.Position, Quaternion.Identity);
+        sigil.SetUpTrap(100, run.Champion, boss);
+
+        // It smoulders, then arms: a pause in either holds it there.
+        foreach (var stage in (Node[])[sigil.passive, sigil.active])
+        {
+            game.WaitUntil(() => stage.Active, 2);
+            Hub.Gameplay.OnGamePaused.Invoke(true);
+            game.Run(5);
+            Assert.Equal((0, true), (blows, stage.Active));
+            Hub.Gameplay.OnGamePaused.Invoke(false);
+        }
+
+        game.Run(2);
+        Assert.Equal(1, blows);
     });
 
     /// <summary>Every warning, zone and missile of the enemy's that is now in play.</summary>

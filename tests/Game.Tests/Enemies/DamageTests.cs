@@ -1,6 +1,7 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Presentation.Health;
+using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Tests.Enemies;
 
@@ -29,6 +30,8 @@ public class DamageTests
         hidden.TakeLethalDamage();
         Assert.Equal(0, hidden.CurrentLife);
 
+        // The wave bar waits on this, music or none.
+        (GameStateController.CurrentCampaign!.MusicMain, GameStateController.CurrentCampaign.MusicElite) = (0, 0);
         var eliteDeaths = 0;
         Hub.Gameplay.OnSurvivorEliteDeath += () => eliteDeaths++;
         elite.Hit(9999, attackerId: champion + 1);

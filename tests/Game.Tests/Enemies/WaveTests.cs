@@ -1,5 +1,7 @@
+using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Encounters.Bosses;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Run;
 using static Gloamreach.Game.Enemies.Waves.EnemySpawnManager;
 
 namespace Gloamreach.Game.Tests.Enemies;
@@ -30,6 +32,21 @@ public class WaveTests
     });
 
     [Fact]
+    public void AChapterWhoseWavesCannotBeLoadedSaysSoOnceAndSpawnsNothing() => Play.InMenu(game =>
+    {
+        new Sandbox(game, waves: true).HoldFire();
+        game.Errors.Expect("[RefreshCache]");
+        PurgeMobs();
+        var campaign = GameStateController.CurrentCampaign!;
+        campaign.SurvivorEnemyWaves = 1;
+        SetData(campaign.Address).Forget();
+        game.Run(5);
+
+        Assert.Equal((0, 0), (WaveCount, EnemiesCount));
+        Assert.Single(game.Errors.Recent, line => line.Text.Contains("[RefreshCache]"));
+    });
+
+    [Fact]
     public void TheServerCountsEachCreditedKillOnceWhetherItCameBeforeOrAfterValidation() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
@@ -52,6 +69,31 @@ public class WaveTests
         run.Settle();
 
         Assert.Equal((35, 40, 0), (game.Save.RunKills, EnemiesValidated, EnemiesKilledUnvalidated));
+    });
+
+    [Fact]
+    public void NeitherAnImpossiblyQuickKillNorOneAfterTheBossHasComeIsCredited() => Play.InMenu(game =>
+    {
+        const string Mob = "Tomb/01 Surv_Crawler 01";
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var (giant, mob) = (run.Spawn(Mob, z: 6), run.Spawn(Mob, x: 3, z: 6));
+        run.Settle();
+        giant.InitializeEnemyStats(new() { maxLife = 1_000_000 });
+        run.Slay(giant);
+        run.Slay(mob);
+        run.Settle();
+        Assert.Equal(1, game.Save.RunKills);
+
+        SpawnEntity(Params("Tomb/Surv_VoidBrute"));
+        for (var i = 0; i < 5; i++)
+            SpawnEntity(Params(Mob));
+        run.Settle();
+        GetMobs().ToList().ForEach(run.Slay);
+        run.Settle();
+        Assert.Equal((1, 3), (game.Save.RunKills, EnemiesValidated));
+
+        static EnemyParameters Params(string path) => SpacetimeCollection.Get<EnemyParameters>(Bestiary.Row(path).address)!;
     });
 
     [Theory, InlineData("Fields of Despair", "Oryctes Timberthane"), InlineData("Corridor of Terror", "The Leech Ofiadon")]

@@ -40,7 +40,8 @@ public sealed class HazardTests
     [Fact]
     public void EachHazardPausesFollowsTheFloorAndCleansUpInEveryShapeOfArena() => Play.InMenu(game =>
     {
-        foreach (var arena in (string[])["The Hive", "The Howling Hollow", "Fields of Despair"])
+        // Round, square and endless, and round again with what the first run left in the pools.
+        foreach (var arena in (string[])["The Hive", "The Howling Hollow", "Fields of Despair", "The Hive"])
         {
             var bout = Begin(game, arena);
             bout.Champion.SetInvulnerable(bout.Champion, true);
@@ -69,6 +70,20 @@ public sealed class HazardTests
 
             bout.Leave();
         }
+    });
+
+    [Theory, InlineData("Stampede"), InlineData("Pillars"), InlineData("Webs")]
+    public void WhatAHazardPlacesAfterARecentringStillGathersRoundTheChampion(string name) => Play.InMenu(game =>
+    {
+        var bout = Begin(game, "Fields of Despair");
+        bout.Champion.SetInvulnerable(bout.Champion, true);
+        HazardManager.ForceHazard(HazardTriggers.None, All.Single(hazard => hazard.hazardName == name));
+        game.WaitUntil(() => Placed.Count > 0, what: name);
+        Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(new Vector2(80, 0));
+        game.Run(1.5f);
+
+        var champion = bout.Champion.Node.Position;
+        Assert.All(Placed, node => Assert.InRange(Vector3.Distance(node.Position, champion), 0, 30));
     });
 
     [Theory]
@@ -113,6 +128,33 @@ public sealed class HazardTests
             : Enumerable.Range(0, 36).Select(i => Vector3.FromHeading(i * 10) * 14)
                 .MaxBy(
                     spot => Placed.Select(node => node.Position.Flat).Append(marked).Min(other => Vector3.Distance(other, spot)));
+    });
+
+    [Fact]
+    public void AFlameWheelLightsAndTheStalkerStrikesOnlyAfterUnpausedWarnings() => Play.InMenu(game =>
+    {
+        var bout = Begin(game);
+        bout.Champion.SetInvulnerable(bout.Champion, true);
+        var wheel = Start<HazardLaserSpinner>(game, "Flame Wheels");
+        HoldAPause(game);
+        Assert.False(wheel.flameRoot.Active);
+        game.WaitUntil(() => wheel.flameRoot.Active, wheel.startDelay + 0.2f);
+        HazardManager.StopHazard();
+        AwaitCalm(game);
+
+        // Caught in its wind-up, it strikes no sooner for the pause.
+        var stalker = Start<Stalker>(game, "Stalker");
+        game.WaitUntil(() => stalker.animator.animator.StateName == "Attack", seconds: 30);
+        HoldAPause(game);
+        game.Run(0.5f);
+        Assert.Equal(Stalker.State.Attack, stalker.CurrentState);
+
+        static void HoldAPause(Playthrough game)
+        {
+            Hub.Gameplay.OnGamePaused.Invoke(true);
+            game.Run(5);
+            Hub.Gameplay.OnGamePaused.Invoke(false);
+        }
     });
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
 
 namespace Gloamreach.Playtest.Gallery;
 
@@ -56,7 +57,18 @@ static class FightCommand
         }
 
         enemy.ApplyRepositioning(Vector3.Forward * 30, Vector3.Forward);
-        run.Slay(enemy);
+
+        // A chapter's boss would end the level as it fell, and with it the pictures of the enemies after it.
+        if (enemy.isBoss)
+        {
+            EnemySpawnManager.UnregisterEnemy(enemy);
+            enemy.Node.Active = false;
+        }
+        else
+        {
+            run.Slay(enemy);
+        }
+
         game.Run(9);
     }
 }
