@@ -9,9 +9,14 @@ public class AccountTests
     public void SigningOutStartsOverAndLosesNothing() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.Rubies, 40);
+        game.Save.OpenArena("The Obsidian Halls");
+        game.Click("ui-right");
+        game.WaitFor("Chapter II");
         SignOut(game);
         Assert.Equal(40, CurrencyManager.LevelGems);
         Assert.Empty(MirrorCheck.Mismatches(game.Server));
+        Assert.Equal(1, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor));
+        game.WaitFor("The Obsidian Halls");
     });
 
     [Fact]
@@ -68,11 +73,15 @@ public class AccountTests
         game.WaitFor("was not deleted");
         Assert.Equal(40, game.Save.Balance(Currency.Rubies));
 
+        Bootstrapper.SetNewCharIndex(2);
         game.Services.Faults.Failing.Clear();
         game.Click("DELETE FOREVER");
         AwaitRestart(game);
         Assert.Equal(0, CurrencyManager.LevelGems);
         Assert.NotEqual(identity, SpacetimeService.LocalIdentity);
+
+        // The new account's row starts from nothing, and is given this computer's choice at its sign-in.
+        game.WaitUntil(() => Game.Mirror.BootstrapperConfig.CharacterSelectionIndex == 2);
     });
 
     [Fact]
@@ -111,9 +120,11 @@ public class AccountTests
         AwaitRestart(game);
     }
 
+    // The next account must not start from the last one's server tuning.
     static void AwaitRestart(Playthrough game)
     {
         game.WaitUntil(() => Scenes.Current == SceneIndex.Boot);
+        Assert.Equal(0, GlobalParams.globalServerVersion);
         game.ToMenu(seconds: 40);
     }
 }
