@@ -26,7 +26,14 @@ public class AccountTests
         game.ToMenu(seconds: 40).Save.Give(Currency.Rubies, 40);
         game.Services.Faults.Failing.Clear();
 
+        game.Services.Faults.Failing.Add(Service.Link);
         game.Click("LINK ACCOUNT");
+        game.Click("USE THIS COMPUTER'S ACCOUNT");
+        game.WaitFor("still on this one");
+        Assert.False(LoginManager.IsLoggedInAndLinked);
+        game.Services.Faults.Failing.Clear();
+
+        game.Click("SIGN IN");
         game.Click("USE THIS COMPUTER'S ACCOUNT");
         game.WaitFor("Signed in as");
         Assert.Equal((40, SceneIndex.Menu), (CurrencyManager.LevelGems, Scenes.Current));
@@ -52,7 +59,9 @@ public class AccountTests
         game.Run(1);
         Assert.Equal((guest, 7), (Platform.Services.Authentication.PlayerId, game.Save.Balance(Currency.Rubies)));
 
+        // The guest that is left behind may outlive the switch, but it must not hold the switch up.
         game.Services.Faults.Failing.Clear();
+        game.Services.Faults.Failing.Add(Service.DeleteAccount);
         game.Click("SIGN IN");
         game.Click("USE THIS COMPUTER'S ACCOUNT");
         AwaitRestart(game);
