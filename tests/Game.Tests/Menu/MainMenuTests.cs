@@ -1,5 +1,6 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu;
+using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Player;
@@ -92,6 +93,16 @@ public class MainMenuTests
 
         game.ServerStalled = false;
         game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
+        game.Click("EMBARK");
+        game.Find<PlayerEntity>();
+    });
+
+    [Fact]
+    public void AnArenaThatIsNotThereIsRefusedBeforeTheScreenDarkens() => Play.InMenu(game =>
+    {
+        ArenaSelectionManager.TryStartGame.Invoke(987_654, (int)GameMode.Survivor);
+        game.WaitFor(ArenaSelectionManager.NotReady);
+        Assert.Equal(SceneIndex.Menu, Scenes.Current);
         game.Click("EMBARK");
         game.Find<PlayerEntity>();
     });
