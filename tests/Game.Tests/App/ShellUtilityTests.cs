@@ -53,6 +53,10 @@ public class ShellUtilityTests
         PoolManagerOld.ReturnObjectToPool(first);
         Assert.Same(first, PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity));
         Assert.NotSame(first, PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity));
+        PoolManagerOld.ReturnObjectToPool(first);
+        first.Destroy();
+        host.Tick();
+        Assert.False(PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity).IsDestroyed);
     });
 
     [Fact]
