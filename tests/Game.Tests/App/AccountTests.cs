@@ -82,8 +82,17 @@ public class AccountTests
         game.WaitFor("was not deleted");
         Assert.Equal(40, game.Save.Balance(Currency.Rubies));
 
-        Bootstrapper.SetNewCharIndex(2);
         game.Services.Faults.Failing.Clear();
+        game.WaitUntil(() => !game.Sees("was not deleted"));
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.Click("DELETE FOREVER");
+        game.WaitFor("was not deleted");
+        game.ServerStalled = false;
+        game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
+        Assert.Equal((identity, 40), (SpacetimeService.LocalIdentity, game.Save.Balance(Currency.Rubies)));
+
+        Bootstrapper.SetNewCharIndex(2);
         game.Click("DELETE FOREVER");
         AwaitRestart(game);
         Assert.Equal(0, CurrencyManager.LevelGems);
