@@ -9,9 +9,14 @@ public class AccountTests
     public void SigningOutStartsOverAndLosesNothing() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.Rubies, 40);
+        game.Save.OpenArena("The Obsidian Halls");
+        game.Click("ui-right");
+        game.WaitFor("Chapter II");
         SignOut(game);
         Assert.Equal(40, CurrencyManager.LevelGems);
         Assert.Empty(MirrorCheck.Mismatches(game.Server));
+        Assert.Equal(1, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor));
+        game.WaitFor("The Obsidian Halls");
     });
 
     [Fact]
@@ -21,7 +26,14 @@ public class AccountTests
         game.ToMenu(seconds: 40).Save.Give(Currency.Rubies, 40);
         game.Services.Faults.Failing.Clear();
 
+        game.Services.Faults.Failing.Add(Service.Link);
         game.Click("LINK ACCOUNT");
+        game.Click("USE THIS COMPUTER'S ACCOUNT");
+        game.WaitFor("still on this one");
+        Assert.False(LoginManager.IsLoggedInAndLinked);
+        game.Services.Faults.Failing.Clear();
+
+        game.Click("SIGN IN");
         game.Click("USE THIS COMPUTER'S ACCOUNT");
         game.WaitFor("Signed in as");
         Assert.Equal((40, SceneIndex.Menu), (CurrencyManager.LevelGems, Scenes.Current));
@@ -47,7 +59,9 @@ public class AccountTests
         game.Run(1);
         Assert.Equal((guest, 7), (Platform.Services.Authentication.PlayerId, game.Save.Balance(Currency.Rubies)));
 
+        // The guest that is left behind may outlive the switch, but it must not hold the switch up.
         game.Services.Faults.Failing.Clear();
+        game.Services.Faults.Failing.Add(Service.DeleteAccount);
         game.Click("SIGN IN");
         game.Click("USE THIS COMPUTER'S ACCOUNT");
         AwaitRestart(game);
@@ -69,10 +83,23 @@ public class AccountTests
         Assert.Equal(40, game.Save.Balance(Currency.Rubies));
 
         game.Services.Faults.Failing.Clear();
+        game.WaitUntil(() => !game.Sees("was not deleted"));
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.Click("DELETE FOREVER");
+        game.WaitFor("was not deleted");
+        game.ServerStalled = false;
+        game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
+        Assert.Equal((identity, 40), (SpacetimeService.LocalIdentity, game.Save.Balance(Currency.Rubies)));
+
+        Bootstrapper.SetNewCharIndex(2);
         game.Click("DELETE FOREVER");
         AwaitRestart(game);
         Assert.Equal(0, CurrencyManager.LevelGems);
         Assert.NotEqual(identity, SpacetimeService.LocalIdentity);
+
+        // The new account's row starts from nothing, and is given this computer's choice at its sign-in.
+        game.WaitUntil(() => Game.Mirror.BootstrapperConfig.CharacterSelectionIndex == 2);
     });
 
     [Fact]
@@ -111,9 +138,11 @@ public class AccountTests
         AwaitRestart(game);
     }
 
+    // The next account must not start from the last one's server tuning.
     static void AwaitRestart(Playthrough game)
     {
         game.WaitUntil(() => Scenes.Current == SceneIndex.Boot);
+        Assert.Equal(0, GlobalParams.globalServerVersion);
         game.ToMenu(seconds: 40);
     }
 }

@@ -37,9 +37,12 @@ public class BootTests
     [InlineData(Service.AdLoad, false)]
     public void TheMenuIsReachedWithoutAServiceThatTheGameCanDoWithout(Service service, bool silent) => Play.FromBoot(game =>
     {
+        var signIns = 0;
+        Scenes.Loaded += scene => signIns += scene == SceneIndex.SignIn ? 1 : 0;
         (silent ? game.Services.Faults.Silent : game.Services.Faults.Failing).Add(service);
         game.Errors.Expect("TikTok SDK", "Failed to load");
         game.ToMenu(seconds: 60);
+        Assert.Equal(1, signIns);
     });
 
     [Theory]

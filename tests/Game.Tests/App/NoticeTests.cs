@@ -59,8 +59,11 @@ public class NoticeTests
         GameAnalyticsService.Process();
         Assert.DoesNotContain("TimePlay", Reports());
 
+        // A later answer about tracking starts nothing again, and keeps what is queued.
+        GameAnalyticsService.Initialize();
         game.Run(7);
         Assert.Contains("design TimePlay:Hive _1 65", Reports());
+        Assert.Single(Reports().Split('\n'), line => line.EndsWith("Z start"));
 
         game.Embark();
         game.Host.Dispose();

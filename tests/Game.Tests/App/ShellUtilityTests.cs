@@ -13,7 +13,9 @@ public class ShellUtilityTests
     [InlineData(101500, 0, "102k")]
     [InlineData(999999, 0, "1m")]
     [InlineData(999999, 1, "1m")]
+    [InlineData(2500000, 0, "2.5m")]
     [InlineData(1234, 1, "1.23k")]
+    [InlineData(1000, 1, "1k")]
     public void AmountsAreAbbreviated(int amount, int places, string text) =>
         Assert.Equal(text, NumberAbbreviator.Abbreviate(amount, places));
 
@@ -51,6 +53,10 @@ public class ShellUtilityTests
         PoolManagerOld.ReturnObjectToPool(first);
         Assert.Same(first, PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity));
         Assert.NotSame(first, PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity));
+        PoolManagerOld.ReturnObjectToPool(first);
+        first.Destroy();
+        host.Tick();
+        Assert.False(PoolManagerOld.SpawnObject(tile, Vector3.Zero, Quaternion.Identity).IsDestroyed);
     });
 
     [Fact]

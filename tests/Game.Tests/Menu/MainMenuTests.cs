@@ -1,5 +1,6 @@
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu;
+using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Roster;
 using Gloamreach.Game.Player;
@@ -97,6 +98,16 @@ public class MainMenuTests
     });
 
     [Fact]
+    public void AnArenaThatIsNotThereIsRefusedBeforeTheScreenDarkens() => Play.InMenu(game =>
+    {
+        ArenaSelectionManager.TryStartGame.Invoke(987_654, (int)GameMode.Survivor);
+        game.WaitFor(ArenaSelectionManager.NotReady);
+        Assert.Equal(SceneIndex.Menu, Scenes.Current);
+        game.Click("EMBARK");
+        game.Find<PlayerEntity>();
+    });
+
+    [Fact]
     public void HomeIsCoveredWhileTheLinkIsDownAndTheBalancesFollowOnceItIsBack() => Play.InMenu(game =>
     {
         game.Click("Settings");
@@ -134,8 +145,11 @@ public class MainMenuTests
         game.Click("Champions");
         game.Click("Settings");
         game.Run(0.3f);
-        var music = game.Find<Slider>().ScreenArea;
-        game.ClickAt(music.At(new(0.456f, 0.5f)));
+        var slider = game.Find<Slider>();
+        var shown = game.Find<Game.Menu.Options.VolumeSliderHook>().valueText;
+        slider.Value = 0.53f;
+        Assert.Equal(("53", 53), (shown.Text, PlayerSettingsManager.GetValue(PlayerSettingNames.Music_Volume)));
+        game.ClickAt(slider.ScreenArea.At(new(0.456f, 0.5f)));
         game.Click(game.Find<Game.Menu.Options.SwitchAnimationControl>().button);
         game.Click("Română");
         game.WaitFor("Setări");

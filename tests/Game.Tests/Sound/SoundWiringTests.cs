@@ -6,11 +6,17 @@ namespace Gloamreach.Game.Tests.Sound;
 
 public sealed class SoundWiringTests
 {
-    /// <summary>Second sounds for an occasion that already has one, and those of moves that a champion does not have.</summary>
+    /// <summary>
+    /// Second sounds for an occasion that already has one, sounds of moves that a champion does not have, and the footsteps
+    /// of one who glides. A source's clip is given as it plays.
+    /// </summary>
     static readonly string[] Optional =
     [
-        "MortarProjectile.onDamageSFX_Array", "MortarProjectile.onHitConfirmSFX_Array", "MortarProjectile.onPreHitSFX",
-        "PlayerAttack_Gravik.", "PlayerAnimation.sfx_walk", "SoundSource.clip",
+        "MortarProjectile.onDamageSFX of ", "MortarProjectile.onHitConfirmSFX of ", "MortarProjectile.onPreHitSFX of ",
+        "PlayerAttack_Gravik.sfx_attack of ", "PlayerAttack_Gravik.sfx_hitConfirm of Gravik",
+        "PlayerAttack_Gravik.sfx_stab of Vuzurir", "PlayerAttack_Gravik.sfx_stabHit of Vuzurir",
+        "PlayerAttack_Gravik.sfx_swipe of Vuzurir", "PlayerAttack_Gravik.sfx_swipeHit of Vuzurir",
+        "PlayerAnimation.sfx_walk of Vuzurir", "SoundSource.clip of ",
     ];
 
     [Fact]
@@ -48,9 +54,10 @@ public sealed class SoundWiringTests
             foreach (var ways in fields[true].GroupBy(
                 field => $"{thing.GetType().Name}.{field.Name}".Replace("SFX_Array", "SFX").Replace("SFXArray", "SFX")))
             {
-                var isOptional = ways.Any(field => Optional.Any($"{thing.GetType().Name}.{field.Name}".StartsWith));
-                if (!isOptional && ways.All(field => field.GetValue(thing) is null or SoundClip[] { Length: 0 }))
-                    silent.Add($"{ways.Key} of {(thing as Behaviour)?.Node.Path}");
+                var place = $"{ways.Key} of {(thing as Behaviour)?.Node.Path}";
+                var empty = ways.All(field => field.GetValue(thing) is null or SoundClip[] { Length: 0 });
+                if (empty && !Optional.Any(place.StartsWith))
+                    silent.Add(place);
             }
         }
     });

@@ -36,4 +36,23 @@ static class NoticeStops
         game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
         game.Run(1);
     }
+
+    /// <summary>A game newer than its server, then one older, which can only quit: nothing else can follow it.</summary>
+    public static void VisitVersion(Playthrough game)
+    {
+        Restart(game, version: 1.5f);
+        game.WaitFor("Your Version: 1.5", seconds: 30);
+        game.Shot("notice-version-mismatch", settle: 1);
+
+        Restart(game, version: 0.5f);
+        game.WaitFor("A newer version is out", seconds: 30);
+        game.Shot("notice-version-upgrade");
+    }
+
+    static void Restart(Playthrough game, float version)
+    {
+        ServerTarget.Current.currentVersion = version;
+        SpacetimeService.ResetAll();
+        game.WaitUntil(() => Scenes.Current == SceneIndex.Boot);
+    }
 }

@@ -19,8 +19,11 @@ public static class TourCommand
         ("carousel", CarouselStops.Visit),
         ("notices", NoticeStops.Visit),
 
-        // Last, because it leaves the player signed in as a guest.
+        // Late, because it leaves the player signed in as a guest.
         ("guest", EconomyStops.VisitAsGuest),
+
+        // Last, because the game can only quit after it.
+        ("version", NoticeStops.VisitVersion),
     ];
 
     public static Command Create()

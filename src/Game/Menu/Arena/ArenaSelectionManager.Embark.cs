@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Run;
+using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Menu.Arena;
 
@@ -44,11 +45,16 @@ public sealed partial class ArenaSelectionManager
             return false;
         }
 
-        var ready = address is not null && SelectedChampion.Find() is not null && SpacetimeMirror.Gateway.MyInstance is not null;
+        var ready = address is { } arena && IsKnownArena(arena)
+            && SelectedChampion.Find() is not null && SpacetimeMirror.Gateway.MyInstance is not null;
         if (!ready)
             MessageCanvas.SendText(NotReady);
         return ready;
     }
+
+    // The arena scene needs both its looks and the server's rules for the arena, or it stays black.
+    static bool IsKnownArena(int address) =>
+        SpacetimeCollection.TryGet<CampaignAsset>(address, out _) && SpacetimeQuery.Find<CampaignEntry>(address) is not null;
 
     /// <summary>Runs once the screen is dark.</summary>
     void HandleTransition(int? address, Action? departed)

@@ -17,7 +17,8 @@ public sealed class VolumeSliderHook : Behaviour
 
     public void AdjustVolume(float percent)
     {
-        valueText.Text = $"{Maths.FloorToInt(percent * 100)}";
+        // As the player of the sound stores it: 0.29 is a hair under 29 percent as a float.
+        valueText.Text = $"{Maths.FloorToInt(percent * 100 + 0.001f)}";
         (hookTo switch
         {
             PlayerSettingNames.Music_Volume => Hub.Gameplay.Settings_NewMusicVolume,
