@@ -2,21 +2,29 @@ namespace Gloamreach.Benchmarks;
 
 static class Program
 {
-    static readonly Dictionary<string, Action> Benchmarks = new()
+    static readonly Dictionary<string, (string About, Action Run)> Benchmarks = new()
     {
-        ["crowd"] = CrowdBenchmark.Run,
-        ["server"] = ServerBenchmark.Run,
+        ["crowd"] = ("the physics step of a crowd of 1,000 and of 2,000", CrowdBenchmark.Run),
+        ["server"] = ("the server's answers to 200 players over loopback, with a save on disk", ServerBenchmark.Run),
     };
 
     static int Main(string[] args)
     {
-        if (args is not [var name] || !Benchmarks.TryGetValue(name, out var run))
+        if (args is ["--help" or "-h" or "-?"])
         {
-            Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", Benchmarks.Keys)}");
+            Console.WriteLine("Usage: dotnet run --project tools/Benchmarks NAME\n");
+            foreach (var (each, (about, _)) in Benchmarks)
+                Console.WriteLine($"  {each,-8}times {about}");
+            return 0;
+        }
+
+        if (args is not [var name] || !Benchmarks.TryGetValue(name, out var benchmark))
+        {
+            Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", Benchmarks.Keys)}. See --help.");
             return 2;
         }
 
-        run();
+        benchmark.Run();
         return 0;
     }
 }
