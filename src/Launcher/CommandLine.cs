@@ -1,11 +1,15 @@
 using System.CommandLine;
 using System.Numerics;
+using Gloamreach.Assets.UI;
 using Gloamreach.Desktop;
 using Gloamreach.LocalServer;
 
 namespace Gloamreach.Launcher;
 
-/// <summary>What is the user's to mend gets one line from every command, and no help page or stack trace.</summary>
+/// <summary>
+/// What is the user's to mend gets one line from every command, and no help page or stack trace. A game that could not
+/// start also shows it in a window, for a player who started it from an icon and has no terminal to read.
+/// </summary>
 public static class CommandLine
 {
     public static int Run(this RootCommand root, string[] args)
@@ -17,6 +21,12 @@ public static class CommandLine
         try
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartFailure failure)
+        {
+            Fail(failure.Message);
+            MessageWindow.Show("Gloamreach", failure.Message, Font("LilitaOne.ttf"), Font("NunitoBold.ttf"));
+            return 1;
         }
         catch (Exception error) when (error is NoDisplayException or SaveException or InvalidDataException)
         {
@@ -33,6 +43,14 @@ public static class CommandLine
     {
         Console.Error.WriteLine(why);
         return exitCode;
+    }
+
+    static byte[] Font(string name)
+    {
+        using var stream = typeof(Theme).Assembly.GetManifestResourceStream(name)!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     public static Option<T> Positive<T>(string name, string description, T usual) where T : INumber<T> =>

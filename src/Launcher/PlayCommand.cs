@@ -24,11 +24,25 @@ static class PlayCommand
 
     static void Play(string folder, Uri? address, string module, ServerEnvironment environment)
     {
-        Directory.CreateDirectory(folder);
-
         // No other process may open it meanwhile, which keeps a second game off this save.
-        using var onlyGame = File.OpenWrite(Path.Combine(folder, "game.lock"));
+        using var onlyGame = DataFolder.Claim(folder);
         using var log = new LogFile(folder);
+        try
+        {
+            DataFolder.CheckWritable(folder);
+            Play(folder, address, module, environment, log);
+        }
+        catch (Exception error) when (!log.Kept && DataFolder.Explain(folder, error) is { } why)
+        {
+            Log.Error(why);
+            throw new StartFailure(why, error);
+        }
+    }
+
+    static void Play(string folder, Uri? address, string module, ServerEnvironment environment, LogFile log)
+    {
+        // The accounts are read before the server opens the save, so that a damaged one leaves the save untouched.
+        var services = Wiring.Services(folder, address, module);
 
         // The save and the content are read while the window opens.
         Task.Run(GameAssets.WarmUp);
@@ -45,12 +59,16 @@ static class PlayCommand
             using var host = new Host(Random.Shared.Next(), folder, TimeProvider.System);
             using var window = GameWindow.Open(host, "Gloamreach");
             var connector = (IConnector?)local.GetAwaiter().GetResult() ?? new WebSocketConnector();
-            Wiring.Start(folder, new ServerChoice(address, connector, module, environment));
+            Wiring.Start(services, new ServerChoice(address, connector, module, environment));
+            log.Keep();
             window.Run();
         }
         finally
         {
-            local.GetAwaiter().GetResult()?.Dispose();
+            // A server still starting is waited for, so that it lets go of the save; why one failed was told above.
+            Task.WhenAny(local).Wait();
+            if (local.IsCompletedSuccessfully)
+                local.Result?.Dispose();
         }
     }
 }

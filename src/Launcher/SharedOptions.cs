@@ -33,7 +33,7 @@ static class SharedOptions
     }.Accepting("an address such as ws://127.0.0.1:3000", IsServerAddress);
 
     public static Option<ServerEnvironment> ServerEnvironment(
-        string description = "Outside production, cheats work and every arena is open") =>
+        string description = "Outside production, cheats work (one opens every arena) and a practice arena has a damage meter") =>
         new Option<ServerEnvironment>("--environment") { Description = description, HelpName = "production|testing|development" }
             .Accepting("production, testing or development", IsEnvironment);
 

@@ -15,9 +15,15 @@ public sealed record ServerChoice(Uri? Address, IConnector Connector, string Mod
 public static class Wiring
 {
     /// <summary>Gives the running host its game, and asks for the first scene.</summary>
-    public static LocalServices Start(string dataFolder, ServerChoice server)
+    public static LocalServices Start(string dataFolder, ServerChoice server) =>
+        Start(Services(dataFolder, server.Address, server.Module), server);
+
+    /// <exception cref="InvalidDataException">The account file is damaged; it is left as it is.</exception>
+    public static LocalServices Services(string dataFolder, Uri? address, string module) =>
+        new(dataFolder, address, module, () => Clock.UtcNow, StandInAd.Show);
+
+    public static LocalServices Start(LocalServices services, ServerChoice server)
     {
-        var services = new LocalServices(dataFolder, server.Address, server.Module, () => Clock.UtcNow, StandInAd.Show);
         Platform.Services = services.All;
         Platform.Build = ReadBuildSettings();
         AssetStore.Register(ServerTarget.Location, () => new ServerTarget

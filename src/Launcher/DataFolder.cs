@@ -1,0 +1,94 @@
+using Gloamreach.Desktop;
+using Gloamreach.LocalServer;
+using Microsoft.Data.Sqlite;
+
+namespace Gloamreach.Launcher;
+
+/// <summary>Why the game could not start, in one sentence for the player.</summary>
+public sealed class StartFailure(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>
+/// The save's folder, taken by one game at a time. Whatever stops a start is found before anything in it is written,
+/// and said in words that tell an unwritable folder from a damaged file and from a game that is already playing.
+/// </summary>
+static class DataFolder
+{
+    const string Lock = "game.lock";
+    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
+
+    // A file that another process holds is told by errno on Linux and macOS, and by HRESULT on Windows.
+    static readonly int Held = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11;
+
+    /// <summary>Holds the folder for this game while the returned lock is open.</summary>
+    /// <exception cref="StartFailure">Another game holds it, or it cannot be written.</exception>
+    public static FileStream Claim(string folder) => Reach(folder, "", () =>
+    {
+        Directory.CreateDirectory(folder);
+        return new FileStream(Path.Combine(folder, Lock), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+    });
+
+    /// <summary>The sentence for what stopped a start in this folder, or null for what is not the folder's fault.</summary>
+    public static string? Explain(string folder, Exception error) => error switch
+    {
+        StartFailure or NoDisplayException => error.Message,
+        SaveException { InnerException: SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } } => InUse(folder),
+        SaveException { InnerException: SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCantOpen } }
+            or SaveException { InnerException: IOException or UnauthorizedAccessException } => ReadOnly(folder, SaveFileName),
+        // Said by the save itself: it is from a newer game, or it failed its own check.
+        SaveException { InnerException: null } => $"{error.Message} {LeftAsItIs}",
+        SaveException => Damaged(folder, SaveFileName),
+        InvalidDataException => Damaged(folder, "accounts.json"),
+        _ => null,
+    };
+
+    const string SaveFileName = "server.db", LeftAsItIs = "Your save was left as it is.";
+
+    static string InUse(string folder) => $"Another Gloamreach is already playing from {folder}. {LeftAsItIs}";
+
+    static string ReadOnly(string folder, string name) => name == ""
+        ? $"The folder {folder} is read-only, so Gloamreach did not start. {LeftAsItIs}"
+        : $"{name} in {folder} is read-only, so Gloamreach did not start. {LeftAsItIs}";
+
+    static string Damaged(string folder, string name) =>
+        $"{name} in {folder} is damaged, so Gloamreach did not start. {LeftAsItIs}";
+
+    /// <summary>
+    /// Every folder takes a new file and every file opens for writing, which changes none of them: a start that could
+    /// write only some of them would fail half way, with the save half written.
+    /// </summary>
+    /// <exception cref="StartFailure">Something in it cannot be written.</exception>
+    public static void CheckWritable(string folder)
+    {
+        foreach (var place in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).Prepend(folder))
+        {
+            var probe = Path.Combine(place, $".probe-{Environment.ProcessId}");
+            Reach(folder, place == folder ? "" : Path.GetRelativePath(folder, place),
+                () => new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+                .Dispose();
+        }
+
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            if (Path.GetFileName(file) != Lock)
+                Reach(folder, Path.GetRelativePath(folder, file),
+                    () => new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)).Dispose();
+        }
+    }
+
+    /// <param name="name">The file or folder inside, or "" for the folder itself.</param>
+    static FileStream Reach(string folder, string name, Func<FileStream> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (IOException error) when (error.HResult == Held)
+        {
+            throw new StartFailure(InUse(folder), error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartFailure(ReadOnly(folder, name), error);
+        }
+    }
+}
