@@ -8,11 +8,15 @@ namespace Gloamreach.LocalServer.Storage;
 /// </summary>
 sealed class Checkpointer : IDisposable
 {
+    /// <summary>How long either side waits for the other's lock before it gives up.</summary>
+    public const int BusyMilliseconds = 1000;
+
     static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// Under steady load new changes arrive while the old ones are copied, so the log is never wholly copied and cannot start
-    /// over. Past this many pages it is emptied while writes wait: a rare stall that keeps the log from growing for ever.
+    /// over. Past this many pages the few changes left are copied while writes wait, and the log starts over: a short, rare
+    /// stall that keeps it from growing for ever.
     /// </summary>
     const long MostPages = 10_000;
 
@@ -24,6 +28,9 @@ sealed class Checkpointer : IDisposable
     {
         sqlite = new(connectionString);
         sqlite.Open();
+        using (var wait = new SqliteCommand($"PRAGMA busy_timeout = {BusyMilliseconds}", sqlite))
+            wait.ExecuteNonQuery();
+
         thread = new Thread(Run) { Name = "Save checkpoints", IsBackground = true };
         thread.Start();
     }
@@ -43,7 +50,7 @@ sealed class Checkpointer : IDisposable
             try
             {
                 if (Checkpoint("PASSIVE") > MostPages)
-                    Checkpoint("TRUNCATE");
+                    Checkpoint("RESTART");
             }
             catch (SqliteException)
             {

@@ -112,8 +112,9 @@ sealed class SaveFile : IDisposable
         // NORMAL survives a killed process whole; a power cut may cost the last moments, but never the file.
         Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
 
-        // A file on disk has its own checkpointer; one in memory has no log.
-        Run("PRAGMA wal_autocheckpoint = 0");
+        // A file on disk has its own checkpointer; one in memory has no log. While the checkpointer holds a lock, SQLite waits
+        // in steps of a few milliseconds, where the driver's own retry would sleep for 150.
+        Run($"PRAGMA wal_autocheckpoint = 0; PRAGMA busy_timeout = {Checkpointer.BusyMilliseconds}");
         if (format == Format)
             return;
 
