@@ -76,6 +76,8 @@ public sealed class StaffTests : ServerTest
         admin.Do(Command($"insert : talent <{talent.Address}, TalentInfo, Renamed, [1,2], [], False>"));
         admin.AssertRefused(Command($"insert : talent <{talent.Address}, TalentInfo, Re, named, [1,2], [], False>"));
         admin.AssertRefused(Command("""insert : champion <5, "T", "Short", 0, 1, 1, 1, 0, "1,2", "1,2", "", false>"""));
+        admin.AssertRefused(Command("insert : enemy_wave <0, SurvivorEnemyWave, 5, 1, 1, 0, 0, 0>"));
+        admin.AssertRefused(Command("insert : enemy_table <-930736201, SurvivorEnemyTable, [0,248210229]>"));
         admin.Do(Command("delete : enemy_wave <248210229>"));
         admin.Do(new Reducer.SetGlobalParams([new((int)GlobalParams.ProjectileSpeed, 20)]));
         admin.AssertRefused(Command("call : unsus <1>"));
