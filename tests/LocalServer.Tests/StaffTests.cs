@@ -29,6 +29,7 @@ public sealed class StaffTests : ServerTest
         support.Do(gift);
         support.AssertRefused(Command("delete : enemy_wave <248210229>"));
         support.AssertRefused(Command("local : money <>"));
+        support.AssertRefused(new Reducer.SetGlobalParams([new((int)GlobalParams.ProjectileSpeed, 20)]));
         Assert.NotEqual(0, Attempts(support, new Reducer.CreateStaffAccount("boss", Password, StaffTier.DevOps, "guess")));
         support.Do(new Reducer.LogoutStaff());
         support.AssertRefused(gift);
@@ -68,14 +69,17 @@ public sealed class StaffTests : ServerTest
     }
 
     [Fact]
-    public void UploadsKeepOmittedColumnsRefuseShiftedOnesAndOutliveARestart()
+    public void AnAdminsUploadsAndParametersOutliveARestartAndUploadsKeepOmittedColumns()
     {
         var admin = JoinAs(StaffTier.Admin);
         var talent = admin.Db.TalentDataEntry.Iter().First(row => row.TalentCost == 3);
         admin.Do(Command($"insert : talent <{talent.Address}, TalentInfo, Renamed, [1,2], [], False>"));
         admin.AssertRefused(Command($"insert : talent <{talent.Address}, TalentInfo, Re, named, [1,2], [], False>"));
         admin.AssertRefused(Command("""insert : champion <5, "T", "Short", 0, 1, 1, 1, 0, "1,2", "1,2", "", false>"""));
+        admin.AssertRefused(Command("insert : enemy_wave <0, SurvivorEnemyWave, 5, 1, 1, 0, 0, 0>"));
+        admin.AssertRefused(Command("insert : enemy_table <-930736201, SurvivorEnemyTable, [0,248210229]>"));
         admin.Do(Command("delete : enemy_wave <248210229>"));
+        admin.Do(new Reducer.SetGlobalParams([new((int)GlobalParams.ProjectileSpeed, 20)]));
         admin.AssertRefused(Command("call : unsus <1>"));
         Assert.Contains("does not support", admin.Messages[^1].PayloadJson);
 
@@ -84,5 +88,6 @@ public sealed class StaffTests : ServerTest
         Assert.Equal(talent with { TalentName = "Renamed", RequiredTalents = [1, 2], Effects = [] },
             db.TalentDataEntry.Address.Find(talent.Address));
         Assert.Null(db.EnemyWaveEntry.Address.Find(248210229));
+        Assert.Equal(20, db.GlobalParams.Iter().Single().GlobalProjectileSpeed);
     }
 }

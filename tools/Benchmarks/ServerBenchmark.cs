@@ -31,6 +31,8 @@ static class ServerBenchmark
                 link.Close();
             }
 
+            // As before the first measurement: so many new accounts leave a backlog of saving, which is not a call's cost.
+            Measure(players, seconds: 5);
             Report(server, Measure(players, Seconds));
             door.DisposeAsync().AsTask().Wait();
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gloamreach.Assets;
+using Gloamreach.Game.Server;
 
 namespace Gloamreach.Launcher.Tools;
 
@@ -12,6 +13,9 @@ sealed class TerminalHost : IDisposable
     public TerminalHost()
     {
         Log.Written += Print;
+
+        // The server layer's debugging lines would bury the tool's own.
+        SpacetimeDebug.SetActive(false);
         GameAssets.Register();
     }
 

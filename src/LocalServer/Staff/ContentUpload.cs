@@ -60,6 +60,7 @@ sealed class ContentUpload(TableSet tables, CommandLine command)
     string Store<T>(Rows<T> rows, string[]? columns = null, T? blank = null) where T : class
     {
         columns ??= Without<T>();
+        Refusal.Unless(command.Int(0) != 0, "A definition needs an address.");
         Refusal.Unless(
             command.Values.Count == columns.Length,
             $"{command.Target} takes {columns.Length} values and got {command.Values.Count}. A text may not hold a comma.");
@@ -87,7 +88,8 @@ sealed class ContentUpload(TableSet tables, CommandLine command)
                 CharacterPerLevelStats.Count: (int)PlayerStatistic.Count },
         ItemDataEntry item => item is { ItemQuality: < ItemQuality.Count, ItemSlot: < ItemSlot.Count },
         MarketListingDataEntry listing => listing.VirtualCost >= 0,
-        CampaignEntry arena => arena is { Address: not 0, Index: >= 0 } && Enum.IsDefined((GameMode)arena.GameMode),
+        CampaignEntry arena => arena is { Index: >= 0 } && Enum.IsDefined((GameMode)arena.GameMode),
+        AddressList list => !list.Members.Contains(0),
         _ => true,
     };
 

@@ -15,6 +15,11 @@ sealed class SaveFile : IDisposable
     readonly SqliteCommand put;
     readonly SqliteCommand delete;
 
+    /// <summary>Held open while the save is in use, so that a second process is turned away before it reads anything.</summary>
+    readonly FileStream? inUse;
+
+    readonly Checkpointer? checkpointer;
+
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     public SaveFile(string? directory)
     {
@@ -23,13 +28,19 @@ sealed class SaveFile : IDisposable
         try
         {
             if (directory is not null)
+            {
                 Directory.CreateDirectory(directory);
+                inUse = Claim(path + ".lock");
+            }
 
             Open();
+            if (directory is not null)
+                checkpointer = new Checkpointer(sqlite.ConnectionString);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or SaveException)
         {
             sqlite.Dispose();
+            inUse?.Dispose();
             throw Explain(error);
         }
 
@@ -79,15 +90,16 @@ sealed class SaveFile : IDisposable
 
     public void Dispose()
     {
+        checkpointer?.Dispose();
         put.Dispose();
         delete.Dispose();
         sqlite.Dispose();
+        inUse?.Dispose();
     }
 
     void Open()
     {
         sqlite.Open();
-        Run("PRAGMA locking_mode = EXCLUSIVE");
 
         // Look before writing anything, so that a file we cannot use stays as it is.
         var format = (long)Run("PRAGMA user_version")!;
@@ -98,7 +110,11 @@ sealed class SaveFile : IDisposable
             throw new SaveException($"The save {path} is damaged.");
 
         // NORMAL survives a killed process whole; a power cut may cost the last moments, but never the file.
-        Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; BEGIN EXCLUSIVE; COMMIT;");
+        Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+
+        // A file on disk has its own checkpointer; one in memory has no log. While the checkpointer holds a lock, SQLite waits
+        // in steps of a few milliseconds, where the driver's own retry would sleep for 150.
+        Run($"PRAGMA wal_autocheckpoint = 0; PRAGMA busy_timeout = {Checkpointer.BusyMilliseconds}");
         if (format == Format)
             return;
 
@@ -110,6 +126,18 @@ sealed class SaveFile : IDisposable
             PRAGMA user_version = {Format};
             COMMIT;
             """);
+    }
+
+    FileStream Claim(string lockPath)
+    {
+        try
+        {
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error)
+        {
+            throw new SaveException($"The save {path} is in use by another process.", error);
+        }
     }
 
     SaveException Explain(Exception error) => error switch

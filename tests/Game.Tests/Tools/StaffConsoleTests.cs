@@ -73,6 +73,8 @@ public sealed class StaffConsoleTests : ToolTest
         link.Db.MarketListingData.OnUpdate += (_, _, row) => changed.Add(row);
         link.Db.MarketObjectData.OnUpdate += (_, _, row) => changed.Add(row);
         link.Db.CampaignEntry.OnUpdate += (_, _, row) => changed.Add(row);
+        link.Db.EnemyWaveEntry.OnInsert += (_, row) => changed.Add(row);
+        link.Db.EnemyWaveEntry.OnUpdate += (_, _, row) => changed.Add(row);
 
         UploadAll<CardAsset>("card");
         UploadAll<StatEffector>("effector");

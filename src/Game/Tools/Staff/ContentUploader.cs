@@ -116,6 +116,13 @@ public sealed class ContentUploader(Action<string> send)
 
     public void InsertEnemyTable(SurvivorEnemyTable table)
     {
+        // The game casts a table's waves anew from its themes, and such a wave has no Address: sent, it would wipe the stored ones.
+        if (table.Waves.Any(wave => wave.Address == 0))
+        {
+            Log.Warning($"{Tag} enemy_table {table.Address} holds waves that the game cast itself, which cannot be uploaded.");
+            return;
+        }
+
         Insert(Target.EnemyTable, table.Address, table.Type, table.Waves);
         table.Waves.ForEach(InsertEnemyWave);
         Log.Info($"{Tag} Inserted enemy_table '{table.Type}' ({table.Address} with {table.Waves.Count} waves.)");
