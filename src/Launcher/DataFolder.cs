@@ -32,6 +32,7 @@ static class DataFolder
     {
         StartFailure or NoDisplayException => error.Message,
         SaveException { InnerException: SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } } => InUse(folder),
+        SaveException { InnerException: IOException held } when held.HResult == Held => InUse(folder),
         SaveException { InnerException: SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCantOpen } }
             or SaveException { InnerException: IOException or UnauthorizedAccessException } => ReadOnly(folder, SaveFileName),
         // Said by the save itself: it is from a newer game, or it failed its own check.
