@@ -44,8 +44,7 @@ public static class MessageWindow
         for (var done = false; !done && !Raylib.WindowShouldClose();)
         {
             var over = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
-            done = Clicked(button, hearsClicks)
-                || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+            done = Clicked(button, hearsClicks) | Confirmed();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Night);
@@ -81,6 +80,15 @@ public static class MessageWindow
         return clicked;
 
         bool Over(Vector2 point) => Raylib.CheckCollisionPointRec(point, button);
+    }
+
+    /// <summary>Whether Enter was pressed; the queue of keys keeps a tap that is quicker than a frame.</summary>
+    static bool Confirmed()
+    {
+        var confirmed = false;
+        for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
+            confirmed |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+        return confirmed;
     }
 
     static Font Load(byte[] ttf, int size)

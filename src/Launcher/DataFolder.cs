@@ -8,8 +8,8 @@ namespace Gloamreach.Launcher;
 public sealed class StartFailure(string message, Exception? cause = null) : Exception(message, cause);
 
 /// <summary>
-/// The save's folder, taken by one game at a time. Whatever stops a start is found before anything in it is written,
-/// and said in words that tell an unwritable folder from a damaged file and from a game that is already playing.
+/// The save's folder, taken by one game at a time. Whatever stops a start is found before the save is touched, and said
+/// in words that tell an unwritable folder from a damaged file and from a game that is already playing.
 /// </summary>
 static class DataFolder
 {
@@ -54,7 +54,7 @@ static class DataFolder
         $"{name} in {folder} is damaged, so Gloamreach did not start. {LeftAsItIs}";
 
     /// <summary>
-    /// Every folder takes a new file and every file opens for writing, which changes none of them: a start that could
+    /// Every folder takes a new file and every file opens for writing, which leaves each as it was: a start that could
     /// write only some of them would fail half way, with the save half written.
     /// </summary>
     /// <exception cref="StartFailure">Something in it cannot be written.</exception>

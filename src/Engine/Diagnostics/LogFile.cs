@@ -2,8 +2,8 @@ namespace Gloamreach.Engine;
 
 /// <summary>
 /// Writes the log to a file while it lives, and keeps the previous start's log beside it. Until the start is
-/// <see cref="Kept"/> the lines wait in memory: a start that fails only adds them to the end of the last log, so that
-/// failing again and again never pushes out the log of the last game that ran.
+/// <see cref="Keep">kept</see>, the lines wait in memory: a start that fails only adds them to the end of the last
+/// log, so that failing again and again never pushes out the log of the last game that ran.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
