@@ -119,12 +119,12 @@ public class MirrorTests
     [Fact]
     public void ATalentWhoseContentIsMissingFindsItOnceItIsThere() => Play.InMenu(_ =>
     {
-        const int address = 424242;
-        using var talent = new StTalent().Bind(new Talent(77, address, SpacetimeService.LocalIdentity, 0));
+        const int Address = 424242;
+        using var talent = new StTalent().Bind(new Talent(77, Address, SpacetimeService.LocalIdentity, 0));
         Assert.Null(talent.ClientData);
 
-        SpacetimeCollection.Add(new TalentInfo { Address = address });
-        Assert.Equal(address, talent.ClientData?.Address);
+        SpacetimeCollection.Add(new TalentInfo { Address = Address });
+        Assert.Equal(Address, talent.ClientData?.Address);
     });
 
     [Fact]
