@@ -14,12 +14,19 @@ namespace Gloamreach.Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
+    // Left alone that long, a window drawn by the processor slows to the lower rate, so that an idle menu does not keep
+    // several cores busy. The next touch brings the full rate back.
+    const int UnattendedRate = 30;
+    static readonly TimeSpan Unattended = TimeSpan.FromSeconds(3);
+
     readonly Host host;
     readonly WindowInput input = new();
     readonly WorldRenderer world = new();
     readonly WorldPicture picture;
     readonly UiRenderer ui;
-    bool focused = true, minimised;
+
+    // Only the window's own loop slows when left alone; a tool that drives the window is timing it.
+    bool focused = true, minimised, playing;
     int frameRate;
 
     GameWindow(Host host)
@@ -68,6 +75,7 @@ public sealed class GameWindow : IDisposable
     public void Run()
     {
         using var audio = new AudioOutput();
+        playing = true;
         for (long last = Stopwatch.GetTimestamp(); !Raylib.WindowShouldClose() && !Shell.QuitRequested;)
         {
             long now = Stopwatch.GetTimestamp();
@@ -172,6 +180,8 @@ public sealed class GameWindow : IDisposable
 
         // Neither a minimised window nor a software rasteriser has vertical sync to slow it.
         int wanted = minimised ? 20 : Display.TargetFrameRate > 0 ? Display.TargetFrameRate : GpuDevice.IsSoftware ? 60 : 0;
+        if (playing && GpuDevice.IsSoftware && input.Untouched > Unattended)
+            wanted = Math.Min(wanted, UnattendedRate);
         if (wanted != frameRate)
             Raylib.SetTargetFPS(frameRate = wanted);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Gloamreach.Desktop.Platform;
@@ -20,6 +21,10 @@ sealed class WindowInput
     readonly bool hearsButtons = X11Clicks.Listen();
     Vector2 pointer;
     bool pointerHeld;
+    long lastUsed = Stopwatch.GetTimestamp();
+
+    /// <summary>How long the player has neither moved, pressed nor held anything.</summary>
+    public TimeSpan Untouched => pointerHeld || held.Contains(true) ? TimeSpan.Zero : Stopwatch.GetElapsedTime(lastUsed);
 
     public void Feed()
     {
@@ -34,11 +39,17 @@ sealed class WindowInput
             SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left));
 
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
+        {
             InputFeed.TurnWheel(notches);
+            Touch();
+        }
 
         FeedKeys();
         while (Raylib.GetCharPressed() is > 0 and var character)
+        {
             InputFeed.Type(char.ConvertFromUtf32(character));
+            Touch();
+        }
     }
 
     /// <summary>For when the focus is lost: raylib then releases the keys, but the button's release is never heard.</summary>
@@ -50,13 +61,19 @@ sealed class WindowInput
         var size = Vector2.Max(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
         var position = new Vector2(inWindow.X, size.Y - inWindow.Y) * (Display.Size / size);
         if (position != pointer)
+        {
             InputFeed.MovePointer(pointer = position);
+            Touch();
+        }
     }
 
     void SetPointer(bool isHeld)
     {
         if (isHeld != pointerHeld)
+        {
             InputFeed.SetPointer(pointerHeld = isHeld);
+            Touch();
+        }
     }
 
     void FeedKeys()
@@ -81,8 +98,11 @@ sealed class WindowInput
         }
     }
 
+    void Touch() => lastUsed = Stopwatch.GetTimestamp();
+
     void Press(int index)
     {
+        Touch();
         InputFeed.SetKey(Keys[index].Key, held: false);
         InputFeed.SetKey(Keys[index].Key, held[index] = true);
     }

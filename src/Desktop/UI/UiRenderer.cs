@@ -8,7 +8,8 @@ namespace Gloamreach.Desktop.UI;
 /// <summary>Draws the canvases over whatever the window holds: one call for each run of quads under the same clip.</summary>
 sealed class UiRenderer
 {
-    // Models are drawn larger and shrunk, which smooths their edges, unless they are large already.
+    // Models are drawn larger and shrunk, which smooths their edges, unless they are large already. A processor that
+    // stands in for a graphics card would spend most of an idle menu's time on those extra pixels.
     const float ModelOversampling = 2, LargestModelPicture = 2400;
 
     readonly WorldRenderer world;
@@ -17,6 +18,7 @@ sealed class UiRenderer
     readonly QuadStream quads = new();
     readonly ScreenBlur blur;
     readonly List<Offscreen> modelPictures = [];
+    readonly bool oversamples = !GpuDevice.IsSoftware;
     GpuTexture atlas = NewAtlas(1);
 
     public UiRenderer(WorldRenderer world)
@@ -86,7 +88,7 @@ sealed class UiRenderer
             var picture = modelPictures[used++];
             var size = view.Size * Canvas.PixelsPerUnit;
             var oversampling = Math.Clamp(LargestModelPicture / MathF.Max(size.X, size.Y), 1, ModelOversampling);
-            picture.Fit(Display.HighQuality ? size * oversampling : size);
+            picture.Fit(oversamples && Display.HighQuality ? size * oversampling : size);
             Raylib.BeginTextureMode(picture.Target);
             Raylib.ClearBackground(Raylib_cs.Color.Blank);
             world.DrawStage(stage, picture.Width, picture.Height);

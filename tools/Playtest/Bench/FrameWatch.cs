@@ -8,7 +8,7 @@ sealed class FrameWatch
     const int Listed = 5;
 
     readonly Playthrough game;
-    readonly List<TimeSpan> frames = [];
+    readonly List<TimeSpan> frames = [], black = [];
     readonly float[] sound = new float[2 * (int)(SoundClip.SampleRate * Clock.StepSeconds)];
     long start;
 
@@ -23,11 +23,19 @@ sealed class FrameWatch
     /// <summary>Whatever first shows in a frame that is skipped is paid for in the next one that is drawn.</summary>
     public int DrawEvery { get; set; } = 1;
 
+    /// <summary>Whether the picture just drawn shows nothing but a black screen, whose frames nobody sees stall.</summary>
+    public Func<bool> IsBlack { get; set; } = () => false;
+
     /// <summary>The longest frames since this was last asked, in milliseconds.</summary>
-    public int[] TakeLongest()
+    public int[] TakeLongest() => Take(frames);
+
+    /// <summary>The longest of the frames that <see cref="IsBlack"/> set aside.</summary>
+    public int[] TakeLongestBlack() => Take(black);
+
+    static int[] Take(List<TimeSpan> taken)
     {
-        int[] longest = [.. frames.Select(frame => (int)frame.TotalMilliseconds).OrderDescending().Take(Listed)];
-        frames.Clear();
+        int[] longest = [.. taken.Select(frame => (int)frame.TotalMilliseconds).OrderDescending().Take(Listed)];
+        taken.Clear();
         return longest;
     }
 
@@ -35,7 +43,7 @@ sealed class FrameWatch
     {
         if (Clock.FrameCount % DrawEvery == 0)
             game.Window.Draw();
-        frames.Add(Stopwatch.GetElapsedTime(start));
+        (IsBlack() ? black : frames).Add(Stopwatch.GetElapsedTime(start));
         Mixer.Mix(sound);
     }
 }

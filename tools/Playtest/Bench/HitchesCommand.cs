@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Presentation.Results;
 using Gloamreach.Game.Run;
 using Gloamreach.LocalServer;
 using Gloamreach.Playtest.Bot;
@@ -44,10 +45,13 @@ static class HitchesCommand
         bot.PageTo(arena);
         report["menuMs"] = watch.TakeLongest();
 
+        // The run is set up behind a black screen, and its first frames are seen from when that starts to clear.
+        watch.IsBlack = () => Scenes.Find<InGameFadeToBlack>() is { } fade && fade.Node.Require<Widget>().Alpha >= 1;
         game.Click("EMBARK");
         report["embarkSeconds"] = Math.Round(AwaitRun(game).TotalSeconds, 2);
         game.Run(0.5f);
-        report["arrivalMs"] = watch.TakeLongest();
+        (report["loadingMs"], report["arrivalMs"]) = (watch.TakeLongestBlack(), watch.TakeLongest());
+        watch.IsBlack = () => false;
 
         watch.DrawEvery = DrawEveryInFights;
         var record = bot.Fight(minutes * 60);

@@ -28,11 +28,7 @@ public sealed class InGameFadeToBlack : Behaviour
         Animator.SetTrigger("ToBlack");
     }
 
-    public void FadeToClear()
-    {
-        Animator.ResetTrigger("ToBlack");
-        Animator.SetTrigger("ToClear");
-    }
+    public void FadeToClear() => StartRoutine(ClearOnceDrawn());
 
     public void AnimationEventEndFadeBlack()
     {
@@ -65,6 +61,18 @@ public sealed class InGameFadeToBlack : Behaviour
     }
 
     protected override void WhenDisabled() => gateway?.LeaveUpdateListener(DisembarkListener);
+
+    /// <summary>
+    /// The frame that sets the run up and the next, which first draws it, are slow. The screen stays black through both,
+    /// so that the fade starts from a steady frame rather than with a jump.
+    /// </summary>
+    IEnumerator<Wait> ClearOnceDrawn()
+    {
+        var ready = Clock.FrameCount;
+        yield return Wait.Until(() => Clock.FrameCount > ready + 1);
+        Animator.ResetTrigger("ToBlack");
+        Animator.SetTrigger("ToClear");
+    }
 
     IEnumerator<Wait> Exit()
     {
