@@ -46,12 +46,17 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => Gpu.DrawCalls.Count;
 
-    /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
-    public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true)
+    /// <exception cref="NoDisplayException">There is no display to open a window on.</exception>
+    public static void RequireDisplay()
     {
         if (!CanOpen)
             throw new NoDisplayException("Gloamreach needs a display, and none answers. Start it on a desktop, or set DISPLAY.");
+    }
 
+    /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
+    public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true)
+    {
+        RequireDisplay();
         if (!OpenGlCheck.IsAvailable)
             throw NeedsOpenGl();
 

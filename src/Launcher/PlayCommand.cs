@@ -24,6 +24,9 @@ static class PlayCommand
 
     static void Play(string folder, Uri? address, string module, ServerEnvironment environment)
     {
+        // Without a display nothing would be played, so the save is not even opened.
+        GameWindow.RequireDisplay();
+
         // No other process may open it meanwhile, which keeps a second game off this save.
         using var onlyGame = DataFolder.Claim(folder);
         using var log = new LogFile(folder);
