@@ -62,6 +62,11 @@ static class BattlePass
             var day = player.Tables.PassDays.Require(claim.DayAddress, "pass day");
             foreach (var reward in player.Tables.PassRewards.FindAll(day.Claimables))
                 player.Grant(Goods.Reward(reward.ObjectContext, reward.TargetAddress, reward.Quantity));
+
+            // Every season's top tier stays in reach of whoever claims most of its days.
+            var claimed = player.PassClaims.Count(each => each.ClaimState == (int)DayState.Claimed);
+            if (claimed % Tuning.PassClaimsPerTierUnlocker == 0 && claimed / Tuning.PassClaimsPerTierUnlocker <= Tuning.PassTiers)
+                player.Earn(Currency.TierUnlockers, 1);
         }
 
         public void OpenNextPassDay(VoucherUnlock request)
