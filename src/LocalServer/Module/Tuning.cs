@@ -31,7 +31,7 @@ static class Tuning
 
     public const int PassDays = 28, PassTiers = 4;
 
-    /// <summary>Days claimed in a pass for each tier unlocker it pays, up to its tiers.</summary>
+    /// <summary>Days claimed in a pass for each tier unlocker it pays, while its tiers still need one.</summary>
     public const int PassClaimsPerTierUnlocker = 5;
     public const int LeaderboardSize = 100;
 

@@ -106,6 +106,7 @@ public class MainMenuTests
         Assert.Null(game.ButtonCalled("EMBARK"));
 
         game.Save.OpenArena("The Obsidian Halls");
+        game.WaitUntil(() => !game.Sees("LOCKED"));
         game.Click("EMBARK");
         game.Find<PlayerEntity>();
         Assert.Equal("The Obsidian Halls", GameStateController.CurrentCampaign!.CampaignName);

@@ -29,9 +29,22 @@ sealed class Career(Playthrough game, CareerPlan plan)
 
     int Week => day / 7;
 
+    /// <summary>Reports what was played even when the play stops short, so that a long career is never lost whole.</summary>
     public void Play(Report report)
     {
         var spender = new Spender(game, ledger);
+        try
+        {
+            PlayDays(spender);
+        }
+        finally
+        {
+            Describe(report, spender);
+        }
+    }
+
+    void PlayDays(Spender spender)
+    {
         var start = Clock.UtcNow;
         for (day = 0; day < plan.Days; day++)
         {
@@ -53,7 +66,11 @@ sealed class Career(Playthrough game, CareerPlan plan)
             playedSeconds += (Clock.UtcNow - dayStart).TotalSeconds;
             NoteSeason();
         }
+    }
 
+    void Describe(Report report, Spender spender)
+    {
+        report["days"] = day;
         report["runs"] = runs;
         report["hoursPlayed"] = Math.Round(playedSeconds / 3600, 1);
         report["chapters"] = chapters;
@@ -74,7 +91,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
     /// <summary>Closes whatever notices the claims and chests put over the menu.</summary>
     void Dismiss()
     {
-        for (var (tries, quiet) = (0, 0f); tries < 60 && quiet < 2; tries++)
+        for (var (tries, quiet) = (0, 0f); tries < 120 && quiet < 4; tries++)
         {
             game.Run(0.5f);
             quiet += 0.5f;

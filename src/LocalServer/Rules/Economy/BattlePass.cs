@@ -63,9 +63,11 @@ static class BattlePass
             foreach (var reward in player.Tables.PassRewards.FindAll(day.Claimables))
                 player.Grant(Goods.Reward(reward.ObjectContext, reward.TargetAddress, reward.Quantity));
 
-            // Every season's top tier stays in reach of whoever claims most of its days.
+            // Every season's top tier stays in reach of whoever claims most of its days, without unlockers piling up.
             var claimed = player.PassClaims.Count(each => each.ClaimState == (int)DayState.Claimed);
-            if (claimed % Tuning.PassClaimsPerTierUnlocker == 0 && claimed / Tuning.PassClaimsPerTierUnlocker <= Tuning.PassTiers)
+            var pass = player.Passes.Only;
+            if (claimed % Tuning.PassClaimsPerTierUnlocker == 0
+                && pass.CurrentTier + player.Balance((int)Currency.TierUnlockers) < Tuning.PassTiers)
                 player.Earn(Currency.TierUnlockers, 1);
         }
 
