@@ -138,7 +138,7 @@ public sealed class ContactDamage : Behaviour, IContactListener
         Struck?.Invoke(target);
     }
 
-    /// <summary>Pushes one object away from the zone, or its source; a reference that is gone is reported and pushes nothing.</summary>
+    /// <summary>Pushes one object away from the zone or its source. A reference that is gone is reported, and pushes nothing.</summary>
     public void KnockBack(IDamagable? target)
     {
         if (!Node.Exists())

@@ -7,6 +7,7 @@ using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Spawning;
 using Gloamreach.Game.Tests.Link;
 using Gloamreach.Playtest.Bot;
+using AttackRow = SpacetimeDB.Types.Attack;
 
 namespace Gloamreach.Game.Tests.Champions;
 
@@ -229,11 +230,11 @@ public sealed class ControlTests
         Hub.Gameplay.OnSkillActivated += () => casts++;
         var (mine, theirs) = (SpacetimeMirror.Entities.MyEntityID, SpacetimeMirror.Entities.MyEntityID + 1000);
 
-        hosted.Insert(new SpacetimeDB.Types.Attack(900_001, 0, mine, "toDash"), new SpacetimeDB.Types.Attack(900_002, 0, theirs, "Vuzurir"));
+        hosted.Insert(new AttackRow(900_001, 0, mine, "toDash"), new AttackRow(900_002, 0, theirs, "Vuzurir"));
         game.Run(0.2f);
         Assert.Equal((0, 0, false), (dashes, casts, animation.IsCasting));
 
-        hosted.Insert(new SpacetimeDB.Types.Attack(900_003, 0, theirs, "toAbility"));
+        hosted.Insert(new AttackRow(900_003, 0, theirs, "toAbility"));
         game.Run(0.05f);
         Assert.Equal((0, 1, true), (dashes, casts, animation.IsCasting));
     });

@@ -101,7 +101,8 @@ public class DamageTests
     {
         var run = new Sandbox(game);
         run.HoldFire();
-        var (jelly, pushed, gone) = (run.Spawn("Tomb/07 Surv_VoidJelly 02", z: 9), run.Spawn(Mob, x: 4), run.Spawn(Mob, x: -4));
+        var jelly = run.Spawn("Tomb/07 Surv_VoidJelly 02", z: 9);
+        var (pushed, gone) = (run.Spawn(Mob, x: 4), run.Spawn(Mob, x: -4));
         var beam = jelly.Node.GetAllInChildren<ContactDamage>(includeInactive: true).Single(zone => zone.Node != jelly.Node);
         beam.SetKnockback(true, 6, negative: false);
         List<string> warnings = [];
@@ -111,7 +112,8 @@ public class DamageTests
 
         beam.KnockBack(null);
         beam.KnockBack(gone);
-        string[] missing = [$"Contact Damage DAMAGABLE is null! This {beam.Node.Name}", $"Contact Damage Parent {jelly.Node.Name}"];
+        string[] missing =
+            [$"Contact Damage DAMAGABLE is null! This {beam.Node.Name}", $"Contact Damage Parent {jelly.Node.Name}"];
         Assert.Equal([.. missing, .. missing], warnings);
         Assert.Equal(0, gone.KnockForce);
 
