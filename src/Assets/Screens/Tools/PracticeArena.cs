@@ -28,7 +28,7 @@ static class PracticeArena
                     Cheat("CARD", "card-pickup", RunCheats.Card, out tools.CardCheat),
                     Cheat("LOSE", "death-skull", RunCheats.Lose, out tools.LoseCheat),
                     Cheat("WIN", "laurel-crown", RunCheats.Win, out tools.WinCheat))
-                .Named("Cheats").Gap(10).At(Anchor.Right, 24, -40));
+                .Named("Cheats").Gap(10).At(Anchor.Right, 24, 110));
         tools.FPSMeter = meter.Node;
         return new Node("Test Server").With(
             tools, new TestServerArena { practiceCampaign = Campaign, buildPractice = () => Build(hud) });
@@ -36,7 +36,7 @@ static class PracticeArena
 
     static Button Cheat(string text, string icon, Action cheat, out Node? node)
     {
-        var button = SecondaryButton(text, icon).Size(210, 64).OnClick(cheat);
+        var button = SecondaryButton(text, icon).Size(240, 64).OnClick(cheat);
         node = button.Node;
         return button;
     }
