@@ -3,6 +3,7 @@ using Gloamreach.Game.Economy.Mailbox;
 using Gloamreach.Game.Economy.Store;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Tools.Staff;
+using Gloamreach.Game.Tests.Link;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -79,6 +80,23 @@ public class MailAndStoreTests
 
         static (int, int) Wallet(Playthrough game) =>
             (game.Save.Balance(Currency.Rubies), game.Save.Balance(Currency.ChampionShards));
+    });
+
+    [Fact]
+    public void TheStoreLaysOutNothingUntilItsListingsAreReadyAndSaysWhenSomeNeverWere() => Play.FromBoot(game =>
+    {
+        var hosted = RewritingServer.Install();
+        game.ToMenu();
+        hosted.Insert(new MarketListing(987_654, 424_242, SpacetimeService.LocalIdentity, false));
+        game.Run(0.1f);
+
+        game.Click("Store");
+        game.WaitFor("Opening the stalls...");
+        game.Shot("store-opening", 0.1f);
+        Assert.Empty(Scenes.FindAll<MarketItemSlot>());
+        game.WaitFor("Some stalls could not be opened. Their offers are missing.", seconds: 8);
+        Assert.Equal(6, Scenes.FindAll<MarketItemSlot>().Count());
+        game.Shot("store-missing-stall");
     });
 
     [Fact]
