@@ -92,11 +92,18 @@ public class SeasonTests
         Assert.Equal(2, screen.myKillCountSlot.Rank);
         Assert.StartsWith("Submissions close in: 5d/11:5", screen.timeRemaining.Text);
 
-        game.Click("Corridor of Terror");
+        var tabs = game.Find<LeaderboardTabController>();
+        game.Click("Terror");
         game.WaitFor("No one has set a score");
+        Assert.Equal(("Corridor of Terror", false), (screen.labelHeader.Text, tabs.arenaList.Active));
         Assert.Equal(["-", Environment.UserName, "0", "-"], game.Texts(screen.myKillCountSlot.Node));
+        game.Shot("ranks-terror");
+        game.Click("Home");
+        game.Click("Ranks");
+        game.WaitUntil(() => screen.labelHeader.Text == "Corridor of Terror" && tabs.terrorTab.IsOn);
 
-        game.Click(Arena);
+        game.Click("Arena");
+        Assert.Equal((Arena, true), (screen.labelHeader.Text, tabs.arenaList.Active));
         Skip(game, days: 6);
         Assert.StartsWith("Final standings — rewards in: 11:5", screen.timeRemaining.Text);
         Skip(game, days: 1);
