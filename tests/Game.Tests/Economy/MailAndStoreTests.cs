@@ -110,7 +110,8 @@ public class MailAndStoreTests
             var offer = SpacetimeCollection.GetAll<MarketListingData>().Single(listing => listing.marketItemName == name);
             (offer.isVirtual, offer.currencyType, offer.virtualCost) = (true, (int)Currency.Rubies, 300);
             (offer.saleStartUnix, offer.saleEndUnix) = offer.discountPercent > 0 ? (now, now + 99_000) : (0, 0);
-            console.Receiver($"insert : market_listing <{offer.Address}>");
+            console.signature = $"{offer.Address}";
+            console.Receiver("insert : market_listing");
             offer.virtualCost = 1;
         }
 
