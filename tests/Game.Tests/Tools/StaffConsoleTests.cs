@@ -102,6 +102,14 @@ public sealed class StaffConsoleTests : ToolTest
         Enter($"insert card {card.Address}");
         Assert.Equal(77, Assert.IsType<CardEntry>(Assert.Single(changed)).MaxRepeats);
         Assert.Equal(1, TakeErrors("Fire, Ice"));
+
+        // A secondary enemy that names nothing is sent as none.
+        var wave = SpacetimeCollection.GetAll<SurvivorEnemyWave>().First(wave => wave._SecondaryParameters is not null);
+        var secondary = wave.secondaryParameters;
+        wave.secondaryParameters = 424_242;
+        Enter($"insert enemy_wave {wave.Address}");
+        wave.secondaryParameters = secondary;
+        Assert.Equal(0, Assert.IsType<EnemyWaveEntry>(changed[^1]).SecondaryParameters);
     }
 
     [Fact]
