@@ -46,6 +46,29 @@ public class SeasonTests
             Scenes.FindAll<BattlePassSlot>().Count(day => day.State == state);
     });
 
+    [Fact]
+    public void ADayThatAsksForAnAdIsClaimedOnlyOnceTheAdHasBeenWatched() => Play.InMenu(game =>
+    {
+        game.Save.Give(Currency.DayVouchers, 3);
+        game.Click("Pass");
+        game.Click("CLAIM");
+        game.Click("OPEN NEXT DAY");
+        game.WaitFor("WATCH AD");
+        var adDay = SpacetimeMirror.BattlePassClaims.Claims.Values.Single(day => day.Data.Index == 2);
+        var slot = Scenes.FindAll<BattlePassSlot>().Single(day => day.entryIndex.Text == "Rank: 2");
+        Assert.True(adDay.Data.NeedToWatchAd && slot.needsAd.Shown);
+        game.Shot("battle-pass-ad-day");
+
+        SpacetimeMirror.ClaimDay(adDay.ServerId);
+        game.Run(0.5f);
+        Assert.Equal((2, 1), (game.Save.Balance(Currency.DayVouchers), adDay.Data.ClaimState));
+        game.Click("WATCH AD");
+        game.WaitUntil(() => !adDay.Data.NeedToWatchAd, seconds: 15);
+        game.Click("CLAIM");
+        game.WaitUntil(() => adDay.Data.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Claimed);
+        Assert.False(slot.needsAd.Shown);
+    });
+
     // The local server offers one pass at a time; a hosted one may offer several.
     [Fact]
     public void PagingMovesTheNameAndTheCountdownToTheOtherPass() => Play.InMenu(game =>
