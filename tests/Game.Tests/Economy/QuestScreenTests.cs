@@ -105,7 +105,8 @@ public class QuestScreenTests
         Assert.False(tabs.challengePanel.Shown);
         game.Click("Progress");
         game.WaitUntil(() => tabs.trackHolder.Node.GetAllInChildren<QuestContextBtn>().Count() == 2);
-        Assert.Equal(["Anthem", "Hoard"], tabs.trackHolder.Node.GetAllInChildren<QuestContextBtn>().Select(b => b.contextTitle.Text));
+        Assert.Equal(
+            ["Anthem", "Hoard"], tabs.trackHolder.Node.GetAllInChildren<QuestContextBtn>().Select(track => track.contextTitle.Text));
         Assert.Equal(("Anthem", 0.3f), (tabs.page.title.Text, tabs.page.progressBar.Fill));
 
         game.Click("Hoard");
@@ -123,7 +124,10 @@ public class QuestScreenTests
         Assert.False(tabs.challengePanel.Shown);
 
         List<(string Total, bool Claimed)> Stages() =>
-            [.. tabs.page.stageHolder.Node.GetAllInChildren<ProgressRewardSlot>().Select(slot => (slot.text.Text, slot.rewardClaimed.Shown))];
+            [
+                .. tabs.page.stageHolder.Node.GetAllInChildren<ProgressRewardSlot>()
+                    .Select(slot => (slot.text.Text, slot.rewardClaimed.Shown)),
+            ];
 
         static ProgressDefinitionEntry Track(int address, string name, params int[] totals) => new()
         {

@@ -31,7 +31,7 @@ public static class BattlePassScreen
                             IconButton("ui-right").As(out screen.rightBtn),
                             SecondaryButton("OPEN NEXT DAY", "ticket").As(out screen.rankUnlockBtn),
                             SecondaryButton("RAISE TIER", "star-key").As(out screen.tierUnlockBtn),
-                            Quiet("Claiming a day spends a voucher. Days marked with a key need a higher tier,\nand those with a screen an ad.")
+                            Quiet("Claiming a day spends a voucher.\nA key marks a day of a higher tier, a screen one that asks for an ad.")
                                 .FontSize(24)
                                 .Grow(),
                             PrimaryButton("CLAIM").Width(300).As(out screen.claimBtn).LabelAs(out screen.claimTx)).Height(92),

@@ -65,7 +65,7 @@ public sealed class MarketPlaceController : MirrorScreen
         List<StMarketListing> listings =
         [
             .. StMarketPlace.AllListings()
-                .Where(listing => storeFront.Shown && listingsReady is not null && listing.Blueprint is not null && listing.ClientData is
+                .Where(listing => storeFront.Shown && listingsReady.HasValue && listing.Blueprint is not null && listing.ClientData is
                     { isVirtual: true, UIshape: < MarketSlotShape.Count, UIcategory: < MarketCategories.Count })
                 .OrderBy(listing => (listing.ClientData!.UIcategory, listing.ClientData.UIshape))
                 .ThenBy(GetAddressGroup)

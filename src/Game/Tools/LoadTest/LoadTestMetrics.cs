@@ -6,7 +6,7 @@ public sealed class LoadTestMetrics
     public int connectedBots, failedConnections, connectionErrors;
     public int totalReducerCalls, successfulCalls, timeoutCalls;
 
-    /// <summary>Answers that turned the call down: a server that answers is doing its work, so these count as successful too.</summary>
+    /// <summary>Answers that turned the call down. A server that answers is doing its work, so these are successful too.</summary>
     public int refusedCalls;
 
     /// <summary>Calls that timed out, or that the connection would not take.</summary>

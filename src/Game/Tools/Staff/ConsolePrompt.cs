@@ -114,9 +114,11 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
         picker.UpdateMatches(out _);
         var named = SpacetimeCollection.GetAll<EnemyParameters>()
             .Where(enemy => enemy.EnemyName.Length > 0 && enemy.EnemyName.Equals(text.Trim(), StringComparison.OrdinalIgnoreCase))
-            .Select(enemy => $"address {enemy.Address} ({SearchEnemy.MapRank(enemy)}, {enemy.Life} life{(enemy.IsDefunct ? ", withdrawn" : "")})")
+            .Select(enemy => $"address {enemy.Address} ({SearchEnemy.MapRank(enemy)}, {enemy.Life} life{Withdrawn(enemy)})")
             .ToList();
         return named.Count == 0 ? picker.enemyMatches : $"{picker.enemyMatches}: {string.Join("; ", named)}";
+
+        static string Withdrawn(EnemyParameters enemy) => enemy.IsDefunct ? ", withdrawn" : "";
     }
 
     void Attach(bool isItem, int number, string name)

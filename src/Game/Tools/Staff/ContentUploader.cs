@@ -114,7 +114,8 @@ public sealed class ContentUploader(Action<string> send)
     /// <summary>A secondary enemy that names nothing goes as none, or the server would keep a dangling Address.</summary>
     public void InsertEnemyWave(SurvivorEnemyWave wave) => Insert(
         Target.EnemyWave, wave.Address, wave.Type, wave.enemyParameters, wave.amount, wave.delayPerEntity, wave.withGrouping,
-        SpacetimeCollection.TryGet<EnemyParameters>(wave.secondaryParameters, out _) ? wave.secondaryParameters : 0, wave.spawnRate);
+        SpacetimeCollection.TryGet<EnemyParameters>(wave.secondaryParameters, out _) ? wave.secondaryParameters : 0,
+        wave.spawnRate);
 
     public void InsertEnemyTable(SurvivorEnemyTable table)
     {
