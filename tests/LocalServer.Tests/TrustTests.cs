@@ -15,7 +15,8 @@ public sealed class TrustTests : ServerTest
 
         string[] shared =
         [
-            "_entry ", "_data ", "quest_definition ", "global_params ", "leaderboard ", "battle_pass_claimable ", "campaign_drop_sheet ",
+            "_entry ", "_data ", "quest_definition ", "global_params ", "leaderboard ", "battle_pass_claimable ",
+            "campaign_drop_sheet ",
         ];
         Assert.All(before.Intersect(intruder.Snapshot()), row => Assert.Contains(shared, row.Contains));
 
