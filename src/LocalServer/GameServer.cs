@@ -13,6 +13,8 @@ public sealed class GameServer : IConnector, IDisposable
     /// <summary>How often an idle server looks at the calendar.</summary>
     static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(10);
 
+    const int GroupLimit = 256;
+
     readonly Lock gate = new();
     readonly ConcurrentQueue<Session> waiting = new();
     readonly AutoResetEvent work = new(false);
@@ -63,7 +65,7 @@ public sealed class GameServer : IConnector, IDisposable
     /// <summary>Answers everything that has arrived.</summary>
     public void Step()
     {
-        while (AttendNext())
+        while (AttendGroup())
         {
         }
 
@@ -158,6 +160,22 @@ public sealed class GameServer : IConnector, IDisposable
     {
         waiting.Enqueue(session);
         work.Set();
+    }
+
+    // What arrived together is saved together, which costs a call far less than a save of its own. A bounded group keeps
+    // the first of them from waiting long for the last.
+    bool AttendGroup()
+    {
+        lock (gate)
+        {
+            return host.Group(() =>
+            {
+                var attended = 0;
+                while (attended < GroupLimit && AttendNext())
+                    attended++;
+                return attended > 0;
+            });
+        }
     }
 
     bool AttendNext()

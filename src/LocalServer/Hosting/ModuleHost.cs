@@ -10,7 +10,9 @@ sealed partial class ModuleHost
     readonly SaveFile save;
     readonly Dictionary<Identity, List<Session>> online = [];
     readonly Action<Identity> accountCreated;
+    readonly Outbox outbox = new();
     bool inTransaction;
+    bool grouping;
 
     public ModuleHost(ServerOptions options, SaveFile save, Action<Identity> accountCreated)
     {
@@ -29,6 +31,29 @@ sealed partial class ModuleHost
             work();
         else
             Publish(Commit(work), except: null);
+    }
+
+    /// <summary>
+    /// Attends to everything that <paramref name="attend"/> takes in as one save: the changes of all its calls are committed
+    /// together, and nobody hears of any of them before that.
+    /// </summary>
+    /// <returns>What <paramref name="attend"/> returned.</returns>
+    public bool Group(Func<bool> attend)
+    {
+        if (grouping)
+            return attend();
+
+        grouping = true;
+        try
+        {
+            var attended = attend();
+            Save();
+            return attended;
+        }
+        finally
+        {
+            grouping = false;
+        }
     }
 
     /// <summary>Deals with one thing that a connection has waiting: its arrival, a frame or its end.</summary>
@@ -64,7 +89,10 @@ sealed partial class ModuleHost
     public void End(Session session, Exception? error = null)
     {
         session.HasEnded = true;
-        session.Transport.Close(error);
+        if (grouping)
+            outbox.Close(session, error);
+        else
+            session.Transport.Close(error);
         if (online.TryGetValue(session.Identity, out var sessions) && sessions.Remove(session) && sessions.Count == 0)
             online.Remove(session.Identity);
     }
@@ -91,7 +119,7 @@ sealed partial class ModuleHost
         (session.Identity, session.Staff) = (login.Identity, new StaffSession());
         online.TryAdd(login.Identity, []);
         online[login.Identity].Add(session);
-        session.Send(new IdentityToken(login.Identity, login.Token, session.Id));
+        Send(session, new IdentityToken(login.Identity, login.Token, session.Id));
     }
 
     void Answer(Session session, ClientFrame frame)
@@ -110,7 +138,7 @@ sealed partial class ModuleHost
             var name = WholeTable.Match(query).Groups[1].Value;
             if (World.Tables.ByName.GetValueOrDefault(name) is not { Audience: not Audience.Nobody } table)
             {
-                session.Send(
+                Send(session,
                     new SubscriptionError(0, request.RequestId, request.QueryId, null, $"Not a whole public table: {query}"));
                 return;
             }
@@ -119,7 +147,7 @@ sealed partial class ModuleHost
         }
 
         session.Subscribed.UnionWith(tables);
-        session.Send(new SubscribeMultiApplied(request.RequestId, 0, request.QueryId,
+        Send(session, new SubscribeMultiApplied(request.RequestId, 0, request.QueryId,
         [
             .. tables.OrderBy(table => table.Id)
                 .Select(table => TableUpdate.Of(table.Id, table.Name, [], table.VisibleTo(session.Identity).Cast<IBsatn>())),
@@ -155,7 +183,7 @@ sealed partial class ModuleHost
             var changes = Commit(() => new ReducerCall(player, session.Staff!).Run(reducer));
             var wantsReply = call.Flags == default;
             if (wantsReply)
-                session.Send(reply with { Tables = session.ViewOf(changes) });
+                Send(session, reply with { Tables = session.ViewOf(changes) });
 
             Publish(changes, except: wantsReply ? session : null);
         }
@@ -171,28 +199,50 @@ sealed partial class ModuleHost
             if (player.HasAccount)
                 Transact(() => player.Tell(type, reason));
 
-            session.Send(reply with { Status = UpdateStatus.Failed, Error = reason });
+            Send(session, reply with { Status = UpdateStatus.Failed, Error = reason });
         }
     }
 
+    /// <returns>The call's own changes. In a group they are saved with the group's; otherwise before this returns.</returns>
     List<RowChange> Commit(Action work)
     {
         var journal = World.Tables.Journal;
+        var mark = journal.Mark;
         World.Now = World.Options.Clock();
         inTransaction = true;
         try
         {
             work();
-            var changes = journal.NetChanges();
-            save.Commit(changes);
-            journal.Forget();
+            var changes = journal.NetChanges(since: mark);
+            if (!grouping)
+                Save();
+            mark = journal.Mark;
             return changes;
         }
         finally
         {
-            journal.RollBackTo(0);
+            journal.RollBackTo(mark);
             inTransaction = false;
         }
+    }
+
+    /// <summary>Commits what the journal holds, then sends what waited for it. Should the commit fail, none of it happened.</summary>
+    void Save()
+    {
+        var journal = World.Tables.Journal;
+        try
+        {
+            save.Commit(journal.NetChanges());
+            journal.Forget();
+        }
+        catch (Exception fault) when (grouping)
+        {
+            journal.RollBackTo(0);
+            World.Options.OnFault(fault);
+            outbox.Unsaved();
+        }
+
+        outbox.Deliver();
     }
 
     void Publish(List<RowChange> changes, Session? except)
@@ -204,8 +254,16 @@ sealed partial class ModuleHost
         foreach (var session in audience.SelectMany(player => online.GetValueOrDefault(player) ?? []))
         {
             if (session != except && session.ViewOf(changes) is { Count: > 0 } view)
-                session.Send(new TransactionUpdateLight(0, view));
+                Send(session, new TransactionUpdateLight(0, view));
         }
+    }
+
+    void Send(Session session, ServerFrame frame)
+    {
+        if (grouping)
+            outbox.Add(session, frame);
+        else
+            session.Send(frame);
     }
 
     [GeneratedRegex(@"^\s*SELECT\s+\*\s+FROM\s+(\w+)\s*;?\s*$", RegexOptions.IgnoreCase)]

@@ -25,10 +25,13 @@ sealed class Session(Compression compression)
 
     public HashSet<Table> Subscribed { get; } = [];
 
-    public void Send(ServerFrame message)
+    public void Send(ServerFrame message) => Transport.Send(Pack(message));
+
+    /// <summary>The message as this connection takes it. Safe on any thread.</summary>
+    public byte[] Pack(ServerFrame message)
     {
         var plain = message.Encode();
-        Transport.Send(compression != Compression.None && plain.Length >= WorthCompressing ? message.Encode(compression) : plain);
+        return compression != Compression.None && plain.Length >= WorthCompressing ? message.Encode(compression) : plain;
     }
 
     /// <summary>What this connection may see of a transaction, table by table in the order that the client relies on.</summary>
