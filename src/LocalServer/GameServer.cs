@@ -19,6 +19,7 @@ public sealed class GameServer : IConnector, IDisposable
     readonly ConcurrentQueue<Session> waiting = new();
     readonly AutoResetEvent work = new(false);
     readonly SaveFile save;
+    readonly SaveWriter writer;
     ModuleHost host;
     Thread? thread;
     volatile bool disposed;
@@ -28,12 +29,14 @@ public sealed class GameServer : IConnector, IDisposable
     {
         Options = options;
         save = new SaveFile(options.DataDirectory);
+        writer = new SaveWriter(save, () => work.Set());
         try
         {
             host = Load();
         }
         catch
         {
+            writer.Dispose();
             save.Dispose();
             throw;
         }
@@ -62,18 +65,12 @@ public sealed class GameServer : IConnector, IDisposable
         return this;
     }
 
-    /// <summary>Answers everything that has arrived.</summary>
+    /// <summary>Answers everything that has arrived, once it is saved.</summary>
     public void Step()
     {
-        while (AttendGroup())
-        {
-        }
-
+        Pump();
         lock (gate)
-        {
-            if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
-                host.Transact(host.World.KeepUp);
-        }
+            host.Flush();
     }
 
     public ITransport Connect(ConnectRequest request)
@@ -106,6 +103,7 @@ public sealed class GameServer : IConnector, IDisposable
     {
         lock (gate)
         {
+            host.Flush();
             DropLinks();
             host = Load();
         }
@@ -125,7 +123,9 @@ public sealed class GameServer : IConnector, IDisposable
             for (var left = waiting.Count; left > 0 && waiting.TryDequeue(out var session); left--)
                 host.Attend(session);
 
+            host.Flush();
             host.EndAll(null);
+            writer.Dispose();
             save.Dispose();
         }
     }
@@ -154,12 +154,27 @@ public sealed class GameServer : IConnector, IDisposable
             host.Transact(() => change(host.World));
     }
 
-    ModuleHost Load() => new(Options, save, identity => Options.PrepareAccount?.Invoke(Player(identity)));
+    ModuleHost Load() => new(Options, save, writer, identity => Options.PrepareAccount?.Invoke(Player(identity)));
 
     void Wake(Session session)
     {
         waiting.Enqueue(session);
         work.Set();
+    }
+
+    // While one group is being saved the next is worked out, and what was saved meanwhile is told.
+    void Pump()
+    {
+        while (AttendGroup())
+        {
+        }
+
+        lock (gate)
+        {
+            host.Settle();
+            if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
+                host.Transact(host.World.KeepUp);
+        }
     }
 
     // What arrived together is saved together, which costs a call far less than a save of its own. A bounded group keeps
@@ -196,7 +211,7 @@ public sealed class GameServer : IConnector, IDisposable
         {
             try
             {
-                Step();
+                Pump();
             }
             catch (Exception fault)
             {

@@ -28,7 +28,7 @@ static class ServerBenchmark
         })!;
         var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
-        var best = 0.0;
+        var (best, most) = (0.0, 0.0);
         for (var rate = 1000; rate <= 64_000; rate *= 2)
         {
             Measure(players, rate, WarmUpSeconds);
@@ -36,13 +36,15 @@ static class ServerBenchmark
             var p99 = sorted[sorted.Count * 99 / 100];
             Console.WriteLine($"offered {rate,6:N0} calls a second: answered {answered,8:N0} a second, "
                 + $"p50 {sorted[sorted.Count / 2],7:F2} ms, p99 {p99,7:F2} ms, worst {sorted[^1],7:F2} ms");
-            if (p99 > AnswerMilliseconds || answered < 0.95 * rate)
+            most = Math.Max(most, answered);
+            if (answered < 0.95 * rate)
                 break;
-            best = answered;
+            if (p99 < AnswerMilliseconds)
+                best = answered;
         }
 
-        Console.WriteLine($"The server: {best:N0} calls a second with p99 under {AnswerMilliseconds} ms "
-            + "(embark, validate 50, report 50 deaths, disembark)");
+        Console.WriteLine($"The server (embark, validate 50, report 50 deaths, disembark): at most {most:N0} calls a second, "
+            + $"{best:N0} with p99 under {AnswerMilliseconds} ms");
         players.ForEach(player => player.Link.Disconnect());
         host.StandardInput.Close();
         host.WaitForExit();

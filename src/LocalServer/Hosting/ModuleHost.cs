@@ -8,15 +8,20 @@ namespace Gloamreach.LocalServer.Hosting;
 sealed partial class ModuleHost
 {
     readonly SaveFile save;
+    readonly SaveWriter writer;
     readonly Dictionary<Identity, List<Session>> online = [];
     readonly Action<Identity> accountCreated;
-    readonly Outbox outbox = new();
+
+    /// <summary>Groups handed to the writer, oldest first, with what each will say once it is saved.</summary>
+    readonly Queue<(Task Saved, int Writes, Outbox Letters)> unsaved = [];
+
+    Outbox outbox = new();
     bool inTransaction;
     bool grouping;
 
-    public ModuleHost(ServerOptions options, SaveFile save, Action<Identity> accountCreated)
+    public ModuleHost(ServerOptions options, SaveFile save, SaveWriter writer, Action<Identity> accountCreated)
     {
-        (this.save, this.accountCreated) = (save, accountCreated);
+        (this.save, this.writer, this.accountCreated) = (save, writer, accountCreated);
         World = new World(options) { IsOnline = online.ContainsKey };
         save.LoadInto(World.Tables.ByName);
         Transact(World.KeepUp);
@@ -43,17 +48,67 @@ sealed partial class ModuleHost
         if (grouping)
             return attend();
 
+        Settle();
+        var journal = World.Tables.Journal;
+        var start = journal.Mark;
         grouping = true;
         try
         {
             var attended = attend();
-            Save();
+            if (journal.Mark > start || outbox.Count > 0)
+            {
+                unsaved.Enqueue((writer.Commit(journal.NetChanges(since: start)), journal.Mark - start, outbox));
+                outbox = new();
+            }
+
             return attended;
         }
         finally
         {
             grouping = false;
         }
+    }
+
+    /// <summary>Tells what the groups that are saved by now have said, oldest first.</summary>
+    public void Settle()
+    {
+        while (unsaved.TryPeek(out var oldest) && oldest.Saved.IsCompleted)
+        {
+            if (oldest.Saved.IsFaulted)
+            {
+                Undo(oldest.Saved.Exception.InnerException!);
+                return;
+            }
+
+            unsaved.Dequeue();
+            World.Tables.Journal.ForgetFirst(oldest.Writes);
+            oldest.Letters.Deliver();
+        }
+    }
+
+    /// <summary>Waits for every group to be saved, and tells what they said.</summary>
+    public void Flush()
+    {
+        foreach (var (saved, _, _) in unsaved)
+            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+        Settle();
+    }
+
+    // Every group after the one that failed was built on it, so none of them happened either.
+    void Undo(Exception fault)
+    {
+        foreach (var (saved, _, _) in unsaved)
+            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+
+        World.Tables.Journal.RollBackTo(0);
+        while (unsaved.TryDequeue(out var group))
+        {
+            group.Letters.Unsaved();
+            group.Letters.Deliver();
+        }
+
+        writer.Resume();
+        World.Options.OnFault(fault);
     }
 
     /// <summary>Deals with one thing that a connection has waiting: its arrival, a frame or its end.</summary>
@@ -206,6 +261,9 @@ sealed partial class ModuleHost
     /// <returns>The call's own changes. In a group they are saved with the group's; otherwise before this returns.</returns>
     List<RowChange> Commit(Action work)
     {
+        if (!grouping)
+            Flush();
+
         var journal = World.Tables.Journal;
         var mark = journal.Mark;
         World.Now = World.Options.Clock();
@@ -215,7 +273,11 @@ sealed partial class ModuleHost
             work();
             var changes = journal.NetChanges(since: mark);
             if (!grouping)
-                Save();
+            {
+                save.Commit(changes);
+                journal.Forget();
+            }
+
             mark = journal.Mark;
             return changes;
         }
@@ -224,25 +286,6 @@ sealed partial class ModuleHost
             journal.RollBackTo(mark);
             inTransaction = false;
         }
-    }
-
-    /// <summary>Commits what the journal holds, then sends what waited for it. Should the commit fail, none of it happened.</summary>
-    void Save()
-    {
-        var journal = World.Tables.Journal;
-        try
-        {
-            save.Commit(journal.NetChanges());
-            journal.Forget();
-        }
-        catch (Exception fault) when (grouping)
-        {
-            journal.RollBackTo(0);
-            World.Options.OnFault(fault);
-            outbox.Unsaved();
-        }
-
-        outbox.Deliver();
     }
 
     void Publish(List<RowChange> changes, Session? except)

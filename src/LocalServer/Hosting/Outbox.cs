@@ -13,6 +13,8 @@ sealed class Outbox
     /// <param name="Frame">Null to close the connection.</param>
     readonly record struct Letter(Session Session, ServerFrame? Frame, Exception? Error = null);
 
+    public int Count => letters.Count;
+
     public void Add(Session session, ServerFrame frame) => letters.Add(new(session, frame));
 
     public void Close(Session session, Exception? error) => letters.Add(new(session, null, error));

@@ -42,4 +42,7 @@ sealed class Journal
     }
 
     public void Forget() => writes.Clear();
+
+    /// <summary>Keeps the oldest writes for good: they are saved. Marks taken before this no longer hold.</summary>
+    public void ForgetFirst(int count) => writes.RemoveRange(0, count);
 }
