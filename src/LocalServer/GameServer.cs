@@ -120,6 +120,7 @@ public sealed class GameServer : IConnector, IDisposable
         thread?.Join();
         lock (gate)
         {
+            host.Flush();
             for (var left = waiting.Count; left > 0 && waiting.TryDequeue(out var session); left--)
                 host.Attend(session);
 

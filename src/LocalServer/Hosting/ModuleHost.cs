@@ -16,6 +16,10 @@ sealed partial class ModuleHost
     readonly Queue<(Task Saved, int Writes, Outbox Letters)> unsaved = [];
 
     Outbox outbox = new();
+
+    /// <summary>The letters of saved groups are packed and sent off this thread, one group after another.</summary>
+    Task delivered = Task.CompletedTask;
+
     bool inTransaction;
     bool grouping;
 
@@ -82,17 +86,32 @@ sealed partial class ModuleHost
 
             unsaved.Dequeue();
             World.Tables.Journal.ForgetFirst(oldest.Writes);
-            oldest.Letters.Deliver();
+            Deliver(oldest.Letters);
         }
     }
 
-    /// <summary>Waits for every group to be saved, and tells what they said.</summary>
+    /// <summary>Waits for every group to be saved and for what they said to be sent.</summary>
     public void Flush()
     {
         foreach (var (saved, _, _) in unsaved)
             ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
         Settle();
+        delivered.Wait();
     }
+
+    void Deliver(Outbox letters) => delivered = delivered.ContinueWith(
+        _ =>
+        {
+            try
+            {
+                letters.Deliver();
+            }
+            catch (Exception fault)
+            {
+                World.Options.OnFault(fault);
+            }
+        },
+        CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     // Every group after the one that failed was built on it, so none of them happened either.
     void Undo(Exception fault)
@@ -104,7 +123,7 @@ sealed partial class ModuleHost
         while (unsaved.TryDequeue(out var group))
         {
             group.Letters.Unsaved();
-            group.Letters.Deliver();
+            Deliver(group.Letters);
         }
 
         writer.Resume();
