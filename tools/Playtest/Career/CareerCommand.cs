@@ -16,7 +16,7 @@ static class CareerCommand
             HelpName = "H",
             DefaultValueFactory = _ => 0.25f,
         };
-        var ads = new Option<bool>("--ads") { Description = "Watch the ad that doubles a run's income" };
+        var ads = new Option<bool>("--ads") { Description = "Watch the ads that double a run's income and open some pass days" };
         var boards = new Option<bool>("--boards") { Description = "Enter each open endless board once a week, for 30 s" };
         var rivals = new Option<int>("--rivals")
         {

@@ -9,7 +9,8 @@ namespace Gloamreach.Playtest.Career;
 /// Claims and spends between runs as a sensible player would, through the same calls as the menus make: mail, quests and
 /// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays.
 /// </summary>
-sealed class Spender(Playthrough game, Ledger ledger)
+/// <param name="ads">Whether the player watches the ads that some pass days ask for.</param>
+sealed class Spender(Playthrough game, Ledger ledger, bool ads)
 {
     // The menus show these beside each button; the bot reads them as a player reads the screen.
     const int CraftGear = 100, CraftChampion = 120, MaxTalents = 41;
@@ -82,10 +83,14 @@ sealed class Spender(Playthrough game, Ledger ledger)
             pass = Save.Rows<Battlepass>().First();
         }
 
-        foreach (var claim in Save.Rows<BattlepassClaim>().Where(claim => claim.Claimable).OrderBy(claim => claim.Index))
+        foreach (var claim in Save.Rows<BattlepassClaim>().Where(claim => claim.Claimable && (ads || !claim.NeedToWatchAd))
+                     .OrderBy(claim => claim.Index))
         {
-            if (Save.Balance(Currency.DayVouchers) > 0)
-                Send(() => SpacetimeMirror.ClaimDay(claim.ServerId));
+            if (Save.Balance(Currency.DayVouchers) == 0)
+                return;
+            if (claim.NeedToWatchAd)
+                Send(() => SpacetimeMirror.WatchedPassAd(claim.ServerId));
+            Send(() => SpacetimeMirror.ClaimDay(claim.ServerId));
         }
     }
 
