@@ -262,7 +262,10 @@ public sealed class EconomyTests : ServerTest
             first.Items(ItemContext.Inventory).Count(item => item.Address == 559328379)));
     }
 
-    /// <summary>The first season runs 84 days and the second 28; then the cycle starts over.</summary>
+    /// <summary>
+    /// The first season runs 84 days and the second 28; then the cycle starts over. No ad is watched, and no day that asks for
+    /// one is claimed.
+    /// </summary>
     [Theory]
     [InlineData(27)]
     [InlineData(84 + 27)]
@@ -278,11 +281,13 @@ public sealed class EconomyTests : ServerTest
         {
             while (client.Balance(Currency.TierUnlockers) > 0 && pass().CurrentTier < 4)
                 client.Do(new Reducer.HandleTierUpdate([new(pass().ServerId)]));
-            var open = client.Db.BattlePassClaim.Iter().Where(claim => claim.Claimable).ToList();
+            var open = client.Db.BattlePassClaim.Iter().Where(claim => claim is { Claimable: true, NeedToWatchAd: false })
+                .ToList();
             open.ForEach(claim => client.Do(new Reducer.HandleClaimpass([new(claim.ServerId)])));
             claimed = open.Count > 0;
         }
 
-        Assert.Equal((4, 28), (pass().CurrentTier, client.Db.BattlePassClaim.Iter().Count(claim => claim.ClaimState == 2)));
+        var claims = client.Db.BattlePassClaim.Iter().ToList();
+        Assert.Equal((4, 28), (pass().CurrentTier, claims.Count(claim => claim.ClaimState == 2 || claim.NeedToWatchAd)));
     }
 }
