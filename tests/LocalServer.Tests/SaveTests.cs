@@ -1,3 +1,4 @@
+using Gloamreach.Database;
 using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Tests;
@@ -114,6 +115,34 @@ public sealed class SaveTests : ServerTest
         Assert.Equal(Held(client), Held(again));
 
         static IEnumerable<int> Held(TestClient client) => client.Db.Quest.Iter().Select(quest => quest.QuestEntry).Order();
+    }
+
+    // No predefined sheet lists a drop, so the save holds one that does.
+    [Fact]
+    public void ABossPaysWhatTheDropSheetOfItsMapAndNumberLists()
+    {
+        const string Fields = "Fields of Despair";
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        var sheet = client.Db.CampaignDropSheet.Iter().First() with
+        {
+            MapAddress = client.Arena(Fields).Address, Index = 1, ItemAddresses = [(int)Currency.TierUnlockers],
+            ItemQuantities = [7],
+        };
+        Server.Dispose();
+        var row = Convert.ToHexString(Bsatn.Encode(sheet));
+        Tamper($"INSERT OR REPLACE INTO rows VALUES ('{default(Identity)}', 'campaign_drop_sheet', {sheet.Address}, x'{row}')");
+
+        Server = NewServer(Folder.FullName);
+        var again = Join(client.Token);
+        again.Prepare(save => save.OpenArena(Fields));
+        again.Do(again.EmbarkTo(Fields));
+        var keys = again.Balance(Currency.TierUnlockers);
+        foreach (var paid in new[] { 7, 0 })
+        {
+            again.Slay(Fields, "Inf_VoidBrute", 1);
+            Assert.Equal(keys += paid, again.Balance(Currency.TierUnlockers));
+        }
     }
 
     [Fact]
