@@ -1,4 +1,5 @@
 using Gloamreach.Database;
+using Gloamreach.Database.Wire;
 using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Tests;
@@ -41,6 +42,39 @@ public sealed class SaveTests : ServerTest
             Array.ForEach(clients, client => client!.Pump());
             return done();
         }
+    }
+
+    /// <summary>The save's lock is held elsewhere, so the commit that two calls share times out.</summary>
+    [Fact]
+    public void CallsSavedTogetherFailTogetherAndLeaveNothingBehind()
+    {
+        Server = NewServer(Folder.FullName);
+        var clients = new[] { Join(), Join() };
+        var statuses = new List<UpdateStatus>();
+        foreach (var client in clients)
+            client.Link.Reducers.Answered += context => statuses.Add(context.Event!.Status);
+        var names = clients.Select(client => client.Db.Account.Iter().Single().AccountName).ToList();
+
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
+            hold.ExecuteNonQuery();
+            foreach (var client in clients)
+                client.Link.Reducers.SetAccountName("Never");
+            Server.Step();
+        }
+
+        Array.ForEach(clients, client => client.Pump());
+        Assert.Equal([UpdateStatus.Failed, UpdateStatus.Failed], statuses);
+        Assert.IsType<SqliteException>(Assert.Single(Faults));
+        Faults.Clear();
+        Server.Restart();
+        Assert.Equal(names, Server.Players.Select(player => player.Rows<Account>().Single().AccountName));
+
+        var again = Join(clients[0].Token);
+        again.Do(new Reducer.SetAccountName("Again"));
+        Assert.Equal("Again", again.Db.Account.Iter().Single().AccountName);
     }
 
     [Fact]
