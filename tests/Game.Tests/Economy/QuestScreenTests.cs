@@ -26,6 +26,9 @@ public class QuestScreenTests
         game.Click(Rows()[0].claimButton);
         game.WaitUntil(() => Rows()[^1] is { questName.Text: "Quick Survivor", questProgressInfo.Text: "Claimed" });
         Assert.Equal(rubies + 30, game.Save.Balance(Currency.Rubies));
+        game.Click("Monthly");
+        // Counted in seconds, described in minutes: the count must speak minutes too.
+        game.WaitUntil(() => Rows().Exists(row => row is { questName.Text: "Ultimate Survivor", questStatus.Text: "7/90 min" }));
 
         game.Click("Missions");
         Assert.Contains(Rows().TakeWhile(row => row.claimButton.Shown), row => row.questName.Text == "First Waves");
