@@ -1,13 +1,16 @@
 namespace Gloamreach.Game.Enemies.Waves;
 
 /// <summary>
-/// How enemies grow: linearly with the chapter in Survivor runs, and by powers of the bosses met in Infinite runs.
+/// How enemies grow: by an authored multiplier per chapter in Survivor runs, and by powers of the bosses met in Infinite runs.
 /// </summary>
 public sealed class EnemySpawnConfig
 {
     public int infiniteScaleFactorOffset = 1;
-    public LinearScale survivorLife = new(1.6f);
-    public LinearScale survivorDamage = new(1.6f);
+    // Steps, not a line: each chapter from the fourth must outgrow the kit that cleared the one before it,
+    // and the last ones must outgrow days of income.
+    static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 7f, 9.2f, 11f, 12f, 13.4f, 14.5f, 17.5f, 19.5f, 22f]);
+    public ChapterScale survivorLife = SurvivorSteps;
+    public ChapterScale survivorDamage = SurvivorSteps;
     public PowerScale infiniteLife = new(1.6f);
     public PowerScale infiniteDamageNormal = new(1.25f);
     public PowerScale infiniteDamageBoss = new(1.15f);
@@ -40,6 +43,21 @@ public sealed class EnemySpawnConfig
 public readonly record struct LinearScale(float perIndexFactor)
 {
     public float Apply(float baseValue, int scalingIndex) => baseValue * (1 + perIndexFactor * scalingIndex);
+}
+
+/// <summary>A multiplier per chapter; past the last, the last step repeats.</summary>
+public readonly record struct ChapterScale(float[] multipliers)
+{
+    public float Apply(float baseValue, int chapterIndex) => baseValue * Multiplier(Math.Max(chapterIndex, 0));
+
+    float Multiplier(int index)
+    {
+        var last = multipliers.Length - 1;
+        if (index <= last)
+            return multipliers[index];
+        var step = last > 0 ? multipliers[last] - multipliers[last - 1] : 0;
+        return multipliers[last] + step * (index - last);
+    }
 }
 
 public readonly record struct PowerScale(float exponent)
