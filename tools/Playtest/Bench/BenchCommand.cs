@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Assets.Enemies;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Launcher;
 
@@ -32,14 +33,27 @@ static class BenchCommand
         return command;
     }
 
-    static void Measure(Playthrough game, int enemies, Report report)
+    /// <summary>Puts the champion in the arena with the abilities that the crowd is fought with.</summary>
+    public static void Arm(Playthrough game)
     {
         _ = new Sandbox(game.ToMenu(), "The Heartwood Glade");
         foreach (var ability in Abilities)
             game.GiveCard(ability, TopLevel);
+    }
 
+    /// <summary>Spawns mobs until there are that many alive.</summary>
+    public static void KeepCrowd(int enemies)
+    {
+        while (EnemySpawnManager.EnemiesCount < enemies)
+            EnemySpawnManager.SpawnEntity(Dice.Pick(Crowd));
+    }
+
+    static EnemyParameters[] Crowd => field ??= Array.ConvertAll(Mobs, Bestiary.Parameters);
+
+    static void Measure(Playthrough game, int enemies, Report report)
+    {
+        Arm(game);
         var mostDrawCalls = 0;
-        var mobs = Array.ConvertAll(Mobs, Bestiary.Parameters);
         for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
             Frame(draw: frame % 25 == 0);
 
@@ -61,8 +75,7 @@ static class BenchCommand
         {
             game.Server.Step();
             var start = Stopwatch.GetTimestamp();
-            while (EnemySpawnManager.EnemiesCount < enemies)
-                EnemySpawnManager.SpawnEntity(Dice.Pick(mobs));
+            KeepCrowd(enemies);
             game.Host.Tick();
             if (draw && game.HasWindow)
             {
