@@ -17,7 +17,8 @@ static class BootScenes
             new Node("Settings").With(new PlayerSettingsManager()),
             new Node("Ads").With(new GoogleAdMobManager()),
             new Node("Bootstrapper").With(new Bootstrapper { debugLogManager = loader.logManager }).Holding(console.Node),
-            Notices.Banners().Node);
+            Notices.Banners().Node,
+            Notices.TestSettings());
     }
 
     public static void SignIn(Node scene)
@@ -28,6 +29,10 @@ static class BootScenes
             TitleScreen.Build(Quiet("Signing in...").As(out flow.connect)).Holding(dusk).With(flow).Node,
             new Node("Login").With(new LoginManager()),
             new Node("Server")
-                .With(new SpacetimeService { shell = new ApplicationShell(), noticeTemplate = Notices.Reconnecting() }));
+                .With(new SpacetimeService
+                {
+                    shell = new ApplicationShell(), noticeTemplate = Notices.Reconnecting(),
+                    accountNoticeTemplate = Notices.AccountTrouble(),
+                }));
     }
 }
