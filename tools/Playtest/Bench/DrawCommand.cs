@@ -28,7 +28,7 @@ static class DrawCommand
 
     static void Measure(Playthrough game, int enemies, string? shot, Report report)
     {
-        BenchCommand.Arm(game);
+        BenchCommand.Arm(game, enemies, packed: false);
         for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
             Frame(draw: frame % 10 == 0);
 
