@@ -1,21 +1,29 @@
 using System.Runtime.InteropServices;
+using Gloamreach.Desktop.Platform;
 
 namespace Gloamreach.Desktop.Gpu;
 
 /// <summary>What does the drawing. Ask only while the window is open.</summary>
-static partial class GpuDevice
+static unsafe class GpuDevice
 {
-    const string OpenGl = "libGL.so.1";
     const uint Renderer = 0x1F01;
+
+    // What the renderers that stand in for a graphics card call themselves, on each system and under its emulators.
+    static readonly string[] SoftwareNames =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software Renderer", "GDI Generic", "Basic Render Driver"];
 
     static bool? isSoftware;
 
-    /// <summary>Whether the processor stands in for a graphics card, as it does on Linux when there is none.</summary>
-    public static bool IsSoftware => isSoftware ??= OperatingSystem.IsLinux()
-        && (!NativeLibrary.TryLoad(OpenGl, out _) || Name.Contains("llvmpipe") || Name.Contains("softpipe"));
+    /// <summary>Whether the processor stands in for a graphics card.</summary>
+    public static bool IsSoftware => isSoftware ??= Name is not { } name || SoftwareNames.Any(name.Contains);
 
-    static string Name => Marshal.PtrToStringUTF8(glGetString(Renderer)) ?? "";
-
-    [LibraryImport(OpenGl)]
-    private static partial nint glGetString(uint name);
+    static string? Name
+    {
+        get
+        {
+            if (!NativeLibrary.TryLoad(OpenGlCheck.Library, out var gl) || !NativeLibrary.TryGetExport(gl, "glGetString", out var get))
+                return null;
+            return Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)get)(Renderer));
+        }
+    }
 }
