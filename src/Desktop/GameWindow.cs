@@ -70,6 +70,7 @@ public sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
+        WindowsIcon.Apply();
         if (size is null && !OperatingSystem.IsMacOS())
             FitDensity();
         if (size is null)

@@ -31,6 +31,7 @@ public static class MessageWindow
         if (!Raylib.IsWindowReady())
             return;
 
+        WindowsIcon.Apply();
         var heading = Load(titleFont, TitleSize);
         var body = Load(textFont, TextSize);
         var lines = Wrap(body, message, Width - 2 * Margin);
