@@ -134,17 +134,18 @@ static class AdHocSignature
             }
         }
 
-        const int index = 12 + 2 * 8;
-        var blob = new byte[Align(index + directory.Length + Requirements.Length, 16)];
+        // A header and an index of two entries, then the code directory and the requirements.
+        const int FirstBlob = 12 + 2 * 8;
+        var blob = new byte[Align(FirstBlob + directory.Length + Requirements.Length, 16)];
         Write32(blob, 0, SuperBlobMagic);
         Write32(blob, 4, (uint)blob.Length);
         Write32(blob, 8, 2);
         Write32(blob, 12, 0);
-        Write32(blob, 16, index);
+        Write32(blob, 16, FirstBlob);
         Write32(blob, 20, 2);
-        Write32(blob, 24, (uint)(index + directory.Length));
-        directory.CopyTo(blob, index);
-        Requirements.CopyTo(blob, index + directory.Length);
+        Write32(blob, 24, (uint)(FirstBlob + directory.Length));
+        directory.CopyTo(blob, FirstBlob);
+        Requirements.CopyTo(blob, FirstBlob + directory.Length);
         return blob;
     }
 
