@@ -13,10 +13,13 @@ public sealed class GameServer : IConnector, IDisposable
     /// <summary>How often an idle server looks at the calendar.</summary>
     static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(10);
 
+    const int GroupLimit = 256;
+
     readonly Lock gate = new();
     readonly ConcurrentQueue<Session> waiting = new();
     readonly AutoResetEvent work = new(false);
     readonly SaveFile save;
+    readonly SaveWriter writer;
     ModuleHost host;
     Thread? thread;
     volatile bool disposed;
@@ -26,12 +29,14 @@ public sealed class GameServer : IConnector, IDisposable
     {
         Options = options;
         save = new SaveFile(options.DataDirectory);
+        writer = new SaveWriter(save, () => work.Set());
         try
         {
             host = Load();
         }
         catch
         {
+            writer.Dispose();
             save.Dispose();
             throw;
         }
@@ -60,18 +65,12 @@ public sealed class GameServer : IConnector, IDisposable
         return this;
     }
 
-    /// <summary>Answers everything that has arrived.</summary>
+    /// <summary>Answers everything that has arrived, once it is saved.</summary>
     public void Step()
     {
-        while (AttendNext())
-        {
-        }
-
+        Pump();
         lock (gate)
-        {
-            if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
-                host.Transact(host.World.KeepUp);
-        }
+            host.Flush();
     }
 
     public ITransport Connect(ConnectRequest request)
@@ -104,6 +103,7 @@ public sealed class GameServer : IConnector, IDisposable
     {
         lock (gate)
         {
+            host.Flush();
             DropLinks();
             host = Load();
         }
@@ -120,10 +120,13 @@ public sealed class GameServer : IConnector, IDisposable
         thread?.Join();
         lock (gate)
         {
+            host.Flush();
             for (var left = waiting.Count; left > 0 && waiting.TryDequeue(out var session); left--)
                 host.Attend(session);
 
+            host.Flush();
             host.EndAll(null);
+            writer.Dispose();
             save.Dispose();
         }
     }
@@ -152,12 +155,43 @@ public sealed class GameServer : IConnector, IDisposable
             host.Transact(() => change(host.World));
     }
 
-    ModuleHost Load() => new(Options, save, identity => Options.PrepareAccount?.Invoke(Player(identity)));
+    ModuleHost Load() => new(Options, save, writer, identity => Options.PrepareAccount?.Invoke(Player(identity)));
 
     void Wake(Session session)
     {
         waiting.Enqueue(session);
         work.Set();
+    }
+
+    // While one group is being saved the next is worked out, and what was saved meanwhile is told.
+    void Pump()
+    {
+        while (AttendGroup())
+        {
+        }
+
+        lock (gate)
+        {
+            host.Settle();
+            if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
+                host.Transact(host.World.KeepUp);
+        }
+    }
+
+    // What arrived together is saved together, which costs a call far less than a save of its own. A bounded group keeps
+    // the first of them from waiting long for the last.
+    bool AttendGroup()
+    {
+        lock (gate)
+        {
+            return host.Group(() =>
+            {
+                var attended = 0;
+                while (attended < GroupLimit && AttendNext())
+                    attended++;
+                return attended > 0;
+            });
+        }
     }
 
     bool AttendNext()
@@ -178,7 +212,7 @@ public sealed class GameServer : IConnector, IDisposable
         {
             try
             {
-                Step();
+                Pump();
             }
             catch (Exception fault)
             {

@@ -67,7 +67,8 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     public int XPReward { get; private set; }
 
-    public int Damage => Maths.FloorToInt(damage + attackPowerModifier);
+    // A multiplier, as the totems' amounts were written for: 0.4 is 40 % more while one stands.
+    public int Damage => Maths.FloorToInt(damage * attackPowerModifier);
 
     public float MoveSpeed => FreeMoveSpeed * speedModifier;
 
@@ -263,17 +264,22 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         InitializeEnemyStats(new EnemySpawnManager.EnemyInit(EntityParams));
         OnSpawn();
         WatchDogState = StopWatchDog.WatchDogState.Init;
+        ListenWhileRunning(Hub.Gameplay.OnGamePaused, OnPauseEntity);
+        ListenWhileRunning(Hub.Gameplay.OnEnemyTargetOverride, SetEnemyTarget);
+        ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, FollowFloorIfFallen);
     }
 
     protected override void WhenEnabled()
     {
-        ListenWhileEnabled(Hub.Gameplay.OnGamePaused, OnPauseEntity);
-        ListenWhileEnabled(Hub.Gameplay.OnEnemyTargetOverride, SetEnemyTarget);
+        hasFallen = false;
         elementalVFXHolder?.DestroyChildren();
+        flashLeft = 0;
         rendRef?.Flash = 0;
         Restart("Run");
         WatchDogState = StopWatchDog.WatchDogState.Enabled;
     }
+
+    protected override void EachFrame() => FadeFlash();
 
     protected override void EachStep()
     {

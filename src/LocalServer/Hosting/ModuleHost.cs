@@ -8,13 +8,24 @@ namespace Gloamreach.LocalServer.Hosting;
 sealed partial class ModuleHost
 {
     readonly SaveFile save;
+    readonly SaveWriter writer;
     readonly Dictionary<Identity, List<Session>> online = [];
     readonly Action<Identity> accountCreated;
-    bool inTransaction;
 
-    public ModuleHost(ServerOptions options, SaveFile save, Action<Identity> accountCreated)
+    /// <summary>Groups handed to the writer, oldest first, with what each will say once it is saved.</summary>
+    readonly Queue<(Task Saved, int Writes, Outbox Letters)> unsaved = [];
+
+    Outbox outbox = new();
+
+    /// <summary>The letters of saved groups are packed and sent off this thread, one group after another.</summary>
+    Task delivered = Task.CompletedTask;
+
+    bool inTransaction;
+    bool grouping;
+
+    public ModuleHost(ServerOptions options, SaveFile save, SaveWriter writer, Action<Identity> accountCreated)
     {
-        (this.save, this.accountCreated) = (save, accountCreated);
+        (this.save, this.writer, this.accountCreated) = (save, writer, accountCreated);
         World = new World(options) { IsOnline = online.ContainsKey };
         save.LoadInto(World.Tables.ByName);
         Transact(World.KeepUp);
@@ -29,6 +40,94 @@ sealed partial class ModuleHost
             work();
         else
             Publish(Commit(work), except: null);
+    }
+
+    /// <summary>
+    /// Attends to everything that <paramref name="attend"/> takes in as one save: the changes of all its calls are committed
+    /// together, and nobody hears of any of them before that.
+    /// </summary>
+    /// <returns>What <paramref name="attend"/> returned.</returns>
+    public bool Group(Func<bool> attend)
+    {
+        if (grouping)
+            return attend();
+
+        Settle();
+        var journal = World.Tables.Journal;
+        var start = journal.Mark;
+        grouping = true;
+        try
+        {
+            var attended = attend();
+            if (journal.Mark > start || outbox.Count > 0)
+            {
+                unsaved.Enqueue((writer.Commit(journal.NetChanges(since: start)), journal.Mark - start, outbox));
+                outbox = new();
+            }
+
+            return attended;
+        }
+        finally
+        {
+            grouping = false;
+        }
+    }
+
+    /// <summary>Tells what the groups that are saved by now have said, oldest first.</summary>
+    public void Settle()
+    {
+        while (unsaved.TryPeek(out var oldest) && oldest.Saved.IsCompleted)
+        {
+            if (oldest.Saved.IsFaulted)
+            {
+                Undo(oldest.Saved.Exception.InnerException!);
+                return;
+            }
+
+            unsaved.Dequeue();
+            World.Tables.Journal.ForgetFirst(oldest.Writes);
+            Deliver(oldest.Letters);
+        }
+    }
+
+    /// <summary>Waits for every group to be saved and for what they said to be sent.</summary>
+    public void Flush()
+    {
+        foreach (var (saved, _, _) in unsaved)
+            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+        Settle();
+        delivered.Wait();
+    }
+
+    void Deliver(Outbox letters) => delivered = delivered.ContinueWith(
+        _ =>
+        {
+            try
+            {
+                letters.Deliver();
+            }
+            catch (Exception fault)
+            {
+                World.Options.OnFault(fault);
+            }
+        },
+        CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    // Every group after the one that failed was built on it, so none of them happened either.
+    void Undo(Exception fault)
+    {
+        foreach (var (saved, _, _) in unsaved)
+            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+
+        World.Tables.Journal.RollBackTo(0);
+        while (unsaved.TryDequeue(out var group))
+        {
+            group.Letters.Unsaved();
+            Deliver(group.Letters);
+        }
+
+        writer.Resume();
+        World.Options.OnFault(fault);
     }
 
     /// <summary>Deals with one thing that a connection has waiting: its arrival, a frame or its end.</summary>
@@ -64,7 +163,10 @@ sealed partial class ModuleHost
     public void End(Session session, Exception? error = null)
     {
         session.HasEnded = true;
-        session.Transport.Close(error);
+        if (grouping)
+            outbox.Close(session, error);
+        else
+            session.Transport.Close(error);
         if (online.TryGetValue(session.Identity, out var sessions) && sessions.Remove(session) && sessions.Count == 0)
             online.Remove(session.Identity);
     }
@@ -91,7 +193,7 @@ sealed partial class ModuleHost
         (session.Identity, session.Staff) = (login.Identity, new StaffSession());
         online.TryAdd(login.Identity, []);
         online[login.Identity].Add(session);
-        session.Send(new IdentityToken(login.Identity, login.Token, session.Id));
+        Send(session, new IdentityToken(login.Identity, login.Token, session.Id));
     }
 
     void Answer(Session session, ClientFrame frame)
@@ -110,7 +212,7 @@ sealed partial class ModuleHost
             var name = WholeTable.Match(query).Groups[1].Value;
             if (World.Tables.ByName.GetValueOrDefault(name) is not { Audience: not Audience.Nobody } table)
             {
-                session.Send(
+                Send(session,
                     new SubscriptionError(0, request.RequestId, request.QueryId, null, $"Not a whole public table: {query}"));
                 return;
             }
@@ -119,7 +221,7 @@ sealed partial class ModuleHost
         }
 
         session.Subscribed.UnionWith(tables);
-        session.Send(new SubscribeMultiApplied(request.RequestId, 0, request.QueryId,
+        Send(session, new SubscribeMultiApplied(request.RequestId, 0, request.QueryId,
         [
             .. tables.OrderBy(table => table.Id)
                 .Select(table => TableUpdate.Of(table.Id, table.Name, [], table.VisibleTo(session.Identity).Cast<IBsatn>())),
@@ -155,7 +257,7 @@ sealed partial class ModuleHost
             var changes = Commit(() => new ReducerCall(player, session.Staff!).Run(reducer));
             var wantsReply = call.Flags == default;
             if (wantsReply)
-                session.Send(reply with { Tables = session.ViewOf(changes) });
+                Send(session, reply with { Tables = session.ViewOf(changes) });
 
             Publish(changes, except: wantsReply ? session : null);
         }
@@ -171,26 +273,36 @@ sealed partial class ModuleHost
             if (player.HasAccount)
                 Transact(() => player.Tell(type, reason));
 
-            session.Send(reply with { Status = UpdateStatus.Failed, Error = reason });
+            Send(session, reply with { Status = UpdateStatus.Failed, Error = reason });
         }
     }
 
+    /// <returns>The call's own changes. In a group they are saved with the group's; otherwise before this returns.</returns>
     List<RowChange> Commit(Action work)
     {
+        if (!grouping)
+            Flush();
+
         var journal = World.Tables.Journal;
+        var mark = journal.Mark;
         World.Now = World.Options.Clock();
         inTransaction = true;
         try
         {
             work();
-            var changes = journal.NetChanges();
-            save.Commit(changes);
-            journal.Forget();
+            var changes = journal.NetChanges(since: mark);
+            if (!grouping)
+            {
+                save.Commit(changes);
+                journal.Forget();
+            }
+
+            mark = journal.Mark;
             return changes;
         }
         finally
         {
-            journal.RollBackTo(0);
+            journal.RollBackTo(mark);
             inTransaction = false;
         }
     }
@@ -204,8 +316,16 @@ sealed partial class ModuleHost
         foreach (var session in audience.SelectMany(player => online.GetValueOrDefault(player) ?? []))
         {
             if (session != except && session.ViewOf(changes) is { Count: > 0 } view)
-                session.Send(new TransactionUpdateLight(0, view));
+                Send(session, new TransactionUpdateLight(0, view));
         }
+    }
+
+    void Send(Session session, ServerFrame frame)
+    {
+        if (grouping)
+            outbox.Add(session, frame);
+        else
+            session.Send(frame);
     }
 
     [GeneratedRegex(@"^\s*SELECT\s+\*\s+FROM\s+(\w+)\s*;?\s*$", RegexOptions.IgnoreCase)]

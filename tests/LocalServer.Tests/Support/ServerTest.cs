@@ -30,6 +30,9 @@ public abstract class ServerTest : IDisposable
         OnFault = faults.Add,
     });
 
+    /// <summary>Faults so far. A test that caused one on purpose takes it out.</summary>
+    protected List<Exception> Faults => faults;
+
     protected TestClient Join(string? token = null) => new(Server, token);
 
     public void Dispose()
