@@ -13,17 +13,27 @@ static unsafe class GpuDevice
         ["llvmpipe", "softpipe", "SwiftShader", "Software Renderer", "GDI Generic", "Basic Render Driver"];
 
     static bool? isSoftware;
+    static delegate* unmanaged<void> finish;
 
     /// <summary>Whether the processor stands in for a graphics card.</summary>
     public static bool IsSoftware => isSoftware ??= Name is not { } name || SoftwareNames.Any(name.Contains);
 
-    static string? Name
+    /// <summary>Waits until all that was asked is drawn. A processor's swap waits for that anyway, so it costs it nothing.</summary>
+    public static void Finish()
     {
-        get
-        {
-            if (!NativeLibrary.TryLoad(OpenGlCheck.Library, out var gl) || !NativeLibrary.TryGetExport(gl, "glGetString", out var get))
-                return null;
-            return Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)get)(Renderer));
-        }
+        if (finish is null)
+            finish = (delegate* unmanaged<void>)Export("glFinish");
+        if (finish is not null)
+            finish();
     }
+
+    static string? Name => Export("glGetString") is not 0 and var get
+        ? Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)get)(Renderer))
+        : null;
+
+    // Each system keeps OpenGL in a library of its own name.
+    static nint Export(string name) =>
+        NativeLibrary.TryLoad(OpenGlCheck.Library, out var gl) && NativeLibrary.TryGetExport(gl, name, out var address)
+            ? address
+            : 0;
 }
