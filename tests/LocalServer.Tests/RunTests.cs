@@ -15,6 +15,7 @@ public sealed class RunTests : ServerTest
 
         client.Do(client.EmbarkTo(Hive));
         Assert.Equal(1000, client.Db.EntityStat.Iter().Single(stat => stat.StatType == (int)StatType.Health).Value);
+        Now = Now.AddMinutes(10);
         client.Slay(Hive, Crawler, 128, wave: 4);
         client.Slay(Hive, Elite, 2, wave: 6);
         client.Slay(Hive, Oryctes, 1, wave: 22);
@@ -54,6 +55,7 @@ public sealed class RunTests : ServerTest
             var bosses = client.Db.EnemyDataEntry.Iter().Where(enemy => enemy.IsBoss)
                 .ToLookup(boss => targets.Contains(boss.EnemyName));
             client.Do(client.EmbarkTo(name));
+            Now = Now.AddMinutes(10);
             client.Slay(name, bosses[false].First().TemplateName, 1);
             Assert.False(client.Quest($"Slay {name}")!.QuestCompleted);
             if (chapter.Index > 0)
@@ -128,6 +130,7 @@ public sealed class RunTests : ServerTest
         client.Do(new Reducer.DamageCalled([new(0, me, 10)]));
         client.Slay(Hive, "Surv_Voidgirl", 20);
         client.Do(new Reducer.AttackCalled([new(me, "toDash"), new(me, "toAttack1"), new(me, "toAbility"), new(me, "toDash")]));
+        Now = Now.AddSeconds(90);
         client.Disembark(seconds: 90);
 
         string[] quests = ["Clean Kill", "Mass Slayer", "Ranged Hunter", "Dash Rookie", "Skill Shooter", "Ultimate Survivor"];
@@ -162,10 +165,11 @@ public sealed class RunTests : ServerTest
         first.Do(new Reducer.ProcessMail([new(prize.ServerId, 0)]));
         Assert.Contains(first.Items(ItemContext.Inventory), item => item.Address == 559328379);
 
-        static void Play(TestClient client, int kills)
+        void Play(TestClient client, int kills)
         {
             client.Prepare(save => save.OpenArena(Fields));
             client.Do(client.EmbarkTo(Fields));
+            Now = Now.AddMinutes(10);
             client.Slay(Fields, Crawler, kills);
             client.Slay(Fields, "Inf_VoidBrute", 1);
             client.Disembark();

@@ -38,6 +38,13 @@ sealed record PlayerState
 /// <summary>The player's latest run. It outlives its disembark, because reports keep arriving.</summary>
 sealed record Run(int Campaign, ulong ChampionId)
 {
+    public DateTimeOffset Embarked { get; init; }
+
+    /// <summary>Enemies, and of them bosses, given a slot in this run.</summary>
+    public int Announced { get; init; }
+
+    public int BossesAnnounced { get; init; }
+
     public bool Ended { get; init; }
 
     public DateTimeOffset EndedAt { get; init; }

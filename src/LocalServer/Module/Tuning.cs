@@ -29,6 +29,12 @@ static class Tuning
     /// <summary>How long after its end a run's score can still change.</summary>
     public static readonly TimeSpan LateReportTime = TimeSpan.FromMinutes(10);
 
+    // The pace of an honest run, from the client's spawner: it ticks no faster than FastestSpawnTick, keeps no more than
+    // CrowdAtOnce alive, an enemy leaves at most MostOffspring when it dies, and an endless arena's waves and bosses each come a
+    // cooldown apart. Run claims beyond PaceSlack times that pace are cut.
+    public const double FastestSpawnTick = 0.16, ShortestFrame = 1 / 60.0, InfiniteBossCooldown = 180, InfiniteWaveCooldown = 45;
+    public const int CrowdAtOnce = 150, MostOffspring = 2, PaceSlack = 2;
+
     public const int PassDays = 28, PassTiers = 4;
     public const int LeaderboardSize = 100;
 

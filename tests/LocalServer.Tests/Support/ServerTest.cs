@@ -28,7 +28,11 @@ public abstract class ServerTest : IDisposable
         Seed = 7,
         StaffBypassCode = BypassCode,
         OnFault = faults.Add,
+        OnDoubt = Doubts.Add,
     });
+
+    /// <summary>What the server cut or turned away.</summary>
+    protected List<string> Doubts { get; } = [];
 
     protected TestClient Join(string? token = null) => new(Server, token);
 
