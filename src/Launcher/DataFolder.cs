@@ -16,8 +16,7 @@ static class DataFolder
     const string Lock = "game.lock";
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
-    // A file that another process holds is told by errno on Linux and macOS, and by HRESULT on Windows.
-    static readonly int Held = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11;
+    static readonly int Held = SaveException.HeldByAnother;
 
     /// <summary>Holds the folder for this game while the returned lock is open.</summary>
     /// <exception cref="StartFailure">Another game holds it, or it cannot be written.</exception>

@@ -10,6 +10,13 @@ sealed partial class ModuleHost
     readonly SaveFile save;
     readonly Dictionary<Identity, List<Session>> online = [];
     readonly Action<Identity> accountCreated;
+
+    /// <summary>
+    /// Accounts made on connect that have done nothing worth keeping yet, with their changes so far. Those are saved when the
+    /// account first does something, and dropped when its last connection ends, so idle connections cost no disk.
+    /// </summary>
+    readonly Dictionary<Identity, List<RowChange>> unsaved = [];
+
     bool inTransaction;
 
     public ModuleHost(ServerOptions options, SaveFile save, Action<Identity> accountCreated)
@@ -23,29 +30,64 @@ sealed partial class ModuleHost
     public World World { get; }
 
     /// <summary>Does the work as one transaction, or as part of the one that is open.</summary>
-    public void Transact(Action work)
+    /// <param name="keeps">Whether the accounts that it changes are worth saving from now on.</param>
+    public void Transact(Action work, bool keeps = true)
     {
         if (inTransaction)
             work();
         else
-            Publish(Commit(work), except: null);
+            Publish(Commit(work, keeps), except: null);
     }
 
     /// <summary>Deals with one thing that a connection has waiting: its arrival, a frame or its end.</summary>
-    public void Attend(Session session)
+    /// <returns>Whether it may have more waiting.</returns>
+    public bool Attend(Session session)
     {
         if (session.HasEnded)
-            return;
+            return false;
 
         try
         {
             if (session.Staff is null)
+            {
                 Greet(session);
-            else if (session.Transport.TryReceive(out var frame))
-                Answer(session, ClientFrame.Decode(frame));
+            }
+            else if (session.Held is { } held)
+            {
+                if (!held.Work.IsCompleted)
+                    return false;
 
-            if (session.Transport.IsClosed)
-                End(session);
+                session.Held = null;
+                Answer(session, held.Frame);
+            }
+            else if (!MayRead(session))
+            {
+                return false;
+            }
+            else if (session.Transport.TryReceive(out var frame))
+            {
+                var message = ClientFrame.Decode(frame);
+                if (Preparation(session, message) is { } work)
+                {
+                    var running = Task.Run(work);
+                    session.Held = (message, running);
+                    running.ContinueWith(_ => session.Wake(), TaskScheduler.Default);
+                    return false;
+                }
+
+                Answer(session, message);
+            }
+            else
+            {
+                session.Rate?.Refund();
+                if (!session.Transport.IsClosed)
+                    return false;
+            }
+
+            if (!session.Transport.IsClosed)
+                return true;
+
+            End(session);
         }
         catch (Exception fault)
         {
@@ -53,6 +95,26 @@ sealed partial class ModuleHost
             if (fault is not (ProtocolException or ConnectionRefusedException))
                 World.Options.OnFault(fault);
         }
+
+        return false;
+    }
+
+    /// <summary>A connection that has used up its rate is woken again once it has more.</summary>
+    static bool MayRead(Session session)
+    {
+        if (session.Rate?.Take() is not { Ticks: > 0 } rest)
+            return true;
+
+        if (Interlocked.Exchange(ref session.Resting, 1) == 0)
+        {
+            Task.Delay(rest).ContinueWith(_ =>
+            {
+                Volatile.Write(ref session.Resting, 0);
+                session.Wake();
+            }, TaskScheduler.Default);
+        }
+
+        return false;
     }
 
     public void EndAll(Exception? error)
@@ -65,8 +127,15 @@ sealed partial class ModuleHost
     {
         session.HasEnded = true;
         session.Transport.Close(error);
-        if (online.TryGetValue(session.Identity, out var sessions) && sessions.Remove(session) && sessions.Count == 0)
-            online.Remove(session.Identity);
+        if (!online.TryGetValue(session.Identity, out var sessions) || !sessions.Remove(session) || sessions.Count > 0)
+            return;
+
+        online.Remove(session.Identity);
+        if (unsaved.Remove(session.Identity))
+        {
+            foreach (var table in World.Tables.All)
+                table.Forget(session.Identity);
+        }
     }
 
     void Greet(Session session)
@@ -79,6 +148,7 @@ sealed partial class ModuleHost
             World.KeepUp();
             if (!player.HasAccount)
             {
+                unsaved[login.Identity] = [];
                 player.CreateAccount();
                 accountCreated(login.Identity);
             }
@@ -86,12 +156,29 @@ sealed partial class ModuleHost
             player.KeepUp();
             if (!online.ContainsKey(login.Identity))
                 player.Tidy();
-        });
+        }, keeps: false);
 
-        (session.Identity, session.Staff) = (login.Identity, new StaffSession());
+        (session.Identity, session.Staff) = (login.Identity, new StaffSession(session.Address));
         online.TryAdd(login.Identity, []);
         online[login.Identity].Add(session);
         session.Send(new IdentityToken(login.Identity, login.Token, session.Id));
+    }
+
+    /// <summary>Slow work that a call needs before it runs, such as stretching a password.</summary>
+    Action? Preparation(Session session, ClientFrame frame) =>
+        frame is CallReducer call && Read(call).Reducer is { } reducer ? session.Staff!.StretchingFor(World, reducer) : null;
+
+    /// <summary>Arguments that do not decode fail the call, not the connection: the frame itself was sound.</summary>
+    static (Reducer? Reducer, bool Unreadable) Read(CallReducer call)
+    {
+        try
+        {
+            return (Reducer.Decode(call.Name, call.Arguments), false);
+        }
+        catch (ProtocolException)
+        {
+            return (null, true);
+        }
     }
 
     void Answer(Session session, ClientFrame frame)
@@ -129,7 +216,7 @@ sealed partial class ModuleHost
     void Call(Session session, CallReducer call)
     {
         var player = new Player(World, session.Identity);
-        var reducer = Reducer.Decode(call.Name, call.Arguments);
+        var (reducer, unreadable) = Read(call);
 
         // Apart from the call, so that a refusal does not take the new day back.
         Transact(() =>
@@ -140,7 +227,7 @@ sealed partial class ModuleHost
                 player.KeepUp();
                 player.CountDayPlayed();
             }
-        });
+        }, keeps: false);
 
         var reply = new TransactionUpdate
         {
@@ -150,9 +237,10 @@ sealed partial class ModuleHost
         };
         try
         {
+            Refusal.Unless(!unreadable, "The arguments of that call could not be read.");
             Refusal.Unless(reducer is not null, "There is no such reducer.");
             Refusal.Unless(player.HasAccount, "This account has been deleted.");
-            var changes = Commit(() => new ReducerCall(player, session.Staff!).Run(reducer));
+            var changes = Commit(() => new ReducerCall(player, session.Staff!).Run(reducer), keeps: reducer is not Reducer.Ping);
             var wantsReply = call.Flags == default;
             if (wantsReply)
                 session.Send(reply with { Tables = session.ViewOf(changes) });
@@ -169,13 +257,13 @@ sealed partial class ModuleHost
                 ? MessageType.StaffResponse
                 : MessageType.Server;
             if (player.HasAccount)
-                Transact(() => player.Tell(type, reason));
+                Transact(() => player.Tell(type, reason), keeps: false);
 
             session.Send(reply with { Status = UpdateStatus.Failed, Error = reason });
         }
     }
 
-    List<RowChange> Commit(Action work)
+    List<RowChange> Commit(Action work, bool keeps)
     {
         var journal = World.Tables.Journal;
         World.Now = World.Options.Clock();
@@ -184,7 +272,7 @@ sealed partial class ModuleHost
         {
             work();
             var changes = journal.NetChanges();
-            save.Commit(changes);
+            save.Commit(Kept(changes, keeps));
             journal.Forget();
             return changes;
         }
@@ -193,6 +281,34 @@ sealed partial class ModuleHost
             journal.RollBackTo(0);
             inTransaction = false;
         }
+    }
+
+    /// <summary>The changes to save now: those of an unsaved account wait, unless this makes it worth keeping.</summary>
+    List<RowChange> Kept(List<RowChange> changes, bool keeps)
+    {
+        if (unsaved.Count == 0)
+            return changes;
+
+        var kept = new List<RowChange>();
+        foreach (var change in changes)
+        {
+            if (!unsaved.TryGetValue(change.Owner, out var held))
+            {
+                kept.Add(change);
+            }
+            else if (!keeps)
+            {
+                held.Add(change);
+            }
+            else
+            {
+                kept.AddRange(held);
+                kept.Add(change);
+                unsaved.Remove(change.Owner);
+            }
+        }
+
+        return kept;
     }
 
     void Publish(List<RowChange> changes, Session? except)

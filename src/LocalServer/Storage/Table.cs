@@ -62,6 +62,9 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
             Write(owner, key, null);
     }
 
+    /// <summary>Drops an owner's rows from memory alone, for an account that was never saved.</summary>
+    public void Forget(Identity owner) => partitions.Remove(owner);
+
     /// <summary>Sets a row behind the journal's back: for loading and for rolling back.</summary>
     public void Restore(Identity owner, long key, object? row)
     {
