@@ -17,6 +17,9 @@ sealed partial class ModuleHost
     /// </summary>
     readonly Dictionary<Identity, List<RowChange>> unsaved = [];
 
+    /// <summary>The account being made in this transaction, whose changes to shared rows (its ids) wait with its own.</summary>
+    Identity? newcomer;
+
     bool inTransaction;
 
     public ModuleHost(ServerOptions options, SaveFile save, Action<Identity> accountCreated)
@@ -141,14 +144,14 @@ sealed partial class ModuleHost
     void Greet(Session session)
     {
         Login login = null!;
+        Transact(World.KeepUp);
         Transact(() =>
         {
             login = session.Identify(World) ?? throw new ConnectionRefusedException(ConnectionRefusedException.BadToken);
             var player = new Player(World, login.Identity);
-            World.KeepUp();
             if (!player.HasAccount)
             {
-                unsaved[login.Identity] = [];
+                (unsaved[login.Identity], newcomer) = ([], login.Identity);
                 player.CreateAccount();
                 accountCreated(login.Identity);
             }
@@ -279,7 +282,7 @@ sealed partial class ModuleHost
         finally
         {
             journal.RollBackTo(0);
-            inTransaction = false;
+            (inTransaction, newcomer) = (false, null);
         }
     }
 
@@ -292,7 +295,8 @@ sealed partial class ModuleHost
         var kept = new List<RowChange>();
         foreach (var change in changes)
         {
-            if (!unsaved.TryGetValue(change.Owner, out var held))
+            var owner = change.Owner == Table.Shared && newcomer is { } joining ? joining : change.Owner;
+            if (!unsaved.TryGetValue(owner, out var held))
             {
                 kept.Add(change);
             }
@@ -302,9 +306,10 @@ sealed partial class ModuleHost
             }
             else
             {
-                kept.AddRange(held);
+                // As the rows stand now: a shared one may have changed again since.
+                kept.AddRange(held.Select(row => row with { After = row.Table.Find(row.Owner, row.Key) }));
                 kept.Add(change);
-                unsaved.Remove(change.Owner);
+                unsaved.Remove(owner);
             }
         }
 

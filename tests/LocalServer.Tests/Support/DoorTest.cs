@@ -9,8 +9,12 @@ public abstract class DoorTest : ServerTest, IAsyncLifetime
 
     protected string SocketUrl => $"ws{Door.Url[4..]}/v1/database/{ServerOptions.DefaultModule}/subscribe";
 
-    public async Task InitializeAsync() =>
+    /// <summary>The server keeps its save on disk, as one that strangers reach does.</summary>
+    public async Task InitializeAsync()
+    {
+        Server = NewServer(Folder.FullName);
         Door = await WebSocketDoor.Open(Server.Start(), new IPEndPoint(IPAddress.Loopback, 0));
+    }
 
     public async Task DisposeAsync() => await Door.DisposeAsync();
 

@@ -5,8 +5,8 @@ namespace Gloamreach.LocalServer.Rules;
 
 /// <summary>
 /// Whether a name shows what it holds, so that one player cannot pass for another on a board: no controls, no invisible or
-/// direction-changing characters, nothing that normalises to other letters, and no mixing of the scripts whose letters look
-/// alike.
+/// direction-changing characters, no letters in compatibility dress, no heaps of marks, and no mixing of the scripts whose
+/// letters look alike.
 /// </summary>
 static class NameCheck
 {
@@ -20,9 +20,6 @@ static class NameCheck
 
     public static bool IsClear(string name)
     {
-        if (!name.IsNormalized(NormalizationForm.FormKC))
-            return false;
-
         var (marks, scripts) = (0, new HashSet<Script>());
         var display = name.Split("||", 2)[^1];
         foreach (var rune in name.EnumerateRunes())
@@ -47,13 +44,24 @@ static class NameCheck
         UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse
             or UnicodeCategory.OtherNotAssigned or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => false,
         UnicodeCategory.SpaceSeparator => rune.Value == ' ',
-        _ => !IsIgnorable(rune.Value),
+        _ => !IsIgnorable(rune.Value) && !IsCompatibilityForm(rune.Value),
     };
 
     /// <summary>Characters that draw as nothing although they are letters, marks or symbols.</summary>
     static bool IsIgnorable(int code) =>
         code is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or 0x2800 or 0x3164 or 0xFFA0
             or (>= 0x180B and <= 0x180F) or (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0000 and <= 0xE0FFF);
+
+    /// <summary>
+    /// Letters and digits in another dress (full width, bold, circled, superscript, ligatures), which compatibility
+    /// normalisation would turn into the plain ones that they pass for.
+    /// </summary>
+    static bool IsCompatibilityForm(int code) =>
+        code is 0xAA or 0xB2 or 0xB3 or 0xB9 or 0xBA or 0x132 or 0x133 or 0x13F or 0x140 or 0x149 or 0x17F
+            or (>= 0x1C4 and <= 0x1CC) or (>= 0x1F1 and <= 0x1F3) or (>= 0x2B0 and <= 0x2B8) or (>= 0x1D2C and <= 0x1D6A)
+            or (>= 0x2070 and <= 0x218F) or (>= 0x2460 and <= 0x24FF) or (>= 0x3200 and <= 0x33FF)
+            or (>= 0xFB00 and <= 0xFB4F) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x1D400 and <= 0x1D7FF)
+            or (>= 0x1F100 and <= 0x1F1FF);
 
     static Script ScriptOf(int code) => code switch
     {
