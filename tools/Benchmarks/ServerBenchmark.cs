@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Gloamreach.Database;
+using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -24,9 +25,13 @@ static class ServerBenchmark
             Measure(players, seconds: 5);
             Report(server, Measure(players, Seconds));
 
+            // Each enters the game once, since an account that never calls is not kept.
+            var enter = new CallReducer(nameof(Reducer.EnterGame), Bsatn.Encode(new Reducer.EnterGame())).Encode();
             for (var i = 0; i < IdleAccounts; i++)
             {
                 var link = server.Connect(new ConnectRequest("", ServerOptions.DefaultModule, null));
+                SpinWait.SpinUntil(() => link.TryReceive(out _));
+                link.Send(enter);
                 SpinWait.SpinUntil(() => link.TryReceive(out _));
                 link.Close();
             }
@@ -96,7 +101,7 @@ static class ServerBenchmark
                 1 => new Reducer.ValidateEnemies([.. slots.Select(slot => new ValidationRequest(mob, slot, arena, 3, 1))]),
                 2 => new Reducer.UpdateEnemyHotData(
                     [.. slots.Select(slot => new EnemyHotValueTransit(slot, 0, me.ServerId, 0, arena))]),
-                _ => new Reducer.HandleDisembark([new(false, 60, 5)]),
+                _ => new Reducer.HandleDisembark([new(false, 1, 5)]),
             };
             sentAt.Enqueue(Stopwatch.GetTimestamp());
             Link.Call(call);
