@@ -59,11 +59,31 @@ sealed class Mobs
         foreach (var habit in Habits.Where(habit => habit.Texts.Any(row.name.Contains)))
             habit.Teach(mob);
 
-        var (_, sound, effect) = Deaths.First(death => death.Texts.Any(row.name.Contains));
-        mob.body.Parameters.sfx_death = row.isElite ? [Sfx.Enemy.EliteDeath] : sound;
-        mob.body.Parameters.sfx_attack = row.isElite ? Sfx.Enemy.Growl : Sfx.Enemy.Bite;
-        mob.body.Demise.Showing(effect(mob.body.Look.Hue, mob.body.Radius * 1.6f).At(0, 0.3f, 0), from: 0);
+        Perishes(mob.body);
         return mob.body.Driven(mob.mind);
+    }
+
+    /// <summary>A mob that stops short of the champion to sweep it with a beam, instead of biting.</summary>
+    public static Node Ray(EnemyRow row)
+    {
+        const float Seconds = 1.4f, Fire = 0.6f;
+
+        var body = new Creature(row);
+        var lane = Reach.Lane(body.Radius * 1.2f, row.attackRange + 1, ahead: body.Radius);
+        var beam = body.Zone(lane);
+        beam.Node.AddChild(lane.Place(Fx.Lightning(Danger, lane.Width, lane.Length).At(0, 0.6f, 0)));
+        var glow = Fx.Gather(Danger, Fire, 0.6f).At(body.Look.Muzzle.X, body.Look.Muzzle.Y, body.Look.Muzzle.Z);
+        body.Attack(Seconds, Fire).Warning(lane).Showing(glow, from: 0, until: Fire).Sounding(Fire, Sfx.Ability.Zap);
+        Perishes(body);
+        return body.Driven(new AI_Survivor_Ray { meleeAttackRange = row.attackRange, ray = beam.Node, rayDamageZone = beam });
+    }
+
+    static void Perishes(Creature body)
+    {
+        var (_, sound, effect) = Deaths.First(death => death.Texts.Any(body.Row.name.Contains));
+        body.Parameters.sfx_death = body.Row.isElite ? [Sfx.Enemy.EliteDeath] : sound;
+        body.Parameters.sfx_attack = body.Row.isElite ? Sfx.Enemy.Growl : Sfx.Enemy.Bite;
+        body.Demise.Showing(effect(body.Look.Hue, body.Radius * 1.6f).At(0, 0.3f, 0), from: 0);
     }
 
     void Shoots(BaseProjectile shot, SoundClip[] sound)

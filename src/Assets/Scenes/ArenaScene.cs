@@ -29,7 +29,7 @@ static class ArenaScene
         var run = Run(camera);
         var loot = LootTemplates.Build();
         var hud = new HudScreen(run.Require<GameStateController>());
-        var offer = OfferScreen.Build(hud.Interface);
+        var offer = OfferScreen.Build(hud.Interface, out var testReroll);
         scene.Holding(
             new Node("Services").With(new GameplayEventSystem(), new PoolManager(), new PoolManagerOld(), GhostWalk()),
             AudioRig.Build(),
@@ -46,7 +46,7 @@ static class ArenaScene
             new Node("Endless Floor") { Active = false }.With(new InfiniteTileSpawner()),
             new Node("Ground") { Layer = Layers.Floor }.With(new GroundCollider(), new FloorColliderController()),
             Firefly(),
-            PracticeArena.Host(hud.Interface),
+            PracticeArena.Host(hud.Interface, testReroll),
             hud.Canvas.Node,
             EndScreens.Build(hud, offer.GetInChildren<Canvas>()!, loot.GetInChildren<GameplayResultsTracker>()!).Node,
             EndScreens.Fade().Node);

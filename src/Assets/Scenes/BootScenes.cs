@@ -17,7 +17,8 @@ static class BootScenes
             new Node("Settings").With(new PlayerSettingsManager()),
             new Node("Ads").With(new GoogleAdMobManager()),
             new Node("Bootstrapper").With(new Bootstrapper { debugLogManager = loader.logManager }).Holding(console.Node),
-            Notices.Banners().Node);
+            Notices.Banners().Node,
+            Notices.TestSettings());
     }
 
     public static void SignIn(Node scene)

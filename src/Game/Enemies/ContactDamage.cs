@@ -118,7 +118,7 @@ public sealed class ContactDamage : Behaviour, IContactListener
         for (var i = 0; i < effectedEntities.Count; i++)
         {
             var target = effectedEntities[i];
-            if (!target.TransformRef.Exists())
+            if (target is Behaviour { IsDestroyed: true } || !target.TransformRef.Exists())
                 continue;
 
             if (knockback && knockbackOnlyOnTick)
@@ -138,8 +138,29 @@ public sealed class ContactDamage : Behaviour, IContactListener
         Struck?.Invoke(target);
     }
 
-    void KnockBack(IDamagable target)
+    /// <summary>Pushes one object away from the zone or its source. A reference that is gone is reported, and pushes nothing.</summary>
+    public void KnockBack(IDamagable? target)
     {
+        if (!Node.Exists())
+        {
+            SpacetimeDebug.LogWarning("Contact Damage TRANSFORM is null!");
+            return;
+        }
+
+        if (target is null or Behaviour { IsDestroyed: true })
+        {
+            SpacetimeDebug.LogWarning($"Contact Damage DAMAGABLE is null! This {Node.Name}");
+            if (Node.Parent is { } parent)
+                SpacetimeDebug.LogWarning($"Contact Damage Parent {parent.Name}");
+            return;
+        }
+
+        if (!target.TransformRef.Exists())
+        {
+            SpacetimeDebug.LogWarning("Contact Damage DAMAGABLE.TRANSFORMREF is null!");
+            return;
+        }
+
         var source = knockBackFromSource.Exists() ? knockBackFromSource : null;
         var away = (target.TransformRef.Position - (source ?? Node).Position).Normalized.Flat;
         target.ApplyKnockbackForce(source is not null && negativeKnockback ? -away : away, overrideKnockbackForce);

@@ -16,6 +16,9 @@ public static class ChampionTriggers
     public const string Death = "toDeath";
     public const string Finish = "Finish";
 
+    /// <summary>The aura champion's attack, which moves no limb.</summary>
+    public const string Aura = "Vuzurir";
+
     public const string RunSpeed = "RunSpeed";
     public const string AttackSpeed = "AttackSpeed";
 }

@@ -109,7 +109,10 @@ public sealed class PlayerAnimation : Behaviour
         Listen(Hub.Gameplay.OnSurvivorBossDeath, EndAnimations);
         Listen(EntityStat.OnStatChanged, CheckStatsChanged);
         Listen(RecalculateSpeeds, SetSpeeds);
+        SpacetimeMirror.AttackLog?.JoinInsertListener(BeginAttackAnimation);
     }
+
+    protected override void WhenDestroyed() => SpacetimeMirror.AttackLog?.LeaveInsertListener(BeginAttackAnimation);
 
     protected override void WhenStarted()
     {
@@ -170,7 +173,31 @@ public sealed class PlayerAnimation : Behaviour
             : Dice.Chance(0.5f) ? ChampionTriggers.Attack1
             : ChampionTriggers.Attack2;
         SpacetimeMirror.AutoAttacked(champion.entityId, trigger);
-        if (book)
+        BeginAnimation(trigger);
+    }
+
+    /// <summary>Another entity's attack is played on this champion; its own were played as they were sent.</summary>
+    void BeginAttackAnimation(StAttack attack)
+    {
+        if (SpacetimeMirror.Initialized() && attack.Data.EntityId != SpacetimeMirror.Entities.MyEntityID)
+            BeginAnimation(attack.Data.AttackInfo);
+    }
+
+    void BeginAnimation(string trigger)
+    {
+        switch (trigger)
+        {
+            case ChampionTriggers.Dash:
+                dashTrigger = true;
+                Hub.Gameplay.OnDashActivated.Invoke();
+                break;
+            case ChampionTriggers.Ability:
+                skillTrigger = true;
+                Hub.Gameplay.OnSkillActivated.Invoke();
+                break;
+        }
+
+        if (trigger == ChampionTriggers.BookAttack)
             AnimateBook(trigger);
         else
             AnimateCharacter(trigger);
@@ -178,6 +205,9 @@ public sealed class PlayerAnimation : Behaviour
 
     void AnimateCharacter(string trigger)
     {
+        if (trigger == ChampionTriggers.Aura)
+            return;
+
         playerAnimator.ResetTriggers();
         playerAnimator.SetTrigger(trigger);
     }
@@ -211,9 +241,7 @@ public sealed class PlayerAnimation : Behaviour
             return;
 
         var trigger = isDash ? ChampionTriggers.Dash : ChampionTriggers.Ability;
-        (dashTrigger, skillTrigger) = (isDash, !isDash);
-        (isDash ? Hub.Gameplay.OnDashActivated : Hub.Gameplay.OnSkillActivated).Invoke();
-        AnimateCharacter(trigger);
+        BeginAnimation(trigger);
         Sounds.Play(isDash ? sfx_dash : sfx_skill);
         Hub.Gameplay.OnInteractableUI.Invoke(false);
         SpacetimeMirror.AutoAttacked(champion.entityId, trigger);

@@ -6,4 +6,8 @@ public class TourTests
 {
     [Fact]
     public void EveryScreenCanBeReachedByClicks() => Play.FromBoot(game => TourCommand.Visit(game));
+
+    [Fact]
+    public void TheTestToolsCanBeReachedByClicksOnATestServer() =>
+        Play.FromBoot(game => TourCommand.Visit(game, "tools"), new() { Environment = LocalServer.ServerEnvironment.Testing });
 }

@@ -60,6 +60,25 @@ public sealed class AttackTests
     });
 
     [Fact]
+    public void SplitChildrenOfTheSecondGenerationKeepTheLevelsBonus() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        Unaimed(0, 3);
+        foreach (var side in (float[])[-2, 2])
+            for (var z = 0.2f; z < 5; z += 1.2f)
+                Unaimed(side, z);
+        bout.Set((SplitShot, 2));
+        HashSet<(int Damage, int Split)> flown = [];
+        game.Ticked += () =>
+            flown.UnionWith(Scenes.FindAll<BaseProjectile>().Select(shot => (shot.Parameters.damage, shot.Parameters.split)));
+        Fire();
+        game.Run(1);
+
+        // At 125% for the second level, less a quarter for the generation: floor(1.25 × 125 × 0.75).
+        Assert.Equal([(100, 1), (117, 0), (125, 0)], flown.Order());
+    });
+
+    [Fact]
     public void ASwingAppliesEveryCardOfTheMeleeDeck() => Play.InMenu(game =>
     {
         var bout = new Bout(game, "Gravik");

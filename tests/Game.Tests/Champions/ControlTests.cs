@@ -5,7 +5,9 @@ using Gloamreach.Game.Player.Attack;
 using Gloamreach.Game.Presentation.Controls;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Spawning;
+using Gloamreach.Game.Tests.Link;
 using Gloamreach.Playtest.Bot;
+using AttackRow = SpacetimeDB.Types.Attack;
 
 namespace Gloamreach.Game.Tests.Champions;
 
@@ -213,6 +215,28 @@ public sealed class ControlTests
         Hub.Gameplay.OnInfinityBossDeath.Invoke();
         game.Press(Key.D, seconds: 1);
         Assert.True(bout.Position.X - center.X > 15);
+    });
+
+    [Fact]
+    public void AnotherEntitysAttacksArePlayedOnTheChampionAndItsOwnAreNot() => Play.FromBoot(game =>
+    {
+        var hosted = RewritingServer.Install();
+        game.ToMenu();
+        var bout = new Bout(game);
+        bout.HoldFire();
+        var animation = game.Find<PlayerAnimation>();
+        var (dashes, casts) = (0, 0);
+        Hub.Gameplay.OnDashActivated += () => dashes++;
+        Hub.Gameplay.OnSkillActivated += () => casts++;
+        var (mine, theirs) = (SpacetimeMirror.Entities.MyEntityID, SpacetimeMirror.Entities.MyEntityID + 1000);
+
+        hosted.Insert(new AttackRow(900_001, 0, mine, "toDash"), new AttackRow(900_002, 0, theirs, "Vuzurir"));
+        game.Run(0.2f);
+        Assert.Equal((0, 0, false), (dashes, casts, animation.IsCasting));
+
+        hosted.Insert(new AttackRow(900_003, 0, theirs, "toAbility"));
+        game.Run(0.05f);
+        Assert.Equal((0, 1, true), (dashes, casts, animation.IsCasting));
     });
 
     [Fact]

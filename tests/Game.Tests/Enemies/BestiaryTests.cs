@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Encounters.Bosses.Castle;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Tables;
 
@@ -74,6 +75,25 @@ public class BestiaryTests
             game.Run(3);
             return felt;
         }
+    });
+
+    [Fact]
+    public void TheVoidEyeStopsToSweepTheChampionWithABeamOfAThirdOfItsDamage() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var eye = (AI_Survivor_Ray)run.Spawn("Tomb/Surv_Voideye", z: 9);
+        var struck = 0;
+        eye.rayDamageZone.Struck += _ => struck++;
+
+        game.WaitUntil(() => eye.IsInAttackAnimation);
+        var stand = eye.Node.Position;
+        game.Run(1);
+        Assert.Equal((stand, 1, 20), (eye.Node.Position, struck, eye.rayDamageZone.damageAmount));
+
+        run.Slay(eye);
+        Assert.False(eye.ray.Active);
+        game.WaitUntil(() => !eye.Node.Active, 2);
     });
 
     [Fact]

@@ -97,6 +97,32 @@ public class DamageTests
     });
 
     [Fact]
+    public void AKnockBackWhoseTargetIsGoneWarnsAndPushesNothing() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var jelly = run.Spawn("Tomb/07 Surv_VoidJelly 02", z: 9);
+        var (pushed, gone) = (run.Spawn(Mob, x: 4), run.Spawn(Mob, x: -4));
+        var beam = jelly.Node.GetAllInChildren<ContactDamage>(includeInactive: true).Single(zone => zone.Node != jelly.Node);
+        beam.SetKnockback(true, 6, negative: false);
+        List<string> warnings = [];
+        Log.Written += line => warnings.AddRange(line.Level == LogLevel.Warning ? [line.Text] : []);
+        gone.Remove();
+        game.Tick();
+
+        beam.KnockBack(null);
+        beam.KnockBack(gone);
+        string[] missing =
+            [$"Contact Damage DAMAGABLE is null! This {beam.Node.Name}", $"Contact Damage Parent {jelly.Node.Name}"];
+        Assert.Equal([.. missing, .. missing], warnings);
+        Assert.Equal(0, gone.KnockForce);
+
+        beam.KnockBack(pushed);
+        Assert.Equal(4, warnings.Count);
+        Assert.Equal(6, pushed.KnockForce);
+    });
+
+    [Fact]
     public void AReusedEliteGetsAFullBarAgainAndHitsShowTheirNumbers() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);

@@ -61,13 +61,16 @@ public class HudTests
         Begin(game, "The Hive");
         var threat = Scenes.Add(new Node().With(new DangerOffScreen { template = Assets.Screens.Hud.HudScreen.DangerMarker }));
         game.Run(0.5f);
-        var marker = game.Find<OffScreenIndicator>().indicator;
+        var (marker, sparks) = (game.Find<OffScreenIndicator>().indicator, game.Find<OffScreenIndicator>().vfx!);
         Assert.Equal(0, marker.Alpha);
+        Assert.Equal(OffScreenIndicator.Parked, sparks.ScreenPosition);
 
         threat.Position = new(40, 0, 0);
         game.Run(0.5f);
         Assert.Equal(1, marker.Alpha);
         Assert.Equal(Display.Size.X - 50 * Canvas.PixelsPerUnit, marker.ScreenPosition.X, 0.1f);
+        Assert.InRange(Vector2.Distance(marker.ScreenPosition, sparks.ScreenPosition), 0, 0.1f);
+        Assert.True(sparks.Shown);
         threat.Active = false;
         Assert.False(marker.Shown);
     });

@@ -1,6 +1,11 @@
+using System.Globalization;
+using Gloamreach.Engine.UI;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Enemies.Waves;
+using Gloamreach.Game.Presentation.Hud;
+using Gloamreach.Game.Run.Wildcards;
+using Gloamreach.Game.Tests.Champions;
 using Gloamreach.Game.Tools.Dps;
 using Gloamreach.Game.Tools.Practice;
 using Gloamreach.Game.Tools.Staff;
@@ -21,7 +26,84 @@ public sealed class CheatTests
 
         Assert.False(game.Sees("Cheats"));
         Assert.Equal(rubies, game.Save.Balance(Currency.Rubies));
+
+        game.Embark();
+        game.WaitUntil(() => game.Offer is not null);
+        game.Run(1);
+        Assert.DoesNotContain(game.Texts(), text => ArenaCheats.Contains(text) || text.EndsWith("FPS"));
     });
+
+    static readonly string[] ArenaCheats = ["TEST REROLL", "XP", "MAGNET", "CARD", "LOSE", "WIN"];
+
+    [Fact]
+    public void TheArenasCheatsRerollLevelPullGiveACardAndEndTheRun() => Play.InMenu(game =>
+    {
+        game.Embark();
+        var offer = game.Find<Wildcard3DController>(open => open.IsChoosing);
+        var dealt = offer.cardPicks;
+        game.Click("TEST REROLL");
+        Assert.NotSame(dealt, offer.cardPicks);
+        game.TakeCard();
+        game.WaitFor("FPS");
+
+        var (level, pulls) = (UIXPBar.CurrentLevel, 0);
+        Hub.Gameplay.OnMagnetPicked += () => pulls++;
+        game.Click("MAGNET");
+        game.Click("XP");
+        game.TakeCard();
+        Assert.Equal((level + 1, 1), (UIXPBar.CurrentLevel, pulls));
+        game.Click("CARD");
+        game.WaitUntil(() => game.Offer?.title.Text == "FREE CARD!");
+        game.TakeCard();
+        game.Click("WIN");
+        game.WaitFor("VICTORY", 15);
+        game.LeaveByEndScreens();
+
+        var champion = game.Embark();
+        game.TakeCard();
+        game.Click("LOSE");
+        game.Click("GIVE UP");
+        game.WaitFor("DEFEAT");
+        Assert.True(champion.IsFinalDead);
+    }, new() { Environment = ServerEnvironment.Testing });
+
+    [Fact]
+    public void TheConsoleCountsMemoryInMegabytesDownItsLeftSide() => Play.InMenu(game =>
+    {
+        game.Click("Console");
+        var stats = game.Find<MemoryStatsScript>().statsText;
+        game.Run(0.2f);
+        var lines = stats.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(": ")).ToList();
+        Assert.Equal(["Total Reserved Memory", "GC Reserved Memory", "System Used Memory"], lines.Select(line => line[0]));
+        Assert.All(lines, line => Assert.InRange(float.Parse(line[1], CultureInfo.InvariantCulture), 1, 100_000));
+
+        // Screen pixels count up from the bottom.
+        var (left, top) = (stats.ScreenArea.Min.X, Display.Size.Y - stats.ScreenArea.Max.Y);
+        Assert.InRange(Vector2.Distance(new(10, 650), new Vector2(left, top) / Canvas.PixelsPerUnit), 0, 0.01f);
+        Assert.Equal((new Vector2(450, 750), 32f), (stats.Size, stats.FontSize));
+    }, new() { Environment = ServerEnvironment.Testing });
+
+    [Fact]
+    public void TheTestSettingsKeepWhatTheirControlsSayFromSceneToScene() => Play.InMenu(game =>
+    {
+        game.Click("Cheats");
+        game.Click("TEST SETTINGS");
+        var settings = game.Find<PreloaderData>();
+        game.Click(settings.monCount);
+        game.Click(settings.boss);
+        game.Click(settings._elec);
+        var enemies = settings.monsterCount;
+        Assert.Equal((Maths.FloorToInt(settings.monCount.Value), $"{enemies}"), (enemies, settings.count.Text));
+        Assert.InRange(enemies, 2, 49);
+        game.Press(Key.Escape);
+
+        game.Embark();
+        game.TakeCard();
+        Bout.Leave(game);
+        Assert.Same(settings, Assert.Single(Scenes.FindAll<PreloaderData>(includeInactive: true)));
+        Assert.Equal((enemies, true, true, false), (settings.monsterCount, settings.isBoss, settings.electric, settings.fire));
+        Assert.True(settings.boss.IsOn);
+    }, new() { Environment = ServerEnvironment.Testing });
 
     [Fact]
     public void CheatsLeadToThePracticeArenaWhoseMeterCountsEveryHit() => Play.InMenu(game =>

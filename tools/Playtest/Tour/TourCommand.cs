@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Gloamreach.Launcher;
+using Gloamreach.LocalServer;
 
 namespace Gloamreach.Playtest.Tour;
 
@@ -19,6 +20,9 @@ public static class TourCommand
         ("carousel", CarouselStops.Visit),
         ("notices", NoticeStops.Visit),
 
+        // Only on a test server.
+        ("tools", ToolStops.Visit),
+
         // Late, because it leaves the player signed in as a guest.
         ("guest", EconomyStops.VisitAsGuest),
 
@@ -32,11 +36,17 @@ public static class TourCommand
         only.AcceptOnlyFromAmong([.. Legs.Select(leg => leg.Name)]);
         var width = CommandLine.Positive("--width", "The window's width in pixels", (int)Display.DefaultSize.X);
         var height = CommandLine.Positive("--height", "The window's height in pixels", (int)Display.DefaultSize.Y);
+        var environment = new Option<ServerEnvironment>("--environment")
+        {
+            Description = "The server's. Outside production, the tour also visits the test tools",
+            HelpName = "production|testing|development",
+        };
         var command = new Command("tour", "Visits every screen and modal, and takes a picture of each.")
         {
-            Options.Out, only, width, height,
+            Options.Out, only, width, height, environment,
         };
-        command.SetAction(parsed => Report.Of(new() { Shots = parsed.GetValue(Options.Out) }, (game, report) =>
+        command.SetAction(parsed => Report.Of(
+            new() { Shots = parsed.GetValue(Options.Out), Environment = parsed.GetValue(environment) }, (game, report) =>
         {
             game.Window.Resize(parsed.GetValue(width), parsed.GetValue(height));
             report["screens"] = game.ShotsTaken;

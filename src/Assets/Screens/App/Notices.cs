@@ -61,15 +61,43 @@ public static class Notices
 
     internal static Canvas DebugConsole(out DebugLogManager console)
     {
+        const float MemoryWidth = 450;
+
         var memory = new MemoryStatsScript();
         console = new DebugLogManager();
         return Screen("Console", Order.Notice,
-            Panel(
-                    Quiet().FontSize(22).Left().Top().Verbatim().Grow().As(out console.text),
-                    Quiet().FontSize(22).Left().As(out memory.statsText).With(memory))
-                .Cover(90).Hidden().As(out console.window),
+            Stack(
+                    Panel(Quiet().FontSize(22).Left().Top().Verbatim().Grow().As(out console.text))
+                        .Cover(new Edges(MemoryWidth + 30, 90, 90, 90)),
+                    Quiet().FontSize(32).Tint(Color.White).Left().Top().Verbatim().Size(MemoryWidth, 750)
+                        .At(Anchor.TopLeft, 10, 650).As(out memory.statsText).With(memory))
+                .Cover().Hidden().As(out console.window),
             IconButton("scarab-beetle", 52).Named("Console").At(Anchor.BottomLeft, 8, 8).As(out console.toggle)).With(console);
     }
+
+    /// <summary>Settings for testers, kept across scenes; the menu's cheats open them.</summary>
+    internal static Node TestSettings()
+    {
+        const int MostEnemies = 50;
+
+        var settings = new PreloaderData();
+        var enemies = SliderBar().Grow().As(out settings.monCount);
+        (enemies.Min, enemies.Max) = (1, MostEnemies);
+        enemies.SetQuietly(settings.monsterCount);
+        var modal = Modal("Test settings", 1000,
+            CloseButton().Dismisses(),
+            Setting("Enemies", enemies, Caption($"{settings.monsterCount}").Right().Width(70).As(out settings.count)),
+            Grid(2, 76,
+                Setting("Boss", Switch().As(out settings.boss)), Setting("Multishot", Switch().As(out settings.multi)),
+                Setting("Repeater", Switch().As(out settings.repeat)), Setting("Fire", Switch().As(out settings._fire)),
+                Setting("Electric", Switch().As(out settings._elec)), Setting("Attack speed", Switch().As(out settings.attack)),
+                Setting("Move speed", Switch().As(out settings.move))));
+        modal.Order = Order.Modal + 5;
+        return new Node("Test Settings").With(settings).Holding(modal.Node);
+    }
+
+    static Image Setting(string name, params Widget[] controls) =>
+        Well([Body(name).Left().Grow(), .. controls]).Named(name).Across().Pad(22, 0).Height(76);
 
     static Canvas Notice(string icon, string title, string text, Widget action) => Screen(title, Order.Notice,
         Scrim(0.8f),

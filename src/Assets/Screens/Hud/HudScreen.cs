@@ -67,6 +67,7 @@ public sealed class HudScreen
         var marker = new OffScreenIndicator();
         Stack(
                 Glow(Theme.Bad.WithAlpha(0.6f), 150).Pulses(0.8f, 0.3f),
+                Motes(Theme.Bad, 14).Size(150).As(out marker.vfx),
                 Icon("ui-play", 26).Tint(Theme.Bad).At(Anchor.Right, -22),
                 Surface(Theme.Danger with { Disc = true, Lip = Color.Clear }, Icon("horned-skull", 42))
                     .With(new RotateIgnoreUIParent()))

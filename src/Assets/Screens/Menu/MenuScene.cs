@@ -92,10 +92,12 @@ sealed class MenuScene
     static Button Flagged<T>(Button button, Widget dot) where T : AttentionBadge, new() =>
         button.Holding(dot.Hidden()).With(new T { dot = dot.Node });
 
+    /// <summary>The way to the cheats, where a test server has them. The enabler shows or hides each cheat inside.</summary>
     Button CheatTile()
     {
-        var tile = OverlayTile("Cheats", "magic-hat", CheatPanel.Build()).Hidden();
-        services.Add(new TestModeEnabler { widgets = [tile.Node] });
+        var tools = services.Add(new TestModeEnabler { scene = TestModeEnabler.SceneType.Menu });
+        var tile = OverlayTile("Cheats", "magic-hat", CheatPanel.Build(tools));
+        tile.Shown = SpacetimeService.Environment != ServerTarget.Environment.Production;
         return tile;
     }
 

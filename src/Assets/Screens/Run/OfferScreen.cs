@@ -1,6 +1,7 @@
 using Gloamreach.Assets.Content;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;
+using Gloamreach.Game.Tools.Cheats;
 using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.Run;
@@ -14,7 +15,8 @@ public static class OfferScreen
     static readonly Color[] GroupColors = [Theme.Amber, Color.Hex(0xb261ff), Color.Hex(0x3f9bff), Theme.Good];
 
     /// <param name="hud">What fades out while an offer is open.</param>
-    public static Node Build(Widget? hud) => new Node("Wildcards").Holding(Offer().Node).With(
+    /// <param name="testReroll">Rerolls without an ad; the test tools decide whether it shows.</param>
+    public static Node Build(Widget? hud, out Button testReroll) => new Node("Wildcards").Holding(Offer(out testReroll).Node).With(
         new WildcardIcons
         {
             GroupColor = GroupColors, GroupSprite = [.. GroupColors.Select(color => Art.Diamond with { Tint = color })],
@@ -25,7 +27,7 @@ public static class OfferScreen
             extraDeck = ContentLibrary.Get<WildcardDeckAsset>("Bonus Deck"),
         });
 
-    static Canvas Offer()
+    static Canvas Offer(out Button testReroll)
     {
         var offer = new Wildcard3DController
         {
@@ -51,6 +53,8 @@ public static class OfferScreen
                 Row(offer.cards.Select(card => card.Node.Require<Widget>())).Gap(56).At(Anchor.Centre, 0, 0),
                 Burst(Theme.Gold, 1300).At(Anchor.Centre).As(out offer.dissolveTrail),
                 SecondaryButton("REROLL", "film-strip").Width(340).At(Anchor.Centre, 0, -430).As(out offer.rerollButton),
+                SecondaryButton("TEST REROLL", "rolling-dices").Width(340).At(Anchor.Centre, 420, -430).Hidden()
+                    .OnClick(RunCheats.Reroll).As(out testReroll),
                 Strip())
             .With(offer);
     }

@@ -6,16 +6,21 @@ namespace Gloamreach.Assets.Screens.Tools;
 /// <summary>The menu's cheats, which only a test server shows.</summary>
 static class CheatPanel
 {
-    public static Canvas Build() => Modal("Cheats", 1000,
+    public static Canvas Build(TestModeEnabler tools) => Modal("Cheats", 1000,
         CloseButton().Dismisses(),
         Row(
-            Grant("MONEY", "cut-diamond", CheatButton.CheatNames.Money),
-            Grant("CHAMPIONS", "visored-helm", CheatButton.CheatNames.Champion),
-            Grant("ITEMS", "chest-armor", CheatButton.CheatNames.Item)),
-        SecondaryButton("UNLOCK ALL ARENAS", "padlock-open").OnClick(ArenaUnlocks.CHEAT_UnlockAll),
+            Grant("MONEY", "cut-diamond", CheatButton.CheatNames.Money, out tools.RubiesCheat),
+            Grant("CHAMPIONS", "visored-helm", CheatButton.CheatNames.Champion, out tools.ChampCheat),
+            Grant("ITEMS", "chest-armor", CheatButton.CheatNames.Item, out tools.ItemsCheat)),
+        SecondaryButton("UNLOCK ALL ARENAS", "padlock-open").OnClick(ArenaUnlocks.CHEAT_UnlockAll)
+            .Set(button => tools.ArenaCheat = button.Node),
         ByAddress("embark", "Campaign address", "GO"),
+        SecondaryButton("TEST SETTINGS", "settings-knobs").OnClick(OpenTestSettings),
         Divider(),
         Practice());
+
+    /// <summary>They outlive the menu, so they are looked for at each click.</summary>
+    static void OpenTestSettings() => PreloaderData.Instance?.Node.GetInChildren<Canvas>(includeInactive: true)?.Shown = true;
 
     public static Widget ByAddress(string target, string hint, string verb, float height = 76)
     {
@@ -32,9 +37,11 @@ static class CheatPanel
         return PrimaryButton("PRACTICE ARENA", "target-dummy").As(out loader._button).With(loader);
     }
 
-    static Button Grant(string text, string icon, CheatButton.CheatNames kind)
+    static Button Grant(string text, string icon, CheatButton.CheatNames kind, out Node? node)
     {
         var cheat = new CheatButton { cheatType = kind };
-        return SecondaryButton(text, icon).Grow().As(out cheat.btn).With(cheat);
+        var button = SecondaryButton(text, icon).Grow().As(out cheat.btn).With(cheat);
+        node = button.Node;
+        return button;
     }
 }

@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Enemies;
+using Gloamreach.Game.Tools.Cheats;
 using Gloamreach.Game.Tools.Practice;
 using static Gloamreach.Assets.UI.Kit;
 
@@ -12,14 +13,32 @@ static class PracticeArena
 
     const float LineHeight = 56;
 
-    /// <summary>What any arena gains outside production: the frame rate, and the practice tools when it is theirs.</summary>
-    public static Node Host(Widget hud)
+    /// <summary>
+    /// What any arena gains outside production: the frame rate, the cheats, and the practice tools when it is theirs.
+    /// </summary>
+    public static Node Host(Widget hud, Button testReroll)
     {
         var meter = new FPSMeter();
-        hud.Holding(Caption().Outlined().Size(160, 40).At(Anchor.Bottom, 0, 16).As(out meter.text).With(meter));
+        var tools = new TestModeEnabler { scene = TestModeEnabler.SceneType.Game, TestReroll = testReroll.Node };
+        hud.Holding(
+            Caption().Outlined().Size(160, 40).At(Anchor.Bottom, 0, 16).As(out meter.text).With(meter),
+            Column(
+                    Cheat("XP", "upgrade", RunCheats.Experience, out tools.XPCheat),
+                    Cheat("MAGNET", "magnet", RunCheats.Magnet, out tools.MagnetCheat),
+                    Cheat("CARD", "card-pickup", RunCheats.Card, out tools.CardCheat),
+                    Cheat("LOSE", "death-skull", RunCheats.Lose, out tools.LoseCheat),
+                    Cheat("WIN", "laurel-crown", RunCheats.Win, out tools.WinCheat))
+                .Named("Cheats").Gap(10).At(Anchor.Right, 24, 110));
+        tools.FPSMeter = meter.Node;
         return new Node("Test Server").With(
-            new TestModeEnabler { widgets = [meter.Node] },
-            new TestServerArena { practiceCampaign = Campaign, buildPractice = () => Build(hud) });
+            tools, new TestServerArena { practiceCampaign = Campaign, buildPractice = () => Build(hud) });
+    }
+
+    static Button Cheat(string text, string icon, Action cheat, out Node? node)
+    {
+        var button = SecondaryButton(text, icon).Size(240, 64).OnClick(cheat);
+        node = button.Node;
+        return button;
     }
 
     static DebugSpawnManager Build(Widget hud)

@@ -1,12 +1,35 @@
+using System.Text;
+
 namespace Gloamreach.Game.App;
 
-/// <summary>Three memory counters, in megabytes.</summary>
+/// <summary>Three memory counters, in megabytes, sampled only while it is enabled.</summary>
 public sealed class MemoryStatsScript : Behaviour
 {
     public Label statsText = null!;
 
-    protected override void EachFrame() => statsText.Text =
-        $"Total Reserved Memory: {GC.GetGCMemoryInfo().TotalCommittedBytes * 1e-6f:0.0}\n" +
-        $"GC Reserved Memory: {GC.GetTotalMemory(forceFullCollection: false) * 1e-6f:0.0}\n" +
-        $"System Used Memory: {Environment.WorkingSet * 1e-6f:0.0}";
+    readonly List<MemoryRecorder> recorders = [];
+
+    protected override void WhenEnabled() => recorders.AddRange(
+    [
+        new("Total Reserved Memory", () => GC.GetGCMemoryInfo().TotalCommittedBytes),
+        new("GC Reserved Memory", () => GC.GetTotalMemory(forceFullCollection: false)),
+        new("System Used Memory", () => Environment.WorkingSet),
+    ]);
+
+    protected override void WhenDisabled() => recorders.Clear();
+
+    protected override void EachFrame()
+    {
+        var text = new StringBuilder(500);
+        foreach (var recorder in recorders)
+        {
+            if (recorder.Sample() is > 0 and var bytes)
+                text.Append($"{recorder.Name}: {bytes * 0.000001f}\n");
+        }
+
+        statsText.Text = text.ToString();
+    }
+
+    /// <summary>A counter that the platform does not keep reads as zero, and gives no line.</summary>
+    sealed record MemoryRecorder(string Name, Func<long> Sample);
 }

@@ -2,7 +2,6 @@ namespace Gloamreach.Game.Player.Attack;
 
 public sealed partial class PlayerAttack_Gravik
 {
-    const string AuraAttackText = "Vuzurir";
     const float ConeTurnPerStep = 0.1f;
 
     public bool autoAttack;
@@ -94,7 +93,7 @@ public sealed partial class PlayerAttack_Gravik
         if ((timeToNextAutoAttack -= Clock.Delta) > 0)
             return;
 
-        SpacetimeMirror.AutoAttacked(attackerEntityId, AuraAttackText);
+        SpacetimeMirror.AutoAttacked(attackerEntityId, ChampionTriggers.Aura);
         timeToNextAutoAttack += 100f / Math.Max(1, autoAttackMinorIntervals * playerReference.CurrentAttackSpeed.Value);
         if (IsHost)
             NextAuraHit();

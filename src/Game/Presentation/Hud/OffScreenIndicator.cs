@@ -5,14 +5,23 @@ public sealed class OffScreenIndicator : Behaviour
 {
     const float EdgeUnits = 50, FadeSeconds = 0.4f;
 
+    /// <summary>Where the effect waits while the marker is faded out.</summary>
+    public static readonly Vector2 Parked = new(5000, 5000);
+
     /// <summary>Turned to point at the target; it points right at rest.</summary>
     public Widget indicator = null!;
 
+    /// <summary>Goes with the marker while it is shown.</summary>
+    public Sparkles? vfx;
+
     Node? targetObject;
+    bool isVisible;
 
     public static Node? ParentCanvas => Scenes.FindByTag(Tags.GameUIUnder);
 
     public void SetTarget(Node target) => (targetObject, indicator.Alpha) = (target, 0);
+
+    protected override void WhenCreated() => vfx?.MoveTo(Parked);
 
     protected override void AfterFrame()
     {
@@ -22,9 +31,12 @@ public sealed class OffScreenIndicator : Behaviour
         var seen = camera.WorldToScreen(targetObject.DrawnPosition);
         var point = new Vector2(seen.X, seen.Y);
         var band = Area.Of(Display.Size).Inset(EdgeUnits * Canvas.PixelsPerUnit);
-        indicator.Alpha = Maths.MoveTowards(indicator.Alpha, band.Contains(point) ? 0 : 1, Clock.UnscaledDelta / FadeSeconds);
-        indicator.MoveTo(Vector2.Clamp(point, band.Min, band.Max));
+        isVisible = !band.Contains(point);
+        indicator.Alpha = Maths.MoveTowards(indicator.Alpha, isVisible ? 1 : 0, Clock.UnscaledDelta / FadeSeconds);
+        var held = Vector2.Clamp(point, band.Min, band.Max);
+        indicator.MoveTo(held);
         indicator.Angle = MathF.Atan2(point.Y - band.Centre.Y, point.X - band.Centre.X) * Maths.ToDegrees;
+        vfx?.MoveTo(isVisible ? held : Parked);
     }
 }
 
