@@ -125,7 +125,8 @@ sealed class StaffSession(string? address = null)
     {
         guesses = guesses.OneMore(player.World.Now);
         player.World.Guesses.Missed(address, player.World.Now);
-        Answer(player, name, Math.Min(guesses.Wrong, Tuning.StaffLoginAttempts));
+        // The console takes a full count for a lockout of hours, which there no longer is: a wait is told by refusal instead.
+        Answer(player, name, Math.Min(guesses.Wrong, Tuning.StaffLoginAttempts - 1));
     }
 
     byte[] StretchOnce(string password, byte[] salt, int rounds)
