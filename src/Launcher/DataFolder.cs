@@ -14,9 +14,13 @@ public sealed class StartFailure(string message, Exception? cause = null) : Exce
 static class DataFolder
 {
     const string Lock = "game.lock";
+    const int ProbeBytes = 256 * 1024;
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
     static readonly int Held = SaveException.HeldByAnother;
+
+    // Likewise a full disk, which Windows reports in two ways.
+    static readonly int[] Full = OperatingSystem.IsWindows() ? [unchecked((int)0x80070070), unchecked((int)0x80070027)] : [28];
 
     /// <summary>Holds the folder for this game while the returned lock is open.</summary>
     /// <exception cref="StartFailure">Another game holds it, or it cannot be written.</exception>
@@ -54,7 +58,8 @@ static class DataFolder
 
     /// <summary>
     /// Every folder takes a new file and every file opens for writing, which leaves each as it was: a start that could
-    /// write only some of them would fail half way, with the save half written.
+    /// write only some of them would fail half way, with the save half written. The folder's own probe is written to the
+    /// disk, as creating an empty file succeeds on a full one.
     /// </summary>
     /// <exception cref="StartFailure">Something in it cannot be written.</exception>
     public static void CheckWritable(string folder)
@@ -62,9 +67,11 @@ static class DataFolder
         foreach (var place in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).Prepend(folder))
         {
             var probe = Path.Combine(place, $".probe-{Environment.ProcessId}");
-            Reach(folder, place == folder ? "" : Path.GetRelativePath(folder, place),
-                () => new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
-                .Dispose();
+            var name = place == folder ? "" : Path.GetRelativePath(folder, place);
+            using var file = Reach(folder, name,
+                () => new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose));
+            if (place == folder)
+                Reach(folder, name, () => Fill(file));
         }
 
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
@@ -73,6 +80,14 @@ static class DataFolder
                 Reach(folder, Path.GetRelativePath(folder, file),
                     () => new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)).Dispose();
         }
+    }
+
+    // About what the first minutes of play write: a new account, its token and its log.
+    static FileStream Fill(FileStream probe)
+    {
+        probe.Write(new byte[ProbeBytes]);
+        probe.Flush(flushToDisk: true);
+        return probe;
     }
 
     /// <param name="name">The file or folder inside, or "" for the folder itself.</param>
@@ -85,6 +100,10 @@ static class DataFolder
         catch (IOException error) when (error.HResult == Held)
         {
             throw new StartFailure(InUse(folder), error);
+        }
+        catch (IOException error) when (Full.Contains(error.HResult))
+        {
+            throw new StartFailure($"The disk that holds {folder} is full, so Gloamreach did not start. {LeftAsItIs}", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

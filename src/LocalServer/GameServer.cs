@@ -13,10 +13,13 @@ public sealed class GameServer : IConnector, IDisposable
     /// <summary>How often an idle server looks at the calendar.</summary>
     static readonly TimeSpan IdleWait = TimeSpan.FromSeconds(10);
 
+    const int GroupLimit = 256;
+
     readonly Lock gate = new();
     readonly ConcurrentQueue<Session> waiting = new();
     readonly AutoResetEvent work = new(false);
     readonly SaveFile save;
+    readonly SaveWriter writer;
     ModuleHost host;
     Thread? thread;
     volatile bool disposed;
@@ -26,12 +29,14 @@ public sealed class GameServer : IConnector, IDisposable
     {
         Options = options;
         save = new SaveFile(options.DataDirectory);
+        writer = new SaveWriter(save, () => work.Set());
         try
         {
             host = Load();
         }
         catch
         {
+            writer.Dispose();
             save.Dispose();
             throw;
         }
@@ -60,18 +65,12 @@ public sealed class GameServer : IConnector, IDisposable
         return this;
     }
 
-    /// <summary>Answers everything that has arrived.</summary>
+    /// <summary>Answers everything that has arrived, once it is saved.</summary>
     public void Step()
     {
-        while (AttendNext())
-        {
-        }
-
+        Pump();
         lock (gate)
-        {
-            if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
-                host.Transact(host.World.KeepUp);
-        }
+            host.Flush();
     }
 
     public ITransport Connect(ConnectRequest request)
@@ -105,6 +104,7 @@ public sealed class GameServer : IConnector, IDisposable
     {
         lock (gate)
         {
+            host.Flush();
             DropLinks();
             host = Load();
         }
@@ -121,6 +121,7 @@ public sealed class GameServer : IConnector, IDisposable
         thread?.Join();
         lock (gate)
         {
+            host.Flush();
             while (waiting.TryDequeue(out var session))
             {
                 while (host.Attend(session))
@@ -128,7 +129,9 @@ public sealed class GameServer : IConnector, IDisposable
                 }
             }
 
+            host.Flush();
             host.EndAll(null);
+            writer.Dispose();
             save.Dispose();
         }
     }
@@ -158,7 +161,7 @@ public sealed class GameServer : IConnector, IDisposable
             host.Transact(() => change(host.World));
     }
 
-    ModuleHost Load() => new(Options, save, identity => Options.PrepareAccount?.Invoke(Player(identity)));
+    ModuleHost Load() => new(Options, save, writer, identity => Options.PrepareAccount?.Invoke(Player(identity)));
 
     /// <summary>A connection is queued once, and goes to the back after each frame, so that each is served in turn.</summary>
     void Wake(Session session)
@@ -167,6 +170,37 @@ public sealed class GameServer : IConnector, IDisposable
             waiting.Enqueue(session);
 
         work.Set();
+    }
+
+    // While one group is being saved the next is worked out, and what was saved meanwhile is told.
+    void Pump()
+    {
+        while (AttendGroup())
+        {
+        }
+
+        lock (gate)
+        {
+            host.Settle();
+            if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
+                host.Transact(host.World.KeepUp);
+        }
+    }
+
+    // What arrived together is saved together, which costs a call far less than a save of its own. A bounded group keeps
+    // the first of them from waiting long for the last.
+    bool AttendGroup()
+    {
+        lock (gate)
+        {
+            return host.Group(() =>
+            {
+                var attended = 0;
+                while (attended < GroupLimit && AttendNext())
+                    attended++;
+                return attended > 0;
+            });
+        }
     }
 
     bool AttendNext()
@@ -190,7 +224,7 @@ public sealed class GameServer : IConnector, IDisposable
         {
             try
             {
-                Step();
+                Pump();
             }
             catch (Exception fault)
             {

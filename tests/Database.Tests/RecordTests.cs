@@ -11,7 +11,7 @@ public class RecordTests
     [Fact]
     public void EveryRecordSurvivesARoundTripEmptyAndWithRandomValues()
     {
-        Assert.Equal(52, Schema.Tables.Select(table => table.RowType).Intersect(Records).Count());
+        Assert.Equal(55, Schema.Tables.Select(table => table.RowType).Intersect(Records).Count());
         var check = typeof(RecordTests).GetMethod(nameof(RoundTrip), BindingFlags.Static | BindingFlags.NonPublic)!;
         var random = new Random(1);
 

@@ -1,3 +1,4 @@
+using static Gloamreach.Tables.SpacetimeRows;
 namespace Gloamreach.LocalServer.Tests;
 
 public sealed class RunTests : ServerTest
@@ -41,6 +42,26 @@ public sealed class RunTests : ServerTest
         var again = Join(client.Token);
         Assert.Equal(client.Snapshot(), again.Snapshot());
         again.Do(again.EmbarkTo(Halls));
+    }
+
+    [Fact]
+    public void SkillsModifiersAndBossDropSheetsAreTablesOfTheirOwnFilledFromTheClientsDataFiles()
+    {
+        var client = Join();
+        Assert.Equal(
+            SkillModule.GetAllPredefinedSkills().Select(row => (row.address, row.skillName, row.coolDown, row.areaEffectRadius))
+                .Order(),
+            client.Db.SkillDataEntry.Iter().Select(row => (row.Address, row.SkillName, row.CoolDown, row.AreaEffectRadius))
+                .Order());
+        Assert.Equal(
+            ProjectileModifierDataModule.GetAllPredefinedProjectileModifierDatas()
+                .Select(row => (row.address, (int)row.modifierType, row.tickAmount, row.name)).Order(),
+            client.Db.ProjectileModifierDataEntry.Iter().Select(row => (row.Address, row.ModifierType, row.TickAmount, row.Name))
+                .Order());
+        Assert.Equal(
+            CampaignDropDataModule.GetAllPredefinedCampaignDropDatas().Select(row => row.address).Order(),
+            client.Db.CampaignDropSheet.Iter().Select(row => row.Address).Order());
+        Assert.Equal(62, client.Db.CampaignDropSheet.Iter().Count(row => row is { ItemAddresses: [], Index: 0, IsLoop: false }));
     }
 
     [Fact]

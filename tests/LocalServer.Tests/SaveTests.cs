@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Gloamreach.Database;
+using Gloamreach.Database.Wire;
 using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Tests;
@@ -42,6 +44,40 @@ public sealed class SaveTests : ServerTest
             Array.ForEach(clients, client => client!.Pump());
             return done();
         }
+    }
+
+    /// <summary>The save's lock is held elsewhere, so the commit that two calls share times out.</summary>
+    [Fact]
+    public void CallsSavedTogetherFailTogetherAndLeaveNothingBehind()
+    {
+        Server = NewServer(Folder.FullName);
+        var clients = new[] { Join(), Join() };
+        Array.ForEach(clients, client => client.Do(new Reducer.EnterGame()));
+        var statuses = new List<UpdateStatus>();
+        foreach (var client in clients)
+            client.Link.Reducers.Answered += context => statuses.Add(context.Event!.Status);
+        var names = clients.Select(client => client.Db.Account.Iter().Single().AccountName).ToList();
+
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
+            hold.ExecuteNonQuery();
+            foreach (var client in clients)
+                client.Link.Reducers.SetAccountName("Never");
+            Server.Step();
+        }
+
+        Array.ForEach(clients, client => client.Pump());
+        Assert.Equal([UpdateStatus.Failed, UpdateStatus.Failed], statuses);
+        Assert.IsType<SqliteException>(Assert.Single(Faults));
+        Faults.Clear();
+        Server.Restart();
+        Assert.Equal(names, Server.Players.Select(player => player.Rows<Account>().Single().AccountName));
+
+        var again = Join(clients[0].Token);
+        again.Do(new Reducer.SetAccountName("Again"));
+        Assert.Equal("Again", again.Db.Account.Iter().Single().AccountName);
     }
 
     [Fact]
@@ -116,6 +152,35 @@ public sealed class SaveTests : ServerTest
         Assert.Equal(Held(client), Held(again));
 
         static IEnumerable<int> Held(TestClient client) => client.Db.Quest.Iter().Select(quest => quest.QuestEntry).Order();
+    }
+
+    // No predefined sheet lists a drop, so the save holds one that does.
+    [Fact]
+    public void ABossPaysWhatTheDropSheetOfItsMapAndNumberLists()
+    {
+        const string Fields = "Fields of Despair";
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        var sheet = client.Db.CampaignDropSheet.Iter().First() with
+        {
+            MapAddress = client.Arena(Fields).Address, Index = 1, ItemAddresses = [(int)Currency.TierUnlockers],
+            ItemQuantities = [7],
+        };
+        Server.Dispose();
+        var row = Convert.ToHexString(Bsatn.Encode(sheet));
+        Tamper($"INSERT OR REPLACE INTO rows VALUES ('{default(Identity)}', 'campaign_drop_sheet', {sheet.Address}, x'{row}')");
+
+        Server = NewServer(Folder.FullName);
+        var again = Join(client.Token);
+        again.Prepare(save => save.OpenArena(Fields));
+        again.Do(again.EmbarkTo(Fields));
+        var keys = again.Balance(Currency.TierUnlockers);
+        foreach (var paid in new[] { 7, 0 })
+        {
+            Now = Now.AddMinutes(5);
+            again.Slay(Fields, "Inf_VoidBrute", 1);
+            Assert.Equal(keys += paid, again.Balance(Currency.TierUnlockers));
+        }
     }
 
     [Fact]

@@ -13,7 +13,11 @@ public sealed class TrustTests : ServerTest
         var intruder = JoinWithPlenty();
         var before = victim.Snapshot();
 
-        string[] shared = ["_entry ", "_data ", "quest_definition ", "global_params ", "leaderboard ", "battle_pass_claimable "];
+        string[] shared =
+        [
+            "_entry ", "_data ", "quest_definition ", "global_params ", "leaderboard ", "battle_pass_claimable ",
+            "campaign_drop_sheet ",
+        ];
         Assert.All(before.Intersect(intruder.Snapshot()), row => Assert.Contains(shared, row.Contains));
 
         var junk = new JunkCalls(1, victim);

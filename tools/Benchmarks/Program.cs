@@ -5,7 +5,8 @@ static class Program
     static readonly Dictionary<string, (string About, Action Run)> Benchmarks = new()
     {
         ["crowd"] = ("the physics step of a crowd of 1,000 and of 2,000", CrowdBenchmark.Run),
-        ["server"] = ("the server's answers to 200 players over loopback, with a save on disk", ServerBenchmark.Run),
+        ["server"] = ("the calls a second that the server answers over loopback, beside SQLite's own batched inserts",
+            ServerBenchmark.Run),
     };
 
     static int Main(string[] args)
@@ -15,6 +16,13 @@ static class Program
             Console.WriteLine("Usage: dotnet run --project tools/Benchmarks NAME\n");
             foreach (var (each, (about, _)) in Benchmarks)
                 Console.WriteLine($"  {each,-8}times {about}");
+            return 0;
+        }
+
+        // The server's own process, which the server benchmark starts.
+        if (args is ["server-host", var folder])
+        {
+            ServerBenchmark.Host(folder);
             return 0;
         }
 

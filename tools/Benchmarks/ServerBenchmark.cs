@@ -1,74 +1,102 @@
 using System.Diagnostics;
 using System.Net;
 using Gloamreach.Database;
-using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Benchmarks;
 
 /// <summary>
-/// How long the server takes to answer 200 players over loopback, each making one call a second, with a save on disk:
-/// first with only their accounts in it, then with thousands more.
+/// How many calls a second the server answers over loopback, with a save on disk, while players play short runs: the
+/// offered rate doubles until answers come too late. Beside it, how fast SQLite itself inserts rows in batches here.
 /// </summary>
 static class ServerBenchmark
 {
-    const int Players = 200, Seconds = 20, IdleAccounts = 5000, EnemiesPerCall = 50;
+    const int Players = 400, Drivers = 4, EnemiesPerCall = 50;
+    const double WarmUpSeconds = 2, Seconds = 5, AnswerMilliseconds = 50;
 
     public static void Run()
     {
         var folder = Directory.CreateTempSubdirectory("gloamreach-");
-        using (var server = new GameServer(new ServerOptions { DataDirectory = folder.FullName }).Start())
+        Console.WriteLine($"SQLite alone, into the save's table in batches of {SqliteBatchPeer.RowsPerBatch}: "
+            + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName):N0} rows a second");
+
+        // The server has a process of its own, as it does when served, so that the players' work is not counted as its own.
+        using var host = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])
         {
-            var door = WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0)).Result;
-            var players = Enumerable.Range(0, Players).Select(_ => new Player(door.Url)).ToList();
-            Measure(players, seconds: 5);
-            Report(server, Measure(players, Seconds));
-
-            // Each enters the game once, since an account that never calls is not kept.
-            var enter = new CallReducer(nameof(Reducer.EnterGame), Bsatn.Encode(new Reducer.EnterGame())).Encode();
-            for (var i = 0; i < IdleAccounts; i++)
-            {
-                var link = server.Connect(new ConnectRequest("", ServerOptions.DefaultModule, null));
-                SpinWait.SpinUntil(() => link.TryReceive(out _));
-                link.Send(enter);
-                SpinWait.SpinUntil(() => link.TryReceive(out _));
-                link.Close();
-            }
-
-            // As before the first measurement: so many new accounts leave a backlog of saving, which is not a call's cost.
-            Measure(players, seconds: 5);
-            Report(server, Measure(players, Seconds));
-            door.DisposeAsync().AsTask().Wait();
+            RedirectStandardInput = true, RedirectStandardOutput = true,
+        })!;
+        var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+        var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
+        var (best, most) = (0.0, 0.0);
+        for (var rate = 1000; rate <= 64_000; rate *= 2)
+        {
+            Measure(players, rate, WarmUpSeconds);
+            var (answered, sorted) = Measure(players, rate, Seconds);
+            var p99 = sorted[sorted.Count * 99 / 100];
+            Console.WriteLine($"offered {rate,6:N0} calls a second: answered {answered,8:N0} a second, "
+                + $"p50 {sorted[sorted.Count / 2],7:F2} ms, p99 {p99,7:F2} ms, worst {sorted[^1],7:F2} ms");
+            most = Math.Max(most, answered);
+            if (answered < 0.95 * rate)
+                break;
+            if (p99 < AnswerMilliseconds)
+                best = answered;
         }
 
+        Console.WriteLine($"The server (embark, validate 50, report 50 deaths, disembark): at most {most:N0} calls a second, "
+            + $"{best:N0} with p99 under {AnswerMilliseconds} ms");
+        players.ForEach(player => player.Link.Disconnect());
+        host.StandardInput.Close();
+        host.WaitForExit();
         folder.Delete(recursive: true);
     }
 
-    static List<double> Measure(List<Player> players, int seconds)
+    /// <summary>Serves a save in the folder over loopback, tells its address, and stops when its input ends.</summary>
+    public static void Host(string folder)
     {
-        players.ForEach(player => player.Milliseconds.Clear());
-        var (clock, sent) = (Stopwatch.StartNew(), 0);
-        while (sent < seconds * Players || players.Any(player => player.IsWaiting))
-        {
-            while (sent < Math.Min(clock.Elapsed.TotalSeconds, seconds) * Players)
-                players[sent++ % Players].Call();
-
-            players.ForEach(player => player.Link.FrameTick());
-            Thread.Yield();
-        }
-
-        return [.. players.SelectMany(player => player.Milliseconds).Order()];
+        using var server = new GameServer(new ServerOptions { DataDirectory = Path.Combine(folder, "server") }).Start();
+        var door = WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0)).Result;
+        Console.WriteLine(door.Url);
+        Console.In.ReadToEnd();
+        door.DisposeAsync().AsTask().Wait();
     }
 
-    static void Report(GameServer server, List<double> sorted) => Console.WriteLine(
-        $"{server.Players.Count} accounts, {sorted.Count} calls: "
-        + $"p50 {sorted[sorted.Count / 2]:F2} ms, p99 {sorted[sorted.Count * 99 / 100]:F2} ms, worst {sorted[^1]:F2} ms");
+    /// <returns>Calls answered a second, and every answer's time in milliseconds, in order.</returns>
+    static (double Answered, List<double> Sorted) Measure(List<Player> players, int rate, double seconds)
+    {
+        players.ForEach(player => player.Milliseconds.Clear());
+        var clock = Stopwatch.StartNew();
+        var share = players.Count / Drivers;
+        var drivers = Enumerable.Range(0, Drivers)
+            .Select(driver => Task.Factory.StartNew(
+                () => Drive(players.GetRange(driver * share, share), (double)rate / Drivers, seconds),
+                TaskCreationOptions.LongRunning))
+            .ToArray();
+        Task.WaitAll(drivers);
+        var sorted = players.SelectMany(player => player.Milliseconds).Order().ToList();
+        return (sorted.Count / clock.Elapsed.TotalSeconds, sorted);
+    }
+
+    // Each thread keeps to its own players, as the connections' owners would.
+    static void Drive(List<Player> players, double rate, double seconds)
+    {
+        var (clock, sent, total) = (Stopwatch.StartNew(), 0L, (long)(rate * seconds));
+        while (sent < total || players.Any(player => player.IsWaiting))
+        {
+            for (var due = Math.Min((long)(clock.Elapsed.TotalSeconds * rate), total); sent < due; sent++)
+                players[(int)(sent % players.Count)].Call();
+
+            foreach (var player in players)
+                player.Link.FrameTick();
+            Thread.Yield();
+        }
+    }
 
     /// <summary>Plays short runs for ever: embark, announce enemies, kill them, disembark.</summary>
     sealed class Player
     {
         readonly Queue<long> sentAt = [];
+        readonly int arena, mob;
         int calls;
 
         public Player(string url)
@@ -81,6 +109,9 @@ static class ServerBenchmark
             Link.Reducers.Answered += _ => Milliseconds.Add(Stopwatch.GetElapsedTime(sentAt.Dequeue()).TotalMilliseconds);
             for (; !subscribed; Thread.Sleep(1))
                 Link.FrameTick();
+
+            arena = Link.Db.CampaignEntry.Iter().First(row => row is { Index: 0, GameMode: (int)GameMode.Survivor }).Address;
+            mob = Link.Db.EnemyDataEntry.Iter().First(row => row is { IsBoss: false, IsElite: false }).Address;
         }
 
         public DbConnection Link { get; }
@@ -92,8 +123,6 @@ static class ServerBenchmark
         public void Call()
         {
             var me = Link.Db.Entity.Iter().Single();
-            var arena = Link.Db.CampaignEntry.Iter().First(row => row is { Index: 0, GameMode: (int)GameMode.Survivor }).Address;
-            var mob = Link.Db.EnemyDataEntry.Iter().First(row => row is { IsBoss: false, IsElite: false }).Address;
             var slots = Enumerable.Range(0, EnemiesPerCall);
             Reducer call = (calls++ % 4) switch
             {

@@ -29,6 +29,10 @@ static class BootScenes
             TitleScreen.Build(Quiet("Signing in...").As(out flow.connect)).Holding(dusk).With(flow).Node,
             new Node("Login").With(new LoginManager()),
             new Node("Server")
-                .With(new SpacetimeService { shell = new ApplicationShell(), noticeTemplate = Notices.Reconnecting() }));
+                .With(new SpacetimeService
+                {
+                    shell = new ApplicationShell(), noticeTemplate = Notices.Reconnecting(),
+                    accountNoticeTemplate = Notices.AccountTrouble(),
+                }));
     }
 }

@@ -27,6 +27,8 @@ public sealed class ApplicationShell : IApplicationShell
 
     public Task SaveToken(string token) => Tokens.SaveToken(token);
 
+    public Task DeleteToken() => Tokens.DeleteToken();
+
     public void ShowMessage(string text) => MessageCanvas.SendText(text);
 
     public void ShowDebugToast(string text) => Toaster.Toast(text).Origin(ToastOrigin.StartMiddleTop).Pop();

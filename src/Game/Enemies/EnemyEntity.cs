@@ -67,7 +67,8 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     public int XPReward { get; private set; }
 
-    public int Damage => Maths.FloorToInt(damage + attackPowerModifier);
+    // A multiplier, as the totems' amounts were written for: 0.4 is 40 % more while one stands.
+    public int Damage => Maths.FloorToInt(damage * attackPowerModifier);
 
     public float MoveSpeed => FreeMoveSpeed * speedModifier;
 

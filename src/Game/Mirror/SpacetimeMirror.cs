@@ -103,21 +103,37 @@ public static partial class SpacetimeMirror
         if (!initialized)
             throw new InvalidOperationException("SpacetimeMirror is not initialized, cannot perform Find operations.");
 
-        foreach (var manager in Managers)
+        if (ManagerOf(typeof(T)) is not { HasResolver: true } manager)
         {
-            if (manager.WrapperType == typeof(T) || manager.RowType == typeof(T))
-                return manager.Resolve(serverId) as TResult;
+            SpacetimeDebug.LogWarning($"No resolver registered for type {typeof(T).Name}");
+            return null;
         }
 
-        SpacetimeDebug.LogWarning($"No resolver registered for type {typeof(T).Name}");
-        return null;
+        try
+        {
+            return manager.Resolve(serverId) as TResult;
+        }
+        catch (Exception error)
+        {
+            SpacetimeDebug.LogWarning($"{typeof(T).Name} with ID {serverId} : {error.Message}\n {error.StackTrace}");
+            return null;
+        }
     }
 
-    /// <summary>The wrapper of a row.</summary>
-    public static TResult? Find<TResult, T>(T row) where TResult : class where T : class, IRow<T> =>
+    /// <summary>The wrapper of a row, or of another wrapper of the same table.</summary>
+    public static TResult? Find<TResult, T>(T row) where TResult : class where T : class =>
         Find<T, TResult>(GetServerId(row));
 
-    public static ulong GetServerId<T>(T row) where T : class, IRow<T> => SpacetimeCallbacks.KeyOf(row);
+    public static ulong GetServerId<T>(T row) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return ManagerOf(row.GetType()) is { HasServerIds: true } manager
+            ? manager.IdOf(row)
+            : throw new InvalidOperationException($"No ServerId resolver for type {typeof(T).Name}");
+    }
+
+    static ITableMirror? ManagerOf(Type type) =>
+        Managers.FirstOrDefault(manager => manager.WrapperType == type || manager.RowType == type);
 
     /// <summary>The champions, items, talents or cards that the player holds of one Address.</summary>
     public static bool TryFind<T>(int address, [NotNullWhen(true)] out List<T>? result)

@@ -28,6 +28,8 @@ public interface IApplicationShell
 
     Task SaveToken(string token);
 
+    Task DeleteToken();
+
     void ShowMessage(string text);
 
     void ShowDebugToast(string text);

@@ -43,21 +43,42 @@ sealed class Session(Compression compression, string? address = null)
 
     public HashSet<Table> Subscribed { get; } = [];
 
-    public void Send(ServerFrame message)
+    public void Send(ServerFrame message) => Transport.Send(Pack(message));
+
+    /// <summary>The message as this connection takes it. Safe on any thread.</summary>
+    public byte[] Pack(ServerFrame message)
     {
         var plain = message.Encode();
-        Transport.Send(compression != Compression.None && plain.Length >= WorthCompressing ? message.Encode(compression) : plain);
+        return compression != Compression.None && plain.Length >= WorthCompressing ? message.Encode(compression) : plain;
     }
 
     /// <summary>What this connection may see of a transaction, table by table in the order that the client relies on.</summary>
-    public List<TableUpdate> ViewOf(IEnumerable<RowChange> changes) =>
-    [
-        .. from change in changes
-           where Subscribed.Contains(change.Table) && (change.Table.Audience == Audience.Everyone || change.Owner == Identity)
-           orderby change.Table.Id, change.After is not Item { ItemContext: (int)ItemContext.Currency }
-           group change by change.Table into table
-           select TableUpdate.Of(
-               table.Key.Id, table.Key.Name,
-               table.Select(change => change.Before).OfType<IBsatn>(), table.Select(change => change.After).OfType<IBsatn>()),
-    ];
+    public List<TableUpdate> ViewOf(IReadOnlyList<RowChange> changes)
+    {
+        // By table, currencies first, and otherwise as they came. Every call's answer goes through here.
+        var seen = new List<(uint Table, bool NotCurrency, int Index)>();
+        for (var i = 0; i < changes.Count; i++)
+        {
+            var change = changes[i];
+            if (Subscribed.Contains(change.Table) && (change.Table.Audience == Audience.Everyone || change.Owner == Identity))
+                seen.Add((change.Table.Id, change.After is not Item { ItemContext: (int)ItemContext.Currency }, i));
+        }
+
+        seen.Sort();
+        var view = new List<TableUpdate>();
+        for (var start = 0; start < seen.Count;)
+        {
+            var end = start;
+            while (end < seen.Count && seen[end].Table == seen[start].Table)
+                end++;
+
+            var rows = seen[start..end].Select(each => changes[each.Index]).ToList();
+            var table = rows[0].Table;
+            view.Add(TableUpdate.Of(table.Id, table.Name, rows.Select(row => row.Before).OfType<IBsatn>(),
+                rows.Select(row => row.After).OfType<IBsatn>()));
+            start = end;
+        }
+
+        return view;
+    }
 }

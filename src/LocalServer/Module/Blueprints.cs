@@ -42,6 +42,12 @@ static class Blueprints
             r.address, r.type, r.itemName, r.itemID, r.itemQuality, r.itemSlot, r.itemEffects, r.notDroppable, r.defunct));
         tables.CardData.Seed(
             CardModule.GetAllPredefinedCards(), r => new(r.address, r.type, r.name, r.effect, r.maxRepeats, r.defunct));
+        tables.SkillData.Seed(SkillModule.GetAllPredefinedSkills(), r => new(
+            r.address, r.type, r.skillName, r.coolDown, r.castTime, r.maxRange, r.hitAreaRange, r.skillDuration,
+            r.damageMultiplier, r.areaEffectRadius));
+        tables.ProjectileModifiers.Seed(ProjectileModifierDataModule.GetAllPredefinedProjectileModifierDatas(), r => new(
+            r.address, r.type, (int)r.modifierType, r.playerDamageMulti, r.tickInterval, r.tickAmount, r.areaOfEffect,
+            r.additionalTargets, r.name));
         tables.Decks.Seed(WildcardDeckModule.GetAllPredefinedWildcardDecks(), r => new(r.address, r.type, r.set));
     }
 
@@ -59,6 +65,8 @@ static class Blueprints
             r.spawnRate));
         tables.EnemyTables.Seed(
             SurvivorEnemyTableModule.GetAllPredefinedSurvivorEnemyTables(), r => new(r.address, r.type, r.waves));
+        tables.DropSheets.Seed(CampaignDropDataModule.GetAllPredefinedCampaignDropDatas(), r => new(
+            r.address, r.type, r.index, r.mapAddress, [.. r.itemAddresses], [.. r.itemQuantities], r.isLoop));
 
         var prizes = LeaderboardRewardDataModule.GetAllPredefinedLeaderboardRewardDatas()
             .ToDictionary(r => r.address, r => new RankReward(r.rank, new Goods(r.rewardContext, r.targetAddress, r.variable)));

@@ -86,6 +86,11 @@ sealed class TableSet
         Credentials = Private<Credential>("credential", _ => 0);
         Bans = Private<Ban>("banned_account", row => (long)row.Id);
 
+        // Content that came later: last, so that every earlier table keeps its id.
+        SkillData = Shared<SkillDataEntry>(row => row.Address);
+        ProjectileModifiers = Shared<ProjectileModifierDataEntry>(row => row.Address);
+        DropSheets = Shared<CampaignDropEntry>(row => row.Address);
+
         ByName = all.ToDictionary(table => table.Name);
     }
 
@@ -114,6 +119,9 @@ sealed class TableSet
     public Rows<BattlePassDayEntry> PassDays { get; }
     public Rows<BpClaimableEntry> PassRewards { get; }
     public Rows<Leaderboard> Leaderboards { get; }
+    public Rows<SkillDataEntry> SkillData { get; }
+    public Rows<ProjectileModifierDataEntry> ProjectileModifiers { get; }
+    public Rows<CampaignDropEntry> DropSheets { get; }
 
     // Seen by their owner.
     public Table<Account> Accounts { get; }

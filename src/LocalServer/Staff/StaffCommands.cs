@@ -10,7 +10,13 @@ sealed class StaffCommands(Player caller, StaffSession session)
     {
         command = CommandLine.Parse(line);
         if (command.Category == "local")
+        {
             Refusal.Unless(world.AllowsCheats, "Cheats work only on a development or testing server.");
+
+            // Anyone may cheat for themselves on such a server; cheating for another player is a staff member's gift.
+            if (Cheated.Identity != caller.Identity)
+                session.Require(StaffTier.Support);
+        }
         else
             session.Require(TierFor(command.Category));
 
@@ -52,10 +58,10 @@ sealed class StaffCommands(Player caller, StaffSession session)
         ("insert", _) => new ContentUpload(world.Tables, command).Insert() ?? throw Unsupported(),
         ("delete", _) => new ContentUpload(world.Tables, command).Delete() ?? throw Unsupported(),
         ("local", "money") =>
-            Done(() => Array.ForEach(Enum.GetValues<Currency>(), currency => caller.Earn(currency, Tuning.CheatCurrency))),
+            Done(() => Array.ForEach(Enum.GetValues<Currency>(), currency => Cheated.Earn(currency, Tuning.CheatCurrency))),
         ("local", "champions") => Done(GiveEveryChampion),
         ("local", "items") => Done(GiveEveryItem),
-        ("local", "complete_quest") => Done(caller.ClearAllChapters),
+        ("local", "complete_quest") => Done(Cheated.ClearAllChapters),
         ("local", "spawn") => Done(Spawn),
         _ => throw Unsupported(),
     };
@@ -66,6 +72,9 @@ sealed class StaffCommands(Player caller, StaffSession session)
         : Identity.TryParse(command.Text(0), out var identity) && new Player(world, identity) is { HasAccount: true } player
             ? player
         : throw new Refusal("There is no such player.");
+
+    /// <summary>Whom a cheat is for: a spawn is always for the caller's own run.</summary>
+    Player Cheated => command.Target == "spawn" ? caller : Target;
 
     IEnumerable<Player> Group => command.Text(0) switch
     {
@@ -157,14 +166,16 @@ sealed class StaffCommands(Player caller, StaffSession session)
 
     void GiveEveryChampion()
     {
+        var player = Cheated;
         foreach (var kind in world.PlayableChampions.SelectMany(kind => Enumerable.Repeat(kind, Tuning.CheatCopies)))
-            caller.AddChampion(kind.Address, ItemQuality.Common);
+            player.AddChampion(kind.Address, ItemQuality.Common);
     }
 
     void GiveEveryItem()
     {
+        var player = Cheated;
         foreach (var kind in world.Tables.ItemData.Where(kind => kind.ItemSlot != ItemSlot.Currency))
-            caller.AddItem(kind.Address, Tuning.CheatCopies);
+            player.AddItem(kind.Address, Tuning.CheatCopies);
     }
 
     bool IsNamed(Player player) =>

@@ -20,14 +20,29 @@ sealed class Journal
         writes.RemoveRange(mark, writes.Count - mark);
     }
 
-    /// <summary>The net change of each row, in the order in which the rows were first touched.</summary>
-    public List<RowChange> NetChanges() =>
-    [
-        .. writes
-            .GroupBy(write => (write.Table, write.Owner, write.Key))
-            .Select(row => row.First() with { After = row.Last().After })
-            .Where(change => !Equals(change.Before, change.After)),
-    ];
+    /// <summary>The net change of each row written since the mark, in the order in which the rows were first touched.</summary>
+    public List<RowChange> NetChanges(int since = 0)
+    {
+        var net = new List<RowChange>(writes.Count - since);
+        var first = new Dictionary<(Table, Identity, long), int>(writes.Count - since);
+        for (var i = since; i < writes.Count; i++)
+        {
+            var write = writes[i];
+            if (first.TryGetValue((write.Table, write.Owner, write.Key), out var at))
+                net[at] = net[at] with { After = write.After };
+            else
+            {
+                first.Add((write.Table, write.Owner, write.Key), net.Count);
+                net.Add(write);
+            }
+        }
+
+        net.RemoveAll(change => Equals(change.Before, change.After));
+        return net;
+    }
 
     public void Forget() => writes.Clear();
+
+    /// <summary>Keeps the oldest writes for good: they are saved. Marks taken before this no longer hold.</summary>
+    public void ForgetFirst(int count) => writes.RemoveRange(0, count);
 }

@@ -14,6 +14,7 @@ sealed class SaveFile : IDisposable
     readonly SqliteConnection sqlite;
     readonly SqliteCommand put;
     readonly SqliteCommand delete;
+    readonly Dictionary<Identity, string> owners = [];
 
     /// <summary>Held open while the save is in use, so that a second process is turned away before it reads anything.</summary>
     readonly FileStream? inUse;
@@ -80,14 +81,23 @@ sealed class SaveFile : IDisposable
         {
             var command = row is null && !table.IsSeeded ? delete : put;
             command.Transaction = transaction;
-            command.Parameters["$owner"].Value = owner.ToString();
-            command.Parameters["$table"].Value = table.Name;
-            command.Parameters["$key"].Value = key;
-            command.Parameters["$data"].Value = row is null ? DBNull.Value : table.Encode(row);
+            var parameters = command.Parameters;
+            parameters[0].Value = OwnerText(owner);
+            parameters[1].Value = table.Name;
+            parameters[2].Value = key;
+            parameters[3].Value = row is null ? DBNull.Value : table.Encode(row);
             command.ExecuteNonQuery();
         }
 
         transaction.Commit();
+    }
+
+    // The same few players write again and again, and each of their rows names them.
+    string OwnerText(Identity owner)
+    {
+        if (!owners.TryGetValue(owner, out var text))
+            owners[owner] = text = owner.ToString();
+        return text;
     }
 
     public void Dispose()

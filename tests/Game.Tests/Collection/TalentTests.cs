@@ -1,3 +1,4 @@
+using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Menu.Talents;
 using Gloamreach.LocalServer;
@@ -55,6 +56,26 @@ public class TalentTests
         Learn(game, next);
         game.Save.Tell(MessageType.Server, "That talent cannot be learnt.");
         game.WaitUntil(() => !next.Bought.Shown, seconds: 1);
+    });
+
+    [Fact]
+    public void TheInfoBoxFillsOutATalentOfFewEffectsToThreeRows() => Play.InMenu(game =>
+    {
+        game.Click("Talents");
+        var window = game.Find<TalentInfoWindow>();
+        var root = game.Find<TalentNode>(node => node.reachable.Shown);
+        var near = Scenes.FindAll<TalentNode>().Where(node => node == root || node.ContainsPrereq(root)).ToList();
+        foreach (var node in near)
+        {
+            Choose(game, node);
+            game.Run(0.3f);
+            var rows = window.statContainer.Node.Children.Where(row => row.Active).ToList();
+            Assert.Equal(Math.Max(node.asset.effects.Count, TalentInfoWindow.StatRows), rows.Count);
+            Assert.Equal(node.asset.effects.Count, rows.Count(row => row.Get<TalentStatBox>() is not null));
+        }
+
+        Choose(game, near.First(node => node.asset.effects.Count < TalentInfoWindow.StatRows));
+        game.Shot("talent-info-filler");
     });
 
     [Fact]

@@ -4,6 +4,7 @@ using Gloamreach.Game.Economy.Mailbox;
 using Gloamreach.Game.Economy.Store;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.Game.Tools.Staff;
+using Gloamreach.Game.Tests.Link;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -83,6 +84,23 @@ public class MailAndStoreTests
     });
 
     [Fact]
+    public void TheStoreLaysOutNothingUntilItsListingsAreReadyAndSaysWhenSomeNeverWere() => Play.FromBoot(game =>
+    {
+        var hosted = RewritingServer.Install();
+        game.ToMenu();
+        hosted.Insert(new MarketListing(987_654, 424_242, SpacetimeService.LocalIdentity, false));
+        game.Run(0.1f);
+
+        game.Click("Store");
+        game.WaitFor("Opening the stalls...");
+        game.Shot("store-opening", 0.1f);
+        Assert.Empty(Scenes.FindAll<MarketItemSlot>());
+        game.WaitFor("Some stalls could not be opened. Their offers are missing.", seconds: 8);
+        Assert.Equal(6, Scenes.FindAll<MarketItemSlot>().Count());
+        game.Shot("store-missing-stall");
+    });
+
+    [Fact]
     public void ABundleAndAChestThatStaffPutOnSaleAreShownAtTheServersPriceAndDelivered() => Play.InMenu(game =>
     {
         var console = new ConsoleObject(SpacetimeService.Conn!);
@@ -101,7 +119,8 @@ public class MailAndStoreTests
             var offer = SpacetimeCollection.GetAll<MarketListingData>().Single(listing => listing.marketItemName == name);
             (offer.isVirtual, offer.currencyType, offer.virtualCost) = (true, (int)Currency.Rubies, 300);
             (offer.saleStartUnix, offer.saleEndUnix) = offer.discountPercent > 0 ? (now, now + 99_000) : (0, 0);
-            console.Receiver($"insert : market_listing <{offer.Address}>");
+            console.signature = $"{offer.Address}";
+            console.Receiver("insert : market_listing");
             offer.virtualCost = 1;
         }
 

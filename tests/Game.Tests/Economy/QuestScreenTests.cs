@@ -5,6 +5,7 @@ using Gloamreach.Database.Wire;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Economy.Quests;
 using Gloamreach.Game.Menu.Navigation;
+using Gloamreach.Game.Tests.Link;
 using Gloamreach.LocalServer;
 using Gloamreach.Playtest.Bot;
 using SpacetimeDB.Types;
@@ -87,6 +88,51 @@ public class QuestScreenTests
         Assert.Equal([true, false], page.Node.GetAllInChildren<ProgressRewardSlot>().Select(stage => stage.rewardClaimed.Shown));
         Assert.False(SpacetimeMirror.Progression.CanBeClaimed());
         game.Shot("progress");
+    });
+
+    [Fact]
+    public void TheProgressTabListsTracksByNameAndPagesThroughTheStagesOfTheOneOpened() => Play.FromBoot(game =>
+    {
+        var hosted = RewritingServer.Install();
+        game.ToMenu();
+        var me = SpacetimeService.LocalIdentity;
+        hosted.Insert(Track(1, "Hoard", 100, 200, 300, 400, 500, 600), Track(2, "Anthem", 1000));
+        hosted.Insert(new Progress(1, me, 1, 0, 0, false, 2, default), new Progress(2, me, 2, 0, 0, false, 0, default));
+        game.Save.Give(Currency.Rubies, 300);
+
+        game.Click("Quests");
+        var tabs = game.Find<QuestContextTabs>();
+        Assert.False(tabs.challengePanel.Shown);
+        game.Click("Progress");
+        game.WaitUntil(() => tabs.trackHolder.Node.GetAllInChildren<QuestContextBtn>().Count() == 2);
+        Assert.Equal(
+            ["Anthem", "Hoard"], tabs.trackHolder.Node.GetAllInChildren<QuestContextBtn>().Select(track => track.contextTitle.Text));
+        Assert.Equal(("Anthem", 0.3f), (tabs.page.title.Text, tabs.page.progressBar.Fill));
+
+        game.Click("Hoard");
+        Assert.Equal(0.5f, tabs.page.progressBar.Fill);
+        Assert.Equal([("100", true), ("200", true), ("300", false), ("400", false)], Stages());
+        game.Shot("quests-progress");
+        game.Click("Later Stages");
+        Assert.Equal([("500", false), ("600", false)], Stages());
+        Assert.False(tabs.page.progressBarForwardBtn.Interactable);
+        game.Click("Earlier Stages");
+        Assert.Equal("100", Stages()[0].Total);
+
+        game.Click("Quests");
+        game.WaitFor("Daily Quests");
+        Assert.False(tabs.challengePanel.Shown);
+
+        List<(string Total, bool Claimed)> Stages() =>
+            [
+                .. tabs.page.stageHolder.Node.GetAllInChildren<ProgressRewardSlot>()
+                    .Select(slot => (slot.text.Text, slot.rewardClaimed.Shown)),
+            ];
+
+        static ProgressDefinitionEntry Track(int address, string name, params int[] totals) => new()
+        {
+            Address = address, ProgressName = name, ExpTotals = [.. totals], ConsumedCurrencyAddress = CurrencyManager.RubyID,
+        };
     });
 
     [Fact]

@@ -46,6 +46,29 @@ public class SeasonTests
             Scenes.FindAll<BattlePassSlot>().Count(day => day.State == state);
     });
 
+    [Fact]
+    public void ADayThatAsksForAnAdIsClaimedOnlyOnceTheAdHasBeenWatched() => Play.InMenu(game =>
+    {
+        game.Save.Give(Currency.DayVouchers, 3);
+        game.Click("Pass");
+        game.Click("CLAIM");
+        game.Click("OPEN NEXT DAY");
+        game.WaitFor("WATCH AD");
+        var adDay = SpacetimeMirror.BattlePassClaims.Claims.Values.Single(day => day.Data.Index == 2);
+        var slot = Scenes.FindAll<BattlePassSlot>().Single(day => day.entryIndex.Text == "Rank: 2");
+        Assert.True(adDay.Data.NeedToWatchAd && slot.needsAd.Shown);
+        game.Shot("battle-pass-ad-day");
+
+        SpacetimeMirror.ClaimDay(adDay.ServerId);
+        game.Run(0.5f);
+        Assert.Equal((2, 1), (game.Save.Balance(Currency.DayVouchers), adDay.Data.ClaimState));
+        game.Click("WATCH AD");
+        game.WaitUntil(() => !adDay.Data.NeedToWatchAd, seconds: 15);
+        game.Click("CLAIM");
+        game.WaitUntil(() => adDay.Data.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Claimed);
+        Assert.False(slot.needsAd.Shown);
+    });
+
     // The local server offers one pass at a time; a hosted one may offer several.
     [Fact]
     public void PagingMovesTheNameAndTheCountdownToTheOtherPass() => Play.InMenu(game =>
@@ -92,11 +115,18 @@ public class SeasonTests
         Assert.Equal(2, screen.myKillCountSlot.Rank);
         Assert.StartsWith("Submissions close in: 5d/11:5", screen.timeRemaining.Text);
 
-        game.Click("Corridor of Terror");
+        var tabs = game.Find<LeaderboardTabController>();
+        game.Click("Terror");
         game.WaitFor("No one has set a score");
+        Assert.Equal(("Corridor of Terror", false), (screen.labelHeader.Text, tabs.arenaList.Active));
         Assert.Equal(["-", Environment.UserName, "0", "-"], game.Texts(screen.myKillCountSlot.Node));
+        game.Shot("ranks-terror");
+        game.Click("Home");
+        game.Click("Ranks");
+        game.WaitUntil(() => screen.labelHeader.Text == "Corridor of Terror" && tabs.terrorTab.IsOn);
 
-        game.Click(Arena);
+        game.Click("Arena");
+        Assert.Equal((Arena, true), (screen.labelHeader.Text, tabs.arenaList.Active));
         Skip(game, days: 6);
         Assert.StartsWith("Final standings — rewards in: 11:5", screen.timeRemaining.Text);
         Skip(game, days: 1);

@@ -2,6 +2,7 @@ using Gloamreach.Assets.Hazards;
 using Gloamreach.Game.Encounters.Hazards;
 using Gloamreach.Game.Encounters.Hazards.Creatures;
 using Gloamreach.Game.Encounters.Hazards.Props;
+using Gloamreach.Game.Encounters.Hazards.Steps;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Run.Loot;
@@ -178,6 +179,17 @@ public sealed class HazardTests
             Assert.Equal(expected, post.MoveSpeed);
             game.Run(2);
         }
+
+        // The content's own attack-power totem, whose amount was written as a share of the hit.
+        post.InitializeEnemyStats(new() { maxLife = 100, damage = 50 });
+        Assert.Equal(50, post.Damage);
+        var spawner = (HazardTotemSpawner)All.Single(hazard => hazard.hazardName == "Totems").hazardPrefabPlay!;
+        var strength = spawner.totemPool.Single(totem => totem.prefab.buffConfig.type == BuffTotemHazard.BuffType.AttackPower);
+        PlantedHazard.Plant(strength.prefab, bout.Position, 1);
+        game.Run(0.5f);
+        Assert.Equal(70, post.Damage);
+        game.Run(4);
+        Assert.Equal(50, post.Damage);
     });
 
     [Fact]

@@ -27,6 +27,28 @@ public class MirrorTests
     });
 
     [Fact]
+    public void FindWarnsOfUnknownChampionsAndOfTablesItCannotSearchAndNeverHandsBackARow() => Play.InMenu(game =>
+    {
+        var warnings = new List<string>();
+        Log.Written += line => warnings.AddRange(line.Level == LogLevel.Warning ? [line.Text] : []);
+        var champion = SpacetimeMirror.Roster.FindByIndex(0);
+
+        Assert.Same(champion, SpacetimeMirror.Find<StChampion>(champion.ServerId));
+        Assert.Same(champion, SpacetimeMirror.Find<StChampion, Champion>(champion.Data));
+        Assert.Null(SpacetimeMirror.Find<Champion>(champion.ServerId));
+        Assert.Null(SpacetimeMirror.Find<StItem>(987_654));
+        Assert.Empty(warnings);
+
+        Assert.Null(SpacetimeMirror.Find<StChampion>(987_654));
+        Assert.Null(SpacetimeMirror.Find<StAttack>(1));
+        Assert.Collection(warnings,
+            line => Assert.StartsWith("StChampion with ID 987654 : No Champion found for ID 987654\n ", line),
+            line => Assert.Equal("No resolver registered for type StAttack", line));
+        var error = Assert.Throws<InvalidOperationException>(() => SpacetimeMirror.GetServerId(new AnimationShare(1, 1, "", 0)));
+        Assert.Equal("No ServerId resolver for type AnimationShare", error.Message);
+    });
+
+    [Fact]
     public void ReplayingAnArenaIsAnnouncedAgainAndItsEnemiesAreValidatedAfresh() => Play.InMenu(game =>
     {
         var arena = CampaignUtils.GetDefault(GameMode.Survivor)!;

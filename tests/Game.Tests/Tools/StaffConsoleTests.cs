@@ -1,4 +1,5 @@
 using Gloamreach.Game.Economy.Definitions;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Menu.Talents;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Wildcards;
@@ -12,6 +13,7 @@ namespace Gloamreach.Game.Tests.Tools;
 public sealed class StaffConsoleTests : ToolTest
 {
     const string Password = "correct horse";
+    const int CheatRubies = 100_000;
 
     readonly DbConnection link;
     readonly ConsoleObject console;
@@ -100,6 +102,59 @@ public sealed class StaffConsoleTests : ToolTest
         Enter($"insert card {card.Address}");
         Assert.Equal(77, Assert.IsType<CardEntry>(Assert.Single(changed)).MaxRepeats);
         Assert.Equal(1, TakeErrors("Fire, Ice"));
+
+        // A secondary enemy that names nothing is sent as none.
+        var wave = SpacetimeCollection.GetAll<SurvivorEnemyWave>().First(wave => wave._SecondaryParameters is not null);
+        var secondary = wave.secondaryParameters;
+        wave.secondaryParameters = 424_242;
+        Enter($"insert enemy_wave {wave.Address}");
+        wave.secondaryParameters = secondary;
+        Assert.Equal(0, Assert.IsType<EnemyWaveEntry>(changed[^1]).SecondaryParameters);
+    }
+
+    [Fact]
+    public void TheConsoleSendsItsSignatureAndACheatAimedAtAPlayerIsTheirsAndNeedsStaff()
+    {
+        var other = DbConnection.Builder().WithConnector(Server).WithModuleName(ServerOptions.DefaultModule).Build();
+        for (var trips = 0; trips < 3; trips++)
+        {
+            Server.Step();
+            other.FrameTick();
+        }
+
+        var (mine, theirs) = (Save(link), Save(other));
+
+        Enter("logout");
+        Enter($"local money {other.Identity}");
+        Assert.Equal("That needs a staff login.", Logged[^1].Text);
+        Enter("local money");
+        Assert.Equal((0, CheatRubies), (theirs.Balance(Currency.Rubies), mine.Balance(Currency.Rubies)));
+
+        Enter("login ada", Password);
+        Enter($"local champions {other.Identity}");
+        Enter($"local : money <{other.Identity}>");
+        Assert.Equal(CheatRubies, theirs.Balance(Currency.Rubies));
+        Assert.Equal((1, 1 + 18), (mine.Rows<Champion>().Count, theirs.Rows<Champion>().Count));
+
+        console.signature = $"{other.Identity}, {(int)Currency.Rubies}, 70";
+        console.Receiver("give : currency <, 1, 9999>");
+        Enter("");
+        Assert.Equal(CheatRubies + 70, theirs.Balance(Currency.Rubies));
+        Enter("signature");
+        Assert.Equal($"<{other.Identity}, {(int)Currency.Rubies}, 70>", Logged[^1].Text);
+
+        PlayerSave Save(DbConnection connection) => Server.Players.Single(save => save.Identity == connection.Identity);
+    }
+
+    [Fact]
+    public void FindingAnEnemyByAnyOfItsNamesGivesTheAddressOfEveryEnemyOfThatName()
+    {
+        var crawlers = SpacetimeCollection.GetAll<EnemyParameters>().Where(enemy => enemy.EnemyName == "Crawler").ToList();
+        Assert.True(crawlers.Count > 1);
+
+        Enter("find enemy crawler");
+        foreach (var crawler in crawlers)
+            Assert.Contains($"address {crawler.Address}", Logged[^1].Text);
     }
 
     [Theory]

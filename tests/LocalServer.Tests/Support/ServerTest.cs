@@ -34,6 +34,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>What the server cut or turned away.</summary>
     protected List<string> Doubts { get; } = [];
 
+    /// <summary>Faults so far. A test that caused one on purpose takes it out.</summary>
+    protected List<Exception> Faults => faults;
+
     protected TestClient Join(string? token = null) => new(Server, token);
 
     public void Dispose()

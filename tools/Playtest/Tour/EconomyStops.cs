@@ -68,6 +68,9 @@ static class EconomyStops
         game.Shot("quests-claimed", settle: 1);
         game.Click("Monthly");
         game.Shot("quests-monthly", settle: 1);
+        game.Click("Progress");
+        game.Shot("quests-progress-empty", settle: 1);
+        game.Click("Quests");
     }
 
     static void VisitPass(Playthrough game)

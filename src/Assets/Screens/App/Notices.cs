@@ -36,6 +36,22 @@ public static class Notices
             "anvil-impact", "Closed for maintenance", "The server is being worked on. The game goes on by itself when it opens.",
             SecondaryButton("QUIT").OnClick(Shell.Quit)).Node.Add<EndtoEndMaintenanceModal>();
 
+    /// <summary>The account is at stake: why, and what the player can do.</summary>
+    internal static AccountNotice AccountTrouble()
+    {
+        var notice = new AccountNotice();
+        Screen("Account", Order.Notice,
+            Scrim(0.8f),
+            Panel(
+                    Icon("star-key", 150).Tint(Theme.Gold),
+                    Title().As(out notice.heading),
+                    Body().As(out notice.message),
+                    Row(SecondaryButton("START AFRESH").Grow().As(out notice.afresh),
+                        PrimaryButton("TRY AGAIN").Grow().As(out notice.retry)))
+                .Pad(44).Gap(24).Width(980).At(Anchor.Centre)).With(notice).Hidden();
+        return notice;
+    }
+
     internal static ReconnectUI Reconnecting()
     {
         var notice = new ReconnectUI();

@@ -16,11 +16,18 @@ public static class LeaderboardScreen
         var screen = new LeaderboardController { rowTemplate = RankRow(Theme.Card), myKillCountSlot = RankRow(Theme.Secondary) };
         screen.rowTemplate.Node.Require<Widget>().Enters();
         screen.myKillCountSlotBtn = screen.myKillCountSlot.Node.Require<Button>();
+        var tabs = new LeaderboardTabController { board = screen };
+        var arena = Category("Fields of Despair", "dead-wood", Color.Hex(0x9be36b), out tabs.arenaParticle, out tabs.arenaTitle);
+        var terror =
+            Category("Corridor of Terror", "dungeon-gate", Color.Hex(0xff6d84), out tabs.terrorParticle, out tabs.terrorTitle);
         return Page("Ranks",
                 Column(
-                    Category("Fields of Despair", "dead-wood", Color.Hex(0x9be36b)),
-                    Category("Corridor of Terror", "dungeon-gate", Color.Hex(0xff6d84)),
-                    Panel(Quiet("Your best Infinite run of the week counts. Prizes come by mail."))).Gap(20).Width(400),
+                    Row(
+                        Tab("Arena", "dead-wood").Grow().As(out tabs.arenaTab),
+                        Tab("Terror", "dungeon-gate").Grow().As(out tabs.terrorTab)).Gap(8),
+                    Stack(terror, arena.As(out tabs.arenaList)).Grow(),
+                    Panel(Quiet("Your best Infinite run of the week counts. Prizes come by mail."))).Gap(20).Width(400)
+                    .With(tabs),
                 Panel(
                     Row(Heading().FontSize(42).Left().Grow().As(out screen.labelHeader),
                         Quiet().Wrapping(false).As(out screen.timeRemaining)),
@@ -33,13 +40,13 @@ public static class LeaderboardScreen
                     screen.myKillCountSlotBtn).Gap(12).Grow())
             .With(screen);
 
-        Button Category(string arena, string icon, Color color)
+        Button Category(string arena, string icon, Color color, out Node particle, out Node title)
         {
             var category = new LeaderCatSlot { addressTarget = ContentLibrary.Get<CampaignAsset>(arena).Address };
             screen.catSlots.Add(category);
             return Tappable(
-                    Stack(Glow(color.WithAlpha(0.4f), 280), Icon(icon, 150).Tint(color)).Grow(),
-                    Heading(arena),
+                    Stack(Glow(color.WithAlpha(0.4f), 280).As(out particle), Icon(icon, 150).Tint(color)).Grow(),
+                    Heading(arena).As(out title),
                     Highlight(28).As(out category.glow))
                 .Named(arena).Surface(Theme.Panel).Pad(22).Grow().As(out category.btn).With(category);
         }

@@ -12,21 +12,40 @@ public static class QuestScreen
     public static Widget Build()
     {
         var screen = new QuestMenuManager { rowTemplate = QuestRow(), sfx_claim = Sfx.Ui.Claim };
+        var context = new QuestContextTabs { trackTemplate = TrackButton(), page = ProgressTrack() };
         return Page("Quests",
-                Panel(
-                    TabOf(QuestMenuManager.State.Quests, "Missions", "treasure-map"),
-                    TabOf(QuestMenuManager.State.Daily, "Daily", "sun"),
-                    TabOf(QuestMenuManager.State.Weekly, "Weekly", "calendar"),
-                    TabOf(QuestMenuManager.State.Monthly, "Monthly", "moon"),
-                    Stack(Glow(Theme.Violet.WithAlpha(0.3f), 320), Icon("scroll-unfurled", 170).Tint(Theme.Rim)).Grow(),
-                    Column(PrimaryButton("CLAIM ALL").As(out screen.claimAllBtn)).As(out screen.claimContainer)).Gap(8)
-                        .Width(380),
-                Panel(
-                    Heading().Left().As(out screen.headerTxt),
-                    Scroll(Column().Gap(12).As(out screen.questSlotHolder)).As(out screen.scrollBar),
-                    EmptyNote("scroll-unfurled", "There are no quests here just now.").As(out screen.emptyNote)).Grow(),
+                Column(
+                        Row(
+                                Tab("Quests", "scroll-unfurled").Width(260).As(out context.questBtn),
+                                Tab("Progress", "progression").Width(260).With(new QuestProgressPageBtn())
+                                    .As(out context.challengeBtn))
+                            .Gap(8).Pack(),
+                        Stack(
+                                Row(QuestTabs(screen), QuestList(screen)).Gap(24).As(out context.questPanel),
+                                Stack(
+                                        Row(
+                                                Panel(Scroll(Column().Gap(8).As(out context.trackHolder))).Width(380),
+                                                Panel(context.page.Node.Require<Widget>().Grow()).Grow())
+                                            .Gap(24).As(out context.trackPage),
+                                        Panel(EmptyNote("progression", "No progress track is open just now."))
+                                            .As(out context.noTracks))
+                                    .Hidden().As(out context.challengePanel))
+                            .Grow())
+                    .Gap(12).Grow(),
                 Blocker().As(out screen.UIBlocker))
-            .With(screen);
+            .With(screen, context);
+    }
+
+    static Widget QuestTabs(QuestMenuManager screen)
+    {
+        return Panel(
+                TabOf(QuestMenuManager.State.Quests, "Missions", "treasure-map"),
+                TabOf(QuestMenuManager.State.Daily, "Daily", "sun"),
+                TabOf(QuestMenuManager.State.Weekly, "Weekly", "calendar"),
+                TabOf(QuestMenuManager.State.Monthly, "Monthly", "moon"),
+                Stack(Glow(Theme.Violet.WithAlpha(0.3f), 320), Icon("scroll-unfurled", 170).Tint(Theme.Rim)).Grow(),
+                Column(PrimaryButton("CLAIM ALL").As(out screen.claimAllBtn)).As(out screen.claimContainer))
+            .Gap(8).Width(380);
 
         Toggle TabOf(QuestMenuManager.State state, string text, string icon)
         {
@@ -35,6 +54,19 @@ public static class QuestScreen
             return Tab(text, icon).Height(88).As(out tab.btn).Holding(Badge().At(Anchor.Right, 20).As(out tab.notificationDot))
                 .With(tab);
         }
+    }
+
+    static Widget QuestList(QuestMenuManager screen) => Panel(
+            Heading().Left().As(out screen.headerTxt),
+            Scroll(Column().Gap(12).As(out screen.questSlotHolder)).As(out screen.scrollBar),
+            EmptyNote("scroll-unfurled", "There are no quests here just now.").As(out screen.emptyNote))
+        .Grow();
+
+    static QuestContextBtn TrackButton()
+    {
+        var button = new QuestContextBtn { ctxType = QuestContextBtn.QuestContextType.Progress };
+        Tab("").Height(76).As(out button.contextBtn).LabelAs(out button.contextTitle).With(button);
+        return button;
     }
 
     public static QuestPageProgress ProgressTrack()
@@ -47,11 +79,16 @@ public static class QuestScreen
             .Gap(4).Grow().With(stage, stage.reward);
 
         var track = new QuestPageProgress { stageTemplate = stage };
-        Panel(
+        Column(
                 Row(Heading().Left().Grow().As(out track.title), Tag("Complete", Theme.Good).As(out track.progressCompleted)),
                 Bar(Theme.Experience, out track.progressBar),
-                Row().As(out track.stageHolder))
-            .With(track);
+                Row(
+                        IconButton("ui-left").Named("Earlier Stages").As(out track.progressBarBackBtn),
+                        Row().Gap(12).Grow().As(out track.stageHolder),
+                        IconButton("ui-right").Named("Later Stages").As(out track.progressBarForwardBtn))
+                    .Gap(12),
+                Stack(Glow(Theme.Violet.WithAlpha(0.3f), 360), Icon("progression", 190).Tint(Theme.Rim)).Grow())
+            .Gap(20).With(track);
         return track;
     }
 

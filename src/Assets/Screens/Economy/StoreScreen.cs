@@ -27,6 +27,7 @@ public static class StoreScreen
                         Stack(Rays(Theme.Amber.WithAlpha(0.22f), 380), Icon("shop", 220).Tint(Theme.Gold)).Grow(),
                         Heading("The Night Market"),
                         Quiet("Trade your rubies for the shards from which champions and gear are forged."),
+                        Body().FontSize(24).Tint(Theme.Amber).As(out store.listingsStatus),
                         Divider(),
                         Column().Gap(8).As(out store.categoryParent)).Width(400),
                     ScrollAcross(Row().As(out store.gridParent)).As(out store.viewPort))

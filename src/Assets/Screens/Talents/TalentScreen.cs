@@ -21,6 +21,7 @@ public static class TalentScreen
         var window = new TalentInfoWindow
         {
             statTemplate = ItemWidgets.StatBox(),
+            dummyStat = StatLine(Body()).Named("Filler").Alpha(0.45f),
             activate_SFX = Sfx.Ui.Upgrade,
             btnEnabled = Theme.Good,
             btnDisabled = Theme.Bad,

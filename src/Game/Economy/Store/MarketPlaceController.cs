@@ -17,6 +17,9 @@ public sealed class MarketPlaceController : MirrorScreen
     public Toggle categoryTemplate = null!;
     public Widget categoryParent = null!, gridParent = null!, storeFront = null!, unlinkedModal = null!;
     public ScrollView viewPort = null!;
+
+    /// <summary>Says that the stalls are opening, or that some could not be.</summary>
+    public Label listingsStatus = null!;
     public ProcessPurchaseModal processPurchaseModal = null!;
     public SoundClip? sfx_purchase;
 
@@ -25,6 +28,9 @@ public sealed class MarketPlaceController : MirrorScreen
 
     readonly List<MarketItemSlot> slots = [];
     readonly Dictionary<MarketCategories, Widget> categoryAnchors = [];
+
+    // None until the listings have been checked: half-loaded offers are never laid out.
+    bool? listingsReady;
 
     public static string GetAddressGroup(StMarketListing listing) =>
         listing.MarketObjects.FirstOrDefault()?.targetName ?? "Empty";
@@ -37,6 +43,8 @@ public sealed class MarketPlaceController : MirrorScreen
         SpacetimeMirror.PurchaseHistory.JoinInsertListener(PurchaseConfirmedListener);
         GameAnalyticsService.Enqueue(new AnalyticEvent.ShopOpened("Generally Open"));
         StartRoutine(MarketDailyResetRoutine());
+        listingsReady = null;
+        StartRoutine(AwaitListings());
     }
 
     protected override void WhenDisabled()
@@ -48,10 +56,16 @@ public sealed class MarketPlaceController : MirrorScreen
     protected override void Repaint()
     {
         (storeFront.Shown, unlinkedModal.Shown) = (LoginManager.IsLoggedInAndLinked, !LoginManager.IsLoggedInAndLinked);
+        (listingsStatus.Shown, listingsStatus.Text) = listingsReady switch
+        {
+            null => (true, "Opening the stalls..."),
+            false => (true, "Some stalls could not be opened. Their offers are missing."),
+            true => (false, ""),
+        };
         List<StMarketListing> listings =
         [
             .. StMarketPlace.AllListings()
-                .Where(listing => storeFront.Shown && listing.Blueprint is not null && listing.ClientData is
+                .Where(listing => storeFront.Shown && listingsReady.HasValue && listing.Blueprint is not null && listing.ClientData is
                     { isVirtual: true, UIshape: < MarketSlotShape.Count, UIcategory: < MarketCategories.Count })
                 .OrderBy(listing => (listing.ClientData!.UIcategory, listing.ClientData.UIshape))
                 .ThenBy(GetAddressGroup)
@@ -113,6 +127,14 @@ public sealed class MarketPlaceController : MirrorScreen
         Sounds.Play(sfx_purchase);
         if (purchase.ClientData is { } bought)
             Goods.Announce($"Bought: {bought.DisplayName}", bought.marketListingIcon);
+    }
+
+    IEnumerator<Wait> AwaitListings()
+    {
+        var check = StMarketPlace.VerifyAllListings();
+        yield return Wait.For(check);
+        listingsReady = check.Result;
+        Invalidate();
     }
 
     static IEnumerator<Wait> MarketDailyResetRoutine()

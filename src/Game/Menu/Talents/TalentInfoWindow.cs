@@ -16,9 +16,14 @@ public sealed class TalentInfoWindow : Behaviour
     public Button buyButton = null!, resetButton = null!;
     public Widget statContainer = null!, resetModal = null!;
     public TalentStatBox statTemplate = null!;
+
+    /// <summary>An empty row, so that a talent of few effects opens a box of the usual height.</summary>
+    public Widget dummyStat = null!;
     public SoundClip? activate_SFX;
     public Color btnEnabled, btnDisabled;
     public RequestBlocker UIBlocker = null!;
+
+    public const int StatRows = 3;
 
     /// <summary>The room left for the node between its middle and the box, twice over.</summary>
     public float nodeSize = 266;
@@ -38,8 +43,11 @@ public sealed class TalentInfoWindow : Behaviour
 
         highlightedNode = node;
         (TalentIcon.Sprite, TalentName.Text, buyCost.Text) = (node.asset.TalentIcon, node.asset.TalentName, $"x{node.Price}");
-        foreach (var (box, effect) in statTemplate.Reuse(statContainer, node.asset.effects.Count).Zip(node.asset.effects))
-            box.SetStatBox(effect);
+        statContainer.Clear();
+        foreach (var effect in node.asset.effects)
+            statTemplate.CopyInto(statContainer).SetStatBox(effect);
+        for (var row = node.asset.effects.Count; row < StatRows; row++)
+            dummyStat.CopyInto(statContainer);
         SetupActivateButton(node);
 
         UpdateHighlightPosition();

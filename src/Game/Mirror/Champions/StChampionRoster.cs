@@ -17,6 +17,8 @@ public sealed class StChampionRoster : TableMirror<Champion, StChampion>
     public StChampion FindChampion(ulong serverId) =>
         Find(serverId) ?? throw new KeyNotFoundException($"No Champion found for ID {serverId}");
 
+    protected override IServerObject? Resolve(ulong serverId) => FindChampion(serverId);
+
     public bool TryGetChampion(ulong serverId, [NotNullWhen(true)] out StChampion? champion) => TryGet(serverId, out champion);
 
     public StChampion FindByIndex(int index) => Champions[index];

@@ -12,7 +12,17 @@ public interface ITableMirror : IDisposable
 
     IEnumerable<IServerObject> Wrappers { get; }
 
+    /// <summary>False for tables that are only heard: the facade neither finds nor names their rows.</summary>
+    bool HasResolver { get; }
+
+    /// <summary>Whether the facade names this table's rows by id; the combat logs are named but not found.</summary>
+    bool HasServerIds { get; }
+
+    /// <summary>The wrapper with this id; may throw where the manager's own lookup does.</summary>
     IServerObject? Resolve(ulong serverId);
+
+    /// <summary>The id of one of this table's rows or wrappers.</summary>
+    ulong IdOf(object row);
 
     /// <summary>Takes in the rows already cached, and from then on follows the table.</summary>
     void Bind();
@@ -45,7 +55,15 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
 
     public bool TryGet(ulong serverId, [NotNullWhen(true)] out C? item) => items.TryGetValue(serverId, out item);
 
-    IServerObject? ITableMirror.Resolve(ulong serverId) => Find(serverId);
+    public virtual bool HasResolver => true;
+
+    public virtual bool HasServerIds => HasResolver;
+
+    IServerObject? ITableMirror.Resolve(ulong serverId) => Resolve(serverId);
+
+    ulong ITableMirror.IdOf(object row) => row is C item ? item.ServerId : SpacetimeCallbacks.KeyOf((T)row);
+
+    protected virtual IServerObject? Resolve(ulong serverId) => Find(serverId);
 
     public virtual void Bind()
     {

@@ -8,6 +8,10 @@ namespace Gloamreach.Game.Mirror;
 public abstract class CombatLog<T, C>(Func<T, ulong> entityOf) : TableMirror<T, C>
     where T : class, IRow<T> where C : RowWrapper<T, C>, new()
 {
+    public override bool HasResolver => false;
+
+    public override bool HasServerIds => true;
+
     public bool TryFind(ulong entityId, [NotNullWhen(true)] out List<C>? rows) =>
         (rows = Held.Where(item => entityOf(item.Data) == entityId).ToList() is { Count: > 0 } found ? found : null) is not null;
 

@@ -8,6 +8,8 @@ public sealed class StAnimations : TableMirror<AnimationShare, StAnimation>
 {
     public IReadOnlyCollection<StAnimation> All => Held;
 
+    public override bool HasResolver => false;
+
     public bool TryGetMessage(ulong serverId, [NotNullWhen(true)] out StAnimation? animation) => TryGet(serverId, out animation);
 }
 

@@ -8,6 +8,8 @@ public sealed class StMessages : TableMirror<ClientMessage, StMessage>
 {
     public IReadOnlyCollection<StMessage> All => Held;
 
+    public override bool HasResolver => false;
+
     public bool TryGetMessage(ulong serverId, [NotNullWhen(true)] out StMessage? message) => TryGet(serverId, out message);
 
     protected override bool Accepts(ClientMessage row) => row.Recipient == SpacetimeService.LocalIdentity;

@@ -57,8 +57,10 @@ public sealed partial class SpacetimeService
 
     IEnumerator<Wait> ConnectToSpacetimeDB()
     {
-        var tokens = new TokenChoice(shell, ServerTarget.Current);
+        var tokens = new TokenChoice(shell, ServerTarget.Current, refusedTokens);
         yield return Wait.For(tokens.Fetch(() => IsReachable));
+        if (tokens.IsExhausted)
+            AskAboutRefusal(tokens);
         if (!tokens.IsDecided)
         {
             DropConnection();
@@ -69,19 +71,22 @@ public sealed partial class SpacetimeService
         Trace(tokens.Presented is null ? "Connecting anonymously" : "Using saved token");
         Disconnect();
         attemptEnded = false;
-        Conn = Open(tokens);
+        string? returned = null;
+        Conn = Open(tokens, token => returned = token);
         yield return AtMost(AnswerSeconds, () => attemptEnded || IsConnected());
         if (IsConnected())
         {
             Trace("Connection successful. Locking PlayerId: " + shell.PlayerId);
-            yield break;
+            yield return Wait.For(KeepToken(tokens, returned!));
+            if (IsConnected())
+                yield break;
         }
 
         Warn("Connect timed out or failed. Forcing reset.");
         DropConnection();
     }
 
-    DbConnection Open(TokenChoice tokens) => DbConnection.Builder()
+    DbConnection Open(TokenChoice tokens, Action<string> accepted) => DbConnection.Builder()
         .WithConnector(ServerTarget.Current.Connector)
         .WithUri(SERVER_URL)
         .WithModuleName(MODULE_NAME)
@@ -91,7 +96,7 @@ public sealed partial class SpacetimeService
         {
             LocalIdentity = identity;
             Trace($"Connected. Identity: {identity}");
-            tokens.Accepted(token);
+            accepted(token);
             if (Settings.GetInt(OpenRunSetting) == SceneIndex.Arena && Scenes.Current != SceneIndex.Arena)
                 DisembarkAtOnce(quitting: false);
         })

@@ -25,7 +25,7 @@ public sealed partial class SpacetimeService
 
     public void BeginReconnecting()
     {
-        if (wanted && !IsTrying && Connectivity != ConnectionState.Connected)
+        if (wanted && !heldForPlayer && !IsTrying && Connectivity != ConnectionState.Connected)
             reconnection = StartRoutine(BeginReconnectionLoop());
     }
 
@@ -59,6 +59,7 @@ public sealed partial class SpacetimeService
         OnStartedSilentConnection.Invoke();
         for (var attempt = 1; ; attempt++)
         {
+            yield return Wait.Until(() => !heldForPlayer);
             if (!IsReachable)
             {
                 Trace("No network. Waiting...");

@@ -19,7 +19,7 @@ public sealed partial class SpacetimeService
         (message.Contains("player") && message.Contains("not found")) || NewAccountSigns.Any(message.Contains));
 
     /// <summary>Removes the signed-in player's token from this device, once their account is gone.</summary>
-    public void ForgetLocalToken() => new TokenChoice(shell, ServerTarget.Current).ForgetLocal();
+    public void ForgetLocalToken() => new TokenChoice(shell, ServerTarget.Current, refusedTokens).ForgetLocal();
 
     static IEnumerable<string> MessagesOf(AggregateException error) =>
         error.InnerExceptions.Select(inner => inner.Message.ToLowerInvariant());

@@ -102,6 +102,7 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
         ApplyDebugSwitches();
         SpacetimeCollection.Resolve(false);
         reconnectUI = noticeTemplate?.Copy(shell.NoticeCanvas);
+        CreateAccountNotice();
         Listen(shell.PlayerSignedIn, OnPlayerSignedIn);
     }
 
@@ -203,6 +204,7 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
         SpacetimeFactory.Deinitialization();
         Instance?.shell.SigningOut();
         Instance?.burns.Clear();
+        Instance?.ReleaseForPlayer();
         SpacetimeCallbacks.UnregisterSpacetimeDBEventHandlers();
         SpacetimeOps.Purge();
         SpacetimeQuery.Purge();
@@ -222,4 +224,8 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     internal static void Warn(string text) => SpacetimeDebug.LogWarning($"[SpacetimeService] {text}");
 
     internal static void Fail(string text) => SpacetimeDebug.LogError($"[SpacetimeService] {text}");
+
+    /// <summary>A step that decides what becomes of the player's account: logged in every environment.</summary>
+    internal static void Tell(string text, LogLevel level = LogLevel.Info) =>
+        Engine.Log.Write(new LogLine(level, $"[SpacetimeService] {text}"));
 }

@@ -4,12 +4,13 @@ using static Gloamreach.Game.Server.SpacetimeService;
 namespace Gloamreach.Game.Server;
 
 /// <summary>
-/// Which token one connection attempt presents, and where the server's answer is kept. A token is the account,
-/// so the cloud store is written only when it is known what that would replace.
+/// Which token one connection attempt presents, and where the server's answer is kept. A token is the account, so the
+/// cloud store is written only when it is known what that would replace, and none is given up without the player's word.
 /// </summary>
-sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
+sealed class TokenChoice(IApplicationShell shell, ServerTarget target, ISet<string> refused)
 {
     const string LastPlayerSetting = "LastKnownPlayerId";
+    const string AsideFolder = "set-aside";
     const int Requests = 3;
     const float RequestSeconds = 5;
     const float PauseSeconds = 2;
@@ -19,10 +20,16 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
     string? cloud;
     string? local;
 
-    public string? Presented => cloud ?? local;
+    /// <summary>The first stored token that the server has not turned away, or null to ask for a new account.</summary>
+    public string? Presented => Usable(cloud) ?? Usable(local);
 
     /// <summary>False when connecting now could make a new account in place of the player's own.</summary>
     public bool IsDecided { get; private set; }
+
+    /// <summary>Every token stored for the player has been turned away: only they can say what happens next.</summary>
+    public bool IsExhausted => cloudAnswered && (cloud ?? local) is not null && Presented is null;
+
+    string Source => Presented == cloud ? "CLOUD" : "LOCAL";
 
     public IEnumerator<Wait> Fetch(Func<bool> isReachable)
     {
@@ -58,48 +65,85 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target)
                 yield return Wait.Seconds(PauseSeconds);
         }
 
-        IsDecided = cloudAnswered || local is not null;
-        var source = cloud is not null ? "CLOUD" : local is not null ? "LOCAL" : "NONE (ANONYMOUS)";
-        if (IsDecided)
-            Trace($"Login Decision: Using {source} token.");
+        IsDecided = (cloudAnswered || local is not null) && !IsExhausted;
+        if (IsExhausted)
+            Tell("The server refused every token stored for this player.");
+        else if (IsDecided)
+            Tell($"Login Decision: Using {(Presented is null ? "NONE (ANONYMOUS)" : Source)} token.");
         else
             Warn("The token store gave no answer and this device holds no token. Trying again.");
     }
 
-    public void Accepted(string token)
-    {
-        if (cloudAnswered && token != cloud)
-            SaveTokenAsync(token).Forget();
-        FileOf(playerId)?.Save(token);
-        Settings.Set(LastPlayerSetting, playerId);
-        Settings.Save();
-    }
-
-    /// <summary>A token that only this device holds, and that the server does not know, would block every attempt.</summary>
+    /// <summary>The server turned the presented token away; the next attempt tries the other one.</summary>
     public void Refused()
     {
-        if (cloudAnswered && cloud is null)
-            ForgetLocal();
+        if (Presented is not { } token)
+            return;
+
+        Tell($"The server refused the {Source} token.");
+        refused.Add(token);
+    }
+
+    /// <summary>Keeps the server's token in both stores. Until it is kept, the account lasts only as long as this process.</summary>
+    /// <returns>Why it could not be kept, or null once it is.</returns>
+    public async Task<string?> Keep(string token)
+    {
+        try
+        {
+            if (token != local)
+                FileOf(playerId)?.Save(token);
+            local = token;
+            if (cloudAnswered && token != cloud)
+            {
+                Trace("Saving new token");
+                await shell.SaveToken(token);
+                cloud = token;
+                Tell("Token saved.");
+            }
+        }
+        catch (Exception failure)
+        {
+            Tell($"Failed to save token: {failure.Message}", LogLevel.Warning);
+            return failure.Message;
+        }
+
+        Settings.Set(LastPlayerSetting, playerId);
+        Settings.Save();
+        return null;
+    }
+
+    /// <summary>
+    /// Moves the player's stored tokens into a folder of their own and out of use, so that the next attempt makes a new
+    /// account and the old one can still be put back by hand.
+    /// </summary>
+    /// <returns>The folder that holds them.</returns>
+    public async Task<string?> SetAside()
+    {
+        var aside = Shell.DataFolder is { } data
+            ? Path.Combine(data, AsideFolder, $"{Clock.UtcNow:yyyyMMdd-HHmmss}")
+            : null;
+        if (aside is not null)
+        {
+            Directory.CreateDirectory(aside);
+            foreach (var kept in (string?[])[Path.Combine(Shell.DataFolder!, "accounts.json"), FileOf(playerId)?.Path])
+            {
+                if (File.Exists(kept))
+                    File.Copy(kept, Path.Combine(aside, Path.GetFileName(kept)), overwrite: true);
+            }
+        }
+
+        await shell.DeleteToken();
+        ForgetLocal();
+        Tell($"The refused account was set aside in {aside}; the next attempt makes a new one.");
+        return aside;
     }
 
     public void ForgetLocal() => FileOf(playerId)?.Clear();
 
+    string? Usable(string? token) => token is not null && !refused.Contains(token) ? token : null;
+
     // Awaited here so that a store which throws at once is a faulted request like any other.
     async Task<string?> Load() => await shell.LoadToken();
-
-    async Task SaveTokenAsync(string token)
-    {
-        try
-        {
-            Trace("Saving new token");
-            await shell.SaveToken(token);
-            Trace("Token saved.");
-        }
-        catch (Exception failure)
-        {
-            Fail($"Failed to save token: {failure.Message}");
-        }
-    }
 
     TokenFile? FileOf(string player) => Shell.DataFolder is { } folder
         ? new(Path.Combine(folder, "tokens"), target.ServerUrl, $"{target.GetModule()}/{player}")

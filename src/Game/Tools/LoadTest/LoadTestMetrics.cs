@@ -6,11 +6,14 @@ public sealed class LoadTestMetrics
     public int connectedBots, failedConnections, connectionErrors;
     public int totalReducerCalls, successfulCalls, timeoutCalls;
 
-    /// <summary>Calls that the server answered by turning them down.</summary>
+    /// <summary>Answers that turned the call down. A server that answers is doing its work, so these are successful too.</summary>
     public int refusedCalls;
 
-    /// <summary>Attempts that sent nothing, and calls that timed out.</summary>
+    /// <summary>Calls that timed out, or that the connection would not take.</summary>
     public int failedCalls;
+
+    /// <summary>Attempts that sent nothing, since the bot had nothing to make the call from: neither sent nor failed.</summary>
+    public int unformedCalls;
 
     public long totalLatencyMs, minLatencyMs, maxLatencyMs;
 

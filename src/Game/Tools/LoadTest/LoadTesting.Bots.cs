@@ -93,18 +93,31 @@ public sealed partial class LoadTesting
         }
     }
 
+    enum Outcome { Sent, Unformed, Failed }
+
     void Attempt(BotConnection bot, ReducerType kind)
     {
-        metrics.totalReducerCalls++;
-        if (CallReducer(bot, kind))
-            bot.pending = new(kind, bot.CallsMade, Clock.RealTime);
-        else
-            metrics.failedCalls++;
+        switch (CallReducer(bot, kind))
+        {
+            case Outcome.Sent:
+                metrics.totalReducerCalls++;
+                bot.pending = new(kind, bot.CallsMade, Clock.RealTime);
+                break;
+
+            case Outcome.Failed:
+                metrics.totalReducerCalls++;
+                metrics.failedCalls++;
+                break;
+
+            default:
+                metrics.unformedCalls++;
+                break;
+        }
     }
 
-    /// <returns>Whether a call went out.</returns>
-    bool CallReducer(BotConnection bot, ReducerType kind)
+    Outcome CallReducer(BotConnection bot, ReducerType kind)
     {
+        Reducer? call = null;
         if (bot.entityId == 0)
         {
             Detail($"Bot {bot.botId} has no entity yet", LogLevel.Warning);
@@ -117,19 +130,27 @@ public sealed partial class LoadTesting
         {
             try
             {
-                if (new BotCalls(bot).Build(kind) is not { } call)
-                    return false;
-
-                bot.Call(call);
-                return true;
+                call = new BotCalls(bot).Build(kind);
             }
             catch (Exception error)
             {
-                Detail($"Error calling reducer {kind}: {error.Message}", LogLevel.Error);
+                Detail($"Error building reducer {kind}: {error.Message}", LogLevel.Error);
             }
         }
 
-        return false;
+        if (call is null)
+            return Outcome.Unformed;
+
+        try
+        {
+            bot.Call(call);
+            return Outcome.Sent;
+        }
+        catch (Exception error)
+        {
+            Detail($"Error calling reducer {kind}: {error.Message}", LogLevel.Error);
+            return Outcome.Failed;
+        }
     }
 
     void Acknowledge(BotConnection bot, ReducerEvent answer)
@@ -139,15 +160,15 @@ public sealed partial class LoadTesting
 
         var (call, latency) = (bot.pending, (long)((Clock.RealTime - bot.pending.SentAt) * 1000));
         bot.pending = null;
+        metrics.CountSuccess(latency);
         if (answer.Status == UpdateStatus.Committed)
         {
-            metrics.CountSuccess(latency);
             Detail($"Bot {bot.botId} - {call.Reducer} ACK in {latency}ms");
         }
         else
         {
             metrics.refusedCalls++;
-            Detail($"Bot {bot.botId} - {call.Reducer} refused: {answer.Error}");
+            Detail($"Bot {bot.botId} - {call.Reducer} refused in {latency}ms: {answer.Error}");
         }
     }
 

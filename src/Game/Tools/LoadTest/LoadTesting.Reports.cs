@@ -31,6 +31,7 @@ public sealed partial class LoadTesting
           Success:    {metrics.successfulCalls}
           Refused:    {metrics.refusedCalls}
           Failed:     {metrics.failedCalls}
+          Not formed: {metrics.unformedCalls}
           Timeouts:   {metrics.timeoutCalls}
           Pending:    {bots.Count(bot => bot.pending is not null)}
           Rate:       {metrics.SuccessRate:F2}%
@@ -63,6 +64,7 @@ public sealed partial class LoadTesting
             ║ Successful:      {metrics.successfulCalls}
             ║ Refused:         {metrics.refusedCalls}
             ║ Failed:          {metrics.failedCalls}
+            ║ Not formed:      {metrics.unformedCalls}
             ║ Timeouts:        {metrics.timeoutCalls}
             ║ Success Rate:    {metrics.SuccessRate:F2}%
             ║ Throughput:      {metrics.Throughput(Duration):F2} calls/sec

@@ -35,6 +35,9 @@ public sealed partial class ConsoleObject
 
     public bool IsWaiting => unanswered > 0 && connection.IsActive;
 
+    /// <summary>The arguments that every command carries, whatever the line handed to <see cref="Receiver"/> says.</summary>
+    public string? signature;
+
     /// <summary>How many calls the server has turned down.</summary>
     public int Refusals { get; private set; }
 
@@ -53,27 +56,31 @@ public sealed partial class ConsoleObject
         ReturnToNotLogged();
     }
 
-    /// <summary>Carries out one line of the form <c>category : target &lt;signature&gt;</c>.</summary>
+    /// <summary>
+    /// Carries out the category and target of a line of the form <c>category : target &lt;...&gt;</c>, with
+    /// <see cref="signature"/> as its arguments.
+    /// </summary>
     public void Receiver(string cmd)
     {
-        if (cmd.Split(':', 2, StringSplitOptions.TrimEntries) is not [var categoryName, var rest])
-        {
-            Log.Warning($"{Tag} Invalid command format: {cmd}");
-            return;
-        }
-
-        var parts = rest.Split('<', 2, StringSplitOptions.TrimEntries);
-        var (name, signature) = (parts[0].ToLowerInvariant(), Unbracketed(parts.ElementAtOrDefault(1) ?? ""));
         try
         {
+            if (cmd.Split(':') is not [var categoryName, var rest, ..])
+            {
+                Log.Warning($"{Tag} Invalid command format: {cmd}");
+                return;
+            }
+
+            categoryName = categoryName.Trim().ToLowerInvariant();
+            var name = rest.Split('<')[0].Trim().ToLowerInvariant();
+            var arguments = Unbracketed(signature ?? "");
             if (Enum.GetValues<Category>().Cast<Category?>().FirstOrDefault(c => Same($"{c}", categoryName)) is not { } category)
-                Log.Warning($"{Tag} Unknown command type: {categoryName.ToLowerInvariant()}");
+                Log.Warning($"{Tag} Unknown command type: {categoryName}");
             else if (FindTarget(category, name) is { } target)
-                Dispatch(category, target, signature);
+                Dispatch(category, target, arguments);
             else if (category is Category.GIVE or Category.TAKE or Category.CALL or Category.INSERT)
-                Log.Warning($"{Tag} Unknown {categoryName.ToLowerInvariant()} target: {name}");
+                Log.Warning($"{Tag} Unknown {categoryName} target: {name}");
             else
-                Dispatch(category, name, signature);
+                Dispatch(category, name, arguments);
         }
         catch (Exception error)
         {

@@ -1,4 +1,5 @@
 using Gloamreach.Game.Economy.Pickers;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Tools.Authoring;
 using Gloamreach.Game.Tools.Definitions;
 using SpacetimeDB.Types;
@@ -18,7 +19,9 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
         attach item|champion N NAME      add N of an item, or a champion of quality N, to that mail
         pairs FILE                       turn a list of account ids into quoted pairs
         quit
-        CATEGORY TARGET ARGUMENTS        one of the following; an identity that is left empty means you
+        signature                        show the arguments that the last command carried
+        CATEGORY TARGET ARGUMENTS        one of the following, its arguments becoming the signature; an identity that is
+                                         left empty means you, and cheats aimed at a player act on that player
         """;
 
     public void Enter(string line)
@@ -74,8 +77,14 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
                 Log.Warning($"That is not how {verb} is used. Type help.");
                 break;
 
+            case "signature":
+                Log.Info($"<{console.signature}>");
+                break;
+
             default:
-                console.Receiver(verb.Contains(':') || word.StartsWith(':') ? line : $"{verb} : {word} <{tail}>");
+                var isLine = verb.Contains(':') || word.StartsWith(':');
+                console.signature = isLine ? line.Split('<', 2).ElementAtOrDefault(1)?.TrimEnd().TrimEnd('>') ?? "" : tail;
+                console.Receiver(isLine ? line : $"{verb} : {word}");
                 break;
         }
     }
@@ -87,7 +96,7 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
     {
         "item" => Pick(new SearchItems { itemMatch = text }, picker => picker.itemMatches),
         "champion" => Pick(new SearchChampion { championMatch = text }, picker => picker.championMatches),
-        "enemy" => Pick(new SearchEnemy { enemyMatch = text }, picker => picker.enemyMatches),
+        "enemy" => FindEnemy(text),
         "arena" => Pick(new SearchMap { mapMatch = text }, picker => picker.mapMatches),
         _ => null,
     };
@@ -96,6 +105,20 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
     {
         picker.UpdateMatches(out _, out var address);
         return address == 0 ? matches(picker) : $"{matches(picker)}: address {address}";
+    }
+
+    // Enemies share names, a test dummy among them, so every enemy of the name is given.
+    static string FindEnemy(string text)
+    {
+        var picker = new SearchEnemy { enemyMatch = text };
+        picker.UpdateMatches(out _);
+        var named = SpacetimeCollection.GetAll<EnemyParameters>()
+            .Where(enemy => enemy.EnemyName.Length > 0 && enemy.EnemyName.Equals(text.Trim(), StringComparison.OrdinalIgnoreCase))
+            .Select(enemy => $"address {enemy.Address} ({SearchEnemy.MapRank(enemy)}, {enemy.Life} life{Withdrawn(enemy)})")
+            .ToList();
+        return named.Count == 0 ? picker.enemyMatches : $"{picker.enemyMatches}: {string.Join("; ", named)}";
+
+        static string Withdrawn(EnemyParameters enemy) => enemy.IsDefunct ? ", withdrawn" : "";
     }
 
     void Attach(bool isItem, int number, string name)

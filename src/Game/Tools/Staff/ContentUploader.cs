@@ -1,4 +1,5 @@
 using Gloamreach.Game.Economy.Definitions;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Menu.Talents;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Wildcards;
@@ -110,9 +111,11 @@ public sealed class ContentUploader(Action<string> send)
         SpacetimeDebug.Log(Inserted(Target.WildcardDeck, deck.Type, deck));
     }
 
+    /// <summary>A secondary enemy that names nothing goes as none, or the server would keep a dangling Address.</summary>
     public void InsertEnemyWave(SurvivorEnemyWave wave) => Insert(
         Target.EnemyWave, wave.Address, wave.Type, wave.enemyParameters, wave.amount, wave.delayPerEntity, wave.withGrouping,
-        wave.secondaryParameters, wave.spawnRate);
+        SpacetimeCollection.TryGet<EnemyParameters>(wave.secondaryParameters, out _) ? wave.secondaryParameters : 0,
+        wave.spawnRate);
 
     public void InsertEnemyTable(SurvivorEnemyTable table)
     {

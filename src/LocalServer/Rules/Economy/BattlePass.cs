@@ -55,6 +55,7 @@ static class BattlePass
         {
             var claim = player.PassClaims.Require(request.ClaimId, "pass day");
             Refusal.Unless(claim.ClaimState == (int)DayState.Claimable, "That day cannot be claimed.");
+            Refusal.Unless(!claim.NeedToWatchAd, "Watch the ad to claim this day.");
 
             player.Spend(Currency.DayVouchers, 1);
             player.PassClaims.Put(
@@ -62,6 +63,14 @@ static class BattlePass
             var day = player.Tables.PassDays.Require(claim.DayAddress, "pass day");
             foreach (var reward in player.Tables.PassRewards.FindAll(day.Claimables))
                 player.Grant(Goods.Reward(reward.ObjectContext, reward.TargetAddress, reward.Quantity));
+        }
+
+        /// <summary>As with the doubling of a run's income, the server takes the client's word for the ad.</summary>
+        public void WatchedPassAd(PassAdWatched request)
+        {
+            var claim = player.PassClaims.Require(request.ClaimId, "pass day");
+            if (claim.NeedToWatchAd)
+                player.PassClaims.Put(claim with { NeedToWatchAd = false });
         }
 
         public void OpenNextPassDay(VoucherUnlock request)
@@ -91,7 +100,8 @@ static class BattlePass
             foreach (var day in world.DaysOf(season))
             {
                 player.PassClaims.Put(new BattlepassClaim(
-                    world.NewId(), entity, pass.ServerId, owner, false, day.Address, (int)DayState.Locked, false, day.Index,
+                    world.NewId(), entity, pass.ServerId, owner, day.RequiredAdToUnlock, day.Address, (int)DayState.Locked, false,
+                    day.Index,
                     default, default, true));
             }
         }

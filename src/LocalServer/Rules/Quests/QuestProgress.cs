@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gloamreach.LocalServer.Rules;
 
 /// <summary>How events advance quests. An event concerns the quests that have its trigger and exactly its targets.</summary>
@@ -5,6 +7,9 @@ static class QuestProgress
 {
     /// <summary>A further target that tells clearing an arena from opening it, which share a trigger.</summary>
     public const string Cleared = "cleared";
+
+    // Every event compares its targets with those of each open quest, and a definition's never change.
+    static readonly ConditionalWeakTable<QuestDefinitionEntry, string> targetKeys = [];
 
     static string RecordKey(int trigger, IEnumerable<string> targets) => $"{trigger}:{Names.Key(targets)}";
 
@@ -15,8 +20,10 @@ static class QuestProgress
                 ? [.. definition.SpecificTargets, Cleared]
                 : definition.SpecificTargets;
 
-        public bool IsAbout(params string[] targets) =>
-            definition.Targets.Count == targets.Length && Names.Key(definition.Targets) == Names.Key(targets);
+        public bool IsAbout(params string[] targets) => definition.IsAbout(targets.Length, Names.Key(targets));
+
+        bool IsAbout(int count, string key) => definition.Targets.Count == count
+            && targetKeys.GetValue(definition, static entry => Names.Key(entry.Targets)) == key;
     }
 
     extension(Player player)
@@ -87,13 +94,17 @@ static class QuestProgress
                 player.Loot(definition.QuestName, reward.TargetAddress, checked(reward.Quantity * times));
         }
 
-        List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, string[] targets) =>
-        [
-            .. from quest in player.Quests
-               where quest.QuestTriggerType == (int)trigger && !quest.QuestCompleted
-               let definition = player.DefinitionOf(quest)
-               where definition is not null && definition.IsAbout(targets)
-               select (quest, definition),
-        ];
+        List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, string[] targets)
+        {
+            var (key, open) = (Names.Key(targets), new List<(Quest, QuestDefinitionEntry)>());
+            foreach (var quest in player.Quests)
+            {
+                if (quest.QuestTriggerType == (int)trigger && !quest.QuestCompleted
+                    && player.DefinitionOf(quest) is { } definition && definition.IsAbout(targets.Length, key))
+                    open.Add((quest, definition));
+            }
+
+            return open;
+        }
     }
 }

@@ -34,7 +34,24 @@ static class RunIncome
             if (Drops(Tuning.BossChestChancePerBoss))
                 player.Loot(Source, player.World.ItemOf(ItemSlot.LootChest, quality).Address, 1);
 
+            if (player.Arena is { } arena && player.DropSheet(arena.Address, number) is { } sheet)
+            {
+                foreach (var (item, amount) in sheet.ItemAddresses.Zip(sheet.ItemQuantities).Where(drop => drop.Second > 0))
+                    player.Loot(Source, item, amount);
+            }
+
             bool Drops(double chancePerBoss) => player.World.Chance(Math.Min(number * chancePerBoss, Tuning.BossDropChanceLimit));
+        }
+
+        /// <summary>
+        /// The map's sheet for its nth boss; past the last sheet, the latest one that loops. The shipped sheets are all
+        /// empty, so they add nothing until they are filled.
+        /// </summary>
+        CampaignDropEntry? DropSheet(int map, int number)
+        {
+            var sheets = player.Tables.DropSheets.Where(sheet => sheet.MapAddress == map && sheet.Index <= number).ToList();
+            return sheets.Find(sheet => sheet.Index == number)
+                ?? sheets.Where(sheet => sheet.IsLoop).MaxBy(sheet => sheet.Index);
         }
 
         public void DoubleIncome(DoubleRewardInfo request)
