@@ -15,7 +15,7 @@ public sealed class WebSocketDoor : IAsyncDisposable
     const int LongestCall = 1 << 20;
 
     /// <summary>What the server holds for one client that has not taken it yet; a client further behind is cut off.</summary>
-    const int LongestBacklog = 32 << 20;
+    const int LongestBacklog = 16 << 20;
     static readonly TimeSpan TicketLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
 

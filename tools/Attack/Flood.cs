@@ -4,6 +4,7 @@ namespace Gloamreach.Attack;
 static class Flood
 {
     const int Samples = 400;
+    static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
 
     public static async Task Run(string launcher)
     {
@@ -41,11 +42,15 @@ static class Flood
         await draining;
     }
 
+    /// <summary>At an honest client's pace, well inside what the server lets one connection send.</summary>
     static async Task<List<double>> Measure(Link victim, int count)
     {
         var times = new List<double>();
         for (var i = 0; i < count; i++)
+        {
             times.Add(await victim.RoundTrip());
+            await Task.Delay(Pause);
+        }
 
         times.Sort();
         return times;

@@ -47,7 +47,7 @@ static class Tuning
     public const int MessagesKept = 64, PurchaseAttemptsKept = 8, PurchasesKept = 50;
 
     /// <summary>How fast one connection through the network is read; more waits. A game sends a few dozen calls a second.</summary>
-    public const double FramesPerSecond = 200, FrameBurst = 400;
+    public const double FramesPerSecond = 100, FrameBurst = 100;
 
     public const int StaffLoginAttempts = 5, StaffPasswordLength = 8, StaffPasswordRounds = 210_000;
 
