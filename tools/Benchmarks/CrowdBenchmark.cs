@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Gloamreach.Benchmarks;
 
-/// <summary>Times the physics step of a crowd of discs that all press on one point.</summary>
+/// <summary>Times the physics step of a crowd of discs that all press on one point, beside the peer's.</summary>
 static class CrowdBenchmark
 {
     const int WarmUpSteps = 1500;
@@ -10,18 +10,17 @@ static class CrowdBenchmark
 
     public static void Run()
     {
-        foreach (var count in (int[])[1000, 2000])
+        foreach (var count in (int[])[150, 1000, 2000, 5000])
             Measure(count);
     }
 
     static void Measure(int count)
     {
         using var host = new Host();
-        Scenes.Add(new Node().With(WallCollider.Round(40)));
         var crowd = new Node[count];
         for (var i = 0; i < count; i++)
         {
-            var walker = new Node { Position = Dice.InDisc() * 30 }.With(new DiscCollider { Radius = 0.45f }, new Body());
+            var walker = new Node { Position = Dice.InDisc() * CrowdPeer.Radius(count) }.With(new DiscCollider { Radius = 0.45f }, new Body());
             crowd[i] = Scenes.Add(walker);
         }
 
@@ -35,8 +34,12 @@ static class CrowdBenchmark
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         Array.Sort(times);
-        Console.WriteLine($"{count} discs: median {times[TimedSteps / 2]:F2} ms, " +
-            $"99th percentile {times[TimedSteps * 99 / 100]:F2} ms, {allocated / TimedSteps} bytes a step");
+        var (median, p99) = (times[TimedSteps / 2], times[TimedSteps * 99 / 100]);
+        var peer = CrowdPeer.Step(count, WarmUpSteps, TimedSteps) is var (peerMedian, peerP99)
+            ? $"; peer median {peerMedian:F2} ms, 99th percentile {peerP99:F2} ms, ours / peer {median / peerMedian:F2}"
+            : $"; {CrowdPeer.Needs}";
+        Console.WriteLine($"{count} discs: median {median:F2} ms, 99th percentile {p99:F2} ms, " +
+            $"{allocated / TimedSteps} bytes a step{peer}");
     }
 
     static double Step(Host host, Node[] crowd)

@@ -4,7 +4,7 @@ static class Program
 {
     static readonly Dictionary<string, (string About, Action Run)> Benchmarks = new()
     {
-        ["crowd"] = ("the physics step of a crowd of 1,000 and of 2,000", CrowdBenchmark.Run),
+        ["crowd"] = ("the physics step of crowds of 150 to 5,000, beside Box2D's", CrowdBenchmark.Run),
         ["server"] = ("the calls a second that the server answers over loopback, beside SQLite's own batched inserts",
             ServerBenchmark.Run),
     };

@@ -51,7 +51,7 @@ public sealed partial class Node
     public Vector3 Position
     {
         get => Matrix.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        set => LocalPosition = Parent is null || Parent.Matrix.IsIdentity ? value : Parent.ToLocal(value);
     }
 
     public Quaternion Rotation

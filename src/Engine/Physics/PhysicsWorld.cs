@@ -8,6 +8,12 @@ sealed class PhysicsWorld
 
     const float ObstacleMargin = 0.5f;
 
+    /// <summary>
+    /// The most neighbours that one body is pushed against in a step. A body in an orderly crowd has fewer than half as
+    /// many; past that it is in a pile, whose pairs would otherwise grow with its square.
+    /// </summary>
+    const int MostNeighbours = 16;
+
     readonly CrowdSolver solver = new();
     readonly ContactTracker contacts = new();
     Vector2[] centers = [];
@@ -89,23 +95,27 @@ sealed class PhysicsWorld
             // Each pair is taken once: by its large member, else by the earlier.
             var isLarge = proxy.Cell == ColliderGrid.LargeCell;
             var margin = proxy is { IsSolid: true, InverseMass: 0 } ? ObstacleMargin : CrowdMargin;
+            var neighbours = 0;
             foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), includeLarge: isLarge))
             {
                 if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
-                    Examine(proxies, a, b, margin);
+                    Examine(proxies, a, b, margin, ref neighbours);
             }
         }
     }
 
     static bool Meet(in Proxy a, in Proxy b) => a.Meets.Contains(b.Layer) && b.Meets.Contains(a.Layer);
 
-    void Examine(Proxy[] proxies, int a, int b, float margin)
+    void Examine(Proxy[] proxies, int a, int b, float margin, ref int neighbours)
     {
         ref var first = ref proxies[a];
         ref var second = ref proxies[b];
         var pushes = first.IsSolid && second.IsSolid && first.InverseMass + second.InverseMass > 0;
         var heard = first.Hears.Contains(second.Layer) || second.Hears.Contains(first.Layer);
         if (!(pushes || heard) || !Meet(first, second))
+            return;
+
+        if (!heard && first.InverseMass > 0 && second.InverseMass > 0 && neighbours++ >= MostNeighbours)
             return;
 
         var gap = first.Shape.GapTo(second.Shape, out var towardsFirst);

@@ -13,9 +13,16 @@ public abstract partial class Behaviour
     /// </summary>
     protected void Listen<T>(SignalOf<T> signal, T handler) where T : Delegate => Listen(whileAlive ??= [], signal, handler);
 
-    static void Listen(List<(SignalBase, Delegate)> joined, SignalBase signal, Delegate handler)
+    /// <summary>
+    /// Joins the signal until this behaviour is destroyed, and hears it only while it runs. Call it once, from
+    /// <see cref="WhenCreated"/>: a pooled object then makes no handler, and searches no list, each time it is reused.
+    /// </summary>
+    protected void ListenWhileRunning<T>(SignalOf<T> signal, T handler) where T : Delegate =>
+        Listen(whileAlive ??= [], signal, handler, this);
+
+    static void Listen(List<(SignalBase, Delegate)> joined, SignalBase signal, Delegate handler, Behaviour? owner = null)
     {
-        signal.Join(handler);
+        signal.Join(handler, owner);
         joined.Add((signal, handler));
     }
 

@@ -7,24 +7,28 @@ namespace Gloamreach.Engine;
 [Authored]
 public abstract class SignalBase
 {
-    readonly List<Delegate?> handlers = [];
+    readonly List<(Delegate? Handler, Behaviour? Owner)> handlers = [];
     int raising;
     bool hasGaps;
 
-    public IEnumerable<Delegate> Handlers => handlers.OfType<Delegate>();
+    public IEnumerable<Delegate> Handlers => handlers.Select(entry => entry.Handler).OfType<Delegate>();
 
     public void Clear()
     {
         for (var i = 0; i < handlers.Count; i++)
-            handlers[i] = null;
+            handlers[i] = default;
         hasGaps = true;
     }
 
-    internal void Join(Delegate handler) => handlers.Add(handler);
+    /// <summary>With an owner, the handler is passed over while the owner is not running.</summary>
+    internal void Join(Delegate handler, Behaviour? owner = null) => handlers.Add((handler, owner));
 
     internal void Leave(Delegate handler)
     {
-        if (handlers.LastIndexOf(handler) is not (>= 0 and var index))
+        var index = handlers.Count - 1;
+        while (index >= 0 && !Equals(handlers[index].Handler, handler))
+            index--;
+        if (index < 0)
             return;
         if (raising == 0)
         {
@@ -32,7 +36,7 @@ public abstract class SignalBase
             return;
         }
 
-        handlers[index] = null;
+        handlers[index] = default;
         hasGaps = true;
     }
 
@@ -42,7 +46,7 @@ public abstract class SignalBase
         try
         {
             for (int i = 0, count = handlers.Count; i < count; i++)
-                if (handlers[i] is { } handler)
+                if (handlers[i] is ({ } handler, var owner) && owner is null or { IsRunning: true })
                     call(handler, arguments);
         }
         finally
@@ -50,7 +54,7 @@ public abstract class SignalBase
             if (--raising == 0 && hasGaps)
             {
                 hasGaps = false;
-                handlers.RemoveAll(static handler => handler is null);
+                handlers.RemoveAll(static entry => entry.Handler is null);
             }
         }
     }

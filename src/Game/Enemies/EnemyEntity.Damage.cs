@@ -13,7 +13,6 @@ public abstract partial class EnemyEntity
 
     public bool noLethalDamage;
 
-    Routine? flashDamageEffect;
     float flashLeft;
 
     public event Action<int, IDamagable, bool, ProjectileEffectType>? OnHurt;
@@ -172,20 +171,18 @@ public abstract partial class EnemyEntity
     void ShowHit(int amount, bool crit, ProjectileEffectType type)
     {
         flashLeft = FlashSeconds;
-        if (Node.ActiveInTree && flashDamageEffect is not { IsRunning: true })
-            flashDamageEffect = StartRoutine(FlashDamage());
 
         Hub.Gameplay.OnProjectileDealtDamage.Invoke(amount, this, crit, type);
         OnHurt?.Invoke(amount, this, crit, type);
     }
 
-    IEnumerator<Wait> FlashDamage()
+    // Faded by the frame, since a routine for each hit would be garbage for each hit.
+    void FadeFlash()
     {
-        while (flashLeft > 0)
-        {
-            flashLeft = MathF.Max(flashLeft - Clock.Delta, 0);
-            rendRef?.Flash = flashLeft;
-            yield return Wait.Frame;
-        }
+        if (flashLeft <= 0)
+            return;
+
+        flashLeft = MathF.Max(flashLeft - Clock.Delta, 0);
+        rendRef?.Flash = flashLeft;
     }
 }

@@ -10,6 +10,7 @@ public abstract partial class EnemyEntity
     public float _bossHazardCD = 60;
 
     Routine? _bossHazardRunner;
+    bool hasFallen;
 
     /// <summary>False for a boss whose death only follows another's, so that the fight is won once.</summary>
     protected virtual bool DeathEndsFight => true;
@@ -94,9 +95,14 @@ public abstract partial class EnemyEntity
         yield return Wait.Frame;
         elementalVFXHolder?.DestroyChildren();
         Hub.Gameplay.OnEnemyDeath.Invoke(this);
+        hasFallen = true;
+    }
 
-        // The registry has let go of the body, which must now follow the floor by itself.
-        ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, ForceRepositioning);
+    // The registry has let go of a fallen body, which must now follow the floor by itself.
+    void FollowFloorIfFallen(Vector2 offset)
+    {
+        if (hasFallen)
+            ForceRepositioning(offset);
     }
 
     void RestartHazardTimer()

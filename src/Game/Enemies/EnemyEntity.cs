@@ -264,17 +264,22 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         InitializeEnemyStats(new EnemySpawnManager.EnemyInit(EntityParams));
         OnSpawn();
         WatchDogState = StopWatchDog.WatchDogState.Init;
+        ListenWhileRunning(Hub.Gameplay.OnGamePaused, OnPauseEntity);
+        ListenWhileRunning(Hub.Gameplay.OnEnemyTargetOverride, SetEnemyTarget);
+        ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, FollowFloorIfFallen);
     }
 
     protected override void WhenEnabled()
     {
-        ListenWhileEnabled(Hub.Gameplay.OnGamePaused, OnPauseEntity);
-        ListenWhileEnabled(Hub.Gameplay.OnEnemyTargetOverride, SetEnemyTarget);
+        hasFallen = false;
         elementalVFXHolder?.DestroyChildren();
+        flashLeft = 0;
         rendRef?.Flash = 0;
         Restart("Run");
         WatchDogState = StopWatchDog.WatchDogState.Enabled;
     }
+
+    protected override void EachFrame() => FadeFlash();
 
     protected override void EachStep()
     {

@@ -114,18 +114,27 @@ public class LifeTests : EngineTest
         signal.Invoke(1);
         node.Active = false;
         signal.Invoke(10);
+        for (var reuse = 0; reuse < 3; reuse++)
+            (node.Active, node.Active) = (true, false);
+        node.Active = true;
+        signal.Invoke(1000);
         node.Destroy();
         Host.Tick();
         signal.Invoke(100);
-        Assert.Equal((1, 11), (listener.WhileEnabled, listener.WhileAlive));
+        Assert.Equal((1001, 1011, 1001), (listener.WhileEnabled, listener.WhileAlive, listener.WhileRunning));
+        Assert.Empty(signal.Handlers);
     }
 
     sealed class Listener : Behaviour
     {
         public Signal<int> signal = null!;
-        public int WhileEnabled, WhileAlive;
+        public int WhileEnabled, WhileAlive, WhileRunning;
 
-        protected override void WhenCreated() => Listen(signal, value => WhileAlive += value);
+        protected override void WhenCreated()
+        {
+            Listen(signal, value => WhileAlive += value);
+            ListenWhileRunning(signal, value => WhileRunning += value);
+        }
 
         protected override void WhenEnabled() => ListenWhileEnabled(signal, value => WhileEnabled += value);
     }

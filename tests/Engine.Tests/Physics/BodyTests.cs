@@ -39,6 +39,20 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
+    public void APileOnOneSpotIsHeardWholeAndSpreadsOut()
+    {
+        var pile = Enumerable.Range(0, 300).Select(_ => Walker(Vector3.Zero)).ToList();
+        var log = pile[150].Node.Add<ContactLog>();
+        Host.Tick();
+        Assert.Equal(299, log.Begun.Count);
+
+        Host.Run(5);
+        var places = pile.ConvertAll(body => body.Node.Position.XZ);
+        var crowded = places.Max(place => places.Count(other => Vector2.Distance(place, other) < Radius));
+        Assert.InRange(crowded, 1, 3);
+    }
+
+    [Fact]
     public void AShotMayBePutAwayAndFiredAgainFromInsideItsOwnHit()
     {
         Walker(Vector3.Zero);

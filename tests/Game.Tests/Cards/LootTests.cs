@@ -55,7 +55,13 @@ public sealed class LootTests
         Assert.True(card.CanBeMerged);
         game.GiveCard("Magnet", 5);
         Hub.Gameplay.OnMagnetPicked.Invoke();
-        game.WaitUntil(() => !card.Exists());
+        game.WaitUntil(() => !card.Node.ActiveInTree);
+
+        // Taken loot goes back to its pool, and comes out again as it first was.
+        var again = loot.SpawnLootAt(loot.bonusCardEffect, new(0, 0, 12));
+        Assert.Same(card, again);
+        Assert.True(again.onPickHolder!.ActiveInTree);
+        Assert.False(again.onPickVFX!.ActiveInTree);
     });
 
     [Fact]

@@ -1,6 +1,10 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Assets.Enemies;
+using Gloamreach.Benchmarks;
+using Gloamreach.Game;
+using Gloamreach.Game.Run;
+using Gloamreach.Game.Run.Spawning;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Launcher;
 
@@ -25,16 +29,36 @@ static class BenchCommand
     {
         var enemies = CommandLine.Positive("--enemies", "How many mobs to keep alive", 150);
         var window = new Option<bool>("--window") { Description = "Draw every frame too" };
-        var command = new Command("bench", "Measures frames with a crowd around a champion who cannot die.") { enemies, window };
+        var packed = new Option<bool>("--packed")
+        {
+            Description = "Keep the arena's own size, which a crowd of more than about 2,000 overfills, instead of growing it",
+        };
+        var command = new Command("bench", "Measures frames with a crowd around a champion who cannot die.")
+        {
+            enemies, window, packed,
+        };
         command.SetAction(parsed => Report.Of(
             new PlaythroughOptions { Window = parsed.GetValue(window) },
-            (game, report) => Measure(game, parsed.GetValue(enemies), report)));
+            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(packed), report)));
         return command;
     }
 
-    static void Measure(Playthrough game, int enemies, Report report)
+    /// <summary>Gives a larger crowd as much room each as the peer's, and as the arena gives a thousand.</summary>
+    static void GrowArena(float radius)
+    {
+        var campaign = GameStateController.CurrentCampaign!;
+        var scale = MathF.Max(1, radius / campaign.ArenaRadious);
+        foreach (var wall in Scenes.FindAll<WallCollider>().Where(wall => wall.Node.Layer == Layers.LevelGeo))
+            (wall.Size, wall.CornerRadius) = (wall.Size * scale, wall.CornerRadius * scale);
+        campaign.ArenaRadious *= scale;
+        EnemySpawner.SetArenaSize(campaign.ArenaRadious);
+    }
+
+    static void Measure(Playthrough game, int enemies, bool packed, Report report)
     {
         _ = new Sandbox(game.ToMenu(), "The Heartwood Glade");
+        if (!packed)
+            GrowArena(CrowdPeer.Radius(enemies));
         foreach (var ability in Abilities)
             game.GiveCard(ability, TopLevel);
 
@@ -55,6 +79,17 @@ static class BenchCommand
         report["kills"] = EnemySpawnManager.TotalEnemiesSpawned - spawned;
         if (game.HasWindow)
             (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), mostDrawCalls);
+
+        // Measured straight after ours, so that both meet the same load on a shared machine.
+        if (CrowdPeer.Step(enemies, (int)(WarmUpSeconds / Clock.StepSeconds), times.Length) is var (median, p99))
+        {
+            (report["peerStepMsP50"], report["peerStepMsP99"]) = (median, p99);
+            report["ratio"] = Math.Round(times[times.Length / 2] / median, 2);
+        }
+        else
+        {
+            report["peer"] = CrowdPeer.Needs;
+        }
 
         // The server has a thread of its own in the game, so its step is no part of a frame.
         double Frame(bool draw)

@@ -8,9 +8,10 @@ sealed class FrameWatch
     const int Listed = 5;
 
     readonly Playthrough game;
-    readonly List<TimeSpan> frames = [], black = [];
+    readonly List<TimeSpan> frames = [], black = [], collections = [];
     readonly float[] sound = new float[2 * (int)(SoundClip.SampleRate * Clock.StepSeconds)];
     long start;
+    int collectionsSeen = GC.CollectionCount(0);
 
     public FrameWatch(Playthrough game)
     {
@@ -32,6 +33,9 @@ sealed class FrameWatch
     /// <summary>The longest of the frames that <see cref="IsBlack"/> set aside.</summary>
     public int[] TakeLongestBlack() => Take(black);
 
+    /// <summary>The longest pauses for collections since this was last asked, in milliseconds.</summary>
+    public int[] TakeLongestCollections() => Take(collections);
+
     static int[] Take(List<TimeSpan> taken)
     {
         int[] longest = [.. taken.Select(frame => (int)frame.TotalMilliseconds).OrderDescending().Take(Listed)];
@@ -45,5 +49,12 @@ sealed class FrameWatch
             game.Window.Draw();
         (IsBlack() ? black : frames).Add(Stopwatch.GetElapsedTime(start));
         Mixer.Mix(sound);
+
+        // Only the latest collection's pause can be read, and a frame rarely holds two.
+        if (GC.CollectionCount(0) is var count && count != collectionsSeen)
+        {
+            collectionsSeen = count;
+            collections.Add(GC.GetGCMemoryInfo(GCKind.Any).PauseDurations[0]);
+        }
     }
 }

@@ -36,6 +36,7 @@ static class HitchesCommand
         var (watch, bot) = (new FrameWatch(game) { DrawEvery = DrawEveryInFights }, new BotPlayer(game));
         game.ToMenu();
         watch.TakeLongest();
+        watch.TakeLongestCollections();
 
         watch.DrawEvery = 1;
         BrowseInventory(game);
@@ -51,11 +52,12 @@ static class HitchesCommand
         report["embarkSeconds"] = Math.Round(AwaitRun(game).TotalSeconds, 2);
         game.Run(0.5f);
         (report["loadingMs"], report["arrivalMs"]) = (watch.TakeLongestBlack(), watch.TakeLongest());
-        watch.IsBlack = () => false;
+        (report["menuAndLoadingCollectionMs"], watch.IsBlack) = (watch.TakeLongestCollections(), () => false);
 
         watch.DrawEvery = DrawEveryInFights;
         var record = bot.Fight(minutes * 60);
         (report["outcome"], report["fightMs"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
+        report["fightCollectionMs"] = watch.TakeLongestCollections();
 
         Scenes.Unloaded += _ => report.TryAdd("endScreensMs", watch.TakeLongest());
         bot.ReturnToMenu(record);

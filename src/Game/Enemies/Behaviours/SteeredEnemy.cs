@@ -56,12 +56,7 @@ public abstract class SteeredEnemy : EnemyEntity
         base.WhenCreated();
         CurrentState = AI_State.chase;
         damageZone ??= Node.Require<ContactDamage>();
-    }
-
-    protected override void WhenEnabled()
-    {
-        base.WhenEnabled();
-        ListenWhileEnabled(Hub.Gameplay.OnPlayerDeath, PlayerKilled);
+        ListenWhileRunning(Hub.Gameplay.OnPlayerDeath, PlayerKilled);
     }
 
     protected sealed override void EachStep()

@@ -85,13 +85,8 @@ public abstract class PathingEnemy : EnemyEntity
         base.WhenCreated();
         CurrentTarget = PlayerEntity.PlayerEntityExternalRef;
         BreakOffAttack();
-    }
-
-    protected override void WhenEnabled()
-    {
-        base.WhenEnabled();
-        ListenWhileEnabled(WakeUp, WakeIfAlive);
-        ListenWhileEnabled(Hub.Gameplay.OnPlayerDeath, PlayerKilled);
+        ListenWhileRunning(WakeUp, WakeIfAlive);
+        ListenWhileRunning(Hub.Gameplay.OnPlayerDeath, PlayerKilled);
     }
 
     protected sealed override void EachStep()

@@ -12,7 +12,7 @@ public abstract class SelfDrivenProjectile : Behaviour
     /// <summary>One unpaused physics step.</summary>
     protected abstract void Fly(float step);
 
-    protected override void WhenEnabled() => ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+    protected override void WhenCreated() => ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
 
     protected sealed override void EachStep()
     {

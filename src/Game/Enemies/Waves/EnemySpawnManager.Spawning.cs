@@ -10,6 +10,9 @@ namespace Gloamreach.Game.Enemies.Waves;
 public sealed partial class EnemySpawnManager
 {
     static readonly HashSet<EnemyEntity> _activeEnemies = [];
+
+    // Each validation names its enemy by spawn id, and a search of the crowd for each would grow with the crowd.
+    static readonly Dictionary<int, EnemyEntity> bySpawnId = [];
     static ulong spawnerId;
 
     public static int EnemiesCount => _activeEnemies.Count;
@@ -30,7 +33,8 @@ public sealed partial class EnemySpawnManager
 
     public static List<EnemyEntity> GetBosses() => [.. _activeEnemies.Where(enemy => enemy.isBoss)];
 
-    public static EnemyEntity? GetEnemy(int id) => _activeEnemies.FirstOrDefault(enemy => (int)enemy.SpawnID == id);
+    public static EnemyEntity? GetEnemy(int id) =>
+        bySpawnId.TryGetValue(id, out var enemy) && (int)enemy.SpawnID == id && _activeEnemies.Contains(enemy) ? enemy : null;
 
     public static float GetRandomVariance() => 2 * (Dice.Value - 0.5f);
 
@@ -96,6 +100,7 @@ public sealed partial class EnemySpawnManager
             return;
 
         entity.SetSpawnId(spawnerId++);
+        bySpawnId[(int)entity.SpawnID] = entity;
         AwaitValidation(entity);
         if (entity.EntityParams.isBoss)
             _state.BossesActive++;
@@ -106,6 +111,8 @@ public sealed partial class EnemySpawnManager
         if (entity is null || !_activeEnemies.Remove(entity))
             return;
 
+        if (bySpawnId.TryGetValue((int)entity.SpawnID, out var held) && held == entity)
+            bySpawnId.Remove((int)entity.SpawnID);
         StopWatchDog.Unregister(entity);
         if (entity.EntityParams.isBoss)
             _state.BossesActive = Math.Max(BossesActive - 1, 0);

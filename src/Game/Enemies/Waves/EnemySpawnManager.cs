@@ -140,6 +140,7 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         StopWatchDog.SetActive(false);
         _validationCache.Clear();
         _activeEnemies.Clear();
+        bySpawnId.Clear();
         ValidationIsSettled = true;
         SpacetimeCollection.UnloadAll<EnemyEntity>();
     }

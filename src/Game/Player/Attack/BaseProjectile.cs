@@ -75,7 +75,7 @@ public sealed partial class BaseProjectile : SpacetimeClientMonobehaviour
         volley = null;
     }
 
-    protected override void WhenEnabled() => ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+    protected override void WhenCreated() => ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
 
     protected override void WhenDisabled()
     {

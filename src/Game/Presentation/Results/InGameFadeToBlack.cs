@@ -24,6 +24,7 @@ public sealed class InGameFadeToBlack : Behaviour
         if (leaving)
             return;
         leaving = Node.Active = true;
+        Collections.AfterRun();
         Animator.ResetTrigger("ToClear");
         Animator.SetTrigger("ToBlack");
     }
@@ -62,6 +63,8 @@ public sealed class InGameFadeToBlack : Behaviour
 
     protected override void WhenDisabled() => gateway?.LeaveUpdateListener(DisembarkListener);
 
+    protected override void WhenDestroyed() => Collections.AfterRun();
+
     /// <summary>
     /// The frame that sets the run up and the next, which first draws it, are slow. The screen stays black through both,
     /// so that the fade starts from a steady frame rather than with a jump.
@@ -70,6 +73,7 @@ public sealed class InGameFadeToBlack : Behaviour
     {
         var ready = Clock.FrameCount;
         yield return Wait.Until(() => Clock.FrameCount > ready + 1);
+        Collections.BeforeRun();
         Animator.ResetTrigger("ToBlack");
         Animator.SetTrigger("ToClear");
     }

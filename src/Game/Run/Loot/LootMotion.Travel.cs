@@ -90,6 +90,6 @@ public sealed partial class LootMotion
             yield return Wait.Frame;
         }
 
-        Node.Destroy();
+        Node.Active = false;
     }
 }

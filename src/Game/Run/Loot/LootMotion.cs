@@ -28,6 +28,9 @@ public sealed partial class LootMotion : Behaviour
     public float hideTimer;
 
     Phase phase;
+    Vector3 restingScale;
+    (Node Part, bool Active)[] parts = [];
+    Action? putAway, hideLook;
 
     enum Phase { Resting, Dropping, Flying, Gone }
 
@@ -85,12 +88,30 @@ public sealed partial class LootMotion : Behaviour
     public void InstantPickup()
     {
         TakeEffect(lingerSeconds: 1.5f);
-        onPickHolder?.Destroy(hideTimer);
-        idleVFX?.Destroy(hideTimer);
+        RunAfter(hideTimer, hideLook ??= HideLook);
+    }
+
+    /// <summary>Lays the loot down there as it first came, whether it is new or back from its pool.</summary>
+    public void Reuse(Vector3 position)
+    {
+        Node.Teleport(position);
+        (Node.Rotation, Node.LocalScale) = (Quaternion.Identity, restingScale);
+        foreach (var (part, active) in parts)
+            part.Active = active;
+        Node.Active = true;
+    }
+
+    protected override void WhenDisabled()
+    {
+        phase = Phase.Gone;
+        LootSpawner.Instance?.Forget(this);
     }
 
     protected override void WhenCreated()
     {
+        restingScale = Node.LocalScale;
+        parts = [.. new[] { shineColumn, shineTrail, idleVFX, onPickVFX, onPickHolder }.OfType<Node>().Select(part => (part, part.Active))];
+        putAway = () => Node.Active = false;
         randomTimeToPlayer = Dice.Range(0, 0.3f);
         Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
         if (isPickup)
@@ -122,7 +143,15 @@ public sealed partial class LootMotion : Behaviour
         Sounds.Play(onPickSFX);
         onPickVFX?.Active = true;
         onPickAnimator?.SetTrigger("PickedUp");
-        Node.Destroy(onPickAnimator is null ? 0.05f : lingerSeconds);
+        PutAway(onPickAnimator is null ? 0.05f : lingerSeconds);
+    }
+
+    void PutAway(float delay) => RunAfter(delay, putAway!);
+
+    void HideLook()
+    {
+        onPickHolder?.Active = false;
+        idleVFX?.Active = false;
     }
 
     void Enter(Phase next)

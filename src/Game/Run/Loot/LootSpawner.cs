@@ -1,5 +1,6 @@
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
+using VellocLib;
 
 namespace Gloamreach.Game.Run.Loot;
 
@@ -63,9 +64,11 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
 
     public LootMotion SpawnTestLoot(LootMotion template, Vector3 position, int amount) => SpawnLootAt(template, position, amount);
 
+    /// <summary>Loot is pooled, since every kill drops some.</summary>
     public LootMotion SpawnLootAt(LootMotion template, Vector3 position, int amount = 0)
     {
-        var loot = template.Copy(position, Quaternion.Identity, Node);
+        var loot = PoolUtil.Pull(template, Node);
+        loot.Reuse(position);
         loot.OverrideAmount(amount);
         if (loot.pickupType == PickupType.XP)
             loot.SetXPValue(amount);
@@ -73,6 +76,13 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
         if (loot.isPickup)
             lootableItems.Add(loot);
         return loot;
+    }
+
+    /// <summary>Loot that has gone back to its pool is no longer on the floor.</summary>
+    public void Forget(LootMotion loot)
+    {
+        lootableItems.Remove(loot);
+        xpOnGround.Remove(loot);
     }
 
     /// <summary>Tests the next stretch of the list, so that a floor full of loot costs no more than an empty one.</summary>

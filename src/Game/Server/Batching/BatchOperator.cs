@@ -25,8 +25,8 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
     /// <summary>With a key, a record takes the place of the waiting one that has the same key.</summary>
     public Func<T, ulong>? Key { get; init; }
 
-    /// <summary>The most records in one call. A full chunk does not wait for the cooldown.</summary>
-    public int ChunkSize { get; init; } = int.MaxValue;
+    /// <summary>The most records in one call, asked at each flush. A full chunk does not wait for the cooldown.</summary>
+    public Func<int> ChunkSize { get; init; } = static () => int.MaxValue;
 
     public float ChunkCooldown { get; init; }
 
@@ -55,11 +55,11 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
         if (queue.Count == 0)
             return false;
 
-        var now = Clock.Time;
-        if (!bypass && (now < nextChunkTime || (now < nextFlushTime && queue.Count < ChunkSize)))
+        var (now, chunk) = (Clock.Time, ChunkSize());
+        if (!bypass && (now < nextChunkTime || (now < nextFlushTime && queue.Count < chunk)))
             return false;
 
-        var batch = queue[..Math.Min(ChunkSize, queue.Count)];
+        var batch = queue[..Math.Min(chunk, queue.Count)];
         nextChunkTime = now + ChunkCooldown;
         try
         {

@@ -1,3 +1,4 @@
+using Gloamreach.Game.Enemies.Waves;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Server;
@@ -6,6 +7,12 @@ public static partial class SpacetimeOps
 {
     public const int EnemySlotFlushThreshold = 150;
     public const float EnemyChunkCooldown = 3;
+
+    /// <summary>
+    /// Each answer to these carries the whole roll of live enemies, so a chunk grows with the crowd and each enemy's share of
+    /// an answer does not.
+    /// </summary>
+    static int EnemySlotChunk() => Math.Max(EnemySlotFlushThreshold, EnemySpawnManager.EnemiesCount / 4);
 
     // Looked up at each send, so that a renewed connection needs no rebinding.
     static RemoteReducers Server => SpacetimeService.Conn!.Reducers;
@@ -54,8 +61,8 @@ public static partial class SpacetimeOps
         RegisterReducer<BurnAttack>(5, all => Server.BurnAttacks(all));
         RegisterReducer<BurnDamage>(5, all => Server.BurnDamages(all));
         RegisterReducer<BurnHeal>(5, all => Server.BurnHeals(all));
-        RegisterReducer<ValidationRequest>(40, all => Server.ValidateEnemies(all), EnemySlotFlushThreshold);
-        RegisterReducer<EnemyHotValueTransit>(60, all => Server.UpdateEnemyHotData(all), EnemySlotFlushThreshold);
+        RegisterReducer<ValidationRequest>(40, all => Server.ValidateEnemies(all), EnemySlotChunk);
+        RegisterReducer<EnemyHotValueTransit>(60, all => Server.UpdateEnemyHotData(all), EnemySlotChunk);
     }
 
     /// <summary>The key of a record of which only the newest matters.</summary>

@@ -23,7 +23,7 @@ public static partial class SpacetimeOps
     }
 
     /// <summary>Every record is sent, in order; with a chunk size, only that many in one call.</summary>
-    public static void RegisterReducer<T>(float cooldown, Action<List<T>> send, int? chunkSize = null) where T : IBsatn =>
+    public static void RegisterReducer<T>(float cooldown, Action<List<T>> send, Func<int>? chunkSize = null) where T : IBsatn =>
         Register(chunkSize is { } size
             ? new BatchOperator<T>(send, cooldown) { ChunkSize = size, ChunkCooldown = EnemyChunkCooldown }
             : new BatchOperator<T>(send, cooldown));
