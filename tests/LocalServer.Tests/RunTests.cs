@@ -216,9 +216,10 @@ public sealed class RunTests : ServerTest
         (int, bool, int) Progress() => (client.Quest("Quick Survivor")!.QuestProgress,
             client.Quest("Quick Survivor")!.QuestCompleted, client.Quest("Ultimate Survivor")!.QuestProgress);
 
-        static void Survive(TestClient client, int seconds)
+        void Survive(TestClient client, int seconds)
         {
             client.Do(client.EmbarkTo(Hive));
+            Now = Now.AddSeconds(seconds);
             client.Disembark(seconds);
         }
     }
