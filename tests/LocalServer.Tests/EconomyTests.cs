@@ -240,4 +240,54 @@ public sealed class EconomyTests : ServerTest
             + client.Items(ItemContext.Inventory)
                 .Sum(item => shardsFor[(int)client.Db.ItemDataEntry.Address.Find(item.Address)!.ItemQuality]));
     }
+
+    [Theory]
+    [InlineData(1, 3_000, 0)]
+    [InlineData(10, 30_000, 0)]
+    [InlineData(101, 300_000, 3)]
+    public void BoardPrizesArePaidAsFarAsTheFieldGoes(int field, int rubies, int legendaryChests)
+    {
+        const string Fields = "Fields of Despair";
+        var first = Join();
+        first.Prepare(save => save.SubmitScore(Fields, 1000, 20));
+        for (var rank = 2; rank <= field; rank++)
+            Join().Prepare(save => save.SubmitScore(Fields, rank, 1));
+
+        Now = Now.AddDays(6);
+        first.Do(new Reducer.Ping());
+        var before = first.Balance(Currency.Rubies);
+        var prize = first.Db.Mail.Iter().Single(mail => mail.Subject.StartsWith("Rank 1 "));
+        first.Do(new Reducer.ProcessMail([new(prize.ServerId, 0)]));
+        Assert.Equal((rubies, legendaryChests), (first.Balance(Currency.Rubies) - before,
+            first.Items(ItemContext.Inventory).Count(item => item.Address == 559328379)));
+    }
+
+    /// <summary>
+    /// The first season runs 84 days and the second 28; then the cycle starts over. No ad is watched, and no day that asks for
+    /// one is claimed.
+    /// </summary>
+    [Theory]
+    [InlineData(27)]
+    [InlineData(84 + 27)]
+    [InlineData(2 * 112 + 84 + 27)]
+    public void ClaimingASeasonsDaysPaysTheTierUnlockersForAllOfIt(int day)
+    {
+        var client = Join();
+        Now = Now.AddDays(day);
+        client.Do(new Reducer.Ping());
+        client.Prepare(save => save.Give(Currency.DayVouchers, 28));
+        var pass = () => client.Db.BattlePass.Iter().Single();
+        for (var claimed = true; claimed;)
+        {
+            while (client.Balance(Currency.TierUnlockers) > 0 && pass().CurrentTier < 4)
+                client.Do(new Reducer.HandleTierUpdate([new(pass().ServerId)]));
+            var open = client.Db.BattlePassClaim.Iter().Where(claim => claim is { Claimable: true, NeedToWatchAd: false })
+                .ToList();
+            open.ForEach(claim => client.Do(new Reducer.HandleClaimpass([new(claim.ServerId)])));
+            claimed = open.Count > 0;
+        }
+
+        var claims = client.Db.BattlePassClaim.Iter().ToList();
+        Assert.Equal((4, 28), (pass().CurrentTier, claims.Count(claim => claim.ClaimState == 2 || claim.NeedToWatchAd)));
+    }
 }

@@ -180,8 +180,9 @@ public sealed class RunTests : ServerTest
         second.Pump();
         Assert.Empty(board());
         var prize = first.Db.Mail.Iter().Single(mail => mail.Subject.StartsWith("Rank 1 "));
+        var rubies = first.Balance(Currency.Rubies);
         first.Do(new Reducer.ProcessMail([new(prize.ServerId, 0)]));
-        Assert.Contains(first.Items(ItemContext.Inventory), item => item.Address == 559328379);
+        Assert.Equal(rubies + 300_000 * 2 / 100, first.Balance(Currency.Rubies));
 
         static void Play(TestClient client, int kills)
         {
@@ -190,6 +191,31 @@ public sealed class RunTests : ServerTest
             client.Slay(Fields, Crawler, kills);
             client.Slay(Fields, "Inf_VoidBrute", 1);
             client.Disembark();
+        }
+    }
+
+    [Fact]
+    public void TimedSurvivalQuestsAddUpThePeriodsRunsOnceEach()
+    {
+        var client = Join();
+        Survive(client, 100);
+        client.Disembark(seconds: 100);
+        Assert.Equal((1, false, 100), Progress());
+
+        Survive(client, 380);
+        Assert.Equal((7, true, 480), Progress());
+
+        Now = Now.AddDays(1);
+        Survive(client, 60);
+        Assert.Equal((1, false, 540), Progress());
+
+        (int, bool, int) Progress() => (client.Quest("Quick Survivor")!.QuestProgress,
+            client.Quest("Quick Survivor")!.QuestCompleted, client.Quest("Ultimate Survivor")!.QuestProgress);
+
+        static void Survive(TestClient client, int seconds)
+        {
+            client.Do(client.EmbarkTo(Hive));
+            client.Disembark(seconds);
         }
     }
 }

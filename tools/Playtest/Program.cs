@@ -2,6 +2,7 @@ using System.CommandLine;
 using Gloamreach.Launcher;
 using Gloamreach.Playtest.Bench;
 using Gloamreach.Playtest.Bot;
+using Gloamreach.Playtest.Career;
 using Gloamreach.Playtest.Endurance;
 using Gloamreach.Playtest.Gallery;
 using Gloamreach.Playtest.Samples;
@@ -14,6 +15,7 @@ static class Program
     static int Main(string[] args) => new RootCommand("Plays the real game by script or bot.")
     {
         RunCommand.Create(),
+        CareerCommand.Create(),
         MonkeyCommand.Create(),
         SoakCommand.Create(),
         BenchCommand.Create(),

@@ -50,6 +50,9 @@ sealed record Run(int Campaign, ulong ChampionId)
 
     public int Seconds { get; init; }
 
+    /// <summary>What the survival quests have been credited, so that a late report adds only its difference.</summary>
+    public int SecondsCredited { get; init; }
+
     public int Level { get; init; }
 
     public int Kills { get; init; }

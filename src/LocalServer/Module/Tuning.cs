@@ -30,6 +30,9 @@ static class Tuning
     public static readonly TimeSpan LateReportTime = TimeSpan.FromMinutes(10);
 
     public const int PassDays = 28, PassTiers = 4;
+
+    /// <summary>Days claimed in a pass for each tier unlocker it pays, while its tiers still need one.</summary>
+    public const int PassClaimsPerTierUnlocker = 5;
     public const int LeaderboardSize = 100;
 
     // Bounds on what a client can make the server hold.

@@ -17,7 +17,7 @@ public class QuestScreenTests
     [Fact]
     public void QuestsFinishedInARunAreListedFirstAndClaimedOneAndAll() => Play.InMenu(game =>
     {
-        new BotPlayer(game).PlayRun("The Hive", minutes: 1);
+        new BotPlayer(game).PlayRun("The Hive", minutes: 7.5f);
 
         game.Click("Quests");
         game.WaitFor("Daily Quests");

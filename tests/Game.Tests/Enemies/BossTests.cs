@@ -131,7 +131,8 @@ public class BossTests
         Assert.Equal(boss.MaxLife, boss.CurrentLife);
         Assert.InRange(boss.Node.Position.Length(), 0, 17);
 
-        game.Run(2);
+        // Long enough for a kill of his whole life to be a plausible one.
+        game.Run(3);
         run.Slay(boss);
         run.Settle();
         Assert.Equal(1, game.Save.RunKills);

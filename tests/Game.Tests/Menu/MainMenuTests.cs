@@ -97,6 +97,21 @@ public class MainMenuTests
         game.Find<PlayerEntity>();
     });
 
+    /// <summary>A clear's rows can arrive after the menu has judged the chapter on show.</summary>
+    [Fact]
+    public void AChapterOnShowOpensWhenItsGateIsClearedMeanwhile() => Play.InMenu(game =>
+    {
+        game.Click("ui-right");
+        game.WaitFor("Conquer The Hive to unlock");
+        Assert.Null(game.ButtonCalled("EMBARK"));
+
+        game.Save.OpenArena("The Obsidian Halls");
+        game.WaitUntil(() => !game.Sees("LOCKED"));
+        game.Click("EMBARK");
+        game.Find<PlayerEntity>();
+        Assert.Equal("The Obsidian Halls", GameStateController.CurrentCampaign!.CampaignName);
+    });
+
     [Fact]
     public void AnArenaThatIsNotThereIsRefusedBeforeTheScreenDarkens() => Play.InMenu(game =>
     {

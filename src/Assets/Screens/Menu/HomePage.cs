@@ -78,8 +78,8 @@ static class HomePage
     static Button Arrow(string icon, Key key) => IconButton(icon, 66).Key(key).With(new UIHookable());
 
     static Widget Embark(ArenaSelectionManager arenas) => Stack(
-            SecondaryButton("LOCKED", "padlock").Height(120).Set(locked => locked.Interactable = false).LabelAs(out var locked)
-                .Set(_ => locked.FontSize = 52),
+            SecondaryButton("LOCKED", "padlock").Height(120).Set(locked => locked.Interactable = false).As(out arenas.lockedButton)
+                .LabelAs(out var locked).Set(_ => locked.FontSize = 52),
             PrimaryButton("EMBARK").Height(120).Key(Key.Enter).As(out arenas.embarkButton).LabelAs(out var label)
                 .Set(_ => label.FontSize = 70).With(new ButtonClick { clickSound = Sfx.Ui.Embark }))
         .Size(520, 120);

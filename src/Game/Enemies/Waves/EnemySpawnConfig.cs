@@ -6,8 +6,8 @@ namespace Gloamreach.Game.Enemies.Waves;
 public sealed class EnemySpawnConfig
 {
     public int infiniteScaleFactorOffset = 1;
-    public LinearScale survivorLife = new(0.65f);
-    public LinearScale survivorDamage = new(0.65f);
+    public LinearScale survivorLife = new(1.6f);
+    public LinearScale survivorDamage = new(1.6f);
     public PowerScale infiniteLife = new(1.6f);
     public PowerScale infiniteDamageNormal = new(1.25f);
     public PowerScale infiniteDamageBoss = new(1.15f);

@@ -63,6 +63,13 @@ static class BattlePass
             var day = player.Tables.PassDays.Require(claim.DayAddress, "pass day");
             foreach (var reward in player.Tables.PassRewards.FindAll(day.Claimables))
                 player.Grant(Goods.Reward(reward.ObjectContext, reward.TargetAddress, reward.Quantity));
+
+            // Every season's top tier stays in reach of whoever claims most of its days, without unlockers piling up.
+            var claimed = player.PassClaims.Count(each => each.ClaimState == (int)DayState.Claimed);
+            var pass = player.Passes.Only;
+            if (claimed % Tuning.PassClaimsPerTierUnlocker == 0
+                && pass.CurrentTier + player.Balance((int)Currency.TierUnlockers) < Tuning.PassTiers)
+                player.Earn(Currency.TierUnlockers, 1);
         }
 
         /// <summary>As with the doubling of a run's income, the server takes the client's word for the ad.</summary>

@@ -28,20 +28,36 @@ static class Leaderboards
             }
         }
 
+        /// <summary>
+        /// The table is written for a full board. A smaller field is paid that share of each prize, so that a player alone
+        /// cannot collect the top of it.
+        /// </summary>
         void PayOut(CampaignEntry arena)
         {
             var prizes = (world.Tables.RankRewards.Find(arena.Address)?.Rewards ?? [])
                 .ToLookup(prize => prize.Rank, prize => prize.Goods);
+            var places = world.Tables.Standings.Find(arena.Address)?.Places ?? [];
+            var field = Math.Min(places.Count, Tuning.LeaderboardSize);
+            var percent = field * 100 / Tuning.LeaderboardSize;
+            var share = field == Tuning.LeaderboardSize ? "" : $" A board of {field} pays {percent}% of the prize.";
             var rank = 0;
-            foreach (var place in world.Tables.Standings.Find(arena.Address)?.Places ?? [])
+            foreach (var place in places)
             {
                 var (score, _) = LeaderBoardUtil.LeaderKillUnpack(place.Value);
                 new Player(world, place.Player).Deliver(
                     Mailbox.Sender,
                     $"Rank {++rank} in {arena.CampaignName}",
-                    $"The week is over. Here is the prize for your score of {score}.",
-                    [.. prizes[rank]]);
+                    $"The week is over. Here is the prize for your score of {score}.{share}",
+                    [.. prizes[rank].Select(goods => Share(goods, field)).OfType<Goods>()]);
             }
+        }
+
+        /// <summary>A champion is a prize of one, and goes only to a full board.</summary>
+        static Goods? Share(Goods goods, int field)
+        {
+            var whole = goods.Kind == AttachmentContext.Champion ? 1 : goods.AmountOrQuality;
+            var paid = (int)((long)whole * field / Tuning.LeaderboardSize);
+            return paid == 0 ? null : goods.Kind == AttachmentContext.Champion ? goods : goods with { AmountOrQuality = paid };
         }
 
         /// <summary>The sort is stable, so of two equal scores the earlier stays ahead.</summary>

@@ -26,6 +26,11 @@ static class QuestProgress
             && targetKeys.GetValue(definition, static entry => Names.Key(entry.Targets)) == key;
     }
 
+    /// <summary>A survival goal under a minute's worth of seconds counts minutes.</summary>
+    public static int SecondsPerUnit(QuestDefinitionEntry definition) => definition.TargetCount < 60 ? 60 : 1;
+
+    static bool IsTimed(QuestType type) => type is QuestType.Daily or QuestType.Weekly or QuestType.Monthly;
+
     extension(Player player)
     {
         public QuestDefinitionEntry? DefinitionOf(Quest quest) => player.Tables.QuestData.Find(quest.QuestEntry);
@@ -51,6 +56,27 @@ static class QuestProgress
             {
                 if (value > quest.QuestProgress)
                     player.Advance(quest, definition, value);
+            }
+        }
+
+        /// <summary>
+        /// A run that was credited <paramref name="from"/> seconds has lasted <paramref name="to"/>. A one-off quest asks for
+        /// that long in one run; a daily, weekly or monthly one adds up its period's runs, in minutes where its goal is too
+        /// small to be meant in seconds.
+        /// </summary>
+        public void Survive(QuestTrigger trigger, int from, int to, params string[] targets)
+        {
+            var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
+            if (to > records.GetValueOrDefault(key))
+                player.State = player.State with { Records = records.SetItem(key, to) };
+
+            foreach (var (quest, definition) in player.OpenQuests(trigger, targets))
+            {
+                var unit = SecondsPerUnit(definition);
+                if (IsTimed((QuestType)quest.QuestType))
+                    player.Advance(quest, definition, quest.QuestProgress + to / unit - from / unit);
+                else if (to > quest.QuestProgress)
+                    player.Advance(quest, definition, to);
             }
         }
 

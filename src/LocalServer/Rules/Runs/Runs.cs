@@ -58,8 +58,9 @@ static class Runs
                 || player.World.Now > run.EndedAt + Tuning.LateReportTime)
                 return;
 
-            player.Reach(QuestTrigger.OnTimeSurvived, run.Seconds);
-            player.Reach(QuestTrigger.OnTimeSurvivedSpecificMap, run.Seconds, arena.CampaignName);
+            player.Run = run with { SecondsCredited = run.Seconds };
+            player.Survive(QuestTrigger.OnTimeSurvived, run.SecondsCredited, run.Seconds);
+            player.Survive(QuestTrigger.OnTimeSurvivedSpecificMap, run.SecondsCredited, run.Seconds, arena.CampaignName);
             if (arena.IsInfinite)
             {
                 var score = LeaderBoardUtil.LocalScoreCalculator(run.Kills, run.Seconds);

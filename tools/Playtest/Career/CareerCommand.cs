@@ -1,0 +1,49 @@
+using System.CommandLine;
+using Gloamreach.Launcher;
+
+namespace Gloamreach.Playtest.Career;
+
+/// <summary><c>career</c>: a fresh account played day after day, its income booked by source.</summary>
+static class CareerCommand
+{
+    public static Command Create()
+    {
+        var days = CommandLine.Positive("--days", "How many days of the calendar to play", 60);
+        var hours = CommandLine.Positive("--hours", "Hours of play a day while a chapter is still to clear", 2f);
+        var later = new Option<float>("--later-hours")
+        {
+            Description = "Hours of play a day once every chapter is cleared",
+            HelpName = "H",
+            DefaultValueFactory = _ => 0.25f,
+        };
+        var ads = new Option<bool>("--ads") { Description = "Watch the ads that double a run's income and open some pass days" };
+        var boards = new Option<bool>("--boards") { Description = "Enter each open endless board once a week, for 30 s" };
+        var rivals = new Option<int>("--rivals")
+        {
+            Description = "Other players who enter each board every week, below the bot's score",
+            HelpName = "N",
+        };
+        var command = new Command("career", "Plays a fresh account run after run and day after day, spending between runs.")
+        {
+            days, hours, later, ads, boards, rivals, Options.Seed, Options.Champion,
+        };
+
+        command.SetAction(parsed =>
+        {
+            var plan = new CareerPlan(
+                parsed.GetValue(days), parsed.GetValue(hours), parsed.GetValue(later), parsed.GetValue(ads),
+                parsed.GetValue(boards), parsed.GetValue(rivals), parsed.GetRequiredValue(Options.Champion));
+            var champion = plan.Champion;
+            return Report.Of(
+                new PlaythroughOptions
+                {
+                    Seed = parsed.GetValue(Options.Seed),
+                    Account = save => Settings.Set("LastChamp", (int)save.EnsureChampion(champion)),
+                },
+                (game, report) => new Career(game.ToMenu(), plan).Play(report));
+        });
+        return command;
+    }
+}
+
+sealed record CareerPlan(int Days, float Hours, float LaterHours, bool Ads, bool Boards, int Rivals, string Champion);

@@ -1,0 +1,198 @@
+using Gloamreach.Game.Mirror;
+using Gloamreach.Game.Server;
+using Gloamreach.LocalServer;
+using SpacetimeDB.Types;
+
+namespace Gloamreach.Playtest.Career;
+
+/// <summary>
+/// Claims and spends between runs as a sensible player would, through the same calls as the menus make: mail, quests and
+/// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays.
+/// </summary>
+/// <param name="ads">Whether the player watches the ads that some pass days ask for.</param>
+sealed class Spender(Playthrough game, Ledger ledger, bool ads)
+{
+    // The menus show these beside each button; the bot reads them as a player reads the screen.
+    const int CraftGear = 100, CraftChampion = 120, MaxTalents = 41;
+    static readonly int[] FusionCost = [100, 300, 900, 2700, 8100];
+    static readonly int[] LevelCap = [50, 60, 70, 80, 100];
+
+    public static int LevelsCost(int from, int to) => 50 * (to * (to + 1) - from * (from + 1)) / 2;
+
+    Dictionary<int, ItemDataEntry>? items;
+
+    PlayerSave Save => game.Save;
+
+    /// <summary>Says whether the kit of the champion who plays got better.</summary>
+    public bool Shop(int week, string champion)
+    {
+        ledger.Book(week, "boards", () => ClaimMail(boards: true));
+        ledger.Book(week, "mail", () => ClaimMail(boards: false));
+        ledger.Book(week, "quests", ClaimQuests);
+        ledger.Book(week, "pass", ClaimPass);
+        ledger.Book(week, "chests", OpenChests);
+
+        var before = Kit(champion);
+        LearnTalents();
+        CraftAndFuseGear();
+        CraftAndFuseChampions();
+        WearBest();
+        LevelUp(champion);
+        return !Kit(champion).SequenceEqual(before);
+    }
+
+    /// <summary>The played champion's quality and level, the qualities worn, and the talents known.</summary>
+    public int[] Kit(string champion)
+    {
+        var best = Best(champion);
+        return
+        [
+            best?.Quality ?? 0, best?.Level ?? 0, Save.Rows<Talent>().Count,
+            .. Save.Rows<Item>().Where(item => item.ItemContext == (int)ItemContext.Equipped)
+                .Select(item => (int)Definition(item).ItemQuality).Order(),
+        ];
+    }
+
+    public Champion? Best(string champion)
+    {
+        var kind = Save.Rows<ChampionDataEntry>().First(each => each.CharacterName == champion).Address;
+        return Save.Rows<Champion>().Where(each => each.Address == kind && each.Context == (int)ChampionContext.Inventory)
+            .MaxBy(each => (each.Quality, each.Level));
+    }
+
+    void ClaimMail(bool boards)
+    {
+        foreach (var mail in Save.Rows<Mail>().Where(mail => mail is { IsDeleted: false, HasClaimableAttachments: true }
+                     && mail.Subject.StartsWith("Rank ", StringComparison.Ordinal) == boards))
+            Send(() => SpacetimeMirror.HandleMail(mail.ServerId, SpacetimeMirror.MailBehaviour.ClaimAttached));
+    }
+
+    void ClaimQuests()
+    {
+        foreach (var quest in Save.Rows<Quest>().Where(quest => quest is { QuestCompleted: true, QuestClaimed: false }))
+            Send(() => SpacetimeMirror.ClaimQuest(quest.ServerId));
+    }
+
+    void ClaimPass()
+    {
+        if (Save.Rows<Battlepass>().FirstOrDefault() is not { } pass)
+            return;
+        for (var tiers = Save.Balance(Currency.TierUnlockers); tiers > 0 && pass.CurrentTier < 4; tiers--)
+        {
+            Send(() => SpacetimeMirror.UpgradeTier(pass.ServerId));
+            pass = Save.Rows<Battlepass>().First();
+        }
+
+        foreach (var claim in Save.Rows<BattlepassClaim>().Where(claim => claim.Claimable && (ads || !claim.NeedToWatchAd))
+                     .OrderBy(claim => claim.Index))
+        {
+            if (Save.Balance(Currency.DayVouchers) == 0)
+                return;
+            if (claim.NeedToWatchAd)
+                Send(() => SpacetimeMirror.WatchedPassAd(claim.ServerId));
+            Send(() => SpacetimeMirror.ClaimDay(claim.ServerId));
+        }
+    }
+
+    void OpenChests()
+    {
+        foreach (var chest in Spare().Where(item => Definition(item).ItemSlot == ItemSlot.LootChest))
+            Send(() => SpacetimeMirror.OpenLootBox(chest.ServerId));
+    }
+
+    void LearnTalents()
+    {
+        while (Save.Rows<Talent>().Count is var known and < MaxTalents)
+        {
+            var held = Save.Rows<Talent>().Select(talent => talent.Address).ToHashSet();
+            var price = (int cost) => cost * known switch { >= 29 => 4, >= 16 => 3, >= 7 => 2, _ => 1 };
+            var next = Save.Rows<TalentDataEntry>()
+                .Where(talent => !talent.Defunct && !held.Contains(talent.Address)
+                    && (talent.RequiredTalents.Count == 0 || held.Overlaps(talent.RequiredTalents)))
+                .MinBy(talent => (talent.TalentCost, talent.Address));
+            if (next is null || price(next.TalentCost) > Save.Balance(Currency.TalentShards))
+                return;
+            Send(() => SpacetimeMirror.LearnTalent(0, next.Address));
+        }
+    }
+
+    void CraftAndFuseGear()
+    {
+        while (Save.Balance(Currency.EquipmentShards) >= CraftGear)
+            Send(SpacetimeMirror.CreateItem);
+
+        for (var fused = true; fused;)
+        {
+            fused = false;
+            foreach (var alike in Spare().Where(item => Definition(item).ItemSlot < ItemSlot.Currency)
+                         .GroupBy(item => item.Address).Where(group => group.Count() >= 3))
+            {
+                var quality = (int)Definition(alike.First()).ItemQuality;
+                if (quality >= FusionCost.Length || Save.Balance(Currency.EquipmentShards) < FusionCost[quality])
+                    continue;
+                Send(() => SpacetimeMirror.CraftItem([.. alike.Take(3).Select(item => item.ServerId)]));
+                fused = true;
+            }
+        }
+    }
+
+    void CraftAndFuseChampions()
+    {
+        while (Save.Balance(Currency.ChampionShards) >= CraftChampion)
+            Send(SpacetimeMirror.CreateChampion);
+
+        for (var fused = true; fused;)
+        {
+            fused = false;
+            foreach (var alike in Save.Rows<Champion>().Where(each => each.Context == (int)ChampionContext.Inventory)
+                         .GroupBy(each => (each.Address, each.Quality)).Where(group => group.Count() >= 3))
+            {
+                var quality = alike.Key.Quality;
+                if (quality >= FusionCost.Length || Save.Balance(Currency.ChampionShards) < FusionCost[quality])
+                    continue;
+                Send(() => SpacetimeMirror.CraftChampion([.. alike.OrderByDescending(each => each.Level).Take(3)
+                    .Select(each => each.ServerId)]));
+                fused = true;
+            }
+        }
+    }
+
+    void WearBest()
+    {
+        var worn = Save.Rows<Item>().Where(item => item.ItemContext == (int)ItemContext.Equipped)
+            .ToDictionary(item => Definition(item).ItemSlot, item => Definition(item).ItemQuality);
+        foreach (var best in Spare().Where(item => Definition(item).ItemSlot < ItemSlot.Currency)
+                     .GroupBy(item => Definition(item).ItemSlot)
+                     .Select(slot => slot.MaxBy(item => Definition(item).ItemQuality)!))
+        {
+            var definition = Definition(best);
+            if (!worn.TryGetValue(definition.ItemSlot, out var quality) || definition.ItemQuality > quality)
+                Send(() => SpacetimeMirror.EquipGear(best.ServerId));
+        }
+    }
+
+    void LevelUp(string champion)
+    {
+        if (Best(champion) is not { } best)
+            return;
+        SpacetimeMirror.Roster.SelectChampion(best.ServerId);
+        var (to, rubies) = (best.Level, Save.Balance(Currency.Rubies));
+        while (to < LevelCap[best.Quality] && LevelsCost(best.Level, to + 1) <= rubies)
+            to++;
+        if (to > best.Level)
+            Send(() => SpacetimeMirror.SetChampionLevel(best.ServerId, to));
+    }
+
+    IEnumerable<Item> Spare() => Save.Rows<Item>().Where(item => item.ItemContext == (int)ItemContext.Inventory).ToList();
+
+    ItemDataEntry Definition(Item item) =>
+        (items ??= Save.Rows<ItemDataEntry>().ToDictionary(each => each.Address))[item.Address];
+
+    /// <summary>Makes the call and lets the answer come back, as a player waits for the screen to change.</summary>
+    void Send(Action call)
+    {
+        call();
+        SpacetimeOps.FlushAll(true);
+        game.Run(0.1f);
+    }
+}
