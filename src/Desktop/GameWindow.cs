@@ -26,7 +26,7 @@ public sealed class GameWindow : IDisposable
     readonly UiRenderer ui;
 
     // Only the window's own loop slows when left alone; a tool that drives the window is timing it.
-    bool focused = true, minimised, playing;
+    bool focused = true, minimised, playing, rehearsed;
     int frameRate;
 
     GameWindow(Host host)
@@ -102,6 +102,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the game as it stands, and saves that as a PNG file if a path is given.</summary>
     public void Draw(string? screenshotPath = null)
     {
+        long start = Stopwatch.GetTimestamp();
         Gpu.DrawCalls.Count = 0;
         Raylib.BeginDrawing();
         if (Camera.Main is { } camera)
@@ -113,7 +114,21 @@ public sealed class GameWindow : IDisposable
         if (screenshotPath is not null)
             Gpu.Screenshot.Save(screenshotPath);
 
+        if (GpuDevice.IsSoftware)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GpuDevice.Finish();
+            picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
+        }
+
         Raylib.EndDrawing();
+
+        // Only once the first picture is on the screen, so that the title does not wait for it.
+        if (!rehearsed)
+        {
+            rehearsed = true;
+            ui.Rehearse();
+        }
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ using Gloamreach.Playtest.Career;
 using Gloamreach.Playtest.Endurance;
 using Gloamreach.Playtest.Gallery;
 using Gloamreach.Playtest.Samples;
+using Gloamreach.Playtest.Start;
 using Gloamreach.Playtest.Tour;
 
 namespace Gloamreach.Playtest;
@@ -19,7 +20,9 @@ static class Program
         MonkeyCommand.Create(),
         SoakCommand.Create(),
         BenchCommand.Create(),
+        DrawCommand.Create(),
         HitchesCommand.Create(),
+        StartCommand.Create(),
         TourCommand.Create(),
         GalleryCommand.Create(),
         FightCommand.Create(),

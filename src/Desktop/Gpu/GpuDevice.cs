@@ -16,6 +16,12 @@ static partial class GpuDevice
 
     static string Name => Marshal.PtrToStringUTF8(glGetString(Renderer)) ?? "";
 
+    /// <summary>Waits until all that was asked is drawn. A processor's swap waits for that anyway, so it costs it nothing.</summary>
+    public static void Finish() => glFinish();
+
     [LibraryImport(OpenGl)]
     private static partial nint glGetString(uint name);
+
+    [LibraryImport(OpenGl)]
+    private static partial void glFinish();
 }

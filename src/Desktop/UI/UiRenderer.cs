@@ -21,13 +21,14 @@ sealed class UiRenderer
     readonly bool oversamples = !GpuDevice.IsSoftware;
     GpuTexture atlas = NewAtlas(1);
 
-    public UiRenderer(WorldRenderer world)
-    {
-        (this.world, blur) = (world, new ScreenBlur(quads));
+    public UiRenderer(WorldRenderer world) => (this.world, blur) = (world, new ScreenBlur(quads));
 
-        // Its shaders are finished at first use, which would otherwise be in the middle of a fight.
+    /// <summary>The blur's shaders are finished at first use, which would otherwise be in the middle of a fight.</summary>
+    public void Rehearse()
+    {
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         blur.Capture();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     public void Draw()

@@ -14,8 +14,11 @@ sealed class WorldPicture(WorldRenderer renderer)
 
     readonly GpuProgram smooth = new("Smooth");
     readonly GpuProgram? shrink = GpuDevice.IsSoftware ? null : new("Smooth", "OVERSAMPLED");
+    readonly GpuProgram? enlarge = GpuDevice.IsSoftware ? new("Smooth", "ENLARGED") : null;
     readonly QuadStream screen = new();
     readonly Offscreen picture = new();
+
+    public PictureScale Scale { get; } = new();
 
     public void Draw(Camera camera)
     {
@@ -23,6 +26,11 @@ sealed class WorldPicture(WorldRenderer renderer)
         {
             Paint(camera, Display.Size * 2);
             Show(shrink);
+        }
+        else if (enlarge is not null && Scale.Value < 1)
+        {
+            Paint(camera, Vector2.Round(Display.Size * Scale.Value));
+            Show(enlarge);
         }
         else
         {
@@ -44,7 +52,7 @@ sealed class WorldPicture(WorldRenderer renderer)
     void Show(GpuProgram program)
     {
         program.Use();
-        program.Set("lastTexel", [new Vector4(picture.Width - 1, picture.Height - 1, 0, 0)]);
+        program.Set("lastTexel", [new Vector4(picture.Width - 1, picture.Height - 1, picture.Width / Display.Size.X, 0)]);
         GpuProgram.Bind(picture.Texture);
         Rlgl.DisableColorBlend();
         screen.Add(default, Vector3.UnitX, Vector3.UnitY, Vector2.One);

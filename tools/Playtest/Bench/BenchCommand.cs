@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Benchmarks;
 using Gloamreach.Game;
+using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Spawning;
 using Gloamreach.Game.Enemies.Waves;
@@ -54,16 +55,29 @@ static class BenchCommand
         EnemySpawner.SetArenaSize(campaign.ArenaRadious);
     }
 
-    static void Measure(Playthrough game, int enemies, bool packed, Report report)
+    /// <summary>Puts the champion in the arena, grown for the crowd unless packed, with the abilities it fights with.</summary>
+    public static void Arm(Playthrough game, int enemies, bool packed)
     {
         _ = new Sandbox(game.ToMenu(), "The Heartwood Glade");
         if (!packed)
             GrowArena(CrowdPeer.Radius(enemies));
         foreach (var ability in Abilities)
             game.GiveCard(ability, TopLevel);
+    }
 
+    /// <summary>Spawns mobs until there are that many alive.</summary>
+    public static void KeepCrowd(int enemies)
+    {
+        while (EnemySpawnManager.EnemiesCount < enemies)
+            EnemySpawnManager.SpawnEntity(Dice.Pick(Crowd));
+    }
+
+    static EnemyParameters[] Crowd => field ??= Array.ConvertAll(Mobs, Bestiary.Parameters);
+
+    static void Measure(Playthrough game, int enemies, bool packed, Report report)
+    {
+        Arm(game, enemies, packed);
         var mostDrawCalls = 0;
-        var mobs = Array.ConvertAll(Mobs, Bestiary.Parameters);
         for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
             Frame(draw: frame % 25 == 0);
 
@@ -96,8 +110,7 @@ static class BenchCommand
         {
             game.Server.Step();
             var start = Stopwatch.GetTimestamp();
-            while (EnemySpawnManager.EnemiesCount < enemies)
-                EnemySpawnManager.SpawnEntity(Dice.Pick(mobs));
+            KeepCrowd(enemies);
             game.Host.Tick();
             if (draw && game.HasWindow)
             {

@@ -4,7 +4,7 @@ layout(location = 0) in vec3 inPosition;
 void main() { gl_Position = vec4(inPosition, 1.0); }
 #else
 uniform sampler2D picture;
-uniform vec4 lastTexel;
+uniform vec4 lastTexel; // and the picture's texels for each pixel of the window
 
 #ifdef OVERSAMPLED
 const int TEXELS_PER_PIXEL = 2;
@@ -20,9 +20,9 @@ vec4 at(ivec2 texel, int x, int y)
     return texelFetch(picture, clamp(texel + ivec2(x, y) * TEXELS_PER_PIXEL, ivec2(0), ivec2(lastTexel.xy)), 0);
 }
 
-vec3 finished(ivec2 texel)
+vec3 finished(ivec2 texel, vec4 here)
 {
-    vec4 here = at(texel, 0, 0), up = at(texel, 0, 1), down = at(texel, 0, -1), left = at(texel, -1, 0), right = at(texel, 1, 0);
+    vec4 up = at(texel, 0, 1), down = at(texel, 0, -1), left = at(texel, -1, 0), right = at(texel, 1, 0);
 
     // Jagged edges are blurred along themselves, and never across.
     vec2 slope = vec2(dot(abs(right.rgb - left.rgb), vec3(1.0)), dot(abs(up.rgb - down.rgb), vec3(1.0)));
@@ -35,13 +35,25 @@ vec3 finished(ivec2 texel)
     return color * (1.0 - ink);
 }
 
+#ifdef ENLARGED
+// A smaller picture is spread over the window: its own colour is filtered, so that no row or column of it shows doubled.
+void main()
+{
+    vec2 texel = gl_FragCoord.xy * lastTexel.z;
+    pixel = vec4(finished(ivec2(texel), texture(picture, texel / (lastTexel.xy + 1.0))), 1.0);
+}
+#else
 void main()
 {
     ivec2 first = ivec2(gl_FragCoord.xy) * TEXELS_PER_PIXEL;
     vec3 sum = vec3(0.0);
     for (int i = 0; i < TEXELS_PER_PIXEL * TEXELS_PER_PIXEL; i++)
-        sum += finished(first + ivec2(i % 2, i / 2));
+    {
+        ivec2 texel = first + ivec2(i % 2, i / 2);
+        sum += finished(texel, at(texel, 0, 0));
+    }
 
     pixel = vec4(sum / float(TEXELS_PER_PIXEL * TEXELS_PER_PIXEL), 1.0);
 }
+#endif
 #endif

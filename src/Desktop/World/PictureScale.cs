@@ -1,0 +1,40 @@
+using Gloamreach.Desktop.Gpu;
+
+namespace Gloamreach.Desktop.World;
+
+/// <summary>
+/// The share of the window's resolution that the world is drawn at. A processor that stands in for a graphics card draws
+/// it smaller while drawing runs long, so that a crowd still moves smoothly; a graphics card always draws it whole.
+/// </summary>
+sealed class PictureScale
+{
+    const float Least = 0.7f, Step = 0.05f;
+    const int JudgedFrames = 20;
+
+    // Drawing may take this much of a frame at 60 a second, which leaves the rest to the game. A step up costs about a
+    // sixth more, so the scale only rises well below the budget, and does not swing.
+    const double BudgetSeconds = 0.012, RoomSeconds = 0.0095;
+
+    readonly bool adapts = GpuDevice.IsSoftware;
+    double spent;
+    int frames;
+
+    public float Value { get; private set; } = 1;
+
+    public void Spent(TimeSpan drawing)
+    {
+        if (!adapts)
+            return;
+
+        spent += drawing.TotalSeconds;
+        if (++frames < JudgedFrames)
+            return;
+
+        double mean = spent / frames;
+        (spent, frames) = (0, 0);
+        if (mean > BudgetSeconds)
+            Value = MathF.Max(Least, Value - Step);
+        else if (mean < RoomSeconds)
+            Value = MathF.Min(1, Value + Step);
+    }
+}

@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Gloamreach.Playtest.Bench;
+
+/// <summary>
+/// <c>draw</c>: whole frames of the bench's fight, drawn at the window's first size, beside the bare loop of
+/// <see cref="BareLoop"/> in the same window.
+/// </summary>
+static class DrawCommand
+{
+    const float WarmUpSeconds = 15;
+    const int MeasuredFrames = 600;
+
+    public static Command Create()
+    {
+        var enemies = Launcher.CommandLine.Positive("--enemies", "How many mobs to keep alive", 150);
+        var shot = new Option<string?>("--shot") { Description = "Save the last frame drawn here, as PNG", HelpName = "FILE" };
+        var command = new Command("draw", "Times drawn frames of a crowded fight, and a bare loop that draws as many things.")
+        {
+            enemies, shot,
+        };
+        command.SetAction(parsed => Report.Of(
+            new PlaythroughOptions { Window = true },
+            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(shot), report)));
+        return command;
+    }
+
+    static void Measure(Playthrough game, int enemies, string? shot, Report report)
+    {
+        BenchCommand.Arm(game, enemies, packed: false);
+        for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
+            Frame(draw: frame % 10 == 0);
+
+        var times = new double[MeasuredFrames];
+        for (var frame = 0; frame < times.Length; frame++)
+            times[frame] = Frame(draw: true);
+        if (shot is not null)
+            game.Window.Draw(shot);
+
+        double fps = Math.Round(1000 / times.Average(), 1);
+        Array.Sort(times);
+        var (quads, spheres) = BareLoop.Measure(enemies, MeasuredFrames / 2);
+        report["fps"] = fps;
+        report["frameMsP50"] = Math.Round(times[times.Length / 2], 2);
+        report["frameMsP99"] = Math.Round(times[times.Length * 99 / 100], 2);
+        report["bareQuadsFps"] = quads;
+        report["bareSpheresFps"] = spheres;
+        report["oursToQuads"] = Math.Round(fps / quads, 2);
+        report["oursToSpheres"] = Math.Round(fps / spheres, 2);
+
+        // As in the bench, the server's step is left out: in the game it has a thread of its own.
+        double Frame(bool draw)
+        {
+            game.Server.Step();
+            var start = Stopwatch.GetTimestamp();
+            BenchCommand.KeepCrowd(enemies);
+            game.Host.Tick();
+            if (draw)
+                game.Window.Draw();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Gloamreach.Playtest.Start;
+
+/// <summary>
+/// <c>start</c>: how long <c>./play</c> takes to show a lit menu, timed from outside by watching the window's pixels.
+/// </summary>
+static class StartCommand
+{
+    const double PollSeconds = 0.01, GiveUpSeconds = 60, SteadySeconds = 0.5, Steady = 0.01;
+
+    public static Command Create()
+    {
+        var starts = Launcher.CommandLine.Positive("--starts", "How many times to start it, on one save", 3);
+        var trace = new Option<string?>("--trace") { Description = "Write each start's brightness over time here", HelpName = "DIR" };
+        var command = new Command("start", "Times ./play from its start to a lit menu, on a fresh save and then again.")
+        {
+            starts, trace,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(starts), parsed.GetValue(trace)));
+        return command;
+    }
+
+    static int Run(int starts, string? traces)
+    {
+        using var screen = Driver.VirtualDisplay.StartIfNeeded();
+        var folder = Directory.CreateTempSubdirectory("gloamreach-start-");
+        var report = new Dictionary<string, object?>();
+        var seconds = new List<double>();
+        int errors = 0;
+        try
+        {
+            // The first start may build the game; it is timed only from the second on, when the save exists too.
+            for (int start = 0; start <= starts; start++)
+            {
+                var trace = TimeOne(folder.FullName);
+                if (traces is not null)
+                    File.WriteAllLines(Path.Combine(traces, $"start{start}.tsv"), trace.Select(at => $"{at.Seconds:F3}\t{at.Brightness:F4}"));
+                if (start > 0)
+                    seconds.Add(Math.Round(LitAt(trace), 2));
+            }
+
+            errors = File.ReadLines(Path.Combine(folder.FullName, "game.log")).Count(line => line.Contains(" Error "));
+        }
+        catch (PlaytestException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            errors++;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        report["secondsToLitMenu"] = seconds;
+        report["median"] = seconds.Count == 0 ? null : seconds.Order().ElementAt(seconds.Count / 2);
+        report["errors"] = errors;
+        Console.WriteLine(JsonSerializer.Serialize(report));
+        return Math.Sign(errors);
+    }
+
+    /// <summary>Starts the game, watches its window until the menu has been steady for a while, and closes it.</summary>
+    static List<(double Seconds, double Brightness)> TimeOne(string folder)
+    {
+        var trace = new List<(double, double)>();
+        using var pixels = new WindowPixels();
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start(new ProcessStartInfo(Path.Combine(Root, "play"), ["--data", folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            ulong window = 0;
+            while (clock.Elapsed.TotalSeconds < GiveUpSeconds && !game.HasExited)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
+                if (window == 0 && (window = pixels.Find("Gloamreach")) == 0)
+                    continue;
+                if (pixels.Brightness(window) is { } brightness)
+                    trace.Add((clock.Elapsed.TotalSeconds, brightness));
+                if (HasSettled(trace))
+                    return trace;
+            }
+
+            throw new PlaytestException($"The game showed no steady menu within {GiveUpSeconds} s.");
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+
+    /// <summary>The title is lit, goes dark, and the menu comes up; it has settled once it stops changing.</summary>
+    static bool HasSettled(List<(double Seconds, double Brightness)> trace) =>
+        DarkAfterTitle(trace) is { } dark && trace[^1].Seconds - trace[dark].Seconds > 2 * SteadySeconds
+        && trace.SkipWhile(at => at.Seconds < trace[^1].Seconds - SteadySeconds)
+            .All(at => Math.Abs(at.Brightness - trace[^1].Brightness) < Steady && at.Brightness > trace[dark].Brightness * 2);
+
+    static int? DarkAfterTitle(List<(double Seconds, double Brightness)> trace)
+    {
+        int title = trace.FindIndex(at => at.Brightness > 0.05);
+        if (title < 0)
+            return null;
+
+        int darkest = title;
+        for (int i = title; i < trace.Count; i++)
+        {
+            if (trace[i].Brightness < trace[darkest].Brightness)
+                darkest = i;
+        }
+
+        return trace[darkest].Brightness < trace[title].Brightness / 3 ? darkest : null;
+    }
+
+    /// <summary>When the menu first came within a step of its settled brightness.</summary>
+    static double LitAt(List<(double Seconds, double Brightness)> trace)
+    {
+        int dark = DarkAfterTitle(trace)!.Value;
+        double settled = trace[^1].Brightness;
+        return trace.Skip(dark).First(at => Math.Abs(at.Brightness - settled) < Steady).Seconds;
+    }
+
+    static string Root
+    {
+        get
+        {
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "play")) && File.Exists(Path.Combine(folder.FullName, "Gloamreach.slnx")))
+                    return folder.FullName;
+            }
+
+            throw new PlaytestException("This tool runs from inside the repository, beside ./play.");
+        }
+    }
+}
