@@ -50,7 +50,7 @@ public sealed class GameWindow : IDisposable
     public static void RequireDisplay()
     {
         if (!CanOpen)
-            throw new NoDisplayException("Gloamreach needs a display, and none answers. Start it on a desktop, or set DISPLAY.");
+            throw new NoDisplayException($"Gloamreach needs a display, and none answers. {DisplayCheck.Advice}");
     }
 
     /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
@@ -70,8 +70,11 @@ public sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
+        WindowsIcon.Apply();
         if (size is null && !OperatingSystem.IsMacOS())
             FitDensity();
+        if (size is null)
+            Fullscreen.Restore();
 
         return new GameWindow(host);
     }
@@ -155,7 +158,8 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    static NoDisplayException NeedsOpenGl() => new("The window could not be opened: OpenGL 3.3 is needed.");
+    static NoDisplayException NeedsOpenGl() =>
+        new("The window could not be opened: OpenGL 3.3 is needed. Install the graphics card's own driver.");
 
     static void Measure() =>
         Display.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));

@@ -31,6 +31,7 @@ public static class MessageWindow
         if (!Raylib.IsWindowReady())
             return;
 
+        WindowsIcon.Apply();
         var heading = Load(titleFont, TitleSize);
         var body = Load(textFont, TextSize);
         var lines = Wrap(body, message, Width - 2 * Margin);
@@ -38,8 +39,8 @@ public static class MessageWindow
         var button = new Rectangle((Width - ButtonWidth) / 2f, buttonTop, ButtonWidth, ButtonHeight);
         Raylib.SetWindowSize(Width, buttonTop + ButtonHeight + Margin);
         Raylib.SetTargetFPS(30);
-        var hearsClicks = X11Clicks.Listen();
-        X11Clicks.Heard.Clear();
+        var hearsClicks = Clicks.Listen();
+        Clicks.Heard.Clear();
 
         for (var done = false; !done && !Raylib.WindowShouldClose();)
         {
@@ -75,7 +76,7 @@ public static class MessageWindow
             return Raylib.IsMouseButtonReleased(MouseButton.Left) && Over(Raylib.GetMousePosition());
 
         var clicked = false;
-        while (X11Clicks.Heard.TryDequeue(out var click))
+        while (Clicks.Heard.TryDequeue(out var click))
             clicked |= !click.Held && Over(click.At);
         return clicked;
 

@@ -17,8 +17,7 @@ static class DataFolder
     const int ProbeBytes = 256 * 1024;
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
-    // A file that another process holds is told by errno on Linux and macOS, and by HRESULT on Windows.
-    static readonly int Held = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11;
+    static readonly int Held = SaveException.HeldByAnother;
 
     // Likewise a full disk, which Windows reports in two ways.
     static readonly int[] Full = OperatingSystem.IsWindows() ? [unchecked((int)0x80070070), unchecked((int)0x80070027)] : [28];

@@ -55,6 +55,7 @@ static class PlayCommand
             Module = module,
             Environment = environment,
             OnFault = fault => Log.Exception(fault, "Local server"),
+            OnDoubt = doubt => Log.Warning($"Local server: {doubt}"),
         }).Start());
 
         try

@@ -6,6 +6,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var play = PlayCommand.Create();
         play.Add(ServeCommand.Create());
         play.Add(ConsoleCommand.Create());

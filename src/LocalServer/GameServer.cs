@@ -83,7 +83,8 @@ public sealed class GameServer : IConnector, IDisposable
                 ? throw new ConnectionRefusedException(ConnectionRefusedException.UnknownModule)
                 : request.Token is { } token ? world.LoginOf(token) ?? world.Adopt(token) : world.NewLogin(),
         };
-        (var client, session.Transport) = InProcessTransport.Pair(() => Wake(session));
+        session.Wake = () => Wake(session);
+        (var client, session.Transport) = InProcessTransport.Pair(session.Wake);
         if (disposed)
             session.Transport.Close(new IOException("The server has stopped."));
 
@@ -121,8 +122,12 @@ public sealed class GameServer : IConnector, IDisposable
         lock (gate)
         {
             host.Flush();
-            for (var left = waiting.Count; left > 0 && waiting.TryDequeue(out var session); left--)
-                host.Attend(session);
+            while (waiting.TryDequeue(out var session))
+            {
+                while (host.Attend(session))
+                {
+                }
+            }
 
             host.Flush();
             host.EndAll(null);
@@ -136,8 +141,9 @@ public sealed class GameServer : IConnector, IDisposable
     {
         lock (gate)
         {
+            session.Wake = () => Wake(session);
             Wake(session);
-            var transport = open(() => Wake(session));
+            var transport = open(session.Wake);
             session.Transport = transport;
             return transport;
         }
@@ -157,9 +163,12 @@ public sealed class GameServer : IConnector, IDisposable
 
     ModuleHost Load() => new(Options, save, writer, identity => Options.PrepareAccount?.Invoke(Player(identity)));
 
+    /// <summary>A connection is queued once, and goes to the back after each frame, so that each is served in turn.</summary>
     void Wake(Session session)
     {
-        waiting.Enqueue(session);
+        if (Interlocked.Exchange(ref session.Queued, 1) == 0)
+            waiting.Enqueue(session);
+
         work.Set();
     }
 
@@ -201,7 +210,10 @@ public sealed class GameServer : IConnector, IDisposable
             if (disposed || !waiting.TryDequeue(out var session))
                 return false;
 
-            host.Attend(session);
+            Volatile.Write(ref session.Queued, 0);
+            if (host.Attend(session))
+                Wake(session);
+
             return true;
         }
     }

@@ -63,6 +63,9 @@ public sealed class PlayerSave(GameServer server, Identity identity)
         Change(player => player.SubmitScore(player.World.ArenaNamed(arena), LeaderBoardUtil.LeaderKillPack(score, level)));
 
     /// <summary>Clears the chapters that lead to the arena.</summary>
+    /// <summary>Dates the run's start back, as if it had lasted that long, so that a test can stage what comes late in one.</summary>
+    public void BackdateRun(TimeSpan by) => Change(player => player.Run = player.Run with { Embarked = player.Run.Embarked - by });
+
     public void OpenArena(string name) => Change(player => player.ClearWayTo(player.World.ArenaNamed(name)));
 
     public void OpenAllArenas() => Change(Shortcuts.ClearAllChapters);

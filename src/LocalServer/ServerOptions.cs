@@ -35,4 +35,7 @@ public sealed class ServerOptions
     /// Hears of faults in the server itself, on the server's thread. The call at fault is undone and the server goes on.
     /// </summary>
     public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
+
+    /// <summary>Hears of claims and attempts that the server has cut or turned away, which an honest client never makes.</summary>
+    public Action<string> OnDoubt { get; init; } = doubt => Console.Error.WriteLine(doubt);
 }

@@ -13,14 +13,20 @@ namespace Gloamreach.LocalServer;
 public sealed class WebSocketDoor : IAsyncDisposable
 {
     const int LongestCall = 1 << 20;
+
+    /// <summary>What the server holds for one client that has not taken it yet; a client further behind is cut off.</summary>
+    const int LongestBacklog = 16 << 20;
     static readonly TimeSpan TicketLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
 
     readonly GameServer server;
     readonly WebApplication web;
 
-    /// <summary>Short-lived stand-ins for tokens, for clients that can only put one in the address.</summary>
-    readonly ConcurrentDictionary<string, (Identity Identity, DateTimeOffset Expiry)> tickets = [];
+    /// <summary>
+    /// Short-lived, single-use stand-ins for tokens, for clients that can only put one in the address. A connection made with
+    /// one is handed the token itself, which lasts.
+    /// </summary>
+    readonly ConcurrentDictionary<string, (string Token, DateTimeOffset Expiry)> tickets = [];
 
     WebSocketDoor(GameServer server, IPEndPoint address)
     {
@@ -60,11 +66,15 @@ public sealed class WebSocketDoor : IAsyncDisposable
 
     async Task Subscribe(HttpContext http)
     {
-        var token = BearerOf(http) ?? http.Request.Query["token"].FirstOrDefault();
-        var login = token is null ? null : Redeem(token) ?? server.Read(world => world.LoginOf(token));
+        var offered = BearerOf(http) ?? http.Request.Query["token"].FirstOrDefault();
+        var token = offered is null ? null : Redeem(offered) ?? offered;
+
+        // A well-formed token whose identity is unknown opens a new account, as it does in process: an account that never did
+        // anything is not kept, and its client still holds the token.
+        var known = token is null || server.Read(world => world.LoginOf(token) is not null || world.IsFree(token));
         http.Response.StatusCode =
             http.Request.RouteValues["module"] as string != server.Options.Module ? ConnectionRefusedException.UnknownModule
-            : token is not null && login is null ? ConnectionRefusedException.BadToken
+            : !known ? ConnectionRefusedException.BadToken
             : !http.WebSockets.WebSocketRequestedProtocols.Contains(WebSocketConnector.SubProtocol)
                 ? StatusCodes.Status400BadRequest
             : StatusCodes.Status200OK;
@@ -72,9 +82,12 @@ public sealed class WebSocketDoor : IAsyncDisposable
             return;
 
         var compression = http.Request.Query["compression"] == nameof(Compression.Gzip) ? Compression.Gzip : Compression.None;
-        var session = new Session(compression) { Identify = world => login ?? world.NewLogin() };
+        var session = new Session(compression, AddressOf(http))
+        {
+            Identify = world => token is null ? world.NewLogin() : world.LoginOf(token) ?? world.Adopt(token),
+        };
         var socket = await http.WebSockets.AcceptWebSocketAsync(WebSocketConnector.SubProtocol);
-        var transport = server.Attach(session, wake => new WebSocketTransport(socket, wake, LongestCall));
+        var transport = server.Attach(session, wake => new WebSocketTransport(socket, wake, LongestCall, LongestBacklog));
         using var closeOnStop = Stopping.Register(() => transport.Close());
         await transport.Completion;
     }
@@ -91,11 +104,27 @@ public sealed class WebSocketDoor : IAsyncDisposable
         foreach (var expired in tickets.Where(issued => issued.Value.Expiry <= now))
             tickets.TryRemove(expired);
 
-        tickets[ticket] = (login.Identity, now + TicketLife);
+        tickets[ticket] = (login.Token, now + TicketLife);
         return http.Response.WriteAsJsonAsync(new { token = ticket });
     }
 
-    Login? Redeem(string ticket) =>
-        tickets.TryGetValue(ticket, out var issued) && issued.Expiry > server.Options.Clock()
-            ? new(issued.Identity, ticket) : null;
+    string? Redeem(string ticket) =>
+        tickets.TryRemove(ticket, out var issued) && issued.Expiry > server.Options.Clock() ? issued.Token : null;
+
+    /// <summary>Where a connection comes from. IPv6 hands out whole networks of 2^64 addresses, so those count as one.</summary>
+    static string? AddressOf(HttpContext http)
+    {
+        if (http.Connection.RemoteIpAddress is not { } address)
+            return null;
+
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return address.ToString();
+
+        var network = address.GetAddressBytes();
+        Array.Clear(network, 8, 8);
+        return new IPAddress(network).ToString();
+    }
 }

@@ -33,6 +33,48 @@ public class RecordTests
         Assert.False(sheet == null);
     }
 
+    [Fact]
+    public void AReadAgainstAnEarlierRowKeepsWhatIsUnchangedAndOnlyThat()
+    {
+        var check = typeof(RecordTests).GetMethod(nameof(ReadLike), BindingFlags.Static | BindingFlags.NonPublic)!;
+        var random = new Random(2);
+        Assert.All(Schema.Tables.Select(table => table.RowType), type =>
+        {
+            for (var i = 0; i < 20; i++)
+                check.MakeGenericMethod(type).Invoke(null, [Any(type, random), Any(type, random)]);
+        });
+
+        EnemyValue Living(int slot) => new(slot, slot + 1, 1, slot, 7, 2, 1, 0, false, false, false);
+        var roll = new Enemy(3, default, 1, 3, 0, 4, [Living(0), Living(1), Living(2)], default);
+        var slain = roll with { EnemyValues = [Living(0), new() { Slot = 1 }, Living(2)] };
+
+        var read = ReadLike(slain, roll);
+        Assert.NotSame(roll.EnemyValues, read.EnemyValues);
+        Assert.Same(roll.EnemyValues[0], read.EnemyValues[0]);
+        Assert.Same(roll.EnemyValues[2], read.EnemyValues[2]);
+        Assert.Equal(slain.EnemyValues[1], read.EnemyValues[1]);
+        Assert.Same(roll.EnemyValues[1], ReadLike(roll with { EnemyValues = [Living(0), Living(1)] }, roll).EnemyValues[1]);
+        Assert.Equal(4, ReadLike(roll with { EnemyValues = [.. roll.EnemyValues, Living(3)] }, roll).EnemyValues.Count);
+
+        var attack = new Attack(1, 2, 3, "swing");
+        Assert.Same(attack.AttackInfo, ReadLike(attack with { ServerId = 4 }, attack).AttackInfo);
+        Assert.Equal("swing é", ReadLike(attack with { AttackInfo = "swing é" }, attack).AttackInfo);
+    }
+
+    // The row as read against another is the row itself, and read against itself is that very one.
+    static T ReadLike<T>(T row, T like) where T : class, IRow<T>
+    {
+        var bytes = Bsatn.Encode(row);
+        var reader = new BsatnReader(bytes);
+        var read = T.Read(ref reader, like);
+        reader.ExpectEnd();
+        Assert.True(row.Equals(read), $"{row} came back as {read} when read against {like}");
+
+        reader = new BsatnReader(bytes);
+        Assert.Same(row, T.Read(ref reader, row));
+        return read;
+    }
+
     static void RoundTrip<T>(T record) where T : IBsatn<T>
     {
         var copy = Bsatn.Decode<T>(Bsatn.Encode(record));

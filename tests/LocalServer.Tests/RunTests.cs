@@ -16,6 +16,7 @@ public sealed class RunTests : ServerTest
 
         client.Do(client.EmbarkTo(Hive));
         Assert.Equal(1000, client.Db.EntityStat.Iter().Single(stat => stat.StatType == (int)StatType.Health).Value);
+        Now = Now.AddMinutes(10);
         client.Slay(Hive, Crawler, 128, wave: 4);
         client.Slay(Hive, Elite, 2, wave: 6);
         client.Slay(Hive, Oryctes, 1, wave: 22);
@@ -75,6 +76,7 @@ public sealed class RunTests : ServerTest
             var bosses = client.Db.EnemyDataEntry.Iter().Where(enemy => enemy.IsBoss)
                 .ToLookup(boss => targets.Contains(boss.EnemyName));
             client.Do(client.EmbarkTo(name));
+            Now = Now.AddMinutes(10);
             client.Slay(name, bosses[false].First().TemplateName, 1);
             Assert.False(client.Quest($"Slay {name}")!.QuestCompleted);
             if (chapter.Index > 0)
@@ -149,6 +151,7 @@ public sealed class RunTests : ServerTest
         client.Do(new Reducer.DamageCalled([new(0, me, 10)]));
         client.Slay(Hive, "Surv_Voidgirl", 20);
         client.Do(new Reducer.AttackCalled([new(me, "toDash"), new(me, "toAttack1"), new(me, "toAbility"), new(me, "toDash")]));
+        Now = Now.AddSeconds(90);
         client.Disembark(seconds: 90);
 
         string[] quests = ["Clean Kill", "Mass Slayer", "Ranged Hunter", "Dash Rookie", "Skill Shooter", "Ultimate Survivor"];
@@ -184,10 +187,11 @@ public sealed class RunTests : ServerTest
         first.Do(new Reducer.ProcessMail([new(prize.ServerId, 0)]));
         Assert.Equal(rubies + 300_000 * 2 / 100, first.Balance(Currency.Rubies));
 
-        static void Play(TestClient client, int kills)
+        void Play(TestClient client, int kills)
         {
             client.Prepare(save => save.OpenArena(Fields));
             client.Do(client.EmbarkTo(Fields));
+            Now = Now.AddMinutes(10);
             client.Slay(Fields, Crawler, kills);
             client.Slay(Fields, "Inf_VoidBrute", 1);
             client.Disembark();
@@ -212,9 +216,10 @@ public sealed class RunTests : ServerTest
         (int, bool, int) Progress() => (client.Quest("Quick Survivor")!.QuestProgress,
             client.Quest("Quick Survivor")!.QuestCompleted, client.Quest("Ultimate Survivor")!.QuestProgress);
 
-        static void Survive(TestClient client, int seconds)
+        void Survive(TestClient client, int seconds)
         {
             client.Do(client.EmbarkTo(Hive));
+            Now = Now.AddSeconds(seconds);
             client.Disembark(seconds);
         }
     }

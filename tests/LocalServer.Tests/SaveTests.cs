@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
 using Gloamreach.Database;
 using Gloamreach.Database.Wire;
 using Microsoft.Data.Sqlite;
@@ -50,6 +52,7 @@ public sealed class SaveTests : ServerTest
     {
         Server = NewServer(Folder.FullName);
         var clients = new[] { Join(), Join() };
+        Array.ForEach(clients, client => client.Do(new Reducer.EnterGame()));
         var statuses = new List<UpdateStatus>();
         foreach (var client in clients)
             client.Link.Reducers.Answered += context => statuses.Add(context.Event!.Status);
@@ -174,6 +177,7 @@ public sealed class SaveTests : ServerTest
         var keys = again.Balance(Currency.TierUnlockers);
         foreach (var paid in new[] { 7, 0 })
         {
+            Now = Now.AddMinutes(5);
             again.Slay(Fields, "Inf_VoidBrute", 1);
             Assert.Equal(keys += paid, again.Balance(Currency.TierUnlockers));
         }
@@ -203,6 +207,62 @@ public sealed class SaveTests : ServerTest
         var before = File.ReadAllBytes(SavePath);
         Assert.Contains(complaint, Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message);
         Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void ALogDamagedBeforeItsLastFramesIsRefusedAndKept()
+    {
+        using (var server = new ServerProcess(Folder.FullName))
+        {
+            var client = new TestClient(server.Url);
+            for (var i = 0; i < 200; i++)
+                client.Link.Reducers.SetAccountName($"id||Name {i}");
+
+            client.Do(new Reducer.SetAccountName("id||Last"));
+            server.Kill();
+        }
+
+        var logPath = SavePath + "-wal";
+        var log = File.ReadAllBytes(logPath);
+        var frameSize = 24 + BinaryPrimitives.ReadInt32BigEndian(log.AsSpan(8));
+        var current = Enumerable.Range(0, (log.Length - 32) / frameSize)
+            .Where(frame => log.AsSpan(32 + frame * frameSize + 8, 8).SequenceEqual(log.AsSpan(16, 8))).ToList();
+        Assert.True(current.Count >= 4);
+        log[32 + current[current.Count * 3 / 4] * frameSize + 24 + 100] ^= 0xFF;
+        File.WriteAllBytes(logPath, log);
+
+        var save = File.ReadAllBytes(SavePath);
+        Assert.Contains("damaged", Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message);
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        Assert.Equal(log, File.ReadAllBytes(logPath));
+    }
+
+    /// <summary>Needs the right to mount, which test machines have; elsewhere there is nothing to try it on.</summary>
+    [Fact]
+    public void ASaveOnAReadOnlyFileSystemIsToldFromOneInUse()
+    {
+        NewServer(Folder.FullName).Dispose();
+        if (!Mount("--bind", "-o", "ro", Folder.FullName, Folder.FullName))
+            return;
+
+        try
+        {
+            var message = Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message;
+            Assert.Contains("cannot be written", message);
+        }
+        finally
+        {
+            Assert.True(Run("umount", Folder.FullName));
+        }
+
+        static bool Mount(params string[] arguments) => Environment.UserName == "root" && Run("mount", arguments);
+
+        static bool Run(string command, params string[] arguments)
+        {
+            using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
     }
 
     void Tamper(string sql)

@@ -12,10 +12,22 @@ public sealed class StaffTests : ServerTest
         return client.Db.StaffLoginAttempt.Iter().Single().AttemptCount;
     }
 
+    TestClient? root;
+
+    /// <summary>The first account comes by the bypass code, and makes the others.</summary>
     TestClient JoinAs(StaffTier tier)
     {
+        if (root is null)
+        {
+            root = Join();
+            Assert.Equal(0, Attempts(root, new Reducer.CreateStaffAccount("root", Password, StaffTier.DevOps, BypassCode)));
+        }
+
+        // Creating an account logs in as it.
         var client = Join();
-        Assert.Equal(0, Attempts(client, new Reducer.CreateStaffAccount($"{tier}", Password, tier, BypassCode)));
+        Assert.Equal(0, Attempts(root, new Reducer.LoginStaff("root", Password)));
+        Assert.Equal(0, Attempts(root, new Reducer.CreateStaffAccount($"{tier}", Password, tier, "")));
+        Assert.Equal(0, Attempts(client, new Reducer.LoginStaff($"{tier}", Password)));
         return client;
     }
 
@@ -44,16 +56,21 @@ public sealed class StaffTests : ServerTest
     }
 
     [Fact]
-    public void FiveWrongPasswordsLockAnAccountForFiveHours()
+    public void WrongPasswordsSlowTheirConnectionAndNeverLockTheName()
     {
         JoinAs(StaffTier.QA);
-        var client = Join();
+        var (client, owner) = (Join(), Join());
         var (wrong, right) = (new Reducer.LoginStaff("QA", "guess"), new Reducer.LoginStaff("QA", Password));
-        Assert.Equal(
-            [1, 2, 3, 4, 5, 5], new[] { wrong, wrong, wrong, wrong, wrong, right }.Select(attempt => Attempts(client, attempt)));
-        client.AssertRefused(Command("ping : default <>"));
+        Assert.Equal([1, 2, 3], new[] { wrong, wrong, wrong }.Select(attempt => Attempts(client, attempt)));
+        client.AssertRefused(wrong);
+        client.AssertRefused(right);
+        Assert.Equal(0, Attempts(owner, right));
 
-        Now = Now.AddHours(5);
+        Now = Now.AddSeconds(1);
+        Assert.Equal(4, Attempts(client, wrong));
+        Now = Now.AddSeconds(1);
+        client.AssertRefused(right);
+        Now = Now.AddSeconds(1);
         Assert.Equal(0, Attempts(client, right));
         client.Do(Command("ping : default <>"));
     }

@@ -66,7 +66,7 @@ public sealed class TrustTests : ServerTest
     public void AMalformedFrameEndsOnlyItsOwnConnection()
     {
         var client = Join();
-        byte[][] frames = [[], [9], [0, 255, 255, 255, 127], new CallReducer("EquipItem", [255, 255, 255, 255]).Encode()];
+        byte[][] frames = [[], [9], [0, 255, 255, 255, 127]];
         foreach (var frame in frames)
         {
             var link = Server.Connect(new ConnectRequest("", ServerOptions.DefaultModule, client.Token));

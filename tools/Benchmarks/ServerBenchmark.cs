@@ -130,7 +130,7 @@ static class ServerBenchmark
                 1 => new Reducer.ValidateEnemies([.. slots.Select(slot => new ValidationRequest(mob, slot, arena, 3, 1))]),
                 2 => new Reducer.UpdateEnemyHotData(
                     [.. slots.Select(slot => new EnemyHotValueTransit(slot, 0, me.ServerId, 0, arena))]),
-                _ => new Reducer.HandleDisembark([new(false, 60, 5)]),
+                _ => new Reducer.HandleDisembark([new(false, 1, 5)]),
             };
             sentAt.Enqueue(Stopwatch.GetTimestamp());
             Link.Call(call);

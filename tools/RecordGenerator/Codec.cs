@@ -5,7 +5,11 @@ namespace Gloamreach.RecordGenerator;
 /// <summary>
 /// The expressions that read a value of one type from <c>reader</c>, write it to <c>writer</c>, and make an empty one.
 /// </summary>
-sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, string empty = "default")
+/// <remarks>
+/// <see cref="ReadLike"/> is given the value that an earlier copy held, and hands that back when nothing in it changed.
+/// </remarks>
+sealed class Codec(
+    ITypeSymbol type, string read, Func<string, string> write, string empty = "default", Func<string, string>? readLike = null)
 {
     public string Type { get; } = NameOf(type);
 
@@ -16,6 +20,9 @@ sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, st
     public string Empty => empty;
 
     public string Write(string value) => write(value);
+
+    /// <summary>Reads a value, keeping <paramref name="like"/> if it is the same; null if this type has nothing to keep.</summary>
+    public string? ReadLike(string like) => readLike?.Invoke(like);
 
     public static string NameOf(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
 
@@ -28,7 +35,8 @@ sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, st
                 type,
                 $"reader.ReadList(static (ref BsatnReader reader) => {item.Read})",
                 value => $"writer.WriteList({value}, static (writer, item) => {item.Write("item")})",
-                $"new {NameOf(type)}()");
+                $"new {NameOf(type)}()",
+                like => $"reader.ReadList({like}, static (ref reader, like) => {item.ReadLike("like") ?? item.Read})");
         }
 
         if (type.TypeKind == TypeKind.Enum)
@@ -43,9 +51,14 @@ sealed class Codec(ITypeSymbol type, string read, Func<string, string> write, st
         if (type.SpecialType != SpecialType.None)
         {
             var empty = type.SpecialType == SpecialType.System_String ? "\"\"" : $"default({NameOf(type)})";
-            return new(type, $"reader.Read{type.Name}()", value => $"writer.Write{type.Name}({value})", empty);
+            return type.SpecialType == SpecialType.System_String
+                ? new(type, "reader.ReadString()", value => $"writer.WriteString({value})", empty, like => $"reader.ReadString({like})")
+                : new(type, $"reader.Read{type.Name}()", value => $"writer.Write{type.Name}({value})", empty);
         }
 
-        return new(type, $"{NameOf(type)}.Read(ref reader)", value => $"{value}.Write(writer)", $"new {NameOf(type)}()");
+        var generated = type.GetAttributes().Any(a => a.AttributeClass?.Name is "BsatnAttribute" or "TableAttribute");
+        return new(
+            type, $"{NameOf(type)}.Read(ref reader)", value => $"{value}.Write(writer)", $"new {NameOf(type)}()",
+            generated ? like => $"{NameOf(type)}.Read(ref reader, {like})" : null);
     }
 }

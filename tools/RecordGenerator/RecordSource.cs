@@ -10,7 +10,16 @@ static class RecordSource
             {{EmptyConstructor(record)}}
             {{Table(record)}}
 
-            public static {{record.FullName}} Read(ref BsatnReader reader) => new({{record.Each(c => c.Codec.Read, ", ")}});
+            public static {{record.FullName}} Read(ref BsatnReader reader) => Read(ref reader, null);
+
+            /// <summary>Reads a value, and hands back <paramref name="like"/> if it is the same one.</summary>
+            public static {{record.FullName}} Read(ref BsatnReader reader, {{record.FullName}}? like)
+            {
+                {{record.Each(c => $"var {Local(c)} = {c.Codec.ReadLike($"like?.{c.Name}") ?? c.Codec.Read};")}}
+                return {{string.Join(" && ", ["like is not null", .. record.Columns.Select(Same)])}}
+                    ? like
+                    : new({{record.Each(Local, ", ")}});
+            }
 
             public {{(isReducer ? "override" : "")}} void Write(BsatnWriter writer)
             {
@@ -21,9 +30,20 @@ static class RecordSource
         }
         """;
 
+    static string Local(Column column) => "read" + column.Name;
+
+    // A list read against an earlier one is that one exactly when none of its items changed.
+    static string Same(Column column) => column.Codec.IsList
+        ? $"ReferenceEquals({Local(column)}, like.{column.Name})"
+        : $"EqualityComparer<{column.Codec.Type}>.Default.Equals({Local(column)}, like.{column.Name})";
+
     static string EmptyConstructor(Record record) => record.Columns.Count == 0
         ? ""
         : $"public {record.Name}() : this({record.Each(c => $"{c.Name}: {c.Codec.Empty}", ", ")}) {{ }}";
+
+    static string PeekKey(Record record, Column key) =>
+        string.Concat(record.Columns.TakeWhile(column => column != key).Select(column => $"_ = {column.Codec.Read}; "))
+        + $"return {key.Codec.Read};";
 
     static string Table(Record record)
     {
@@ -33,7 +53,8 @@ static class RecordSource
         var key = record.Columns.Single(column => column.Is("Key"));
         return $$"""
             public static TableSchema<{{record.FullName}}, {{key.Codec.Type}}> Table { get; } =
-                new("{{record.Table}}", static row => row.{{key.Name}}, static (writer, key) => {{key.Codec.Write("key")}});
+                new("{{record.Table}}", static row => row.{{key.Name}}, static (writer, key) => {{key.Codec.Write("key")}},
+                    static reader => { {{PeekKey(record, key)}} });
 
             static TableSchema<{{record.FullName}}> IRow<{{record.FullName}}>.Table => Table;
             """;

@@ -32,3 +32,14 @@ install_display() {
       libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2; } >/dev/null 2>&1 ||
     echo "Could not install Xvfb, xdotool and Mesa; whatever opens a window needs them." >&2
 }
+
+# Wine, to run the Windows build where there is no Windows.
+install_wine() {
+  command -v wine >/dev/null && return
+  command -v apt-get >/dev/null || { echo "Wine is needed, and only apt-get is known to install it." >&2; return 1; }
+  local as_root=()
+  [ "$(id -u)" = 0 ] || as_root=(sudo -n)
+  { "${as_root[@]}" apt-get update -qq &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends wine wine64; } \
+    >/dev/null 2>&1 || { echo "Could not install Wine." >&2; return 1; }
+}

@@ -59,10 +59,20 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
 
     internal override void Decode(RowChanges list, List<RowChange<TContext>> changes)
     {
-        foreach (var row in list.Deletes.Decode<TRow>())
-            changes.Add(new Change(this, deleted: row, after: null));
-        foreach (var row in list.Inserts.Decode<TRow>())
-            changes.Add(new Change(this, deleted: null, after: row));
+        Decode(list.Deletes, changes, deleting: true);
+        Decode(list.Inserts, changes, deleting: false);
+    }
+
+    // A row sent is mostly the cached one again, or that one changed a little: read against it, the same parts are kept
+    // instead of copied, so a large row that changes often costs only its changes.
+    void Decode(RowList list, List<RowChange<TContext>> changes, bool deleting)
+    {
+        var reader = new BsatnReader(list.Bytes.Span);
+        while (!reader.AtEnd)
+        {
+            var row = TRow.Read(ref reader, TRow.Table.FindKeyOf(reader, indexes[0]));
+            changes.Add(deleting ? new Change(this, deleted: row, after: null) : new Change(this, deleted: null, after: row));
+        }
     }
 
     internal override void EndMessage() => deletedByThisMessage.Clear();

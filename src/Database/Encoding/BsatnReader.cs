@@ -6,13 +6,21 @@ namespace Gloamreach.Database;
 
 public delegate T ReadItem<T>(ref BsatnReader reader);
 
+/// <summary>Reads an item, given the one that an earlier copy of the list held in its place.</summary>
+public delegate T ReadItemLike<T>(ref BsatnReader reader, T? like);
+
 /// <summary>Reads BSATN from untrusted bytes: whatever is wrong with them is a <see cref="ProtocolException"/>.</summary>
 public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
 {
     // Records without fields take no bytes, so the bytes left cannot bound a list of them.
     const int MostEmptyItems = 4096;
 
+    readonly ReadOnlyMemory<byte> source;
+    readonly int length = bytes.Length;
     ReadOnlySpan<byte> rest = bytes;
+
+    /// <summary>A reader whose byte strings can be slices of these bytes instead of copies.</summary>
+    public BsatnReader(ReadOnlyMemory<byte> bytes) : this(bytes.Span) => source = bytes;
 
     public readonly bool AtEnd => rest.IsEmpty;
 
@@ -38,10 +46,30 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
 
     public byte[] ReadBytes() => Take(ReadUInt32()).ToArray();
 
+    /// <summary>A byte string as a slice of the reader's memory if it was made on one, else as a copy.</summary>
+    public ReadOnlyMemory<byte> ReadBytesInPlace()
+    {
+        var start = length - rest.Length;
+        var bytes = Take(ReadUInt32());
+        return source.Length == length ? source.Slice(start + sizeof(uint), bytes.Length) : bytes.ToArray();
+    }
+
     public string ReadString()
     {
         var text = Take(ReadUInt32());
         return Utf8.IsValid(text) ? Encoding.UTF8.GetString(text) : throw new ProtocolException("Text is not UTF-8.");
+    }
+
+    /// <summary>Hands back <paramref name="like"/> if the text is the same, so that an unchanged row costs no copy.</summary>
+    public string ReadString(string? like)
+    {
+        var start = rest;
+        var text = Take(ReadUInt32());
+        if (like is not null && Ascii.Equals(text, like))
+            return like;
+
+        rest = start;
+        return ReadString();
     }
 
     /// <summary>Reads the tag of a choice that has this many variants.</summary>
@@ -55,14 +83,50 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
 
     public List<T> ReadList<T>(ReadItem<T> readItem)
     {
-        var count = ReadUInt32();
-        if (count > Math.Max(rest.Length, MostEmptyItems))
-            throw new ProtocolException($"A list claims {count} items in {rest.Length} bytes.");
-
+        var count = ReadCount();
         var items = new List<T>((int)Math.Min(count, 256));
         for (var i = 0; i < count; i++)
             items.Add(readItem(ref this));
         return items;
+    }
+
+    /// <summary>
+    /// Reads a list against an earlier copy: items that are the same are kept, and so is the copy itself if all are.
+    /// </summary>
+    public List<T> ReadList<T>(List<T>? like, ReadItemLike<T> readItem)
+    {
+        var count = (int)ReadCount();
+        var earlierCount = like?.Count ?? 0;
+        List<T>? items = null;
+        for (var i = 0; i < count; i++)
+        {
+            var earlier = i < earlierCount ? like![i] : default;
+            var item = readItem(ref this, earlier);
+            if (items is null && i < earlierCount && EqualityComparer<T>.Default.Equals(item, earlier))
+                continue;
+
+            // At the first change the list becomes a new one, which begins with the items kept so far.
+            if (items is null)
+            {
+                items = new List<T>(earlierCount == count ? count : Math.Min(count, 256));
+                for (var kept = 0; kept < i; kept++)
+                    items.Add(like![kept]);
+            }
+
+            items.Add(item);
+        }
+
+        if (items is not null)
+            return items;
+        return earlierCount == count ? like ?? [] : like!.GetRange(0, count);
+    }
+
+    uint ReadCount()
+    {
+        var count = ReadUInt32();
+        return count <= Math.Max(rest.Length, MostEmptyItems)
+            ? count
+            : throw new ProtocolException($"A list claims {count} items in {rest.Length} bytes.");
     }
 
     public readonly void ExpectEnd()

@@ -4,7 +4,13 @@ namespace Gloamreach.Database;
 public interface IRow<TSelf> : IBsatn<TSelf> where TSelf : class, IRow<TSelf>
 {
     static abstract TableSchema<TSelf> Table { get; }
+
+    /// <summary>Reads a row, keeping whatever is unchanged from <paramref name="like"/>, and like itself if all is.</summary>
+    static abstract TSelf Read(ref BsatnReader reader, TSelf? like);
 }
+
+/// <summary>Reads the primary key at the start of a row, without moving the caller's reader.</summary>
+public delegate TKey ReadKey<out TKey>(BsatnReader reader);
 
 /// <summary>The arguments of one reducer call.</summary>
 public interface IReducerArgs : IBsatn
@@ -41,9 +47,13 @@ public abstract class TableSchema<TRow>(string name) : TableSchema(name), IEqual
 
     /// <summary>The row's primary key, as BSATN.</summary>
     public abstract byte[] EncodeKey(TRow row);
+
+    /// <summary>The row in this primary key index that has the key of the row that the reader is at.</summary>
+    internal abstract TRow? FindKeyOf(BsatnReader reader, RowIndex<TRow> primaryKey);
 }
 
-public sealed class TableSchema<TRow, TKey>(string name, Func<TRow, TKey> keyOf, Action<BsatnWriter, TKey> writeKey)
+public sealed class TableSchema<TRow, TKey>(
+    string name, Func<TRow, TKey> keyOf, Action<BsatnWriter, TKey> writeKey, ReadKey<TKey> readKey)
     : TableSchema<TRow>(name) where TRow : class, IRow<TRow> where TKey : notnull
 {
     public TKey KeyOf(TRow row) => keyOf(row);
@@ -58,6 +68,9 @@ public sealed class TableSchema<TRow, TKey>(string name, Func<TRow, TKey> keyOf,
         writeKey(writer, keyOf(row));
         return writer.Finish();
     }
+
+    internal override TRow? FindKeyOf(BsatnReader reader, RowIndex<TRow> primaryKey) =>
+        ((UniqueIndex<TKey, TRow>)primaryKey).Find(readKey(reader));
 
     public override TResult Accept<TResult>(ITableVisitor<TResult> visitor) => visitor.Visit(this);
 }

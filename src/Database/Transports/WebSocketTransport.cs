@@ -17,6 +17,8 @@ public sealed class WebSocketTransport : ITransport
     readonly CancellationTokenSource abort = new();
     readonly Action? wake;
     readonly int frameLimit;
+    readonly long backlogLimit;
+    long backlog;
     readonly bool waitsOnClose = true;
     volatile bool opened;
     volatile bool closing;
@@ -24,9 +26,12 @@ public sealed class WebSocketTransport : ITransport
 
     /// <summary>The accepting end. Its <see cref="Close"/> never waits: await <see cref="Completion"/> instead.</summary>
     /// <param name="wake">Called on a pool thread whenever there is something new.</param>
-    public WebSocketTransport(WebSocket accepted, Action? wake = null, int frameLimit = Packing.FrameLimit)
+    /// <param name="backlogLimit">The bytes sent and not yet taken by the peer past which the link is cut.</param>
+    public WebSocketTransport(
+        WebSocket accepted, Action? wake = null, int frameLimit = Packing.FrameLimit, long backlogLimit = long.MaxValue)
         : this(_ => Task.FromResult(accepted), wake, frameLimit)
     {
+        this.backlogLimit = backlogLimit;
         waitsOnClose = false;
         opened = true;
     }
@@ -36,6 +41,7 @@ public sealed class WebSocketTransport : ITransport
     {
         this.wake = wake;
         frameLimit = limit;
+        backlogLimit = long.MaxValue;
         Completion = Task.Run(() => Run(open));
     }
 
@@ -46,7 +52,23 @@ public sealed class WebSocketTransport : ITransport
 
     public Exception? Error { get; private set; }
 
-    public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
+    /// <summary>A peer that does not read would make us hold everything for it, so past the limit it is cut off.</summary>
+    public void Send(byte[] frame)
+    {
+        if (Interlocked.Add(ref backlog, frame.Length) > backlogLimit)
+        {
+            Close(new IOException($"The peer took nothing of the last {backlogLimit >> 20} MiB sent to it."));
+            abort.Cancel();
+            while (outbox.Reader.TryRead(out _))
+            {
+            }
+
+            return;
+        }
+
+        if (!outbox.Writer.TryWrite(frame))
+            Interlocked.Add(ref backlog, -frame.Length);
+    }
 
     public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.Reader.TryRead(out frame);
 
@@ -91,7 +113,10 @@ public sealed class WebSocketTransport : ITransport
         try
         {
             await foreach (var frame in outbox.Reader.ReadAllAsync())
+            {
                 await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+                Interlocked.Add(ref backlog, -frame.Length);
+            }
 
             var status = Error is null ? WebSocketCloseStatus.NormalClosure : WebSocketCloseStatus.PolicyViolation;
             await socket.CloseOutputAsync(status, null, abort.Token);

@@ -17,9 +17,9 @@ public abstract record ServerFrame : IBsatn
     public static ServerFrame Decode(byte[] frame)
     {
         var packing = new Packing();
-        var reader = new BsatnReader(frame);
+        var reader = new BsatnReader(frame.AsMemory());
         if ((Compression)reader.ReadTag(3) is not Compression.None and var form)
-            reader = new BsatnReader(packing.Unpack(frame[1..], form));
+            reader = new BsatnReader(packing.Unpack(frame[1..], form).AsMemory());
 
         ServerFrame message = reader.ReadByte() switch
         {

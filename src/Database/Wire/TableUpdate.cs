@@ -32,7 +32,7 @@ public sealed record RowChanges(RowList Deletes, RowList Inserts)
         if (form == Compression.None)
             return new(RowList.Read(ref reader), RowList.Read(ref reader));
 
-        var unpacked = new BsatnReader(packing.Unpack(reader.ReadBytes(), form));
+        var unpacked = new BsatnReader(packing.Unpack(reader.ReadBytes(), form).AsMemory());
         var changes = new RowChanges(RowList.Read(ref unpacked), RowList.Read(ref unpacked));
         unpacked.ExpectEnd();
         return changes;
@@ -47,7 +47,8 @@ public sealed record RowChanges(RowList Deletes, RowList Inserts)
 }
 
 /// <summary>Rows end to end, with either their common size or the offset of each.</summary>
-public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, byte[] Bytes) : IBsatn<RowList>
+/// <remarks>Read from a frame, the bytes are that frame's own, so a large row is not copied on its way in.</remarks>
+public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, ReadOnlyMemory<byte> Bytes) : IBsatn<RowList>
 {
     public static RowList Of(IEnumerable<IBsatn> rows)
     {
@@ -64,7 +65,7 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, byte
 
     public List<TRow> Decode<TRow>() where TRow : class, IRow<TRow>
     {
-        var reader = new BsatnReader(Bytes);
+        var reader = new BsatnReader(Bytes.Span);
         var rows = new List<TRow>();
         while (!reader.AtEnd)
             rows.Add(TRow.Read(ref reader));
@@ -72,8 +73,8 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, byte
     }
 
     public static RowList Read(ref BsatnReader reader) => reader.ReadTag(2) == 0
-        ? new(reader.ReadUInt16(), [], reader.ReadBytes())
-        : new(null, reader.ReadList((ref r) => r.ReadUInt64()), reader.ReadBytes());
+        ? new(reader.ReadUInt16(), [], reader.ReadBytesInPlace())
+        : new(null, reader.ReadList((ref r) => r.ReadUInt64()), reader.ReadBytesInPlace());
 
     public void Write(BsatnWriter writer)
     {
@@ -82,6 +83,6 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, byte
             writer.WriteUInt16(size);
         else
             writer.WriteList(Offsets, (w, offset) => w.WriteUInt64(offset));
-        writer.WriteBytes(Bytes);
+        writer.WriteBytes(Bytes.Span);
     }
 }

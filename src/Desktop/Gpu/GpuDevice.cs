@@ -1,27 +1,39 @@
 using System.Runtime.InteropServices;
+using Gloamreach.Desktop.Platform;
 
 namespace Gloamreach.Desktop.Gpu;
 
 /// <summary>What does the drawing. Ask only while the window is open.</summary>
-static partial class GpuDevice
+static unsafe class GpuDevice
 {
-    const string OpenGl = "libGL.so.1";
     const uint Renderer = 0x1F01;
 
+    // What the renderers that stand in for a graphics card call themselves, on each system and under its emulators.
+    static readonly string[] SoftwareNames =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software Renderer", "GDI Generic", "Basic Render Driver"];
+
     static bool? isSoftware;
+    static delegate* unmanaged<void> finish;
 
-    /// <summary>Whether the processor stands in for a graphics card, as it does on Linux when there is none.</summary>
-    public static bool IsSoftware => isSoftware ??= OperatingSystem.IsLinux()
-        && (!NativeLibrary.TryLoad(OpenGl, out _) || Name.Contains("llvmpipe") || Name.Contains("softpipe"));
-
-    static string Name => Marshal.PtrToStringUTF8(glGetString(Renderer)) ?? "";
+    /// <summary>Whether the processor stands in for a graphics card.</summary>
+    public static bool IsSoftware => isSoftware ??= Name is not { } name || SoftwareNames.Any(name.Contains);
 
     /// <summary>Waits until all that was asked is drawn. A processor's swap waits for that anyway, so it costs it nothing.</summary>
-    public static void Finish() => glFinish();
+    public static void Finish()
+    {
+        if (finish is null)
+            finish = (delegate* unmanaged<void>)Export("glFinish");
+        if (finish is not null)
+            finish();
+    }
 
-    [LibraryImport(OpenGl)]
-    private static partial nint glGetString(uint name);
+    static string? Name => Export("glGetString") is not 0 and var get
+        ? Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)get)(Renderer))
+        : null;
 
-    [LibraryImport(OpenGl)]
-    private static partial void glFinish();
+    // Each system keeps OpenGL in a library of its own name.
+    static nint Export(string name) =>
+        NativeLibrary.TryLoad(OpenGlCheck.Library, out var gl) && NativeLibrary.TryGetExport(gl, name, out var address)
+            ? address
+            : 0;
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Gloamreach.Desktop.Platform;
 
-/// <summary>The real clipboard and browser.</summary>
+/// <summary>The real clipboard, browser and language.</summary>
 sealed class DesktopServices : IDesktopServices
 {
     public string Clipboard
@@ -12,6 +12,8 @@ sealed class DesktopServices : IDesktopServices
         get => Raylib.GetClipboardText_() ?? "";
         set => Raylib.SetClipboardText(value);
     }
+
+    public string Language { get; } = SystemLanguages.Preferred();
 
     /// <summary>
     /// Links may come from the server, so only web and mail addresses are opened, and never through a shell command.

@@ -2,27 +2,52 @@ using System.Runtime.InteropServices;
 
 namespace Gloamreach.Desktop.Platform;
 
-/// <summary>Opening a window without a display takes the process down, so we knock first.</summary>
-static partial class DisplayCheck
+/// <summary>
+/// Opening a window without a display takes the process down, so we knock first: on a server, over a remote shell, or
+/// in a session that has no desktop.
+/// </summary>
+static unsafe partial class DisplayCheck
 {
     internal const string X11 = "libX11.so.6";
+    const string Graphics = "/System/Library/Frameworks/CoreGraphics.framework/CoreGraphics";
+    const int Monitors = 80;
 
     public static bool IsAvailable
     {
         get
         {
-            if (!OperatingSystem.IsLinux())
-                return true;
-
-            if (!NativeLibrary.TryLoad(X11, out _))
+            try
+            {
+                return OperatingSystem.IsWindows() ? GetSystemMetrics(Monitors) > 0
+                    : OperatingSystem.IsMacOS() ? HasMacDisplay()
+                    : HasX11Display();
+            }
+            catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+            {
                 return false;
-
-            nint display = XOpenDisplay(0);
-            if (display != 0)
-                XCloseDisplay(display);
-
-            return display != 0;
+            }
         }
+    }
+
+    /// <summary>What to do about a missing display, on this system.</summary>
+    public static string Advice => OperatingSystem.IsLinux() ? "Start it on a desktop, or set DISPLAY." : "Start it on a desktop.";
+
+    static bool HasX11Display()
+    {
+        if (!NativeLibrary.TryLoad(X11, out _))
+            return false;
+
+        nint display = XOpenDisplay(0);
+        if (display != 0)
+            XCloseDisplay(display);
+
+        return display != 0;
+    }
+
+    static bool HasMacDisplay()
+    {
+        uint count = 0;
+        return CGGetActiveDisplayList(0, null, &count) == 0 && count > 0;
     }
 
     [LibraryImport(X11)]
@@ -30,4 +55,10 @@ static partial class DisplayCheck
 
     [LibraryImport(X11)]
     internal static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("user32")]
+    private static partial int GetSystemMetrics(int index);
+
+    [LibraryImport(Graphics)]
+    private static partial int CGGetActiveDisplayList(uint room, uint* displays, uint* count);
 }

@@ -5,11 +5,17 @@ using static Gloamreach.Desktop.Platform.DisplayCheck;
 namespace Gloamreach.Desktop.Platform;
 
 /// <summary>
-/// Raylib takes the process down when the display cannot give it OpenGL 3.3, so we ask for such a context first.
+/// Under X11 raylib takes the process down when the display cannot give it OpenGL 3.3, so we ask for such a context first.
+/// Elsewhere a refusal only leaves the window unopened, which the caller sees.
 /// </summary>
 static unsafe partial class OpenGlCheck
 {
     const string Gl = "libGL.so.1";
+
+    /// <summary>Where this system keeps OpenGL.</summary>
+    public static string Library => OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : Gl;
     const int GlxRenderType = 0x8011, GlxRgbaBit = 1, GlxDrawableType = 0x8010, GlxWindowBit = 1, GlxDoubleBuffer = 5;
     const int GlxMajorVersion = 0x2091, GlxMinorVersion = 0x2092, GlxProfileMask = 0x9126, GlxCoreProfileBit = 1;
 

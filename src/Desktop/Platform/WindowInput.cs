@@ -18,7 +18,7 @@ sealed class WindowInput
     ];
 
     readonly bool[] held = new bool[Keys.Length];
-    readonly bool hearsButtons = X11Clicks.Listen();
+    readonly bool hearsButtons = Clicks.Listen();
     Vector2 pointer;
     bool pointerHeld;
     long lastUsed = Stopwatch.GetTimestamp();
@@ -28,7 +28,7 @@ sealed class WindowInput
 
     public void Feed()
     {
-        while (X11Clicks.Heard.TryDequeue(out var click))
+        while (Clicks.Heard.TryDequeue(out var click))
         {
             MovePointer(click.At);
             SetPointer(click.Held);
@@ -82,7 +82,7 @@ sealed class WindowInput
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
             if (pressed == KeyboardKey.F11)
-                Raylib.ToggleBorderlessWindowed();
+                Fullscreen.Toggle();
 
             for (int i = 0; i < Keys.Length; i++)
             {

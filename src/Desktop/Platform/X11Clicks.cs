@@ -2,10 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Gloamreach.Desktop.Platform;
 
-/// <summary>
-/// raylib keeps only a button's latest state, and so loses a click that is quicker than a frame, as a touchpad's tap is.
-/// Under X11 we hear each press and release as it comes off the window's connection.
-/// </summary>
+/// <summary>Under X11 we hear each press and release as it comes off the window's connection.</summary>
 static unsafe partial class X11Clicks
 {
     const int ButtonPress = 4;
@@ -14,13 +11,9 @@ static unsafe partial class X11Clicks
 
     static delegate* unmanaged<nint, nint, WireEvent*, int> decode;
 
-    /// <summary>The left button's changes, each with its place in the window, oldest first.</summary>
-    public static Queue<(Vector2 At, bool Held)> Heard { get; } = [];
-
-    /// <summary>Whether it could; if not, the button has to be polled.</summary>
     public static bool Listen()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out _)
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _)
             || glXGetCurrentDisplay() is not (not 0 and var display))
             return false;
 
@@ -34,7 +27,7 @@ static unsafe partial class X11Clicks
     static int Overhear(nint display, nint decoded, WireEvent* wire)
     {
         if (wire->Button == LeftButton)
-            Heard.Enqueue((new Vector2(wire->X, wire->Y), (wire->Type & 0x7f) == ButtonPress));
+            Clicks.Heard.Enqueue((new Vector2(wire->X, wire->Y), (wire->Type & 0x7f) == ButtonPress));
 
         return decode(display, decoded, wire);
     }

@@ -21,6 +21,8 @@ public static class Shell
     {
         public string Clipboard { get; set; } = "";
 
+        public string Language => SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
+
         public void OpenLink(string url) => Log.Info($"With no desktop, {url} is not opened.");
     }
 }
@@ -28,6 +30,9 @@ public static class Shell
 public interface IDesktopServices
 {
     string Clipboard { get; set; }
+
+    /// <summary>The language that the player has chosen for the system's interface, as a tag such as "ro-RO".</summary>
+    string Language { get; }
 
     void OpenLink(string url);
 }

@@ -132,8 +132,17 @@ public static partial class SpacetimeMirror
             : throw new InvalidOperationException($"No ServerId resolver for type {typeof(T).Name}");
     }
 
-    static ITableMirror? ManagerOf(Type type) =>
-        Managers.FirstOrDefault(manager => manager.WrapperType == type || manager.RowType == type);
+    // Asked for rows often in a fight, so a plain loop and no closure.
+    static ITableMirror? ManagerOf(Type type)
+    {
+        foreach (var manager in Managers)
+        {
+            if (manager.WrapperType == type || manager.RowType == type)
+                return manager;
+        }
+
+        return null;
+    }
 
     /// <summary>The champions, items, talents or cards that the player holds of one Address.</summary>
     public static bool TryFind<T>(int address, [NotNullWhen(true)] out List<T>? result)

@@ -17,6 +17,24 @@ sealed partial class ModuleHost
 
     Outbox outbox = new();
 
+    /// <summary>
+    /// Accounts made on connect that have done nothing worth keeping yet. None of their rows is saved: idle connections cost
+    /// no disk. One that does something is saved whole with the next save; one whose last connection ends is forgotten.
+    /// </summary>
+    readonly HashSet<Identity> unkept = [];
+
+    /// <summary>Accounts that have become worth keeping, and those forgotten, since the last save.</summary>
+    readonly HashSet<Identity> kept = [], forgotten = [];
+
+    /// <summary>The accounts that each group being saved saves whole: if it fails, the next has to.</summary>
+    readonly Dictionary<Task, HashSet<Identity>> keeping = [];
+
+    /// <summary>The greeting of a new account in this transaction, whose use of the id counters need not be saved.</summary>
+    bool greetingNewcomer;
+
+    /// <summary>Whether the id counters changed since the last save for more than new accounts, and whether the saved ones lag.</summary>
+    bool idsNeeded, idsBehind;
+
     /// <summary>The letters of saved groups are packed and sent off this thread, one group after another.</summary>
     Task delivered = Task.CompletedTask;
 
@@ -34,12 +52,13 @@ sealed partial class ModuleHost
     public World World { get; }
 
     /// <summary>Does the work as one transaction, or as part of the one that is open.</summary>
-    public void Transact(Action work)
+    /// <param name="keeps">Whether the accounts that it changes are worth saving from now on.</param>
+    public void Transact(Action work, bool keeps = true)
     {
         if (inTransaction)
             work();
         else
-            Publish(Commit(work), except: null);
+            Publish(Commit(work, keeps), except: null);
     }
 
     /// <summary>
@@ -61,7 +80,10 @@ sealed partial class ModuleHost
             var attended = attend();
             if (journal.Mark > start || outbox.Count > 0)
             {
-                unsaved.Enqueue((writer.Commit(journal.NetChanges(since: start)), journal.Mark - start, outbox));
+                var (changes, whole) = Saved(journal.NetChanges(since: start));
+                var saved = writer.Commit(changes);
+                keeping[saved] = whole;
+                unsaved.Enqueue((saved, journal.Mark - start, outbox));
                 outbox = new();
             }
 
@@ -85,6 +107,7 @@ sealed partial class ModuleHost
             }
 
             unsaved.Dequeue();
+            keeping.Remove(oldest.Saved);
             World.Tables.Journal.ForgetFirst(oldest.Writes);
             Deliver(oldest.Letters);
         }
@@ -120,6 +143,10 @@ sealed partial class ModuleHost
             ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
 
         World.Tables.Journal.RollBackTo(0);
+        foreach (var whole in keeping.Values)
+            kept.UnionWith(whole);
+
+        keeping.Clear();
         while (unsaved.TryDequeue(out var group))
         {
             group.Letters.Unsaved();
@@ -131,20 +158,54 @@ sealed partial class ModuleHost
     }
 
     /// <summary>Deals with one thing that a connection has waiting: its arrival, a frame or its end.</summary>
-    public void Attend(Session session)
+    /// <returns>Whether it may have more waiting.</returns>
+    public bool Attend(Session session)
     {
         if (session.HasEnded)
-            return;
+            return false;
 
         try
         {
             if (session.Staff is null)
+            {
                 Greet(session);
-            else if (session.Transport.TryReceive(out var frame))
-                Answer(session, ClientFrame.Decode(frame));
+            }
+            else if (session.Held is { } held)
+            {
+                if (!held.Work.IsCompleted)
+                    return false;
 
-            if (session.Transport.IsClosed)
-                End(session);
+                session.Held = null;
+                Answer(session, held.Frame);
+            }
+            else if (!MayRead(session))
+            {
+                return false;
+            }
+            else if (session.Transport.TryReceive(out var frame))
+            {
+                var message = ClientFrame.Decode(frame);
+                if (Preparation(session, message) is { } work)
+                {
+                    var running = Task.Run(work);
+                    session.Held = (message, running);
+                    running.ContinueWith(_ => session.Wake(), TaskScheduler.Default);
+                    return false;
+                }
+
+                Answer(session, message);
+            }
+            else
+            {
+                session.Rate?.Refund();
+                if (!session.Transport.IsClosed)
+                    return false;
+            }
+
+            if (!session.Transport.IsClosed)
+                return true;
+
+            End(session);
         }
         catch (Exception fault)
         {
@@ -152,6 +213,26 @@ sealed partial class ModuleHost
             if (fault is not (ProtocolException or ConnectionRefusedException))
                 World.Options.OnFault(fault);
         }
+
+        return false;
+    }
+
+    /// <summary>A connection that has used up its rate is woken again once it has more.</summary>
+    static bool MayRead(Session session)
+    {
+        if (session.Rate?.Take() is not { Ticks: > 0 } rest)
+            return true;
+
+        if (Interlocked.Exchange(ref session.Resting, 1) == 0)
+        {
+            Task.Delay(rest).ContinueWith(_ =>
+            {
+                Volatile.Write(ref session.Resting, 0);
+                session.Wake();
+            }, TaskScheduler.Default);
+        }
+
+        return false;
     }
 
     public void EndAll(Exception? error)
@@ -167,8 +248,16 @@ sealed partial class ModuleHost
             outbox.Close(session, error);
         else
             session.Transport.Close(error);
-        if (online.TryGetValue(session.Identity, out var sessions) && sessions.Remove(session) && sessions.Count == 0)
-            online.Remove(session.Identity);
+        if (!online.TryGetValue(session.Identity, out var sessions) || !sessions.Remove(session) || sessions.Count > 0)
+            return;
+
+        online.Remove(session.Identity);
+        if (unkept.Remove(session.Identity))
+        {
+            forgotten.Add(session.Identity);
+            foreach (var table in World.Tables.All)
+                table.Forget(session.Identity);
+        }
     }
 
     void Greet(Session session)
@@ -181,6 +270,9 @@ sealed partial class ModuleHost
             World.KeepUp();
             if (!player.HasAccount)
             {
+                unkept.Add(login.Identity);
+                forgotten.Remove(login.Identity);
+                greetingNewcomer = true;
                 player.CreateAccount();
                 accountCreated(login.Identity);
             }
@@ -188,12 +280,29 @@ sealed partial class ModuleHost
             player.KeepUp();
             if (!online.ContainsKey(login.Identity))
                 player.Tidy();
-        });
+        }, keeps: false);
 
-        (session.Identity, session.Staff) = (login.Identity, new StaffSession());
+        (session.Identity, session.Staff) = (login.Identity, new StaffSession(session.Address));
         online.TryAdd(login.Identity, []);
         online[login.Identity].Add(session);
         Send(session, new IdentityToken(login.Identity, login.Token, session.Id));
+    }
+
+    /// <summary>Slow work that a call needs before it runs, such as stretching a password.</summary>
+    Action? Preparation(Session session, ClientFrame frame) =>
+        frame is CallReducer call && Read(call).Reducer is { } reducer ? session.Staff!.StretchingFor(World, reducer) : null;
+
+    /// <summary>Arguments that do not decode fail the call, not the connection: the frame itself was sound.</summary>
+    static (Reducer? Reducer, bool Unreadable) Read(CallReducer call)
+    {
+        try
+        {
+            return (Reducer.Decode(call.Name, call.Arguments), false);
+        }
+        catch (ProtocolException)
+        {
+            return (null, true);
+        }
     }
 
     void Answer(Session session, ClientFrame frame)
@@ -231,7 +340,7 @@ sealed partial class ModuleHost
     void Call(Session session, CallReducer call)
     {
         var player = new Player(World, session.Identity);
-        var reducer = Reducer.Decode(call.Name, call.Arguments);
+        var (reducer, unreadable) = Read(call);
 
         // Apart from the call, so that a refusal does not take the new day back.
         Transact(() =>
@@ -242,7 +351,7 @@ sealed partial class ModuleHost
                 player.KeepUp();
                 player.CountDayPlayed();
             }
-        });
+        }, keeps: false);
 
         var reply = new TransactionUpdate
         {
@@ -252,9 +361,17 @@ sealed partial class ModuleHost
         };
         try
         {
+            Refusal.Unless(!unreadable, "The arguments of that call could not be read.");
             Refusal.Unless(reducer is not null, "There is no such reducer.");
             Refusal.Unless(player.HasAccount, "This account has been deleted.");
-            var changes = Commit(() => new ReducerCall(player, session.Staff!).Run(reducer));
+            // Any call but a ping makes an account worth keeping, even one that changes nothing of it.
+            var keeps = reducer is not Reducer.Ping;
+            var changes = Commit(() =>
+            {
+                new ReducerCall(player, session.Staff!).Run(reducer);
+                if (keeps)
+                    Keep(player.Identity);
+            }, keeps);
             var wantsReply = call.Flags == default;
             if (wantsReply)
                 Send(session, reply with { Tables = session.ViewOf(changes) });
@@ -271,14 +388,14 @@ sealed partial class ModuleHost
                 ? MessageType.StaffResponse
                 : MessageType.Server;
             if (player.HasAccount)
-                Transact(() => player.Tell(type, reason));
+                Transact(() => player.Tell(type, reason), keeps: false);
 
             Send(session, reply with { Status = UpdateStatus.Failed, Error = reason });
         }
     }
 
     /// <returns>The call's own changes. In a group they are saved with the group's; otherwise before this returns.</returns>
-    List<RowChange> Commit(Action work)
+    List<RowChange> Commit(Action work, bool keeps)
     {
         if (!grouping)
             Flush();
@@ -291,9 +408,24 @@ sealed partial class ModuleHost
         {
             work();
             var changes = journal.NetChanges(since: mark);
+            if (keeps)
+                Keep(changes);
+
+            idsNeeded |= !greetingNewcomer && changes.Any(change => change.Table == World.Tables.WorldState.Table);
+
             if (!grouping)
             {
-                save.Commit(changes);
+                var (saving, whole) = Saved(changes);
+                try
+                {
+                    save.Commit(saving);
+                }
+                catch
+                {
+                    kept.UnionWith(whole);
+                    throw;
+                }
+
                 journal.Forget();
             }
 
@@ -303,8 +435,56 @@ sealed partial class ModuleHost
         finally
         {
             journal.RollBackTo(mark);
-            inTransaction = false;
+            (inTransaction, greetingNewcomer) = (false, false);
         }
+    }
+
+    /// <summary>An unkept account that these changes touch is worth keeping from now on.</summary>
+    void Keep(List<RowChange> changes)
+    {
+        foreach (var change in changes)
+            Keep(change.Owner);
+    }
+
+    void Keep(Identity owner)
+    {
+        if (unkept.Remove(owner))
+            kept.Add(owner);
+    }
+
+    /// <summary>
+    /// What to save of these changes: none of an unkept account's, and every row of one kept since the last save, which is
+    /// told apart.
+    /// </summary>
+    (List<RowChange> Changes, HashSet<Identity> Whole) Saved(List<RowChange> changes)
+    {
+        if (unkept.Count + kept.Count + forgotten.Count == 0 && !idsBehind)
+        {
+            idsNeeded = false;
+            return (changes, []);
+        }
+
+        var counters = World.Tables.WorldState.Table;
+        List<RowChange> saved =
+        [
+            .. changes.Where(change => !unkept.Contains(change.Owner) && !forgotten.Contains(change.Owner)
+                && (change.Table != counters || idsNeeded)),
+            .. kept.SelectMany(owner => World.Tables.All.SelectMany(table => table.Snapshot(owner))),
+        ];
+
+        // The counters as they stand go with anything else that is saved, so that no saved row has an id they could give again.
+        idsBehind |= !idsNeeded && changes.Any(change => change.Table == counters);
+        if (idsBehind && saved.Count > 0)
+        {
+            saved.AddRange(counters.Snapshot(Table.Shared));
+            idsBehind = false;
+        }
+
+        HashSet<Identity> whole = [.. kept];
+        kept.Clear();
+        forgotten.Clear();
+        idsNeeded = false;
+        return (saved, whole);
     }
 
     void Publish(List<RowChange> changes, Session? except)

@@ -5,11 +5,29 @@ using Gloamreach.LocalServer.Staff;
 namespace Gloamreach.LocalServer.Hosting;
 
 /// <summary>One connection, through either door.</summary>
-sealed class Session(Compression compression)
+sealed class Session(Compression compression, string? address = null)
 {
     const int WorthCompressing = 1024;
 
     public ITransport Transport { get; set; } = null!;
+
+    /// <summary>Asks the server to attend to this connection again.</summary>
+    public Action Wake { get; set; } = () => { };
+
+    /// <summary>Where the connection comes from, if it crossed a network.</summary>
+    public string? Address => address;
+
+    /// <summary>Only connections through the network are held to a rate: the game's own is trusted.</summary>
+    public FrameRate? Rate { get; } = address is null ? null : new();
+
+    /// <summary>Set while the connection is in the server's queue, so that it is there once however often it is woken.</summary>
+    public int Queued;
+
+    /// <summary>Set while a wake is due after the connection has used up its rate.</summary>
+    public int Resting;
+
+    /// <summary>A call that waits for work done off the server's thread, and that work.</summary>
+    public (ClientFrame Frame, Task Work)? Held { get; set; }
 
     /// <summary>Decides who this is when the server first attends to it. Null turns the connection away.</summary>
     public required Func<World, Login?> Identify { get; init; }

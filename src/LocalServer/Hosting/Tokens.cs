@@ -30,6 +30,10 @@ static class Tokens
             return new(identity, token);
         }
 
+        /// <summary>Whether the token is well formed, and no account has ever had its identity.</summary>
+        public bool IsFree(string token) =>
+            IdentityIn(token) is { } identity && world.Tables.Credentials.Of(identity).Count == 0;
+
         public Login? LoginOf(string token) =>
             IdentityIn(token) is { } identity
             && world.Tables.Credentials.Of(identity).Any(credential => credential.TokenHash == Hash(token))

@@ -16,8 +16,6 @@ sealed record WorldState(int FirstDay)
 
     /// <summary>Entities and champions have a slow counter of their own, because the client keeps their ids in 32 bits.</summary>
     public int LastShortId { get; init; }
-
-    public Guesses BypassGuesses { get; init; }
 }
 
 /// <summary>What the server remembers of a player beyond the rows that the client mirrors.</summary>
@@ -38,6 +36,13 @@ sealed record PlayerState
 /// <summary>The player's latest run. It outlives its disembark, because reports keep arriving.</summary>
 sealed record Run(int Campaign, ulong ChampionId)
 {
+    public DateTimeOffset Embarked { get; init; }
+
+    /// <summary>Enemies, and of them bosses, given a slot in this run.</summary>
+    public int Announced { get; init; }
+
+    public int BossesAnnounced { get; init; }
+
     public bool Ended { get; init; }
 
     public DateTimeOffset EndedAt { get; init; }
@@ -79,15 +84,4 @@ sealed record Credential(string TokenHash);
 
 sealed record Ban(ulong Id, string Reason, DateTimeOffset Until);
 
-sealed record StaffAccount(ulong Id, string UserName, StaffTier Tier, byte[] Salt, int Rounds, byte[] PasswordHash)
-{
-    public Guesses Guesses { get; init; }
-}
-
-/// <summary>Wrong tries at a secret. Too many in a row lock it for a while.</summary>
-readonly record struct Guesses(int Wrong, DateTimeOffset Last)
-{
-    public bool IsLocked(DateTimeOffset now) => Wrong >= Tuning.StaffLoginAttempts && now < Last + Tuning.StaffLockout;
-
-    public Guesses OneMore(DateTimeOffset now) => IsLocked(now) ? this : new(Wrong % Tuning.StaffLoginAttempts + 1, now);
-}
+sealed record StaffAccount(ulong Id, string UserName, StaffTier Tier, byte[] Salt, int Rounds, byte[] PasswordHash);

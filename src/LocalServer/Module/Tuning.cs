@@ -29,6 +29,12 @@ static class Tuning
     /// <summary>How long after its end a run's score can still change.</summary>
     public static readonly TimeSpan LateReportTime = TimeSpan.FromMinutes(10);
 
+    // The pace of an honest run, from the client's spawner: it ticks no faster than FastestSpawnTick, keeps no more than
+    // CrowdAtOnce alive, an enemy leaves at most MostOffspring when it dies, and an endless arena's waves and bosses each come a
+    // cooldown apart. Run claims beyond PaceSlack times that pace are cut.
+    public const double FastestSpawnTick = 0.16, ShortestFrame = 1 / 60.0, InfiniteBossCooldown = 180, InfiniteWaveCooldown = 45;
+    public const int CrowdAtOnce = 150, MostOffspring = 2, PaceSlack = 2;
+
     public const int PassDays = 28, PassTiers = 4;
 
     /// <summary>Days claimed in a pass for each tier unlocker it pays, while its tiers still need one.</summary>
@@ -37,11 +43,21 @@ static class Tuning
 
     // Bounds on what a client can make the server hold.
     public const int MaxRecordsPerCall = 10_000, MaxEnemySlots = 4096, MaxBuffs = 64, MaxNameLength = 200;
+
+    /// <summary>Vietnamese needs two marks on a letter; a heap of them draws over its neighbours.</summary>
+    public const int MostMarksOnALetter = 2;
     public const int MaxRunSeconds = 24 * 60 * 60, MaxWave = 10_000, MaxPiecesPerGrant = 1000;
     public const int MessagesKept = 64, PurchaseAttemptsKept = 8, PurchasesKept = 50;
 
+    /// <summary>How fast one connection through the network is read; more waits. A game sends a few dozen calls a second.</summary>
+    public const double FramesPerSecond = 100, FrameBurst = 100;
+
     public const int StaffLoginAttempts = 5, StaffPasswordLength = 8, StaffPasswordRounds = 210_000;
-    public static readonly TimeSpan StaffLockout = TimeSpan.FromHours(5);
+
+    // Wrong staff passwords and bypass codes: past the free ones, each doubles the wait before the next guess, from one
+    // connection and, more loosely, from one address. A name is never locked, so its owner can always sign in.
+    public const int FreeGuessesPerConnection = 3, FreeGuessesPerAddress = 20, AddressesRemembered = 10_000;
+    public static readonly TimeSpan FirstGuessWait = TimeSpan.FromSeconds(1), LongestGuessWait = TimeSpan.FromMinutes(15);
 
     public const int CheatCurrency = 100_000, CheatCopies = 3;
 }

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using Gloamreach.LocalServer.Staff;
+
 namespace Gloamreach.LocalServer.Module;
 
 /// <summary>Everything the rules can reach: the tables, the time of the transaction in hand, and the dice.</summary>
@@ -10,6 +13,12 @@ sealed class World(ServerOptions options)
     public Random Dice { get; } = options.Seed is { } seed ? new(seed) : new();
 
     public required Func<Identity, bool> IsOnline { get; init; }
+
+    /// <summary>Wrong staff guesses by address. They are not saved: a restart forgives them.</summary>
+    public GuessLedger Guesses { get; } = new();
+
+    /// <summary>What a password for a name with no account is stretched with, so that its answer takes as long.</summary>
+    public byte[] DecoySalt { get; } = RandomNumberGenerator.GetBytes(16);
 
     public DateTimeOffset Now { get; set; }
 

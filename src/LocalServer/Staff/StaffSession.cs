@@ -6,10 +6,13 @@ namespace Gloamreach.LocalServer.Staff;
 /// <summary>
 /// The staff login of one connection. It ends with the connection, so a token alone never carries staff rights.
 /// </summary>
-sealed class StaffSession
+/// <param name="address">Where the connection comes from, if it crossed a network.</param>
+sealed class StaffSession(string? address = null)
 {
-    /// <summary>Guesses at names that have no account, counted so that the answer does not tell which names exist.</summary>
-    Guesses strayGuesses;
+    Guesses guesses;
+
+    /// <summary>The one password stretched ahead of its call, off the server's thread.</summary>
+    (string Password, byte[] Salt, int Rounds, byte[] Hash)? stretched;
 
     public StaffTier? Tier { get; private set; }
 
@@ -27,29 +30,52 @@ sealed class StaffSession
         Refusal.Unless(Tier >= tier, $"That needs the {tier} tier.");
     }
 
-    /// <summary>A wrong password is no refusal: its count has to be saved.</summary>
+    /// <summary>
+    /// The stretching of a password that the call will need, to be done before it runs and away from the server's thread,
+    /// where it would hold up every other connection. Null when the call needs none.
+    /// </summary>
+    public Action? StretchingFor(World world, Reducer? call)
+    {
+        if (MustWait(world, world.Options.Clock()))
+            return null;
+
+        var (password, salt, rounds) = call switch
+        {
+            Reducer.LoginStaff login => (login.Password, Find(world, login.UserName)?.Salt ?? world.DecoySalt,
+                Find(world, login.UserName)?.Rounds ?? Tuning.StaffPasswordRounds),
+            Reducer.CreateStaffAccount request when request.Password.Length >= Tuning.StaffPasswordLength
+                && MayCreate(world, request) => (request.Password, RandomNumberGenerator.GetBytes(16), Tuning.StaffPasswordRounds),
+            _ => (null!, null!, 0),
+        };
+        if (password is null)
+            return null;
+
+        return () => stretched = (password, salt, rounds, Stretch(password, salt, rounds));
+    }
+
+    /// <summary>A wrong password is no refusal: its count has to be saved. The answer is the same whether the name exists.</summary>
     public void LogIn(Player player, string name, string password)
     {
-        var (accounts, now) = (player.Tables.Staff, player.World.Now);
         Refusal.Unless(name.Length <= Tuning.MaxNameLength, "That name cannot be used.");
+        RequireTurn(player.World);
         LogOut();
-        if (Find(player, name) is not { } account)
+        var account = Find(player.World, name);
+        var hash = StretchOnce(password, account?.Salt ?? player.World.DecoySalt, account?.Rounds ?? Tuning.StaffPasswordRounds);
+        if (account is null || !CryptographicOperations.FixedTimeEquals(hash, account.PasswordHash))
         {
-            Answer(player, name, strayGuesses = strayGuesses.OneMore(now));
+            Missed(player, name);
             return;
         }
 
-        var admitted = !account.Guesses.IsLocked(now)
-            && CryptographicOperations.FixedTimeEquals(Stretch(password, account.Salt, account.Rounds), account.PasswordHash);
-        account = accounts.Put(account with { Guesses = admitted ? default : account.Guesses.OneMore(now) });
-        Tier = admitted ? account.Tier : null;
-        Answer(player, name, account.Guesses);
+        (guesses, Tier) = (default, account.Tier);
+        Answer(player, name, 0);
     }
 
     public void LogOut() => Tier = null;
 
     /// <summary>
-    /// Takes the bypass code, or the login of an admin of at least that tier. The new account is then logged in.
+    /// Takes the login of an admin of at least that tier, or the bypass code while there is no staff account at all. The new
+    /// account is then logged in.
     /// </summary>
     public void CreateAccount(Player player, Reducer.CreateStaffAccount request)
     {
@@ -59,34 +85,72 @@ sealed class StaffSession
         Refusal.Unless(request.Password.Length >= Tuning.StaffPasswordLength,
             $"A password has at least {Tuning.StaffPasswordLength} characters.");
 
-        if (!(Tier >= StaffTier.Admin && Tier >= request.Tier) && !Bypasses(world, request.Bypass))
+        if (!IsAdminFor(request.Tier))
         {
-            world.State = world.State with { BypassGuesses = world.State.BypassGuesses.OneMore(world.Now) };
-            Answer(player, name, world.State.BypassGuesses);
-            return;
+            RequireTurn(world);
+            if (!MayCreate(world, request))
+            {
+                Missed(player, name);
+                return;
+            }
         }
 
-        Refusal.Unless(Find(player, name) is null, "That name is taken.");
-        var (salt, rounds) = (RandomNumberGenerator.GetBytes(16), Tuning.StaffPasswordRounds);
+        Refusal.Unless(Find(world, name) is null, "That name is taken.");
+        var salt = stretched is { } ready && ready.Password == request.Password ? ready.Salt : RandomNumberGenerator.GetBytes(16);
+        var rounds = Tuning.StaffPasswordRounds;
         world.Tables.Staff.Put(
-            new StaffAccount(world.NewId(), name, request.Tier, salt, rounds, Stretch(request.Password, salt, rounds)));
+            new StaffAccount(world.NewId(), name, request.Tier, salt, rounds, StretchOnce(request.Password, salt, rounds)));
         Tier = request.Tier;
-        Answer(player, name, default);
+        Answer(player, name, 0);
+    }
+
+    bool IsAdminFor(StaffTier tier) => Tier >= StaffTier.Admin && Tier >= tier;
+
+    bool MayCreate(World world, Reducer.CreateStaffAccount request) =>
+        IsAdminFor(request.Tier) || (!world.Tables.Staff.Any() && Bypasses(world, request.Bypass));
+
+    bool MustWait(World world, DateTimeOffset now) =>
+        now < guesses.NextAllowed(Tuning.FreeGuessesPerConnection) || now < world.Guesses.NextAllowed(address);
+
+    void RequireTurn(World world)
+    {
+        if (!MustWait(world, world.Now))
+            return;
+
+        world.Options.OnDoubt($"A staff guess from {address ?? "this computer"} came before its wait was over.");
+        throw new Refusal("Too many wrong guesses: wait a little before the next.");
+    }
+
+    void Missed(Player player, string name)
+    {
+        guesses = guesses.OneMore(player.World.Now);
+        player.World.Guesses.Missed(address, player.World.Now);
+        // The console takes a full count for a lockout of hours, which there no longer is: a wait is told by refusal instead.
+        Answer(player, name, Math.Min(guesses.Wrong, Tuning.StaffLoginAttempts - 1));
+    }
+
+    byte[] StretchOnce(string password, byte[] salt, int rounds)
+    {
+        var ready = stretched;
+        stretched = null;
+        return ready is { } done && done.Password == password && done.Salt.SequenceEqual(salt) && done.Rounds == rounds
+            ? done.Hash
+            : Stretch(password, salt, rounds);
     }
 
     static bool Bypasses(World world, string code) =>
-        world.Options.StaffBypassCode is { Length: > 0 } expected && !world.State.BypassGuesses.IsLocked(world.Now)
+        world.Options.StaffBypassCode is { Length: > 0 } expected
         && CryptographicOperations.FixedTimeEquals(Digest(code), Digest(expected));
 
-    static StaffAccount? Find(Player player, string name) =>
-        player.Tables.Staff.FirstOrDefault(account => Names.Match(account.UserName, name));
+    static StaffAccount? Find(World world, string name) =>
+        world.Tables.Staff.FirstOrDefault(account => Names.Match(account.UserName, name));
 
     /// <summary>Each attempt gets a new row, so that the caller hears of it even when its count is the same as before.</summary>
-    static void Answer(Player player, string name, Guesses guesses)
+    static void Answer(Player player, string name, int wrong)
     {
         var attempts = player.Tables.StaffLoginAttempts.Of(player.Identity);
         attempts.Clear();
-        attempts.Put(new StaffLoginAttempt(player.World.NewId(), name, guesses.Wrong, player.World.Timestamp));
+        attempts.Put(new StaffLoginAttempt(player.World.NewId(), name, wrong, player.World.Timestamp));
     }
 
     static byte[] Stretch(string password, byte[] salt, int rounds) =>

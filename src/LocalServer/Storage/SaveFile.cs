@@ -8,7 +8,7 @@ sealed class SaveFile : IDisposable
     public const string FileName = "server.db";
 
     const int Format = 1;
-    const int SqliteBusy = 5;
+    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
     readonly string path;
     readonly SqliteConnection sqlite;
@@ -32,6 +32,8 @@ sealed class SaveFile : IDisposable
             {
                 Directory.CreateDirectory(directory);
                 inUse = Claim(path + ".lock");
+                if (WriteAheadLog.IsDamaged(path + "-wal"))
+                    throw new SaveException($"The save {path} is damaged: its log {path}-wal fails its checksums.");
             }
 
             Open();
@@ -144,7 +146,7 @@ sealed class SaveFile : IDisposable
         {
             return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error)
+        catch (IOException error) when (error.HResult == SaveException.HeldByAnother)
         {
             throw new SaveException($"The save {path} is in use by another process.", error);
         }
@@ -153,7 +155,10 @@ sealed class SaveFile : IDisposable
     SaveException Explain(Exception error) => error switch
     {
         SaveException explained => explained,
-        SqliteException { SqliteErrorCode: SqliteBusy } => new($"The save {path} is in use by another process.", error),
+        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } =>
+            new($"The save {path} is in use by another process.", error),
+        SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCantOpen } or IOException or UnauthorizedAccessException =>
+            new($"The save {path} cannot be written, so it was not opened: {error.Message}", error),
         _ => new($"The save {path} is damaged or cannot be opened: {error.Message}", error),
     };
 

@@ -62,6 +62,13 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
             Write(owner, key, null);
     }
 
+    /// <summary>Every row of an owner, as inserts.</summary>
+    public IEnumerable<RowChange> Snapshot(Identity owner) =>
+        partitions.GetValueOrDefault(owner)?.Select(row => new RowChange(this, owner, row.Key, null, row.Value)).ToList() ?? [];
+
+    /// <summary>Drops an owner's rows from memory alone, for an account that was never saved.</summary>
+    public void Forget(Identity owner) => partitions.Remove(owner);
+
     /// <summary>Sets a row behind the journal's back: for loading and for rolling back.</summary>
     public void Restore(Identity owner, long key, object? row)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Gloamreach.Game.Economy.Definitions;
 using Gloamreach.Game.Economy.Mailbox;
 using Gloamreach.Game.Economy.Store;
@@ -104,6 +105,14 @@ public class MailAndStoreTests
     {
         var console = new ConsoleObject(SpacetimeService.Conn!);
         console.Create("ada", "correct horse", StaffTier.Admin, "open sesame");
+
+        // The password is stretched off the server's thread, which takes real time, and the game's goes faster.
+        for (var waited = Stopwatch.StartNew(); console.consoleState != ConsoleObject.State.LoggedIn;)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The staff account was not made.");
+            game.Run(0.1f);
+        }
+
         var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
         foreach (var name in (string[])["Welcome Pack", "Legendary Chest"])
         {

@@ -8,7 +8,7 @@ namespace Gloamreach.Game.Tests.Presentation;
 public class HudTests
 {
     [Fact]
-    public void MinimisingPausesARunButLeavesAnOfferAlone() => Play.InMenu(game =>
+    public void MinimisingOrSwitchingAwayPausesARunButLeavesAnOfferAlone() => Play.InMenu(game =>
     {
         game.Embark();
         game.WaitUntil(() => game.Offer is not null);
@@ -16,10 +16,16 @@ public class HudTests
         Assert.False(game.Sees("RESUME"));
 
         game.TakeCard();
-        Minimise();
-        Assert.True(Hub.Gameplay.IsPaused);
-        game.Click("RESUME");
-        Assert.False(Hub.Gameplay.IsPaused);
+        foreach (var away in new Action<bool>[] { up => game.Host.SetSuspended(!up), up => game.Host.SetFocused(up) })
+        {
+            game.Run(1);
+            away(false);
+            game.Run(1);
+            away(true);
+            Assert.True(Hub.Gameplay.IsPaused);
+            game.Click("RESUME");
+            Assert.False(Hub.Gameplay.IsPaused);
+        }
 
         void Minimise()
         {

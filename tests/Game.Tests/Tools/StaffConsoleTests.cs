@@ -184,10 +184,13 @@ public sealed class StaffConsoleTests : ToolTest
     {
         Array.ForEach(typedSecrets, secrets.Enqueue);
         prompt.Enter(line);
-        for (var trips = 0; trips < 3; trips++)
+        // A password is stretched off the server's thread, so its answer comes when that is done.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (var trips = 0; trips < 3 || (console.IsWaiting && waited.Elapsed < TimeSpan.FromSeconds(10)); trips++)
         {
             Server.Step();
             link.FrameTick();
+            Thread.Yield();
         }
 
         Assert.False(console.IsWaiting);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Gloamreach.Desktop;
 using Gloamreach.Playtest.Gallery;
 using Gloamreach.Playtest.Samples;
+using Raylib_cs;
 using SkiaSharp;
 
 namespace Gloamreach.Game.Tests.World;
@@ -33,6 +34,42 @@ public class WindowTests
 
         Assert.Equal(["key", "press at <200, 620>", "release", "text"], seen.Order());
     });
+
+    [Fact]
+    public void FillingTheScreenWithF11IsKeptForTheNextStart()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Isolated.Run(() => Start(folder, pressF11: true));
+            Isolated.Run(() => Start(folder, pressF11: false));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static void Start(string folder, bool pressF11)
+        {
+            using var display = VirtualDisplay.Start();
+            using var host = new Host(dataFolder: folder);
+            using var window = GameWindow.Open(host, "Probe");
+            window.Frame(Clock.StepSeconds);
+            if (pressF11)
+            {
+                using var tool = Process.Start("xdotool", "search --sync --name Probe windowfocus key F11");
+                tool.WaitForExit();
+            }
+
+            for (int frame = 0; frame < 200 && !FillsTheScreen(); frame++)
+                window.Frame(Clock.StepSeconds);
+
+            Assert.True(FillsTheScreen());
+            Settings.Save();
+        }
+
+        static bool FillsTheScreen() => Raylib.GetScreenWidth() == Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+    }
 
     [Fact]
     public void ACrowdIsDrawnAndTakesNoMoreCallsAsItGrows() => Isolated.Run(() =>

@@ -28,7 +28,11 @@ public abstract class ServerTest : IDisposable
         Seed = 7,
         StaffBypassCode = BypassCode,
         OnFault = faults.Add,
+        OnDoubt = Doubts.Add,
     });
+
+    /// <summary>What the server cut or turned away.</summary>
+    protected List<string> Doubts { get; } = [];
 
     /// <summary>Faults so far. A test that caused one on purpose takes it out.</summary>
     protected List<Exception> Faults => faults;

@@ -84,6 +84,15 @@ public sealed class TestClient
         return answer?.Status == UpdateStatus.Committed;
     }
 
+    /// <summary>Makes a call without waiting for its answer; <see cref="Try"/> or <see cref="Pump"/> goes on from there.</summary>
+    public void Begin(Reducer call)
+    {
+        answer = null;
+        Link.Call(call);
+    }
+
+    public bool IsAnswered => answer is not null;
+
     public void Do(Reducer call) => Assert.True(Try(call), $"{call.ReducerName}: {answer?.Error}");
 
     public void AssertRefused(Reducer call) => Assert.False(Try(call), $"{call} was allowed.");

@@ -37,5 +37,8 @@ public sealed partial class Playthrough
         StaffBypassCode = options.StaffBypassCode,
         PrepareAccount = options.Account,
         OnFault = fault => Log.Exception(fault, "Local server"),
+
+        // The bot plays honestly, so a claim that the server cuts is an error in one of them.
+        OnDoubt = doubt => Log.Error($"Local server: {doubt}"),
     });
 }

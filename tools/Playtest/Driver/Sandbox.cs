@@ -31,6 +31,10 @@ public sealed class Sandbox
 
         game.WaitUntil(() => Champion.GetMotionControl.PlayerHasControl);
         Hub.Gameplay.OnPlayerAnimationSpawned.Invoke();
+
+        // Enemies are staged at once, bosses too, which the server allows only as late in a run as they would come.
+        game.WaitUntil(() => game.Save.Rows<Instance>().Single().InstanceAddresser != 0);
+        game.Save.BackdateRun(TimeSpan.FromDays(1));
     }
 
     public PlayerEntity Champion { get; }

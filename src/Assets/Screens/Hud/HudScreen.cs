@@ -156,7 +156,7 @@ public sealed class HudScreen
         var level = Surface(Theme.Secondary with { Radius = 18, Lip = Color.Clear },
                 Caption("Lv").Tint(Theme.QuietText), Heading().FontSize(42).As(out experience.levelText))
             .Across().Gap(8).Pack().Size(132, 76).At(Anchor.Left);
-        var pause = IconButton("ui-pause", 76).Named("Pause").Key(Key.Escape).With(new PauseWhenMinimised())
+        var pause = IconButton("ui-pause", 76).Named("Pause").Key(Key.Escape).With(new PauseWhenAway())
             .OnClick(run.MainPauseGameButton).OnClick(() => panels.EnableContainer(pauseMenu));
         var pausable = Stack(pause, KeyHint("Esc").At(Anchor.Bottom, 0, -28)).Size(76);
         pausable.With(new IngameInteractability { cGroup = pausable, staysInteractable = true });

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Gloamreach.Game.App;
 
 /// <summary>The interface's fixed texts, in the player's language. A key with no translation shows as itself.</summary>
@@ -56,8 +54,7 @@ public static class LocalizationSystem
 
     static Language Known(int index) => Enum.IsDefined((Language)index) ? (Language)index : Language.English;
 
-    static bool IsSystemRomanian() =>
-        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name).StartsWith("ro");
+    static bool IsSystemRomanian() => Shell.Desktop.Language.StartsWith("ro", StringComparison.OrdinalIgnoreCase);
 }
 
 /// <summary>A key that resolves to its text.</summary>

@@ -89,7 +89,7 @@ static class Accounts
 
         public void SetName(string name)
         {
-            Refusal.Unless(name.Length <= Tuning.MaxNameLength && !name.Any(char.IsControl), "That name cannot be used.");
+            Refusal.Unless(name.Length <= Tuning.MaxNameLength && NameCheck.IsClear(name), "That name cannot be used.");
             player.Account = player.Account with { AccountName = name };
             player.RenameOnLeaderboards();
         }

@@ -26,20 +26,30 @@ static class EnemyRoll
                 return;
 
             var slots = player.Enemies.EnemyValues.ToList();
-            var (nextId, wave) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount);
+            var (nextId, wave, cut) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0);
+            var latest = player.LatestWave(arena);
             foreach (var request in requests)
             {
                 if (request.Campaign != arena.Address || request.Wavespawned is < 0 or >= Tuning.MaxWave
                     || player.Tables.EnemyData.Find(request.Address) is not { } kind)
                     continue;
 
+                if (!player.MayAnnounce(arena, kind))
+                {
+                    cut++;
+                    continue;
+                }
+
                 var slot = FreeSlot(slots);
                 slots[slot] = new EnemyValue(
                     slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address, 1, request.Wavespawned,
                     kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
                 nextId = nextId % int.MaxValue + 1;
-                wave = Math.Max(wave, request.Wavespawned + 1);
+                wave = Math.Max(wave, Math.Min(request.Wavespawned + 1, latest));
             }
+
+            if (cut > 0)
+                player.Doubt($"{cut} more enemies than {arena.CampaignName.Trim()} can have sent yet");
 
             if (wave > player.Enemies.WaveCount)
                 player.ReachWave(arena, wave);

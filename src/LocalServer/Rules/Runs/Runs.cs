@@ -17,7 +17,7 @@ static class Runs
             Refusal.Unless(player.World.AllowsCheats || player.CanEnter(arena), "That arena is still locked.");
 
             player.EndRun();
-            player.Run = new Run(arena.Address, champion.ServerId);
+            player.Run = new Run(arena.Address, champion.ServerId) { Embarked = player.World.Now };
             player.ClearEnemies();
             player.Entity = player.Entity with { SourceId = champion.ServerId, SourceAddress = champion.Address };
             player.RefreshStats(champion);
@@ -29,9 +29,13 @@ static class Runs
         public void Disembark(DisembarkData report)
         {
             player.EndRun();
+            var seconds = player.CheckedSeconds(Math.Clamp(report.Duration, player.Run.Seconds, Tuning.MaxRunSeconds));
+            if (seconds != report.Duration && report.Duration > 0)
+                player.Doubt($"a run of {report.Duration} s");
+
             player.Run = player.Run with
             {
-                Seconds = Math.Clamp(report.Duration, player.Run.Seconds, Tuning.MaxRunSeconds),
+                Seconds = seconds,
                 Level = Math.Clamp(report.InstanceLevel, player.Run.Level, LeaderBoardUtil.LEVEL_MASK),
             };
             player.SettleRun();

@@ -1,0 +1,94 @@
+namespace Gloamreach.LocalServer.Rules;
+
+/// <summary>
+/// How far a run can honestly have gone, from its arena's own waves and the time since embark. A client announces its enemies,
+/// so announcements beyond that pace get no slot, and a kill needs a slot. Every bound is loose by <see cref="Tuning.PaceSlack"/>,
+/// for an honest run never meets one.
+/// </summary>
+static class RunPace
+{
+    extension(Player player)
+    {
+        double SecondsSinceEmbark => (player.World.Now - player.Run.Embarked).TotalSeconds;
+
+        /// <summary>Whether an enemy of that kind can have come yet; counts it when it can.</summary>
+        public bool MayAnnounce(CampaignEntry arena, EnemyDataEntry kind)
+        {
+            if (player.World.AllowsCheats)
+                return true;
+
+            var (run, elapsed) = (player.Run, player.SecondsSinceEmbark);
+            var crowd = Tuning.PaceSlack * (Tuning.CrowdAtOnce + elapsed * player.World.FastestSpawning(arena));
+            if (run.Announced >= crowd * (1 + Tuning.MostOffspring))
+                return false;
+
+            if (kind.IsBoss && elapsed < player.World.EarliestBoss(arena, run.BossesAnnounced + 1) / Tuning.PaceSlack)
+                return false;
+
+            player.Run = run with { Announced = run.Announced + 1, BossesAnnounced = run.BossesAnnounced + (kind.IsBoss ? 1 : 0) };
+            return true;
+        }
+
+        /// <summary>The furthest wave that the run can have reached, counted from 1.</summary>
+        public int LatestWave(CampaignEntry arena)
+        {
+            if (player.World.AllowsCheats)
+                return Tuning.MaxWave;
+
+            var elapsed = player.SecondsSinceEmbark * Tuning.PaceSlack;
+            if (arena.IsInfinite)
+                return (int)(elapsed / Tuning.InfiniteWaveCooldown) + 1;
+
+            var (waves, reached) = (player.World.WavesOf(arena.SurvivorEnemyWaves).ToList(), 1);
+            for (var start = 0.0; reached <= waves.Count && start <= elapsed; reached++)
+                start += Length(waves[reached - 1]);
+
+            return reached - 1;
+        }
+
+        /// <summary>A run lasts no longer than the time since its embark, and a cleared chapter no less than its boss took.</summary>
+        public int CheckedSeconds(int claimed)
+        {
+            var longest = (int)Math.Ceiling(player.SecondsSinceEmbark) + 1;
+            var shortest = player.Run.Cleared && player.Arena is { } arena && !player.World.AllowsCheats
+                ? (int)(player.World.EarliestBoss(arena, 1) / Tuning.PaceSlack)
+                : 0;
+            return Math.Clamp(claimed, shortest, Math.Max(longest, shortest));
+        }
+
+        public void Doubt(string claim) =>
+            player.World.Options.OnDoubt($"Account {player.Account.AccountId} claimed {claim}; that was cut.");
+    }
+
+    extension(World world)
+    {
+        IEnumerable<EnemyWaveEntry> WavesOf(int table) =>
+            world.Tables.EnemyTables.Find(table)?.Members.Select(wave => world.Tables.WaveData.Find(wave)).OfType<EnemyWaveEntry>() ?? [];
+
+        /// <summary>Enemies a second at the arena's quickest: a group, and its companion, at every tick.</summary>
+        double FastestSpawning(CampaignEntry arena) =>
+            new[] { arena.SurvivorEnemyWaves, arena.InfiniteEnemyTable, arena.InfiniteBossTable }
+                .SelectMany(world.WavesOf)
+                .Select(wave => (Math.Max(wave.WithGrouping, 1) + (wave.SpawnRate >= 1 ? 1 : 0)) / Tick(wave))
+                .DefaultIfEmpty(1 / Tuning.FastestSpawnTick)
+                .Max();
+
+        /// <summary>
+        /// The soonest that the nth boss can come: a chapter's boss after every wave before it (its last two waves are the boss
+        /// and what follows it), and an endless arena's bosses one cooldown apart.
+        /// </summary>
+        double EarliestBoss(CampaignEntry arena, int nth)
+        {
+            if (arena.IsInfinite)
+                return nth * Tuning.InfiniteBossCooldown;
+
+            var waves = world.WavesOf(arena.SurvivorEnemyWaves).ToList();
+            return waves.SkipLast(2).Sum(Length);
+        }
+    }
+
+    /// <summary>The shortest that a wave can last.</summary>
+    static double Length(EnemyWaveEntry wave) => Math.Ceiling(wave.Amount / (double)Math.Max(wave.WithGrouping, 1)) * Tick(wave);
+
+    static double Tick(EnemyWaveEntry wave) => Math.Clamp(wave.DelayPerEntity, Tuning.ShortestFrame, Tuning.FastestSpawnTick);
+}

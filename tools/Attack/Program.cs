@@ -1,0 +1,39 @@
+namespace Gloamreach.Attack;
+
+/// <summary>Attacks a served game as a stranger on the network would, and measures what each costs everyone else.</summary>
+static class Program
+{
+    const string Usage = """
+        Usage: dotnet run --project tools/Attack [--launcher DIR]
+
+        Starts `serve` from the launcher built in DIR (by default this repository's) on a throw-away folder, three times,
+        and measures from outside:
+          flood      another client's ping round trip, idle and while one and then four clients call as fast as they can
+          idle       how much 1,000 connections opened and closed at once grow the save
+          non-reader how much the server's memory grows while one client subscribes again and again and reads nothing,
+                     and whether that client is cut off
+        """;
+
+    static async Task<int> Main(string[] args)
+    {
+        if (args is ["--help" or "-h" or "-?"])
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        var launcher = args is ["--launcher", var folder] ? folder
+            : args is [] ? Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release")
+            : null;
+        if (launcher is null || !File.Exists(Path.Combine(launcher, Served.Assembly)))
+        {
+            Console.Error.WriteLine($"No {Served.Assembly} in {launcher ?? "that folder"}. See --help.");
+            return 2;
+        }
+
+        await Flood.Run(launcher);
+        await IdleConnections.Run(launcher);
+        await NonReader.Run(launcher);
+        return 0;
+    }
+}
