@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Gloamreach.LocalServer.Rules;
 using Gloamreach.LocalServer.Staff;
 
 namespace Gloamreach.LocalServer.Module;
@@ -19,6 +20,9 @@ sealed class World(ServerOptions options)
 
     /// <summary>What a password for a name with no account is stretched with, so that its answer takes as long.</summary>
     public byte[] DecoySalt { get; } = RandomNumberGenerator.GetBytes(16);
+
+    /// <summary>What each arena's waves allow, by its Address; worked out again when they change.</summary>
+    public Dictionary<int, ArenaPace> Paces { get; } = [];
 
     public DateTimeOffset Now { get; set; }
 

@@ -69,9 +69,13 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
     /// <summary>Drops an owner's rows from memory alone, for an account that was never saved.</summary>
     public void Forget(Identity owner) => partitions.Remove(owner);
 
+    /// <summary>Grows with every change to the rows, rolled back or not, so that what is worked out from them can be kept.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>Sets a row behind the journal's back: for loading and for rolling back.</summary>
     public void Restore(Identity owner, long key, object? row)
     {
+        Changes++;
         if (!partitions.TryGetValue(owner, out var rows))
             partitions[owner] = rows = [];
 

@@ -39,7 +39,7 @@ static class RunPace
             if (arena.IsInfinite)
                 return (int)(elapsed / Tuning.InfiniteWaveCooldown) + 1;
 
-            var (waves, reached) = (player.World.WavesOf(arena.SurvivorEnemyWaves).ToList(), 1);
+            var (waves, reached) = (player.World.SurvivorWaves(arena), 1);
             for (var start = 0.0; reached <= waves.Count && start <= elapsed; reached++)
                 start += Length(waves[reached - 1]);
 
@@ -66,24 +66,31 @@ static class RunPace
             world.Tables.EnemyTables.Find(table)?.Members.Select(wave => world.Tables.WaveData.Find(wave)).OfType<EnemyWaveEntry>() ?? [];
 
         /// <summary>Enemies a second at the arena's quickest: a group, and its companion, at every tick.</summary>
-        double FastestSpawning(CampaignEntry arena) =>
-            new[] { arena.SurvivorEnemyWaves, arena.InfiniteEnemyTable, arena.InfiniteBossTable }
-                .SelectMany(world.WavesOf)
-                .Select(wave => (Math.Max(wave.WithGrouping, 1) + (wave.SpawnRate >= 1 ? 1 : 0)) / Tick(wave))
-                .DefaultIfEmpty(1 / Tuning.FastestSpawnTick)
-                .Max();
+        double FastestSpawning(CampaignEntry arena) => world.PaceOf(arena).FastestSpawning;
 
         /// <summary>
         /// The soonest that the nth boss can come: a chapter's boss after every wave before it (its last two waves are the boss
         /// and what follows it), and an endless arena's bosses one cooldown apart.
         /// </summary>
-        double EarliestBoss(CampaignEntry arena, int nth)
-        {
-            if (arena.IsInfinite)
-                return nth * Tuning.InfiniteBossCooldown;
+        double EarliestBoss(CampaignEntry arena, int nth) =>
+            arena.IsInfinite ? nth * Tuning.InfiniteBossCooldown : world.PaceOf(arena).ChapterBoss;
 
-            var waves = world.WavesOf(arena.SurvivorEnemyWaves).ToList();
-            return waves.SkipLast(2).Sum(Length);
+        List<EnemyWaveEntry> SurvivorWaves(CampaignEntry arena) => world.PaceOf(arena).SurvivorWaves;
+
+        // Every announcement asks, so the waves are read again only when they or the arena change.
+        ArenaPace PaceOf(CampaignEntry arena)
+        {
+            var stamp = world.Tables.WaveData.Table.Changes + world.Tables.EnemyTables.Table.Changes;
+            if (world.Paces.GetValueOrDefault(arena.Address) is { } kept && kept.Stamp == stamp && kept.Arena == arena)
+                return kept;
+
+            var survivor = world.WavesOf(arena.SurvivorEnemyWaves).ToList();
+            var fastest = new[] { arena.SurvivorEnemyWaves, arena.InfiniteEnemyTable, arena.InfiniteBossTable }
+                .SelectMany(world.WavesOf)
+                .Select(wave => (Math.Max(wave.WithGrouping, 1) + (wave.SpawnRate >= 1 ? 1 : 0)) / Tick(wave))
+                .DefaultIfEmpty(1 / Tuning.FastestSpawnTick)
+                .Max();
+            return world.Paces[arena.Address] = new(stamp, arena, fastest, survivor, survivor.SkipLast(2).Sum(Length));
         }
     }
 
@@ -92,3 +99,7 @@ static class RunPace
 
     static double Tick(EnemyWaveEntry wave) => Math.Clamp(wave.DelayPerEntity, Tuning.ShortestFrame, Tuning.FastestSpawnTick);
 }
+
+/// <summary>What an arena's waves allow, as read at <paramref name="Stamp"/>.</summary>
+sealed record ArenaPace(
+    long Stamp, CampaignEntry Arena, double FastestSpawning, List<EnemyWaveEntry> SurvivorWaves, double ChapterBoss);
