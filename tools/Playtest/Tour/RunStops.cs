@@ -10,12 +10,18 @@ namespace Gloamreach.Playtest.Tour;
 /// <summary>What a run shows: its display, the pause menu, and both of its endings.</summary>
 static class RunStops
 {
-    public static void Visit(Playthrough game)
+    /// <summary>From the home screen into a run, picturing its first offer before taking a card.</summary>
+    public static void Embark(Playthrough game, string offerShot)
     {
         game.Click("EMBARK");
         game.WaitUntil(() => game.Offer is not null);
-        game.Shot("run-offer", settle: 1.5f);
+        game.Shot(offerShot, settle: 1.5f);
         game.TakeCard();
+    }
+
+    public static void Visit(Playthrough game)
+    {
+        Embark(game, "run-offer");
         game.Loiter(22);
         game.Shot("run-hud", settle: 0);
         game.Press(Key.Escape);

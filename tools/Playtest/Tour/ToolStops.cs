@@ -20,10 +20,7 @@ static class ToolStops
         game.Shot("tools-console");
         game.Click("Console");
 
-        game.Click("EMBARK");
-        game.WaitUntil(() => game.Offer is not null);
-        game.Shot("tools-offer", settle: 1.5f);
-        game.TakeCard();
+        RunStops.Embark(game, "tools-offer");
         game.Loiter(4);
         game.Shot("tools-run", settle: 0);
         game.Click("WIN");
