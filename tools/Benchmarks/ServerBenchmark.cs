@@ -29,13 +29,16 @@ static class ServerBenchmark
         var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
         var (best, most) = (0.0, 0.0);
+        var usage = new HostUsage(host);
         for (var rate = 1000; rate <= 64_000; rate *= 2)
         {
             Measure(players, rate, WarmUpSeconds);
+            usage.Start();
             var (answered, sorted) = Measure(players, rate, Seconds);
             var p99 = sorted[sorted.Count * 99 / 100];
             Console.WriteLine($"offered {rate,6:N0} calls a second: answered {answered,8:N0} a second, "
                 + $"p50 {sorted[sorted.Count / 2],7:F2} ms, p99 {p99,7:F2} ms, worst {sorted[^1],7:F2} ms");
+            Console.WriteLine(usage.Report(sorted.Count, sorted.Count / answered));
             most = Math.Max(most, answered);
             if (answered < 0.95 * rate)
                 break;
@@ -57,7 +60,8 @@ static class ServerBenchmark
         using var server = new GameServer(new ServerOptions { DataDirectory = Path.Combine(folder, "server") }).Start();
         var door = WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0)).Result;
         Console.WriteLine(door.Url);
-        Console.In.ReadToEnd();
+        while (Console.ReadLine() is not null)
+            Console.WriteLine(HostUsage.Collections());
         door.DisposeAsync().AsTask().Wait();
     }
 
