@@ -163,13 +163,17 @@ public sealed class GameServer : IConnector, IDisposable
 
     ModuleHost Load() => new(Options, save, writer, identity => Options.PrepareAccount?.Invoke(Player(identity)));
 
-    /// <summary>A connection is queued once, and goes to the back after each frame, so that each is served in turn.</summary>
     void Wake(Session session)
+    {
+        Queue(session);
+        work.Set();
+    }
+
+    /// <summary>A connection is queued once, and goes to the back after each frame, so that each is served in turn.</summary>
+    void Queue(Session session)
     {
         if (Interlocked.Exchange(ref session.Queued, 1) == 0)
             waiting.Enqueue(session);
-
-        work.Set();
     }
 
     // While one group is being saved the next is worked out, and what was saved meanwhile is told.
@@ -211,8 +215,9 @@ public sealed class GameServer : IConnector, IDisposable
                 return false;
 
             Volatile.Write(ref session.Queued, 0);
+            // The server's own loop takes it up again, so nothing needs waking.
             if (host.Attend(session))
-                Wake(session);
+                Queue(session);
 
             return true;
         }

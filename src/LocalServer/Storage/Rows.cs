@@ -58,7 +58,14 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
 
     public void Clear() => table.Clear(owner);
 
-    public IEnumerator<T> GetEnumerator() => table.RowsOf(owner).Cast<T>().ToList().GetEnumerator();
+    public IEnumerator<T> GetEnumerator()
+    {
+        var rows = table.RowsOf(owner);
+        var copy = new object[rows.Count];
+        rows.CopyTo(copy, 0);
+        foreach (var row in copy)
+            yield return (T)row;
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }
