@@ -18,8 +18,9 @@ static class ServerBenchmark
     public static void Run()
     {
         var folder = Directory.CreateTempSubdirectory("gloamreach-");
-        Console.WriteLine($"SQLite alone, into the save's table in batches of {SqliteBatchPeer.RowsPerBatch}: "
-            + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName):N0} rows a second");
+        Console.WriteLine($"SQLite alone, into the save's table with its settings in batches of {SqliteBatchPeer.RowsPerBatch}: "
+            + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName, rewrite: false):N0} new rows a second, "
+            + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName, rewrite: true):N0} rows rewritten a second");
 
         // The server has a process of its own, as it does when served, so that the players' work is not counted as its own.
         using var host = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])

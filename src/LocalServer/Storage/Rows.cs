@@ -58,6 +58,23 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
 
     public void Clear() => table.Clear(owner);
 
+    // Looking is done in place: only a loop that may change the rows needs the copy that enumerating makes.
+    public T? FirstOrDefault(Func<T, bool> condition)
+    {
+        foreach (T row in table.RowsOf(owner))
+        {
+            if (condition(row))
+                return row;
+        }
+
+        return null;
+    }
+
+    public T First(Func<T, bool> condition) =>
+        FirstOrDefault(condition) ?? throw new InvalidOperationException($"No row of {table.Name} is such.");
+
+    public bool Any(Func<T, bool> condition) => FirstOrDefault(condition) is not null;
+
     public IEnumerator<T> GetEnumerator()
     {
         var rows = table.RowsOf(owner);
