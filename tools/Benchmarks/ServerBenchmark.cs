@@ -26,6 +26,9 @@ static class ServerBenchmark
         using var host = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true,
+
+            // As `./play serve` runs it.
+            Environment = { ["DOTNET_GCgen0size"] = Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "0x4000000" },
         })!;
         var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
