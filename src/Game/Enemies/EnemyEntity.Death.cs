@@ -11,10 +11,8 @@ public abstract partial class EnemyEntity
 
     Routine? _bossHazardRunner;
     bool hasFallen;
-    Action? fall;
-
-    // Every kill lies and sinks, so that is counted in the frame and costs no routine.
-    Countdown lyingDown;
+    // Every kill falls, lies and sinks, so that is counted in the frame and costs no routine.
+    Countdown falling, lyingDown;
     float sinkSeconds, sunk = -1;
 
     /// <summary>False for a boss whose death only follows another's, so that the fight is won once.</summary>
@@ -44,7 +42,7 @@ public abstract partial class EnemyEntity
         }
 
         if (Node.ActiveInTree)
-            RunAfter(0, fall ??= Fall);
+            falling.Set(0);
         Sounds.Play(EntityParams.sfx_death);
     }
 
@@ -55,8 +53,10 @@ public abstract partial class EnemyEntity
         (sinkSeconds, sunk) = (sinking, -1);
     }
 
-    void KeepSinking()
+    void FollowDeath()
     {
+        if (falling.Ends())
+            Fall();
         if (lyingDown.Ends())
             sunk = 0;
         else if (sunk >= 0)
@@ -70,8 +70,9 @@ public abstract partial class EnemyEntity
             (sunk, Node.Active) = (-1, false);
     }
 
-    void StopSinking()
+    void ForgetDeath()
     {
+        falling.Clear();
         lyingDown.Clear();
         sunk = -1;
     }

@@ -272,7 +272,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     protected override void WhenEnabled()
     {
         hasFallen = false;
-        StopSinking();
+        ForgetDeath();
         elementalVFXHolder?.DestroyChildren();
         flashLeft = 0;
         rendRef?.Flash = 0;
@@ -283,7 +283,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     protected override void EachFrame()
     {
         FadeFlash();
-        KeepSinking();
+        FollowDeath();
     }
 
     protected override void EachStep()
