@@ -5,7 +5,11 @@ namespace Gloamreach.LocalServer.Rules;
 /// </summary>
 static class EnemyRoll
 {
-    static EnemyValue Vacant(int slot) => new() { Slot = slot };
+    // A vacant slot holds nothing but its number, so each is made once and shared by every roll.
+    static readonly EnemyValue?[] Vacancies = new EnemyValue?[Tuning.MaxEnemySlots];
+
+    static EnemyValue Vacant(int slot) =>
+        slot < Vacancies.Length ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
 
     static bool IsLiving(EnemyValue enemy) => enemy.UniqueId != 0;
 
