@@ -22,6 +22,7 @@ public sealed class GameServer : IConnector, IDisposable
     readonly SaveWriter writer;
     ModuleHost host;
     Thread? thread;
+    Func<bool>? attendSome;
     volatile bool disposed;
 
     /// <exception cref="SaveException">The save is in use, damaged or from a newer version.</exception>
@@ -196,15 +197,15 @@ public sealed class GameServer : IConnector, IDisposable
     bool AttendGroup()
     {
         lock (gate)
-        {
-            return host.Group(() =>
-            {
-                var attended = 0;
-                while (attended < GroupLimit && AttendNext())
-                    attended++;
-                return attended > 0;
-            });
-        }
+            return host.Group(attendSome ??= AttendSome);
+    }
+
+    bool AttendSome()
+    {
+        var attended = 0;
+        while (attended < GroupLimit && AttendNext())
+            attended++;
+        return attended > 0;
     }
 
     bool AttendNext()

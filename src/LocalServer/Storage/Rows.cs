@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 
 namespace Gloamreach.LocalServer.Storage;
@@ -75,14 +76,36 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
 
     public bool Any(Func<T, bool> condition) => FirstOrDefault(condition) is not null;
 
-    public IEnumerator<T> GetEnumerator()
-    {
-        var rows = table.RowsOf(owner);
-        var copy = new object[rows.Count];
-        rows.CopyTo(copy, 0);
-        foreach (var row in copy)
-            yield return (T)row;
-    }
+    /// <summary>Goes through a copy, in a borrowed array that is given back at the end, since rules read rows at every call.</summary>
+    public Snapshot GetEnumerator() => new(table.RowsOf(owner));
 
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => table.RowsOf(owner).Cast<T>().ToList().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<T>)this).GetEnumerator();
+
+    public struct Snapshot : IDisposable
+    {
+        readonly object[] rows;
+        readonly int count;
+        int index;
+
+        internal Snapshot(IList<object> source)
+        {
+            (count, index) = (source.Count, -1);
+            rows = count == 0 ? [] : ArrayPool<object>.Shared.Rent(count);
+            source.CopyTo(rows, 0);
+        }
+
+        public readonly T Current => (T)rows[index];
+
+        public bool MoveNext() => ++index < count;
+
+        public readonly void Dispose()
+        {
+            if (count == 0)
+                return;
+            Array.Clear(rows, 0, count);
+            ArrayPool<object>.Shared.Return(rows);
+        }
+    }
 }
