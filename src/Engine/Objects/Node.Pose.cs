@@ -8,7 +8,11 @@ public sealed partial class Node
     Matrix4x4 matrix;
     Quaternion rotation;
     bool poseIsStale = true;
+
+    /// <summary>Some child may have read its pose since this node last changed; until then its children need no visit.</summary>
+    bool childMayBeFresh;
     IPoseWatcher[] watchers = [];
+    ITeleportWatcher[] teleportWatchers = [];
 
     public Vector3 LocalPosition
     {
@@ -121,6 +125,11 @@ public sealed partial class Node
 
     public void Unwatch(IPoseWatcher watcher) => watchers = Array.FindAll(watchers, other => other != watcher);
 
+    public void Watch(ITeleportWatcher watcher) => teleportWatchers = [.. teleportWatchers, watcher];
+
+    public void Unwatch(ITeleportWatcher watcher) =>
+        teleportWatchers = Array.FindAll(teleportWatchers, other => other != watcher);
+
     static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var result = Matrix4x4.CreateFromQuaternion(rotation);
@@ -142,6 +151,7 @@ public sealed partial class Node
             return;
         matrix *= Parent.Matrix;
         rotation = Parent.rotation * localRotation;
+        Parent.childMayBeFresh = true;
     }
 
     // Everything under a stale node is stale too, so parts that nobody reads cost nothing to move.
@@ -153,13 +163,16 @@ public sealed partial class Node
         drawnInFrame = Never;
         foreach (var watcher in watchers)
             watcher.PoseChanged();
+        if (!childMayBeFresh)
+            return;
+        childMayBeFresh = false;
         foreach (var child in children)
             child.PoseChanged();
     }
 
     void AnnounceTeleport()
     {
-        foreach (var watcher in watchers)
+        foreach (var watcher in teleportWatchers)
             watcher.Teleported();
         foreach (var child in children)
             child.AnnounceTeleport();

@@ -39,8 +39,6 @@ public abstract class Collider : Behaviour, IPoseWatcher
 
     void IPoseWatcher.PoseChanged() => MarkStale();
 
-    void IPoseWatcher.Teleported() { }
-
     internal abstract Footprint Measure(Vector2 center, Vector2 forward, Vector2 scale);
 
     internal Footprint Measure()
