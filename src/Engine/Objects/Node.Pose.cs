@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gloamreach.Engine;
 
 public sealed partial class Node
@@ -11,6 +13,10 @@ public sealed partial class Node
 
     /// <summary>Some child may have read its pose since this node last changed; until then its children need no visit.</summary>
     bool childMayBeFresh;
+
+    /// <summary>Whether the world pose is the identity, worked out only when a child asks: 0 not yet, 1 yes, 2 no.</summary>
+    byte identity;
+
     IPoseWatcher[] watchers = [];
     ITeleportWatcher[] teleportWatchers = [];
 
@@ -52,16 +58,19 @@ public sealed partial class Node
         }
     }
 
+    // Under a container that never moves, the world pose is the local one: nothing needs composing to read it.
     public Vector3 Position
     {
-        get => Matrix.Translation;
-        set => LocalPosition = Parent is null || Parent.Matrix.IsIdentity ? value : Parent.ToLocal(value);
+        get => IsTopLevel ? localPosition : Matrix.Translation;
+        set => LocalPosition = IsTopLevel ? value : Parent.ToLocal(value);
     }
 
     public Quaternion Rotation
     {
         get
         {
+            if (IsTopLevel)
+                return localRotation;
             RefreshPose();
             return rotation;
         }
@@ -149,9 +158,29 @@ public sealed partial class Node
         rotation = localRotation;
         if (Parent is null)
             return;
-        matrix *= Parent.Matrix;
-        rotation = Parent.rotation * localRotation;
+
+        // Most things hang from a container that never moves, whose pose would change nothing.
+        if (!Parent.IsIdentity)
+        {
+            matrix *= Parent.matrix;
+            rotation = Parent.rotation * localRotation;
+        }
+
         Parent.childMayBeFresh = true;
+    }
+
+    [MemberNotNullWhen(false, nameof(Parent))]
+    bool IsTopLevel => Parent is null || Parent.IsIdentity;
+
+    bool IsIdentity
+    {
+        get
+        {
+            RefreshPose();
+            if (identity == 0)
+                identity = matrix.IsIdentity && rotation == Quaternion.Identity ? (byte)1 : (byte)2;
+            return identity == 1;
+        }
     }
 
     // Everything under a stale node is stale too, so parts that nobody reads cost nothing to move.
@@ -160,6 +189,7 @@ public sealed partial class Node
         if (poseIsStale)
             return;
         poseIsStale = true;
+        identity = 0;
         drawnInFrame = Never;
         foreach (var watcher in watchers)
             watcher.PoseChanged();
