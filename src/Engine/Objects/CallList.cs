@@ -39,8 +39,16 @@ sealed class CallList(Callback callback)
         if (!hasGaps)
             return;
         hasGaps = false;
-        members.RemoveAll(static member => member is null);
+        var kept = 0;
         for (var i = 0; i < members.Count; i++)
-            members[i]!.Slots[slot] = i;
+        {
+            if (members[i] is not { } member)
+                continue;
+            if (i != kept)
+                (member.Slots[slot], members[kept]) = (kept, member);
+            kept++;
+        }
+
+        members.RemoveRange(kept, members.Count - kept);
     }
 }

@@ -17,7 +17,9 @@ public sealed partial class Node
     /// <summary>Whether the world pose is the identity, worked out only when a child asks: 0 not yet, 1 yes, 2 no.</summary>
     byte identity;
 
-    IPoseWatcher[] watchers = [];
+    // Nearly every watched node has one watcher, its collider, which is then reached without another object to visit.
+    IPoseWatcher? watcher;
+    IPoseWatcher[] laterWatchers = [];
     ITeleportWatcher[] teleportWatchers = [];
 
     public Vector3 LocalPosition
@@ -130,14 +132,27 @@ public sealed partial class Node
         AnnounceTeleport();
     }
 
-    public void Watch(IPoseWatcher watcher) => watchers = [.. watchers, watcher];
+    public void Watch(IPoseWatcher added)
+    {
+        if (watcher is null)
+            watcher = added;
+        else
+            laterWatchers = [.. laterWatchers, added];
+    }
 
-    public void Unwatch(IPoseWatcher watcher) => watchers = Array.FindAll(watchers, other => other != watcher);
+    public void Unwatch(IPoseWatcher removed)
+    {
+        laterWatchers = Array.FindAll(laterWatchers, other => other != removed);
+        if (watcher != removed)
+            return;
+        watcher = laterWatchers.FirstOrDefault();
+        laterWatchers = laterWatchers.Length > 0 ? laterWatchers[1..] : laterWatchers;
+    }
 
-    public void Watch(ITeleportWatcher watcher) => teleportWatchers = [.. teleportWatchers, watcher];
+    public void Watch(ITeleportWatcher added) => teleportWatchers = [.. teleportWatchers, added];
 
-    public void Unwatch(ITeleportWatcher watcher) =>
-        teleportWatchers = Array.FindAll(teleportWatchers, other => other != watcher);
+    public void Unwatch(ITeleportWatcher removed) =>
+        teleportWatchers = Array.FindAll(teleportWatchers, other => other != removed);
 
     static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
@@ -191,8 +206,9 @@ public sealed partial class Node
         poseIsStale = true;
         identity = 0;
         drawnInFrame = Never;
-        foreach (var watcher in watchers)
-            watcher.PoseChanged();
+        watcher?.PoseChanged();
+        foreach (var later in laterWatchers)
+            later.PoseChanged();
         if (!childMayBeFresh)
             return;
         childMayBeFresh = false;

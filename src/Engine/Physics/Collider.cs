@@ -49,7 +49,8 @@ public abstract class Collider : Behaviour, IPoseWatcher
         return Measure(Vector3.Transform(Center, pose).XZ, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
     }
 
-    internal bool SharesBodyWith(Collider other) => Node == other.Node || (body is not null && body == other.body);
+    /// <summary>Its own node's or an ancestor's: colliders of one body never meet.</summary>
+    internal Body? Body => body;
 
     internal LayerMask HeardLayers()
     {
