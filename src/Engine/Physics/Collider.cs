@@ -49,7 +49,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
         return Measure(Vector3.Transform(Center, pose).XZ, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
     }
 
-    /// <summary>Its own node's or an ancestor's: colliders of one body never meet.</summary>
+    /// <summary>Its own node's or an ancestor's.</summary>
     internal Body? Body => body;
 
     internal LayerMask HeardLayers()

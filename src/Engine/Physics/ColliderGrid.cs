@@ -7,9 +7,8 @@ struct Proxy
     public Vector2 Extent;
     public Collider Collider;
 
-    /// <summary>The collider's node and body, so that a pair can be told to be one creature without visiting either.</summary>
-    public Node Node;
-    public Body? Body;
+    /// <summary>Its body, else its node: colliders of one owner never meet, which is then told without visiting either.</summary>
+    public object Owner;
 
     /// <summary>Zero for whatever the solver may not push.</summary>
     public float InverseMass;
