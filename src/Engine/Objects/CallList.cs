@@ -5,7 +5,7 @@ sealed class CallList(Callback callback)
 {
     readonly List<Behaviour?> members = [];
     readonly int slot = BitOperations.Log2((uint)callback);
-    bool hasGaps;
+    int gaps;
 
     public Callback Callback => callback;
 
@@ -21,7 +21,7 @@ sealed class CallList(Callback callback)
         if (index >= members.Count || members[index] != behaviour)
             return;
         members[index] = null;
-        hasGaps = true;
+        gaps++;
     }
 
     public void Call()
@@ -32,15 +32,28 @@ sealed class CallList(Callback callback)
             members[i]?.Receive(callback);
     }
 
-    public void Clear() => members.Clear();
+    public void Clear()
+    {
+        members.Clear();
+        gaps = 0;
+    }
 
+    // Closing renumbers those after the first gap, so a large crowd's lists wait until a quarter of them are gaps.
     void CloseGaps()
     {
-        if (!hasGaps)
+        if (gaps == 0 || gaps * 4 < members.Count)
             return;
-        hasGaps = false;
-        members.RemoveAll(static member => member is null);
+        gaps = 0;
+        var kept = 0;
         for (var i = 0; i < members.Count; i++)
-            members[i]!.Slots[slot] = i;
+        {
+            if (members[i] is not { } member)
+                continue;
+            if (i != kept)
+                (member.Slots[slot], members[kept]) = (kept, member);
+            kept++;
+        }
+
+        members.RemoveRange(kept, members.Count - kept);
     }
 }

@@ -5,6 +5,10 @@ public interface IPoseWatcher
 {
     /// <summary>Called once, then not again until the node's world pose has been read. Do not read it in here.</summary>
     void PoseChanged();
+}
 
+/// <summary>Hears when a node, or an ancestor, is put somewhere without travelling there.</summary>
+public interface ITeleportWatcher
+{
     void Teleported();
 }

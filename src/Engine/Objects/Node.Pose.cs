@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gloamreach.Engine;
 
 public sealed partial class Node
@@ -8,7 +10,17 @@ public sealed partial class Node
     Matrix4x4 matrix;
     Quaternion rotation;
     bool poseIsStale = true;
-    IPoseWatcher[] watchers = [];
+
+    /// <summary>Some child may have read its pose since this node last changed; until then its children need no visit.</summary>
+    bool childMayBeFresh;
+
+    /// <summary>Whether the world pose is the identity, worked out only when a child asks: 0 not yet, 1 yes, 2 no.</summary>
+    byte identity;
+
+    // Nearly every watched node has one watcher, its collider, which is then reached without another object to visit.
+    IPoseWatcher? watcher;
+    IPoseWatcher[] laterWatchers = [];
+    ITeleportWatcher[] teleportWatchers = [];
 
     public Vector3 LocalPosition
     {
@@ -48,16 +60,19 @@ public sealed partial class Node
         }
     }
 
+    // Under a container that never moves, the world pose is the local one: nothing needs composing to read it.
     public Vector3 Position
     {
-        get => Matrix.Translation;
-        set => LocalPosition = Parent is null || Parent.Matrix.IsIdentity ? value : Parent.ToLocal(value);
+        get => IsTopLevel ? localPosition : Matrix.Translation;
+        set => LocalPosition = IsTopLevel ? value : Parent.ToLocal(value);
     }
 
     public Quaternion Rotation
     {
         get
         {
+            if (IsTopLevel)
+                return localRotation;
             RefreshPose();
             return rotation;
         }
@@ -117,9 +132,27 @@ public sealed partial class Node
         AnnounceTeleport();
     }
 
-    public void Watch(IPoseWatcher watcher) => watchers = [.. watchers, watcher];
+    public void Watch(IPoseWatcher added)
+    {
+        if (watcher is null)
+            watcher = added;
+        else
+            laterWatchers = [.. laterWatchers, added];
+    }
 
-    public void Unwatch(IPoseWatcher watcher) => watchers = Array.FindAll(watchers, other => other != watcher);
+    public void Unwatch(IPoseWatcher removed)
+    {
+        laterWatchers = Array.FindAll(laterWatchers, other => other != removed);
+        if (watcher != removed)
+            return;
+        watcher = laterWatchers.FirstOrDefault();
+        laterWatchers = laterWatchers.Length > 0 ? laterWatchers[1..] : laterWatchers;
+    }
+
+    public void Watch(ITeleportWatcher added) => teleportWatchers = [.. teleportWatchers, added];
+
+    public void Unwatch(ITeleportWatcher removed) =>
+        teleportWatchers = Array.FindAll(teleportWatchers, other => other != removed);
 
     static Matrix4x4 Compose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
@@ -140,8 +173,29 @@ public sealed partial class Node
         rotation = localRotation;
         if (Parent is null)
             return;
-        matrix *= Parent.Matrix;
-        rotation = Parent.rotation * localRotation;
+
+        // Most things hang from a container that never moves, whose pose would change nothing.
+        if (!Parent.IsIdentity)
+        {
+            matrix *= Parent.matrix;
+            rotation = Parent.rotation * localRotation;
+        }
+
+        Parent.childMayBeFresh = true;
+    }
+
+    [MemberNotNullWhen(false, nameof(Parent))]
+    bool IsTopLevel => Parent is null || Parent.IsIdentity;
+
+    bool IsIdentity
+    {
+        get
+        {
+            RefreshPose();
+            if (identity == 0)
+                identity = matrix.IsIdentity && rotation == Quaternion.Identity ? (byte)1 : (byte)2;
+            return identity == 1;
+        }
     }
 
     // Everything under a stale node is stale too, so parts that nobody reads cost nothing to move.
@@ -150,16 +204,21 @@ public sealed partial class Node
         if (poseIsStale)
             return;
         poseIsStale = true;
+        identity = 0;
         drawnInFrame = Never;
-        foreach (var watcher in watchers)
-            watcher.PoseChanged();
+        watcher?.PoseChanged();
+        foreach (var later in laterWatchers)
+            later.PoseChanged();
+        if (!childMayBeFresh)
+            return;
+        childMayBeFresh = false;
         foreach (var child in children)
             child.PoseChanged();
     }
 
     void AnnounceTeleport()
     {
-        foreach (var watcher in watchers)
+        foreach (var watcher in teleportWatchers)
             watcher.Teleported();
         foreach (var child in children)
             child.AnnounceTeleport();

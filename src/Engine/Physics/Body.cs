@@ -4,7 +4,7 @@ namespace Gloamreach.Engine;
 /// Something that walks. Its behaviours write the node's position; each step the solver then pushes the node's solid disc out
 /// of walls and other bodies. There are no forces: velocity is only what the last step turned out to cover.
 /// </summary>
-public sealed class Body : Behaviour, IPoseWatcher
+public sealed class Body : Behaviour, ITeleportWatcher
 {
     /// <summary>Nothing walks this far in one step; such a move is taken as a teleport.</summary>
     const float LongestStride = 4;
@@ -29,9 +29,7 @@ public sealed class Body : Behaviour, IPoseWatcher
         }
     }
 
-    void IPoseWatcher.PoseChanged() { }
-
-    void IPoseWatcher.Teleported() => settled = Node.Position;
+    void ITeleportWatcher.Teleported() => settled = Node.Position;
 
     internal void EndStep(float seconds) => (Velocity, settled, isNew) = (Stride / seconds, Node.Position, false);
 

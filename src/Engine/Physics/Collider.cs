@@ -39,8 +39,6 @@ public abstract class Collider : Behaviour, IPoseWatcher
 
     void IPoseWatcher.PoseChanged() => MarkStale();
 
-    void IPoseWatcher.Teleported() { }
-
     internal abstract Footprint Measure(Vector2 center, Vector2 forward, Vector2 scale);
 
     internal Footprint Measure()
@@ -51,7 +49,8 @@ public abstract class Collider : Behaviour, IPoseWatcher
         return Measure(Vector3.Transform(Center, pose).XZ, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
     }
 
-    internal bool SharesBodyWith(Collider other) => Node == other.Node || (body is not null && body == other.body);
+    /// <summary>Its own node's or an ancestor's.</summary>
+    internal Body? Body => body;
 
     internal LayerMask HeardLayers()
     {

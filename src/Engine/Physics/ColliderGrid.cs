@@ -7,6 +7,9 @@ struct Proxy
     public Vector2 Extent;
     public Collider Collider;
 
+    /// <summary>Its body, else its node: colliders of one owner never meet, which is then told without visiting either.</summary>
+    public object Owner;
+
     /// <summary>Zero for whatever the solver may not push.</summary>
     public float InverseMass;
 

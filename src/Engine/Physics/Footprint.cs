@@ -48,6 +48,14 @@ readonly record struct Footprint(Vector2 Center, Vector2 Forward, Vector2 Half, 
         if (IsDisc)
             return other.DistanceTo(Center, out normal) - Radius;
 
+        // A disc's four corners are its centre: one look is enough.
+        if (other.IsDisc)
+        {
+            var distance = DistanceTo(other.Center, out var away) - other.Radius;
+            normal = -away;
+            return distance;
+        }
+
         normal = Vector2.UnitY;
         var gap = Hollow ? float.MaxValue : NearestCorner(other, out normal);
         if (other.Hollow)

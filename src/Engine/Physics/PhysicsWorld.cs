@@ -45,6 +45,7 @@ sealed class PhysicsWorld
             proxy.Layer = collider.Node.Layer;
             proxy.Meets = collider is GroundCollider ? LayerMask.None : matrix[proxy.Layer];
             proxy.Hears = collider.HeardLayers();
+            proxy.Owner = (object?)collider.Body ?? collider.Node;
             proxy.IsSolid = !collider.IsTrigger;
             var body = proxy.IsSolid && proxy.Shape.IsDisc ? collider.PushedBody : null;
             proxy.InverseMass = body is null ? 0 : 1 / body.Mass;
@@ -119,7 +120,7 @@ sealed class PhysicsWorld
             return;
 
         var gap = first.Shape.GapTo(second.Shape, out var towardsFirst);
-        if (gap > margin || first.Collider.SharesBodyWith(second.Collider))
+        if (gap > margin || first.Owner == second.Owner)
             return;
 
         if (pushes)

@@ -33,6 +33,21 @@ public class TreeTests : EngineTest
         Assert.True(Vector3.Distance(new(7, 0, -2), placed.Position) < 1e-4f, $"{placed.Position}");
     }
 
+    [Fact]
+    public void APartFollowsEveryMoveOfItsAncestorsWhicheverOfThemWereReadBetween()
+    {
+        var root = Scenes.Add(new Node("root"));
+        var arm = root.AddChild(new Node("arm") { LocalPosition = new(1, 0, 0) });
+        var hand = arm.AddChild(new Node("hand") { LocalPosition = new(0, 2, 0) });
+        Assert.Equal(new Vector3(1, 2, 0), hand.Position);
+
+        root.Position = new(0, 0, 5);
+        Assert.Equal(new Vector3(1, 0, 5), arm.Position);
+        root.Position = new(0, 0, 10);
+        root.Heading = 90;
+        Assert.True(Vector3.Distance(new(0, 2, 9), hand.Position) < 1e-5f, $"{hand.Position}");
+    }
+
     static Node Named(string name) => new Node(name).With(new Witness());
 
     static string Names(IEnumerable<IWitness> found) => string.Join(' ', found.Select(witness => witness.Node.Name));
