@@ -15,9 +15,11 @@ namespace Gloamreach.Desktop;
 public sealed class GameWindow : IDisposable
 {
     // Left alone that long, a window drawn by the processor slows to the lower rate, so that an idle menu does not keep
-    // several cores busy. The next touch brings the full rate back.
+    // several cores busy. The next touch brings the full rate back. A start is not idle: each of its steps waits a frame.
     const int UnattendedRate = 30;
-    static readonly TimeSpan Unattended = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan Unattended = TimeSpan.FromSeconds(3), StartUp = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan RehearsalFrom = TimeSpan.FromSeconds(0.3), RehearsalBy = TimeSpan.FromSeconds(1.5);
+    static readonly TimeSpan LongFrame = TimeSpan.FromSeconds(0.1);
 
     readonly Host host;
     readonly WindowInput input = new();
@@ -27,6 +29,8 @@ public sealed class GameWindow : IDisposable
 
     // Only the window's own loop slows when left alone; a tool that drives the window is timing it.
     bool focused = true, minimised, playing, rehearsed;
+    long firstDrawn, lastDrawn;
+    readonly long opened = Stopwatch.GetTimestamp();
     int frameRate;
 
     GameWindow(Host host)
@@ -39,6 +43,9 @@ public sealed class GameWindow : IDisposable
         Display.IsDrawn = true;
         Measure();
     }
+
+    /// <summary>Does on other threads what opening a window needs, so that <see cref="Open"/> has less to wait for.</summary>
+    public static void Prepare() => OpenGlCheck.AskAhead();
 
     /// <summary>Whether there is a display to open one on.</summary>
     public static bool CanOpen => DisplayCheck.IsAvailable;
@@ -76,8 +83,10 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
     public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true)
     {
+        // Waited for first: another thread may still be asking the display (see Prepare), and Xlib is not to be shared.
+        var canDraw = OpenGlCheck.IsAvailable;
         RequireDisplay();
-        if (!OpenGlCheck.IsAvailable)
+        if (!canDraw)
             throw NeedsOpenGl();
 
         var wanted = size ?? Display.DefaultSize;
@@ -149,11 +158,25 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         PassTimes.End("swap");
 
-        // Only once the first picture is on the screen, so that the title does not wait for it.
-        if (!rehearsed)
+        Rehearse(start);
+    }
+
+    /// <summary>
+    /// The blur is rehearsed where its pause goes unseen: not before the first picture, which would keep the title
+    /// waiting, but while the start-up waits, right after a frame that was long anyway, or at the latest a while later.
+    /// </summary>
+    void Rehearse(long frameStart)
+    {
+        var (sinceFirst, frame) = (Stopwatch.GetElapsedTime(firstDrawn), Stopwatch.GetElapsedTime(lastDrawn, frameStart));
+        lastDrawn = frameStart;
+        if (firstDrawn == 0)
+            firstDrawn = frameStart;
+        else if (!rehearsed && (sinceFirst > RehearsalBy || (sinceFirst > RehearsalFrom && frame > LongFrame)))
         {
-            rehearsed = true;
+            // It draws nothing that is seen, so it is no part of the frame's count.
+            (rehearsed, var calls) = (true, Gpu.DrawCalls.Count);
             ui.Rehearse();
+            Gpu.DrawCalls.Count = calls;
         }
     }
 
@@ -227,7 +250,7 @@ public sealed class GameWindow : IDisposable
 
         // Neither a minimised window nor a software rasteriser has vertical sync to slow it.
         int wanted = minimised ? 20 : Display.TargetFrameRate > 0 ? Display.TargetFrameRate : GpuDevice.IsSoftware ? 60 : 0;
-        if (playing && GpuDevice.IsSoftware && input.Untouched > Unattended)
+        if (playing && GpuDevice.IsSoftware && input.Untouched > Unattended && Stopwatch.GetElapsedTime(opened) > StartUp)
             wanted = Math.Min(wanted, UnattendedRate);
         if (wanted != frameRate)
             Raylib.SetTargetFPS(frameRate = wanted);

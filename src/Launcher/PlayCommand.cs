@@ -32,7 +32,6 @@ static class PlayCommand
         using var log = new LogFile(folder);
         try
         {
-            DataFolder.CheckWritable(folder);
             Play(folder, address, module, environment, log);
         }
         catch (Exception error) when (!log.Kept && DataFolder.Explain(folder, error) is { } why)
@@ -44,26 +43,34 @@ static class PlayCommand
 
     static void Play(string folder, Uri? address, string module, ServerEnvironment environment, LogFile log)
     {
-        // The accounts are read before the server opens the save, so that a damaged one leaves the save untouched.
-        var services = Wiring.Services(folder, address, module);
-
-        // The save and the content are read while the window opens.
+        // The window opens while, on other threads, the content is read and the folder checked, the accounts read and the
+        // save opened, in that order: the accounts come before the save, so that a damaged one leaves the save untouched.
+        GameWindow.Prepare();
         Task.Run(GameAssets.WarmUp);
-        var local = Task.Run(() => address is not null ? null : new GameServer(new ServerOptions
+        var services = Task.Run(() =>
         {
-            DataDirectory = folder,
-            Module = module,
-            Environment = environment,
-            OnFault = fault => Log.Exception(fault, "Local server"),
-            OnDoubt = doubt => Log.Warning($"Local server: {doubt}"),
-        }).Start());
+            DataFolder.CheckWritable(folder);
+            return Wiring.Services(folder, address, module);
+        });
+        var local = Task.Run(async () =>
+        {
+            await services;
+            return address is not null ? null : new GameServer(new ServerOptions
+            {
+                DataDirectory = folder,
+                Module = module,
+                Environment = environment,
+                OnFault = fault => Log.Exception(fault, "Local server"),
+                OnDoubt = doubt => Log.Warning($"Local server: {doubt}"),
+            }).Start();
+        });
 
         try
         {
             using var host = new Host(Random.Shared.Next(), folder, TimeProvider.System);
             using var window = GameWindow.Open(host, "Gloamreach");
             var connector = (IConnector?)local.GetAwaiter().GetResult() ?? new WebSocketConnector();
-            Wiring.Start(services, new ServerChoice(address, connector, module, environment));
+            Wiring.Start(services.Result, new ServerChoice(address, connector, module, environment));
             log.Keep();
             window.Run();
         }

@@ -26,26 +26,31 @@ static unsafe partial class OpenGlCheck
 
     static bool refused;
 
-    public static bool IsAvailable
-    {
-        get
-        {
-            if (!OperatingSystem.IsLinux())
-                return true;
-            if (!NativeLibrary.TryLoad(Gl, out var gl) || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out _))
-                return false;
+    // Asked once: the answer holds while the process runs, and asking loads the driver, which takes a while.
+    static readonly Lazy<bool> Answer = new(Ask);
 
-            nint display = XOpenDisplay(0);
-            if (display == 0)
-                return false;
-            try
-            {
-                return CanCreate(display);
-            }
-            finally
-            {
-                XCloseDisplay(display);
-            }
+    public static bool IsAvailable => Answer.Value;
+
+    /// <summary>Asks on another thread, so that the answer is ready by the time the window opens.</summary>
+    public static void AskAhead() => Task.Run(() => Answer.Value);
+
+    static bool Ask()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (!NativeLibrary.TryLoad(Gl, out var gl) || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out _))
+            return false;
+
+        nint display = XOpenDisplay(0);
+        if (display == 0)
+            return false;
+        try
+        {
+            return CanCreate(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
         }
     }
 

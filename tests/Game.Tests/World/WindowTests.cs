@@ -87,7 +87,7 @@ public class WindowTests
         {
             CrowdSample.Gather(studio, count);
 
-            // The very first frame also rehearses the shaders.
+            // The very first frame also uploads what it draws.
             studio.Window.Draw();
             studio.Window.Draw(path);
             using var picture = SKBitmap.Decode(path);
