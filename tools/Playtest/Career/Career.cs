@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Gloamreach.Game.Mirror;
 using Gloamreach.LocalServer;
 using Gloamreach.Playtest.Bot;
@@ -26,6 +27,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
     int runs, defeats, day, lastUpgradeDay, longestWithoutUpgrade;
     double playedSeconds;
     DateTime dayStart;
+    readonly Stopwatch wall = Stopwatch.StartNew(), inRuns = new();
 
     int Week => day / 7;
 
@@ -65,6 +67,8 @@ sealed class Career(Playthrough game, CareerPlan plan)
 
             playedSeconds += (Clock.UtcNow - dayStart).TotalSeconds;
             NoteSeason();
+            Console.Error.WriteLine(
+                $"day {day + 1}: {chapters.Count} cleared, {runs} runs, {wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs)");
         }
     }
 
@@ -73,6 +77,9 @@ sealed class Career(Playthrough game, CareerPlan plan)
         report["days"] = day;
         report["runs"] = runs;
         report["hoursPlayed"] = Math.Round(playedSeconds / 3600, 1);
+        // Where the wall clock went: in runs, or in the menus between them.
+        report["wallSeconds"] = Math.Round(wall.Elapsed.TotalSeconds);
+        report["wallSecondsInRuns"] = Math.Round(inRuns.Elapsed.TotalSeconds);
         report["chapters"] = chapters;
         report["weeks"] = ledger.Report();
         report["boardShareOfRubies8Weeks"] =
@@ -110,7 +117,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
         RunRecord? record = null;
         ledger.Book(Week, "runs", () =>
         {
-            record = bot.PlayRun(chapter, MaxRunMinutes);
+            record = Timed(() => bot.PlayRun(chapter, MaxRunMinutes));
             if (plan.Ads)
                 Double();
         });
@@ -129,6 +136,8 @@ sealed class Career(Playthrough game, CareerPlan plan)
             ["chapter"] = chapter, ["run"] = runs, ["day"] = day + 1, ["hours"] = Math.Round(Hours, 1),
             ["defeats"] = defeats, ["longestDaysWithoutUpgrade"] = longestWithoutUpgrade,
         });
+        Console.Error.WriteLine(
+            $"{chapter}: run {runs}, day {day + 1}, {Hours:0.0} h, {defeats} lost, {longestWithoutUpgrade} days without an upgrade");
         (defeats, longestWithoutUpgrade) = (0, 0);
     }
 
@@ -150,8 +159,21 @@ sealed class Career(Playthrough game, CareerPlan plan)
             for (var i = 0; i < rivals.Count; i++)
                 rivals[i].SubmitScore(arena, 1 + i, 1);
             Dismiss();
-            ledger.Book(Week, "endless", () => bot.PlayRun(arena, EntryMinutes));
+            ledger.Book(Week, "endless", () => Timed(() => bot.PlayRun(arena, EntryMinutes)));
             runs++;
+        }
+    }
+
+    RunRecord Timed(Func<RunRecord> run)
+    {
+        inRuns.Start();
+        try
+        {
+            return run();
+        }
+        finally
+        {
+            inRuns.Stop();
         }
     }
 
