@@ -22,6 +22,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
     readonly List<Dictionary<string, object>> chapters = [];
     readonly Dictionary<ulong, Dictionary<string, object>> seasons = [];
     readonly List<PlayerSave> rivals = [];
+    readonly Dictionary<string, int> entered = [];
     readonly BotPlayer bot = new(game);
     readonly Ledger ledger = new(game.Save.Balance);
     int runs, defeats, day, lastUpgradeDay, longestWithoutUpgrade;
@@ -54,8 +55,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
                 game.Host.SkipCalendar(start.AddDays(day) - Clock.UtcNow);
             game.Run(3);
             Upgraded(spender.Shop(Week, plan.Champion));
-            if (plan.Boards && day % 7 == 0)
-                EnterBoards();
+            EnterBoards();
 
             dayStart = Clock.UtcNow;
             var budget = (Furthest is null ? plan.LaterHours : plan.Hours) * 3600;
@@ -63,6 +63,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
             {
                 PlayChapter();
                 Upgraded(spender.Shop(Week, plan.Champion));
+                EnterBoards();
             }
 
             playedSeconds += (Clock.UtcNow - dayStart).TotalSeconds;
@@ -150,17 +151,22 @@ sealed class Career(Playthrough game, CareerPlan plan)
             lastUpgradeDay = day;
     }
 
+    /// <summary>Enters each open board once a week, as soon as it is open; the rivals then enter below the bot.</summary>
     void EnterBoards()
     {
-        foreach (var arena in Endless.Where(game.Save.IsOpen))
+        if (!plan.Boards)
+            return;
+        foreach (var arena in Endless.Where(arena => entered.GetValueOrDefault(arena, -1) < Week && game.Save.IsOpen(arena)))
         {
+            entered[arena] = Week;
+            Dismiss();
+            RunRecord? record = null;
+            ledger.Book(Week, "endless", () => record = Timed(() => bot.PlayRun(arena, EntryMinutes)));
+            runs++;
             while (rivals.Count < plan.Rivals)
                 rivals.Add(game.AddRival($"Bot {rivals.Count + 1}"));
             for (var i = 0; i < rivals.Count; i++)
-                rivals[i].SubmitScore(arena, 1 + i, 1);
-            Dismiss();
-            ledger.Book(Week, "endless", () => Timed(() => bot.PlayRun(arena, EntryMinutes)));
-            runs++;
+                rivals[i].SubmitScore(arena, record!.Kills * (i + 1) / (rivals.Count + 1), 1);
         }
     }
 
