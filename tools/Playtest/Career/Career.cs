@@ -69,7 +69,8 @@ sealed class Career(Playthrough game, CareerPlan plan)
             playedSeconds += (Clock.UtcNow - dayStart).TotalSeconds;
             NoteSeason();
             Console.Error.WriteLine(
-                $"day {day + 1}: {chapters.Count} cleared, {runs} runs, {wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs)");
+                $"day {day + 1}: {chapters.Count} cleared, {runs} runs, {wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs), "
+                + $"boards {BoardShare:P1} of rubies so far");
         }
     }
 
@@ -83,11 +84,12 @@ sealed class Career(Playthrough game, CareerPlan plan)
         report["wallSecondsInRuns"] = Math.Round(inRuns.Elapsed.TotalSeconds);
         report["chapters"] = chapters;
         report["weeks"] = ledger.Report();
-        report["boardShareOfRubies8Weeks"] =
-            Math.Round((double)ledger.Rubies(source => source == "boards", 8) / Math.Max(1, ledger.Rubies(_ => true, 8)), 3);
+        report["boardShareOfRubies8Weeks"] = Math.Round(BoardShare, 3);
         report["held"] = Held(spender);
         report["seasons"] = seasons.Values.ToList();
     }
+
+    double BoardShare => (double)ledger.Rubies(source => source == "boards", 8) / Math.Max(1, ledger.Rubies(_ => true, 8));
 
     /// <summary>The first chapter still to clear; none once all are.</summary>
     string? Furthest => Chapters.FirstOrDefault(chapter => !Cleared(chapter));
