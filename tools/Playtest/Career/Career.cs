@@ -168,7 +168,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
             while (rivals.Count < plan.Rivals)
                 rivals.Add(game.AddRival($"Bot {rivals.Count + 1}"));
             for (var i = 0; i < rivals.Count; i++)
-                rivals[i].SubmitScore(arena, record!.Kills * (i + 1) / (rivals.Count + 1), 1);
+                rivals[i].SubmitScore(arena, 1 + (record!.Kills - 1) * i / rivals.Count, 1);
         }
     }
 
