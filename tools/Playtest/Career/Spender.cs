@@ -7,7 +7,8 @@ namespace Gloamreach.Playtest.Career;
 
 /// <summary>
 /// Claims and spends between runs as a sensible player would, through the same calls as the menus make: mail, quests and
-/// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays.
+/// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays, or on
+/// shards at the store once that champion is at its cap.
 /// </summary>
 /// <param name="ads">Whether the player watches the ads that some pass days ask for.</param>
 sealed class Spender(Playthrough game, Ledger ledger, bool ads)
