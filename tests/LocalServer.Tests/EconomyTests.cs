@@ -278,9 +278,8 @@ public sealed class EconomyTests : ServerTest
         client.Prepare(save => save.Give(Currency.DayVouchers, 28));
         ClaimEveryDay(client);
 
-        var claims = client.Db.BattlePassClaim.Iter().ToList();
-        Assert.Equal(
-            (4, 28), (client.Db.BattlePass.Iter().Single().CurrentTier, claims.Count(claim => claim.ClaimState == 2 || claim.NeedToWatchAd)));
+        var reached = client.Db.BattlePassClaim.Iter().Count(claim => claim.ClaimState == 2 || claim.NeedToWatchAd);
+        Assert.Equal((4, 28), (client.Db.BattlePass.Iter().Single().CurrentTier, reached));
     }
 
     [Fact]

@@ -68,9 +68,8 @@ sealed class Career(Playthrough game, CareerPlan plan)
 
             playedSeconds += (Clock.UtcNow - dayStart).TotalSeconds;
             NoteSeason();
-            Console.Error.WriteLine(
-                $"day {day + 1}: {chapters.Count} cleared, {runs} runs, {wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs), "
-                + $"boards {BoardShare:P1} of rubies so far");
+            Console.Error.WriteLine($"day {day + 1}: {chapters.Count} cleared, {runs} runs, "
+                + $"{wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs), boards {BoardShare:P1} of rubies so far");
         }
     }
 
