@@ -46,6 +46,26 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => Gpu.DrawCalls.Count;
 
+    /// <summary>
+    /// While on, each pass of a frame is drawn to the end before the next begins, and its time booked; see
+    /// <see cref="PassMilliseconds"/>. That slows the frames, so time them with this off.
+    /// </summary>
+    public bool TimesPasses
+    {
+        get => PassTimes.On;
+        set
+        {
+            if (value)
+                PassTimes.Start();
+            else
+                PassTimes.Stop();
+        }
+    }
+
+    /// <summary>A frame's mean time in each pass since <see cref="TimesPasses"/> was switched on, the longest first.</summary>
+    public IEnumerable<(string Pass, double Milliseconds)> PassMilliseconds =>
+        PassTimes.Spent.OrderByDescending(pass => pass.Value).Select(pass => (pass.Key, pass.Value / Math.Max(1, PassTimes.Frames)));
+
     /// <exception cref="NoDisplayException">There is no display to open a window on.</exception>
     public static void RequireDisplay()
     {
@@ -107,6 +127,7 @@ public sealed class GameWindow : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         Gpu.DrawCalls.Count = 0;
+        PassTimes.BeginFrame();
         Raylib.BeginDrawing();
         if (Camera.Main is { } camera)
             picture.Draw(camera);
@@ -114,6 +135,7 @@ public sealed class GameWindow : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         ui.Draw();
+        PassTimes.End("interface");
         if (screenshotPath is not null)
             Gpu.Screenshot.Save(screenshotPath);
 
@@ -125,6 +147,7 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.EndDrawing();
+        PassTimes.End("swap");
 
         // Only once the first picture is on the screen, so that the title does not wait for it.
         if (!rehearsed)

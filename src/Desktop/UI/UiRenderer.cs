@@ -35,6 +35,7 @@ sealed class UiRenderer
     {
         list.Build();
         UploadAtlas();
+        PassTimes.End("interface layout");
         PaintModels();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();

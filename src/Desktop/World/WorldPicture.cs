@@ -45,6 +45,7 @@ sealed class WorldPicture(WorldRenderer renderer)
         var fog = Lighting.Current.Fog;
         Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B, 0));
+        PassTimes.End("clear");
         renderer.DrawWorld(camera);
         Raylib.EndTextureMode();
     }
@@ -59,5 +60,6 @@ sealed class WorldPicture(WorldRenderer renderer)
         screen.Flush();
         Rlgl.EnableColorBlend();
         Rlgl.DisableVertexArray();
+        PassTimes.End("smoothing");
     }
 }

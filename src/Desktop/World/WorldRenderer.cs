@@ -15,7 +15,7 @@ sealed class WorldRenderer
     readonly GroundPass grounds;
     readonly SpritePass sprites;
     readonly DecalPass decals;
-    bool rehearsed;
+    bool rehearsed, onStage;
 
     public WorldRenderer()
     {
@@ -67,9 +67,11 @@ sealed class WorldRenderer
 
     void Draw(Stage? stage)
     {
+        onStage = stage is not null;
         Rlgl.DrawRenderBatchActive();
         Gather(stage);
         models.Upload();
+        Booked("gathering");
 
         // Seen in a left-handed space, the outside of a triangle winds clockwise.
         Rlgl.SetCullFace(CullFront);
@@ -93,7 +95,9 @@ sealed class WorldRenderer
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         models.Draw(ModelPass.Finish.Plain);
+        Booked("models");
         grounds.Draw();
+        Booked("ground");
 
         // A silhouette goes over everything, and its model then covers all of it that is not hidden.
         // Keeping the brighter colour gives an even tint, however many of its faces overlap.
@@ -102,10 +106,12 @@ sealed class WorldRenderer
         Rlgl.SetBlendFactors(One, One, KeepBrighter);
         Rlgl.SetBlendMode(BlendMode.Custom);
         models.DrawSilhouettes();
+        Booked("silhouettes");
 
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
         models.Draw(ModelPass.Finish.ShowingThrough);
+        Booked("models seen through");
     }
 
     void DrawBlended()
@@ -115,16 +121,28 @@ sealed class WorldRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         sprites.DrawFloor();
+        Booked("floor sprites and shadows");
         decals.Draw();
+        Booked("decals");
 
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         models.Draw(ModelPass.Finish.Fancy);
+        Booked("fancy models");
 
         Rlgl.DisableDepthMask();
         models.Draw(ModelPass.Finish.Light);
         Rlgl.DisableBackfaceCulling();
+        Booked("glowing models");
         sprites.DrawAir();
+        Booked("sprites");
+    }
+
+    // A model on a stage belongs to the interface, and is booked there.
+    void Booked(string pass)
+    {
+        if (!onStage)
+            PassTimes.End(pass);
     }
 
     void Gather(Stage? stage)

@@ -97,6 +97,35 @@ public class WindowTests
     });
 
     [Fact]
+    public void TimingEachPassBooksTheWorldsPassesAndTheInterfaceAndDrawsTheSamePicture() => Isolated.Run(() =>
+    {
+        using var studio = new Studio(Display.DefaultSize);
+        CrowdSample.Gather(studio, 150);
+        studio.Window.Draw();
+        var untimed = Pixels();
+        studio.Window.TimesPasses = true;
+        var timed = Pixels();
+        studio.Window.TimesPasses = false;
+        var passes = studio.Window.PassMilliseconds.ToDictionary();
+
+        Assert.Superset(new HashSet<string> { "models", "ground", "floor sprites and shadows", "sprites", "smoothing", "interface", "swap" },
+            passes.Keys.ToHashSet());
+        Assert.All(passes.Values, milliseconds => Assert.True(milliseconds >= 0));
+        Assert.Equal(passes.Values.OrderDescending(), passes.Values);
+        Assert.True(untimed.SequenceEqual(timed), "Timing the passes changed the picture.");
+        Assert.Empty(studio.Errors.Unexpected);
+
+        byte[] Pixels()
+        {
+            string path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
+            studio.Window.Draw(path);
+            using var picture = SKBitmap.Decode(path);
+            File.Delete(path);
+            return picture.Bytes;
+        }
+    });
+
+    [Fact]
     public void AWorldDrawnSmallerToKeepUpStillFillsTheWholeWindow() => Isolated.Run(() =>
     {
         using var studio = new Studio(Display.DefaultSize);

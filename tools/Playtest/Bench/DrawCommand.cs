@@ -16,17 +16,21 @@ static class DrawCommand
     {
         var enemies = Launcher.CommandLine.Positive("--enemies", "How many mobs to keep alive", 150);
         var shot = new Option<string?>("--shot") { Description = "Save the last frame drawn here, as PNG", HelpName = "FILE" };
+        var passes = new Option<bool>("--passes")
+        {
+            Description = "Then time each pass of more frames to its end, which slows them, and report the means",
+        };
         var command = new Command("draw", "Times drawn frames of a crowded fight, and a bare loop that draws as many things.")
         {
-            enemies, shot,
+            enemies, shot, passes,
         };
         command.SetAction(parsed => Report.Of(
             new PlaythroughOptions { Window = true },
-            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(shot), report)));
+            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(shot), parsed.GetValue(passes), report)));
         return command;
     }
 
-    static void Measure(Playthrough game, int enemies, string? shot, Report report)
+    static void Measure(Playthrough game, int enemies, string? shot, bool passes, Report report)
     {
         BenchCommand.Arm(game, enemies, packed: false);
         for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
@@ -40,6 +44,15 @@ static class DrawCommand
 
         double fps = Math.Round(1000 / times.Average(), 1);
         Array.Sort(times);
+        if (passes)
+        {
+            game.Window.TimesPasses = true;
+            for (var frame = 0; frame < MeasuredFrames / 2; frame++)
+                Frame(draw: true);
+            game.Window.TimesPasses = false;
+            report["passMs"] = game.Window.PassMilliseconds.ToDictionary(pass => pass.Pass, pass => Math.Round(pass.Milliseconds, 2));
+        }
+
         var (quads, spheres) = BareLoop.Measure(enemies, MeasuredFrames / 2);
         report["fps"] = fps;
         report["frameMsP50"] = Math.Round(times[times.Length / 2], 2);
