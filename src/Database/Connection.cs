@@ -115,7 +115,7 @@ public abstract class Connection<TContext>
     void Apply(IReadOnlyList<TableUpdate> tables, TContext context)
     {
         foreach (var change in Cache.Apply(tables))
-            Notify(() => change.Raise(context));
+            Notify((change, context), static each => each.change.Raise(each.context));
     }
 
     void End(Exception? error)
@@ -129,11 +129,14 @@ public abstract class Connection<TContext>
     }
 
     // One handler that throws must not cost the others their events.
-    void Notify(Action callback)
+    void Notify(Action callback) => Notify(callback, static callback => callback());
+
+    // With its state passed in, a handler of every row change is no new closure.
+    void Notify<TState>(TState state, Action<TState> callback)
     {
         try
         {
-            callback();
+            callback(state);
         }
         catch (Exception fault)
         {

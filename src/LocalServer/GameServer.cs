@@ -22,6 +22,7 @@ public sealed class GameServer : IConnector, IDisposable
     readonly SaveWriter writer;
     ModuleHost host;
     Thread? thread;
+    Func<bool>? attendSome;
     volatile bool disposed;
 
     /// <exception cref="SaveException">The save is in use, damaged or from a newer version.</exception>
@@ -163,13 +164,17 @@ public sealed class GameServer : IConnector, IDisposable
 
     ModuleHost Load() => new(Options, save, writer, identity => Options.PrepareAccount?.Invoke(Player(identity)));
 
-    /// <summary>A connection is queued once, and goes to the back after each frame, so that each is served in turn.</summary>
     void Wake(Session session)
+    {
+        Queue(session);
+        work.Set();
+    }
+
+    /// <summary>A connection is queued once, and goes to the back after each frame, so that each is served in turn.</summary>
+    void Queue(Session session)
     {
         if (Interlocked.Exchange(ref session.Queued, 1) == 0)
             waiting.Enqueue(session);
-
-        work.Set();
     }
 
     // While one group is being saved the next is worked out, and what was saved meanwhile is told.
@@ -192,15 +197,15 @@ public sealed class GameServer : IConnector, IDisposable
     bool AttendGroup()
     {
         lock (gate)
-        {
-            return host.Group(() =>
-            {
-                var attended = 0;
-                while (attended < GroupLimit && AttendNext())
-                    attended++;
-                return attended > 0;
-            });
-        }
+            return host.Group(attendSome ??= AttendSome);
+    }
+
+    bool AttendSome()
+    {
+        var attended = 0;
+        while (attended < GroupLimit && AttendNext())
+            attended++;
+        return attended > 0;
     }
 
     bool AttendNext()
@@ -211,8 +216,9 @@ public sealed class GameServer : IConnector, IDisposable
                 return false;
 
             Volatile.Write(ref session.Queued, 0);
+            // The server's own loop takes it up again, so nothing needs waking.
             if (host.Attend(session))
-                Wake(session);
+                Queue(session);
 
             return true;
         }

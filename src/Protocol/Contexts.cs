@@ -17,5 +17,12 @@ public sealed record SubscriptionEventContext(DbConnection Connection) : DbConte
 
 public sealed record ErrorContext(DbConnection Connection, Exception Error) : DbContext(Connection);
 
-/// <summary>A call that the server reports. The reducer is null when it is one of the server's own.</summary>
-public sealed record ReducerEvent(Reducer? Reducer, UpdateStatus Status, string Error, Identity Caller, Timestamp Timestamp);
+/// <summary>
+/// A call that the server reports. The reducer is null when it is one of the server's own. Its arguments are read only
+/// when asked for: an answer is mostly about its rows, and the caller knows what it sent.
+/// </summary>
+public sealed record ReducerEvent(
+    string ReducerName, byte[] Arguments, UpdateStatus Status, string Error, Identity Caller, Timestamp Timestamp)
+{
+    public Reducer? Reducer => field ??= SpacetimeDB.Types.Reducer.Decode(ReducerName, Arguments);
+}

@@ -21,8 +21,7 @@ public sealed class DbConnection : Connection<EventContext>
 
     protected override EventContext CreateContext(TransactionUpdate? call) => new(this, call is null
         ? null
-        : new ReducerEvent(
-            Reducer.Decode(call.ReducerName, call.Arguments), call.Status, call.Error, call.Caller, call.Timestamp));
+        : new ReducerEvent(call.ReducerName, call.Arguments, call.Status, call.Error, call.Caller, call.Timestamp));
 
     protected override void RaiseReducerEvent(EventContext context) => Reducers.Raise(context);
 }

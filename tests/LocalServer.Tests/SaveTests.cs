@@ -80,6 +80,22 @@ public sealed class SaveTests : ServerTest
         Assert.Equal("Again", again.Db.Account.Iter().Single().AccountName);
     }
 
+    /// <summary>Calls answered in one step share a commit, which writes each row once.</summary>
+    [Fact]
+    public void ARowThatCallsSavedTogetherChangeInTurnIsSavedAsTheLastLeftIt()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        foreach (var name in (string[])["Alder", "Birch", "Cedar"])
+            client.Link.Reducers.SetAccountName(name);
+        Server.Step();
+        client.Pump();
+        Assert.Equal("Cedar", client.Db.Account.Iter().Single().AccountName);
+
+        Server.Restart();
+        Assert.Equal("Cedar", Server.Player(client.Identity).Rows<Account>().Single().AccountName);
+    }
+
     [Fact]
     public void CallsMadeJustBeforeQuittingAreSavedAndTokensAreNot()
     {

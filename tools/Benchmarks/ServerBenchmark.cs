@@ -18,24 +18,31 @@ static class ServerBenchmark
     public static void Run()
     {
         var folder = Directory.CreateTempSubdirectory("gloamreach-");
-        Console.WriteLine($"SQLite alone, into the save's table in batches of {SqliteBatchPeer.RowsPerBatch}: "
-            + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName):N0} rows a second");
+        Console.WriteLine($"SQLite alone, into the save's table with its settings in batches of {SqliteBatchPeer.RowsPerBatch}: "
+            + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName, rewrite: false):N0} new rows a second, "
+            + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName, rewrite: true):N0} rows rewritten a second");
 
         // The server has a process of its own, as it does when served, so that the players' work is not counted as its own.
         using var host = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true,
+
+            // As `./play serve` runs it.
+            Environment = { ["DOTNET_GCgen0size"] = Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "0x4000000" },
         })!;
         var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
         var (best, most) = (0.0, 0.0);
+        var usage = new HostUsage(host);
         for (var rate = 1000; rate <= 64_000; rate *= 2)
         {
             Measure(players, rate, WarmUpSeconds);
+            usage.Start();
             var (answered, sorted) = Measure(players, rate, Seconds);
             var p99 = sorted[sorted.Count * 99 / 100];
             Console.WriteLine($"offered {rate,6:N0} calls a second: answered {answered,8:N0} a second, "
                 + $"p50 {sorted[sorted.Count / 2],7:F2} ms, p99 {p99,7:F2} ms, worst {sorted[^1],7:F2} ms");
+            Console.WriteLine(usage.Report(sorted.Count, sorted.Count / answered));
             most = Math.Max(most, answered);
             if (answered < 0.95 * rate)
                 break;
@@ -57,7 +64,8 @@ static class ServerBenchmark
         using var server = new GameServer(new ServerOptions { DataDirectory = Path.Combine(folder, "server") }).Start();
         var door = WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0)).Result;
         Console.WriteLine(door.Url);
-        Console.In.ReadToEnd();
+        while (Console.ReadLine() is not null)
+            Console.WriteLine(HostUsage.Collections());
         door.DisposeAsync().AsTask().Wait();
     }
 

@@ -37,12 +37,13 @@ static class ModuleSource
                 /// <summary>Any call has been answered, whichever its reducer and its outcome.</summary>
                 public event global::System.Action<EventContext>? Answered;
 
+                // A call's arguments are read only for a reducer that someone follows.
                 internal void Raise(EventContext context)
                 {
                     Answered?.Invoke(context);
-                    switch (context.Event?.Reducer)
+                    switch (context.Event?.ReducerName)
                     {
-                        {{Each(reducers, r => $"case {r.FullName} call: On{r.Name}?.Invoke(context, call); break;")}}
+                        {{Each(reducers, r => $"case \"{r.Name}\" when On{r.Name} is {{ }} on && context.Event.Reducer is {r.FullName} call: on(context, call); break;")}}
                     }
                 }
             }

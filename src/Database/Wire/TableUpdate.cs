@@ -50,17 +50,56 @@ public sealed record RowChanges(RowList Deletes, RowList Inserts)
 /// <remarks>Read from a frame, the bytes are that frame's own, so a large row is not copied on its way in.</remarks>
 public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, ReadOnlyMemory<byte> Bytes) : IBsatn<RowList>
 {
+    const int Remembered = 8;
+
+    static readonly ulong[] AtStart = [0];
+
+    // An update deletes the row that an earlier one inserted, and rows do not change, so the bytes of the last few rows
+    // sent alone are kept on each thread and sent again instead of encoded again.
+    [ThreadStatic]
+    static (IBsatn? Row, byte[] Bytes)[]? recent;
+
+    [ThreadStatic]
+    static int nextRecent;
+
     public static RowList Of(IEnumerable<IBsatn> rows)
     {
+        using var each = rows.GetEnumerator();
+        if (!each.MoveNext())
+            return new(null, [], Array.Empty<byte>());
+
+        var first = each.Current;
+        if (!each.MoveNext())
+            return new(null, AtStart, BytesOf(first));
+
         var writer = new BsatnWriter();
         var offsets = new List<ulong>();
-        foreach (var row in rows)
+        do
         {
             offsets.Add((ulong)writer.Length);
-            row.Write(writer);
+            first.Write(writer);
+            first = each.Current;
+        }
+        while (each.MoveNext());
+
+        offsets.Add((ulong)writer.Length);
+        first.Write(writer);
+        return new(null, offsets, writer.Finish());
+    }
+
+    static byte[] BytesOf(IBsatn row)
+    {
+        recent ??= new (IBsatn?, byte[])[Remembered];
+        foreach (var (kept, bytes) in recent)
+        {
+            if (ReferenceEquals(kept, row))
+                return bytes;
         }
 
-        return new(null, offsets, writer.Finish());
+        var encoded = Bsatn.Encode(row);
+        recent[nextRecent] = (row, encoded);
+        nextRecent = (nextRecent + 1) % Remembered;
+        return encoded;
     }
 
     public List<TRow> Decode<TRow>() where TRow : class, IRow<TRow>

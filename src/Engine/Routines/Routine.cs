@@ -3,21 +3,29 @@ namespace Gloamreach.Engine;
 /// <summary>A resumable sequence that belongs to a behaviour, and dies when its node is deactivated.</summary>
 public sealed class Routine
 {
+    static readonly IEnumerator<Wait> NoSteps = Enumerable.Empty<Wait>().GetEnumerator();
+
     readonly Behaviour owner;
     IEnumerator<Wait>? steps;
     Stack<IEnumerator<Wait>>? callers;
+    Action? then;
     Wait wait;
     double due;
+    float counted;
     int waitingSince;
 
     internal Routine(Behaviour owner, IEnumerator<Wait>? steps) => (this.owner, this.steps) = (owner, steps);
+
+    /// <summary>A routine that only waits and then acts, which needs no steps of its own to be made.</summary>
+    internal Routine(Behaviour owner, float seconds, Action then) : this(owner, NoSteps) =>
+        (this.then, wait) = (then, Wait.Seconds(seconds));
 
     public bool IsRunning => steps is not null;
 
     /// <summary>Safe at any time, also from inside the routine, which then ends at its next wait.</summary>
     public void Stop()
     {
-        (steps, callers, wait) = (null, null, default);
+        (steps, callers, then, wait) = (null, null, null, default);
         owner.Forget(this);
     }
 
@@ -37,6 +45,12 @@ public sealed class Routine
 
     internal void Begin()
     {
+        if (then is not null)
+        {
+            Await();
+            return;
+        }
+
         waitingSince = -1;
         Resume(WaitKind.Frame);
     }
@@ -48,6 +62,7 @@ public sealed class Routine
         WaitKind.Frame => true,
         WaitKind.Seconds => Clock.FrameTime + Clock.Slack >= due,
         WaitKind.RealSeconds => Clock.Elapsed + Clock.Slack >= due,
+        WaitKind.HeldSeconds => (counted += ((Func<bool>)wait.Subject!)() ? 0 : Clock.Delta) >= wait.Duration,
         _ => IsSatisfied(),
     };
 
@@ -57,11 +72,18 @@ public sealed class Routine
         WaitKind.While => !((Func<bool>)wait.Subject!)(),
         WaitKind.Task => ((Task)wait.Subject!).IsCompleted,
         WaitKind.Routine => !((Routine)wait.Subject!).IsRunning,
+        WaitKind.HeldSeconds => wait.Duration <= 0,
         _ => false,
     };
 
     void Advance()
     {
+        if (then is { } act)
+        {
+            then = null;
+            act();
+        }
+
         while (steps is { } current)
         {
             var yielded = current.MoveNext();
@@ -82,10 +104,16 @@ public sealed class Routine
             }
             else if (!IsSatisfied())
             {
-                waitingSince = Clock.FrameCount;
-                due = wait.Duration + (wait.Kind == WaitKind.RealSeconds ? Clock.Elapsed : Clock.FrameTime);
+                Await();
                 return;
             }
         }
+    }
+
+    void Await()
+    {
+        waitingSince = Clock.FrameCount;
+        due = wait.Duration + (wait.Kind == WaitKind.RealSeconds ? Clock.Elapsed : Clock.FrameTime);
+        counted = 0;
     }
 }

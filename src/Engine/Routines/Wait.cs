@@ -1,6 +1,6 @@
 namespace Gloamreach.Engine;
 
-enum WaitKind { Frame, Step, EndOfFrame, Seconds, RealSeconds, Until, While, Task, Routine, Nested }
+enum WaitKind { Frame, Step, EndOfFrame, Seconds, RealSeconds, HeldSeconds, Until, While, Task, Routine, Nested }
 
 /// <summary>What a routine yields. A wait for something that is already so does not cost a frame.</summary>
 public readonly struct Wait
@@ -23,6 +23,9 @@ public readonly struct Wait
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
 
     public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
+
+    /// <summary>Waits that many seconds of the frames on which it is not held, without a routine of its own.</summary>
+    public static Wait Seconds(float seconds, Func<bool> held) => new(WaitKind.HeldSeconds, seconds, held);
 
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, subject: condition);
 

@@ -10,5 +10,6 @@ public static class Recentring
 /// <summary>Keeps something that has no other reason to listen in its place on the endless floor.</summary>
 public sealed class FollowsRecentring : Behaviour
 {
-    protected override void WhenEnabled() => ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+    // Joined once, as what follows is mostly pooled.
+    protected override void WhenCreated() => ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
 }

@@ -8,12 +8,17 @@ public class ArenaProp : Behaviour
     /// <summary>Unpaused seconds until it is destroyed; 0 leaves that to others.</summary>
     public float lifetime;
 
-    protected override void WhenEnabled()
+    Animator[] animators = [];
+
+    // Joined once, since a pooled prop is switched on again and again.
+    protected override void WhenCreated()
     {
-        ListenWhileEnabled(Hub.Gameplay.OnGamePaused, PauseAnimator);
-        ListenWhileEnabled(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
-        PauseAnimator(Hub.Gameplay.IsPaused);
+        animators = [.. Node.GetAllInChildren<Animator>(includeInactive: true)];
+        ListenWhileRunning(Hub.Gameplay.OnGamePaused, PauseAnimator);
+        ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
     }
+
+    protected override void WhenEnabled() => PauseAnimator(Hub.Gameplay.IsPaused);
 
     protected override void WhenStarted()
     {
@@ -23,7 +28,7 @@ public class ArenaProp : Behaviour
 
     void PauseAnimator(bool paused)
     {
-        foreach (var animator in Node.GetAllInChildren<Animator>(includeInactive: true))
+        foreach (var animator in animators)
             animator.Speed = paused ? 0 : 1;
     }
 

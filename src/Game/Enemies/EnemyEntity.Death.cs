@@ -11,6 +11,9 @@ public abstract partial class EnemyEntity
 
     Routine? _bossHazardRunner;
     bool hasFallen;
+    // Every kill falls, lies and sinks, so that is counted in the frame and costs no routine.
+    Countdown falling, lyingDown;
+    float sinkSeconds, sunk = -1;
 
     /// <summary>False for a boss whose death only follows another's, so that the fight is won once.</summary>
     protected virtual bool DeathEndsFight => true;
@@ -39,21 +42,39 @@ public abstract partial class EnemyEntity
         }
 
         if (Node.ActiveInTree)
-            StartRoutine(NextFrameDeath());
+            falling.Set(0);
         Sounds.Play(EntityParams.sfx_death);
     }
 
     /// <summary>Lies for a while, sinks into the floor, and goes back to its pool.</summary>
-    protected IEnumerator<Wait> SinkAway(float lying, float sinking)
+    protected void SinkAway(float lying, float sinking)
     {
-        yield return Wait.Seconds(lying);
-        for (var sunk = 0f; sunk < sinking; sunk += Clock.Delta)
-        {
-            Node.Position += Vector3.Down * 2 * Clock.Delta;
-            yield return Wait.Frame;
-        }
+        lyingDown.Set(lying);
+        (sinkSeconds, sunk) = (sinking, -1);
+    }
 
-        Node.Active = false;
+    void FollowDeath()
+    {
+        if (falling.Ends())
+            Fall();
+        if (lyingDown.Ends())
+            sunk = 0;
+        else if (sunk >= 0)
+            sunk += Clock.Delta;
+        else
+            return;
+
+        if (sunk < sinkSeconds)
+            Node.Position += Vector3.Down * 2 * Clock.Delta;
+        else
+            (sunk, Node.Active) = (-1, false);
+    }
+
+    void ForgetDeath()
+    {
+        falling.Clear();
+        lyingDown.Clear();
+        sunk = -1;
     }
 
     static async Task ResumeMainTheme()
@@ -90,9 +111,9 @@ public abstract partial class EnemyEntity
     }
 
     // A frame's wait lets whoever dealt the blow finish walking its list of enemies.
-    IEnumerator<Wait> NextFrameDeath()
+    // The frame after the death blow.
+    void Fall()
     {
-        yield return Wait.Frame;
         elementalVFXHolder?.DestroyChildren();
         Hub.Gameplay.OnEnemyDeath.Invoke(this);
         hasFallen = true;

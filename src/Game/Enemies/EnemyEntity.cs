@@ -272,6 +272,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     protected override void WhenEnabled()
     {
         hasFallen = false;
+        ForgetDeath();
         elementalVFXHolder?.DestroyChildren();
         flashLeft = 0;
         rendRef?.Flash = 0;
@@ -279,7 +280,11 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         WatchDogState = StopWatchDog.WatchDogState.Enabled;
     }
 
-    protected override void EachFrame() => FadeFlash();
+    protected override void EachFrame()
+    {
+        FadeFlash();
+        FollowDeath();
+    }
 
     protected override void EachStep()
     {

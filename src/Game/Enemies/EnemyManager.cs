@@ -16,6 +16,7 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
     public float _frustrumBufferWidth = 0.1f, _frustrumBufferHeight = 0.1f;
 
     List<EnemyEntity> allEnemies = [];
+    readonly List<EnemyEntity> picking = [];
     bool allEnemiesDead;
     int spawnGemEvery;
     int spawnGemEnemyCount;
@@ -77,10 +78,22 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
     }
 
     /// <summary>At most 30, the nearest first.</summary>
-    public List<EnemyEntity> EnemiesInArea(Vector3 center, float range)
+    public List<EnemyEntity> EnemiesInArea(Vector3 center, float range) => FindInArea(center, range, []);
+
+    public EnemyEntity? RandomInRange(Vector3 center, float range, EnemyEntity? excluding = null)
+    {
+        // One pick needs no list of its own, and some abilities pick at every throw.
+        var found = FindInArea(center, range, picking);
+        if (excluding is not null)
+            found.Remove(excluding);
+        var picked = AnyOf(found);
+        found.Clear();
+        return picked;
+    }
+
+    List<EnemyEntity> FindInArea(Vector3 center, float range, List<EnemyEntity> found)
     {
         var hits = _enemyHits.AsSpan(0, Physics.OverlapSphere(center, range, EnemyLayer, _enemyHits));
-        List<EnemyEntity> found = new(hits.Length);
         foreach (var collider in hits)
         {
             if (IsColliderVisible(collider) && collider.Node.Get<EnemyEntity>() is { } enemy)
@@ -89,14 +102,6 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
 
         hits.Clear();
         return found;
-    }
-
-    public EnemyEntity? RandomInRange(Vector3 center, float range, EnemyEntity? excluding = null)
-    {
-        var found = EnemiesInArea(center, range);
-        if (excluding is not null)
-            found.Remove(excluding);
-        return AnyOf(found);
     }
 
     public List<EnemyEntity> RandomEnemiesInRange(Vector3 center, float range, int amount)

@@ -11,11 +11,28 @@ sealed class Outbox
     readonly List<Letter> letters = [];
 
     /// <param name="Frame">Null to close the connection.</param>
-    readonly record struct Letter(Session Session, ServerFrame? Frame, Exception? Error = null);
+    /// <param name="Changes">Changes that the frame shows as far as the connection may see them, once it is packed.</param>
+    /// <param name="Subscribed">The connection's subscription when the changes were made.</param>
+    readonly record struct Letter(
+        Session Session, ServerFrame? Frame, Exception? Error = null, IReadOnlyList<RowChange>? Changes = null,
+        IReadOnlySet<Table>? Subscribed = null);
 
     public int Count => letters.Count;
 
     public void Add(Session session, ServerFrame frame) => letters.Add(new(session, frame));
+
+    /// <summary>A frame that carries what the connection may see of the changes. That is worked out as it is packed.</summary>
+    public void Add(Session session, ServerFrame frame, IReadOnlyList<RowChange> changes) =>
+        letters.Add(new(session, frame, Changes: changes, Subscribed: session.Subscribed));
+
+    /// <summary>The frame with the connection's view of the changes in it.</summary>
+    public static ServerFrame Showing(
+        Session session, ServerFrame frame, IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed) => frame switch
+    {
+        TransactionUpdate answer => answer with { Tables = session.ViewOf(changes, subscribed) },
+        TransactionUpdateLight update => update with { Tables = session.ViewOf(changes, subscribed) },
+        _ => frame,
+    };
 
     public void Close(Session session, Exception? error) => letters.Add(new(session, null, error));
 
@@ -28,7 +45,7 @@ sealed class Outbox
         var lost = new IOException("The server could not save its changes.");
         for (var i = 0; i < letters.Count; i++)
         {
-            var (session, frame, _) = letters[i];
+            var (session, frame, _, _, _) = letters[i];
             letters[i] = frame switch
             {
                 null or TransactionUpdate { Status: UpdateStatus.Failed } => letters[i],
@@ -46,7 +63,13 @@ sealed class Outbox
     public void Deliver()
     {
         var packed = new byte[letters.Count][];
-        void Pack(int i) => packed[i] = letters[i].Frame is { } frame ? letters[i].Session.Pack(frame) : [];
+        void Pack(int i)
+        {
+            var (session, frame, _, changes, subscribed) = letters[i];
+            if (frame is not null)
+                packed[i] = session.Pack(changes is null ? frame : Showing(session, frame, changes, subscribed!));
+        }
+
         if (letters.Count >= WorthSharing)
             Parallel.For(0, letters.Count, Pack);
         else

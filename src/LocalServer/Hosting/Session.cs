@@ -41,7 +41,15 @@ sealed class Session(Compression compression, string? address = null)
 
     public bool HasEnded { get; set; }
 
-    public HashSet<Table> Subscribed { get; } = [];
+    /// <summary>Replaced whole, never changed, so that a view worked out on another thread sees one subscription.</summary>
+    public IReadOnlySet<Table> Subscribed { get; private set; } = new HashSet<Table>();
+
+    public void Subscribe(IEnumerable<Table> tables)
+    {
+        var more = new HashSet<Table>(Subscribed);
+        more.UnionWith(tables);
+        Subscribed = more;
+    }
 
     public void Send(ServerFrame message) => Transport.Send(Pack(message));
 
@@ -49,18 +57,36 @@ sealed class Session(Compression compression, string? address = null)
     public byte[] Pack(ServerFrame message)
     {
         var plain = message.Encode();
-        return compression != Compression.None && plain.Length >= WorthCompressing ? message.Encode(compression) : plain;
+        if (compression == Compression.None || plain.Length < WorthCompressing)
+            return plain;
+
+        // The form's byte, then the frame packed: the same bytes as the frame encoded packed, without encoding it twice.
+        return [(byte)compression, .. Packing.Pack(plain[1..], compression)];
+    }
+
+    /// <summary>Whether this connection may see any of the changes.</summary>
+    public bool Sees(IReadOnlyList<RowChange> changes)
+    {
+        var subscribed = Subscribed;
+        for (var i = 0; i < changes.Count; i++)
+        {
+            if (Sees(changes[i], subscribed))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>What this connection may see of a transaction, table by table in the order that the client relies on.</summary>
-    public List<TableUpdate> ViewOf(IReadOnlyList<RowChange> changes)
+    /// <param name="subscribed">The subscription as it stood when the transaction happened. Safe on any thread.</param>
+    public List<TableUpdate> ViewOf(IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed)
     {
         // By table, currencies first, and otherwise as they came. Every call's answer goes through here.
         var seen = new List<(uint Table, bool NotCurrency, int Index)>();
         for (var i = 0; i < changes.Count; i++)
         {
             var change = changes[i];
-            if (Subscribed.Contains(change.Table) && (change.Table.Audience == Audience.Everyone || change.Owner == Identity))
+            if (Sees(change, subscribed))
                 seen.Add((change.Table.Id, change.After is not Item { ItemContext: (int)ItemContext.Currency }, i));
         }
 
@@ -81,4 +107,7 @@ sealed class Session(Compression compression, string? address = null)
 
         return view;
     }
+
+    bool Sees(RowChange change, IReadOnlySet<Table> subscribed) =>
+        subscribed.Contains(change.Table) && (change.Table.Audience == Audience.Everyone || change.Owner == Identity);
 }

@@ -36,7 +36,7 @@ sealed class StaffSession(string? address = null)
     /// </summary>
     public Action? StretchingFor(World world, Reducer? call)
     {
-        if (MustWait(world, world.Options.Clock()))
+        if (call is not (Reducer.LoginStaff or Reducer.CreateStaffAccount) || MustWait(world, world.Options.Clock()))
             return null;
 
         var (password, salt, rounds) = call switch

@@ -23,6 +23,10 @@ sealed class Journal
     /// <summary>The net change of each row written since the mark, in the order in which the rows were first touched.</summary>
     public List<RowChange> NetChanges(int since = 0)
     {
+        // Most transactions write nothing, or one row.
+        if (writes.Count - since <= 1)
+            return writes.Count == since || Equals(writes[since].Before, writes[since].After) ? [] : [writes[since]];
+
         var net = new List<RowChange>(writes.Count - since);
         var first = new Dictionary<(Table, Identity, long), int>(writes.Count - since);
         for (var i = since; i < writes.Count; i++)

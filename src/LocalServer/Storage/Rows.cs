@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 
 namespace Gloamreach.LocalServer.Storage;
@@ -58,7 +59,53 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
 
     public void Clear() => table.Clear(owner);
 
-    public IEnumerator<T> GetEnumerator() => table.RowsOf(owner).Cast<T>().ToList().GetEnumerator();
+    // Looking is done in place: only a loop that may change the rows needs the copy that enumerating makes.
+    public T? FirstOrDefault(Func<T, bool> condition)
+    {
+        foreach (T row in table.RowsOf(owner))
+        {
+            if (condition(row))
+                return row;
+        }
 
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+        return null;
+    }
+
+    public T First(Func<T, bool> condition) =>
+        FirstOrDefault(condition) ?? throw new InvalidOperationException($"No row of {table.Name} is such.");
+
+    public bool Any(Func<T, bool> condition) => FirstOrDefault(condition) is not null;
+
+    /// <summary>Goes through a copy, in a borrowed array that is given back at the end, since rules read rows at every call.</summary>
+    public Snapshot GetEnumerator() => new(table.RowsOf(owner));
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => table.RowsOf(owner).Cast<T>().ToList().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<T>)this).GetEnumerator();
+
+    public struct Snapshot : IDisposable
+    {
+        readonly object[] rows;
+        readonly int count;
+        int index;
+
+        internal Snapshot(IList<object> source)
+        {
+            (count, index) = (source.Count, -1);
+            rows = count == 0 ? [] : ArrayPool<object>.Shared.Rent(count);
+            source.CopyTo(rows, 0);
+        }
+
+        public readonly T Current => (T)rows[index];
+
+        public bool MoveNext() => ++index < count;
+
+        public readonly void Dispose()
+        {
+            if (count == 0)
+                return;
+            Array.Clear(rows, 0, count);
+            ArrayPool<object>.Shared.Return(rows);
+        }
+    }
 }

@@ -8,13 +8,17 @@ sealed class SaveFile : IDisposable
     public const string FileName = "server.db";
 
     const int Format = 1;
+
+    /// <summary>Below this many rows, encoding them on other threads costs more than it saves.</summary>
+    const int WorthSharing = 64;
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
     readonly string path;
     readonly SqliteConnection sqlite;
-    readonly SqliteCommand put;
-    readonly SqliteCommand delete;
-    readonly Dictionary<Identity, string> owners = [];
+    readonly RowStatements rows;
+
+    /// <summary>The rows of the commit being written, kept from one to the next: a large group would otherwise cost a large object each time.</summary>
+    Pending[] pending = new Pending[1024];
 
     /// <summary>Held open while the save is in use, so that a second process is turned away before it reads anything.</summary>
     readonly FileStream? inUse;
@@ -47,8 +51,7 @@ sealed class SaveFile : IDisposable
             throw Explain(error);
         }
 
-        put = RowCommand("INSERT OR REPLACE INTO rows VALUES ($owner, $table, $key, $data)");
-        delete = RowCommand("DELETE FROM rows WHERE owner = $owner AND table_name = $table AND key = $key");
+        rows = new RowStatements(sqlite);
     }
 
     public void LoadInto(IReadOnlyDictionary<string, Table> tables)
@@ -70,41 +73,84 @@ sealed class SaveFile : IDisposable
         }
     }
 
-    /// <summary>Saves all of the changes or none.</summary>
-    public void Commit(IReadOnlyList<RowChange> changes)
+    /// <summary>Saves all of the changes or none. A row changed more than once is written as it ended.</summary>
+    public void Commit(IReadOnlyList<RowChange> changes) => Commit([changes]);
+
+    /// <summary>Saves all of the changes of every part, in order, or none.</summary>
+    public void Commit(IEnumerable<IReadOnlyList<RowChange>> parts)
     {
-        if (changes.Count == 0)
+        var count = Latest(parts);
+        if (count == 0)
             return;
 
-        using var transaction = sqlite.BeginTransaction();
-        foreach (var (table, owner, key, _, row) in changes)
+        void Encode(int i) => pending[i].Data = pending[i].Change.After is { } row ? pending[i].Change.Table.Encode(row) : null;
+        if (count >= WorthSharing)
+            Parallel.For(0, count, Encode);
+        else
         {
-            var command = row is null && !table.IsSeeded ? delete : put;
-            command.Transaction = transaction;
-            var parameters = command.Parameters;
-            parameters[0].Value = OwnerText(owner);
-            parameters[1].Value = table.Name;
-            parameters[2].Value = key;
-            parameters[3].Value = row is null ? DBNull.Value : table.Encode(row);
-            command.ExecuteNonQuery();
+            for (var i = 0; i < count; i++)
+                Encode(i);
         }
 
-        transaction.Commit();
+        rows.Begin();
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var ((table, owner, key, _, row), data) = (pending[i].Change, pending[i].Data);
+                if (row is null && !table.IsSeeded)
+                    rows.Delete(owner, table, key);
+                else
+                    rows.Put(owner, table, key, data);
+            }
+
+            rows.Commit();
+        }
+        catch
+        {
+            rows.RollBack();
+            throw;
+        }
+        finally
+        {
+            Array.Clear(pending, 0, count);
+        }
     }
 
-    // The same few players write again and again, and each of their rows names them.
-    string OwnerText(Identity owner)
+    /// <summary>
+    /// Lays out the last change of each row in <see cref="pending"/>, in the order of the save's own index, so that each of its
+    /// pages is visited once.
+    /// </summary>
+    /// <returns>How many there are.</returns>
+    int Latest(IEnumerable<IReadOnlyList<RowChange>> parts)
     {
-        if (!owners.TryGetValue(owner, out var text))
-            owners[owner] = text = owner.ToString();
-        return text;
+        var count = 0;
+        foreach (var part in parts)
+        {
+            if (count + part.Count > pending.Length)
+                Array.Resize(ref pending, Math.Max(count + part.Count, pending.Length * 2));
+
+            foreach (var change in part)
+                pending[count] = new(new(rows.OwnerText(change.Owner), change.Table.Name, change.Key), count++, change);
+        }
+
+        Array.Sort(pending, 0, count);
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (i + 1 < count && pending[i + 1].Order.CompareTo(pending[i].Order) == 0)
+                continue;
+            pending[kept++] = pending[i];
+        }
+
+        Array.Clear(pending, kept, count - kept);
+        return kept;
     }
 
     public void Dispose()
     {
         checkpointer?.Dispose();
-        put.Dispose();
-        delete.Dispose();
+        rows.Dispose();
         sqlite.Dispose();
         inUse?.Dispose();
     }
@@ -123,6 +169,7 @@ sealed class SaveFile : IDisposable
 
         // NORMAL survives a killed process whole; a power cut may cost the last moments, but never the file.
         Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        Run("PRAGMA cache_size = -65536");
 
         // A file on disk has its own checkpointer; one in memory has no log. While the checkpointer holds a lock, SQLite waits
         // in steps of a few milliseconds, where the driver's own retry would sleep for 150.
@@ -167,13 +214,31 @@ sealed class SaveFile : IDisposable
         using var command = new SqliteCommand(sql, sqlite);
         return command.ExecuteScalar();
     }
+}
 
-    SqliteCommand RowCommand(string sql)
+/// <summary>A row's place in the save's index: owner, table, then key, each compared as SQLite compares them.</summary>
+readonly record struct SaveOrder(byte[] Owner, string Table, long Key) : IComparable<SaveOrder>
+{
+    public int CompareTo(SaveOrder other)
     {
-        var command = new SqliteCommand(sql, sqlite);
-        foreach (var name in (string[])["$owner", "$table", "$key", "$data"])
-            command.Parameters.AddWithValue(name, DBNull.Value);
+        var order = Owner.AsSpan().SequenceCompareTo(other.Owner);
+        if (order == 0)
+            order = string.CompareOrdinal(Table, other.Table);
+        return order != 0 ? order : Key.CompareTo(other.Key);
+    }
+}
 
-        return command;
+/// <summary>A change waiting in a commit: where it goes, its place among the commit's changes, and its row encoded.</summary>
+struct Pending(SaveOrder order, int sequence, RowChange change) : IComparable<Pending>
+{
+    public readonly SaveOrder Order = order;
+    public readonly int Sequence = sequence;
+    public readonly RowChange Change = change;
+    public byte[]? Data;
+
+    public readonly int CompareTo(Pending other)
+    {
+        var order = Order.CompareTo(other.Order);
+        return order != 0 ? order : Sequence.CompareTo(other.Sequence);
     }
 }

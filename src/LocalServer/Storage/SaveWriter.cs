@@ -60,7 +60,7 @@ sealed class SaveWriter : IDisposable
             {
                 try
                 {
-                    save.Commit([.. batch.SelectMany(each => each.Changes)]);
+                    save.Commit(batch.Select(each => each.Changes));
                 }
                 catch (Exception fault)
                 {

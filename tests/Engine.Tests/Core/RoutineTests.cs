@@ -54,6 +54,29 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void AHeldWaitCountsOnlyTheTimeWhileItIsNotHeld()
+    {
+        var held = false;
+        owner.StartRoutine(Steps());
+        Host.Run(0.5f);
+        held = true;
+        Host.Run(2);
+        held = false;
+        Host.Run(0.4f);
+        journal.Shows("");
+        Host.Run(0.2f);
+        journal.Shows("counted nothing to count");
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(1, () => held);
+            journal.Add("counted");
+            yield return Wait.Seconds(0, () => true);
+            journal.Add("nothing to count");
+        }
+    }
+
+    [Fact]
     public void ARoutineCanStopThemAllFromInside()
     {
         owner.StartRoutine(Steps());

@@ -4,6 +4,7 @@ using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player.Abilities;
 using Gloamreach.Game.Player.Abilities.Thrown;
 using Gloamreach.Game.Player.Attack;
+using Gloamreach.Game.Presentation.Effects;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;
 using Gloamreach.Game.Tests.Champions;
@@ -67,6 +68,22 @@ public sealed class AbilityTests
         Hub.Gameplay.OnSurvivorLevelOver.Invoke();
         game.Run(3.5f);
         Assert.Null(Scenes.Find<TornadoEntity>());
+    });
+
+    [Fact]
+    public void TheMeteorsBlazeGoesBackToItsPoolAfterItsTimeAndComesBackWhole() => Play.InMenu(game =>
+    {
+        _ = new Bout(game);
+        _ = Post.At(0, 4);
+        game.GiveCard("Fireball", 5);
+        game.WaitUntil(() => Blaze() is not null, seconds: 20, "a blaze where the meteor lands");
+        var blaze = Blaze()!;
+        var size = blaze.Node.LocalScale.X;
+        game.WaitUntil(() => !blaze.Node.Active, seconds: 4, "the blaze put away after its 3 s");
+        game.WaitUntil(() => blaze.Node.Active, seconds: 30, "the same blaze left by a later meteor");
+        Assert.Equal(size, blaze.Node.LocalScale.X, 0.01f);
+
+        static ScaleAway? Blaze() => Scenes.FindAll<ScaleAway>().FirstOrDefault(each => each.Node.Active);
     });
 
     [Fact]

@@ -5,6 +5,7 @@ using Gloamreach.Benchmarks;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Run;
+using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Launcher;
@@ -14,8 +15,12 @@ namespace Gloamreach.Playtest.Bench;
 /// <summary><c>bench</c>: what a frame costs with a crowd pressing on a well-armed champion.</summary>
 static class BenchCommand
 {
-    const float WarmUpSeconds = 25, MeasuredSeconds = 30;
+    // Long enough a warm-up for the pools to have grown to what the crowd's ups and downs need, which is steady state.
+    const float WarmUpSeconds = 90, PeerWarmUpSeconds = 25, MeasuredSeconds = 30;
     const int TopLevel = 5;
+    const float GatherSeconds = 5;
+
+    static int framesSinceGathered;
 
     static readonly string[] Abilities = ["Netherfield", "Bladestorm", "Electromoth", "Fireball", "Tornado"];
 
@@ -65,11 +70,23 @@ static class BenchCommand
             game.GiveCard(ability, TopLevel);
     }
 
-    /// <summary>Spawns mobs until there are that many alive.</summary>
+    /// <summary>
+    /// Spawns mobs until there are that many alive, and now and then has the champion gather what lies on the floor, as a
+    /// player walking the arena would, so that the loot on the floor stays at a steady count.
+    /// </summary>
     public static void KeepCrowd(int enemies)
     {
         while (EnemySpawnManager.EnemiesCount < enemies)
             EnemySpawnManager.SpawnEntity(Dice.Pick(Crowd));
+        if (++framesSinceGathered * Clock.StepSeconds < GatherSeconds || LootSpawner.Instance is not { } floor)
+            return;
+
+        framesSinceGathered = 0;
+        for (var i = 0; i < floor.Lootable.Count; i++)
+        {
+            if (floor.Lootable[i] is { Node.Active: true } loot)
+                loot.MoveTowardsPlayer();
+        }
     }
 
     static EnemyParameters[] Crowd => field ??= Array.ConvertAll(Mobs, Bestiary.Parameters);
@@ -77,25 +94,30 @@ static class BenchCommand
     static void Measure(Playthrough game, int enemies, bool packed, Report report)
     {
         Arm(game, enemies, packed);
-        var mostDrawCalls = 0;
+        var (mostDrawCalls, serverBytes) = (0, 0L);
         for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
             Frame(draw: frame % 25 == 0);
 
         var times = new double[(int)(MeasuredSeconds / Clock.StepSeconds)];
+        serverBytes = 0;
         var (bytes, spawned) = (GC.GetAllocatedBytesForCurrentThread(), EnemySpawnManager.TotalEnemiesSpawned);
         for (var frame = 0; frame < times.Length; frame++)
             times[frame] = Frame(draw: true);
 
-        report["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - bytes) / times.Length;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var kills = EnemySpawnManager.TotalEnemiesSpawned - spawned;
+        report["bytesPerFrame"] = bytes / times.Length;
+        report["serverBytesPerFrame"] = serverBytes / times.Length;
+        report["bytesPerKill"] = kills > 0 ? bytes / kills : 0;
         Array.Sort(times);
         report["frameMsP50"] = Math.Round(times[times.Length / 2], 3);
         report["frameMsP99"] = Math.Round(times[times.Length * 99 / 100], 3);
-        report["kills"] = EnemySpawnManager.TotalEnemiesSpawned - spawned;
+        report["kills"] = kills;
         if (game.HasWindow)
             (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), mostDrawCalls);
 
         // Measured straight after ours, so that both meet the same load on a shared machine.
-        if (CrowdPeer.Step(enemies, (int)(WarmUpSeconds / Clock.StepSeconds), times.Length) is var (median, p99))
+        if (CrowdPeer.Step(enemies, (int)(PeerWarmUpSeconds / Clock.StepSeconds), times.Length) is var (median, p99))
         {
             (report["peerStepMsP50"], report["peerStepMsP99"]) = (median, p99);
             report["ratio"] = Math.Round(times[times.Length / 2] / median, 2);
@@ -108,7 +130,9 @@ static class BenchCommand
         // The server has a thread of its own in the game, so its step is no part of a frame.
         double Frame(bool draw)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             game.Server.Step();
+            serverBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             var start = Stopwatch.GetTimestamp();
             KeepCrowd(enemies);
             game.Host.Tick();

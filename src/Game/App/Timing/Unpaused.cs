@@ -11,11 +11,5 @@ public static class Unpaused
     /// <summary>Goes on at once unless the run is paused.</summary>
     public static Wait Resumed => Wait.While(IsPaused);
 
-    public static Wait Seconds(float seconds) => Wait.For(Count(seconds));
-
-    static IEnumerator<Wait> Count(float seconds)
-    {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Delta)
-            yield return Wait.Frame;
-    }
+    public static Wait Seconds(float seconds) => Wait.Seconds(seconds, IsPaused);
 }

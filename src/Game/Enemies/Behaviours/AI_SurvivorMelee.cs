@@ -29,6 +29,7 @@ public sealed class AI_SurvivorMelee : MobEntity
     float roamTimer;
     bool isRoaming;
     Vector3 lastForwardDirection;
+    Action? hideDeathVFX;
 
     public bool ShouldRoam => isRoaming && CanRoam;
 
@@ -42,8 +43,8 @@ public sealed class AI_SurvivorMelee : MobEntity
 
         eliteAura?.Active = false;
         SpawnOnDeathVFX?.Active = true;
-        if (SpawnOnDeathVFX is { } shown)
-            RunAfter(1, () => shown.Active = false);
+        if (SpawnOnDeathVFX is not null)
+            RunAfter(1, hideDeathVFX ??= () => SpawnOnDeathVFX?.Active = false);
     }
 
     protected override void WhenCreated()

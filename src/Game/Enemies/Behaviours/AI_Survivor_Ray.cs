@@ -32,7 +32,7 @@ public sealed class AI_Survivor_Ray : SteeredEnemy
         DeathSurvivor();
         ray.Active = false;
         damageZone.ClearDamageZone();
-        StartRoutine(SinkAway(lying: 0.7f, sinking: 0.8f));
+        SinkAway(lying: 0.7f, sinking: 0.8f);
     }
 
     protected override void Act()

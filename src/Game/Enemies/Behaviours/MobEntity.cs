@@ -86,10 +86,8 @@ public abstract class MobEntity : SteeredEnemy
         if (IsInAbilityAnimation)
             abilityCaster?.EndAbility2();
         DeathSurvivor();
-        StartRoutine(DelayDisable());
+        SinkAway(lying: 1, sinking: 0.5f);
     }
-
-    protected virtual IEnumerator<Wait> DelayDisable() => SinkAway(lying: 1, sinking: 0.5f);
 
     protected override void WhenCreated()
     {

@@ -126,9 +126,5 @@ public sealed class AI_Boss_Voidbrute : PathingEnemy
         isCharging = false;
     }
 
-    protected override IEnumerator<Wait> DelayDisable()
-    {
-        yield return Wait.Seconds(CorpseSeconds);
-        Node.Destroy();
-    }
+    protected override void DelayDisable() => Node.Destroy(CorpseSeconds);
 }

@@ -64,7 +64,7 @@ public abstract class PathingEnemy : EnemyEntity
     {
         BreakOffAttack();
         DeathSurvivor();
-        StartRoutine(DelayDisable());
+        DelayDisable();
     }
 
     public override void AttackAnimationOverEventCallback()
@@ -151,7 +151,7 @@ public abstract class PathingEnemy : EnemyEntity
     /// <summary>Puts away whatever an attack shows or has armed.</summary>
     protected virtual void BreakOffAttack() => ShowWindUp(false);
 
-    protected virtual IEnumerator<Wait> DelayDisable() => SinkAway(lying: 1, sinking: 0.5f);
+    protected virtual void DelayDisable() => SinkAway(lying: 1, sinking: 0.5f);
 
     /// <summary>Squared.</summary>
     protected float DistanceToTarget(IDamagable target) => OffsetTo(target).LengthSquared();

@@ -102,7 +102,7 @@ public sealed class MortarProjectile : CurvedProjectile
             Blast(point);
         impact = Finish();
         if (Aftermath is not null)
-            LeaveAftermath(Aftermath.Copy(point, Quaternion.Identity));
+            LeaveAftermath(Aftermath, point);
     }
 
     void PlaceMarks(float progress)
@@ -135,15 +135,16 @@ public sealed class MortarProjectile : CurvedProjectile
         hits.Clear();
     }
 
-    void LeaveAftermath(ContactDamage zone)
+    // Pooled, as every landing leaves one.
+    void LeaveAftermath(ContactDamage template, Vector3 point)
     {
+        var zone = PoolUtil.Pull(template);
+        zone.Node.Teleport(point);
+        zone.Node.Rotation = Quaternion.Identity;
         zone.SetDamage(aftermathDamage, attackerId, critChance, Maths.FloorToInt(critMulti * 100));
         zone.Node.LocalScale = Node.LocalScale * (aftermathScale == 0 ? 1 : aftermathScale);
         zone.Node.GetOrAdd<ArenaProp>();
+        zone.Node.GetOrAdd<ScaleAway>().Begin(aftermathDuration, scaleDestroyAftermath);
         zone.Node.Active = true;
-        if (scaleDestroyAftermath)
-            _ = new ScaleToDestroy(zone.Node, aftermathDuration);
-        else
-            zone.Node.Destroy(aftermathDuration);
     }
 }

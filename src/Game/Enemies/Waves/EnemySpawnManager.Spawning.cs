@@ -15,6 +15,9 @@ public sealed partial class EnemySpawnManager
     static readonly Dictionary<int, EnemyEntity> bySpawnId = [];
     static ulong spawnerId;
 
+    // Named once a kind, not at every spawn.
+    static readonly Dictionary<EnemyParameters, string> holders = [];
+
     public static int EnemiesCount => _activeEnemies.Count;
 
     public static int EliteCount => GetElites().Count;
@@ -62,7 +65,7 @@ public sealed partial class EnemySpawnManager
         if (param is null)
             return null;
 
-        var spawned = PoolUtil.Pull(param, "Enemy Holder - " + param.EnemyName);
+        var spawned = PoolUtil.Pull(param, HolderOf(param));
         spawned.Node.Rotation = spawnRot;
         spawned.Node.Teleport(spawnPos);
         spawned.Node.Active = true;
@@ -70,6 +73,9 @@ public sealed partial class EnemySpawnManager
             Enlist(entity, campaign);
         return spawned;
     }
+
+    static string HolderOf(EnemyParameters kind) =>
+        holders.TryGetValue(kind, out var name) ? name : holders[kind] = "Enemy Holder - " + kind.EnemyName;
 
     public static void HandleGameplayEvents(EnemyParameters enemy)
     {

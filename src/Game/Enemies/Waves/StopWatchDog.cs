@@ -30,8 +30,12 @@ public static class StopWatchDog
 
     public static void Unregister(EnemyEntity entity)
     {
-        if (isEnabled)
-            debugList.RemoveAll(element => element.Entity == entity);
+        // By hand, since a closure over the entity would be made at every death, watched or not.
+        for (var i = debugList.Count - 1; isEnabled && i >= 0; i--)
+        {
+            if (debugList[i].Entity == entity)
+                debugList.RemoveAt(i);
+        }
     }
 
     public static bool Contains(EnemyEntity entity) => debugList.Exists(element => element.Entity == entity);

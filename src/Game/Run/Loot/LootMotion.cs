@@ -30,7 +30,6 @@ public sealed partial class LootMotion : Behaviour
     Phase phase;
     Vector3 restingScale;
     (Node Part, bool Active)[] parts = [];
-    Action? putAway, hideLook;
 
     enum Phase { Resting, Dropping, Flying, Gone }
 
@@ -88,7 +87,7 @@ public sealed partial class LootMotion : Behaviour
     public void InstantPickup()
     {
         TakeEffect(lingerSeconds: 1.5f);
-        RunAfter(hideTimer, hideLook ??= HideLook);
+        hideLook.Set(hideTimer);
     }
 
     /// <summary>Lays the loot down there as it first came, whether it is new or back from its pool.</summary>
@@ -103,7 +102,9 @@ public sealed partial class LootMotion : Behaviour
 
     protected override void WhenDisabled()
     {
-        phase = Phase.Gone;
+        (phase, travel) = (Phase.Gone, Travel.None);
+        putAway.Clear();
+        hideLook.Clear();
         LootSpawner.Instance?.Forget(this);
     }
 
@@ -111,7 +112,6 @@ public sealed partial class LootMotion : Behaviour
     {
         restingScale = Node.LocalScale;
         parts = [.. new[] { shineColumn, shineTrail, idleVFX, onPickVFX, onPickHolder }.OfType<Node>().Select(part => (part, part.Active))];
-        putAway = () => Node.Active = false;
         randomTimeToPlayer = Dice.Range(0, 0.3f);
         Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
         if (isPickup)
@@ -146,7 +146,7 @@ public sealed partial class LootMotion : Behaviour
         PutAway(onPickAnimator is null ? 0.05f : lingerSeconds);
     }
 
-    void PutAway(float delay) => RunAfter(delay, putAway!);
+    void PutAway(float delay) => putAway.Set(delay);
 
     void HideLook()
     {

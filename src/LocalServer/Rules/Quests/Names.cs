@@ -9,8 +9,9 @@ static class Names
     public static bool Match(string a, string b) => Normalize(a) == Normalize(b);
 
     /// <summary>The same text for the same names in any order.</summary>
-    public static string Key(IEnumerable<string> names) =>
-        string.Join('|', names.Select(Normalize).Order(StringComparer.Ordinal));
+    public static string Key(IEnumerable<string> names) => names is string[] { Length: 0 }
+        ? ""
+        : string.Join('|', names.Select(Normalize).Order(StringComparer.Ordinal));
 
     extension(World world)
     {

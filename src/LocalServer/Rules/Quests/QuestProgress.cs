@@ -123,7 +123,9 @@ static class QuestProgress
         List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, string[] targets)
         {
             var (key, open) = (Names.Key(targets), new List<(Quest, QuestDefinitionEntry)>());
-            foreach (var quest in player.Quests)
+
+            // Read in place: nothing changes a quest until they are all found.
+            foreach (Quest quest in player.Quests.Table.RowsOf(player.Identity))
             {
                 if (quest.QuestTriggerType == (int)trigger && !quest.QuestCompleted
                     && player.DefinitionOf(quest) is { } definition && definition.IsAbout(targets.Length, key))

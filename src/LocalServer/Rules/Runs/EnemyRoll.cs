@@ -5,7 +5,11 @@ namespace Gloamreach.LocalServer.Rules;
 /// </summary>
 static class EnemyRoll
 {
-    static EnemyValue Vacant(int slot) => new() { Slot = slot };
+    // A vacant slot holds nothing but its number, so each is made once and shared by every roll.
+    static readonly EnemyValue?[] Vacancies = new EnemyValue?[Tuning.MaxEnemySlots];
+
+    static EnemyValue Vacant(int slot) =>
+        slot < Vacancies.Length ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
 
     static bool IsLiving(EnemyValue enemy) => enemy.UniqueId != 0;
 
@@ -28,13 +32,14 @@ static class EnemyRoll
             var slots = player.Enemies.EnemyValues.ToList();
             var (nextId, wave, cut) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0);
             var latest = player.LatestWave(arena);
+            (int Enemies, int Bosses) announced = (player.Run.Announced, player.Run.BossesAnnounced);
             foreach (var request in requests)
             {
                 if (request.Campaign != arena.Address || request.Wavespawned is < 0 or >= Tuning.MaxWave
                     || player.Tables.EnemyData.Find(request.Address) is not { } kind)
                     continue;
 
-                if (!player.MayAnnounce(arena, kind))
+                if (!player.MayAnnounce(arena, kind, ref announced))
                 {
                     cut++;
                     continue;
@@ -48,6 +53,8 @@ static class EnemyRoll
                 wave = Math.Max(wave, Math.Min(request.Wavespawned + 1, latest));
             }
 
+            if (announced != (player.Run.Announced, player.Run.BossesAnnounced))
+                player.Run = player.Run with { Announced = announced.Enemies, BossesAnnounced = announced.Bosses };
             if (cut > 0)
                 player.Doubt($"{cut} more enemies than {arena.CampaignName.Trim()} can have sent yet");
 

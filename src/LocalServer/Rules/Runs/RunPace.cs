@@ -11,21 +11,24 @@ static class RunPace
     {
         double SecondsSinceEmbark => (player.World.Now - player.Run.Embarked).TotalSeconds;
 
-        /// <summary>Whether an enemy of that kind can have come yet; counts it when it can.</summary>
-        public bool MayAnnounce(CampaignEntry arena, EnemyDataEntry kind)
+        /// <summary>
+        /// Whether an enemy of that kind can have come yet, after those already counted; counts it when it can. The caller
+        /// writes the count into the run once for a whole call, not once an enemy.
+        /// </summary>
+        public bool MayAnnounce(CampaignEntry arena, EnemyDataEntry kind, ref (int Enemies, int Bosses) announced)
         {
             if (player.World.AllowsCheats)
                 return true;
 
-            var (run, elapsed) = (player.Run, player.SecondsSinceEmbark);
+            var elapsed = player.SecondsSinceEmbark;
             var crowd = Tuning.PaceSlack * (Tuning.CrowdAtOnce + elapsed * player.World.FastestSpawning(arena));
-            if (run.Announced >= crowd * (1 + Tuning.MostOffspring))
+            if (announced.Enemies >= crowd * (1 + Tuning.MostOffspring))
                 return false;
 
-            if (kind.IsBoss && elapsed < player.World.EarliestBoss(arena, run.BossesAnnounced + 1) / Tuning.PaceSlack)
+            if (kind.IsBoss && elapsed < player.World.EarliestBoss(arena, announced.Bosses + 1) / Tuning.PaceSlack)
                 return false;
 
-            player.Run = run with { Announced = run.Announced + 1, BossesAnnounced = run.BossesAnnounced + (kind.IsBoss ? 1 : 0) };
+            announced = (announced.Enemies + 1, announced.Bosses + (kind.IsBoss ? 1 : 0));
             return true;
         }
 

@@ -34,7 +34,11 @@ public abstract class PlantedHazard : ArenaProp
         StartRoutine(LifetimeRoutine(duration));
     }
 
-    protected override void WhenCreated() => Node.Active = false;
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        Node.Active = false;
+    }
 
     IEnumerator<Wait> LifetimeRoutine(float duration)
     {

@@ -1,0 +1,95 @@
+using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Staff;
+
+namespace Gloamreach.LocalServer.Hosting;
+
+/// <summary>A reducer call: the day kept up apart, the call as its own transaction, the answer and what others hear.</summary>
+sealed partial class ModuleHost
+{
+    void Call(Session session, CallReducer call, (Reducer? Reducer, bool Unreadable) read)
+    {
+        var player = new Player(World, session.Identity);
+        var (reducer, unreadable) = read;
+
+        // Apart from the call, so that a refusal does not take the new day back.
+        Transact(() =>
+        {
+            World.KeepUp();
+            if (player.HasAccount)
+            {
+                player.KeepUp();
+                player.CountDayPlayed();
+            }
+        }, keeps: false);
+
+        var reply = new TransactionUpdate
+        {
+            Timestamp = World.Timestamp, Caller = session.Identity, CallerConnection = session.Id, RequestId = call.RequestId,
+            ReducerName = call.Name,
+            Arguments = StaffSession.WithoutSecrets(reducer) is { } safe ? Bsatn.Encode(safe) : call.Arguments,
+        };
+        try
+        {
+            Refusal.Unless(!unreadable, "The arguments of that call could not be read.");
+            Refusal.Unless(reducer is not null, "There is no such reducer.");
+            Refusal.Unless(player.HasAccount, "This account has been deleted.");
+            // Any call but a ping makes an account worth keeping, even one that changes nothing of it.
+            var keeps = reducer is not Reducer.Ping;
+            var changes = Commit(() =>
+            {
+                new ReducerCall(player, session.Staff!).Run(reducer);
+                if (keeps)
+                    Keep(player.Identity);
+            }, keeps);
+            var wantsReply = call.Flags == default;
+            if (wantsReply)
+                Send(session, reply, changes);
+
+            Publish(changes, except: wantsReply ? session : null);
+        }
+        catch (Exception error)
+        {
+            if (error is not Refusal)
+                World.Options.OnFault(error);
+
+            var reason = error is Refusal ? error.Message : "The server could not do that.";
+            var type = reducer is Reducer.StaffFunction or Reducer.CreateStaffAccount
+                ? MessageType.StaffResponse
+                : MessageType.Server;
+            if (player.HasAccount)
+                Transact(() => player.Tell(type, reason), keeps: false);
+
+            Send(session, reply with { Status = UpdateStatus.Failed, Error = reason });
+        }
+    }
+
+    void Publish(List<RowChange> changes, Session? except)
+    {
+        if (changes.Count == 0)
+            return;
+
+        if (changes.Exists(change => change.Table.Audience == Audience.Everyone))
+        {
+            foreach (var sessions in online.Values)
+                Publish(changes, sessions, except);
+            return;
+        }
+
+        // Nearly always the rows of one player, the caller.
+        var owners = new HashSet<Identity>();
+        foreach (var change in changes)
+        {
+            if (owners.Add(change.Owner) && online.TryGetValue(change.Owner, out var sessions))
+                Publish(changes, sessions, except);
+        }
+    }
+
+    void Publish(List<RowChange> changes, List<Session> sessions, Session? except)
+    {
+        foreach (var session in sessions)
+        {
+            if (session != except && session.Sees(changes))
+                Send(session, new TransactionUpdateLight(0, []), changes);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Gloamreach.Database.Wire;
+
+namespace Gloamreach.LocalServer.Hosting;
+
+/// <summary>Calls taken together share one commit on the writer's thread, and nothing they say is sent before it.</summary>
+sealed partial class ModuleHost
+{
+    /// <summary>Groups handed to the writer, oldest first, with what each will say once it is saved.</summary>
+    readonly Queue<(Task Saved, int Writes, Outbox Letters)> unsaved = [];
+
+    Outbox outbox = new();
+
+    /// <summary>The net changes of each call in the open group, in order: a row that two calls change appears twice.</summary>
+    List<RowChange> grouped = [];
+
+    /// <summary>The accounts that each group being saved saves whole: if it fails, the next has to.</summary>
+    readonly Dictionary<Task, HashSet<Identity>> keeping = [];
+
+    /// <summary>The letters of saved groups are packed and sent off this thread, one group after another.</summary>
+    Task delivered = Task.CompletedTask;
+
+    bool grouping;
+
+    /// <summary>
+    /// Attends to everything that <paramref name="attend"/> takes in as one save: the changes of all its calls are committed
+    /// together, and nobody hears of any of them before that.
+    /// </summary>
+    /// <returns>What <paramref name="attend"/> returned.</returns>
+    public bool Group(Func<bool> attend)
+    {
+        if (grouping)
+            return attend();
+
+        Settle();
+        var journal = World.Tables.Journal;
+        var start = journal.Mark;
+        grouping = true;
+        try
+        {
+            var attended = attend();
+            if (journal.Mark > start || outbox.Count > 0)
+            {
+                var (changes, whole) = Saved(grouped);
+                grouped = [];
+                var saved = writer.Commit(changes);
+                keeping[saved] = whole;
+                unsaved.Enqueue((saved, journal.Mark - start, outbox));
+                outbox = new();
+            }
+
+            return attended;
+        }
+        finally
+        {
+            grouping = false;
+        }
+    }
+
+    /// <summary>Tells what the groups that are saved by now have said, oldest first.</summary>
+    public void Settle()
+    {
+        while (unsaved.TryPeek(out var oldest) && oldest.Saved.IsCompleted)
+        {
+            if (oldest.Saved.IsFaulted)
+            {
+                Undo(oldest.Saved.Exception.InnerException!);
+                return;
+            }
+
+            unsaved.Dequeue();
+            keeping.Remove(oldest.Saved);
+            World.Tables.Journal.ForgetFirst(oldest.Writes);
+            Deliver(oldest.Letters);
+        }
+    }
+
+    /// <summary>Waits for every group to be saved and for what they said to be sent.</summary>
+    public void Flush()
+    {
+        foreach (var (saved, _, _) in unsaved)
+            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+        Settle();
+        delivered.Wait();
+    }
+
+    void Deliver(Outbox letters) => delivered = delivered.ContinueWith(
+        _ =>
+        {
+            try
+            {
+                letters.Deliver();
+            }
+            catch (Exception fault)
+            {
+                World.Options.OnFault(fault);
+            }
+        },
+        CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    // Every group after the one that failed was built on it, so none of them happened either.
+    void Undo(Exception fault)
+    {
+        foreach (var (saved, _, _) in unsaved)
+            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+
+        World.Tables.Journal.RollBackTo(0);
+        foreach (var whole in keeping.Values)
+            kept.UnionWith(whole);
+
+        keeping.Clear();
+        while (unsaved.TryDequeue(out var group))
+        {
+            group.Letters.Unsaved();
+            Deliver(group.Letters);
+        }
+
+        writer.Resume();
+        World.Options.OnFault(fault);
+    }
+
+    /// <summary>Sends a frame that shows the changes as far as the connection may see them, worked out off this thread in a group.</summary>
+    void Send(Session session, ServerFrame frame, IReadOnlyList<RowChange> changes)
+    {
+        if (grouping)
+            outbox.Add(session, frame, changes);
+        else
+            session.Send(Outbox.Showing(session, frame, changes, session.Subscribed));
+    }
+
+    void Send(Session session, ServerFrame frame)
+    {
+        if (grouping)
+            outbox.Add(session, frame);
+        else
+            session.Send(frame);
+    }
+}

@@ -1,0 +1,192 @@
+using System.Text.RegularExpressions;
+using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Staff;
+
+namespace Gloamreach.LocalServer.Hosting;
+
+/// <summary>Connections: their arrival, their frames in turn, their subscriptions and their end.</summary>
+sealed partial class ModuleHost
+{
+    /// <summary>Deals with one thing that a connection has waiting: its arrival, a frame or its end.</summary>
+    /// <returns>Whether it may have more waiting.</returns>
+    public bool Attend(Session session)
+    {
+        if (session.HasEnded)
+            return false;
+
+        try
+        {
+            if (session.Staff is null)
+            {
+                Greet(session);
+            }
+            else if (session.Held is { } held)
+            {
+                if (!held.Work.IsCompleted)
+                    return false;
+
+                session.Held = null;
+                Answer(session, held.Frame);
+            }
+            else if (!MayRead(session))
+            {
+                return false;
+            }
+            else if (session.Transport.TryReceive(out var frame))
+            {
+                var message = ClientFrame.Decode(frame);
+                var read = message is CallReducer call ? Read(call) : default;
+                if (session.Staff.StretchingFor(World, read.Reducer) is { } work)
+                {
+                    var running = Task.Run(work);
+                    session.Held = (message, running);
+                    running.ContinueWith(_ => session.Wake(), TaskScheduler.Default);
+                    return false;
+                }
+
+                Answer(session, message, read);
+            }
+            else
+            {
+                session.Rate?.Refund();
+                if (!session.Transport.IsClosed)
+                    return false;
+            }
+
+            if (!session.Transport.IsClosed)
+                return true;
+
+            End(session);
+        }
+        catch (Exception fault)
+        {
+            End(session, fault);
+            if (fault is not (ProtocolException or ConnectionRefusedException))
+                World.Options.OnFault(fault);
+        }
+
+        return false;
+    }
+
+    /// <summary>A connection that has used up its rate is woken again once it has more.</summary>
+    static bool MayRead(Session session)
+    {
+        if (session.Rate?.Take() is not { Ticks: > 0 } rest)
+            return true;
+
+        if (Interlocked.Exchange(ref session.Resting, 1) == 0)
+        {
+            Task.Delay(rest).ContinueWith(_ =>
+            {
+                Volatile.Write(ref session.Resting, 0);
+                session.Wake();
+            }, TaskScheduler.Default);
+        }
+
+        return false;
+    }
+
+    public void EndAll(Exception? error)
+    {
+        foreach (var session in online.Values.SelectMany(sessions => sessions).ToList())
+            End(session, error);
+    }
+
+    public void End(Session session, Exception? error = null)
+    {
+        session.HasEnded = true;
+        if (grouping)
+            outbox.Close(session, error);
+        else
+            session.Transport.Close(error);
+        if (!online.TryGetValue(session.Identity, out var sessions) || !sessions.Remove(session) || sessions.Count > 0)
+            return;
+
+        online.Remove(session.Identity);
+        if (unkept.Remove(session.Identity))
+        {
+            forgotten.Add(session.Identity);
+            foreach (var table in World.Tables.All)
+                table.Forget(session.Identity);
+        }
+    }
+
+    void Greet(Session session)
+    {
+        Login login = null!;
+        Transact(() =>
+        {
+            login = session.Identify(World) ?? throw new ConnectionRefusedException(ConnectionRefusedException.BadToken);
+            var player = new Player(World, login.Identity);
+            World.KeepUp();
+            if (!player.HasAccount)
+            {
+                unkept.Add(login.Identity);
+                forgotten.Remove(login.Identity);
+                greetingNewcomer = true;
+                player.CreateAccount();
+                accountCreated(login.Identity);
+            }
+
+            player.KeepUp();
+            if (!online.ContainsKey(login.Identity))
+                player.Tidy();
+        }, keeps: false);
+
+        (session.Identity, session.Staff) = (login.Identity, new StaffSession(session.Address));
+        online.TryAdd(login.Identity, []);
+        online[login.Identity].Add(session);
+        Send(session, new IdentityToken(login.Identity, login.Token, session.Id));
+    }
+
+    /// <summary>Arguments that do not decode fail the call, not the connection: the frame itself was sound.</summary>
+    static (Reducer? Reducer, bool Unreadable) Read(CallReducer call)
+    {
+        try
+        {
+            return (Reducer.Decode(call.Name, call.Arguments), false);
+        }
+        catch (ProtocolException)
+        {
+            return (null, true);
+        }
+    }
+
+    void Answer(Session session, ClientFrame frame) =>
+        Answer(session, frame, frame is CallReducer call ? Read(call) : default);
+
+    void Answer(Session session, ClientFrame frame, (Reducer? Reducer, bool Unreadable) read)
+    {
+        if (frame is CallReducer call)
+            Call(session, call, read);
+        else
+            Subscribe(session, (SubscribeMulti)frame);
+    }
+
+    void Subscribe(Session session, SubscribeMulti request)
+    {
+        var tables = new HashSet<Table>();
+        foreach (var query in request.Queries)
+        {
+            var name = WholeTable.Match(query).Groups[1].Value;
+            if (World.Tables.ByName.GetValueOrDefault(name) is not { Audience: not Audience.Nobody } table)
+            {
+                Send(session,
+                    new SubscriptionError(0, request.RequestId, request.QueryId, null, $"Not a whole public table: {query}"));
+                return;
+            }
+
+            tables.Add(table);
+        }
+
+        session.Subscribe(tables);
+        Send(session, new SubscribeMultiApplied(request.RequestId, 0, request.QueryId,
+        [
+            .. tables.OrderBy(table => table.Id)
+                .Select(table => TableUpdate.Of(table.Id, table.Name, [], table.VisibleTo(session.Identity).Cast<IBsatn>())),
+        ]));
+    }
+
+    [GeneratedRegex(@"^\s*SELECT\s+\*\s+FROM\s+(\w+)\s*;?\s*$", RegexOptions.IgnoreCase)]
+    private static partial Regex WholeTable { get; }
+}
