@@ -276,6 +276,39 @@ public sealed class EconomyTests : ServerTest
         Now = Now.AddDays(day);
         client.Do(new Reducer.Ping());
         client.Prepare(save => save.Give(Currency.DayVouchers, 28));
+        ClaimEveryDay(client);
+
+        var reached = client.Db.BattlePassClaim.Iter().Count(claim => claim.ClaimState == 2 || claim.NeedToWatchAd);
+        Assert.Equal((4, 28), (client.Db.BattlePass.Iter().Single().CurrentTier, reached));
+    }
+
+    [Fact]
+    public void DayVouchersAreNotPaidBeyondTheDaysLeftToClaim()
+    {
+        var client = Join();
+        Now = Now.AddDays(27);
+        client.Do(new Reducer.Ping());
+        client.Prepare(save => save.Give(Currency.DayVouchers, 28));
+        ClaimEveryDay(client);
+        var held = client.Balance(Currency.DayVouchers);
+        var unclaimed = client.Db.BattlePassClaim.Iter().Count(claim => claim.ClaimState != 2);
+        Assert.True(held >= unclaimed);
+
+        // The long tail of the first season pays none; the next season's first day pays one again.
+        for (var day = 28; day < 84; day += 7)
+        {
+            Now = Now.AddDays(7);
+            client.Do(new Reducer.Ping());
+        }
+
+        Assert.Equal(held, client.Balance(Currency.DayVouchers));
+        Now = Now.AddDays(84 - 27 - 56);
+        client.Do(new Reducer.Ping());
+        Assert.Equal(held + 1, client.Balance(Currency.DayVouchers));
+    }
+
+    static void ClaimEveryDay(TestClient client)
+    {
         var pass = () => client.Db.BattlePass.Iter().Single();
         for (var claimed = true; claimed;)
         {
@@ -286,8 +319,5 @@ public sealed class EconomyTests : ServerTest
             open.ForEach(claim => client.Do(new Reducer.HandleClaimpass([new(claim.ServerId)])));
             claimed = open.Count > 0;
         }
-
-        var claims = client.Db.BattlePassClaim.Iter().ToList();
-        Assert.Equal((4, 28), (pass().CurrentTier, claims.Count(claim => claim.ClaimState == 2 || claim.NeedToWatchAd)));
     }
 }

@@ -32,6 +32,7 @@ sealed class Fighter(PlayerEntity champion)
     public void Act()
     {
         around.Look();
+        around.Around(Here, champion.WalkingSpeed * Lookahead[^1].Seconds + 0.5f, Lookahead[^1].Seconds);
         var (quarry, prize) = (Quarry(), around.Loot.MaxBy(Appeal));
         Steer(move = Moves.MaxBy(option => Worth(option, quarry, prize)));
 

@@ -9,11 +9,12 @@ namespace Gloamreach.Playtest.Bot;
 /// <summary>What a player sees of the arena at one glance: enemies, shots, marked ground and loot.</summary>
 sealed class Surroundings
 {
-    const float ChampionRadius = 0.5f;
+    const float ChampionRadius = 0.5f, MaxChaseSpeed = 6, EnemyReach = 1.2f;
 
     readonly List<Behaviour> seen = [];
     readonly List<(Vector3 Position, Vector3 Velocity)> shots = [];
     readonly List<Decal> marks = [];
+    readonly List<EnemyEntity> close = [];
 
     public List<EnemyEntity> Enemies { get; } = [];
 
@@ -50,16 +51,29 @@ sealed class Surroundings
         }
     }
 
+    /// <summary>
+    /// Keeps apart the enemies that could come near any point within <paramref name="stride"/> of here in the time looked
+    /// ahead; the others add nothing to the danger, and there are often hundreds of them.
+    /// </summary>
+    public void Around(Vector3 here, float stride, float seconds)
+    {
+        close.Clear();
+        var reach = stride + ChampionRadius + MaxChaseSpeed * seconds + EnemyReach;
+        foreach (var enemy in Enemies)
+            if (Vector3.Distance(enemy.Node.Position.Flat, here) - enemy.MotionCollider.WorldExtent.X < reach)
+                close.Add(enemy);
+    }
+
     /// <summary>How bad it would be to stand there that many seconds from now. About 1 is a sure hit.</summary>
     public float DangerAt(Vector3 point, float seconds)
     {
         var danger = Physics.AnyWithin(point, ChampionRadius, LayerMask.Of(Layers.EnemyAttack), triggers: true) ? 0.5f : 0;
-        foreach (var enemy in Enemies)
+        foreach (var enemy in close)
         {
             // Everything here walks straight at the champion.
             var gap = Vector3.Distance(enemy.Node.Position.Flat, point) - enemy.MotionCollider.WorldExtent.X - ChampionRadius;
             var weight = enemy.isBoss || enemy.isElite ? 2 : 1;
-            danger += weight * Falloff(gap - MathF.Min(enemy.MoveSpeed, 6) * seconds, reach: 1.2f);
+            danger += weight * Falloff(gap - MathF.Min(enemy.MoveSpeed, MaxChaseSpeed) * seconds, reach: EnemyReach);
         }
 
         foreach (var (position, velocity) in shots)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Gloamreach.Game.Mirror;
 using Gloamreach.LocalServer;
 using Gloamreach.Playtest.Bot;
@@ -21,11 +22,13 @@ sealed class Career(Playthrough game, CareerPlan plan)
     readonly List<Dictionary<string, object>> chapters = [];
     readonly Dictionary<ulong, Dictionary<string, object>> seasons = [];
     readonly List<PlayerSave> rivals = [];
+    readonly Dictionary<string, int> entered = [];
     readonly BotPlayer bot = new(game);
     readonly Ledger ledger = new(game.Save.Balance);
     int runs, defeats, day, lastUpgradeDay, longestWithoutUpgrade;
     double playedSeconds;
     DateTime dayStart;
+    readonly Stopwatch wall = Stopwatch.StartNew(), inRuns = new();
 
     int Week => day / 7;
 
@@ -52,8 +55,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
                 game.Host.SkipCalendar(start.AddDays(day) - Clock.UtcNow);
             game.Run(3);
             Upgraded(spender.Shop(Week, plan.Champion));
-            if (plan.Boards && day % 7 == 0)
-                EnterBoards();
+            EnterBoards();
 
             dayStart = Clock.UtcNow;
             var budget = (Furthest is null ? plan.LaterHours : plan.Hours) * 3600;
@@ -61,10 +63,13 @@ sealed class Career(Playthrough game, CareerPlan plan)
             {
                 PlayChapter();
                 Upgraded(spender.Shop(Week, plan.Champion));
+                EnterBoards();
             }
 
             playedSeconds += (Clock.UtcNow - dayStart).TotalSeconds;
             NoteSeason();
+            Console.Error.WriteLine($"day {day + 1}: {chapters.Count} cleared, {runs} runs, "
+                + $"{wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs), boards {BoardShare:P1} of rubies so far");
         }
     }
 
@@ -73,13 +78,17 @@ sealed class Career(Playthrough game, CareerPlan plan)
         report["days"] = day;
         report["runs"] = runs;
         report["hoursPlayed"] = Math.Round(playedSeconds / 3600, 1);
+        // Where the wall clock went: in runs, or in the menus between them.
+        report["wallSeconds"] = Math.Round(wall.Elapsed.TotalSeconds);
+        report["wallSecondsInRuns"] = Math.Round(inRuns.Elapsed.TotalSeconds);
         report["chapters"] = chapters;
         report["weeks"] = ledger.Report();
-        report["boardShareOfRubies8Weeks"] =
-            Math.Round((double)ledger.Rubies(source => source == "boards", 8) / Math.Max(1, ledger.Rubies(_ => true, 8)), 3);
+        report["boardShareOfRubies8Weeks"] = Math.Round(BoardShare, 3);
         report["held"] = Held(spender);
         report["seasons"] = seasons.Values.ToList();
     }
+
+    double BoardShare => (double)ledger.Rubies(source => source == "boards", 8) / Math.Max(1, ledger.Rubies(_ => true, 8));
 
     /// <summary>The first chapter still to clear; none once all are.</summary>
     string? Furthest => Chapters.FirstOrDefault(chapter => !Cleared(chapter));
@@ -110,7 +119,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
         RunRecord? record = null;
         ledger.Book(Week, "runs", () =>
         {
-            record = bot.PlayRun(chapter, MaxRunMinutes);
+            record = Timed(() => bot.PlayRun(chapter, MaxRunMinutes));
             if (plan.Ads)
                 Double();
         });
@@ -129,6 +138,8 @@ sealed class Career(Playthrough game, CareerPlan plan)
             ["chapter"] = chapter, ["run"] = runs, ["day"] = day + 1, ["hours"] = Math.Round(Hours, 1),
             ["defeats"] = defeats, ["longestDaysWithoutUpgrade"] = longestWithoutUpgrade,
         });
+        Console.Error.WriteLine(
+            $"{chapter}: run {runs}, day {day + 1}, {Hours:0.0} h, {defeats} lost, {longestWithoutUpgrade} days without an upgrade");
         (defeats, longestWithoutUpgrade) = (0, 0);
     }
 
@@ -141,17 +152,35 @@ sealed class Career(Playthrough game, CareerPlan plan)
             lastUpgradeDay = day;
     }
 
+    /// <summary>Enters each open board once a week, as soon as it is open; the rivals then enter below the bot.</summary>
     void EnterBoards()
     {
-        foreach (var arena in Endless.Where(game.Save.IsOpen))
+        if (!plan.Boards)
+            return;
+        foreach (var arena in Endless.Where(arena => entered.GetValueOrDefault(arena, -1) < Week && game.Save.IsOpen(arena)))
         {
+            entered[arena] = Week;
+            Dismiss();
+            RunRecord? record = null;
+            ledger.Book(Week, "endless", () => record = Timed(() => bot.PlayRun(arena, EntryMinutes)));
+            runs++;
             while (rivals.Count < plan.Rivals)
                 rivals.Add(game.AddRival($"Bot {rivals.Count + 1}"));
             for (var i = 0; i < rivals.Count; i++)
-                rivals[i].SubmitScore(arena, 1 + i, 1);
-            Dismiss();
-            ledger.Book(Week, "endless", () => bot.PlayRun(arena, EntryMinutes));
-            runs++;
+                rivals[i].SubmitScore(arena, 1 + (record!.Kills - 1) * i / rivals.Count, 1);
+        }
+    }
+
+    RunRecord Timed(Func<RunRecord> run)
+    {
+        inRuns.Start();
+        try
+        {
+            return run();
+        }
+        finally
+        {
+            inRuns.Stop();
         }
     }
 

@@ -17,10 +17,10 @@ static class CareerCommand
             DefaultValueFactory = _ => 0.25f,
         };
         var ads = new Option<bool>("--ads") { Description = "Watch the ads that double a run's income and open some pass days" };
-        var boards = new Option<bool>("--boards") { Description = "Enter each open endless board once a week, for 30 s" };
+        var boards = new Option<bool>("--boards") { Description = "Enter each endless board once a week, for 30 s, from the day it opens" };
         var rivals = new Option<int>("--rivals")
         {
-            Description = "Other players who enter each board every week, below the bot's score",
+            Description = "Other players who enter each board after the bot every week, with fewer kills",
             HelpName = "N",
         };
         var command = new Command("career", "Plays a fresh account run after run and day after day, spending between runs.")

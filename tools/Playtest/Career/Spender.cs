@@ -7,7 +7,8 @@ namespace Gloamreach.Playtest.Career;
 
 /// <summary>
 /// Claims and spends between runs as a sensible player would, through the same calls as the menus make: mail, quests and
-/// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays.
+/// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays, or on
+/// shards at the store once that champion is at its cap.
 /// </summary>
 /// <param name="ads">Whether the player watches the ads that some pass days ask for.</param>
 sealed class Spender(Playthrough game, Ledger ledger, bool ads)
@@ -38,6 +39,16 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
         CraftAndFuseChampions();
         WearBest();
         LevelUp(champion);
+        var bought = false;
+        ledger.Book(week, "store", () => bought = BuyShards(champion));
+        if (bought)
+        {
+            CraftAndFuseGear();
+            CraftAndFuseChampions();
+            WearBest();
+            LevelUp(champion);
+        }
+
         return !Kit(champion).SequenceEqual(before);
     }
 
@@ -181,6 +192,47 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
             to++;
         if (to > best.Level)
             Send(() => SpacetimeMirror.SetChampionLevel(best.ServerId, to));
+    }
+
+    /// <summary>
+    /// Once the champion is at its level's cap, rubies buy nothing else that counts, so they go on shards at the store:
+    /// the largest pack that can be paid, of whichever kind is held least.
+    /// </summary>
+    bool BuyShards(string champion)
+    {
+        if (Best(champion) is not { } best || best.Level < LevelCap[best.Quality])
+            return false;
+        var bought = false;
+        while (Packs().Where(pack => pack.Cost <= Save.Balance(Currency.Rubies)).ToList() is { Count: > 0 } affordable)
+        {
+            var wanted = Save.Balance(Currency.ChampionShards) <= Save.Balance(Currency.EquipmentShards)
+                ? Currency.ChampionShards
+                : Currency.EquipmentShards;
+            var pack = affordable.OrderByDescending(each => each.Shards == wanted).ThenByDescending(each => each.Cost).First();
+            Send(() => SpacetimeMirror.AttemptPurchase(pack.Listing));
+            if (Save.Rows<PurchaseAttempt>().LastOrDefault(attempt => attempt.ListingId == pack.Listing)
+                is not { PurchaseWillSucceed: true } attempt)
+                return bought;
+            Send(() => SpacetimeMirror.FinalizeVirtualPurchase(attempt.ServerId));
+            bought = true;
+        }
+
+        return bought;
+    }
+
+    /// <summary>The store's packs of one kind of shard for rubies, by listing.</summary>
+    IEnumerable<(ulong Listing, Currency Shards, int Cost)> Packs()
+    {
+        var offers = Save.Rows<MarketListingDataEntry>().ToDictionary(offer => offer.Address);
+        var lines = Save.Rows<MarketObjectEntry>().ToDictionary(line => line.Address);
+        foreach (var listing in Save.Rows<MarketListing>().Where(listing => !listing.PurchaseCapReached))
+        {
+            if (!offers.TryGetValue(listing.Address, out var offer) || offer.CurrencyType != (int)Currency.Rubies
+                || offer.MarketObjects.Count != 1 || !lines.TryGetValue(offer.MarketObjects[0], out var line)
+                || line.TargetAddress is not ((int)Currency.ChampionShards or (int)Currency.EquipmentShards))
+                continue;
+            yield return (listing.ServerId, (Currency)line.TargetAddress, offer.VirtualCost);
+        }
     }
 
     IEnumerable<Item> Spare() => Save.Rows<Item>().Where(item => item.ItemContext == (int)ItemContext.Inventory).ToList();

@@ -77,7 +77,10 @@ static class Accounts
                 return;
 
             player.State = player.State with { PlayedDay = player.World.Today };
-            player.Earn(Currency.DayVouchers, 1);
+
+            // A voucher is for a day still to claim: held beyond those, they would open a later season all at once.
+            if (player.Balance((int)Currency.DayVouchers) < player.PassDaysToClaim())
+                player.Earn(Currency.DayVouchers, 1);
         }
 
         /// <summary>A client that enters is at the menu, so a run still open was cut short by a crash.</summary>

@@ -72,6 +72,8 @@ static class BattlePass
                 player.Earn(Currency.TierUnlockers, 1);
         }
 
+        public int PassDaysToClaim() => player.PassClaims.Count(claim => claim.ClaimState != (int)DayState.Claimed);
+
         /// <summary>As with the doubling of a run's income, the server takes the client's word for the ad.</summary>
         public void WatchedPassAd(PassAdWatched request)
         {
