@@ -11,7 +11,6 @@ sealed class Surroundings
 {
     const float ChampionRadius = 0.5f, MaxChaseSpeed = 6, EnemyReach = 1.2f;
 
-    readonly List<Behaviour> seen = [];
     readonly List<(Vector3 Position, Vector3 Velocity)> shots = [];
     readonly List<Decal> marks = [];
     readonly List<EnemyEntity> close = [];
@@ -22,32 +21,42 @@ sealed class Surroundings
 
     public void Look()
     {
-        foreach (var list in (System.Collections.IList[])[seen, shots, marks, Enemies, Loot])
+        foreach (var list in (System.Collections.IList[])[shots, marks, Enemies, Loot])
             list.Clear();
         foreach (var root in Scenes.Roots)
             if (root.Active)
-                root.GetAllInChildren(seen);
+                Look(root);
+    }
 
-        foreach (var thing in seen)
+    // One walk in tree order that sorts as it goes, since most of what it meets is none of these.
+    void Look(Node node)
+    {
+        foreach (var thing in node.Behaviours)
+            Note(thing);
+        foreach (var child in node.Children)
+            if (child.Active)
+                Look(child);
+    }
+
+    void Note(Behaviour thing)
+    {
+        switch (thing)
         {
-            switch (thing)
-            {
-                case EnemyEntity { CurrentLife: > 0 } enemy:
-                    Enemies.Add(enemy);
-                    break;
-                case LootMotion { CanBeMerged: true } loot:
-                    Loot.Add(loot);
-                    break;
-                case Decal { IsWarning: true } mark:
-                    marks.Add(mark);
-                    break;
-                case BaseProjectile shot when shot.collisionMask.Contains(Layers.Player):
-                    shots.Add((shot.Node.Position.Flat, shot.Node.Forward.Flat * shot.Parameters.speed));
-                    break;
-                case BounceProjectile ball:
-                    shots.Add((ball.Node.Position.Flat, ball.Node.Forward.Flat * ball.speed));
-                    break;
-            }
+            case EnemyEntity { CurrentLife: > 0 } enemy:
+                Enemies.Add(enemy);
+                break;
+            case LootMotion { CanBeMerged: true } loot:
+                Loot.Add(loot);
+                break;
+            case Decal { IsWarning: true } mark:
+                marks.Add(mark);
+                break;
+            case BaseProjectile shot when shot.collisionMask.Contains(Layers.Player):
+                shots.Add((shot.Node.Position.Flat, shot.Node.Forward.Flat * shot.Parameters.speed));
+                break;
+            case BounceProjectile ball:
+                shots.Add((ball.Node.Position.Flat, ball.Node.Forward.Flat * ball.speed));
+                break;
         }
     }
 

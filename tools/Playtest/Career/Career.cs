@@ -58,7 +58,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
             EnterBoards();
 
             dayStart = Clock.UtcNow;
-            var budget = (Furthest is null ? plan.LaterHours : plan.Hours) * 3600;
+            var budget = (Furthest is not null ? plan.Hours : day < (plan.LaterUntil ?? int.MaxValue) ? plan.LaterHours : 0) * 3600;
             while ((Clock.UtcNow - dayStart).TotalSeconds < budget)
             {
                 PlayChapter();
@@ -69,7 +69,8 @@ sealed class Career(Playthrough game, CareerPlan plan)
             playedSeconds += (Clock.UtcNow - dayStart).TotalSeconds;
             NoteSeason();
             Console.Error.WriteLine($"day {day + 1}: {chapters.Count} cleared, {runs} runs, "
-                + $"{wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs), boards {BoardShare:P1} of rubies so far");
+                + $"{wall.Elapsed.TotalSeconds:0} s ({inRuns.Elapsed.TotalSeconds:0} s in runs), boards {BoardShare:P1} of rubies so far, "
+                + $"kit {string.Join('/', spender.Kit(plan.Champion))}");
         }
     }
 

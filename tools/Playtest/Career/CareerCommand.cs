@@ -16,6 +16,11 @@ static class CareerCommand
             HelpName = "H",
             DefaultValueFactory = _ => 0.25f,
         };
+        var laterUntil = new Option<int?>("--later-until")
+        {
+            Description = "The last day with the later hours; after it a day is only claims, spending and the boards",
+            HelpName = "DAY",
+        };
         var ads = new Option<bool>("--ads") { Description = "Watch the ads that double a run's income and open some pass days" };
         var boards = new Option<bool>("--boards") { Description = "Enter each endless board once a week, for 30 s, from the day it opens" };
         var rivals = new Option<int>("--rivals")
@@ -25,13 +30,13 @@ static class CareerCommand
         };
         var command = new Command("career", "Plays a fresh account run after run and day after day, spending between runs.")
         {
-            days, hours, later, ads, boards, rivals, Options.Seed, Options.Champion,
+            days, hours, later, laterUntil, ads, boards, rivals, Options.Seed, Options.Champion,
         };
 
         command.SetAction(parsed =>
         {
             var plan = new CareerPlan(
-                parsed.GetValue(days), parsed.GetValue(hours), parsed.GetValue(later), parsed.GetValue(ads),
+                parsed.GetValue(days), parsed.GetValue(hours), parsed.GetValue(later), parsed.GetValue(laterUntil), parsed.GetValue(ads),
                 parsed.GetValue(boards), parsed.GetValue(rivals), parsed.GetRequiredValue(Options.Champion));
             var champion = plan.Champion;
             return Report.Of(
@@ -46,4 +51,4 @@ static class CareerCommand
     }
 }
 
-sealed record CareerPlan(int Days, float Hours, float LaterHours, bool Ads, bool Boards, int Rivals, string Champion);
+sealed record CareerPlan(int Days, float Hours, float LaterHours, int? LaterUntil, bool Ads, bool Boards, int Rivals, string Champion);

@@ -36,7 +36,7 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
         var before = Kit(champion);
         LearnTalents();
         CraftAndFuseGear();
-        CraftAndFuseChampions();
+        CraftAndFuseChampions(champion);
         WearBest();
         LevelUp(champion);
         var bought = false;
@@ -44,7 +44,7 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
         if (bought)
         {
             CraftAndFuseGear();
-            CraftAndFuseChampions();
+            CraftAndFuseChampions(champion);
             WearBest();
             LevelUp(champion);
         }
@@ -64,9 +64,11 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
         ];
     }
 
+    int Kind(string champion) => Save.Rows<ChampionDataEntry>().First(each => each.CharacterName == champion).Address;
+
     public Champion? Best(string champion)
     {
-        var kind = Save.Rows<ChampionDataEntry>().First(each => each.CharacterName == champion).Address;
+        var kind = Kind(champion);
         return Save.Rows<Champion>().Where(each => each.Address == kind && each.Context == (int)ChampionContext.Inventory)
             .MaxBy(each => (each.Quality, each.Level));
     }
@@ -147,18 +149,24 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
         }
     }
 
-    void CraftAndFuseChampions()
+    /// <summary>
+    /// Crafts come out as any champion, but only the one who plays is worth the fusing: shards staked on the others'
+    /// fusions are shards not staked on his.
+    /// </summary>
+    void CraftAndFuseChampions(string champion)
     {
         while (Save.Balance(Currency.ChampionShards) >= CraftChampion)
             Send(SpacetimeMirror.CreateChampion);
 
+        var kind = Kind(champion);
         for (var fused = true; fused;)
         {
             fused = false;
-            foreach (var alike in Save.Rows<Champion>().Where(each => each.Context == (int)ChampionContext.Inventory)
-                         .GroupBy(each => (each.Address, each.Quality)).Where(group => group.Count() >= 3))
+            foreach (var alike in Save.Rows<Champion>()
+                         .Where(each => each.Address == kind && each.Context == (int)ChampionContext.Inventory)
+                         .GroupBy(each => each.Quality).Where(group => group.Count() >= 3))
             {
-                var quality = alike.Key.Quality;
+                var quality = alike.Key;
                 if (quality >= FusionCost.Length || Save.Balance(Currency.ChampionShards) < FusionCost[quality])
                     continue;
                 Send(() => SpacetimeMirror.CraftChampion([.. alike.OrderByDescending(each => each.Level).Take(3)
