@@ -132,7 +132,7 @@ public class BossTests
         Assert.InRange(boss.Node.Position.Length(), 0, 17);
 
         // Long enough for a kill of his whole life to be a plausible one.
-        game.Run(3);
+        game.Run(4);
         run.Slay(boss);
         run.Settle();
         Assert.Equal(1, game.Save.RunKills);
