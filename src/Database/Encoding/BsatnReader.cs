@@ -92,16 +92,18 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
 
     /// <summary>
     /// Reads a list against an earlier copy: items that are the same are kept, and so is the copy itself if all are.
+    /// Past the copy's end an item is read against the one before it, so that a run of equal reports is one value.
     /// </summary>
     public List<T> ReadList<T>(List<T>? like, ReadItemLike<T> readItem)
     {
         var count = (int)ReadCount();
         var earlierCount = like?.Count ?? 0;
         List<T>? items = null;
+        T? previous = default;
         for (var i = 0; i < count; i++)
         {
-            var earlier = i < earlierCount ? like![i] : default;
-            var item = readItem(ref this, earlier);
+            var earlier = i < earlierCount ? like![i] : previous;
+            var item = previous = readItem(ref this, earlier);
             if (items is null && i < earlierCount && EqualityComparer<T>.Default.Equals(item, earlier))
                 continue;
 

@@ -22,7 +22,10 @@ public sealed class Electromoth : AbilityBehaviour
 
     readonly List<EnemyEntity> enemyTargets = [];
     readonly List<Line> arcRenderers = [];
-    Routine? zap;
+
+    // A moth zaps several times a second, so its waits are counted in its step and not by routines.
+    Countdown striking;
+    EnemyEntity? held;
     float timer;
     int damage;
 
@@ -31,6 +34,8 @@ public sealed class Electromoth : AbilityBehaviour
     public int targetAmount => IsUltimate ? 1 : 2 * currentLevel + 2;
 
     protected override void WhenCreated() => timer = zapTime;
+
+    protected override void WhenDisabled() => striking.Clear();
 
     protected override void Configure()
     {
@@ -44,7 +49,7 @@ public sealed class Electromoth : AbilityBehaviour
         if (arcRenderers.Count == targetAmount)
             return;
 
-        zap?.Stop();
+        striking.Clear();
         EndZap();
         arcRenderers.ForEach(arc => arc.Node.Destroy());
         arcRenderers.Clear();
@@ -55,8 +60,20 @@ public sealed class Electromoth : AbilityBehaviour
     protected override void Act()
     {
         timer -= Clock.Delta;
-        if (timer <= 0 && zap is not { IsRunning: true })
-            zap = StartRoutine(IsUltimate ? HoldBeam() : Zap());
+        if (!striking.IsSet && timer <= 0)
+        {
+            if (IsUltimate)
+                Hold(ZapRange);
+            else
+                Zap();
+        }
+        else if (striking.Ends())
+        {
+            if (IsUltimate)
+                HoldOn();
+            else
+                Strike();
+        }
 
         for (var i = 0; i < enemyTargets.Count; i++)
             DrawArc(arcRenderers[i], enemyTargets[i].Node.Position);
@@ -68,7 +85,7 @@ public sealed class Electromoth : AbilityBehaviour
         }
     }
 
-    IEnumerator<Wait> Zap()
+    void Zap()
     {
         timer = Stats.Interval(zapTime);
         foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(mothTransform.Position, ZapRange))
@@ -81,24 +98,39 @@ public sealed class Electromoth : AbilityBehaviour
             Sounds.Play(hitSFX);
         }
 
-        yield return Unpaused.Seconds(zapDuration);
+        striking.Set(zapDuration);
+    }
+
+    void Strike()
+    {
         var (amount, isCritical) = Stats.Roll(damage);
         for (var i = 0; i < enemyTargets.Count; i++)
             enemyTargets[i].TakeDamage(amount, isCritical, ProjectileEffectType.Electric, attackerId, null);
         EndZap();
     }
 
-    IEnumerator<Wait> HoldBeam()
+    /// <summary>The ultimate's beam goes to the nearest enemy in range, and holds on to it until it dies.</summary>
+    void Hold(float range)
     {
-        var range = ZapRange;
-        while (EnemyManager.Instance!.NearestEnemy(mothTransform.Position, range) is { } enemy)
+        if (EnemyManager.Instance!.NearestEnemy(mothTransform.Position, range) is not { } enemy)
         {
-            range = HoldingRange;
-            enemyTargets.Clear();
-            enemyTargets.Add(enemy);
-            yield return Unpaused.Seconds(zapDuration);
-            if (enemy.CurrentLife <= 0)
-                break;
+            timer = RestSeconds;
+            EndZap();
+            return;
+        }
+
+        held = enemy;
+        enemyTargets.Clear();
+        enemyTargets.Add(enemy);
+        striking.Set(zapDuration);
+    }
+
+    void HoldOn()
+    {
+        if (held!.CurrentLife > 0)
+        {
+            Hold(HoldingRange);
+            return;
         }
 
         timer = RestSeconds;
@@ -107,6 +139,7 @@ public sealed class Electromoth : AbilityBehaviour
 
     void EndZap()
     {
+        held = null;
         enemyTargets.Clear();
         groundZapEffect.Active = false;
         foreach (var arc in arcRenderers)
