@@ -12,6 +12,10 @@ sealed class Record(INamedTypeSymbol type)
 
     public string FullName => Codec.NameOf(type);
 
+    public bool IsStruct => type.IsValueType;
+
+    public string Keyword => IsStruct ? "record struct" : "record";
+
     /// <summary>The wire name, if the record is a table's row.</summary>
     public string? Table { get; } = type.GetAttributes()
         .FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;
