@@ -23,11 +23,11 @@ static class RecordSource
         }
         """;
 
-    // A value type is copied whole, so it has no earlier copy worth handing back.
+    // A value type is copied whole, so only what its fields refer to is worth taking from the earlier one.
     static string ReadLike(Record record) => record.IsStruct
         ? $$"""
             public static {{record.FullName}} Read(ref BsatnReader reader, {{record.FullName}} like) =>
-                new({{record.Each(c => c.Codec.Read, ", ")}});
+                new({{record.Each(c => c.Codec.ReadLike($"like.{c.Name}") ?? c.Codec.Read, ", ")}});
             """
         : $$"""
             /// <summary>Reads a value, and hands back <paramref name="like"/> if it is the same one.</summary>
