@@ -22,7 +22,8 @@ public sealed class SurvivorGemCounter : Behaviour
         switch (type)
         {
             case PickupType.RubyGem:
-                Gems.Text = PauseGems.Text = Numerals.Of(rubies += amount);
+                Gems.ShowCount(rubies += amount);
+                PauseGems.ShowCount(rubies);
                 Sparkle();
                 break;
             case PickupType.HeroShard:
@@ -45,7 +46,11 @@ public sealed class SurvivorGemCounter : Behaviour
             label.Node.Parent!.Active = false;
     }
 
-    static void Show(Label label, int count) => (label.Text, label.Node.Parent!.Active) = (Numerals.Of(count), true);
+    static void Show(Label label, int count)
+    {
+        label.ShowCount(count);
+        label.Node.Parent!.Active = true;
+    }
 
     protected override void WhenDisabled() => sparkling.Clear();
 
@@ -79,7 +84,7 @@ public sealed class SurvivorKillCountUI : Behaviour
         Listen(Hub.Gameplay.OnEnemyDeath, IncreaseCounter);
     }
 
-    void IncreaseCounter(EnemyEntity enemy) => counter.Text = Numerals.Of(++PublicKillCount);
+    void IncreaseCounter(EnemyEntity enemy) => counter.ShowCount(++PublicKillCount);
 }
 
 /// <summary>The run's clock. It stands still during a pause, and for good once the run is decided.</summary>
