@@ -36,7 +36,7 @@ static class RecordSource
                 {{record.Each(c => $"var {Local(c)} = {c.Codec.ReadLike($"like?.{c.Name}") ?? c.Codec.Read};")}}
                 return {{string.Join(" && ", ["like is not null", .. record.Columns.Select(Same)])}}
                     ? like
-                    : new({{record.Each(Local, ", ")}});
+                    : {{(record.Shares ? $"Shared({record.Each(Local, ", ")}) ?? " : "")}}new({{record.Each(Local, ", ")}});
             }
             """;
 

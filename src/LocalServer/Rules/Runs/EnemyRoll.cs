@@ -5,11 +5,7 @@ namespace Gloamreach.LocalServer.Rules;
 /// </summary>
 static class EnemyRoll
 {
-    // A vacant slot holds nothing but its number, so each is made once and shared by every roll.
-    static readonly EnemyValue?[] Vacancies = new EnemyValue?[Tuning.MaxEnemySlots];
-
-    static EnemyValue Vacant(int slot) =>
-        slot < Vacancies.Length ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
+    static EnemyValue Vacant(int slot) => EnemyValue.Vacant(slot);
 
     static bool IsLiving(EnemyValue enemy) => enemy.UniqueId != 0;
 
