@@ -23,8 +23,10 @@ public sealed class Electromoth : AbilityBehaviour
     readonly List<EnemyEntity> enemyTargets = [];
     readonly List<Line> arcRenderers = [];
 
-    // A moth zaps several times a second, so its waits are counted in its step and not by routines.
-    Countdown striking;
+    // A moth zaps several times a second, so it waits as a routine would, counting the frames after the one it
+    // began in while the run goes on, but with no routine.
+    float waited = -1;
+    int waitFrom;
     EnemyEntity? held;
     float timer;
     int damage;
@@ -35,7 +37,19 @@ public sealed class Electromoth : AbilityBehaviour
 
     protected override void WhenCreated() => timer = zapTime;
 
-    protected override void WhenDisabled() => striking.Clear();
+    protected override void WhenDisabled() => waited = -1;
+
+    protected override void EachFrame()
+    {
+        if (waited < 0 || Clock.FrameCount == waitFrom || Hub.Gameplay.IsPaused || (waited += Clock.Delta) < zapDuration)
+            return;
+
+        waited = -1;
+        if (IsUltimate)
+            HoldOn();
+        else
+            Strike();
+    }
 
     protected override void Configure()
     {
@@ -49,7 +63,7 @@ public sealed class Electromoth : AbilityBehaviour
         if (arcRenderers.Count == targetAmount)
             return;
 
-        striking.Clear();
+        waited = -1;
         EndZap();
         arcRenderers.ForEach(arc => arc.Node.Destroy());
         arcRenderers.Clear();
@@ -60,19 +74,12 @@ public sealed class Electromoth : AbilityBehaviour
     protected override void Act()
     {
         timer -= Clock.Delta;
-        if (!striking.IsSet && timer <= 0)
+        if (waited < 0 && timer <= 0)
         {
             if (IsUltimate)
                 Hold(ZapRange);
             else
                 Zap();
-        }
-        else if (striking.Ends())
-        {
-            if (IsUltimate)
-                HoldOn();
-            else
-                Strike();
         }
 
         for (var i = 0; i < enemyTargets.Count; i++)
@@ -98,7 +105,7 @@ public sealed class Electromoth : AbilityBehaviour
             Sounds.Play(hitSFX);
         }
 
-        striking.Set(zapDuration);
+        (waited, waitFrom) = (0, Clock.FrameCount);
     }
 
     void Strike()
@@ -122,7 +129,7 @@ public sealed class Electromoth : AbilityBehaviour
         held = enemy;
         enemyTargets.Clear();
         enemyTargets.Add(enemy);
-        striking.Set(zapDuration);
+        (waited, waitFrom) = (0, Clock.FrameCount);
     }
 
     void HoldOn()
