@@ -21,6 +21,13 @@ struct Proxy
     public LayerMask Hears;
     public bool IsSolid;
     public int Cell;
+}
+
+/// <summary>What a search reads of a proxy as it walks a cell's chain: a few to a cache line, where a whole proxy takes two.</summary>
+struct ChainLink
+{
+    public Vector2 Center;
+    public Vector2 Extent;
     public int Next;
 }
 
@@ -40,6 +47,7 @@ sealed class ColliderGrid
     readonly int[] heads = [.. Enumerable.Repeat(End, LargeCell + 1)];
     readonly List<Collider> stale = [];
     int[] found = new int[256];
+    ChainLink[] bounds = new ChainLink[256];
 
     public Proxy[] Proxies { get; private set; } = new Proxy[256];
 
@@ -50,11 +58,13 @@ sealed class ColliderGrid
         if (Count == Proxies.Length)
         {
             Proxies = [.. Proxies, .. new Proxy[Count]];
+            bounds = [.. bounds, .. new ChainLink[Count]];
             found = new int[Proxies.Length];
         }
 
         collider.Slot = Count++;
         Proxies[collider.Slot] = new Proxy { Collider = collider };
+        bounds[collider.Slot] = default;
         Link(collider.Slot, LargeCell);
         Refresh(collider.Slot);
     }
@@ -67,11 +77,13 @@ sealed class ColliderGrid
         {
             Unlink(last);
             Proxies[slot] = Proxies[last];
+            bounds[slot] = bounds[last];
             Proxies[slot].Collider.Slot = slot;
             Link(slot, Proxies[slot].Cell);
         }
 
         Proxies[last] = default;
+        bounds[last] = default;
         collider.Slot = End;
     }
 
@@ -126,11 +138,12 @@ sealed class ColliderGrid
 
     int Gather(int cell, Vector2 center, Vector2 extent, int count)
     {
-        var proxies = Proxies;
-        for (var slot = heads[cell]; slot != End; slot = proxies[slot].Next)
+        var (chain, results) = (bounds, found);
+        for (var slot = heads[cell]; slot != End; slot = chain[slot].Next)
         {
-            if (Touches(proxies[slot], center, extent))
-                found[count++] = slot;
+            ref readonly var box = ref chain[slot];
+            if (Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent))
+                results[count++] = slot;
         }
 
         return count;
@@ -141,6 +154,7 @@ sealed class ColliderGrid
         ref var proxy = ref Proxies[slot];
         proxy.Shape = proxy.Collider.Measure();
         proxy.Extent = proxy.Shape.Extent;
+        (bounds[slot].Center, bounds[slot].Extent) = (proxy.Shape.Center, proxy.Extent);
         var isSmall = MathF.Max(proxy.Extent.X, proxy.Extent.Y) <= SmallExtent;
         var cell = isSmall ? CellAt(Coordinate(proxy.Shape.Center.X), Coordinate(proxy.Shape.Center.Y)) : LargeCell;
         if (cell == proxy.Cell)
@@ -153,7 +167,7 @@ sealed class ColliderGrid
     void Link(int slot, int cell)
     {
         Proxies[slot].Cell = cell;
-        Proxies[slot].Next = heads[cell];
+        bounds[slot].Next = heads[cell];
         heads[cell] = slot;
     }
 
@@ -161,7 +175,7 @@ sealed class ColliderGrid
     {
         ref var link = ref heads[Proxies[slot].Cell];
         while (link != slot)
-            link = ref Proxies[link].Next;
-        link = Proxies[slot].Next;
+            link = ref bounds[link].Next;
+        link = bounds[slot].Next;
     }
 }
