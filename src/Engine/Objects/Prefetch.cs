@@ -9,14 +9,15 @@ namespace Gloamreach.Engine;
 /// </summary>
 static class Prefetch
 {
-    /// <summary>The first lines of the object's fields. A hint only: an object that a collection moves meanwhile is harmless.</summary>
-    public static unsafe void Fields(object? target, int lines = 2)
+    /// <summary>The first two lines of the object's fields. A hint only: an object that a collection moves meanwhile is harmless.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Fields(object? target)
     {
         if (target is null || !Sse.IsSupported)
             return;
         var start = (byte*)Unsafe.AsPointer(ref Unsafe.AsRef(in Unsafe.As<Raw>(target).First));
-        for (var line = 0; line < lines; line++)
-            Sse.Prefetch0(start + line * 64);
+        Sse.Prefetch0(start);
+        Sse.Prefetch0(start + 64);
     }
 
     sealed class Raw
