@@ -102,15 +102,15 @@ sealed class ColliderGrid
         stale.Clear();
     }
 
-    /// <summary>The slots whose bounds touch a box. The answer holds until the next search.</summary>
-    public ReadOnlySpan<int> Search(Vector2 center, Vector2 extent, bool includeLarge = true)
+    /// <summary>The slots after a given one whose bounds touch a box. The answer holds until the next search.</summary>
+    public ReadOnlySpan<int> Search(Vector2 center, Vector2 extent, bool includeLarge = true, int after = End)
     {
         var count = 0;
         var reach = extent + new Vector2(SmallExtent);
         var span = reach * (2 / CellSize) + new Vector2(2);
         if (span.X * span.Y > Count + 32 || span.X >= Side || span.Y >= Side)
         {
-            for (var slot = 0; slot < Count; slot++)
+            for (var slot = after + 1; slot < Count; slot++)
             {
                 if ((includeLarge || Proxies[slot].Cell != LargeCell) && Touches(Proxies[slot], center, extent))
                     found[count++] = slot;
@@ -123,10 +123,10 @@ sealed class ColliderGrid
         for (int z = Coordinate(low.Y), lastZ = Coordinate(high.Y); z <= lastZ; z++)
         {
             for (int x = Coordinate(low.X), lastX = Coordinate(high.X); x <= lastX; x++)
-                count = Gather(CellAt(x, z), center, extent, count);
+                count = Gather(CellAt(x, z), center, extent, after, count);
         }
 
-        return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, count) : count);
+        return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, after, count) : count);
     }
 
     static int Coordinate(float position) => (int)MathF.Floor(position * (1 / CellSize));
@@ -136,13 +136,13 @@ sealed class ColliderGrid
     static bool Touches(in Proxy proxy, Vector2 center, Vector2 extent) =>
         Vector2.LessThanOrEqualAll(Vector2.Abs(proxy.Shape.Center - center), proxy.Extent + extent);
 
-    int Gather(int cell, Vector2 center, Vector2 extent, int count)
+    int Gather(int cell, Vector2 center, Vector2 extent, int after, int count)
     {
         var (chain, results) = (bounds, found);
         for (var slot = heads[cell]; slot != End; slot = chain[slot].Next)
         {
             ref readonly var box = ref chain[slot];
-            if (Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent))
+            if (slot > after && Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent))
                 results[count++] = slot;
         }
 

@@ -103,7 +103,8 @@ sealed class PhysicsWorld
             var isLarge = proxy.Cell == ColliderGrid.LargeCell;
             var margin = proxy is { IsSolid: true, InverseMass: 0 } ? ObstacleMargin : CrowdMargin;
             var neighbours = 0;
-            foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), includeLarge: isLarge))
+            var after = isLarge ? ColliderGrid.End : a;
+            foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), isLarge, after))
             {
                 if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
                     Examine(proxies, a, b, margin, ref neighbours);
