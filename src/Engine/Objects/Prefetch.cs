@@ -9,7 +9,10 @@ namespace Gloamreach.Engine;
 /// </summary>
 static class Prefetch
 {
-    /// <summary>The first two lines of the object's fields. A hint only: an object that a collection moves meanwhile is harmless.</summary>
+    /// <summary>
+    /// The first four lines of the object's fields, which hold most of what a frame reads of a behaviour or node. A hint
+    /// only: an object that a collection moves meanwhile is harmless.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Fields(object? target)
     {
@@ -18,6 +21,8 @@ static class Prefetch
         var start = (byte*)Unsafe.AsPointer(ref Unsafe.AsRef(in Unsafe.As<Raw>(target).First));
         Sse.Prefetch0(start);
         Sse.Prefetch0(start + 64);
+        Sse.Prefetch0(start + 128);
+        Sse.Prefetch0(start + 192);
     }
 
     sealed class Raw
