@@ -119,11 +119,17 @@ sealed class ColliderGrid
             return found.AsSpan(0, count);
         }
 
+        // Most cells that a search covers are empty, and are passed over without a call.
         var (low, high) = (center - reach, center + reach);
-        for (int z = Coordinate(low.Y), lastZ = Coordinate(high.Y); z <= lastZ; z++)
+        var (firstX, lastX, lastZ) = (Coordinate(low.X), Coordinate(high.X), Coordinate(high.Y));
+        for (var z = Coordinate(low.Y); z <= lastZ; z++)
         {
-            for (int x = Coordinate(low.X), lastX = Coordinate(high.X); x <= lastX; x++)
-                count = Gather(CellAt(x, z), center, extent, after, count);
+            for (var x = firstX; x <= lastX; x++)
+            {
+                var cell = CellAt(x, z);
+                if (heads[cell] != End)
+                    count = Gather(cell, center, extent, after, count);
+            }
         }
 
         return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, after, count) : count);
