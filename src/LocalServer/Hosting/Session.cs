@@ -54,15 +54,7 @@ sealed class Session(Compression compression, string? address = null)
     public void Send(ServerFrame message) => Transport.Send(Pack(message));
 
     /// <summary>The message as this connection takes it. Safe on any thread.</summary>
-    public byte[] Pack(ServerFrame message)
-    {
-        var plain = message.Encode();
-        if (compression == Compression.None || plain.Length < WorthCompressing)
-            return plain;
-
-        // The form's byte, then the frame packed: the same bytes as the frame encoded packed, without encoding it twice.
-        return [(byte)compression, .. Packing.Pack(plain[1..], compression)];
-    }
+    public byte[] Pack(ServerFrame message) => message.Encode(compression, packsFrom: WorthCompressing);
 
     /// <summary>Whether this connection may see any of the changes.</summary>
     public bool Sees(IReadOnlyList<RowChange> changes)

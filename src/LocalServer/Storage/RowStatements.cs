@@ -22,7 +22,12 @@ sealed class RowStatements : IDisposable
     public RowStatements(SqliteConnection sqlite)
     {
         db = sqlite.Handle!;
-        put = Prepare("INSERT OR REPLACE INTO rows VALUES (?1, ?2, ?3, ?4)");
+        // Updated where it stands: a replacement would give the row a new place, and so rewrite the index's page and two of
+        // the table's for every row.
+        put = Prepare("""
+            INSERT INTO rows VALUES (?1, ?2, ?3, ?4)
+            ON CONFLICT (owner, table_name, key) DO UPDATE SET data = excluded.data
+            """);
         delete = Prepare("DELETE FROM rows WHERE owner = ?1 AND table_name = ?2 AND key = ?3");
         begin = Prepare("BEGIN");
         commit = Prepare("COMMIT");
