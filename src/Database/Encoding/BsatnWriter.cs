@@ -17,6 +17,9 @@ public sealed class BsatnWriter
 
     public int Length => buffer.WrittenCount;
 
+    /// <summary>For writing raw bytes, such as another encoding's, after what is written so far.</summary>
+    public IBufferWriter<byte> Bytes => buffer;
+
     /// <summary>What is written so far, valid until the writer is written to, finished or given back.</summary>
     public ReadOnlySpan<byte> Written => buffer.WrittenSpan;
 

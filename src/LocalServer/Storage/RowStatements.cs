@@ -52,11 +52,11 @@ sealed class RowStatements : IDisposable
         return text;
     }
 
-    /// <param name="data">Null keeps the key with no row, for a seeded row that was deleted.</param>
-    public void Put(Identity owner, Table table, long key, byte[]? data)
+    /// <param name="data">Null keeps the key with no row, for a seeded row that was deleted; else the row's first <paramref name="length"/> bytes.</param>
+    public void Put(Identity owner, Table table, long key, byte[]? data, int length)
     {
         Bind(put, owner, table, key);
-        Check(data is null ? raw.sqlite3_bind_null(put, 4) : raw.sqlite3_bind_blob(put, 4, data));
+        Check(data is null ? raw.sqlite3_bind_null(put, 4) : raw.sqlite3_bind_blob(put, 4, data.AsSpan(0, length)));
         Run(put);
     }
 
