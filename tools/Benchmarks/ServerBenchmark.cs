@@ -29,6 +29,9 @@ static class ServerBenchmark
 {
     const int Players = 400, Drivers = 4, EnemiesPerCall = 50;
     const double WarmUpSeconds = 2, Seconds = 5, AnswerMilliseconds = 50;
+
+    // Long enough for the collections of the server's start to come before the first round.
+    const double FirstWarmUpSeconds = 10;
     static readonly int[] Doubling = [1000, 2000, 4000, 8000, 16_000, 32_000, 64_000];
 
     /// <param name="args">Rates to offer in place of the doubling ones, and NAME=VALUE settings for the server's process.</param>
@@ -65,7 +68,7 @@ static class ServerBenchmark
         var usage = new HostUsage(host);
         foreach (var rate in rates)
         {
-            Measure(players, rate, WarmUpSeconds);
+            Measure(players, rate, rate == rates[0] ? FirstWarmUpSeconds : WarmUpSeconds);
             usage.Start();
             var (answered, sorted, failed) = Measure(players, rate, Seconds);
             var p99 = sorted[sorted.Count * 99 / 100];
@@ -126,12 +129,20 @@ static class ServerBenchmark
         var (clock, sent, total) = (Stopwatch.StartNew(), 0L, (long)(rate * seconds));
         while (sent < total || players.Any(player => player.IsWaiting))
         {
+            var (before, answers) = (sent, 0);
             for (var due = Math.Min((long)(clock.Elapsed.TotalSeconds * rate), total); sent < due; sent++)
                 players[(int)(sent % players.Count)].Call();
 
             foreach (var player in players)
+            {
+                answers -= player.Milliseconds.Count;
                 player.Link.FrameTick();
-            Thread.Yield();
+                answers += player.Milliseconds.Count;
+            }
+
+            // Spinning would take processors from the server on a busy machine. An answer waits at most a millisecond more.
+            if (sent == before && answers == 0)
+                Thread.Sleep(1);
         }
     }
 
