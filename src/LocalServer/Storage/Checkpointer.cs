@@ -55,11 +55,33 @@ sealed class Checkpointer : IDisposable
     }
 
     /// <summary>Whether the writer should finish the log, asked once each time it should.</summary>
-    public bool TakeLongLog() => logLong && !(logLong = false);
+    public bool TakeLongLog()
+    {
+        if (!logLong)
+            return false;
+
+        logLong = false;
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the rest of the log on the writer's own connection between two commits. As the only writer it reaches the end,
+    /// so that the next commit starts the log over. A failure costs nothing but a longer log until the next try.
+    /// </summary>
+    public static void FinishLog(SqliteConnection writer)
+    {
+        try
+        {
+            Checkpoint(writer);
+        }
+        catch (SqliteException)
+        {
+        }
+    }
 
     /// <summary>Copies what it can of the log without waiting for anyone.</summary>
     /// <returns>The pages in the log.</returns>
-    public static long Checkpoint(SqliteConnection sqlite)
+    static long Checkpoint(SqliteConnection sqlite)
     {
         using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", sqlite);
         using var result = command.ExecuteReader();

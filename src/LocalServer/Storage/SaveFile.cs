@@ -106,9 +106,8 @@ sealed class SaveFile : IDisposable
                 Encode(i);
         }
 
-        // As the only writer, this copy reaches the end of the log, so the commit below starts it over.
         if (checkpointer?.TakeLongLog() == true)
-            Checkpointer.Checkpoint(sqlite);
+            Checkpointer.FinishLog(sqlite);
 
         rows.Begin();
         try
