@@ -38,8 +38,12 @@ static class DrawCommand
             Frame(draw: frame % 10 == 0);
 
         var times = new double[MeasuredFrames];
+        var process = Process.GetCurrentProcess();
+        var worked = process.TotalProcessorTime;
         for (var frame = 0; frame < times.Length; frame++)
             times[frame] = Frame(draw: true);
+        process.Refresh();
+        report["processorMsPerFrame"] = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / times.Length, 1);
         if (shot is not null)
             game.Window.Draw(shot);
 
