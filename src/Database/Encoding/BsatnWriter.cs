@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Gloamreach.Database;
@@ -17,12 +18,24 @@ public sealed class BsatnWriter
 
     public int Length => buffer.WrittenCount;
 
+    /// <summary>For writing raw bytes, such as another encoding's, after what is written so far.</summary>
+    public IBufferWriter<byte> Bytes => buffer;
+
+    /// <summary>What is written so far, valid until the writer is written to, finished or given back.</summary>
+    public ReadOnlySpan<byte> Written => buffer.WrittenSpan;
+
+    /// <summary>Gives the buffer back without copying what was written. The writer may not be used afterwards.</summary>
+    public void Release()
+    {
+        buffer.ResetWrittenCount();
+        spare = buffer;
+    }
+
     /// <summary>Gives what was written. The writer may not be used afterwards.</summary>
     public byte[] Finish()
     {
         var bytes = buffer.WrittenSpan.ToArray();
-        buffer.ResetWrittenCount();
-        spare = buffer;
+        Release();
         return bytes;
     }
 
@@ -50,6 +63,16 @@ public sealed class BsatnWriter
     {
         WriteInt32(value.Length);
         buffer.Write(value);
+    }
+
+    /// <summary>Writes a value as a byte string, with no copy of its own.</summary>
+    public void WriteBytes(IBsatn value)
+    {
+        var start = buffer.WrittenCount;
+        WriteInt32(0);
+        value.Write(this);
+        var length = buffer.WrittenCount - start - sizeof(int);
+        BinaryPrimitives.WriteInt32LittleEndian(MemoryMarshal.AsMemory(buffer.WrittenMemory).Span[start..], length);
     }
 
     public void WriteString(string value)

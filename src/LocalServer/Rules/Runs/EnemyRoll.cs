@@ -5,11 +5,7 @@ namespace Gloamreach.LocalServer.Rules;
 /// </summary>
 static class EnemyRoll
 {
-    // A vacant slot holds nothing but its number, so each is made once and shared by every roll.
-    static readonly EnemyValue?[] Vacancies = new EnemyValue?[Tuning.MaxEnemySlots];
-
-    static EnemyValue Vacant(int slot) =>
-        slot < Vacancies.Length ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
+    static EnemyValue Vacant(int slot) => EnemyValue.Vacant(slot);
 
     static bool IsLiving(EnemyValue enemy) => enemy.UniqueId != 0;
 
@@ -29,8 +25,8 @@ static class EnemyRoll
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = player.Enemies.EnemyValues.ToList();
-            var (nextId, wave, cut) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0);
+            var slots = Copy(player.Enemies.EnemyValues, room: requests.TryGetNonEnumeratedCount(out var asked) ? asked : 0);
+            var (nextId, wave, cut, searchFrom) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0, 0);
             var latest = player.LatestWave(arena);
             (int Enemies, int Bosses) announced = (player.Run.Announced, player.Run.BossesAnnounced);
             foreach (var request in requests)
@@ -45,7 +41,7 @@ static class EnemyRoll
                     continue;
                 }
 
-                var slot = FreeSlot(slots);
+                var slot = FreeSlot(slots, ref searchFrom);
                 slots[slot] = new EnemyValue(
                     slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address, 1, request.Wavespawned,
                     kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
@@ -69,7 +65,7 @@ static class EnemyRoll
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = player.Enemies.EnemyValues.ToList();
+            var slots = Copy(player.Enemies.EnemyValues, room: 0);
             var slain = new List<EnemyValue>();
             foreach (var report in reports)
             {
@@ -137,17 +133,30 @@ static class EnemyRoll
         }
     }
 
-    /// <summary>Enemies that vanish unreported keep their slots, so a full roll gives up its oldest ordinary enemy.</summary>
-    static int FreeSlot(List<EnemyValue> slots)
+    // A roll is copied at each call, so the copy is made once with room for the slots that the call may add.
+    static List<EnemyValue> Copy(List<EnemyValue> slots, int room)
     {
-        var vacant = slots.FindIndex(enemy => !IsLiving(enemy));
+        var copy = new List<EnemyValue>(Math.Min(slots.Count + room, Math.Max(slots.Count, Tuning.MaxEnemySlots)));
+        copy.AddRange(slots);
+        return copy;
+    }
+
+    /// <summary>Enemies that vanish unreported keep their slots, so a full roll gives up its oldest ordinary enemy.</summary>
+    /// <param name="from">Where the first vacancy may be: each call fills the first, so the next search starts after it.</param>
+    static int FreeSlot(List<EnemyValue> slots, ref int from)
+    {
+        var vacant = slots.FindIndex(from, enemy => !IsLiving(enemy));
         if (vacant >= 0)
+        {
+            from = vacant + 1;
             return vacant;
+        }
 
         if (slots.Count >= Tuning.MaxEnemySlots)
             return slots.MinBy(enemy => (enemy.IsBoss, enemy.UniqueId))!.Slot;
 
         slots.Add(Vacant(slots.Count));
+        from = slots.Count;
         return slots.Count - 1;
     }
 }
