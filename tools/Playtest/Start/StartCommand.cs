@@ -41,10 +41,10 @@ static class StartCommand
         try
         {
             // The first start may build the game; it is timed only from the second on, when the save exists too.
-            // Two games take turns, so that the machine's load weighs on both alike.
+            // Two games take turns, each going first every other time, so that the machine's load weighs on both alike.
             for (int start = 0; start <= starts; start++)
             {
-                foreach (var game in games)
+                foreach (var game in start % 2 == 0 ? games : games.AsEnumerable().Reverse())
                 {
                     var trace = TimeOne(game.Program, game.Save.FullName);
                     if (traces is not null)

@@ -3,13 +3,13 @@ using System.Runtime;
 namespace Gloamreach.Game.App;
 
 /// <summary>
-/// When the collector may stop the game: as it likes in the menu, and in a run not at all while its allowance lasts,
-/// after a full collection made while the screen is still black, so that what setting the run up left behind is not paid
-/// for in play. Should a run outlast the allowance, it goes on with brief collections.
+/// When the collector may stop the game: as it likes in the menu, and in a run not at all while an allowance lasts, made
+/// after a full collection while the screen is still black, so that what setting the run up left behind is not paid for
+/// in play. A run that outlasts the allowance goes on with brief collections only.
 /// </summary>
 public static class Collections
 {
-    /// <summary>Bytes that a run may allocate without a collection; a long fight allocates a few tens of megabytes.</summary>
+    /// <summary>What a run may allocate first; a fight that is drawn allocates one or two megabytes a second.</summary>
     const long Allowance = 192L << 20;
 
     public static void BeforeRun()
@@ -21,15 +21,30 @@ public static class Collections
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             return;
 
-        // The mode is set first, as the one to return to once the allowance is spent.
+        // The mode is set first, as the one that the collector returns to once the allowance is spent.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        GC.TryStartNoGCRegion(Allowance, disallowFullBlockingGC: true);
+        try
+        {
+            GC.TryStartNoGCRegion(Allowance, disallowFullBlockingGC: true);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A runtime whose young generation is smaller than the allowance gives none.
+        }
     }
 
     public static void AfterRun()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-            GC.EndNoGCRegion();
+        try
+        {
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // A collection that someone asked for has ended the allowance already.
+        }
+
         GCSettings.LatencyMode = GCLatencyMode.Interactive;
     }
 }
