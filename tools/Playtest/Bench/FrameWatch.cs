@@ -16,6 +16,7 @@ sealed class FrameWatch
     readonly float[] sound = new float[2 * (int)(SoundClip.SampleRate * Clock.StepSeconds)];
     long start;
     TimeSpan compiling, paused;
+    int collectionsSeen = GC.CollectionCount(0) + GC.CollectionCount(2);
 
     public FrameWatch(Playthrough game)
     {
@@ -67,7 +68,11 @@ sealed class FrameWatch
         (IsBlack() ? black : frames).Add(frame);
         Mixer.Mix(sound);
 
-        // Only the latest collection of each kind can be read, and a frame rarely holds two of one kind.
+        // Only the latest collection of each kind can be read, and a frame rarely holds two of one kind. Reading one
+        // allocates, so it is read only after a collection.
+        if (GC.CollectionCount(0) + GC.CollectionCount(2) is var count && count == collectionsSeen)
+            return;
+        collectionsSeen = count;
         for (var kind = 0; kind < Kinds.Length; kind++)
         {
             var info = GC.GetGCMemoryInfo(Kinds[kind]);

@@ -56,8 +56,14 @@ static class HitchesCommand
 
         watch.DrawEvery = DrawEveryInFights;
         var allocated = GC.GetTotalAllocatedBytes();
-        var record = bot.Fight(minutes * 60);
-        report["fightAllocatedMb"] = (GC.GetTotalAllocatedBytes() - allocated) >> 20;
+        RunRecord record;
+        using (var sampler = new AllocationSampler())
+        {
+            record = bot.Fight(minutes * 60);
+            report["fightAllocatedMb"] = (GC.GetTotalAllocatedBytes() - allocated) >> 20;
+            report["fightAllocationsMb"] = sampler.Top();
+        }
+
         (report["outcome"], report["fightFrames"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
         report["fightCollections"] = watch.TakeLongestCollections();
         report["fightHeapMb"] = HeapMb();

@@ -9,8 +9,11 @@ namespace Gloamreach.Game.App;
 /// </summary>
 public static class Collections
 {
-    /// <summary>What a run may allocate first; a fight that is drawn allocates one or two megabytes a second.</summary>
-    const long Allowance = 192L << 20;
+    /// <summary>
+    /// What a run may allocate first. Most of a run's first two minutes goes to making its music, some 190 MB, after
+    /// which a fight allocates little. Pages are taken only as they are used, and given back after the run.
+    /// </summary>
+    const long Allowance = 256L << 20;
 
     public static void BeforeRun()
     {
