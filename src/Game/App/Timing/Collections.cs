@@ -11,7 +11,7 @@ public static class Collections
 {
     /// <summary>
     /// What a run may allocate first. Most of a run's first two minutes goes to making its music, some 190 MB, after
-    /// which a fight allocates little. Pages are taken only as they are used, and given back after the run.
+    /// which a fight allocates little. Memory is taken only as it is used, and what the run left is collected after it.
     /// </summary>
     const long Allowance = 256L << 20;
 
