@@ -54,7 +54,7 @@ public abstract class Connection<TContext>
     }
 
     public void Call(IReducerArgs reducer, CallReducerFlags flags = default) =>
-        Send(new CallReducer(reducer.ReducerName, Bsatn.Encode(reducer), Flags: flags));
+        Send(CallReducer.Encode(reducer.ReducerName, reducer, flags: flags));
 
     protected void Subscribe(IReadOnlyList<string> queries, Action applied, Action<Exception> failed)
     {
@@ -70,11 +70,13 @@ public abstract class Connection<TContext>
 
     internal void Open(ITransport link, ConnectionCallbacks listeners) => (transport, callbacks) = (link, listeners);
 
-    void Send(ClientFrame message)
+    void Send(ClientFrame message) => Send(message.Encode());
+
+    void Send(byte[] frame)
     {
         if (ended)
             throw new InvalidOperationException("The connection has ended.");
-        transport.Send(message.Encode());
+        transport.Send(frame);
     }
 
     void Handle(ServerFrame message)

@@ -22,7 +22,7 @@ public sealed record ErrorContext(DbConnection Connection, Exception Error) : Db
 /// when asked for: an answer is mostly about its rows, and the caller knows what it sent.
 /// </summary>
 public sealed record ReducerEvent(
-    string ReducerName, byte[] Arguments, UpdateStatus Status, string Error, Identity Caller, Timestamp Timestamp)
+    string ReducerName, ReadOnlyMemory<byte> Arguments, UpdateStatus Status, string Error, Identity Caller, Timestamp Timestamp)
 {
-    public Reducer? Reducer => field ??= SpacetimeDB.Types.Reducer.Decode(ReducerName, Arguments);
+    public Reducer? Reducer => field ??= SpacetimeDB.Types.Reducer.Decode(ReducerName, Arguments.Span);
 }

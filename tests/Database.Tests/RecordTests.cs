@@ -52,13 +52,18 @@ public class RecordTests
         Assert.NotSame(roll.EnemyValues, read.EnemyValues);
         Assert.Same(roll.EnemyValues[0], read.EnemyValues[0]);
         Assert.Same(roll.EnemyValues[2], read.EnemyValues[2]);
-        Assert.Equal(slain.EnemyValues[1], read.EnemyValues[1]);
+        Assert.Same(EnemyValue.Vacant(1), read.EnemyValues[1]);
         Assert.Same(roll.EnemyValues[1], ReadLike(roll with { EnemyValues = [Living(0), Living(1)] }, roll).EnemyValues[1]);
         Assert.Equal(4, ReadLike(roll with { EnemyValues = [.. roll.EnemyValues, Living(3)] }, roll).EnemyValues.Count);
 
         var attack = new Attack(1, 2, 3, "swing");
         Assert.Same(attack.AttackInfo, ReadLike(attack with { ServerId = 4 }, attack).AttackInfo);
         Assert.Equal("swing é", ReadLike(attack with { AttackInfo = "swing é" }, attack).AttackInfo);
+
+        // A run of equal reports is read as one value, and its text as one text.
+        var swings = Bsatn.Decode<Reducer.AttackCalled>(
+            Bsatn.Encode(new Reducer.AttackCalled([new(1, "swing"), new(1, "swing")])));
+        Assert.Same(swings.Attacks[0].Attack, swings.Attacks[1].Attack);
     }
 
     // The row as read against another is the row itself, and read against itself is that very one.

@@ -26,7 +26,7 @@ public class RecordedFramesTests
     {
         Assert.All(FromClient, frame => Assert.Equal(frame, ClientFrame.Decode(frame).Encode()));
         var call = (CallReducer)ClientFrame.Decode(FromClient[4]);
-        Assert.Equal(new Reducer.CraftItem([new(), new([1, 2])]), Reducer.Decode(call.Name, call.Arguments));
+        Assert.Equal(new Reducer.CraftItem([new(), new([1, 2])]), Reducer.Decode(call.Name, call.Arguments.Span));
 
         // The other two are gzipped, and no two packers need agree.
         Assert.All([0, 2, 4, 5], i => Assert.Equal(FromServer[i], ServerFrame.Decode(FromServer[i]).Encode()));

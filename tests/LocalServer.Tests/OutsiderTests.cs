@@ -136,7 +136,7 @@ public sealed class OutsiderTests : DoorTest
     public async Task AFloodingClientWaitsItsTurn()
     {
         var (flood, greeting) = await RawLink.Open(SocketUrl);
-        var ping = new CallReducer(nameof(Reducer.Ping), [], 0, CallReducerFlags.NoSuccessNotify).Encode();
+        var ping = new CallReducer(nameof(Reducer.Ping), ReadOnlyMemory<byte>.Empty, 0, CallReducerFlags.NoSuccessNotify).Encode();
         for (var i = 0; i < 3000; i++)
             await flood.Socket.SendAsync(ping, WebSocketMessageType.Binary, true, default);
 
@@ -148,11 +148,11 @@ public sealed class OutsiderTests : DoorTest
     public async Task ArgumentsThatDoNotDecodeFailTheirCallAndNotTheConnection()
     {
         var (link, _) = await RawLink.Open(SocketUrl);
-        await link.Send(new CallReducer(nameof(Reducer.EquipItem), [255, 255, 255, 255], 7));
+        await link.Send(new CallReducer(nameof(Reducer.EquipItem), new byte[] { 255, 255, 255, 255 }, 7));
         var answer = Assert.IsType<TransactionUpdate>(await ReplyTo(7));
         Assert.Equal((UpdateStatus.Failed, "The arguments of that call could not be read."), (answer.Status, answer.Error));
 
-        await link.Send(new CallReducer(nameof(Reducer.Ping), [], 8));
+        await link.Send(new CallReducer(nameof(Reducer.Ping), ReadOnlyMemory<byte>.Empty, 8));
         Assert.Equal(UpdateStatus.Committed, Assert.IsType<TransactionUpdate>(await ReplyTo(8)).Status);
 
         async Task<ServerFrame> ReplyTo(uint request)

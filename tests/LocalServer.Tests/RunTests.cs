@@ -99,7 +99,7 @@ public sealed class RunTests : ServerTest
         client.AssertRefused(doubling);
         client.Do(client.EmbarkTo(Hive));
         var kills = client.Spawn(Hive, Elite, 4);
-        kills[0].AttackerId = 0;
+        kills[0] = kills[0] with { AttackerId = 0 };
         client.Disembark();
         client.Disembark();
 

@@ -12,6 +12,13 @@ sealed class Record(INamedTypeSymbol type)
 
     public string FullName => Codec.NameOf(type);
 
+    public bool IsStruct => type.IsValueType;
+
+    public string Keyword => IsStruct ? "record struct" : "record";
+
+    /// <summary>Whether the record offers, by a static Shared with its fields' parameters, values to use again.</summary>
+    public bool Shares => type.GetMembers("Shared").OfType<IMethodSymbol>().Any(method => method.IsStatic);
+
     /// <summary>The wire name, if the record is a table's row.</summary>
     public string? Table { get; } = type.GetAttributes()
         .FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;

@@ -4,22 +4,15 @@ namespace Gloamreach.RecordGenerator;
 static class RecordSource
 {
     public static string For(Record record, bool isReducer = false) => $$"""
-        partial record {{record.Name}} : {{(record.Table is null ? "IBsatn" : "IRow")}}<{{record.FullName}}>
+        partial {{record.Keyword}} {{record.Name}} : {{(record.Table is null ? "IBsatn" : "IRow")}}<{{record.FullName}}>
         {
             {{record.Each(c => $"public {c.Codec.Type} {c.Name} = {c.Name};")}}
             {{EmptyConstructor(record)}}
             {{Table(record)}}
 
-            public static {{record.FullName}} Read(ref BsatnReader reader) => Read(ref reader, null);
+            public static {{record.FullName}} Read(ref BsatnReader reader) => Read(ref reader, {{(record.IsStruct ? "default" : "null")}});
 
-            /// <summary>Reads a value, and hands back <paramref name="like"/> if it is the same one.</summary>
-            public static {{record.FullName}} Read(ref BsatnReader reader, {{record.FullName}}? like)
-            {
-                {{record.Each(c => $"var {Local(c)} = {c.Codec.ReadLike($"like?.{c.Name}") ?? c.Codec.Read};")}}
-                return {{string.Join(" && ", ["like is not null", .. record.Columns.Select(Same)])}}
-                    ? like
-                    : new({{record.Each(Local, ", ")}});
-            }
+            {{ReadLike(record)}}
 
             public {{(isReducer ? "override" : "")}} void Write(BsatnWriter writer)
             {
@@ -29,6 +22,23 @@ static class RecordSource
             {{Equality(record)}}
         }
         """;
+
+    // A value type is copied whole, so only what its fields refer to is worth taking from the earlier one.
+    static string ReadLike(Record record) => record.IsStruct
+        ? $$"""
+            public static {{record.FullName}} Read(ref BsatnReader reader, {{record.FullName}} like) =>
+                new({{record.Each(c => c.Codec.ReadLike($"like.{c.Name}") ?? c.Codec.Read, ", ")}});
+            """
+        : $$"""
+            /// <summary>Reads a value, and hands back <paramref name="like"/> if it is the same one.</summary>
+            public static {{record.FullName}} Read(ref BsatnReader reader, {{record.FullName}}? like)
+            {
+                {{record.Each(c => $"var {Local(c)} = {c.Codec.ReadLike($"like?.{c.Name}") ?? c.Codec.Read};")}}
+                return {{string.Join(" && ", ["like is not null", .. record.Columns.Select(Same)])}}
+                    ? like
+                    : {{(record.Shares ? $"Shared({record.Each(Local, ", ")}) ?? " : "")}}new({{record.Each(Local, ", ")}});
+            }
+            """;
 
     static string Local(Column column) => "read" + column.Name;
 

@@ -15,6 +15,9 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
     // Records without fields take no bytes, so the bytes left cannot bound a list of them.
     const int MostEmptyItems = 4096;
 
+    // A count is checked against the bytes left, but its items may be larger in memory than on the wire.
+    const int MostReserved = 1 << 16;
+
     readonly ReadOnlyMemory<byte> source;
     readonly int length = bytes.Length;
     ReadOnlySpan<byte> rest = bytes;
@@ -84,7 +87,7 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
     public List<T> ReadList<T>(ReadItem<T> readItem)
     {
         var count = ReadCount();
-        var items = new List<T>((int)Math.Min(count, 256));
+        var items = new List<T>((int)Math.Min(count, MostReserved));
         for (var i = 0; i < count; i++)
             items.Add(readItem(ref this));
         return items;
@@ -92,23 +95,25 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
 
     /// <summary>
     /// Reads a list against an earlier copy: items that are the same are kept, and so is the copy itself if all are.
+    /// Past the copy's end an item is read against the one before it, so that a run of equal reports is one value.
     /// </summary>
     public List<T> ReadList<T>(List<T>? like, ReadItemLike<T> readItem)
     {
         var count = (int)ReadCount();
         var earlierCount = like?.Count ?? 0;
         List<T>? items = null;
+        T? previous = default;
         for (var i = 0; i < count; i++)
         {
-            var earlier = i < earlierCount ? like![i] : default;
-            var item = readItem(ref this, earlier);
+            var earlier = i < earlierCount ? like![i] : previous;
+            var item = previous = readItem(ref this, earlier);
             if (items is null && i < earlierCount && EqualityComparer<T>.Default.Equals(item, earlier))
                 continue;
 
             // At the first change the list becomes a new one, which begins with the items kept so far.
             if (items is null)
             {
-                items = new List<T>(earlierCount == count ? count : Math.Min(count, 256));
+                items = new List<T>(Math.Min(count, MostReserved));
                 for (var kept = 0; kept < i; kept++)
                     items.Add(like![kept]);
             }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Gloamreach.Database;
@@ -50,6 +51,16 @@ public sealed class BsatnWriter
     {
         WriteInt32(value.Length);
         buffer.Write(value);
+    }
+
+    /// <summary>Writes a value as a byte string, with no copy of its own.</summary>
+    public void WriteBytes(IBsatn value)
+    {
+        var start = buffer.WrittenCount;
+        WriteInt32(0);
+        value.Write(this);
+        var length = buffer.WrittenCount - start - sizeof(int);
+        BinaryPrimitives.WriteInt32LittleEndian(MemoryMarshal.AsMemory(buffer.WrittenMemory).Span[start..], length);
     }
 
     public void WriteString(string value)

@@ -1,7 +1,7 @@
 namespace Gloamreach.Database;
 
 /// <summary>Generates a positional partial record's public fields, empty constructor, codec and value equality.</summary>
-[AttributeUsage(AttributeTargets.Class)]
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct)]
 public class BsatnAttribute : Attribute;
 
 /// <summary>A record that is the row of a table. Its handle on a connection is the wire name in Pascal case.</summary>

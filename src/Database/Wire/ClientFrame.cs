@@ -7,10 +7,20 @@ public abstract record ClientFrame : IBsatn<ClientFrame>
 
     public static ClientFrame Decode(ReadOnlySpan<byte> frame) => Bsatn.Decode<ClientFrame>(frame);
 
+    /// <summary>Reads a frame that nobody writes to again, so that a call's arguments are a slice of it and not a copy.</summary>
+    public static ClientFrame Decode(byte[] frame)
+    {
+        var reader = new BsatnReader(frame.AsMemory());
+        var message = Read(ref reader);
+        reader.ExpectEnd();
+        return message;
+    }
+
     public static ClientFrame Read(ref BsatnReader reader) => reader.ReadByte() switch
     {
         CallReducer.Tag =>
-            new CallReducer(reader.ReadString(), reader.ReadBytes(), reader.ReadUInt32(), (CallReducerFlags)reader.ReadTag(2)),
+            new CallReducer(
+                reader.ReadString(), reader.ReadBytesInPlace(), reader.ReadUInt32(), (CallReducerFlags)reader.ReadTag(2)),
         SubscribeMulti.Tag =>
             new SubscribeMulti(reader.ReadList((ref r) => r.ReadString()), reader.ReadUInt32(), reader.ReadUInt32()),
         var tag => throw new ProtocolException($"Unknown client message {tag}."),
@@ -19,16 +29,29 @@ public abstract record ClientFrame : IBsatn<ClientFrame>
     public abstract void Write(BsatnWriter writer);
 }
 
-public sealed record CallReducer(string Name, byte[] Arguments, uint RequestId = 0, CallReducerFlags Flags = default)
+public sealed record CallReducer(
+    string Name, ReadOnlyMemory<byte> Arguments, uint RequestId = 0, CallReducerFlags Flags = default)
     : ClientFrame
 {
     internal const byte Tag = 0;
+
+    /// <summary>The frame of a call, written in one pass, as a call is made for every few hits of a fight.</summary>
+    public static byte[] Encode(string name, IBsatn arguments, uint requestId = 0, CallReducerFlags flags = default)
+    {
+        var writer = new BsatnWriter();
+        writer.WriteByte(Tag);
+        writer.WriteString(name);
+        writer.WriteBytes(arguments);
+        writer.WriteUInt32(requestId);
+        writer.WriteByte((byte)flags);
+        return writer.Finish();
+    }
 
     public override void Write(BsatnWriter writer)
     {
         writer.WriteByte(Tag);
         writer.WriteString(Name);
-        writer.WriteBytes(Arguments);
+        writer.WriteBytes(Arguments.Span);
         writer.WriteUInt32(RequestId);
         writer.WriteByte((byte)Flags);
     }

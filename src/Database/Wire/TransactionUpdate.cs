@@ -20,7 +20,7 @@ public sealed record TransactionUpdate : ServerFrame
     public ConnectionId CallerConnection { get; init; }
     public string ReducerName { get; init; } = "";
     public uint ReducerId { get; init; }
-    public byte[] Arguments { get; init; } = [];
+    public ReadOnlyMemory<byte> Arguments { get; init; }
     public uint RequestId { get; init; }
     public UInt128 Energy { get; init; }
     public long DurationMicroseconds { get; init; }
@@ -38,7 +38,7 @@ public sealed record TransactionUpdate : ServerFrame
             CallerConnection = ConnectionId.Read(ref reader),
             ReducerName = reader.ReadString(),
             ReducerId = reader.ReadUInt32(),
-            Arguments = reader.ReadBytes(),
+            Arguments = reader.ReadBytesInPlace(),
             RequestId = reader.ReadUInt32(),
             Energy = reader.ReadUInt128(),
             DurationMicroseconds = reader.ReadInt64(),
@@ -58,7 +58,7 @@ public sealed record TransactionUpdate : ServerFrame
         CallerConnection.Write(writer);
         writer.WriteString(ReducerName);
         writer.WriteUInt32(ReducerId);
-        writer.WriteBytes(Arguments);
+        writer.WriteBytes(Arguments.Span);
         writer.WriteUInt32(RequestId);
         writer.WriteUInt128(Energy);
         writer.WriteInt64(DurationMicroseconds);

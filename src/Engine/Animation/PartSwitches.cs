@@ -10,7 +10,7 @@ sealed class PartSwitches(Node root)
     {
         if (!touched.TryGetValue(part, out var nodes))
         {
-            touched[part] = nodes = [.. BoundParts.Named(root, part).Select(node => (node, node.Active))];
+            touched[part] = nodes = Found(part);
             if (nodes.Length == 0)
                 Log.Error($"A clip switches \"{part}\", but {root.Path} has no such part.");
         }
@@ -18,6 +18,27 @@ sealed class PartSwitches(Node root)
         held.Remove(part);
         foreach (var (node, _) in nodes)
             node.Active = on;
+    }
+
+    // Every pooled enemy looks its parts up at its first death, so this is done without queries.
+    (Node Node, bool WasActive)[] Found(string part)
+    {
+        if (part.Length == 0)
+            return [(root, root.Active)];
+
+        var found = new List<(Node, bool)>();
+        Gather(root, part, found);
+        return [.. found];
+    }
+
+    static void Gather(Node node, string part, List<(Node, bool)> found)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.Name == part)
+                found.Add((child, child.Active));
+            Gather(child, part, found);
+        }
     }
 
     /// <summary>Switches a part on until the state is left, at the latest.</summary>

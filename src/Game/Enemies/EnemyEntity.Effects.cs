@@ -97,13 +97,14 @@ public abstract partial class EnemyEntity
 
     void EndAllEffects()
     {
-        foreach (var shown in OverTimeVFX.Values)
+        // Gone through by pairs, as each dictionary's first look at its values makes a collection of them.
+        foreach (var (_, shown) in OverTimeVFX)
         {
             shown.StopEffect();
             shown.KillEffect();
         }
 
-        foreach (var timer in OverTimeEffects.Values)
+        foreach (var (_, timer) in OverTimeEffects)
             timer.ForceEnd();
 
         OverTimeVFX.Clear();

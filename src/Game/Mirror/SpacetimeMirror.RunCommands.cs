@@ -45,7 +45,15 @@ public static partial class SpacetimeMirror
 
     public static void SelectCard(int address) => SpacetimeOps.Queue(new InsertCardData(address));
 
-    public static void AutoAttacked(ulong entityId, string data) => SpacetimeOps.Queue(new AttackMessage(entityId, data));
+    // A champion makes the same few reports over and over, and a report is a value, so each is made once.
+    static readonly Dictionary<(ulong, string), AttackMessage> attacks = [];
+
+    public static void AutoAttacked(ulong entityId, string data)
+    {
+        if (!attacks.TryGetValue((entityId, data), out var report))
+            attacks[(entityId, data)] = report = new AttackMessage(entityId, data);
+        SpacetimeOps.Queue(report);
+    }
 
     public static void Damage(int attackerId, ulong defenderId, int damage) =>
         SpacetimeOps.Queue(new HurtMessage(attackerId, defenderId, damage));

@@ -144,7 +144,7 @@ sealed partial class ModuleHost
     {
         try
         {
-            return (Reducer.Decode(call.Name, call.Arguments), false);
+            return (Reducer.Decode(call.Name, call.Arguments.Span), false);
         }
         catch (ProtocolException)
         {

@@ -1,6 +1,6 @@
 namespace SpacetimeDB.Types;
 
-// What a run reports. Field order is the wire order.
+// What a run reports. Field order is the wire order. Reports made at every hit, attack or spawn are values, not objects.
 
 [Bsatn]
 public sealed partial record EmbarkData(ulong ChampionId, ulong InstanceId, int InstanceState, int InstanceAddress);
@@ -30,7 +30,7 @@ public sealed partial record EntityStatInfo(float Value, ulong ServerId, bool Ad
 public sealed partial record TransformData(ulong EntityId, Vector OriginPos, Vector Position, Vector Rotation, Vector Scale);
 
 [Bsatn]
-public sealed partial record AttackMessage(ulong Attacker, string Attack);
+public partial record struct AttackMessage(ulong Attacker, string Attack);
 
 [Bsatn]
 public sealed partial record HurtMessage(int AttackerAddress, ulong Defender, int Damage);
@@ -54,10 +54,10 @@ public sealed partial record BurnDamage(ulong Id);
 public sealed partial record BurnHeal(ulong Id);
 
 [Bsatn]
-public sealed partial record ValidationRequest(int Address, int InstanceId, int Campaign, int Wavespawned, int GameMode);
+public partial record struct ValidationRequest(int Address, int InstanceId, int Campaign, int Wavespawned, int GameMode);
 
 [Bsatn]
-public sealed partial record EnemyHotValueTransit(
+public partial record struct EnemyHotValueTransit(
     int Slot, int CurrentLife, ulong AttackerId, int AttackerAddress, int CampaignAddress);
 
 [Bsatn]

@@ -27,6 +27,27 @@ public sealed partial record EnemyValue(
     int Slot, int UniqueId, int GameMode, int InstanceId, int Address, int Campaign, int Level, int WaveSpawned, bool IsRanged,
     bool IsElite, bool IsBoss);
 
+public sealed partial record EnemyValue
+{
+    // As many as the server hands out.
+    const int MostSlots = 4096;
+
+    // Every kill leaves a vacant slot on both ends of the link, and a vacancy holds nothing but its number.
+    static readonly EnemyValue?[] Vacancies = new EnemyValue?[MostSlots];
+
+    public static EnemyValue Vacant(int slot) =>
+        (uint)slot < MostSlots ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
+
+    // Asked by the reader before it makes a value.
+    static EnemyValue? Shared(
+        int slot, int uniqueId, int gameMode, int instanceId, int address, int campaign, int level, int waveSpawned,
+        bool isRanged, bool isElite, bool isBoss) =>
+        uniqueId == 0 && gameMode == 0 && instanceId == 0 && address == 0 && campaign == 0 && level == 0 && waveSpawned == 0
+        && !isRanged && !isElite && !isBoss
+            ? Vacant(slot)
+            : null;
+}
+
 [Table("enemy_hot")]
 public sealed partial record EnemyHot([Key] ulong InstanceId, [Index] Identity Owner, List<EnemyHotValue> EnemyValues);
 

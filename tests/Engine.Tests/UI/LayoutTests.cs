@@ -46,6 +46,21 @@ public class LayoutTests : UiTest
         Assert.Equal(cut, label.IsCutShort);
     }
 
+    [Fact]
+    public void ACountIsLaidOutAsItsFiguresAndACopyOrAReaderGetsThem()
+    {
+        var text = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "12345" }, Root);
+        var count = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "a longer text" }, Root);
+        count.ShowCount(12345);
+        var copy = count.Copy(Root.Node);
+
+        Assert.Equal(text.Size, count.Size);
+        Assert.Equal(text.Size, copy.Size);
+        Assert.Equal(["12345", "12345"], [copy.Text, count.Text]);
+        count.ShowCount(7);
+        Assert.Equal(("7", "12345"), (count.Text, copy.Text));
+    }
+
     [Theory, InlineData(1280, 720), InlineData(1024, 768), InlineData(2560, 1080)]
     public void CornersAndPinnedPointsHoldInAnyWindow(int width, int height)
     {

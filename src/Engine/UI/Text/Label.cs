@@ -8,7 +8,21 @@ public class Label : Widget
     readonly TextBlock block = new();
     (Vector2 Room, float Wanted, float Size) fitted;
 
-    public string Text { get; set; } = "";
+    // A count is shown without a text made of it, until somebody asks for the text.
+    [Authored] string text = "";
+    [Authored] int count;
+    [Authored] bool counting;
+
+    public string Text
+    {
+        get
+        {
+            if (counting)
+                (text, counting) = (Numerals.Of(count), false);
+            return text;
+        }
+        set => (text, counting) = (value, false);
+    }
 
     public Font Font { get; set; } = Font.Blank;
 
@@ -39,6 +53,9 @@ public class Label : Widget
     /// <summary>Whether the text is cut short even at its smallest size.</summary>
     public bool IsCutShort => Size is var room && !Fits(room, Fit(room));
 
+    /// <summary>Shows a count, such as a run's kills, that changes too often for a new text at each change.</summary>
+    public void ShowCount(int value) => (count, counting) = (value, true);
+
     protected override float ContentWidth() => Read().NaturalWidth * FontSize;
 
     protected override float ContentHeight(float width)
@@ -49,7 +66,7 @@ public class Label : Widget
 
     protected internal override void Draw(DrawList list, in Brush brush, Vector2 size)
     {
-        if (string.IsNullOrEmpty(Text) || brush.Misses(Area.Of(size), FontSize))
+        if ((!counting && string.IsNullOrEmpty(text)) || brush.Misses(Area.Of(size), FontSize))
             return;
 
         var fontSize = Fit(size);
@@ -63,7 +80,7 @@ public class Label : Widget
 
     TextBlock Read()
     {
-        if (block.Read(Text ?? "", Font, ReadsMarkup))
+        if (counting ? block.Read(count, Font) : block.Read(text ?? "", Font, ReadsMarkup))
             fitted = default;
         return block;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Gloamreach.Engine.UI;
@@ -9,7 +10,7 @@ sealed class TextBlock
 
     readonly List<Letter> letters = [];
     readonly List<float> lineWidths = [];
-    (string? Text, Font? Font, bool Tags) read;
+    (string? Text, int Count, Font? Font, bool Tags) read;
     float brokenAt = -1;
 
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
@@ -29,15 +30,33 @@ sealed class TextBlock
     /// <summary>Returns whether the text differs from the one held.</summary>
     public bool Read(string text, Font font, bool tags)
     {
-        if (read == (text, font, tags))
+        if (read == (text, 0, font, tags))
             return false;
 
-        read = (text, font, tags);
+        read = (text, 0, font, tags);
+        Lay(text, font, tags);
+        return true;
+    }
+
+    /// <summary>Reads a count's figures, with no text made of them.</summary>
+    public bool Read(int count, Font font)
+    {
+        if (read == (null, count, font, false))
+            return false;
+
+        read = (null, count, font, false);
+        Span<char> figures = stackalloc char[11];
+        count.TryFormat(figures, out var length, provider: CultureInfo.InvariantCulture);
+        Lay(figures[..length], font, tags: false);
+        return true;
+    }
+
+    void Lay(ReadOnlySpan<char> text, Font font, bool tags)
+    {
         Markup.Read(text, font, tags, letters);
         brokenAt = -1;
         Break(float.PositiveInfinity);
         NaturalWidth = Width;
-        return true;
     }
 
     public void Break(float limit)

@@ -80,10 +80,17 @@ public static partial class GameAnalyticsService
         if (cooldown < PROCESS_WAIT_TIME)
             return;
         cooldown = 0;
-        foreach (var due in awaitables.FindAll(waiting => waiting.Due <= Clock.Time))
+
+        // What the due ones add waits for the next look, as it would if they were picked out first.
+        for (int i = 0, waiting = awaitables.Count; i < waiting; i++)
         {
-            awaitables.Remove(due);
-            due.Act();
+            var (due, act) = awaitables[i];
+            if (due > Clock.Time)
+                continue;
+
+            awaitables.RemoveAt(i);
+            (i, waiting) = (i - 1, waiting - 1);
+            act();
         }
     }
 

@@ -11,7 +11,10 @@ public sealed partial class EnemySpawnManager
     // Whatever comes after the chapter's boss is worth nothing, so the server is not told of it.
     static bool survivorBossSpawned;
 
-    Routine? _settleRourtine;
+    const float SettleSeconds = 0.5f;
+
+    // Late kills come one by one, so the wait after the last of them is counted in the frame and not by a routine.
+    Countdown settling;
 
     /// <summary>False while late kills are still being reported after the champion's death.</summary>
     public static bool ValidationIsSettled { get; private set; } = true;
@@ -73,12 +76,11 @@ public sealed partial class EnemySpawnManager
             _validationCache[(int)entity.SpawnID] = new PendingValidation(0, _campaignAddress, IsEliteOrBoss: false);
     }
 
-    static IEnumerator<Wait> SettledValidation()
+    void Settle()
     {
-        if (PlayerEntity.PlayerEntityExternalRef is { IsFinalDead: true })
-            ValidationIsSettled = false;
+        if (!settling.Ends())
+            return;
 
-        yield return Wait.Seconds(0.5f);
         if (!ValidationIsSettled)
             SpacetimeOps.Flush<EnemyHotValueTransit>();
         ValidationIsSettled = true;
@@ -95,8 +97,9 @@ public sealed partial class EnemySpawnManager
         if (kill.IsEliteOrBoss)
             SpacetimeOps.Flush<EnemyHotValueTransit>();
 
-        _settleRourtine?.Stop();
-        _settleRourtine = StartRoutine(SettledValidation());
+        if (PlayerEntity.PlayerEntityExternalRef is { IsFinalDead: true })
+            ValidationIsSettled = false;
+        settling.Set(SettleSeconds);
     }
 
     /// <summary>A spawn that the server has not answered yet and, once it has died, who killed it.</summary>

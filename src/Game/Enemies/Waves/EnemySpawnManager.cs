@@ -145,8 +145,11 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         SpacetimeCollection.UnloadAll<EnemyEntity>();
     }
 
+    protected override void WhenDisabled() => settling.Clear();
+
     protected override void EachFrame()
     {
+        Settle();
         // Without a table every frame would end an empty wave.
         if (spawnerIsActive && !Hub.Gameplay.IsPaused && _state.Wave.TotalWavesInTable > 0)
             Tick(Clock.Delta);

@@ -22,7 +22,12 @@ public sealed class Electromoth : AbilityBehaviour
 
     readonly List<EnemyEntity> enemyTargets = [];
     readonly List<Line> arcRenderers = [];
-    Routine? zap;
+
+    // A moth zaps several times a second, so it waits as a routine would, counting the frames after the one it
+    // began in while the run goes on, but with no routine.
+    float waited = -1;
+    int waitFrom;
+    EnemyEntity? held;
     float timer;
     int damage;
 
@@ -31,6 +36,20 @@ public sealed class Electromoth : AbilityBehaviour
     public int targetAmount => IsUltimate ? 1 : 2 * currentLevel + 2;
 
     protected override void WhenCreated() => timer = zapTime;
+
+    protected override void WhenDisabled() => waited = -1;
+
+    protected override void EachFrame()
+    {
+        if (waited < 0 || Clock.FrameCount == waitFrom || Hub.Gameplay.IsPaused || (waited += Clock.Delta) < zapDuration)
+            return;
+
+        waited = -1;
+        if (IsUltimate)
+            HoldOn();
+        else
+            Strike();
+    }
 
     protected override void Configure()
     {
@@ -44,7 +63,7 @@ public sealed class Electromoth : AbilityBehaviour
         if (arcRenderers.Count == targetAmount)
             return;
 
-        zap?.Stop();
+        waited = -1;
         EndZap();
         arcRenderers.ForEach(arc => arc.Node.Destroy());
         arcRenderers.Clear();
@@ -55,8 +74,13 @@ public sealed class Electromoth : AbilityBehaviour
     protected override void Act()
     {
         timer -= Clock.Delta;
-        if (timer <= 0 && zap is not { IsRunning: true })
-            zap = StartRoutine(IsUltimate ? HoldBeam() : Zap());
+        if (waited < 0 && timer <= 0)
+        {
+            if (IsUltimate)
+                Hold(ZapRange);
+            else
+                Zap();
+        }
 
         for (var i = 0; i < enemyTargets.Count; i++)
             DrawArc(arcRenderers[i], enemyTargets[i].Node.Position);
@@ -68,7 +92,7 @@ public sealed class Electromoth : AbilityBehaviour
         }
     }
 
-    IEnumerator<Wait> Zap()
+    void Zap()
     {
         timer = Stats.Interval(zapTime);
         foreach (var enemy in EnemyManager.Instance!.EnemiesInArea(mothTransform.Position, ZapRange))
@@ -81,24 +105,39 @@ public sealed class Electromoth : AbilityBehaviour
             Sounds.Play(hitSFX);
         }
 
-        yield return Unpaused.Seconds(zapDuration);
+        (waited, waitFrom) = (0, Clock.FrameCount);
+    }
+
+    void Strike()
+    {
         var (amount, isCritical) = Stats.Roll(damage);
         for (var i = 0; i < enemyTargets.Count; i++)
             enemyTargets[i].TakeDamage(amount, isCritical, ProjectileEffectType.Electric, attackerId, null);
         EndZap();
     }
 
-    IEnumerator<Wait> HoldBeam()
+    /// <summary>The ultimate's beam goes to the nearest enemy in range, and holds on to it until it dies.</summary>
+    void Hold(float range)
     {
-        var range = ZapRange;
-        while (EnemyManager.Instance!.NearestEnemy(mothTransform.Position, range) is { } enemy)
+        if (EnemyManager.Instance!.NearestEnemy(mothTransform.Position, range) is not { } enemy)
         {
-            range = HoldingRange;
-            enemyTargets.Clear();
-            enemyTargets.Add(enemy);
-            yield return Unpaused.Seconds(zapDuration);
-            if (enemy.CurrentLife <= 0)
-                break;
+            timer = RestSeconds;
+            EndZap();
+            return;
+        }
+
+        held = enemy;
+        enemyTargets.Clear();
+        enemyTargets.Add(enemy);
+        (waited, waitFrom) = (0, Clock.FrameCount);
+    }
+
+    void HoldOn()
+    {
+        if (held!.CurrentLife > 0)
+        {
+            Hold(HoldingRange);
+            return;
         }
 
         timer = RestSeconds;
@@ -107,6 +146,7 @@ public sealed class Electromoth : AbilityBehaviour
 
     void EndZap()
     {
+        held = null;
         enemyTargets.Clear();
         groundZapEffect.Active = false;
         foreach (var arc in arcRenderers)

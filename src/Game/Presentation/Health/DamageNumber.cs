@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Gloamreach.Game.Presentation.Health;
 
 /// <summary>A pooled number or word that flies up from something in the world, swelling and shrinking as it goes.</summary>
@@ -23,14 +21,7 @@ public sealed class DamageNumber : Behaviour
     Curve curve = null!;
     float flightTime, age;
 
-    // Every hit shows a number, and a new text for each would be garbage for each hit.
-    static readonly string?[] Texts = new string?[10_000];
-
     Widget Widget => field ??= Node.Require<Widget>();
-
-    static string TextOf(int amount) => (uint)amount < Texts.Length
-        ? Texts[amount] ??= amount.ToString(CultureInfo.InvariantCulture)
-        : amount.ToString(CultureInfo.InvariantCulture);
 
     public void SetDamageNumber(int amount, bool isCritical, ProjectileEffectType type, Node hook, Vector3 offset)
     {
@@ -42,7 +33,7 @@ public sealed class DamageNumber : Behaviour
             (_, true) => magicCritColor,
             _ => magicColor,
         };
-        (num.Text, num.Color) = (TextOf(amount), color);
+        (num.Text, num.Color) = (Numerals.Of(amount), color);
         (img.Sprite, img.Color) = (type == ProjectileEffectType.Normal ? spriteCritical : spriteMagicCrit, color);
         FlyUp(hook, offset, duration, isCritical);
     }

@@ -13,14 +13,17 @@ public sealed class SurvivorGemCounter : Behaviour
     public Node rubyVFX = null!;
 
     int rubies, champ, equip, tal;
-    Routine? vfx;
+
+    // Rubies come at every few kills, so the sparkle is timed here and not by a routine.
+    Countdown sparkling;
 
     public void UpdateValues(PickupType type, int amount)
     {
         switch (type)
         {
             case PickupType.RubyGem:
-                Gems.Text = PauseGems.Text = $"{rubies += amount}";
+                Gems.ShowCount(rubies += amount);
+                PauseGems.ShowCount(rubies);
                 Sparkle();
                 break;
             case PickupType.HeroShard:
@@ -43,16 +46,28 @@ public sealed class SurvivorGemCounter : Behaviour
             label.Node.Parent!.Active = false;
     }
 
-    static void Show(Label label, int count) => (label.Text, label.Node.Parent!.Active) = ($"{count}", true);
+    static void Show(Label label, int count)
+    {
+        label.ShowCount(count);
+        label.Node.Parent!.Active = true;
+    }
+
+    protected override void WhenDisabled() => sparkling.Clear();
+
+    protected override void EachFrame()
+    {
+        if (sparkling.Ends())
+            rubyVFX.Active = false;
+    }
 
     void Sparkle()
     {
-        vfx?.Stop();
+        sparkling.Clear();
         rubyVFX.Active = false;
         if (!Node.ActiveInTree)
             return;
         rubyVFX.Active = true;
-        vfx = RunAfter(EffectSeconds, () => rubyVFX.Active = false);
+        sparkling.Set(EffectSeconds);
     }
 }
 
@@ -69,7 +84,7 @@ public sealed class SurvivorKillCountUI : Behaviour
         Listen(Hub.Gameplay.OnEnemyDeath, IncreaseCounter);
     }
 
-    void IncreaseCounter(EnemyEntity enemy) => counter.Text = $"{++PublicKillCount}";
+    void IncreaseCounter(EnemyEntity enemy) => counter.ShowCount(++PublicKillCount);
 }
 
 /// <summary>The run's clock. It stands still during a pause, and for good once the run is decided.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gloamreach.Database;
 
 namespace Gloamreach.Game.Server;
@@ -18,7 +19,7 @@ public interface IBatchOperator
 /// <summary>Sends its records as one list, at most once per cooldown.</summary>
 public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBatchOperator where T : IBsatn
 {
-    readonly List<T> queue = [];
+    readonly List<T> queue = [], batch = [];
     float nextFlushTime;
     float nextChunkTime;
 
@@ -59,7 +60,9 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
         if (!bypass && (now < nextChunkTime || (now < nextFlushTime && queue.Count < chunk)))
             return false;
 
-        var batch = queue[..Math.Min(chunk, queue.Count)];
+        // The call is encoded before send returns, so one list serves every batch.
+        batch.Clear();
+        batch.AddRange(CollectionsMarshal.AsSpan(queue)[..Math.Min(chunk, queue.Count)]);
         nextChunkTime = now + ChunkCooldown;
         try
         {
@@ -67,6 +70,7 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
         }
         catch (Exception error)
         {
+            batch.Clear();
             var dropped = queue.RemoveAll(record => !CanEncode(record));
             SpacetimeDebug.LogError(
                 $"[SpacetimeOps] Sending '{ReducerName}' failed and {dropped} records were dropped: {error.Message}");
@@ -78,13 +82,15 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
             return false;
         }
 
-        queue.RemoveRange(0, batch.Count);
+        var sent = batch.Count;
+        batch.Clear();
+        queue.RemoveRange(0, sent);
         if (queue.Count == 0)
             nextFlushTime = now + cooldown;
         else
-            SpacetimeDebug.Log($"[SpacetimeOps] Chunked flush: sent {batch.Count} of remaining; "
+            SpacetimeDebug.Log($"[SpacetimeOps] Chunked flush: sent {sent} of remaining; "
                 + $"{queue.Count} queued for next chunk in {ChunkCooldown}s");
-        SpacetimeOps.Flushed(ReducerName, batch.Count);
+        SpacetimeOps.Flushed(ReducerName, sent);
         return true;
     }
 

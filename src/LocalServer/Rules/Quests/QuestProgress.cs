@@ -95,17 +95,18 @@ static class QuestProgress
 
         public void Advance(Quest quest, QuestDefinitionEntry definition, int progress)
         {
-            var target = Math.Max(definition.TargetCount, 1);
-            quest = quest with { LastUpdated = player.World.Timestamp };
+            var (target, now) = (Math.Max(definition.TargetCount, 1), player.World.Timestamp);
             if (quest.QuestType == (int)QuestType.Repeatable)
             {
-                player.Quests.Put(quest with { QuestProgress = progress % target });
+                player.Quests.Put(quest with { QuestProgress = progress % target, LastUpdated = now });
                 player.PayRunIncome(definition, times: progress / target);
                 return;
             }
 
-            quest = player.Quests.Put(
-                quest with { QuestProgress = Math.Min(progress, target), QuestCompleted = progress >= target });
+            quest = player.Quests.Put(quest with
+            {
+                QuestProgress = Math.Min(progress, target), QuestCompleted = progress >= target, LastUpdated = now,
+            });
             if (quest.QuestCompleted && definition.IsAutoClaimed)
                 player.ClaimQuest(quest.ServerId);
 

@@ -5,11 +5,7 @@ namespace Gloamreach.LocalServer.Rules;
 /// </summary>
 static class EnemyRoll
 {
-    // A vacant slot holds nothing but its number, so each is made once and shared by every roll.
-    static readonly EnemyValue?[] Vacancies = new EnemyValue?[Tuning.MaxEnemySlots];
-
-    static EnemyValue Vacant(int slot) =>
-        slot < Vacancies.Length ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
+    static EnemyValue Vacant(int slot) => EnemyValue.Vacant(slot);
 
     static bool IsLiving(EnemyValue enemy) => enemy.UniqueId != 0;
 
@@ -29,7 +25,7 @@ static class EnemyRoll
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = player.Enemies.EnemyValues.ToList();
+            var slots = Copy(player.Enemies.EnemyValues, room: requests.TryGetNonEnumeratedCount(out var asked) ? asked : 0);
             var (nextId, wave, cut) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0);
             var latest = player.LatestWave(arena);
             (int Enemies, int Bosses) announced = (player.Run.Announced, player.Run.BossesAnnounced);
@@ -69,7 +65,7 @@ static class EnemyRoll
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = player.Enemies.EnemyValues.ToList();
+            var slots = Copy(player.Enemies.EnemyValues, room: 0);
             var slain = new List<EnemyValue>();
             foreach (var report in reports)
             {
@@ -135,6 +131,14 @@ static class EnemyRoll
                 player.ReachWave(arena, Tuning.WavesInAChapter);
             }
         }
+    }
+
+    // A roll is copied at each call, so the copy is made once with room for the slots that the call may add.
+    static List<EnemyValue> Copy(List<EnemyValue> slots, int room)
+    {
+        var copy = new List<EnemyValue>(Math.Min(slots.Count + room, Math.Max(slots.Count, Tuning.MaxEnemySlots)));
+        copy.AddRange(slots);
+        return copy;
     }
 
     /// <summary>Enemies that vanish unreported keep their slots, so a full roll gives up its oldest ordinary enemy.</summary>
