@@ -2,18 +2,19 @@ namespace Gloamreach.Benchmarks;
 
 static class Program
 {
-    static readonly Dictionary<string, (string About, Action Run)> Benchmarks = new()
+    static readonly Dictionary<string, (string About, Action<string[]> Run)> Benchmarks = new()
     {
-        ["crowd"] = ("the physics step of crowds of 150 to 5,000, beside Box2D's", CrowdBenchmark.Run),
-        ["server"] = ("the calls a second that the server answers over loopback, beside SQLite's own batched inserts",
-            ServerBenchmark.Run),
+        ["crowd"] = ("the physics step of crowds of 150 to 5,000, beside Box2D's", _ => CrowdBenchmark.Run()),
+        ["server"] = ("the calls a second that the server answers over loopback, beside SQLite's own batched inserts;\n"
+            + "          server [RATE...] [NAME=VALUE...] offers those rates instead of doubling them from 1,000, and sets\n"
+            + "          the server's process's environment, such as DOTNET_gcServer=1", ServerBenchmark.Run),
     };
 
     static int Main(string[] args)
     {
         if (args is ["--help" or "-h" or "-?"])
         {
-            Console.WriteLine("Usage: dotnet run --project tools/Benchmarks NAME\n");
+            Console.WriteLine("Usage: dotnet run -c Release --project tools/Benchmarks -- NAME [ARGS]\n");
             foreach (var (each, (about, _)) in Benchmarks)
                 Console.WriteLine($"  {each,-8}times {about}");
             return 0;
@@ -26,13 +27,13 @@ static class Program
             return 0;
         }
 
-        if (args is not [var name] || !Benchmarks.TryGetValue(name, out var benchmark))
+        if (args is not [var name, ..] || !Benchmarks.TryGetValue(name, out var benchmark))
         {
             Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", Benchmarks.Keys)}. See --help.");
             return 2;
         }
 
-        benchmark.Run();
+        benchmark.Run(args[1..]);
         return 0;
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Gloamreach.Database;
+using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -10,43 +11,75 @@ namespace Gloamreach.Benchmarks;
 /// How many calls a second the server answers over loopback, with a save on disk, while players play short runs: the
 /// offered rate doubles until answers come too late. Beside it, how fast SQLite itself inserts rows in batches here.
 /// </summary>
+/// <summary>
+/// How many calls a second the server answers over loopback, with a save on disk, while players play short runs: the
+/// offered rate doubles until answers come too late. Beside it, how fast SQLite itself inserts rows in batches here.
+/// </summary>
+static class TmpExt
+{
+    public static ProcessStartInfo Tmp(this ProcessStartInfo info)
+    {
+        foreach (System.Collections.DictionaryEntry e in Environment.GetEnvironmentVariables())
+            if (((string)e.Key).StartsWith("TMPHOST_")) info.Environment[((string)e.Key)[8..]] = (string?)e.Value;
+        return info;
+    }
+}
+
 static class ServerBenchmark
 {
     const int Players = 400, Drivers = 4, EnemiesPerCall = 50;
     const double WarmUpSeconds = 2, Seconds = 5, AnswerMilliseconds = 50;
 
-    public static void Run()
+    // Long enough for the collections of the server's start to come before the first round.
+    const double FirstWarmUpSeconds = 10;
+    static readonly int[] Doubling = [1000, 2000, 4000, 8000, 16_000, 32_000, 64_000];
+
+    /// <param name="args">Rates to offer in place of the doubling ones, and NAME=VALUE settings for the server's process.</param>
+    public static void Run(string[] args)
     {
+        var rates = args.Where(arg => !arg.Contains('=')).Select(int.Parse).ToArray() is { Length: > 0 } asked ? asked : Doubling;
         var folder = Directory.CreateTempSubdirectory("gloamreach-");
         Console.WriteLine($"SQLite alone, into the save's table with its settings in batches of {SqliteBatchPeer.RowsPerBatch}: "
             + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName, rewrite: false):N0} new rows a second, "
             + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName, rewrite: true):N0} rows rewritten a second");
 
         // The server has a process of its own, as it does when served, so that the players' work is not counted as its own.
-        using var host = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])
+        // It collects as `./play serve` does, where the players' process collects on every core so as to stay out of the way.
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true,
+            Environment =
+            {
+                ["DOTNET_gcServer"] = "0",
+                ["DOTNET_GCgen0size"] = Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "0x4000000",
+            },
+        };
+        foreach (var setting in args.Where(arg => arg.Contains('=')))
+        {
+            var (name, value) = (setting[..setting.IndexOf('=')], setting[(setting.IndexOf('=') + 1)..]);
+            start.Environment[name] = value.Length > 0 ? value : null;
+            Console.WriteLine($"The server's process runs with {name}={value}");
+        }
 
-            // As `./play serve` runs it.
-            Environment = { ["DOTNET_GCgen0size"] = Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "0x4000000" },
-        })!;
+        using var host = Process.Start(start)!;
         var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
         var (best, most) = (0.0, 0.0);
         var usage = new HostUsage(host);
-        for (var rate = 1000; rate <= 64_000; rate *= 2)
+        foreach (var rate in rates)
         {
-            Measure(players, rate, WarmUpSeconds);
+            Measure(players, rate, rate == rates[0] ? FirstWarmUpSeconds : WarmUpSeconds);
             usage.Start();
-            var (answered, sorted) = Measure(players, rate, Seconds);
+            var (answered, sorted, failed) = Measure(players, rate, Seconds);
             var p99 = sorted[sorted.Count * 99 / 100];
             Console.WriteLine($"offered {rate,6:N0} calls a second: answered {answered,8:N0} a second, "
-                + $"p50 {sorted[sorted.Count / 2],7:F2} ms, p99 {p99,7:F2} ms, worst {sorted[^1],7:F2} ms");
+                + $"p50 {sorted[sorted.Count / 2],7:F2} ms, p99 {p99,7:F2} ms, worst {sorted[^1],7:F2} ms"
+                + (failed > 0 ? $", {failed:N0} failed" : ""));
             Console.WriteLine(usage.Report(sorted.Count, sorted.Count / answered));
             most = Math.Max(most, answered);
             if (answered < 0.95 * rate)
                 break;
-            if (p99 < AnswerMilliseconds)
+            if (p99 < AnswerMilliseconds && failed == 0)
                 best = answered;
         }
 
@@ -69,10 +102,15 @@ static class ServerBenchmark
         door.DisposeAsync().AsTask().Wait();
     }
 
-    /// <returns>Calls answered a second, and every answer's time in milliseconds, in order.</returns>
-    static (double Answered, List<double> Sorted) Measure(List<Player> players, int rate, double seconds)
+    /// <returns>Calls answered a second, every answer's time in milliseconds in order, and how many answers were failures.</returns>
+    static (double Answered, List<double> Sorted, int Failed) Measure(List<Player> players, int rate, double seconds)
     {
-        players.ForEach(player => player.Milliseconds.Clear());
+        foreach (var player in players)
+        {
+            player.Milliseconds.Clear();
+            player.Failed = 0;
+        }
+
         var clock = Stopwatch.StartNew();
         var share = players.Count / Drivers;
         var drivers = Enumerable.Range(0, Drivers)
@@ -82,7 +120,7 @@ static class ServerBenchmark
             .ToArray();
         Task.WaitAll(drivers);
         var sorted = players.SelectMany(player => player.Milliseconds).Order().ToList();
-        return (sorted.Count / clock.Elapsed.TotalSeconds, sorted);
+        return (sorted.Count / clock.Elapsed.TotalSeconds, sorted, players.Sum(player => player.Failed));
     }
 
     // Each thread keeps to its own players, as the connections' owners would.
@@ -91,12 +129,20 @@ static class ServerBenchmark
         var (clock, sent, total) = (Stopwatch.StartNew(), 0L, (long)(rate * seconds));
         while (sent < total || players.Any(player => player.IsWaiting))
         {
+            var (before, answers) = (sent, 0);
             for (var due = Math.Min((long)(clock.Elapsed.TotalSeconds * rate), total); sent < due; sent++)
                 players[(int)(sent % players.Count)].Call();
 
             foreach (var player in players)
+            {
+                answers -= player.Milliseconds.Count;
                 player.Link.FrameTick();
-            Thread.Yield();
+                answers += player.Milliseconds.Count;
+            }
+
+            // Spinning would take processors from the server on a busy machine. An answer waits at most a millisecond more.
+            if (sent == before && answers == 0)
+                Thread.Sleep(1);
         }
     }
 
@@ -114,7 +160,11 @@ static class ServerBenchmark
                 .OnConnect((link, _, _) => link.SubscriptionBuilder().OnApplied(_ => subscribed = true).SubscribeToReadSet())
                 .OnConnectError(error => throw error)
                 .Build();
-            Link.Reducers.Answered += _ => Milliseconds.Add(Stopwatch.GetElapsedTime(sentAt.Dequeue()).TotalMilliseconds);
+            Link.Reducers.Answered += context =>
+            {
+                Milliseconds.Add(Stopwatch.GetElapsedTime(sentAt.Dequeue()).TotalMilliseconds);
+                Failed += context.Event!.Status == UpdateStatus.Committed ? 0 : 1;
+            };
             for (; !subscribed; Thread.Sleep(1))
                 Link.FrameTick();
 
@@ -125,6 +175,8 @@ static class ServerBenchmark
         public DbConnection Link { get; }
 
         public List<double> Milliseconds { get; } = [];
+
+        public int Failed { get; set; }
 
         public bool IsWaiting => sentAt.Count > 0;
 

@@ -18,12 +18,24 @@ public sealed class BsatnWriter
 
     public int Length => buffer.WrittenCount;
 
+    /// <summary>For writing raw bytes, such as another encoding's, after what is written so far.</summary>
+    public IBufferWriter<byte> Bytes => buffer;
+
+    /// <summary>What is written so far, valid until the writer is written to, finished or given back.</summary>
+    public ReadOnlySpan<byte> Written => buffer.WrittenSpan;
+
+    /// <summary>Gives the buffer back without copying what was written. The writer may not be used afterwards.</summary>
+    public void Release()
+    {
+        buffer.ResetWrittenCount();
+        spare = buffer;
+    }
+
     /// <summary>Gives what was written. The writer may not be used afterwards.</summary>
     public byte[] Finish()
     {
         var bytes = buffer.WrittenSpan.ToArray();
-        buffer.ResetWrittenCount();
-        spare = buffer;
+        Release();
         return bytes;
     }
 

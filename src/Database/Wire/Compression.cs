@@ -16,19 +16,33 @@ public sealed class Packing
     /// <summary>The most bytes that a frame may hold, packed or unpacked.</summary>
     public const int FrameLimit = 64 << 20;
 
+    const int LargestKept = 1 << 20;
+
     int allowance = FrameLimit;
 
-    public static byte[] Pack(byte[] bytes, Compression form)
-    {
-        if (form == Compression.None)
-            return bytes;
+    // Each thread packs into one stream that it keeps, so a frame costs one array of its packed size.
+    [ThreadStatic]
+    static MemoryStream? packing;
 
-        var packed = new MemoryStream();
+    public static byte[] Pack(byte[] bytes, Compression form) => form == Compression.None ? bytes : Pack(bytes, form, null);
+
+    /// <param name="first">A byte to put before the packed bytes.</param>
+    public static byte[] Pack(ReadOnlySpan<byte> bytes, Compression form, byte? first)
+    {
+        var packed = packing ??= new();
+        packed.SetLength(0);
+        if (first is { } prefix)
+            packed.WriteByte(prefix);
         using (Stream packer = form == Compression.Gzip
-            ? new GZipStream(packed, CompressionLevel.Fastest)
-            : new BrotliStream(packed, CompressionLevel.Fastest))
+            ? new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true)
+            : new BrotliStream(packed, CompressionLevel.Fastest, leaveOpen: true))
             packer.Write(bytes);
-        return packed.ToArray();
+        var result = packed.ToArray();
+
+        // A rare huge frame should not keep its memory on the thread.
+        if (packed.Capacity > LargestKept)
+            packing = null;
+        return result;
     }
 
     public byte[] Unpack(byte[] packed, Compression form)

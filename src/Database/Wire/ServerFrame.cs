@@ -3,15 +3,20 @@ namespace Gloamreach.Database.Wire;
 /// <summary>A message from server to client. Its frame is one byte for the compression, then the message in that form.</summary>
 public abstract record ServerFrame : IBsatn
 {
-    public byte[] Encode(Compression form = Compression.None)
-    {
-        if (form != Compression.None)
-            return [(byte)form, .. Packing.Pack(Bsatn.Encode(this), form)];
+    public byte[] Encode(Compression form = Compression.None) => Encode(form, packsFrom: 0);
 
+    /// <summary>The frame in the form asked for if it is at least <paramref name="packsFrom"/> bytes plain, plain otherwise.</summary>
+    public byte[] Encode(Compression form, int packsFrom)
+    {
         var writer = new BsatnWriter();
-        writer.WriteByte((byte)form);
+        writer.WriteByte((byte)Compression.None);
         Write(writer);
-        return writer.Finish();
+        if (form == Compression.None || writer.Length < packsFrom)
+            return writer.Finish();
+
+        var packed = Packing.Pack(writer.Written[1..], form, (byte)form);
+        writer.Release();
+        return packed;
     }
 
     public static ServerFrame Decode(byte[] frame)

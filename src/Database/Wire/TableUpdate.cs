@@ -62,8 +62,27 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
     [ThreadStatic]
     static int nextRecent;
 
+    public static RowList Of(IReadOnlyList<IBsatn> rows)
+    {
+        if (rows.Count <= 1)
+            return rows.Count == 0 ? new(null, [], Array.Empty<byte>()) : new(null, AtStart, BytesOf(rows[0]));
+
+        var writer = new BsatnWriter();
+        var offsets = new ulong[rows.Count];
+        for (var i = 0; i < rows.Count; i++)
+        {
+            offsets[i] = (ulong)writer.Length;
+            rows[i].Write(writer);
+        }
+
+        return new(null, offsets, writer.Finish());
+    }
+
     public static RowList Of(IEnumerable<IBsatn> rows)
     {
+        if (rows is IReadOnlyList<IBsatn> list)
+            return Of(list);
+
         using var each = rows.GetEnumerator();
         if (!each.MoveNext())
             return new(null, [], Array.Empty<byte>());

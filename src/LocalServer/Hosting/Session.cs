@@ -54,15 +54,7 @@ sealed class Session(Compression compression, string? address = null)
     public void Send(ServerFrame message) => Transport.Send(Pack(message));
 
     /// <summary>The message as this connection takes it. Safe on any thread.</summary>
-    public byte[] Pack(ServerFrame message)
-    {
-        var plain = message.Encode();
-        if (compression == Compression.None || plain.Length < WorthCompressing)
-            return plain;
-
-        // The form's byte, then the frame packed: the same bytes as the frame encoded packed, without encoding it twice.
-        return [(byte)compression, .. Packing.Pack(plain[1..], compression)];
-    }
+    public byte[] Pack(ServerFrame message) => message.Encode(compression, packsFrom: WorthCompressing);
 
     /// <summary>Whether this connection may see any of the changes.</summary>
     public bool Sees(IReadOnlyList<RowChange> changes)
@@ -92,17 +84,22 @@ sealed class Session(Compression compression, string? address = null)
 
         seen.Sort();
         var view = new List<TableUpdate>();
+        var (deletes, inserts) = (new List<IBsatn>(), new List<IBsatn>());
         for (var start = 0; start < seen.Count;)
         {
-            var end = start;
-            while (end < seen.Count && seen[end].Table == seen[start].Table)
-                end++;
+            var table = changes[seen[start].Index].Table;
+            for (; start < seen.Count && seen[start].Table == table.Id; start++)
+            {
+                var change = changes[seen[start].Index];
+                if (change.Before is IBsatn before)
+                    deletes.Add(before);
+                if (change.After is IBsatn after)
+                    inserts.Add(after);
+            }
 
-            var rows = seen[start..end].Select(each => changes[each.Index]).ToList();
-            var table = rows[0].Table;
-            view.Add(TableUpdate.Of(table.Id, table.Name, rows.Select(row => row.Before).OfType<IBsatn>(),
-                rows.Select(row => row.After).OfType<IBsatn>()));
-            start = end;
+            view.Add(TableUpdate.Of(table.Id, table.Name, deletes, inserts));
+            deletes.Clear();
+            inserts.Clear();
         }
 
         return view;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.LocalServer.Storage;
 
 /// <summary>An insert (nothing before), a delete (nothing after) or an update of one row.</summary>
@@ -8,21 +10,29 @@ sealed class Journal
 {
     readonly List<RowChange> writes = [];
 
-    public int Mark => writes.Count;
+    /// <summary>
+    /// Writes at the front that are saved and kept for good. They are let go in bulk, as removing them one group at a time
+    /// would move every later write each time, and under load thousands wait to be saved.
+    /// </summary>
+    int kept;
+
+    public int Mark => writes.Count - kept;
 
     public void Record(RowChange write) => writes.Add(write);
 
     public void RollBackTo(int mark)
     {
-        for (var i = writes.Count - 1; i >= mark; i--)
+        for (var i = writes.Count - 1; i >= kept + mark; i--)
             writes[i].Table.Restore(writes[i].Owner, writes[i].Key, writes[i].Before);
 
-        writes.RemoveRange(mark, writes.Count - mark);
+        writes.RemoveRange(kept + mark, writes.Count - kept - mark);
     }
 
     /// <summary>The net change of each row written since the mark, in the order in which the rows were first touched.</summary>
     public List<RowChange> NetChanges(int since = 0)
     {
+        since += kept;
+
         // Most transactions write nothing, or one row.
         if (writes.Count - since <= 1)
             return writes.Count == since || Equals(writes[since].Before, writes[since].After) ? [] : [writes[since]];
@@ -45,8 +55,22 @@ sealed class Journal
         return net;
     }
 
-    public void Forget() => writes.Clear();
+    public void Forget()
+    {
+        writes.Clear();
+        kept = 0;
+    }
 
     /// <summary>Keeps the oldest writes for good: they are saved. Marks taken before this no longer hold.</summary>
-    public void ForgetFirst(int count) => writes.RemoveRange(0, count);
+    public void ForgetFirst(int count)
+    {
+        // Let go of the rows at once; the slots go once they are half of the list.
+        CollectionsMarshal.AsSpan(writes).Slice(kept, count).Clear();
+        kept += count;
+        if (kept > writes.Count / 2)
+        {
+            writes.RemoveRange(0, kept);
+            kept = 0;
+        }
+    }
 }

@@ -22,7 +22,12 @@ sealed class RowStatements : IDisposable
     public RowStatements(SqliteConnection sqlite)
     {
         db = sqlite.Handle!;
-        put = Prepare("INSERT OR REPLACE INTO rows VALUES (?1, ?2, ?3, ?4)");
+        // Updated where it stands: a replacement would give the row a new place, and so rewrite the index's page and two of
+        // the table's for every row.
+        put = Prepare("""
+            INSERT INTO rows VALUES (?1, ?2, ?3, ?4)
+            ON CONFLICT (owner, table_name, key) DO UPDATE SET data = excluded.data
+            """);
         delete = Prepare("DELETE FROM rows WHERE owner = ?1 AND table_name = ?2 AND key = ?3");
         begin = Prepare("BEGIN");
         commit = Prepare("COMMIT");
@@ -47,11 +52,11 @@ sealed class RowStatements : IDisposable
         return text;
     }
 
-    /// <param name="data">Null keeps the key with no row, for a seeded row that was deleted.</param>
-    public void Put(Identity owner, Table table, long key, byte[]? data)
+    /// <param name="data">Null keeps the key with no row, for a seeded row that was deleted; else the row's first <paramref name="length"/> bytes.</param>
+    public void Put(Identity owner, Table table, long key, byte[]? data, int length)
     {
         Bind(put, owner, table, key);
-        Check(data is null ? raw.sqlite3_bind_null(put, 4) : raw.sqlite3_bind_blob(put, 4, data));
+        Check(data is null ? raw.sqlite3_bind_null(put, 4) : raw.sqlite3_bind_blob(put, 4, data.AsSpan(0, length)));
         Run(put);
     }
 

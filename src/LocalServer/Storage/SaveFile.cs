@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Storage;
@@ -83,7 +84,20 @@ sealed class SaveFile : IDisposable
         if (count == 0)
             return;
 
-        void Encode(int i) => pending[i].Data = pending[i].Change.After is { } row ? pending[i].Change.Table.Encode(row) : null;
+        void Encode(int i)
+        {
+            if (pending[i].Change.After is not { } row)
+                return;
+
+            // Into a borrowed array, given back once the commit is over.
+            var writer = new BsatnWriter();
+            pending[i].Change.Table.Write(row, writer);
+            pending[i].Data = ArrayPool<byte>.Shared.Rent(writer.Length);
+            pending[i].Length = writer.Length;
+            writer.Written.CopyTo(pending[i].Data);
+            writer.Release();
+        }
+
         if (count >= WorthSharing)
             Parallel.For(0, count, Encode);
         else
@@ -91,6 +105,9 @@ sealed class SaveFile : IDisposable
             for (var i = 0; i < count; i++)
                 Encode(i);
         }
+
+        if (checkpointer?.TakeLongLog() == true)
+            Checkpointer.FinishLog(sqlite);
 
         rows.Begin();
         try
@@ -101,7 +118,7 @@ sealed class SaveFile : IDisposable
                 if (row is null && !table.IsSeeded)
                     rows.Delete(owner, table, key);
                 else
-                    rows.Put(owner, table, key, data);
+                    rows.Put(owner, table, key, data, pending[i].Length);
             }
 
             rows.Commit();
@@ -113,6 +130,12 @@ sealed class SaveFile : IDisposable
         }
         finally
         {
+            for (var i = 0; i < count; i++)
+            {
+                if (pending[i].Data is { } data)
+                    ArrayPool<byte>.Shared.Return(data);
+            }
+
             Array.Clear(pending, 0, count);
         }
     }
@@ -235,6 +258,7 @@ struct Pending(SaveOrder order, int sequence, RowChange change) : IComparable<Pe
     public readonly int Sequence = sequence;
     public readonly RowChange Change = change;
     public byte[]? Data;
+    public int Length;
 
     public readonly int CompareTo(Pending other)
     {

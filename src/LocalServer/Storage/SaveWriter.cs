@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Gloamreach.LocalServer.Storage;
 
 /// <summary>
@@ -9,10 +11,14 @@ sealed class SaveWriter : IDisposable
 {
     readonly SaveFile save;
     readonly Action saved;
-    readonly Queue<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done)> queue = [];
-    readonly object gate = new();
+    readonly ConcurrentQueue<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done)> queue = [];
+
+    // The writer is woken only when it sleeps: handing it each commit under a lock made the server's thread wait on the
+    // writer's, and the writer's on the server's.
+    readonly ManualResetEventSlim more = new(false, spinCount: 0);
     readonly Thread thread;
-    bool stopping;
+    int sleeping;
+    volatile bool stopping;
     volatile bool broken;
 
     /// <param name="saved">Called on the writer's thread after each commit, or failure.</param>
@@ -27,11 +33,9 @@ sealed class SaveWriter : IDisposable
     public Task Commit(IReadOnlyList<RowChange> changes)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        lock (gate)
-        {
-            queue.Enqueue((changes, done));
-            Monitor.Pulse(gate);
-        }
+        queue.Enqueue((changes, done));
+        if (Volatile.Read(ref sleeping) == 1)
+            more.Set();
 
         return done.Task;
     }
@@ -41,13 +45,10 @@ sealed class SaveWriter : IDisposable
 
     public void Dispose()
     {
-        lock (gate)
-        {
-            stopping = true;
-            Monitor.Pulse(gate);
-        }
-
+        stopping = true;
+        more.Set();
         thread.Join();
+        more.Dispose();
     }
 
     void Run()
@@ -83,14 +84,20 @@ sealed class SaveWriter : IDisposable
 
     bool Take(List<(IReadOnlyList<RowChange>, TaskCompletionSource)> batch)
     {
-        lock (gate)
+        while (true)
         {
-            while (queue.Count == 0 && !stopping)
-                Monitor.Wait(gate);
-
             while (queue.TryDequeue(out var next))
                 batch.Add(next);
-            return batch.Count > 0 || !stopping;
+            if (batch.Count > 0 || stopping)
+                return batch.Count > 0;
+
+            // Asleep before looking again, so that a commit queued meanwhile either is seen or wakes the writer.
+            Interlocked.Exchange(ref sleeping, 1);
+            if (queue.IsEmpty && !stopping)
+                more.Wait();
+
+            more.Reset();
+            Volatile.Write(ref sleeping, 0);
         }
     }
 }

@@ -30,7 +30,14 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
 
     public Identity[] Owners => [.. partitions.Keys];
 
-    public abstract byte[] Encode(object row);
+    public abstract void Write(object row, BsatnWriter writer);
+
+    public byte[] Encode(object row)
+    {
+        var writer = new BsatnWriter();
+        Write(row, writer);
+        return writer.Finish();
+    }
 
     public abstract object Decode(byte[] data);
 
@@ -97,7 +104,7 @@ sealed class Table<T>(uint id, string name, Audience audience, Journal journal, 
 
     public Rows<T> Of(Identity owner) => new(this, owner);
 
-    public override byte[] Encode(object row) => codec.Encode((T)row);
+    public override void Write(object row, BsatnWriter writer) => codec.Write((T)row, writer);
 
     public override object Decode(byte[] data) => codec.Decode(data);
 

@@ -1,17 +1,35 @@
+using System.Collections.Concurrent;
+
 namespace Gloamreach.LocalServer.Rules;
 
 /// <summary>Quests name arenas, champions and enemies by text, which is compared without regard to case or spacing.</summary>
 static class Names
 {
-    public static string Normalize(string name) =>
-        string.Join(' ', name.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
+    // Every kill names its arena, and only the content's few names come here, so each is worked out once; a bound keeps
+    // any other text from filling memory.
+    const int MostRemembered = 4096;
+    static readonly ConcurrentDictionary<string, string> normalized = new();
+
+    public static string Normalize(string name)
+    {
+        if (normalized.TryGetValue(name, out var known))
+            return known;
+
+        var result = string.Join(' ', name.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
+        if (normalized.Count < MostRemembered)
+            normalized.TryAdd(name, result);
+        return result;
+    }
 
     public static bool Match(string a, string b) => Normalize(a) == Normalize(b);
 
     /// <summary>The same text for the same names in any order.</summary>
-    public static string Key(IEnumerable<string> names) => names is string[] { Length: 0 }
-        ? ""
-        : string.Join('|', names.Select(Normalize).Order(StringComparer.Ordinal));
+    public static string Key(IEnumerable<string> names) => names switch
+    {
+        string[] { Length: 0 } => "",
+        string[] { Length: 1 } one => Normalize(one[0]),
+        _ => string.Join('|', names.Select(Normalize).Order(StringComparer.Ordinal)),
+    };
 
     extension(World world)
     {

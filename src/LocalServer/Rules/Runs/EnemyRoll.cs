@@ -26,7 +26,7 @@ static class EnemyRoll
                 return;
 
             var slots = Copy(player.Enemies.EnemyValues, room: requests.TryGetNonEnumeratedCount(out var asked) ? asked : 0);
-            var (nextId, wave, cut) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0);
+            var (nextId, wave, cut, searchFrom) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0, 0);
             var latest = player.LatestWave(arena);
             (int Enemies, int Bosses) announced = (player.Run.Announced, player.Run.BossesAnnounced);
             foreach (var request in requests)
@@ -41,7 +41,7 @@ static class EnemyRoll
                     continue;
                 }
 
-                var slot = FreeSlot(slots);
+                var slot = FreeSlot(slots, ref searchFrom);
                 slots[slot] = new EnemyValue(
                     slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address, 1, request.Wavespawned,
                     kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
@@ -142,16 +142,21 @@ static class EnemyRoll
     }
 
     /// <summary>Enemies that vanish unreported keep their slots, so a full roll gives up its oldest ordinary enemy.</summary>
-    static int FreeSlot(List<EnemyValue> slots)
+    /// <param name="from">Where the first vacancy may be: each call fills the first, so the next search starts after it.</param>
+    static int FreeSlot(List<EnemyValue> slots, ref int from)
     {
-        var vacant = slots.FindIndex(enemy => !IsLiving(enemy));
+        var vacant = slots.FindIndex(from, enemy => !IsLiving(enemy));
         if (vacant >= 0)
+        {
+            from = vacant + 1;
             return vacant;
+        }
 
         if (slots.Count >= Tuning.MaxEnemySlots)
             return slots.MinBy(enemy => (enemy.IsBoss, enemy.UniqueId))!.Slot;
 
         slots.Add(Vacant(slots.Count));
+        from = slots.Count;
         return slots.Count - 1;
     }
 }
