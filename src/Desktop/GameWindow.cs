@@ -70,8 +70,13 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>A frame's mean time in each pass since <see cref="TimesPasses"/> was switched on, the longest first.</summary>
-    public IEnumerable<(string Pass, double Milliseconds)> PassMilliseconds =>
-        PassTimes.Spent.OrderByDescending(pass => pass.Value).Select(pass => (pass.Key, pass.Value / Math.Max(1, PassTimes.Frames)));
+    public IEnumerable<(string Pass, double Milliseconds)> PassMilliseconds => PerFrame(PassTimes.Spent);
+
+    /// <summary>Likewise, the processor time of all of the process's threads in each pass.</summary>
+    public IEnumerable<(string Pass, double Milliseconds)> PassProcessorMilliseconds => PerFrame(PassTimes.Worked);
+
+    static IEnumerable<(string Pass, double Milliseconds)> PerFrame(IReadOnlyDictionary<string, double> passes) =>
+        passes.OrderByDescending(pass => pass.Value).Select(pass => (pass.Key, pass.Value / Math.Max(1, PassTimes.Frames)));
 
     /// <exception cref="NoDisplayException">There is no display to open a window on.</exception>
     public static void RequireDisplay()
@@ -138,8 +143,14 @@ public sealed class GameWindow : IDisposable
         Gpu.DrawCalls.Count = 0;
         PassTimes.BeginFrame();
         Raylib.BeginDrawing();
-        if (Camera.Main is { } camera)
-            picture.Draw(camera);
+
+        // The world's picture is drawn on other threads while this one lays out the interface, until it is shown.
+        var camera = Camera.Main;
+        if (camera is not null)
+            picture.Paint(camera);
+        ui.Lay();
+        if (camera is not null)
+            picture.Show();
         else
             Raylib.ClearBackground(Raylib_cs.Color.Black);
 

@@ -31,11 +31,17 @@ sealed class UiRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    public void Draw()
+    /// <summary>Lays out the canvases; the processor does this while the world is still being drawn.</summary>
+    public void Lay()
     {
         list.Build();
         UploadAtlas();
         PassTimes.End("interface layout");
+    }
+
+    /// <summary>Draws what <see cref="Lay"/> laid out.</summary>
+    public void Draw()
+    {
         PaintModels();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();

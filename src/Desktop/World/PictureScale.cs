@@ -8,7 +8,7 @@ namespace Gloamreach.Desktop.World;
 /// </summary>
 sealed class PictureScale
 {
-    const float Least = 0.7f, Step = 0.05f;
+    const float Least = 0.6f, Step = 0.05f;
     const int JudgedFrames = 20;
 
     // Drawing may take this much of a frame at 60 a second, which leaves the rest to the game. A step up costs about a

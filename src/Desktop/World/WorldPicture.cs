@@ -17,26 +17,35 @@ sealed class WorldPicture(WorldRenderer renderer)
     readonly GpuProgram? enlarge = GpuDevice.IsSoftware ? new("Smooth", "ENLARGED") : null;
     readonly QuadStream screen = new();
     readonly Offscreen picture = new();
+    GpuProgram shown = null!;
 
     public PictureScale Scale { get; } = new();
 
-    public void Draw(Camera camera)
+    /// <summary>Draws the world into its picture; <see cref="Show"/> then lays that on the window.</summary>
+    public void Paint(Camera camera)
     {
+        Vector2 size;
         if (shrink is not null && Display.HighQuality && Display.Size.Y <= TallestOversampled)
-        {
-            Paint(camera, Display.Size * 2);
-            Show(shrink);
-        }
+            (shown, size) = (shrink, Display.Size * 2);
         else if (enlarge is not null && Scale.Value < 1)
-        {
-            Paint(camera, Vector2.Round(Display.Size * Scale.Value));
-            Show(enlarge);
-        }
+            (shown, size) = (enlarge, Vector2.Round(Display.Size * Scale.Value));
         else
-        {
-            Paint(camera, Display.Size);
-            Show(smooth);
-        }
+            (shown, size) = (smooth, Display.Size);
+
+        Paint(camera, size);
+    }
+
+    public void Show()
+    {
+        shown.Use();
+        shown.Set("lastTexel", [new Vector4(picture.Width - 1, picture.Height - 1, picture.Width / Display.Size.X, 0)]);
+        GpuProgram.Bind(picture.Texture);
+        Rlgl.DisableColorBlend();
+        screen.Add(default, Vector3.UnitX, Vector3.UnitY, Vector2.One);
+        screen.Flush();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableVertexArray();
+        PassTimes.End("smoothing");
     }
 
     void Paint(Camera camera, Vector2 size)
@@ -48,18 +57,5 @@ sealed class WorldPicture(WorldRenderer renderer)
         PassTimes.End("clear");
         renderer.DrawWorld(camera);
         Raylib.EndTextureMode();
-    }
-
-    void Show(GpuProgram program)
-    {
-        program.Use();
-        program.Set("lastTexel", [new Vector4(picture.Width - 1, picture.Height - 1, picture.Width / Display.Size.X, 0)]);
-        GpuProgram.Bind(picture.Texture);
-        Rlgl.DisableColorBlend();
-        screen.Add(default, Vector3.UnitX, Vector3.UnitY, Vector2.One);
-        screen.Flush();
-        Rlgl.EnableColorBlend();
-        Rlgl.DisableVertexArray();
-        PassTimes.End("smoothing");
     }
 }

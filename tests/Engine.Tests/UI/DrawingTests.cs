@@ -27,8 +27,36 @@ public sealed class DrawingTests : UiTest
         Assert.Empty(list.Atlas.Pending);
     }
 
-    sealed class Blank : Picture
+    [Theory]
+    [InlineData(200, false, 1)]
+    [InlineData(200, true, 8)]
+    [InlineData(900, false, 9)]
+    public void ABorderedPictureIsOneQuadWhereItIsPaintedAtTheSizeShownAndNineWhereItIsStretched(
+        int width, bool hollow, int quads)
+    {
+        var picture = new Framed { Border = 20, Bleed = 6, Hollow = hollow };
+        Put(new Image { Sprite = picture, Width = width, Height = 60 }, Root);
+
+        var list = new DrawList();
+        list.Build();
+        Assert.Equal(quads * 4, list.Corners.Length);
+
+        // However drawn, it reaches the corners of its patch, which lies within a skirt of one texel.
+        var patch = list.Atlas.Pending.MaxBy(each => each.Bitmap.Width);
+        var (least, most) = (list.Corners[0].Texel, list.Corners[0].Texel);
+        foreach (var corner in list.Corners)
+            (least, most) = (Vector2.Min(least, corner.Texel), Vector2.Max(most, corner.Texel));
+        Assert.Equal(new Vector2(patch.Bitmap.Width - 2, patch.Bitmap.Height - 2), most - least);
+    }
+
+    class Blank : Picture
     {
         public override Bitmap Paint(int width, int height, float scale) => new(width, height, new byte[width * height * 4]);
+    }
+
+    sealed class Framed : Blank
+    {
+        public override Bitmap Paint(int width, int height, float scale) =>
+            base.Paint(width + 2 * BleedPixels(scale), height + 2 * BleedPixels(scale), scale);
     }
 }

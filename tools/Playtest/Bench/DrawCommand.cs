@@ -18,7 +18,8 @@ static class DrawCommand
         var shot = new Option<string?>("--shot") { Description = "Save the last frame drawn here, as PNG", HelpName = "FILE" };
         var passes = new Option<bool>("--passes")
         {
-            Description = "Then time each pass of more frames to its end, which slows them, and report the means",
+            Description = "Then time each pass of more frames to its end, which slows them, and report the means of its time "
+                + "and of the processor time that all threads spent on it",
         };
         var command = new Command("draw", "Times drawn frames of a crowded fight, and a bare loop that draws as many things.")
         {
@@ -37,8 +38,12 @@ static class DrawCommand
             Frame(draw: frame % 10 == 0);
 
         var times = new double[MeasuredFrames];
+        var process = Process.GetCurrentProcess();
+        var worked = process.TotalProcessorTime;
         for (var frame = 0; frame < times.Length; frame++)
             times[frame] = Frame(draw: true);
+        process.Refresh();
+        report["processorMsPerFrame"] = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / times.Length, 1);
         if (shot is not null)
             game.Window.Draw(shot);
 
@@ -50,7 +55,8 @@ static class DrawCommand
             for (var frame = 0; frame < MeasuredFrames / 2; frame++)
                 Frame(draw: true);
             game.Window.TimesPasses = false;
-            report["passMs"] = game.Window.PassMilliseconds.ToDictionary(pass => pass.Pass, pass => Math.Round(pass.Milliseconds, 2));
+            report["passMs"] = Rounded(game.Window.PassMilliseconds);
+            report["passProcessorMs"] = Rounded(game.Window.PassProcessorMilliseconds);
         }
 
         var (quads, spheres) = BareLoop.Measure(enemies, MeasuredFrames / 2);
@@ -61,6 +67,9 @@ static class DrawCommand
         report["bareSpheresFps"] = spheres;
         report["oursToQuads"] = Math.Round(fps / quads, 2);
         report["oursToSpheres"] = Math.Round(fps / spheres, 2);
+
+        static Dictionary<string, double> Rounded(IEnumerable<(string Pass, double Milliseconds)> passes) =>
+            passes.ToDictionary(pass => pass.Pass, pass => Math.Round(pass.Milliseconds, 2));
 
         // As in the bench, the server's step is left out: in the game it has a thread of its own.
         double Frame(bool draw)

@@ -18,7 +18,9 @@ public sealed partial class DrawList
             return;
         }
 
-        if (picture.Border <= 0)
+        // Painted at the size that it is shown, a picture has no border to keep from stretching, and is one quad.
+        var fits = Vector2.Abs(whole.Size * scale - new Vector2(patch.Width, patch.Height)) is { X: < 0.01f, Y: < 0.01f };
+        if (picture.Border <= 0 || (fits && !picture.Hollow ))
         {
             Quad(brush, whole, texels, packed);
             return;
