@@ -3,6 +3,8 @@ namespace Gloamreach.Engine;
 /// <summary>Those that want one recurring callback, in the order they began to run. Safe to change during a call.</summary>
 sealed class CallList(Callback callback)
 {
+    const int Ahead = 8;
+
     readonly List<Behaviour?> members = [];
     readonly int slot = BitOperations.Log2((uint)callback);
     int gaps;
@@ -29,7 +31,14 @@ sealed class CallList(Callback callback)
         Callbacks.StartNewcomers();
         CloseGaps();
         for (int i = 0, count = members.Count; i < count; i++)
+        {
+            // A member's fields, and some iterations later its node's, are on their way before it is called.
+            if (i + Ahead < members.Count)
+                Prefetch.Fields(members[i + Ahead]);
+            if (i + Ahead / 2 < members.Count)
+                Prefetch.Fields(members[i + Ahead / 2]?.Node);
             members[i]?.Receive(callback);
+        }
     }
 
     public void Clear()

@@ -21,6 +21,13 @@ struct Proxy
     public LayerMask Hears;
     public bool IsSolid;
     public int Cell;
+}
+
+/// <summary>What a search reads of a proxy as it walks a cell's chain: a few to a cache line, where a whole proxy takes two.</summary>
+struct ChainLink
+{
+    public Vector2 Center;
+    public Vector2 Extent;
     public int Next;
 }
 
@@ -40,6 +47,7 @@ sealed class ColliderGrid
     readonly int[] heads = [.. Enumerable.Repeat(End, LargeCell + 1)];
     readonly List<Collider> stale = [];
     int[] found = new int[256];
+    ChainLink[] bounds = new ChainLink[256];
 
     public Proxy[] Proxies { get; private set; } = new Proxy[256];
 
@@ -50,11 +58,13 @@ sealed class ColliderGrid
         if (Count == Proxies.Length)
         {
             Proxies = [.. Proxies, .. new Proxy[Count]];
+            bounds = [.. bounds, .. new ChainLink[Count]];
             found = new int[Proxies.Length];
         }
 
         collider.Slot = Count++;
         Proxies[collider.Slot] = new Proxy { Collider = collider };
+        bounds[collider.Slot] = default;
         Link(collider.Slot, LargeCell);
         Refresh(collider.Slot);
     }
@@ -67,11 +77,13 @@ sealed class ColliderGrid
         {
             Unlink(last);
             Proxies[slot] = Proxies[last];
+            bounds[slot] = bounds[last];
             Proxies[slot].Collider.Slot = slot;
             Link(slot, Proxies[slot].Cell);
         }
 
         Proxies[last] = default;
+        bounds[last] = default;
         collider.Slot = End;
     }
 
@@ -90,15 +102,15 @@ sealed class ColliderGrid
         stale.Clear();
     }
 
-    /// <summary>The slots whose bounds touch a box. The answer holds until the next search.</summary>
-    public ReadOnlySpan<int> Search(Vector2 center, Vector2 extent, bool includeLarge = true)
+    /// <summary>The slots after a given one whose bounds touch a box. The answer holds until the next search.</summary>
+    public ReadOnlySpan<int> Search(Vector2 center, Vector2 extent, bool includeLarge = true, int after = End)
     {
         var count = 0;
         var reach = extent + new Vector2(SmallExtent);
         var span = reach * (2 / CellSize) + new Vector2(2);
         if (span.X * span.Y > Count + 32 || span.X >= Side || span.Y >= Side)
         {
-            for (var slot = 0; slot < Count; slot++)
+            for (var slot = after + 1; slot < Count; slot++)
             {
                 if ((includeLarge || Proxies[slot].Cell != LargeCell) && Touches(Proxies[slot], center, extent))
                     found[count++] = slot;
@@ -107,14 +119,20 @@ sealed class ColliderGrid
             return found.AsSpan(0, count);
         }
 
+        // Most cells that a search covers are empty, and are passed over without a call.
         var (low, high) = (center - reach, center + reach);
-        for (int z = Coordinate(low.Y), lastZ = Coordinate(high.Y); z <= lastZ; z++)
+        var (firstX, lastX, lastZ) = (Coordinate(low.X), Coordinate(high.X), Coordinate(high.Y));
+        for (var z = Coordinate(low.Y); z <= lastZ; z++)
         {
-            for (int x = Coordinate(low.X), lastX = Coordinate(high.X); x <= lastX; x++)
-                count = Gather(CellAt(x, z), center, extent, count);
+            for (var x = firstX; x <= lastX; x++)
+            {
+                var cell = CellAt(x, z);
+                if (heads[cell] != End)
+                    count = Gather(cell, center, extent, after, count);
+            }
         }
 
-        return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, count) : count);
+        return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, after, count) : count);
     }
 
     static int Coordinate(float position) => (int)MathF.Floor(position * (1 / CellSize));
@@ -124,13 +142,14 @@ sealed class ColliderGrid
     static bool Touches(in Proxy proxy, Vector2 center, Vector2 extent) =>
         Vector2.LessThanOrEqualAll(Vector2.Abs(proxy.Shape.Center - center), proxy.Extent + extent);
 
-    int Gather(int cell, Vector2 center, Vector2 extent, int count)
+    int Gather(int cell, Vector2 center, Vector2 extent, int after, int count)
     {
-        var proxies = Proxies;
-        for (var slot = heads[cell]; slot != End; slot = proxies[slot].Next)
+        var (chain, results) = (bounds, found);
+        for (var slot = heads[cell]; slot != End; slot = chain[slot].Next)
         {
-            if (Touches(proxies[slot], center, extent))
-                found[count++] = slot;
+            ref readonly var box = ref chain[slot];
+            if (slot > after && Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent))
+                results[count++] = slot;
         }
 
         return count;
@@ -141,6 +160,7 @@ sealed class ColliderGrid
         ref var proxy = ref Proxies[slot];
         proxy.Shape = proxy.Collider.Measure();
         proxy.Extent = proxy.Shape.Extent;
+        (bounds[slot].Center, bounds[slot].Extent) = (proxy.Shape.Center, proxy.Extent);
         var isSmall = MathF.Max(proxy.Extent.X, proxy.Extent.Y) <= SmallExtent;
         var cell = isSmall ? CellAt(Coordinate(proxy.Shape.Center.X), Coordinate(proxy.Shape.Center.Y)) : LargeCell;
         if (cell == proxy.Cell)
@@ -153,7 +173,7 @@ sealed class ColliderGrid
     void Link(int slot, int cell)
     {
         Proxies[slot].Cell = cell;
-        Proxies[slot].Next = heads[cell];
+        bounds[slot].Next = heads[cell];
         heads[cell] = slot;
     }
 
@@ -161,7 +181,7 @@ sealed class ColliderGrid
     {
         ref var link = ref heads[Proxies[slot].Cell];
         while (link != slot)
-            link = ref Proxies[link].Next;
-        link = Proxies[slot].Next;
+            link = ref bounds[link].Next;
+        link = bounds[slot].Next;
     }
 }

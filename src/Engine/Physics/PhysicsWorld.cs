@@ -8,6 +8,9 @@ sealed class PhysicsWorld
 
     const float ObstacleMargin = 0.5f;
 
+    /// <summary>How many colliders ahead of the one being read their objects are fetched.</summary>
+    const int Ahead = 8;
+
     /// <summary>
     /// The most neighbours that one body is pushed against in a step. A body in an orderly crowd has fewer than half as
     /// many; past that it is in a pile, whose pairs would otherwise grow with its square.
@@ -39,8 +42,11 @@ sealed class PhysicsWorld
 
     void Prepare(CollisionMatrix matrix)
     {
-        foreach (ref var proxy in Grid.Proxies.AsSpan(0, Grid.Count))
+        var proxies = Grid.Proxies.AsSpan(0, Grid.Count);
+        for (var slot = 0; slot < proxies.Length; slot++)
         {
+            FetchAhead(proxies, slot);
+            ref var proxy = ref proxies[slot];
             var collider = proxy.Collider;
             proxy.Layer = collider.Node.Layer;
             proxy.Meets = collider is GroundCollider ? LayerMask.None : matrix[proxy.Layer];
@@ -97,12 +103,25 @@ sealed class PhysicsWorld
             var isLarge = proxy.Cell == ColliderGrid.LargeCell;
             var margin = proxy is { IsSolid: true, InverseMass: 0 } ? ObstacleMargin : CrowdMargin;
             var neighbours = 0;
-            foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), includeLarge: isLarge))
+            var after = isLarge ? ColliderGrid.End : a;
+            foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), isLarge, after))
             {
                 if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
                     Examine(proxies, a, b, margin, ref neighbours);
             }
         }
+    }
+
+    // A collider, and then what it leads to, is on its way some slots before it is read.
+    static void FetchAhead(ReadOnlySpan<Proxy> proxies, int slot)
+    {
+        if (slot + Ahead < proxies.Length)
+            Prefetch.Fields(proxies[slot + Ahead].Collider);
+        if (slot + Ahead / 2 >= proxies.Length)
+            return;
+        var collider = proxies[slot + Ahead / 2].Collider;
+        Prefetch.Fields(collider.Node);
+        Prefetch.Fields(collider.Body);
     }
 
     static bool Meet(in Proxy a, in Proxy b) => a.Meets.Contains(b.Layer) && b.Meets.Contains(a.Layer);
@@ -141,6 +160,8 @@ sealed class PhysicsWorld
 
         for (var slot = 0; slot < Grid.Count; slot++)
         {
+            if (slot + Ahead < Grid.Count)
+                Prefetch.Fields(proxies[slot + Ahead].Collider.Node);
             var push = centers[slot] - proxies[slot].Shape.Center;
             if (push != Vector2.Zero)
                 proxies[slot].Collider.Node.Position += push.OnGround;
