@@ -32,6 +32,7 @@ public sealed class GameWindow : IDisposable
     long firstDrawn, lastDrawn;
     readonly long opened = Stopwatch.GetTimestamp();
     int frameRate;
+    AudioOutput? audio;
 
     GameWindow(Host host)
     {
@@ -113,12 +114,13 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(host);
     }
 
-    /// <summary>Plays, with sound, until the window is closed or the game quits.</summary>
-    public void Run()
+    /// <summary>Plays, with sound, until the window is closed or the game quits, or until the condition holds.</summary>
+    public void Run(Func<bool>? until = null)
     {
-        using var audio = new AudioOutput();
+        audio ??= new AudioOutput();
         playing = true;
-        for (long last = Stopwatch.GetTimestamp(); !Raylib.WindowShouldClose() && !Shell.QuitRequested;)
+        bool Going() => !Raylib.WindowShouldClose() && !Shell.QuitRequested && until?.Invoke() != true;
+        for (long last = Stopwatch.GetTimestamp(); Going();)
         {
             long now = Stopwatch.GetTimestamp();
             Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -212,6 +214,7 @@ public sealed class GameWindow : IDisposable
         // The host may outlive the window, and must not then reach for a graphics context that is gone.
         Scenes.Unloaded -= ForgetScene;
         Display.IsDrawn = false;
+        audio?.Dispose();
         Raylib.CloseWindow();
     }
 

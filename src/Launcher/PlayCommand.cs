@@ -69,8 +69,13 @@ static class PlayCommand
         {
             using var host = new Host(Random.Shared.Next(), folder, TimeProvider.System);
             using var window = GameWindow.Open(host, "Gloamreach");
-            var connector = (IConnector?)local.GetAwaiter().GetResult() ?? new WebSocketConnector();
+            IConnector connector = address is null ? new OpeningServer(local) : new WebSocketConnector();
             Wiring.Start(services.Result, new ServerChoice(address, connector, module, environment));
+
+            // The title is up while the server opens the save, which nothing reaches before the sign-in's wait is over.
+            // A server that cannot open it is reported as before, in place of the game.
+            window.Run(until: () => local.IsCompleted);
+            local.GetAwaiter().GetResult();
             log.Keep();
             window.Run();
         }
@@ -82,4 +87,10 @@ static class PlayCommand
                 local.Result?.Dispose();
         }
     }
+}
+
+/// <summary>The door to the game's own server, which may still be opening the save when the first scene begins.</summary>
+sealed class OpeningServer(Task<GameServer?> server) : IConnector
+{
+    public ITransport Connect(ConnectRequest request) => server.GetAwaiter().GetResult()!.Connect(request);
 }

@@ -7,6 +7,20 @@ public abstract partial class Behaviour
     /// <summary>Runs the steps at once, as far as their first wait. On an inactive node nothing runs.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Start(new Routine(this, steps));
 
+    /// <summary>
+    /// Runs the steps in place of what the routine ran, as a new routine would, with no new routine made: for what
+    /// starts over often, such as an effect that is applied again.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps, Routine? again)
+    {
+        if (again is null || again.Owner != this)
+            return StartRoutine(steps);
+
+        again.Stop();
+        again.Use(steps);
+        return Start(again);
+    }
+
     /// <summary>A routine that waits that many game seconds and then acts.</summary>
     public Routine RunAfter(float seconds, Action action) => Start(new Routine(this, seconds, action));
 

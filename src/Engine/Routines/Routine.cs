@@ -22,6 +22,13 @@ public sealed class Routine
 
     public bool IsRunning => steps is not null;
 
+    internal Behaviour Owner => owner;
+
+    /// <summary>Whether the scheduler holds it, which it does until the end of the frame in which it stopped.</summary>
+    internal bool Scheduled { get; set; }
+
+    internal void Use(IEnumerator<Wait> next) => steps = next;
+
     /// <summary>Safe at any time, also from inside the routine, which then ends at its next wait.</summary>
     public void Stop()
     {

@@ -5,15 +5,25 @@ static class RoutineScheduler
 {
     static readonly List<Routine> Running = [];
 
-    public static void Add(Routine routine) => Running.Add(routine);
+    public static void Add(Routine routine)
+    {
+        if (!routine.Scheduled)
+            Running.Add(routine);
+        routine.Scheduled = true;
+    }
 
     public static void Resume(WaitKind phase)
     {
         for (int i = 0, count = Running.Count; i < count; i++)
             Running[i].Resume(phase);
         if (phase == WaitKind.EndOfFrame)
-            Running.RemoveAll(static routine => !routine.IsRunning);
+            Running.RemoveAll(static routine => !(routine.Scheduled = routine.IsRunning));
     }
 
-    public static void Reset() => Running.Clear();
+    public static void Reset()
+    {
+        foreach (var routine in Running)
+            routine.Scheduled = false;
+        Running.Clear();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Gloamreach.Engine;
 
@@ -40,7 +41,7 @@ public static class Settings
         hasChanges = false;
         try
         {
-            SafeFile.Replace(path, JsonSerializer.Serialize(values));
+            SafeFile.Replace(path, JsonSerializer.Serialize(values, SettingsJson.Default.DictionaryStringString));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -66,7 +67,7 @@ public static class Settings
             return;
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+            values = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.DictionaryStringString) ?? [];
         }
         catch (JsonException)
         {
@@ -77,3 +78,7 @@ public static class Settings
     static T Parse<T>(string key, T fallback) where T : IParsable<T> =>
         T.TryParse(values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }
+
+// Read before the first picture: a generated reader spares the start the serializer's reflection.
+[JsonSerializable(typeof(Dictionary<string, string>))]
+sealed partial class SettingsJson : JsonSerializerContext;

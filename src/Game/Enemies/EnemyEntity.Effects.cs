@@ -4,6 +4,7 @@ namespace Gloamreach.Game.Enemies;
 public abstract partial class EnemyEntity
 {
     readonly Dictionary<ProjectileEffectType, TickTimer> OverTimeEffects = [];
+    readonly Dictionary<ProjectileEffectType, OverTime> keptTimers = [];
     readonly Dictionary<ProjectileEffectType, OverTimeVFXController> OverTimeVFX = [];
 
     // Stunned or bound, which also freezes the animation.
@@ -56,28 +57,34 @@ public abstract partial class EnemyEntity
         };
     }
 
-    void ApplyStatus(ProjectileModifierData data, float speed, float seconds)
+    void ApplyStatus(ProjectileModifierData data, float speed, float seconds) =>
+        OverTimeEffects[data.ModifierType] = Kept(data, damages: false, speed).Start(seconds, 0);
+
+    void ApplyDamageOverTime(ProjectileModifierData data, int perTick) =>
+        OverTimeEffects[data.ModifierType] = Kept(data, damages: true, perTick).Start(data.TickInterval, data.TickAmount);
+
+    /// <summary>The timer that this enemy keeps for the effect's type, which its next application uses again.</summary>
+    OverTime Kept(ProjectileModifierData data, bool damages, float strength)
     {
-        OverTimeEffects[data.ModifierType] = new TickTimer(seconds, 0, this, Begin, End);
-
-        void Begin()
-        {
-            (speedModifier, isHeld) = (speed, isHeld || speed == 0);
-            RefreshAnimationSpeed();
-            CreateTimedVisualEffect(data);
-        }
-
-        void End()
-        {
-            (speedModifier, isHeld) = (1, false);
-            RefreshAnimationSpeed();
-            RemoveTimedEffect(data);
-        }
+        if (!keptTimers.TryGetValue(data.ModifierType, out var kept))
+            keptTimers[data.ModifierType] = kept = new OverTime(this);
+        (kept.Data, kept.Damages, kept.Strength) = (data, damages, strength);
+        return kept;
     }
 
-    void ApplyDamageOverTime(ProjectileModifierData data, int perTick) => OverTimeEffects[data.ModifierType] = new TickTimer(
-        data.TickInterval, data.TickAmount, this,
-        () => CreateTimedVisualEffect(data), () => RemoveTimedEffect(data), () => TakeEffectDamage(data, perTick));
+    void BeginStatus(ProjectileModifierData data, float speed)
+    {
+        (speedModifier, isHeld) = (speed, isHeld || speed == 0);
+        RefreshAnimationSpeed();
+        CreateTimedVisualEffect(data);
+    }
+
+    void EndStatus(ProjectileModifierData data)
+    {
+        (speedModifier, isHeld) = (1, false);
+        RefreshAnimationSpeed();
+        RemoveTimedEffect(data);
+    }
 
     void TakeEffectDamage(ProjectileModifierData data, int amount) =>
         TakeDamage(amount, crit: false, data.ModifierType, ChampionId, enemySource: null);
@@ -110,5 +117,45 @@ public abstract partial class EnemyEntity
         OverTimeVFX.Clear();
         OverTimeEffects.Clear();
         isHeld = false;
+    }
+
+    /// <summary>One type of effect on this enemy: what it was applied with last, and the timer that counts it.</summary>
+    sealed class OverTime(EnemyEntity enemy)
+    {
+        TickTimer? timer;
+
+        public ProjectileModifierData Data = null!;
+
+        public bool Damages;
+
+        /// <summary>The damage of each tick, or the speed that the status leaves.</summary>
+        public float Strength;
+
+        public TickTimer Start(float seconds, int ticks)
+        {
+            if (timer is null)
+                timer = new TickTimer(seconds, ticks, enemy, Applied, Ended, Ticked);
+            else
+                timer.Apply(seconds, ticks);
+            return timer;
+        }
+
+        void Applied()
+        {
+            if (Damages)
+                enemy.CreateTimedVisualEffect(Data);
+            else
+                enemy.BeginStatus(Data, Strength);
+        }
+
+        void Ended()
+        {
+            if (Damages)
+                enemy.RemoveTimedEffect(Data);
+            else
+                enemy.EndStatus(Data);
+        }
+
+        void Ticked() => enemy.TakeEffectDamage(Data, (int)Strength);
     }
 }

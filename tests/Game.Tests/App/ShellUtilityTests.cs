@@ -77,6 +77,49 @@ public class ShellUtilityTests
         Assert.False(ticking.IsTicking());
     });
 
+    [Fact]
+    public void ATimerAppliedAgainTicksInTheFramesOfANewOne() => InScene((host, owner) =>
+    {
+        List<string> reused = [], fresh = [];
+        var restartInTick = false;
+        TickTimer timer = null!;
+        timer = new TickTimer(1, 2, owner, null, Heard(reused, "end"), () =>
+        {
+            Heard(reused, "tick")();
+            if (restartInTick)
+            {
+                restartInTick = false;
+                timer.RestartTimer();
+            }
+        });
+        host.Run(0.3f);
+
+        // Twice in one frame, beside a timer made then.
+        timer.RestartTimer();
+        timer.RestartTimer();
+        _ = new TickTimer(1, 2, owner, null, Heard(fresh, "end"), Heard(fresh, "tick"));
+        host.Run(3);
+
+        // After it ended, and then from inside its own tick, which counts as a start in that frame.
+        timer.Apply(0.5f, 3);
+        _ = new TickTimer(0.5f, 3, owner, null, Heard(fresh, "end"), Heard(fresh, "tick"));
+        host.Run(3);
+        restartInTick = true;
+        timer.Apply(0.5f, 2);
+        _ = new TickTimer(0.5f, 1, owner, null, null, () =>
+        {
+            Heard(fresh, "tick")();
+            _ = new TickTimer(0.5f, 2, owner, null, Heard(fresh, "end"), Heard(fresh, "tick"));
+        });
+        host.Run(3);
+
+        Assert.Equal(11, reused.Count);
+        Assert.Equal(fresh, reused);
+        Assert.False(timer.IsTicking());
+
+        static Action Heard(List<string> heard, string what) => () => heard.Add($"{what}@{Clock.FrameCount}");
+    });
+
     static void InScene(Action<Host, Behaviour> test) => Isolated.Run(() =>
     {
         using var host = new Host();

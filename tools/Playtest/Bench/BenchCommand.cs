@@ -9,6 +9,7 @@ using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Launcher;
+using SpacetimeDB.Types;
 
 namespace Gloamreach.Playtest.Bench;
 
@@ -63,11 +64,15 @@ static class BenchCommand
     /// <summary>Puts the champion in the arena, grown for the crowd unless packed, with the abilities it fights with.</summary>
     public static void Arm(Playthrough game, int enemies, bool packed)
     {
-        _ = new Sandbox(game.ToMenu(), "The Heartwood Glade");
+        var sandbox = new Sandbox(game.ToMenu(), "The Heartwood Glade");
         if (!packed)
             GrowArena(CrowdPeer.Radius(enemies));
         foreach (var ability in Abilities)
             game.GiveCard(ability, TopLevel);
+
+        // Shots that poison and burn, so that damage over time is part of the fight.
+        game.GiveCard("Toxic Coating", TopLevel);
+        sandbox.Set(PlayerStatistic.ProjectileFlaming, 1);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Gloamreach.Playtest.Bench;
 
@@ -6,18 +7,23 @@ namespace Gloamreach.Playtest.Bench;
 sealed class FrameWatch
 {
     const int Listed = 5;
+    static readonly GCKind[] Kinds = [GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background];
 
     readonly Playthrough game;
-    readonly List<TimeSpan> frames = [], black = [], collections = [];
+    readonly List<Frame> frames = [], black = [];
+    readonly List<Collection> collections = [];
+    readonly long[] seen = [.. Kinds.Select(kind => GC.GetGCMemoryInfo(kind).Index)];
     readonly float[] sound = new float[2 * (int)(SoundClip.SampleRate * Clock.StepSeconds)];
     long start;
-    int collectionsSeen = GC.CollectionCount(0);
+    TimeSpan compiling, paused;
+    int collectionsSeen = GC.CollectionCount(0) + GC.CollectionCount(2);
 
     public FrameWatch(Playthrough game)
     {
         this.game = game;
         Mixer.HasDevice = true;
-        game.Ticking += () => start = Stopwatch.GetTimestamp();
+        game.Ticking += () =>
+            (start, compiling, paused) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration());
         game.Ticked += Finish;
     }
 
@@ -27,34 +33,54 @@ sealed class FrameWatch
     /// <summary>Whether the picture just drawn shows nothing but a black screen, whose frames nobody sees stall.</summary>
     public Func<bool> IsBlack { get; set; } = () => false;
 
-    /// <summary>The longest frames since this was last asked, in milliseconds.</summary>
-    public int[] TakeLongest() => Take(frames);
+    /// <summary>The longest frames since this was last asked.</summary>
+    public Frame[] TakeLongest() => Take(frames);
 
     /// <summary>The longest of the frames that <see cref="IsBlack"/> set aside.</summary>
-    public int[] TakeLongestBlack() => Take(black);
+    public Frame[] TakeLongestBlack() => Take(black);
 
-    /// <summary>The longest pauses for collections since this was last asked, in milliseconds.</summary>
-    public int[] TakeLongestCollections() => Take(collections);
+    /// <summary>The longest pauses for collections since this was last asked, each with its generation and kind.</summary>
+    public Collection[] TakeLongestCollections() => Take(collections, collection => collection.Ms);
 
-    static int[] Take(List<TimeSpan> taken)
+    /// <summary>A frame's milliseconds, and of those the ones spent drawing, compiling and paused for collections.</summary>
+    public sealed record Frame(int Ms, int DrawMs, int JitMs, int GcMs);
+
+    /// <summary>One collection's pause, the whole of it; a background one stops the game twice, briefly.</summary>
+    public sealed record Collection(int Ms, int Generation, string Kind);
+
+    Frame[] Take(List<Frame> taken) => Take(taken, frame => frame.Ms);
+
+    static T[] Take<T>(List<T> taken, Func<T, int> ms)
     {
-        int[] longest = [.. taken.Select(frame => (int)frame.TotalMilliseconds).OrderDescending().Take(Listed)];
+        T[] longest = [.. taken.OrderByDescending(ms).Take(Listed)];
         taken.Clear();
         return longest;
     }
 
     void Finish()
     {
+        long drawing = Stopwatch.GetTimestamp();
         if (Clock.FrameCount % DrawEvery == 0)
             game.Window.Draw();
-        (IsBlack() ? black : frames).Add(Stopwatch.GetElapsedTime(start));
+        static int Ms(TimeSpan span) => (int)span.TotalMilliseconds;
+        var frame = new Frame(Ms(Stopwatch.GetElapsedTime(start)), Ms(Stopwatch.GetElapsedTime(drawing)),
+            Ms(JitInfo.GetCompilationTime(currentThread: true) - compiling), Ms(GC.GetTotalPauseDuration() - paused));
+        (IsBlack() ? black : frames).Add(frame);
         Mixer.Mix(sound);
 
-        // Only the latest collection's pause can be read, and a frame rarely holds two.
-        if (GC.CollectionCount(0) is var count && count != collectionsSeen)
+        // Only the latest collection of each kind can be read, and a frame rarely holds two of one kind. Reading one
+        // allocates, so it is read only after a collection.
+        if (GC.CollectionCount(0) + GC.CollectionCount(2) is var count && count == collectionsSeen)
+            return;
+        collectionsSeen = count;
+        for (var kind = 0; kind < Kinds.Length; kind++)
         {
-            collectionsSeen = count;
-            collections.Add(GC.GetGCMemoryInfo(GCKind.Any).PauseDurations[0]);
+            var info = GC.GetGCMemoryInfo(Kinds[kind]);
+            if (info.Index == seen[kind])
+                continue;
+            seen[kind] = info.Index;
+            var pause = info.PauseDurations[0] + info.PauseDurations[1];
+            collections.Add(new((int)pause.TotalMilliseconds, info.Generation, Kinds[kind].ToString()));
         }
     }
 }

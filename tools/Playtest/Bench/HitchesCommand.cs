@@ -40,29 +40,49 @@ static class HitchesCommand
 
         watch.DrawEvery = 1;
         BrowseInventory(game);
-        report["inventoryMs"] = watch.TakeLongest();
+        report["inventoryFrames"] = watch.TakeLongest();
 
         game.Click("Home");
         bot.PageTo(arena);
-        report["menuMs"] = watch.TakeLongest();
+        report["menuFrames"] = watch.TakeLongest();
 
         // The run is set up behind a black screen, and its first frames are seen from when that starts to clear.
         watch.IsBlack = () => Scenes.Find<InGameFadeToBlack>() is { } fade && fade.Node.Require<Widget>().Alpha >= 1;
         game.Click("EMBARK");
         report["embarkSeconds"] = Math.Round(AwaitRun(game).TotalSeconds, 2);
         game.Run(0.5f);
-        (report["loadingMs"], report["arrivalMs"]) = (watch.TakeLongestBlack(), watch.TakeLongest());
-        (report["menuAndLoadingCollectionMs"], watch.IsBlack) = (watch.TakeLongestCollections(), () => false);
+        (report["loadingFrames"], report["arrivalFrames"]) = (watch.TakeLongestBlack(), watch.TakeLongest());
+        (report["menuAndLoadingCollections"], watch.IsBlack) = (watch.TakeLongestCollections(), () => false);
 
         watch.DrawEvery = DrawEveryInFights;
-        var record = bot.Fight(minutes * 60);
-        (report["outcome"], report["fightMs"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
-        report["fightCollectionMs"] = watch.TakeLongestCollections();
+        var allocated = GC.GetTotalAllocatedBytes();
+        RunRecord record;
+        using (var sampler = new AllocationSampler())
+        {
+            record = bot.Fight(minutes * 60);
+            report["fightAllocatedMb"] = (GC.GetTotalAllocatedBytes() - allocated) >> 20;
+            report["fightAllocationsMb"] = sampler.Top();
+        }
 
-        Scenes.Unloaded += _ => report.TryAdd("endScreensMs", watch.TakeLongest());
+        (report["outcome"], report["fightFrames"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
+        report["fightCollections"] = watch.TakeLongestCollections();
+        report["fightHeapMb"] = HeapMb();
+
+        Scenes.Unloaded += _ => report.TryAdd("endScreenFrames", watch.TakeLongest());
         bot.ReturnToMenu(record);
-        report["homecomingMs"] = watch.TakeLongest();
+        report["homecomingFrames"] = watch.TakeLongest();
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+    }
+
+    /// <summary>What the last collection left in each generation and the large and pinned heaps, and the process's whole.</summary>
+    static Dictionary<string, long> HeapMb()
+    {
+        var info = GC.GetGCMemoryInfo();
+        string[] names = ["gen0", "gen1", "gen2", "large", "pinned"];
+        var sizes = names.Select((name, generation) => (name, info.GenerationInfo[generation].SizeAfterBytes >> 20))
+            .ToDictionary();
+        sizes["process"] = Environment.WorkingSet >> 20;
+        return sizes;
     }
 
     static void FillInventory(PlayerSave save)

@@ -15,34 +15,47 @@ static class StartCommand
     {
         var starts = Launcher.CommandLine.Positive("--starts", "How many times to start it, on one save", 3);
         var trace = new Option<string?>("--trace") { Description = "Write each start's brightness over time here", HelpName = "DIR" };
+        var against = new Option<string?>("--against")
+        {
+            Description = "Also start another checkout's ./play, or a release folder's game, in turn with ours on a save of its own",
+            HelpName = "DIR",
+        };
         var command = new Command("start", "Times ./play from its start to a lit menu, on a fresh save and then again.")
         {
-            starts, trace,
+            starts, trace, against,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(starts), parsed.GetValue(trace)));
+        command.SetAction(parsed => Run(parsed.GetValue(starts), parsed.GetValue(trace), parsed.GetValue(against)));
         return command;
     }
 
-    static int Run(int starts, string? traces)
+    static int Run(int starts, string? traces, string? against)
     {
         using var screen = Driver.VirtualDisplay.StartIfNeeded();
-        var folder = Directory.CreateTempSubdirectory("gloamreach-start-");
+        List<Game> games = [new("", Path.Combine(Root, "play"))];
+        if (against is not null)
+            games.Add(new("against", File.Exists(Path.Combine(against, "play"))
+                ? Path.Combine(Path.GetFullPath(against), "play")
+                : Path.Combine(Path.GetFullPath(against), "Gloamreach.Launcher")));
         var report = new Dictionary<string, object?>();
-        var seconds = new List<double>();
         int errors = 0;
         try
         {
             // The first start may build the game; it is timed only from the second on, when the save exists too.
+            // Two games take turns, each going first every other time, so that the machine's load weighs on both alike.
             for (int start = 0; start <= starts; start++)
             {
-                var trace = TimeOne(folder.FullName);
-                if (traces is not null)
-                    File.WriteAllLines(Path.Combine(traces, $"start{start}.tsv"), trace.Select(at => $"{at.Seconds:F3}\t{at.Brightness:F4}"));
-                if (start > 0)
-                    seconds.Add(Math.Round(LitAt(trace), 2));
+                foreach (var game in start % 2 == 0 ? games : games.AsEnumerable().Reverse())
+                {
+                    var trace = TimeOne(game.Program, game.Save.FullName);
+                    if (traces is not null)
+                        File.WriteAllLines(Path.Combine(traces, $"{game.Name}start{start}.tsv"),
+                            trace.Select(at => $"{at.Seconds:F3}\t{at.Brightness:F4}"));
+                    if (start > 0)
+                        game.Seconds.Add(Math.Round(LitAt(trace), 2));
+                }
             }
 
-            errors = File.ReadLines(Path.Combine(folder.FullName, "game.log")).Count(line => line.Contains(" Error "));
+            errors = games.Sum(game => File.ReadLines(Path.Combine(game.Save.FullName, "game.log")).Count(line => line.Contains(" Error ")));
         }
         catch (PlaytestException failure)
         {
@@ -51,23 +64,35 @@ static class StartCommand
         }
         finally
         {
-            folder.Delete(recursive: true);
+            games.ForEach(game => game.Save.Delete(recursive: true));
         }
 
-        report["secondsToLitMenu"] = seconds;
-        report["median"] = seconds.Count == 0 ? null : seconds.Order().ElementAt(seconds.Count / 2);
+        foreach (var game in games)
+        {
+            var prefix = game.Name == "" ? "" : game.Name + "_";
+            report[prefix + "secondsToLitMenu"] = game.Seconds;
+            report[prefix + "median"] = game.Seconds.Count == 0 ? null : game.Seconds.Order().ElementAt(game.Seconds.Count / 2);
+        }
+
         report["errors"] = errors;
         Console.WriteLine(JsonSerializer.Serialize(report));
         return Math.Sign(errors);
     }
 
+    sealed record Game(string Name, string Program)
+    {
+        public DirectoryInfo Save { get; } = Directory.CreateTempSubdirectory("gloamreach-start-");
+
+        public List<double> Seconds { get; } = [];
+    }
+
     /// <summary>Starts the game, watches its window until the menu has been steady for a while, and closes it.</summary>
-    static List<(double Seconds, double Brightness)> TimeOne(string folder)
+    static List<(double Seconds, double Brightness)> TimeOne(string program, string folder)
     {
         var trace = new List<(double, double)>();
         using var pixels = new WindowPixels();
         var clock = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo(Path.Combine(Root, "play"), ["--data", folder])
+        using var game = Process.Start(new ProcessStartInfo(program, ["--data", folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

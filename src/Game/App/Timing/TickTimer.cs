@@ -1,28 +1,35 @@
+using System.Collections;
+
 namespace Gloamreach.Game.App;
 
 /// <summary>
 /// A timed effect: applied now, ticked a number of times (or not at all), then ended. It holds back during a pause,
-/// and stops without ending when its owner is deactivated.
+/// and stops without ending when its owner is deactivated. It is its own routine's steps, so one timer can be
+/// applied again and again, as a burn is, without garbage.
 /// </summary>
-public sealed class TickTimer
+public sealed class TickTimer : IEnumerator<Wait>
 {
     const float PausePoll = 0.1f;
 
-    readonly float timeInterval;
-    readonly int tickAmount;
+    enum Step { Begin, Counted, Ticks, Ticked, Done }
+
+    float timeInterval;
+    int tickAmount;
     readonly Behaviour targetRef;
-    readonly Action? onEndAction, onTickAction;
+    readonly Action? onApplyAction, onEndAction, onTickAction;
     readonly object? source;
     Routine? tick;
+    Step step;
+    bool stepping, restarted;
 
     /// <param name="amount">The number of ticks; with 0 the timer ends after one interval.</param>
     public TickTimer(float interval, int amount, Behaviour owner, Action? onApplyAction, Action? onEndAction,
         Action? onTickAction = null, object? source = null)
     {
-        (timeInterval, tickAmount, targetRef) = (interval, amount, owner);
-        (this.onEndAction, this.onTickAction, this.source) = (onEndAction, onTickAction, source);
-        RestartTimer();
-        onApplyAction?.Invoke();
+        targetRef = owner;
+        (this.onApplyAction, this.onEndAction, this.onTickAction, this.source) =
+            (onApplyAction, onEndAction, onTickAction, source);
+        Apply(interval, amount);
     }
 
     /// <summary>The ticks still to come.</summary>
@@ -30,50 +37,118 @@ public sealed class TickTimer
 
     public bool isActive { get; private set; }
 
+    public Wait Current { get; private set; }
+
+    object IEnumerator.Current => Current;
+
     public bool IsTicking() => currentTick >= 1 || isActive;
 
     public object? GetSource() => source;
 
+    /// <summary>Starts over with these times, and applies again, as a new timer would.</summary>
+    public void Apply(float interval, int amount)
+    {
+        (timeInterval, tickAmount) = (interval, amount);
+        RestartTimer();
+        onApplyAction?.Invoke();
+    }
+
     /// <summary>Counts the full time again, without applying again.</summary>
     public void RestartTimer()
     {
-        tick?.Stop();
-        tick = targetRef.Node.ActiveInTree ? targetRef.StartRoutine(Run()) : null;
         isActive = true;
+        step = Step.Begin;
+        if (stepping)
+        {
+            // Called from one of its own actions: the routine goes on from the start at its next step.
+            restarted = true;
+            return;
+        }
+
+        if (targetRef.Node.ActiveInTree)
+        {
+            tick = targetRef.StartRoutine(this, tick);
+        }
+        else
+        {
+            tick?.Stop();
+            tick = null;
+        }
     }
 
     /// <summary>Stops without the end action.</summary>
     public void ForceEnd()
     {
         tick?.Stop();
-        isActive = false;
+        (isActive, restarted) = (false, false);
     }
 
-    IEnumerator<Wait> Run()
+    public bool MoveNext()
     {
-        yield return Wait.Frame;
-        currentTick = tickAmount;
-        if (tickAmount == 0)
-            yield return Unpaused.Seconds(timeInterval);
-
-        // A tick may force the end or restart the timer, and then this routine must do no more.
-        var running = tick!;
-        while (currentTick > 0)
+        stepping = true;
+        try
         {
-            yield return Wait.Seconds(timeInterval);
-            if (Hub.Gameplay.IsPaused)
-            {
-                yield return Wait.Seconds(PausePoll);
-                continue;
-            }
-
-            onTickAction?.Invoke();
-            currentTick--;
-            if (!running.IsRunning)
-                yield break;
+            return Next();
         }
-
-        onEndAction?.Invoke();
-        isActive = tick != running;
+        finally
+        {
+            stepping = false;
+        }
     }
+
+    bool Next()
+    {
+        switch (step)
+        {
+            case Step.Begin:
+                return Yield(Wait.Frame, Step.Counted);
+            case Step.Counted:
+                currentTick = tickAmount;
+                if (tickAmount == 0)
+                    return Yield(Unpaused.Seconds(timeInterval), Step.Ticks);
+                goto case Step.Ticks;
+            case Step.Ticks:
+                if (currentTick > 0)
+                    return Yield(Wait.Seconds(timeInterval), Step.Ticked);
+
+                onEndAction?.Invoke();
+                if (Restarted())
+                    return Yield(Wait.Frame, Step.Counted);
+                isActive = false;
+                step = Step.Done;
+                return false;
+            case Step.Ticked:
+                if (Hub.Gameplay.IsPaused)
+                    return Yield(Wait.Seconds(PausePoll), Step.Ticks);
+
+                onTickAction?.Invoke();
+                currentTick--;
+                if (Restarted())
+                    return Yield(Wait.Frame, Step.Counted);
+
+                // A tick may have ended the timer, and then its routine must do no more.
+                if (tick is not { IsRunning: true })
+                    return false;
+                goto case Step.Ticks;
+            default:
+                return false;
+        }
+    }
+
+    bool Restarted()
+    {
+        var was = restarted;
+        restarted = false;
+        return was;
+    }
+
+    bool Yield(Wait wait, Step next)
+    {
+        (Current, step) = (wait, next);
+        return true;
+    }
+
+    public void Reset() => step = Step.Begin;
+
+    public void Dispose() { }
 }
