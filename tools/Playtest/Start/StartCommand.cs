@@ -36,11 +36,19 @@ static class StartCommand
             games.Add(new("against", File.Exists(Path.Combine(against, "play"))
                 ? Path.Combine(Path.GetFullPath(against), "play")
                 : Path.Combine(Path.GetFullPath(against), "Gloamreach.Launcher")));
+        // ./play rebuilds after a change, which takes longer than a start may: that is done first and not timed.
+        foreach (var game in games.Where(game => Path.GetFileName(game.Program) == "play"))
+        {
+            using var build = Process.Start(new ProcessStartInfo(game.Program, ["--help"]) { RedirectStandardOutput = true })!;
+            build.StandardOutput.ReadToEnd();
+            build.WaitForExit();
+        }
+
         var report = new Dictionary<string, object?>();
         int errors = 0;
         try
         {
-            // The first start may build the game; it is timed only from the second on, when the save exists too.
+            // The first start makes the save; starts are timed only from the second on.
             // Two games take turns, each going first every other time, so that the machine's load weighs on both alike.
             for (int start = 0; start <= starts; start++)
             {
