@@ -37,8 +37,8 @@ sealed record Song(int Tempo, int Key, int[] Scale)
         var length = Synthesiser.Samples(Form.Length * BarsInSection * StepsInBar * StepSeconds);
         return new(name, length, () =>
         {
-            var tape = new Tape(length, looped: true, name);
-            var players = new Players(tape, StepSeconds);
+            using var tape = new Tape(length, looped: true, name);
+            using var players = new Players(tape, StepSeconds);
             var form = Form;
             for (var i = 0; i < form.Length; i++)
                 PlayTunes(players, form[i], i * BarsInSection, isLast: i == form.Length - 1);
@@ -106,9 +106,9 @@ sealed record Song(int Tempo, int Key, int[] Scale)
     }
 
     /// <summary>Plays notes on to a tape, synthesising each different note only once.</summary>
-    sealed class Players(Tape tape, float stepSeconds)
+    sealed class Players(Tape tape, float stepSeconds) : IDisposable
     {
-        readonly Dictionary<object, (Layer Layer, float[] Samples)[]> rendered = [];
+        readonly Dictionary<object, (Layer Layer, Scratch Samples)[]> rendered = [];
 
         public void Play(Instrument instrument, int pitch, int step, int steps, float level) =>
             Record((instrument, pitch, steps), () => instrument(Timbres.Hertz(pitch), steps * stepSeconds), step, level);
@@ -122,7 +122,16 @@ sealed record Song(int Tempo, int Key, int[] Scale)
 
             var touch = 0.92f + 0.16f * tape.Random.NextSingle();
             foreach (var (layer, samples) in parts)
-                tape.Record(layer, samples, step * stepSeconds, level * touch);
+                tape.Record(layer, samples.Span, step * stepSeconds, level * touch);
+        }
+
+        public void Dispose()
+        {
+            foreach (var parts in rendered.Values)
+            {
+                foreach (var (_, samples) in parts)
+                    samples.Dispose();
+            }
         }
     }
 }

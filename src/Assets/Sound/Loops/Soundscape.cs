@@ -40,7 +40,7 @@ sealed record Soundscape(float Wind, int[] Drone, params (int Times, Layer[] Sou
 
     public SoundClip ToClip(string name) => new(name, Synthesiser.Samples(Seconds), () =>
     {
-        var tape = new Tape(Synthesiser.Samples(Seconds), looped: true, name);
+        using var tape = new Tape(Synthesiser.Samples(Seconds), looped: true, name);
         const float Turn = Seconds / Swells;
         for (var i = 0; i < Swells; i++)
         {

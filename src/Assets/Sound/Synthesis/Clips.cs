@@ -32,7 +32,7 @@ static class Clips
         var length = Synthesiser.Samples(2 * Turn);
         return new(name, length, () =>
         {
-            var tape = new Tape(length, looped: true, name);
+            using var tape = new Tape(length, looped: true, name);
             foreach (var layer in layers)
                 tape.Record(
                     Timbres.Repeat(layer with { Seconds = 2 * Turn, AttackSeconds = Turn, Damping = 1, Sustain = 0 }, 2, Turn));
@@ -47,7 +47,7 @@ static class Clips
 
         short[] Render()
         {
-            var tape = new Tape(length, looped: false, name);
+            using var tape = new Tape(length, looped: false, name);
             tape.Record(layers);
             if (room > 0)
                 tape.Reverberate(room, feedback: 0.66f);

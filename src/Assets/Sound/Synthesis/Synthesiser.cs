@@ -10,9 +10,10 @@ static class Synthesiser
 
     public static int Samples(float seconds) => (int)(seconds * Rate);
 
-    public static float[] Render(Layer layer, Random random)
+    public static Scratch Render(Layer layer, Random random)
     {
-        var output = new float[Samples(layer.Seconds)];
+        var samples = new Scratch(Samples(layer.Seconds));
+        var output = samples.Span;
         var filter = new SweptFilter();
         float phase = 0, overtonePhase = 0, level = 0, grain = 0;
 
@@ -47,7 +48,7 @@ static class Synthesiser
             }
         }
 
-        return output;
+        return samples;
     }
 
     static float Envelope(Layer layer, float time, float progress)

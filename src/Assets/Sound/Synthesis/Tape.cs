@@ -4,13 +4,13 @@ namespace Gloamreach.Assets.Sound.Synthesis;
 /// A stereo recording under construction. On a looped tape whatever runs past the end, echo included, continues at the
 /// beginning, so the join cannot be heard.
 /// </summary>
-sealed class Tape(int length, bool looped, string name)
+sealed class Tape(int length, bool looped, string name) : IDisposable
 {
     const float Knee = 0.6f, Ceiling = 0.9f;
 
     static readonly int[] EchoDelays = [1557, 1867, 2213, 2683, 3109];
 
-    readonly float[] left = new float[length], right = new float[length];
+    readonly Scratch left = new(length), right = new(length);
 
     /// <summary>Seeded by the name, so a sound is the same every time it is made.</summary>
     public Random Random { get; } = new(name.Aggregate(17, (hash, letter) => hash * 31 + letter));
@@ -18,11 +18,15 @@ sealed class Tape(int length, bool looped, string name)
     public void Record(IEnumerable<Layer> layers)
     {
         foreach (var layer in layers)
-            Record(layer, Synthesiser.Render(layer, Random));
+        {
+            using var samples = Synthesiser.Render(layer, Random);
+            Record(layer, samples.Span);
+        }
     }
 
-    public void Record(Layer layer, float[] samples, float offset = 0, float level = 1)
+    public void Record(Layer layer, ReadOnlySpan<float> samples, float offset = 0, float level = 1)
     {
+        Span<float> left = this.left.Span, right = this.right.Span;
         var angle = (layer.Side + 1) * MathF.PI / 4;
         var (toLeft, toRight) = (MathF.Cos(angle) * layer.Level * level, MathF.Sin(angle) * layer.Level * level);
         var at = Synthesiser.Samples(layer.Start + offset);
@@ -39,8 +43,8 @@ sealed class Tape(int length, bool looped, string name)
 
     public void Reverberate(float amount, float feedback)
     {
-        Reverberate(left, amount, feedback, 0);
-        Reverberate(right, amount, feedback, 89);
+        Reverberate(left.Span, amount, feedback, 0);
+        Reverberate(right.Span, amount, feedback, 89);
     }
 
     /// <summary>
@@ -50,6 +54,7 @@ sealed class Tape(int length, bool looped, string name)
     {
         var gain = MathF.Pow(10, decibels / 20) / LoudestStretch(Math.Min(length, Synthesiser.Samples(stretchSeconds)));
         var output = new short[length * 2];
+        Span<float> left = this.left.Span, right = this.right.Span;
         for (var i = 0; i < length; i++)
         {
             var fade = looped ? 1 : MathF.Min(1, (length - 1 - i) / 2000f);
@@ -68,21 +73,28 @@ sealed class Tape(int length, bool looped, string name)
         return (short)(MathF.CopySign(size, sample) * short.MaxValue);
     }
 
+    public void Dispose()
+    {
+        left.Dispose();
+        right.Dispose();
+    }
+
     float LoudestStretch(int stretch)
     {
+        Span<float> left = this.left.Span, right = this.right.Span;
         double energy = 0, most = 1e-12;
         for (var i = 0; i < length; i++)
         {
-            energy += Energy(i) - (i >= stretch ? Energy(i - stretch) : 0);
+            energy += Energy(left, right, i) - (i >= stretch ? Energy(left, right, i - stretch) : 0);
             most = Math.Max(most, energy);
         }
 
         return (float)Math.Sqrt(most / stretch / 2);
     }
 
-    double Energy(int at) => left[at] * left[at] + right[at] * right[at];
+    static double Energy(Span<float> left, Span<float> right, int at) => left[at] * left[at] + right[at] * right[at];
 
-    void Reverberate(float[] channel, float amount, float feedback, int spread)
+    void Reverberate(Span<float> channel, float amount, float feedback, int spread)
     {
         var echoes = Array.ConvertAll(EchoDelays, delay => new Echo(delay + spread, feedback));
         for (var i = looped ? Math.Max(0, length - Synthesiser.Samples(4)) : length; i < length; i++)
