@@ -22,8 +22,13 @@ public sealed record TransactionUpdate : ServerFrame
     public uint ReducerId { get; init; }
     public ReadOnlyMemory<byte> Arguments { get; init; }
     public uint RequestId { get; init; }
-    public UInt128 Energy { get; init; }
+
+    // In halves, for the reason given beside the identity.
+    public UInt128 Energy { get => new(energyHigh, energyLow); init => (energyLow, energyHigh) = ((ulong)value, (ulong)(value >> 64)); }
+
     public long DurationMicroseconds { get; init; }
+
+    readonly ulong energyLow, energyHigh;
 
     internal static TransactionUpdate Read(ref BsatnReader reader, Packing packing)
     {

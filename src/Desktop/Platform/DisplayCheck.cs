@@ -12,25 +12,28 @@ static unsafe partial class DisplayCheck
     const string Graphics = "/System/Library/Frameworks/CoreGraphics.framework/CoreGraphics";
     const int Monitors = 80;
 
-    public static bool IsAvailable
-    {
-        get
-        {
-            try
-            {
-                return OperatingSystem.IsWindows() ? GetSystemMetrics(Monitors) > 0
-                    : OperatingSystem.IsMacOS() ? HasMacDisplay()
-                    : HasX11Display();
-            }
-            catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-            {
-                return false;
-            }
-        }
-    }
+    // A display that has answered is not asked again when the window opens on it: each knock is a new connection to it.
+    // One that has not is asked each time, as a tool may start one meanwhile.
+    static bool answered;
+
+    public static bool IsAvailable => answered || (answered = Ask());
 
     /// <summary>What to do about a missing display, on this system.</summary>
     public static string Advice => OperatingSystem.IsLinux() ? "Start it on a desktop, or set DISPLAY." : "Start it on a desktop.";
+
+    static bool Ask()
+    {
+        try
+        {
+            return OperatingSystem.IsWindows() ? GetSystemMetrics(Monitors) > 0
+                : OperatingSystem.IsMacOS() ? HasMacDisplay()
+                : HasX11Display();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
 
     static bool HasX11Display()
     {

@@ -24,15 +24,16 @@ public sealed class InGameFadeToBlack : Behaviour
         if (leaving)
             return;
         leaving = Node.Active = true;
-        Collections.AfterRun();
         Animator.ResetTrigger("ToClear");
         Animator.SetTrigger("ToBlack");
     }
 
     public void FadeToClear() => StartRoutine(ClearOnceDrawn());
 
+    /// <summary>The allowance ends only now, so that the collection it has put off falls while the screen is black.</summary>
     public void AnimationEventEndFadeBlack()
     {
+        Collections.AfterRun();
         OnFadeEnd = null;
         StartRoutine(Exit());
     }
