@@ -47,7 +47,7 @@ static class HitchesCommand
         report["menuFrames"] = watch.TakeLongest();
 
         // The run is set up behind a black screen, and its first frames are seen from when that starts to clear.
-        watch.IsBlack = () => Scenes.Find<InGameFadeToBlack>() is { } fade && fade.Node.Require<Widget>().Alpha >= 1;
+        watch.IsBlack = RunIsBlack;
         game.Click("EMBARK");
         report["embarkSeconds"] = Math.Round(AwaitRun(game).TotalSeconds, 2);
         game.Run(0.5f);
@@ -68,11 +68,20 @@ static class HitchesCommand
         report["fightCollections"] = watch.TakeLongestCollections();
         report["fightHeapMb"] = HeapMb();
 
-        Scenes.Unloaded += _ => report.TryAdd("endScreenFrames", watch.TakeLongest());
+        // What the fade out to the menu hides is told apart from the end screens, which are seen.
+        watch.IsBlack = RunIsBlack;
+        Scenes.Unloaded += _ =>
+        {
+            report.TryAdd("endScreenFrames", watch.TakeLongest());
+            report.TryAdd("blackBeforeHomeFrames", watch.TakeLongestBlack());
+        };
         bot.ReturnToMenu(record);
+        watch.IsBlack = () => false;
         report["homecomingFrames"] = watch.TakeLongest();
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
     }
+
+    static bool RunIsBlack() => Scenes.Find<InGameFadeToBlack>() is { } fade && fade.Node.Require<Widget>().Alpha >= 1;
 
     /// <summary>What the last collection left in each generation and the large and pinned heaps, and the process's whole.</summary>
     static Dictionary<string, long> HeapMb()

@@ -10,8 +10,9 @@ namespace Gloamreach.Game.App;
 public static class Collections
 {
     /// <summary>
-    /// What a run may allocate first. Most of a run's first two minutes goes to making its music, some 190 MB, after
-    /// which a fight allocates little. Memory is taken only as it is used, and what the run left is collected after it.
+    /// What a run may allocate first: a fight allocates some 25 MB a minute, most of it its music's samples and the
+    /// server's messages, so this lasts about ten minutes. Memory is taken only as it is used, and what the run left is
+    /// collected after it, once the screen is black.
     /// </summary>
     const long Allowance = 256L << 20;
 
