@@ -23,12 +23,12 @@ public sealed record TransactionUpdate : ServerFrame
     public ReadOnlyMemory<byte> Arguments { get; init; }
     public uint RequestId { get; init; }
 
-    // In halves, for the reason given beside the identity.
+    // In halves, and read and written so, for the reason given beside the identity.
     public UInt128 Energy { get => new(energyHigh, energyLow); init => (energyLow, energyHigh) = ((ulong)value, (ulong)(value >> 64)); }
 
     public long DurationMicroseconds { get; init; }
 
-    readonly ulong energyLow, energyHigh;
+    ulong energyLow, energyHigh;
 
     internal static TransactionUpdate Read(ref BsatnReader reader, Packing packing)
     {
@@ -45,7 +45,8 @@ public sealed record TransactionUpdate : ServerFrame
             ReducerId = reader.ReadUInt32(),
             Arguments = reader.ReadBytesInPlace(),
             RequestId = reader.ReadUInt32(),
-            Energy = reader.ReadUInt128(),
+            energyLow = reader.ReadUInt64(),
+            energyHigh = reader.ReadUInt64(),
             DurationMicroseconds = reader.ReadInt64(),
         };
     }
@@ -65,7 +66,8 @@ public sealed record TransactionUpdate : ServerFrame
         writer.WriteUInt32(ReducerId);
         writer.WriteBytes(Arguments.Span);
         writer.WriteUInt32(RequestId);
-        writer.WriteUInt128(Energy);
+        writer.WriteUInt64(energyLow);
+        writer.WriteUInt64(energyHigh);
         writer.WriteInt64(DurationMicroseconds);
     }
 }
