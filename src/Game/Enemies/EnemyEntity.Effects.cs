@@ -7,6 +7,9 @@ public abstract partial class EnemyEntity
     readonly Dictionary<ProjectileEffectType, OverTime> keptTimers = [];
     readonly Dictionary<ProjectileEffectType, OverTimeVFXController> OverTimeVFX = [];
 
+    // Each effect's look, by the template it was copied from, shown again at the next application instead of copied.
+    readonly Dictionary<Node, OverTimeVFXController> keptLooks = [];
+
     // Stunned or bound, which also freezes the animation.
     bool isHeld;
 
@@ -91,8 +94,21 @@ public abstract partial class EnemyEntity
 
     void CreateTimedVisualEffect(ProjectileModifierData data)
     {
-        if (data.OnEnemyVFX is { } template)
-            OverTimeVFX[data.ModifierType] = template.Copy(elementalVFXHolder ?? Node).GetOrAdd<OverTimeVFXController>();
+        if (data.OnEnemyVFX is not { } template)
+            return;
+
+        if (keptLooks.TryGetValue(template, out var look) && !look.Node.IsDestroyed)
+            look.Show();
+        else
+            keptLooks[template] = look = template.Copy(elementalVFXHolder ?? Node).GetOrAdd<OverTimeVFXController>();
+        OverTimeVFX[data.ModifierType] = look;
+    }
+
+    /// <summary>Puts every look away at once, as a body that falls or comes back from its pool shows none.</summary>
+    void PutLooksAway()
+    {
+        foreach (var (_, look) in keptLooks)
+            look.PutAway();
     }
 
     void RemoveTimedEffect(ProjectileModifierData data)
