@@ -20,7 +20,17 @@ sealed class PartSwitches(Node root)
             node.Active = on;
     }
 
-    // Every pooled enemy looks its parts up at its first death, so this is done without queries.
+    /// <summary>Looks parts up ahead of their first switch; one that is missing is looked for again, and reported, then.</summary>
+    public void Prepare(string[] parts)
+    {
+        foreach (var part in parts)
+        {
+            if (!touched.ContainsKey(part) && Found(part) is { Length: > 0 } nodes)
+                touched[part] = nodes;
+        }
+    }
+
+    // Every pooled enemy looks its parts up as it is made, so this is done without queries.
     (Node Node, bool WasActive)[] Found(string part)
     {
         if (part.Length == 0)
