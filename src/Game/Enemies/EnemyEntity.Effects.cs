@@ -1,9 +1,11 @@
+using VellocLib;
+
 namespace Gloamreach.Game.Enemies;
 
 // Projectile modifiers on an enemy: instant damage, damage over time, and the statuses that slow or hold it.
 public abstract partial class EnemyEntity
 {
-    // Each type of effect that this enemy has had, kept with its timer and its look for the next application.
+    // Each type of effect that this enemy has had, kept with its timer for the next application.
     readonly Dictionary<ProjectileEffectType, OverTime> effects = [];
 
     // Stunned or bound, which also freezes the animation.
@@ -90,11 +92,14 @@ public abstract partial class EnemyEntity
 
     void CreateTimedVisualEffect(ProjectileModifierData data) => effects[data.ModifierType].ShowLook();
 
-    /// <summary>Puts every look away at once, as a body that falls or comes back from its pool shows none.</summary>
+    /// <summary>Puts every look away at once, fading or not, as a body that falls or comes back from its pool shows none.</summary>
     void PutLooksAway()
     {
-        foreach (var (_, effect) in effects)
-            effect.PutLookAway();
+        if (elementalVFXHolder is not { } holder)
+            return;
+
+        foreach (var look in holder.Children)
+            look.Active = false;
     }
 
     void RemoveTimedEffect(ProjectileModifierData data)
@@ -128,9 +133,7 @@ public abstract partial class EnemyEntity
     sealed class OverTime(EnemyEntity enemy)
     {
         TickTimer? timer;
-        OverTimeVFXController? look;
-        Node? lookTemplate;
-        bool lookShown;
+        OverTimeVFXController? shown;
 
         /// <summary>Applied, and neither ended nor put an end to.</summary>
         public bool IsOn;
@@ -153,38 +156,26 @@ public abstract partial class EnemyEntity
             IsOn = true;
         }
 
-        /// <summary>Shows the look that the effect came with: copied the first time, and shown again after that.</summary>
+        /// <summary>
+        /// Shows the look that the effect came with. Looks are pooled for all enemies, so that only as many are made as burn
+        /// at once, and not one for each enemy that ever burns; one that was put away goes back to the pool.
+        /// </summary>
         public void ShowLook()
         {
             if (Data.OnEnemyVFX is not { } template)
                 return;
 
-            if (look is { Node.IsDestroyed: false } && lookTemplate == template)
-            {
-                look.Show();
-            }
-            else
-            {
-                look?.Node.Destroy();
-                look = template.Copy(enemy.elementalVFXHolder ?? enemy.Node).GetOrAdd<OverTimeVFXController>();
-                lookTemplate = template;
-            }
-
-            lookShown = true;
+            shown = PoolUtil.Pull(template.GetOrAdd<OverTimeVFXController>(), "Effects");
+            shown.Node.SetParent(enemy.elementalVFXHolder ?? enemy.Node, keepWorldPose: false);
+            shown.Node.Active = true;
         }
 
-        /// <summary>The look if it is being shown, which from now on it no longer counts as.</summary>
+        /// <summary>The look being shown, which from now on is the caller's to put away.</summary>
         public OverTimeVFXController? TakeShownLook()
         {
-            var shown = lookShown ? look : null;
-            lookShown = false;
-            return shown;
-        }
-
-        public void PutLookAway()
-        {
-            if (look is { Node.IsDestroyed: false })
-                look.PutAway();
+            var look = shown;
+            shown = null;
+            return look;
         }
 
         void Applied()

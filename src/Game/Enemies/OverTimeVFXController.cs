@@ -1,8 +1,8 @@
 namespace Gloamreach.Game.Enemies;
 
 /// <summary>
-/// The look of a timed effect, such as burning or freezing, while it sits on an enemy. The enemy keeps it for the next time
-/// the effect is applied, so it is put away when it ends, not destroyed.
+/// The look of a timed effect, such as burning or freezing, while it sits on an enemy. Looks are pooled: one that is put away
+/// is switched off, not destroyed, and waits for the next enemy that the effect reaches.
 /// </summary>
 public sealed class OverTimeVFXController : Behaviour
 {
@@ -10,20 +10,6 @@ public sealed class OverTimeVFXController : Behaviour
 
     Particles? mainSystem;
     Countdown putAway;
-
-    /// <summary>Starts the look again, over any particles that it still lets fade.</summary>
-    public void Show()
-    {
-        putAway.Clear();
-        if (!Node.Active)
-        {
-            Node.Active = true;
-            return;
-        }
-
-        mainSystem?.Play();
-        Sounds.Play(sfx_Cast);
-    }
 
     public void StopEffect() => mainSystem?.Stop();
 
@@ -40,15 +26,14 @@ public sealed class OverTimeVFXController : Behaviour
         putAway.Set(mainSystem?.Spray.Life ?? 0);
     }
 
-    public void PutAway()
-    {
-        putAway.Clear();
-        Node.Active = false;
-    }
-
     protected override void WhenCreated() => mainSystem = Node.GetInChildren<Particles>();
 
-    protected override void WhenEnabled() => Sounds.Play(sfx_Cast);
+    // A wait left from the enemy it was last on must not end this showing.
+    protected override void WhenEnabled()
+    {
+        putAway.Clear();
+        Sounds.Play(sfx_Cast);
+    }
 
     protected override void EachFrame()
     {

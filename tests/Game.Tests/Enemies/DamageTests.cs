@@ -80,7 +80,7 @@ public class DamageTests
         game.Run(2);
         Assert.Equal((1, mob.MaxLife, 0), (mob.MoveSpeed, mob.CurrentLife, mob.Node.Position.Y));
 
-        // The look is kept from one burn to the next, and hidden while none burns.
+        // Looks are pooled: one is shown again for the next burn, and none stays on while nothing burns.
         Assert.False(Assert.Single(looks).Active);
         mob.ApplyEffect(burn, 10, true, true);
         Assert.True(Assert.Single(looks).Active);
