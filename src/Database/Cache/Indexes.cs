@@ -45,6 +45,8 @@ public sealed class BTreeIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TR
     {
         if (groups.TryGetValue(keyOf(row), out var group) && group.Remove(row) && group.Count == 0)
         {
+            // Cleared, though empty, so that what it holds next is gone through in the order in which it was added.
+            group.Clear();
             groups.Remove(keyOf(row));
             spares.Push(group);
         }
