@@ -50,6 +50,7 @@ public class DamageTests
         var burn = new ProjectileModifierData
         {
             ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
+            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
         };
         var mob = run.Spawn(Mob, z: 9);
         var ticks = 0;
@@ -71,11 +72,20 @@ public class DamageTests
 
         mob.ApplyEffect(stun, 0, true, true);
         mob.ApplyEffect(burn, 10, true, true);
+        var looks = mob.elementalVFXHolder!.Children;
+        Assert.True(Assert.Single(looks).Active);
         run.Slay(mob);
         game.WaitUntil(() => !mob.Node.Active, 2);
         Assert.Same(mob, run.Spawn(Mob, z: 9));
         game.Run(2);
         Assert.Equal((1, mob.MaxLife, 0), (mob.MoveSpeed, mob.CurrentLife, mob.Node.Position.Y));
+
+        // Looks are pooled: one is shown again for the next burn, and none stays on while nothing burns.
+        Assert.False(Assert.Single(looks).Active);
+        mob.ApplyEffect(burn, 10, true, true);
+        Assert.True(Assert.Single(looks).Active);
+        game.Run(2);
+        Assert.False(Assert.Single(looks).Active);
     });
 
     [Fact]
