@@ -157,4 +157,27 @@ public class DamageTests
             Assert.Empty(Scenes.FindAll<FloorHealthBarControl>());
         }
     });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhereAProcessorDrawsANumberUnderAYoungerOneEndsEarly(bool byProcessor) => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        (Display.IsDrawn, Display.DrawnByProcessor) = (true, byProcessor);
+        var mob = run.Spawn(Mob);
+        game.Run(0.1f);
+        var last = 0;
+        mob.OnHurt += (damage, _, _, _) => last = damage;
+        for (var hit = 0; hit < 5; hit++)
+            mob.Hit(10 + hit * 10, run.Champion.entityId);
+        game.Run(0.1f);
+
+        var shown = Scenes.FindAll<DamageNumber>().Where(number => number.Node.ActiveInTree).ToList();
+        if (!byProcessor)
+            Assert.Equal(5, shown.Count);
+        else
+            Assert.Equal($"{last}", Assert.Single(shown).num.Text);
+    });
 }
