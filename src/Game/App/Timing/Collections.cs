@@ -10,9 +10,9 @@ namespace Gloamreach.Game.App;
 public static class Collections
 {
     /// <summary>
-    /// What a run may allocate first: a fight allocates some 25 MB a minute, most of it its music's samples and the
-    /// server's messages, so this lasts about ten minutes. Memory is taken only as it is used, and what the run left is
-    /// collected after it, once the screen is black.
+    /// What a run may allocate first. Its music's samples come to 20 to 45 MB, and the rest to some 5 MB a minute, so
+    /// this outlasts the longest runs played. Memory is taken only as it is used, and what the run left is collected
+    /// after it, once the screen is black.
     /// </summary>
     const long Allowance = 256L << 20;
 
