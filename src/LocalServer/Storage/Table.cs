@@ -45,6 +45,9 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
 
     public IList<object> RowsOf(Identity owner) => partitions.GetValueOrDefault(owner)?.Values ?? [];
 
+    /// <summary>An owner's rows by key, for loops that read them by index rather than through an interface at every step.</summary>
+    public SortedList<long, object>? PartitionOf(Identity owner) => partitions.GetValueOrDefault(owner);
+
     public IList<object> VisibleTo(Identity player) => audience switch
     {
         Audience.Everyone => RowsOf(Shared),

@@ -126,8 +126,10 @@ static class QuestProgress
             var (key, open) = (Names.Key(targets), new List<(Quest, QuestDefinitionEntry)>());
 
             // Read in place: nothing changes a quest until they are all found.
-            foreach (Quest quest in player.Quests.Table.RowsOf(player.Identity))
+            var quests = player.Quests.Table.PartitionOf(player.Identity);
+            for (var i = 0; i < quests?.Count; i++)
             {
+                var quest = (Quest)quests.GetValueAtIndex(i);
                 if (quest.QuestTriggerType == (int)trigger && !quest.QuestCompleted
                     && player.DefinitionOf(quest) is { } definition && definition.IsAbout(targets.Length, key))
                     open.Add((quest, definition));
