@@ -90,7 +90,7 @@ static class ServerBenchmark
         for (var asked = 0; Console.ReadLine() is not null; asked++)
         {
             // Asked at the start and at the end of each round: the samples of a round are those taken in between.
-            if (sampler?.Report(12) is { } report && asked % 2 == 1)
+            if (sampler?.Report(30) is { } report && asked % 2 == 1)
                 Console.Error.WriteLine(report);
             Console.WriteLine(HostUsage.Collections());
         }

@@ -97,7 +97,7 @@ sealed class Session(Compression compression, string? address = null)
                     inserts.Add(after);
             }
 
-            view.Add(TableUpdate.Of(table.Id, table.Name, deletes, inserts));
+            view.Add(TableUpdate.Unwritten(table.Id, table.Name, [.. deletes], [.. inserts]));
             deletes.Clear();
             inserts.Clear();
         }
