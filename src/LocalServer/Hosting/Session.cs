@@ -139,7 +139,7 @@ sealed class Session(Compression compression, string? address = null)
                     inserts.Add(after);
             }
 
-            view.Add(TableUpdate.Unwritten(table.Id, table.Name, [.. deletes], [.. inserts]));
+            view.Add(TableUpdate.Unwritten(table.Id, table.Name, deletes.ToArray(), inserts.ToArray()));
             deletes.Clear();
             inserts.Clear();
         }
