@@ -52,6 +52,12 @@ public readonly record struct Identity : IBsatn<Identity>, IComparable<Identity>
 
     public int CompareTo(Identity other) => (fourth, third, second, first).CompareTo((other.fourth, other.third, other.second, other.first));
 
+    // Every row the server finds starts from an owner's identity, and identities are random, so a few of their bits hash well.
+    public bool Equals(Identity other) =>
+        first == other.first && second == other.second && third == other.third && fourth == other.fourth;
+
+    public override int GetHashCode() => (first ^ second ^ third).GetHashCode();
+
     public override string ToString() => $"{fourth:X16}{third:X16}{second:X16}{first:X16}";
 
     /// <summary>Reads the given 16 hex digits of 64, counted from the least significant.</summary>
