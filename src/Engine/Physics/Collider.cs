@@ -41,12 +41,18 @@ public abstract class Collider : Behaviour, IPoseWatcher
 
     internal abstract Footprint Measure(Vector2 center, Vector2 forward, Vector2 scale);
 
+    /// <summary>False for a shape that is the same however its node turns, whose heading is then not worked out.</summary>
+    private protected virtual bool Turns => true;
+
     internal Footprint Measure()
     {
         ref readonly var pose = ref Node.Matrix;
         var scale = new Vector2(pose.X.Length(), pose.Z.Length());
+        var center = Center == Vector3.Zero ? pose.Translation.XZ : Vector3.Transform(Center, pose).XZ;
+        if (!Turns)
+            return Measure(center, Vector2.UnitY, scale);
         var forward = new Vector2(pose.M31, pose.M33).Normalized;
-        return Measure(Vector3.Transform(Center, pose).XZ, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
+        return Measure(center, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
     }
 
     /// <summary>Its own node's or an ancestor's.</summary>

@@ -31,6 +31,7 @@ sealed class PhysicsWorld
     public void Step(float seconds, CollisionMatrix matrix)
     {
         Grid.RefreshStale();
+        Grid.Tighten();
         Prepare(matrix);
         StopRunnersAtObstacles();
         FindPairs();
