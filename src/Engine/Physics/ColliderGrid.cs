@@ -141,24 +141,33 @@ sealed class ColliderGrid
             return found.AsSpan(0, count);
         }
 
-        // Most cells that a search covers are empty, and are passed over without a call. A centimetre more than the reach
-        // keeps a neighbour on a cell's edge in, whatever the rounding.
+        // A centimetre more than the reach keeps a neighbour on a cell's edge in, whatever the rounding.
         reach = extent + Vector2.Min(smallReach + new Vector2(0.01f), new Vector2(SmallExtent));
         var (low, high) = (center - reach, center + reach);
         var (firstX, lastX, lastZ) = (Coordinate(low.X), Coordinate(high.X), Coordinate(high.Y));
-        ref var bits = ref MemoryMarshal.GetArrayDataReference(occupied);
         for (var z = Coordinate(low.Y); z <= lastZ; z++)
-        {
-            var row = (z & (Side - 1)) * Side;
-            for (var x = firstX; x <= lastX; x++)
-            {
-                var cell = row + (x & (Side - 1));
-                if ((Unsafe.Add(ref bits, cell >> 6) & (1UL << cell)) != 0)
-                    count = Gather(cell, center, extent, after, count);
-            }
-        }
+            count = GatherRow((z & (Side - 1)) * Side, firstX, lastX, center, extent, after, count);
 
         return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, after, count) : count);
+    }
+
+    // Most cells that a search covers are empty: a row's are read as bits of one word at a time, and only those with a
+    // chain are visited, in order along the row.
+    int GatherRow(int row, int firstX, int lastX, Vector2 center, Vector2 extent, int after, int count)
+    {
+        ref var bits = ref MemoryMarshal.GetArrayDataReference(occupied);
+        for (var x = firstX; x <= lastX;)
+        {
+            var column = x & (Side - 1);
+            var run = Math.Min(lastX - x + 1, Math.Min(Side - column, 64 - (column & 63)));
+            var first = row + column;
+            var cells = (Unsafe.Add(ref bits, first >> 6) >> first) & (ulong.MaxValue >> (64 - run));
+            for (; cells != 0; cells &= cells - 1)
+                count = Gather(first + BitOperations.TrailingZeroCount(cells), center, extent, after, count);
+            x += run;
+        }
+
+        return count;
     }
 
     static int Coordinate(float position) => (int)MathF.Floor(position * (1 / CellSize));
@@ -168,16 +177,19 @@ sealed class ColliderGrid
     static bool Touches(in Proxy proxy, Vector2 center, Vector2 extent) =>
         Vector2.LessThanOrEqualAll(Vector2.Abs(proxy.Shape.Center - center), proxy.Extent + extent);
 
-    // Unchecked: every slot on a chain is below the count, and a search finds each slot at most once.
+    // Unchecked: every slot on a chain is below the count, and a search meets each slot at most once, so it writes at
+    // most as many results as there are slots.
     int Gather(int cell, Vector2 center, Vector2 extent, int after, int count)
     {
         ref var chain = ref MemoryMarshal.GetArrayDataReference(bounds);
         ref var results = ref MemoryMarshal.GetArrayDataReference(found);
         for (var slot = heads[cell]; slot != End;)
         {
+            // Written whether or not it touches, and kept by counting it, which spares a branch that guesses badly.
             ref readonly var box = ref Unsafe.Add(ref chain, slot);
-            if (slot > after && Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent))
-                Unsafe.Add(ref results, count++) = slot;
+            var touches = Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent);
+            Unsafe.Add(ref results, count) = slot;
+            count += (slot > after ? 1 : 0) & (touches ? 1 : 0);
             slot = box.Next;
         }
 
