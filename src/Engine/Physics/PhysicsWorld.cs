@@ -123,7 +123,7 @@ sealed class PhysicsWorld
         var collider = proxies[slot + Ahead / 2].Collider;
         Prefetch.Fields(collider.Node);
         Prefetch.Fields(collider.Body);
-        Prefetch.Fields(collider.Listeners);
+        Prefetch.Line(collider.Listeners);
     }
 
     static bool Meet(in Proxy a, in Proxy b) => a.Meets.Contains(b.Layer) && b.Meets.Contains(a.Layer);
