@@ -14,7 +14,9 @@ readonly record struct Footprint(Vector2 Center, Vector2 Forward, Vector2 Half, 
 
     /// <summary>Half the size of the axis-aligned box around the solid part.</summary>
     public Vector2 Extent =>
-        Hollow ? new Vector2(1e9f) : Vector2.Abs(Right) * Half.X + Vector2.Abs(Forward) * Half.Y + new Vector2(Radius);
+        Hollow ? new Vector2(1e9f)
+        : Half == Vector2.Zero ? new Vector2(Radius)
+        : Vector2.Abs(Right) * Half.X + Vector2.Abs(Forward) * Half.Y + new Vector2(Radius);
 
     Vector2 Right => new(Forward.Y, -Forward.X);
 
