@@ -42,6 +42,7 @@ public sealed class GameWindow : IDisposable
         Scenes.Unloaded += ForgetScene;
         Shell.Desktop = new DesktopServices();
         Display.IsDrawn = true;
+        Display.DrawnByProcessor = GpuDevice.IsSoftware;
         Measure();
     }
 
@@ -213,7 +214,7 @@ public sealed class GameWindow : IDisposable
     {
         // The host may outlive the window, and must not then reach for a graphics context that is gone.
         Scenes.Unloaded -= ForgetScene;
-        Display.IsDrawn = false;
+        Display.IsDrawn = Display.DrawnByProcessor = false;
         audio?.Dispose();
         Raylib.CloseWindow();
     }

@@ -22,6 +22,11 @@ public class ConnectionTests
         Assert.Equal(["-1", "+3", "2: 1 to 5", "+4"], events);
         Assert.Equal([3ul, 4ul], items.Address.Filter(7).Select(row => row.ServerId).Order());
         Assert.Equal([items.ServerId.Find(2)], items.Address.Filter(8));
+
+        // The group that empties is used again for the next one, and is no longer found under its old key.
+        link.Receive(Changes(Items([Stack(2, quantity: 5, address: 8)], [Stack(2, quantity: 5, address: 9)])));
+        Assert.Empty(items.Address.Filter(8));
+        Assert.Equal([items.ServerId.Find(2)], items.Address.Filter(9));
     }
 
     [Fact]

@@ -29,18 +29,26 @@ public sealed class BTreeIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TR
 {
     readonly Dictionary<TKey, HashSet<TRow>> groups = [];
 
+    // An update takes a row out and puts it back, which empties a group of one; the set is kept for the next group.
+    readonly Stack<HashSet<TRow>> spares = [];
+
     public IEnumerable<TRow> Filter(TKey key) => groups.TryGetValue(key, out var group) ? group : Array.Empty<TRow>();
 
     internal override void Add(TRow row)
     {
         if (!groups.TryGetValue(keyOf(row), out var group))
-            groups[keyOf(row)] = group = new(ReferenceEqualityComparer.Instance);
+            groups[keyOf(row)] = group = spares.TryPop(out var spare) ? spare : new(ReferenceEqualityComparer.Instance);
         group.Add(row);
     }
 
     internal override void Remove(TRow row)
     {
         if (groups.TryGetValue(keyOf(row), out var group) && group.Remove(row) && group.Count == 0)
+        {
+            // Cleared, though empty, so that what it holds next is gone through in the order in which it was added.
+            group.Clear();
             groups.Remove(keyOf(row));
+            spares.Push(group);
+        }
     }
 }

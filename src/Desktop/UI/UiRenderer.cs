@@ -14,7 +14,7 @@ sealed class UiRenderer
 
     readonly WorldRenderer world;
     readonly DrawList list = new();
-    readonly GpuProgram program = new("Widgets");
+    readonly GpuProgram plain = new("Widgets"), feathered = new("Widgets", "FEATHERED");
     readonly QuadStream quads = new();
     readonly ScreenBlur blur;
     readonly List<Offscreen> modelPictures = [];
@@ -111,10 +111,16 @@ sealed class UiRenderer
         Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
 
         var texel = batch.Source is null ? 1f / atlas.Width : 1;
+        // Most clips have hard edges, which the scissor alone gives, and a processor that draws spends less on each pixel.
+        var program = batch.Feather == default ? plain : feathered;
         program.Use();
         program.Set("scales", [new Vector4(new Vector2(2) / Display.Size, texel, texel)]);
-        var feather = new Vector4(batch.Feather.Left, batch.Feather.Bottom, batch.Feather.Right, batch.Feather.Top);
-        program.Set("clip", [new(min, max.X, max.Y), Vector4.One / Vector4.Max(feather * Canvas.PixelsPerUnit, new(0.01f))]);
+        if (program == feathered)
+        {
+            var feather = new Vector4(batch.Feather.Left, batch.Feather.Bottom, batch.Feather.Right, batch.Feather.Top);
+            program.Set("clip", [new(min, max.X, max.Y), Vector4.One / Vector4.Max(feather * Canvas.PixelsPerUnit, new(0.01f))]);
+        }
+
         GpuProgram.Bind(texture);
         foreach (var corner in list.Corners.Slice(batch.First, batch.Count))
         {

@@ -21,13 +21,18 @@ void main()
 #else
 uniform sampler2D picture;
 
-// The clip's left, bottom, right and top, and for each one over the width of its soft edge.
+// The clip's left, bottom, right and top, and for each one over the width of its soft edge. A clip with hard edges is
+// left to the scissor.
 uniform vec4 clip[2];
 
 void main()
 {
+#ifdef FEATHERED
     vec4 inside = min(vec4(gl_FragCoord.xy - clip[0].xy, clip[0].zw - gl_FragCoord.xy) * clip[1], 1.0);
     vec4 color = texture(picture, uv) * tint * (inside.x * inside.y * inside.z * inside.w);
+#else
+    vec4 color = texture(picture, uv) * tint;
+#endif
     vec3 grey = dot(color.rgb, vec3(0.3, 0.55, 0.15)) * vec3(0.96, 0.9, 1.2);
     pixel = vec4(mix(color.rgb, grey, effects.x) * (1.0 + effects.y), color.a);
 }

@@ -76,6 +76,13 @@ public sealed class Animator : Behaviour
         Enter(Machine.Find(stateName), blend: 0);
     }
 
+    // A pooled object is created once, and would otherwise look its parts up at its first death, in the middle of a fight.
+    protected override void WhenCreated()
+    {
+        if (Machine is { SwitchedParts: { Length: > 0 } parts })
+            Switches.Prepare(parts);
+    }
+
     protected override void WhenEnabled()
     {
         switches?.Restore();

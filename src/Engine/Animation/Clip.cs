@@ -32,6 +32,9 @@ public sealed record Clip
     /// <summary>In order of time; cues at one time keep the order in which they were added.</summary>
     internal ImmutableArray<Cue> Cues { get; private init; } = [];
 
+    /// <summary>The parts that its cues switch, so that an animator can find them before it plays.</summary>
+    internal ImmutableArray<string> SwitchedParts { get; private init; } = [];
+
     /// <summary>Plays once and holds its last pose.</summary>
     public static Clip Once(float seconds, Motion? motion, params (float At, string Name)[] events) =>
         new Clip(seconds, loops: false, motion).Events(events);
@@ -56,7 +59,11 @@ public sealed record Clip
     public Clip Call(float at, Action<Node> action) => With(at, animator => action(animator.Node));
 
     /// <summary>Switches a part on or off until something switches it again or the animator restarts.</summary>
-    public Clip Switch(float at, string part, bool on) => With(at, animator => animator.Switches.Set(part, on));
+    public Clip Switch(float at, string part, bool on) =>
+        With(at, animator => animator.Switches.Set(part, on)) with
+        {
+            SwitchedParts = SwitchedParts.Contains(part) ? SwitchedParts : SwitchedParts.Add(part),
+        };
 
     /// <summary>Has a part on for a stretch of the clip, and off after it even when the clip is cut short.</summary>
     public Clip Show(string part, float from, float to) =>

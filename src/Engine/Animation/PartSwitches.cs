@@ -4,15 +4,26 @@ namespace Gloamreach.Engine;
 sealed class PartSwitches(Node root)
 {
     readonly Dictionary<string, (Node Node, bool WasActive)[]> touched = [];
+
+    // Looked up ahead; how each was before is taken when it is first switched, as something else may switch it meanwhile.
+    readonly Dictionary<string, (Node Node, bool WasActive)[]> prepared = [];
     readonly List<string> held = [];
 
     public void Set(string part, bool on)
     {
         if (!touched.TryGetValue(part, out var nodes))
         {
-            touched[part] = nodes = Found(part);
-            if (nodes.Length == 0)
+            if (prepared.Remove(part, out nodes))
+            {
+                foreach (ref var each in nodes.AsSpan())
+                    each.WasActive = each.Node.Active;
+            }
+            else if ((nodes = Found(part)).Length == 0)
+            {
                 Log.Error($"A clip switches \"{part}\", but {root.Path} has no such part.");
+            }
+
+            touched[part] = nodes;
         }
 
         held.Remove(part);
@@ -20,7 +31,18 @@ sealed class PartSwitches(Node root)
             node.Active = on;
     }
 
-    // Every pooled enemy looks its parts up at its first death, so this is done without queries.
+    /// <summary>Looks parts up ahead of their first switch; one that is missing is looked for again, and reported, then.</summary>
+    public void Prepare(string[] parts)
+    {
+        touched.EnsureCapacity(parts.Length);
+        foreach (var part in parts)
+        {
+            if (!touched.ContainsKey(part) && Found(part) is { Length: > 0 } nodes)
+                prepared[part] = nodes;
+        }
+    }
+
+    // Every pooled enemy looks its parts up as it is made, so this is done without queries.
     (Node Node, bool WasActive)[] Found(string part)
     {
         if (part.Length == 0)

@@ -15,12 +15,17 @@ public sealed class StateMachine
     readonly List<float> initialValues = [];
     readonly List<(string Name, Channel Channels)> parts = [];
     AnimatorState? start;
+    string[]? switchedParts;
 
     public IEnumerable<string> StateNames => states.Keys;
 
     internal IReadOnlyList<(string Name, Channel Channels)> Parts => parts;
 
     internal AnimatorState Start => start ??= Link();
+
+    /// <summary>Every part that a clip of the machine switches.</summary>
+    internal string[] SwitchedParts =>
+        switchedParts ??= [.. states.Values.SelectMany(state => state.Clip.SwitchedParts).Distinct()];
 
     /// <summary>A machine that only ever plays one clip.</summary>
     public static StateMachine Playing(Clip clip) => new StateMachine().State("Play", clip);

@@ -19,5 +19,12 @@ public static class Display
     /// <summary>Off, drawing leaves out what is only polish, for the sake of speed.</summary>
     public static bool HighQuality { get; set; } = true;
 
-    internal static void Reset() => (Size, TargetFrameRate, IsDrawn, HighQuality) = (DefaultSize, 0, false, true);
+    /// <summary>
+    /// Whether a processor stands in for a graphics card. Then every blended pixel is dear, and what would hardly be seen
+    /// under something else may be left out.
+    /// </summary>
+    public static bool DrawnByProcessor { get; set; }
+
+    internal static void Reset() =>
+        (Size, TargetFrameRate, IsDrawn, HighQuality, DrawnByProcessor) = (DefaultSize, 0, false, true, false);
 }

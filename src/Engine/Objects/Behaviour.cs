@@ -27,7 +27,7 @@ public abstract partial class Behaviour
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Destroys this behaviour alone, at the end of the frame.</summary>
-    public void Remove() => Graveyard.Add(RemoveNow, 0);
+    public void Remove() => Graveyard.Add(this);
 
     public override string ToString() => $"{GetType().Name} on '{Node?.Path}'";
 
@@ -149,7 +149,7 @@ public abstract partial class Behaviour
         }
     }
 
-    void RemoveNow()
+    internal void RemoveNow()
     {
         Finish();
         Node.Forget(this);

@@ -3,14 +3,22 @@ namespace Gloamreach.Engine;
 /// <summary>Destructions that wait for the end of a frame.</summary>
 static class Graveyard
 {
-    static readonly Timetable<Action> Pending = new();
+    // Nodes and behaviours rather than actions, as a delegate for each destruction was garbage at every kill.
+    static readonly Timetable<object> Pending = new();
 
-    public static void Add(Action destroy, float delay) => Pending.Add(destroy, Clock.FrameTime + Math.Max(delay, 0));
+    public static void Add(Node doomed, float delay) => Pending.Add(doomed, Clock.FrameTime + Math.Max(delay, 0));
+
+    public static void Add(Behaviour doomed) => Pending.Add(doomed, Clock.FrameTime);
 
     public static void Bury()
     {
-        while (Pending.TryTake(Clock.FrameTime, out var destroy))
-            destroy();
+        while (Pending.TryTake(Clock.FrameTime, out var doomed))
+        {
+            if (doomed is Node node)
+                node.DestroyNow();
+            else
+                ((Behaviour)doomed).RemoveNow();
+        }
     }
 
     public static void Reset() => Pending.Clear();

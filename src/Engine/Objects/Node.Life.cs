@@ -37,7 +37,7 @@ public sealed partial class Node
     public void Destroy(float delay = 0)
     {
         if (IsLive)
-            Graveyard.Add(DestroyNow, delay);
+            Graveyard.Add(this, delay);
     }
 
     public void DestroyChildren()

@@ -114,7 +114,7 @@ public abstract partial class EnemyEntity
     // The frame after the death blow.
     void Fall()
     {
-        elementalVFXHolder?.DestroyChildren();
+        PutLooksAway();
         Hub.Gameplay.OnEnemyDeath.Invoke(this);
         hasFallen = true;
     }

@@ -1,11 +1,12 @@
+using VellocLib;
+
 namespace Gloamreach.Game.Enemies;
 
 // Projectile modifiers on an enemy: instant damage, damage over time, and the statuses that slow or hold it.
 public abstract partial class EnemyEntity
 {
-    readonly Dictionary<ProjectileEffectType, TickTimer> OverTimeEffects = [];
-    readonly Dictionary<ProjectileEffectType, OverTime> keptTimers = [];
-    readonly Dictionary<ProjectileEffectType, OverTimeVFXController> OverTimeVFX = [];
+    // Each type of effect that this enemy has had, kept with its timer for the next application.
+    readonly Dictionary<ProjectileEffectType, OverTime> effects = [];
 
     // Stunned or bound, which also freezes the animation.
     bool isHeld;
@@ -37,7 +38,7 @@ public abstract partial class EnemyEntity
     /// <summary>Effects of one type never stack: one that is still running starts over instead.</summary>
     public bool EffectTypeCanBeApplied(ProjectileEffectType type)
     {
-        if (!OverTimeEffects.TryGetValue(type, out var timer) || !timer.IsTicking())
+        if (!effects.TryGetValue(type, out var effect) || !effect.IsOn || effect.Timer is not { } timer || !timer.IsTicking())
             return true;
 
         timer.RestartTimer();
@@ -58,16 +59,16 @@ public abstract partial class EnemyEntity
     }
 
     void ApplyStatus(ProjectileModifierData data, float speed, float seconds) =>
-        OverTimeEffects[data.ModifierType] = Kept(data, damages: false, speed).Start(seconds, 0);
+        Kept(data, damages: false, speed).Start(seconds, 0);
 
     void ApplyDamageOverTime(ProjectileModifierData data, int perTick) =>
-        OverTimeEffects[data.ModifierType] = Kept(data, damages: true, perTick).Start(data.TickInterval, data.TickAmount);
+        Kept(data, damages: true, perTick).Start(data.TickInterval, data.TickAmount);
 
-    /// <summary>The timer that this enemy keeps for the effect's type, which its next application uses again.</summary>
+    /// <summary>What this enemy keeps for the effect's type, which its next application uses again.</summary>
     OverTime Kept(ProjectileModifierData data, bool damages, float strength)
     {
-        if (!keptTimers.TryGetValue(data.ModifierType, out var kept))
-            keptTimers[data.ModifierType] = kept = new OverTime(this);
+        if (!effects.TryGetValue(data.ModifierType, out var kept))
+            effects[data.ModifierType] = kept = new OverTime(this);
         (kept.Data, kept.Damages, kept.Strength) = (data, damages, strength);
         return kept;
     }
@@ -89,33 +90,42 @@ public abstract partial class EnemyEntity
     void TakeEffectDamage(ProjectileModifierData data, int amount) =>
         TakeDamage(amount, crit: false, data.ModifierType, ChampionId, enemySource: null);
 
-    void CreateTimedVisualEffect(ProjectileModifierData data)
+    void CreateTimedVisualEffect(ProjectileModifierData data) => effects[data.ModifierType].ShowLook();
+
+    /// <summary>Puts every look away at once, fading or not, as a body that falls or comes back from its pool shows none.</summary>
+    void PutLooksAway()
     {
-        if (data.OnEnemyVFX is { } template)
-            OverTimeVFX[data.ModifierType] = template.Copy(elementalVFXHolder ?? Node).GetOrAdd<OverTimeVFXController>();
+        if (elementalVFXHolder is not { } holder)
+            return;
+
+        foreach (var look in holder.Children)
+            look.Active = false;
     }
 
     void RemoveTimedEffect(ProjectileModifierData data)
     {
-        OverTimeEffects.Remove(data.ModifierType);
-        if (OverTimeVFX.Remove(data.ModifierType, out var shown))
+        var effect = effects[data.ModifierType];
+        effect.IsOn = false;
+        if (effect.TakeShownLook() is { } shown)
             shown.FadeAway();
     }
 
     void EndAllEffects()
     {
-        // Gone through by pairs, as each dictionary's first look at its values makes a collection of them.
-        foreach (var (_, shown) in OverTimeVFX)
+        // Gone through by pairs, as a dictionary's first look at its values makes a collection of them.
+        foreach (var (_, effect) in effects)
         {
-            shown.StopEffect();
-            shown.KillEffect();
+            if (effect.TakeShownLook() is { } shown)
+            {
+                shown.StopEffect();
+                shown.KillEffect();
+            }
+
+            if (effect.IsOn)
+                effect.Timer?.ForceEnd();
+            effect.IsOn = false;
         }
 
-        foreach (var (_, timer) in OverTimeEffects)
-            timer.ForceEnd();
-
-        OverTimeVFX.Clear();
-        OverTimeEffects.Clear();
         isHeld = false;
     }
 
@@ -123,6 +133,10 @@ public abstract partial class EnemyEntity
     sealed class OverTime(EnemyEntity enemy)
     {
         TickTimer? timer;
+        OverTimeVFXController? shown;
+
+        /// <summary>Applied, and neither ended nor put an end to.</summary>
+        public bool IsOn;
 
         public ProjectileModifierData Data = null!;
 
@@ -131,13 +145,37 @@ public abstract partial class EnemyEntity
         /// <summary>The damage of each tick, or the speed that the status leaves.</summary>
         public float Strength;
 
-        public TickTimer Start(float seconds, int ticks)
+        public TickTimer? Timer => timer;
+
+        public void Start(float seconds, int ticks)
         {
             if (timer is null)
                 timer = new TickTimer(seconds, ticks, enemy, Applied, Ended, Ticked);
             else
                 timer.Apply(seconds, ticks);
-            return timer;
+            IsOn = true;
+        }
+
+        /// <summary>
+        /// Shows the look that the effect came with. Looks are pooled for all enemies, so that only as many are made as burn
+        /// at once, and not one for each enemy that ever burns; one that was put away goes back to the pool.
+        /// </summary>
+        public void ShowLook()
+        {
+            if (Data.OnEnemyVFX is not { } template)
+                return;
+
+            shown = PoolUtil.Pull(template.GetOrAdd<OverTimeVFXController>(), "Effects");
+            shown.Node.SetParent(enemy.elementalVFXHolder ?? enemy.Node, keepWorldPose: false);
+            shown.Node.Active = true;
+        }
+
+        /// <summary>The look being shown, which from now on is the caller's to put away.</summary>
+        public OverTimeVFXController? TakeShownLook()
+        {
+            var look = shown;
+            shown = null;
+            return look;
         }
 
         void Applied()

@@ -273,7 +273,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     {
         hasFallen = false;
         ForgetDeath();
-        elementalVFXHolder?.DestroyChildren();
+        PutLooksAway();
         flashLeft = 0;
         rendRef?.Flash = 0;
         Restart("Run");

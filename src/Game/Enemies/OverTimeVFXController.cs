@@ -1,30 +1,43 @@
 namespace Gloamreach.Game.Enemies;
 
-/// <summary>The look of a timed effect, such as burning or freezing, while it sits on an enemy.</summary>
+/// <summary>
+/// The look of a timed effect, such as burning or freezing, while it sits on an enemy. Looks are pooled: one that is put away
+/// is switched off, not destroyed, and waits for the next enemy that the effect reaches.
+/// </summary>
 public sealed class OverTimeVFXController : Behaviour
 {
     public SoundClip[] sfx_Cast = [];
 
     Particles? mainSystem;
+    Countdown putAway;
 
     public void StopEffect() => mainSystem?.Stop();
 
     public void KillEffect()
     {
         if (Node.ActiveInTree)
-            Node.Destroy(0.1f);
+            putAway.Set(0.1f);
     }
 
-    /// <summary>
-    /// Stops, and goes once its last particles have; a boss would otherwise collect one for every effect it outlived.
-    /// </summary>
+    /// <summary>Stops, and goes once its last particles have.</summary>
     public void FadeAway()
     {
         StopEffect();
-        Node.Destroy(mainSystem?.Spray.Life ?? 0);
+        putAway.Set(mainSystem?.Spray.Life ?? 0);
     }
 
     protected override void WhenCreated() => mainSystem = Node.GetInChildren<Particles>();
 
-    protected override void WhenEnabled() => Sounds.Play(sfx_Cast);
+    // A wait left from the enemy it was last on must not end this showing.
+    protected override void WhenEnabled()
+    {
+        putAway.Clear();
+        Sounds.Play(sfx_Cast);
+    }
+
+    protected override void EachFrame()
+    {
+        if (putAway.Ends())
+            Node.Active = false;
+    }
 }

@@ -50,6 +50,7 @@ public class DamageTests
         var burn = new ProjectileModifierData
         {
             ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
+            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
         };
         var mob = run.Spawn(Mob, z: 9);
         var ticks = 0;
@@ -71,11 +72,20 @@ public class DamageTests
 
         mob.ApplyEffect(stun, 0, true, true);
         mob.ApplyEffect(burn, 10, true, true);
+        var looks = mob.elementalVFXHolder!.Children;
+        Assert.True(Assert.Single(looks).Active);
         run.Slay(mob);
         game.WaitUntil(() => !mob.Node.Active, 2);
         Assert.Same(mob, run.Spawn(Mob, z: 9));
         game.Run(2);
         Assert.Equal((1, mob.MaxLife, 0), (mob.MoveSpeed, mob.CurrentLife, mob.Node.Position.Y));
+
+        // Looks are pooled: one is shown again for the next burn, and none stays on while nothing burns.
+        Assert.False(Assert.Single(looks).Active);
+        mob.ApplyEffect(burn, 10, true, true);
+        Assert.True(Assert.Single(looks).Active);
+        game.Run(2);
+        Assert.False(Assert.Single(looks).Active);
     });
 
     [Fact]
@@ -146,5 +156,28 @@ public class DamageTests
             Assert.Empty(Scenes.FindAll<TrailingBar>());
             Assert.Empty(Scenes.FindAll<FloorHealthBarControl>());
         }
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhereAProcessorDrawsANumberUnderAYoungerOneEndsEarly(bool byProcessor) => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        (Display.IsDrawn, Display.DrawnByProcessor) = (true, byProcessor);
+        var mob = run.Spawn(Mob);
+        game.Run(0.1f);
+        var last = 0;
+        mob.OnHurt += (damage, _, _, _) => last = damage;
+        for (var hit = 0; hit < 5; hit++)
+            mob.Hit(10 + hit * 10, run.Champion.entityId);
+        game.Run(0.1f);
+
+        var shown = Scenes.FindAll<DamageNumber>().Where(number => number.Node.ActiveInTree).ToList();
+        if (!byProcessor)
+            Assert.Equal(5, shown.Count);
+        else
+            Assert.Equal($"{last}", Assert.Single(shown).num.Text);
     });
 }

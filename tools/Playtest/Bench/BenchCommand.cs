@@ -16,7 +16,8 @@ namespace Gloamreach.Playtest.Bench;
 /// <summary><c>bench</c>: what a frame costs with a crowd pressing on a well-armed champion.</summary>
 static class BenchCommand
 {
-    // Long enough a warm-up for the pools to have grown to what the crowd's ups and downs need, which is steady state.
+    // Long enough a warm-up for the pools to have grown to what the crowd's ups and downs need. Each pooled mob still pays
+    // for its first burn and death once, which a larger crowd takes longer to have paid for: a longer warm-up shows that.
     const float WarmUpSeconds = 90, PeerWarmUpSeconds = 25, MeasuredSeconds = 30;
     const int TopLevel = 5;
     const float GatherSeconds = 5;
@@ -36,17 +37,18 @@ static class BenchCommand
     {
         var enemies = CommandLine.Positive("--enemies", "How many mobs to keep alive", 150);
         var window = new Option<bool>("--window") { Description = "Draw every frame too" };
+        var warmUp = CommandLine.Positive("--warm-up", "Game seconds played before the measure", WarmUpSeconds);
         var packed = new Option<bool>("--packed")
         {
             Description = "Keep the arena's own size, which a crowd of more than about 2,000 overfills, instead of growing it",
         };
         var command = new Command("bench", "Measures frames with a crowd around a champion who cannot die.")
         {
-            enemies, window, packed,
+            enemies, window, packed, warmUp,
         };
         command.SetAction(parsed => Report.Of(
             new PlaythroughOptions { Window = parsed.GetValue(window) },
-            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(packed), report)));
+            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(packed), parsed.GetValue(warmUp), report)));
         return command;
     }
 
@@ -96,11 +98,11 @@ static class BenchCommand
 
     static EnemyParameters[] Crowd => field ??= Array.ConvertAll(Mobs, Bestiary.Parameters);
 
-    static void Measure(Playthrough game, int enemies, bool packed, Report report)
+    static void Measure(Playthrough game, int enemies, bool packed, float warmUp, Report report)
     {
         Arm(game, enemies, packed);
         var (mostDrawCalls, serverBytes) = (0, 0L);
-        for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
+        for (var frame = 0; frame < warmUp / Clock.StepSeconds; frame++)
             Frame(draw: frame % 25 == 0);
 
         var times = new double[(int)(MeasuredSeconds / Clock.StepSeconds)];

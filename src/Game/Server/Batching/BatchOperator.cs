@@ -31,6 +31,9 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
 
     public float ChunkCooldown { get; init; }
 
+    /// <summary>Room for what a long cooldown gathers, so that its queue is not grown in the middle of a fight.</summary>
+    public int Capacity { init => queue.Capacity = value; }
+
     public string ReducerName => typeof(T).Name;
 
     public int QueuedCount => queue.Count;

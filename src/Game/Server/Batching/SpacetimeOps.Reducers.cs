@@ -8,6 +8,9 @@ public static partial class SpacetimeOps
     public const int EnemySlotFlushThreshold = 150;
     public const float EnemyChunkCooldown = 3;
 
+    // A champion with every ability at its top level attacks more than 2,048 times in a cooldown, whatever the crowd.
+    const int AttacksInACooldown = 4096;
+
     /// <summary>
     /// Each answer to these carries the whole roll of live enemies, so a chunk grows with the crowd and each enemy's share of
     /// an answer does not.
@@ -36,7 +39,7 @@ public static partial class SpacetimeOps
         RegisterLatestPerKeyReducer<TransformData>(transform => transform.EntityId, 120, all => Server.UpdateTransform(all));
         RegisterLatestPerKeyReducer<EmbarkData>(embark => embark.InstanceId, 0.1f, all => Server.HandleEmbark(all));
         RegisterLatestPerKeyReducer<DisembarkData>(OneSlot, 0.1f, all => Server.HandleDisembark(all));
-        RegisterReducer<AttackMessage>(120, all => Server.AttackCalled(all));
+        RegisterReducer<AttackMessage>(120, all => Server.AttackCalled(all), capacity: AttacksInACooldown);
         RegisterReducer<HurtMessage>(15, all => Server.DamageCalled(all));
         RegisterReducer<InsertCardData>(0.1f, all => Server.InsertCard(all));
         RegisterReducer<HealMessage>(14, all => Server.HealCalled(all));

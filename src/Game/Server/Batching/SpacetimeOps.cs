@@ -23,10 +23,11 @@ public static partial class SpacetimeOps
     }
 
     /// <summary>Every record is sent, in order; with a chunk size, only that many in one call.</summary>
-    public static void RegisterReducer<T>(float cooldown, Action<List<T>> send, Func<int>? chunkSize = null) where T : IBsatn =>
+    public static void RegisterReducer<T>(
+        float cooldown, Action<List<T>> send, Func<int>? chunkSize = null, int capacity = 0) where T : IBsatn =>
         Register(chunkSize is { } size
-            ? new BatchOperator<T>(send, cooldown) { ChunkSize = size, ChunkCooldown = EnemyChunkCooldown }
-            : new BatchOperator<T>(send, cooldown));
+            ? new BatchOperator<T>(send, cooldown) { ChunkSize = size, ChunkCooldown = EnemyChunkCooldown, Capacity = capacity }
+            : new BatchOperator<T>(send, cooldown) { Capacity = capacity });
 
     /// <summary>Of the records that share a key, only the newest is sent.</summary>
     public static void RegisterLatestPerKeyReducer<T>(Func<T, ulong> key, float cooldown, Action<List<T>> send)
