@@ -137,14 +137,21 @@ public sealed class GameServer : IConnector, IDisposable
         }
     }
 
-    /// <summary>Takes in a connection whose transport may wake the server as soon as it exists.</summary>
+    /// <summary>
+    /// Takes in a connection whose transport may wake the server as soon as it exists. Its frames are decoded on the thread
+    /// that receives them, before the server is woken.
+    /// </summary>
     internal T Attach<T>(Session session, Func<Action, T> open) where T : ITransport
     {
         lock (gate)
         {
             session.Wake = () => Wake(session);
             Wake(session);
-            var transport = open(session.Wake);
+            var transport = open(() =>
+            {
+                session.ReadAhead();
+                Wake(session);
+            });
             session.Transport = transport;
             return transport;
         }

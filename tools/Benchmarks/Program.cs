@@ -7,7 +7,8 @@ static class Program
         ["crowd"] = ("the physics step of crowds of 150 to 5,000, beside Box2D's", _ => CrowdBenchmark.Run()),
         ["server"] = ("the calls a second that the server answers over loopback, beside SQLite's own batched inserts;\n"
             + "          server [RATE...] [NAME=VALUE...] offers those rates instead of doubling them from 1,000, and sets\n"
-            + "          the server's process's environment, such as DOTNET_gcServer=1", ServerBenchmark.Run),
+            + "          the server's process's environment, such as DOTNET_gcServer=1; SAMPLE_ALLOCATIONS=1 has it print\n"
+            + "          the types that it allocated most in each round", ServerBenchmark.Run),
     };
 
     static int Main(string[] args)

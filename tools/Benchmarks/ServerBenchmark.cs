@@ -11,20 +11,6 @@ namespace Gloamreach.Benchmarks;
 /// How many calls a second the server answers over loopback, with a save on disk, while players play short runs: the
 /// offered rate doubles until answers come too late. Beside it, how fast SQLite itself inserts rows in batches here.
 /// </summary>
-/// <summary>
-/// How many calls a second the server answers over loopback, with a save on disk, while players play short runs: the
-/// offered rate doubles until answers come too late. Beside it, how fast SQLite itself inserts rows in batches here.
-/// </summary>
-static class TmpExt
-{
-    public static ProcessStartInfo Tmp(this ProcessStartInfo info)
-    {
-        foreach (System.Collections.DictionaryEntry e in Environment.GetEnvironmentVariables())
-            if (((string)e.Key).StartsWith("TMPHOST_")) info.Environment[((string)e.Key)[8..]] = (string?)e.Value;
-        return info;
-    }
-}
-
 static class ServerBenchmark
 {
     const int Players = 400, Drivers = 4, EnemiesPerCall = 50;
@@ -32,6 +18,9 @@ static class ServerBenchmark
 
     // Long enough for the collections of the server's start to come before the first round.
     const double FirstWarmUpSeconds = 10;
+
+    /// <summary>Set to 1 in the server's process to have it print the types that it allocates most after each round.</summary>
+    const string SampleAllocations = "SAMPLE_ALLOCATIONS";
     static readonly int[] Doubling = [1000, 2000, 4000, 8000, 16_000, 32_000, 64_000];
 
     /// <param name="args">Rates to offer in place of the doubling ones, and NAME=VALUE settings for the server's process.</param>
@@ -96,9 +85,16 @@ static class ServerBenchmark
     {
         using var server = new GameServer(new ServerOptions { DataDirectory = Path.Combine(folder, "server") }).Start();
         var door = WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0)).Result;
+        using var sampler = Environment.GetEnvironmentVariable(SampleAllocations) == "1" ? new AllocationSampler() : null;
         Console.WriteLine(door.Url);
-        while (Console.ReadLine() is not null)
+        for (var asked = 0; Console.ReadLine() is not null; asked++)
+        {
+            // Asked at the start and at the end of each round: the samples of a round are those taken in between.
+            if (sampler?.Report(30) is { } report && asked % 2 == 1)
+                Console.Error.WriteLine(report);
             Console.WriteLine(HostUsage.Collections());
+        }
+
         door.DisposeAsync().AsTask().Wait();
     }
 

@@ -75,6 +75,18 @@ public sealed class BsatnWriter
         BinaryPrimitives.WriteInt32LittleEndian(MemoryMarshal.AsMemory(buffer.WrittenMemory).Span[start..], length);
     }
 
+    /// <summary>Leaves room for a value that is known only later.</summary>
+    /// <returns>Where the room starts, for <see cref="Patch"/>.</returns>
+    public int Skip(int count)
+    {
+        var start = buffer.WrittenCount;
+        Reserve(count);
+        return start;
+    }
+
+    /// <summary>Bytes already written, to fill in room left by <see cref="Skip"/>.</summary>
+    public Span<byte> Patch(int start, int count) => MemoryMarshal.AsMemory(buffer.WrittenMemory).Span.Slice(start, count);
+
     public void WriteString(string value)
     {
         var length = Encoding.UTF8.GetByteCount(value);

@@ -32,6 +32,11 @@ public readonly record struct Identity(UInt128 Low, UInt128 High) : IBsatn<Ident
 
     public int CompareTo(Identity other) => (High, Low).CompareTo((other.High, other.Low));
 
+    // Every row the server finds starts from an owner's identity, and identities are random, so a few of their bits hash well.
+    public bool Equals(Identity other) => Low == other.Low && High == other.High;
+
+    public override int GetHashCode() => ((ulong)Low ^ (ulong)(Low >> 64) ^ (ulong)High).GetHashCode();
+
     public override string ToString() => $"{High:X32}{Low:X32}";
 }
 

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Gloamreach.Database.Wire;
 
 /// <summary>What changed in one table. A delete and an insert of one primary key are an update.</summary>
@@ -8,6 +10,14 @@ public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount,
         var changes = new RowChanges(RowList.Of(deletes), RowList.Of(inserts));
         return new(tableId, tableName, (ulong)(changes.Deletes.Offsets.Count + changes.Inserts.Offsets.Count), [changes]);
     }
+
+    /// <summary>
+    /// The same update with its rows encoded straight into the frame that carries it, not first into arrays of their own. Its
+    /// row lists are for sending only: they show no bytes or offsets until they are written and read back.
+    /// </summary>
+    public static TableUpdate Unwritten(uint tableId, string tableName, IReadOnlyList<IBsatn> deletes, IReadOnlyList<IBsatn> inserts) =>
+        new(tableId, tableName, (ulong)(deletes.Count + inserts.Count),
+            [new RowChanges(RowList.Unwritten(deletes), RowList.Unwritten(inserts))]);
 
     internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing) =>
         reader.ReadList((ref table) => new TableUpdate(
@@ -54,6 +64,9 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
     static readonly ulong[] AtStart = [0];
 
+    /// <summary>Rows to encode as the list is written, in place of <see cref="Bytes"/>.</summary>
+    IReadOnlyList<IBsatn>? unwritten;
+
     // An update deletes the row that an earlier one inserted, and rows do not change, so the bytes of the last few rows
     // sent alone are kept on each thread and sent again instead of encoded again.
     [ThreadStatic]
@@ -77,6 +90,10 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
         return new(null, offsets, writer.Finish());
     }
+
+    /// <summary>A list that encodes its rows only when it is written, into the writer's own buffer.</summary>
+    public static RowList Unwritten(IReadOnlyList<IBsatn> rows) =>
+        rows.Count == 0 ? new(null, [], Array.Empty<byte>()) : new(null, [], Array.Empty<byte>()) { unwritten = rows };
 
     public static RowList Of(IEnumerable<IBsatn> rows)
     {
@@ -136,11 +153,34 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
     public void Write(BsatnWriter writer)
     {
+        if (unwritten is { } rows)
+        {
+            WriteRows(writer, rows);
+            return;
+        }
+
         writer.WriteBoolean(RowSize is null);
         if (RowSize is { } size)
             writer.WriteUInt16(size);
         else
             writer.WriteList(Offsets, (w, offset) => w.WriteUInt64(offset));
         writer.WriteBytes(Bytes.Span);
+    }
+
+    /// <summary>Leaves room for the offsets and the length, which are known once the rows are written.</summary>
+    static void WriteRows(BsatnWriter writer, IReadOnlyList<IBsatn> rows)
+    {
+        writer.WriteBoolean(true);
+        writer.WriteInt32(rows.Count);
+        var offsets = writer.Skip(rows.Count * sizeof(ulong));
+        var length = writer.Skip(sizeof(int));
+        var start = writer.Length;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            BinaryPrimitives.WriteUInt64LittleEndian(writer.Patch(offsets + i * sizeof(ulong), sizeof(ulong)), (ulong)(writer.Length - start));
+            rows[i].Write(writer);
+        }
+
+        BinaryPrimitives.WriteInt32LittleEndian(writer.Patch(length, sizeof(int)), writer.Length - start);
     }
 }

@@ -40,6 +40,17 @@ sealed unsafe class GpuMesh : IDisposable
             return new GpuMesh(first, geometry.Vertices.Length * sizeof(Vertex), geometry.Indices, [3, 3, 4, 1]);
     }
 
+    /// <summary>
+    /// The same triangles, each lit at one corner of its own: the last, whose flat values it takes. A shaded vertex carries
+    /// its face's normal in a fifth attribute; corners that two faces would share are copied.
+    /// </summary>
+    public static GpuMesh LitAtCorners(Geometry geometry)
+    {
+        var (corners, indices) = LitCorners.Of(geometry);
+        fixed (LitVertex* first = corners)
+            return new GpuMesh(first, corners.Length * sizeof(LitVertex), indices, [3, 3, 4, 1, 3]);
+    }
+
     /// <summary>A mesh whose vertices are written anew for each drawing.</summary>
     public static GpuMesh Streamed(int bytes, ReadOnlySpan<ushort> indices, ReadOnlySpan<int> layout) =>
         new(null, bytes, indices, layout);

@@ -4,19 +4,28 @@ using Raylib_cs;
 
 namespace Gloamreach.Desktop.World;
 
-/// <summary>Draws models, all of one mesh in one call. Each instance's values and part matrices travel in a texture.</summary>
+/// <summary>
+/// Draws models, all of one mesh in one call. Each instance's values and part matrices travel in a texture. Where a
+/// processor draws, a solid model seen small is lit at its corners: there a tiny face shades whole blocks of pixels, and at
+/// that size the light of one corner is the light of the face.
+/// </summary>
 sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 {
     const int Width = 1024;
     const int Rows = 256;
     const int MaterialTexels = 5;
 
+    // The widest side of its bounds, in the window's pixels: a mob in a fight at 1280 x 720 is 60 to 140.
+    const float SmallPixels = 160;
+
     readonly GpuProgram plain = new("Model");
+    readonly GpuProgram? small = GpuDevice.IsSoftware ? new("Model", "SMALL") : null;
+    readonly GpuCache<Geometry, GpuMesh> cornered = new(GpuMesh.LitAtCorners);
     readonly GpuProgram fancy = new("Model", "FANCY");
     readonly GpuProgram silhouette = new("Model", "SILHOUETTE");
     readonly GpuTexture instances = new(Width, Rows, PixelFormat.UncompressedR32G32B32A32, smooth: false);
     readonly Vector4[] texels = new Vector4[Width * Rows];
-    readonly Dictionary<(Engine.Mesh, Finish), Batch> batches = [];
+    readonly Dictionary<(Engine.Mesh, Finish, bool Small), Batch> batches = [];
     readonly List<Batch> filled = [];
 
     /// <summary>In the order drawn. The first two spare the shader its cut-outs, which cost early depth testing.</summary>
@@ -33,8 +42,10 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         var material = model.Material;
         var shade = model.Shade;
         var finish = FinishOf(model);
-        if (!batches.TryGetValue((mesh, finish), out var batch))
-            batches[(mesh, finish)] = batch = new Batch(mesh.Geometry, finish);
+        bool seenSmall = small is not null && finish < Finish.Fancy && !outlook.OnStage
+            && PixelsAcross(mesh, world) < SmallPixels;
+        if (!batches.TryGetValue((mesh, finish, seenSmall), out var batch))
+            batches[(mesh, finish, seenSmall)] = batch = new Batch(mesh.Geometry, finish, seenSmall);
         if (batch.Texels.Count == 0)
             filled.Add(batch);
 
@@ -80,7 +91,11 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         filled.Clear();
     }
 
-    public void Forget() => batches.Clear();
+    public void Forget()
+    {
+        batches.Clear();
+        cornered.Clear();
+    }
 
     static Finish FinishOf(ModelRenderer model) => model switch
     {
@@ -95,21 +110,35 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     /// </summary>
     static float Blink(float flash) => Maths.Clamp01(0.5f * flash + 0.45f * MathF.Pow(Maths.Clamp01(flash * 3), 4));
 
+    float PixelsAcross(Engine.Mesh mesh, in Matrix4x4 world)
+    {
+        var bounds = mesh.Geometry.Bounds.Transformed(world);
+        var view = outlook.View;
+        float depth = MathF.Max(Viewpoint.Near, Vector3.Dot(bounds.Center - view.Eye, view.Forward));
+        var extents = bounds.Extents;
+        return MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)) / (depth * view.Spread.Y) * Display.Size.Y;
+    }
+
     void Draw(Finish finish, GpuProgram program)
     {
-        outlook.Begin(program);
+        GpuProgram? bound = null;
         GpuProgram.Bind(instances.Id);
         foreach (var batch in filled)
         {
             if (batch.Finish != finish)
                 continue;
 
-            program.Set("batch", [new Vector4(batch.First, batch.Stride, 0, 0)]);
-            meshes[batch.Geometry].Draw(batch.Count);
+            // A silhouette is only where the model is, however it is lit.
+            var drawing = batch.Small && program != silhouette ? small! : program;
+            if (drawing != bound)
+                outlook.Begin(bound = drawing);
+
+            drawing.Set("batch", [new Vector4(batch.First, batch.Stride, 0, 0)]);
+            (batch.Small ? cornered : meshes)[batch.Geometry].Draw(batch.Count);
         }
     }
 
-    sealed class Batch(Geometry geometry, Finish finish)
+    sealed class Batch(Geometry geometry, Finish finish, bool small)
     {
         public readonly List<Vector4> Texels = [];
         public int First;
@@ -118,6 +147,8 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         public Geometry Geometry => geometry;
 
         public Finish Finish => finish;
+
+        public bool Small => small;
 
         public int Stride => MaterialTexels + geometry.Parts.Length * 3;
     }

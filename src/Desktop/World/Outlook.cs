@@ -9,10 +9,12 @@ sealed class Outlook
 
     public Viewpoint View { get; private set; }
 
+    public bool OnStage { get; private set; }
+
     public void Set(in Viewpoint view, Atmosphere air, Vector3 keyDirection, bool onStage)
     {
         const float Depth = Viewpoint.Far - Viewpoint.Near;
-        View = view;
+        (View, OnStage) = (view, onStage);
         var focus = view.ToGround(new Vector2(0.5f)) ?? view.Eye;
         ReadOnlySpan<Vector4> fresh =
         [

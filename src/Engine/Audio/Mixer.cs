@@ -51,13 +51,21 @@ public static class Mixer
         if (HasDevice)
             return;
 
+        // One pass that keeps the survivors in order: a crowded fight ends dozens of voices a frame, and removing each
+        // alone moved the whole list every time.
         lock (gate)
         {
-            for (var i = voices.Count - 1; i >= 0; i--)
+            var kept = 0;
+            for (var i = 0; i < voices.Count; i++)
             {
-                if (!voices[i].Skip(seconds * SoundClip.SampleRate))
-                    Retire(i);
+                var voice = voices[i];
+                if (voice.Skip(seconds * SoundClip.SampleRate))
+                    voices[kept++] = voice;
+                else
+                    spare.Push(voice);
             }
+
+            voices.RemoveRange(kept, voices.Count - kept);
         }
     }
 

@@ -75,11 +75,14 @@ sealed partial class ModuleHost
             return;
         }
 
-        // Nearly always the rows of one player, the caller.
-        var owners = new HashSet<Identity>();
-        foreach (var change in changes)
+        // Nearly always the rows of one player, the caller, so a set is made only for a second.
+        var first = changes[0].Owner;
+        HashSet<Identity>? owners = null;
+        for (var i = 0; i < changes.Count; i++)
         {
-            if (owners.Add(change.Owner) && online.TryGetValue(change.Owner, out var sessions))
+            var owner = changes[i].Owner;
+            var told = owner == first ? i > 0 : !(owners ??= [first]).Add(owner);
+            if (!told && online.TryGetValue(owner, out var sessions))
                 Publish(changes, sessions, except);
         }
     }

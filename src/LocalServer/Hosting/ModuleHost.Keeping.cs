@@ -44,15 +44,23 @@ sealed partial class ModuleHost
         }
 
         var counters = World.Tables.WorldState.Table;
-        List<RowChange> saved =
-        [
-            .. changes.Where(change => !unkept.Contains(change.Owner) && !forgotten.Contains(change.Owner)
-                && (change.Table != counters || idsNeeded)),
-            .. kept.SelectMany(owner => World.Tables.All.SelectMany(table => table.Snapshot(owner))),
-        ];
+        var saved = new List<RowChange>(changes.Count);
+        var countersChanged = false;
+        foreach (var change in changes)
+        {
+            countersChanged |= change.Table == counters;
+            if (!unkept.Contains(change.Owner) && !forgotten.Contains(change.Owner) && (change.Table != counters || idsNeeded))
+                saved.Add(change);
+        }
+
+        foreach (var owner in kept)
+        {
+            foreach (var table in World.Tables.All)
+                saved.AddRange(table.Snapshot(owner));
+        }
 
         // The counters as they stand go with anything else that is saved, so that no saved row has an id they could give again.
-        idsBehind |= !idsNeeded && changes.Any(change => change.Table == counters);
+        idsBehind |= !idsNeeded && countersChanged;
         if (idsBehind && saved.Count > 0)
         {
             saved.AddRange(counters.Snapshot(Table.Shared));

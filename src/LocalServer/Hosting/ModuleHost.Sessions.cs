@@ -26,34 +26,33 @@ sealed partial class ModuleHost
                     return false;
 
                 session.Held = null;
-                Answer(session, held.Frame);
+                Answer(session, held.Arrival);
             }
             else if (!MayRead(session))
             {
                 return false;
             }
-            else if (session.Transport.TryReceive(out var frame))
+            else if (session.TryReceive(out var arrival))
             {
-                var message = ClientFrame.Decode(frame);
-                var read = message is CallReducer call ? Read(call) : default;
-                if (session.Staff.StretchingFor(World, read.Reducer) is { } work)
+                _ = arrival.Frame;
+                if (session.Staff.StretchingFor(World, arrival.Reducer) is { } work)
                 {
                     var running = Task.Run(work);
-                    session.Held = (message, running);
+                    session.Held = (arrival, running);
                     running.ContinueWith(_ => session.Wake(), TaskScheduler.Default);
                     return false;
                 }
 
-                Answer(session, message, read);
+                Answer(session, arrival);
             }
             else
             {
                 session.Rate?.Refund();
-                if (!session.Transport.IsClosed)
+                if (!session.IsClosed)
                     return false;
             }
 
-            if (!session.Transport.IsClosed)
+            if (!session.IsClosed)
                 return true;
 
             End(session);
@@ -139,28 +138,12 @@ sealed partial class ModuleHost
         Send(session, new IdentityToken(login.Identity, login.Token, session.Id));
     }
 
-    /// <summary>Arguments that do not decode fail the call, not the connection: the frame itself was sound.</summary>
-    static (Reducer? Reducer, bool Unreadable) Read(CallReducer call)
+    void Answer(Session session, Arrival arrival)
     {
-        try
-        {
-            return (Reducer.Decode(call.Name, call.Arguments.Span), false);
-        }
-        catch (ProtocolException)
-        {
-            return (null, true);
-        }
-    }
-
-    void Answer(Session session, ClientFrame frame) =>
-        Answer(session, frame, frame is CallReducer call ? Read(call) : default);
-
-    void Answer(Session session, ClientFrame frame, (Reducer? Reducer, bool Unreadable) read)
-    {
-        if (frame is CallReducer call)
-            Call(session, call, read);
+        if (arrival.Frame is CallReducer call)
+            Call(session, call, (arrival.Reducer, arrival.Unreadable));
         else
-            Subscribe(session, (SubscribeMulti)frame);
+            Subscribe(session, (SubscribeMulti)arrival.Frame);
     }
 
     void Subscribe(Session session, SubscribeMulti request)

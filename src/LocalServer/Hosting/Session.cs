@@ -27,7 +27,49 @@ sealed class Session(Compression compression, string? address = null)
     public int Resting;
 
     /// <summary>A call that waits for work done off the server's thread, and that work.</summary>
-    public (ClientFrame Frame, Task Work)? Held { get; set; }
+    public (Arrival Arrival, Task Work)? Held { get; set; }
+
+    /// <summary>
+    /// Frames decoded on the thread that received them, oldest first, so that the server's thread only answers them. Bounded,
+    /// so that a flood still waits in the transport and, past that, in the socket.
+    /// </summary>
+    readonly Queue<Arrival> ahead = new();
+    readonly Lock reading = new();
+    const int ReadAheadLimit = 16;
+
+    /// <summary>True once the link has ended and every frame that came before the end has been taken.</summary>
+    public bool IsClosed
+    {
+        get
+        {
+            lock (reading)
+                return ahead.Count == 0 && Transport.IsClosed;
+        }
+    }
+
+    /// <summary>Decodes what has arrived, up to the limit. Called by the transport on its receiving thread.</summary>
+    public void ReadAhead()
+    {
+        lock (reading)
+        {
+            while (ahead.Count < ReadAheadLimit && Transport is { } transport && transport.TryReceive(out var frame))
+                ahead.Enqueue(Arrival.Of(frame));
+        }
+    }
+
+    /// <summary>The next frame, decoded ahead or now, in the order in which they came.</summary>
+    public bool TryReceive(out Arrival arrival)
+    {
+        lock (reading)
+        {
+            if (ahead.TryDequeue(out arrival))
+                return true;
+
+            var received = Transport.TryReceive(out var frame);
+            arrival = received ? Arrival.Of(frame!) : default;
+            return received;
+        }
+    }
 
     /// <summary>Decides who this is when the server first attends to it. Null turns the connection away.</summary>
     public required Func<World, Login?> Identify { get; init; }
@@ -97,7 +139,7 @@ sealed class Session(Compression compression, string? address = null)
                     inserts.Add(after);
             }
 
-            view.Add(TableUpdate.Of(table.Id, table.Name, deletes, inserts));
+            view.Add(TableUpdate.Unwritten(table.Id, table.Name, deletes.ToArray(), inserts.ToArray()));
             deletes.Clear();
             inserts.Clear();
         }

@@ -39,7 +39,8 @@ sealed class TableSet
         Champions = Owned<Champion>(row => row.ServerId);
         Cards = Owned<Card>(row => row.ServerId);
         Talents = Owned<Talent>(row => row.ServerId);
-        Quests = Owned<Quest>(row => row.ServerId);
+        // Every event a run reports looks for the open quests of its trigger.
+        Quests = Owned<Quest>(row => row.ServerId).GroupedBy(row => row.QuestTriggerType);
         Attachments = Owned<Attachment>(row => row.ServerId);
         Mail = Owned<Mail>(row => row.ServerId);
         Listings = Owned<MarketListing>(row => row.ServerId);

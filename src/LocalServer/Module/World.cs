@@ -74,7 +74,9 @@ sealed class World(ServerOptions options)
         var isBehind = day < Today - 1;
         if (day <= Today && !(isBehind && day > State.ClockBehindOn))
         {
-            State = State with { ClockBehindOn = isBehind ? day : null };
+            // Every call comes here, and on nearly every one nothing has changed.
+            if (State.ClockBehindOn != (isBehind ? day : null))
+                State = State with { ClockBehindOn = isBehind ? day : null };
             return;
         }
 

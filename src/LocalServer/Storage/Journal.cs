@@ -10,6 +10,9 @@ sealed class Journal
 {
     readonly List<RowChange> writes = [];
 
+    /// <summary>Where each row first appears among the writes being netted, kept from one call to the next.</summary>
+    readonly Dictionary<(Table, Identity, long), int> first = [];
+
     /// <summary>
     /// Writes at the front that are saved and kept for good. They are let go in bulk, as removing them one group at a time
     /// would move every later write each time, and under load thousands wait to be saved.
@@ -38,7 +41,7 @@ sealed class Journal
             return writes.Count == since || Equals(writes[since].Before, writes[since].After) ? [] : [writes[since]];
 
         var net = new List<RowChange>(writes.Count - since);
-        var first = new Dictionary<(Table, Identity, long), int>(writes.Count - since);
+        first.Clear();
         for (var i = since; i < writes.Count; i++)
         {
             var write = writes[i];
@@ -51,6 +54,7 @@ sealed class Journal
             }
         }
 
+        first.Clear();
         net.RemoveAll(change => Equals(change.Before, change.After));
         return net;
     }

@@ -8,10 +8,10 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
 {
     public Table<T> Table => table;
 
-    public int Count => table.RowsOf(owner).Count;
+    public int Count => table.PartitionOf(owner)?.Count ?? 0;
 
     /// <summary>The row of a table that holds one per owner.</summary>
-    public T Only => (T)table.RowsOf(owner)[0];
+    public T Only => (T)(table.PartitionOf(owner) ?? throw new InvalidOperationException($"No row of {table.Name}.")).GetValueAtIndex(0);
 
     public T? Find(long key) => (T?)table.Find(owner, key);
 
@@ -62,9 +62,10 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
     // Looking is done in place: only a loop that may change the rows needs the copy that enumerating makes.
     public T? FirstOrDefault(Func<T, bool> condition)
     {
-        foreach (T row in table.RowsOf(owner))
+        var rows = table.PartitionOf(owner);
+        for (var i = 0; i < rows?.Count; i++)
         {
-            if (condition(row))
+            if (rows.GetValueAtIndex(i) is T row && condition(row))
                 return row;
         }
 
@@ -77,7 +78,7 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
     public bool Any(Func<T, bool> condition) => FirstOrDefault(condition) is not null;
 
     /// <summary>Goes through a copy, in a borrowed array that is given back at the end, since rules read rows at every call.</summary>
-    public Snapshot GetEnumerator() => new(table.RowsOf(owner));
+    public Snapshot GetEnumerator() => new(table.PartitionOf(owner));
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => table.RowsOf(owner).Cast<T>().ToList().GetEnumerator();
 
@@ -89,11 +90,12 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
         readonly int count;
         int index;
 
-        internal Snapshot(IList<object> source)
+        internal Snapshot(SortedList<long, object>? source)
         {
-            (count, index) = (source.Count, -1);
+            (count, index) = (source?.Count ?? 0, -1);
             rows = count == 0 ? [] : ArrayPool<object>.Shared.Rent(count);
-            source.CopyTo(rows, 0);
+            for (var i = 0; i < count; i++)
+                rows[i] = source!.GetValueAtIndex(i);
         }
 
         public readonly T Current => (T)rows[index];

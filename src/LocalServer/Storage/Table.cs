@@ -19,6 +19,10 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
 
     readonly Dictionary<Identity, SortedList<long, object>> partitions = [];
 
+    /// <summary>With a grouping, each owner's keys by the group of their rows, in key order.</summary>
+    Func<object, int>? groupOf;
+    readonly Dictionary<(Identity, int), List<long>> groups = [];
+
     public uint Id => id;
 
     public string Name => name;
@@ -44,6 +48,9 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
     public object? Find(Identity owner, long key) => partitions.GetValueOrDefault(owner)?.GetValueOrDefault(key);
 
     public IList<object> RowsOf(Identity owner) => partitions.GetValueOrDefault(owner)?.Values ?? [];
+
+    /// <summary>An owner's rows by key, for loops that read them by index rather than through an interface at every step.</summary>
+    public SortedList<long, object>? PartitionOf(Identity owner) => partitions.GetValueOrDefault(owner);
 
     public IList<object> VisibleTo(Identity player) => audience switch
     {
@@ -74,7 +81,25 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
         partitions.GetValueOrDefault(owner)?.Select(row => new RowChange(this, owner, row.Key, null, row.Value)).ToList() ?? [];
 
     /// <summary>Drops an owner's rows from memory alone, for an account that was never saved.</summary>
-    public void Forget(Identity owner) => partitions.Remove(owner);
+    public void Forget(Identity owner)
+    {
+        if (groupOf is not null && partitions.GetValueOrDefault(owner) is { } rows)
+        {
+            for (var i = 0; i < rows.Count; i++)
+                groups.Remove((owner, groupOf(rows.GetValueAtIndex(i))));
+        }
+
+        partitions.Remove(owner);
+    }
+
+    /// <summary>
+    /// Keeps each owner's keys grouped by a value of their rows, so that a rule which wants one group of many rows need not
+    /// read them all.
+    /// </summary>
+    protected void GroupBy(Func<object, int> group) => groupOf = group;
+
+    /// <summary>The keys of an owner's rows in a group, in key order. Only for a table with a grouping; changed by writes.</summary>
+    public IReadOnlyList<long> KeysIn(Identity owner, int group) => groups.GetValueOrDefault((owner, group)) ?? [];
 
     /// <summary>Grows with every change to the rows, rolled back or not, so that what is worked out from them can be kept.</summary>
     public long Changes { get; private set; }
@@ -86,6 +111,9 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
         if (!partitions.TryGetValue(owner, out var rows))
             partitions[owner] = rows = [];
 
+        if (groupOf is not null)
+            Regroup(owner, key, rows.GetValueOrDefault(key), row);
+
         if (row is not null)
             rows[key] = row;
         else
@@ -93,6 +121,29 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
 
         if (rows.Count == 0)
             partitions.Remove(owner);
+    }
+
+    void Regroup(Identity owner, long key, object? before, object? after)
+    {
+        var (from, to) = (before is null ? (int?)null : groupOf!(before), after is null ? (int?)null : groupOf!(after));
+        if (from == to)
+            return;
+
+        if (from is { } left && groups.GetValueOrDefault((owner, left)) is { } keys)
+        {
+            keys.Remove(key);
+            if (keys.Count == 0)
+                groups.Remove((owner, left));
+        }
+
+        if (to is { } joined)
+        {
+            if (!groups.TryGetValue((owner, joined), out var keys2))
+                groups[(owner, joined)] = keys2 = [];
+            var at = keys2.BinarySearch(key);
+            if (at < 0)
+                keys2.Insert(~at, key);
+        }
     }
 }
 
@@ -103,6 +154,12 @@ sealed class Table<T>(uint id, string name, Audience audience, Journal journal, 
     public long KeyOf(T row) => keyOf(row);
 
     public Rows<T> Of(Identity owner) => new(this, owner);
+
+    public Table<T> GroupedBy(Func<T, int> group)
+    {
+        GroupBy(row => group((T)row));
+        return this;
+    }
 
     public override void Write(object row, BsatnWriter writer) => codec.Write((T)row, writer);
 

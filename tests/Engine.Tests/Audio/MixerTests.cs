@@ -40,6 +40,23 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
+    public void WithoutADeviceSoundsThatEndTogetherLeaveTheOthersWhereTheyWere()
+    {
+        static SoundClip Silent(float seconds) =>
+            new("Silent", (int)(SoundClip.SampleRate * seconds), () => throw new InvalidOperationException());
+        var sources = new[] { 0.3f, 1.5f, 0.3f, 0.9f, 0.3f }
+            .Select(seconds => Source(new() { clip = Silent(seconds), playWhenEnabled = true })).ToArray();
+
+        Host.Run(0.5f);
+        Assert.Equal([false, true, false, true, false], sources.Select(source => source.IsPlaying));
+        Assert.InRange(sources[1].Position, 22000, 22100);
+        Assert.InRange(sources[3].Position, 22000, 22100);
+
+        Host.Run(0.6f);
+        Assert.Equal([false, true, false, false, false], sources.Select(source => source.IsPlaying));
+    }
+
+    [Fact]
     public void ALoopJumpsBackAtTheExactSample()
     {
         Source(new() { clip = Clip(8, i => i / 10f), loop = true, loopStart = 2, loopEnd = 5 }).Play();

@@ -19,6 +19,8 @@ sealed class Fighter(PlayerEntity champion)
     static readonly (float Seconds, float Weight)[] Lookahead = [(0.15f, 1), (0.4f, 0.8f), (0.8f, 0.3f)];
 
     readonly Surroundings around = new();
+    // Each option's wall and danger are seen once a frame, and the chosen one's danger is not weighed again.
+    readonly float[] wallAt = new float[Moves.Length], danger = new float[Moves.Length];
     readonly bool attacksOnlyStanding =
         champion.Node.GetInChildren<PlayerAnimation>() is { vuzurirOverride: false, fireBookOnPlayerMotion: false };
     Vector3 move;
@@ -34,9 +36,18 @@ sealed class Fighter(PlayerEntity champion)
         around.Look();
         around.Around(Here, champion.WalkingSpeed * Lookahead[^1].Seconds + 0.5f, Lookahead[^1].Seconds);
         var (quarry, prize) = (Quarry(), around.Loot.MaxBy(Appeal));
-        Steer(move = Moves.MaxBy(option => Worth(option, quarry, prize)));
+        var (best, bestWorth) = (0, 0f);
+        for (var i = 0; i < Moves.Length; i++)
+        {
+            danger[i] = Danger(i);
+            var worth = Worth(i, quarry, prize);
+            if (i == 0 || Comparer<float>.Default.Compare(worth, bestWorth) > 0)
+                (best, bestWorth) = (i, worth);
+        }
 
-        if (move != Vector3.Zero && Danger(move) > Cornered)
+        Steer(move = Moves[best]);
+
+        if (move != Vector3.Zero && danger[best] > Cornered)
             Tap(Key.Space);
         else if (champion.currentEnemyTarget is { } target && IsWorthASkill(target))
             Tap(Key.E);
@@ -74,9 +85,10 @@ sealed class Fighter(PlayerEntity champion)
         _ => 3,
     } / (2 + DistanceTo(loot.Node));
 
-    float Worth(Vector3 option, EnemyEntity? quarry, LootMotion? prize)
+    float Worth(int index, EnemyEntity? quarry, LootMotion? prize)
     {
-        var worth = -4 * Danger(option) + (option == move ? 0.08f : 0);
+        var option = Moves[index];
+        var worth = -4 * danger[index] + (option == move ? 0.08f : 0);
         if (option == Vector3.Zero)
             return worth + (champion.currentEnemyTarget is null ? 0 : attacksOnlyStanding ? 0.9f : 0.1f);
 
@@ -86,19 +98,23 @@ sealed class Fighter(PlayerEntity champion)
         // Attacks go to the nearest enemy, and a crystal never comes nearer by itself.
         if (quarry is not null && DistanceTo(quarry.Node) > (quarry is GravikCrystal ? MathF.Min(Reach, 3.5f) : Reach))
             worth += Towards(quarry.Node) * (IsGoal(quarry) ? 1.1f : 0.35f);
-        if (Physics.Raycast(Here, option, 4, Masks.Walls, out var wall))
-            worth -= 0.3f * (4 - wall.Distance);
+        if (wallAt[index] <= 4)
+            worth -= 0.3f * (4 - wallAt[index]);
         return worth;
 
         float Towards(Node node) => Vector3.Dot(option, (node.Position.Flat - Here).Normalized);
     }
 
-    float Danger(Vector3 option)
+    /// <summary>Also notes how far the option's wall is: the nearest wall within 10 is the nearest within 4 too.</summary>
+    float Danger(int index)
     {
-        var room = Physics.Raycast(Here, option, 10, Masks.Walls, out var wall) ? wall.Distance - 0.5f : 10;
-        var danger = 0f;
+        var option = Moves[index];
+        var walled = Physics.Raycast(Here, option, 10, Masks.Walls, out var wall);
+        wallAt[index] = walled ? wall.Distance : float.PositiveInfinity;
+        var room = walled ? wall.Distance - 0.5f : 10;
+        var sum = 0f;
         foreach (var (seconds, weight) in Lookahead)
-            danger += weight * around.DangerAt(Here + option * MathF.Min(champion.WalkingSpeed * seconds, room), seconds);
-        return danger;
+            sum += weight * around.DangerAt(Here + option * MathF.Min(champion.WalkingSpeed * seconds, room), seconds);
+        return sum;
     }
 }

@@ -21,18 +21,26 @@ static class StatSheets
         {
             var effectors = player.Tables.EffectorData;
             var definition = player.Tables.ChampionData.Require(champion.Address, "champion");
-            var levels = new Modifiers();
+            var (levels, lasting, passing) = Layers.Cleared();
             for (var level = 2; level <= champion.Level && definition.CharacterEffectors is { Count: > 0 } growth; level++)
             {
                 if (effectors.Find(growth[(level - 2) % growth.Count]) is { } effector)
                     levels.Add(effector, asPoints: true);
             }
 
-            var lasting = new Modifiers();
-            foreach (var effector in effectors.FindAll(player.LastingEffects()))
-                lasting.Add(effector, asPoints: false);
+            // Talents, then worn gear, in the menu's order, since the percents add up in single precision.
+            foreach (var talent in player.Talents)
+            {
+                if (player.Tables.TalentData.Find(talent.Address) is { } known)
+                    lasting.AddAll(effectors, known.Effects);
+            }
 
-            var passing = new Modifiers();
+            foreach (var item in player.Items)
+            {
+                if (item.ItemContext == (int)ItemContext.Equipped && player.Tables.ItemData.Find(item.Address) is { } piece)
+                    lasting.AddAll(effectors, piece.ItemEffects);
+            }
+
             var applied = new List<EffectorValue>();
             foreach (var (address, source) in player.IsRunning(champion.ServerId) ? player.ActiveEffects() : [])
             {
@@ -43,25 +51,41 @@ static class StatSheets
                 applied.Add(new EffectorValue((int)effector.StatType, address, source, (ulong)applied.Count + 1));
             }
 
-            player.Stats.Put(new Stat(champion.ServerId, player.Identity, [.. Enumerable.Range(0, StatCount).Select(Project)]));
-            player.Effectors.Put(new Effector(champion.ServerId, player.Identity, applied));
+            // Most refreshes (every embark and disembark) change nothing, so values and rows are made only where they differ.
+            var before = player.Stats.Find(champion.ServerId)?.Stats;
+            List<StatValue>? stats = null;
+            for (var stat = 0; stat < StatCount; stat++)
+            {
+                var (baseValue, growth, current, percent) = Project(stat);
+                var old = before is not null && stat < before.Count ? before[stat] : null;
+                var same = old is not null && (old.Index, old.BaseValue, old.Growth, old.CurrentValue) == (stat, baseValue, growth, current)
+                    && old.Percentage.Equals(percent);
+                if (stats is null && same && before!.Count == StatCount)
+                    continue;
 
-            StatValue Project(int stat)
+                if (stats is null)
+                {
+                    stats = new List<StatValue>(StatCount);
+                    for (var i = 0; i < stat; i++)
+                        stats.Add(before![i]);
+                }
+
+                stats.Add(same ? old! : new StatValue(stat, baseValue, growth, current, percent));
+            }
+
+            if (stats is not null || before is null)
+                player.Stats.Put(new Stat(champion.ServerId, player.Identity, stats ?? []));
+            if (player.Effectors.Find(champion.ServerId)?.Effectors is not { } held || !held.SequenceEqual(applied))
+                player.Effectors.Put(new Effector(champion.ServerId, player.Identity, applied));
+
+            (int Base, int Growth, int Current, float Percent) Project(int stat)
             {
                 var baseValue = levels.Apply(stat, definition.CharacterBaseStats[stat]);
                 var projected = lasting.Apply(stat, baseValue);
                 var boosted = (int)MathF.Floor((QualityBoost((PlayerStatistic)stat) * champion.Quality + 1) * projected);
-                var growth = definition.CharacterPerLevelStats[stat];
-                return new StatValue(
-                    stat, baseValue, growth, passing.Apply(stat, boosted), lasting.Percent[stat] + passing.Percent[stat]);
+                return (baseValue, definition.CharacterPerLevelStats[stat], passing.Apply(stat, boosted),
+                    lasting.Percent[stat] + passing.Percent[stat]);
             }
-        }
-
-        IEnumerable<int> LastingEffects()
-        {
-            var talents = player.Tables.TalentData.FindAll(player.Talents.Select(talent => talent.Address));
-            var gear = player.Tables.ItemData.FindAll(player.Equipped.Select(item => item.Address));
-            return talents.SelectMany(talent => talent.Effects).Concat(gear.SelectMany(piece => piece.ItemEffects));
         }
     }
 
@@ -81,12 +105,34 @@ static class StatSheets
     static int Weight(StatEffectorEntry effector) =>
         effector is { StatType: PlayerStatistic.BaseMoveSpeed, Value: 1, IsPercent: false } ? Tuning.MoveSpeedPerCard : 1;
 
+    /// <summary>The three layers of a refresh, kept on each thread, as every embark and disembark refreshes.</summary>
+    static class Layers
+    {
+        [ThreadStatic]
+        static (Modifiers, Modifiers, Modifiers)? kept;
+
+        public static (Modifiers Levels, Modifiers Lasting, Modifiers Passing) Cleared()
+        {
+            var layers = kept ??= (new(), new(), new());
+            layers.Item1.Clear();
+            layers.Item2.Clear();
+            layers.Item3.Clear();
+            return layers;
+        }
+    }
+
     /// <summary>One layer of effects: its points are added first, then its percents together.</summary>
     sealed class Modifiers
     {
         readonly int[] points = new int[StatCount];
 
         public float[] Percent { get; } = new float[StatCount];
+
+        public void Clear()
+        {
+            Array.Clear(points);
+            Array.Clear(Percent);
+        }
 
         public void Add(StatEffectorEntry effector, bool asPoints, int weight = 1)
         {
@@ -98,6 +144,15 @@ static class StatSheets
                 Percent[stat] += effector.Value / 100f;
             else
                 points[stat] += weight * effector.Value;
+        }
+
+        public void AddAll(Rows<StatEffectorEntry> effectors, List<int> addresses)
+        {
+            foreach (var address in addresses)
+            {
+                if (effectors.Find(address) is { } effector)
+                    Add(effector, asPoints: false);
+            }
         }
 
         public int Apply(int stat, int value) => (int)MathF.Floor(((float)value + points[stat]) * (1 + Percent[stat]));

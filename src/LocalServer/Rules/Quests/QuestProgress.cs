@@ -126,9 +126,11 @@ static class QuestProgress
             var (key, open) = (Names.Key(targets), new List<(Quest, QuestDefinitionEntry)>());
 
             // Read in place: nothing changes a quest until they are all found.
-            foreach (Quest quest in player.Quests.Table.RowsOf(player.Identity))
+            var (table, rows) = (player.Quests.Table, player.Quests.Table.PartitionOf(player.Identity));
+            foreach (var id in table.KeysIn(player.Identity, (int)trigger))
             {
-                if (quest.QuestTriggerType == (int)trigger && !quest.QuestCompleted
+                var quest = (Quest)rows![id];
+                if (!quest.QuestCompleted
                     && player.DefinitionOf(quest) is { } definition && definition.IsAbout(targets.Length, key))
                     open.Add((quest, definition));
             }

@@ -14,8 +14,14 @@ static class ArenaLocks
         /// <summary>The chapter that must be cleared first; none for the first chapter and for arenas that never open.</summary>
         public CampaignEntry? GateOf(CampaignEntry arena)
         {
-            var gate = arena.IsInfinite ? InfiniteGates.Cast<int?>().ElementAtOrDefault(arena.Index) : arena.Index - 1;
-            return arena.IsTest ? null : world.Arenas(GameMode.Survivor).FirstOrDefault(chapter => chapter.Index == gate);
+            int? gate = !arena.IsInfinite ? arena.Index - 1
+                : (uint)arena.Index < (uint)InfiniteGates.Length ? InfiniteGates[arena.Index] : null;
+
+            // The first of that index in the chapters' order, found without sorting them, as every embark asks.
+            return arena.IsTest || gate is not { } index
+                ? null
+                : world.Tables.Campaigns.FirstOrDefault(chapter =>
+                    chapter is { GameMode: (int)GameMode.Survivor, IsTest: false } && chapter.Index == index);
         }
     }
 
@@ -26,9 +32,20 @@ static class ArenaLocks
 
     extension(Player player)
     {
-        public Quest? BossQuestOf(CampaignEntry chapter) => player.Quests.FirstOrDefault(quest =>
-            quest.QuestTriggerType == (int)QuestTrigger.OnSlaySpecificEnemyInSpecificMission
-            && player.DefinitionOf(quest)?.SpecificTargets.Any(target => Names.Match(target, chapter.CampaignName)) == true);
+        public Quest? BossQuestOf(CampaignEntry chapter)
+        {
+            foreach (var id in player.Quests.Table.KeysIn(player.Identity, (int)QuestTrigger.OnSlaySpecificEnemyInSpecificMission))
+            {
+                var quest = player.Quests.Find(id)!;
+                foreach (var target in player.DefinitionOf(quest)?.SpecificTargets ?? [])
+                {
+                    if (Names.Match(target, chapter.CampaignName))
+                        return quest;
+                }
+            }
+
+            return null;
+        }
 
         public bool CanEnter(CampaignEntry arena) => player.World.GateOf(arena) is { } gate
             ? player.BossQuestOf(gate)?.QuestCompleted == true

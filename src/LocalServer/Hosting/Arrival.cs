@@ -1,0 +1,38 @@
+using Gloamreach.Database.Wire;
+
+namespace Gloamreach.LocalServer.Hosting;
+
+/// <summary>A frame from a client, decoded, with its call's arguments read if it is a call. Made on any thread.</summary>
+readonly record struct Arrival(ClientFrame? Message, Reducer? Reducer, bool Unreadable, Exception? Fault)
+{
+    public static Arrival Of(byte[] frame)
+    {
+        try
+        {
+            var message = ClientFrame.Decode(frame);
+            var (reducer, unreadable) = message is CallReducer call ? Read(call) : default;
+            return new(message, reducer, unreadable, null);
+        }
+        catch (Exception fault)
+        {
+            // A frame that does not decode ends the connection, once the server comes to it in turn.
+            return new(null, null, false, fault);
+        }
+    }
+
+    /// <summary>The frame, or what went wrong in decoding it, thrown where it is taken up.</summary>
+    public ClientFrame Frame => Message ?? throw System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(Fault!).SourceException;
+
+    /// <summary>Arguments that do not decode fail the call, not the connection: the frame itself was sound.</summary>
+    static (Reducer? Reducer, bool Unreadable) Read(CallReducer call)
+    {
+        try
+        {
+            return (Reducer.Decode(call.Name, call.Arguments.Span), false);
+        }
+        catch (ProtocolException)
+        {
+            return (null, true);
+        }
+    }
+}
