@@ -49,7 +49,11 @@ public sealed record Clip
     public Clip As(string gesture, float? strike = null) => this with { Gesture = gesture, Strike = strike ?? Strike };
 
     public Clip Events(params (float At, string Name)[] events) =>
-        events.Aggregate(this, (clip, cue) => clip.With(cue.At, animator => ClipEvents.Raise(animator.Node, cue.Name)));
+        events.Aggregate(this, (clip, cue) =>
+        {
+            var named = ClipEvents.Of(cue.Name);
+            return clip.With(cue.At, animator => named.Raise(animator.Node));
+        });
 
     /// <summary>Runs an action on the animator's node: for a sound or a puff that no behaviour needs to know of.</summary>
     public Clip Call(float at, Action<Node> action) => With(at, animator => action(animator.Node));

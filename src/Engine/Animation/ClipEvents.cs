@@ -4,22 +4,37 @@ using System.Reflection;
 namespace Gloamreach.Engine;
 
 /// <summary>Delivers a clip's event to each behaviour of a node that has a parameterless method of that name.</summary>
-static class ClipEvents
+sealed class ClipEvents
 {
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<(Type Type, string Name), Action<Behaviour>?> Handlers = [];
+    static readonly Dictionary<string, ClipEvents> Named = [];
 
-    public static void Raise(Node node, string name)
+    readonly string name;
+
+    // By type alone: a cue holds its event, so a frame's events are told apart without hashing their names.
+    readonly Dictionary<Type, Action<Behaviour>?> handlers = [];
+
+    ClipEvents(string name) => this.name = name;
+
+    /// <summary>One for each name, so that each handler is compiled once.</summary>
+    public static ClipEvents Of(string name)
+    {
+        if (!Named.TryGetValue(name, out var events))
+            Named[name] = events = new ClipEvents(name);
+        return events;
+    }
+
+    public void Raise(Node node)
     {
         var heard = false;
         for (var i = 0; i < node.Behaviours.Count; i++)
         {
             var behaviour = node.Behaviours[i];
-            var key = (behaviour.GetType(), name);
-            if (!Handlers.TryGetValue(key, out var handler))
-                Handlers[key] = handler = Compile(key);
+            var type = behaviour.GetType();
+            if (!handlers.TryGetValue(type, out var handler))
+                handlers[type] = handler = Compile(type);
             if (handler is null)
                 continue;
 
@@ -38,11 +53,11 @@ static class ClipEvents
             Log.Error($"{node.Path}: no behaviour answers the animation event {name}.");
     }
 
-    static Action<Behaviour>? Compile((Type Type, string Name) key)
+    Action<Behaviour>? Compile(Type behaviourType)
     {
-        for (var type = key.Type; type != typeof(Behaviour); type = type.BaseType!)
+        for (var type = behaviourType; type != typeof(Behaviour); type = type.BaseType!)
         {
-            if (type.GetMethod(key.Name, Declared, Type.EmptyTypes) is not { } method)
+            if (type.GetMethod(name, Declared, Type.EmptyTypes) is not { } method)
                 continue;
 
             var target = Expression.Parameter(typeof(Behaviour));

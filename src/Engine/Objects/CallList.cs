@@ -5,6 +5,12 @@ sealed class CallList(Callback callback)
 {
     const int Ahead = 8;
 
+    /// <summary>
+    /// From this many members, each one's fields and its node's are fetched ahead. Fewer are mostly in a nearer cache, where
+    /// so many fetches would only keep the processor's few lines for misses busy: there, the line that a call reads first.
+    /// </summary>
+    const int FetchedFrom = 1024;
+
     readonly List<Behaviour?> members = [];
     readonly int slot = BitOperations.Log2((uint)callback);
     int gaps;
@@ -30,7 +36,20 @@ sealed class CallList(Callback callback)
     {
         Callbacks.StartNewcomers();
         CloseGaps();
-        for (int i = 0, count = members.Count; i < count; i++)
+        var count = members.Count;
+        if (count < FetchedFrom)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (i + Ahead < members.Count)
+                    Prefetch.Line(members[i + Ahead]);
+                members[i]?.Receive(callback);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
         {
             // A member's fields, and some iterations later its node's, are on their way before it is called.
             if (i + Ahead < members.Count)

@@ -164,10 +164,15 @@ public sealed partial class Node
         return result;
     }
 
+    // The check alone, small enough to be inlined: poses are read far more often than they change.
     void RefreshPose()
     {
-        if (!poseIsStale)
-            return;
+        if (poseIsStale)
+            ComposePose();
+    }
+
+    void ComposePose()
+    {
         poseIsStale = false;
         matrix = Compose(localPosition, localRotation, localScale);
         rotation = localRotation;

@@ -25,6 +25,14 @@ static class Prefetch
         Sse.Prefetch0(start + 192);
     }
 
+    /// <summary>Only the first line: the object's type and its first fields, which is all that a call needs at once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Line(object? target)
+    {
+        if (target is not null && Sse.IsSupported)
+            Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.AsRef(in Unsafe.As<Raw>(target).First)));
+    }
+
     sealed class Raw
     {
         public readonly byte First = 0;

@@ -6,7 +6,8 @@ namespace Gloamreach.Engine;
 /// </summary>
 public abstract class Collider : Behaviour, IPoseWatcher
 {
-    readonly List<IContactListener> listeners = [];
+    // An array, not a list: one object fewer to wait for as the step reads every collider's listeners.
+    IContactListener[] listeners = [];
     Body? body;
     int behavioursSeen;
 
@@ -41,13 +42,22 @@ public abstract class Collider : Behaviour, IPoseWatcher
 
     internal abstract Footprint Measure(Vector2 center, Vector2 forward, Vector2 scale);
 
+    /// <summary>False for a shape that is the same however its node turns, whose heading is then not worked out.</summary>
+    private protected virtual bool Turns => true;
+
     internal Footprint Measure()
     {
         ref readonly var pose = ref Node.Matrix;
         var scale = new Vector2(pose.X.Length(), pose.Z.Length());
+        var center = Center == Vector3.Zero ? pose.Translation.XZ : Vector3.Transform(Center, pose).XZ;
+        if (!Turns)
+            return Measure(center, Vector2.UnitY, scale);
         var forward = new Vector2(pose.M31, pose.M33).Normalized;
-        return Measure(Vector3.Transform(Center, pose).XZ, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
+        return Measure(center, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
     }
+
+    /// <summary>What the step reads after the collider itself, for fetching ahead.</summary>
+    internal object Listeners => listeners;
 
     /// <summary>Its own node's or an ancestor's.</summary>
     internal Body? Body => body;
@@ -68,7 +78,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
         var contact = new Contact(this, other, normal);
 
         // By index: a listener may send its object back to a pool that hands it out again at once, which refills the list.
-        for (var i = 0; i < listeners.Count; i++)
+        for (var i = 0; i < listeners.Length; i++)
         {
             var listener = listeners[i];
             if (!((Behaviour)listener).IsRunning || (began && !listener.ContactLayers.Contains(other.Node.Layer)))
@@ -123,11 +133,21 @@ public abstract class Collider : Behaviour, IPoseWatcher
     {
         body = Node.GetInParents<Body>();
         behavioursSeen = Node.Behaviours.Count;
-        listeners.Clear();
+        var count = 0;
+        foreach (var behaviour in Node.Behaviours)
+        {
+            if (behaviour is IContactListener)
+                count++;
+        }
+
+        // Filled in place when the count is the same, as it is each time a pooled object comes back.
+        if (count != listeners.Length)
+            listeners = new IContactListener[count];
+        count = 0;
         foreach (var behaviour in Node.Behaviours)
         {
             if (behaviour is IContactListener listener)
-                listeners.Add(listener);
+                listeners[count++] = listener;
         }
     }
 }

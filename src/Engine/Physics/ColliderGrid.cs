@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.Engine;
 
 /// <summary>What the solver and the queries need of one live collider, packed so that a crowd stays in the cache.</summary>
@@ -45,8 +48,14 @@ sealed class ColliderGrid
     const float SmallExtent = 0.8f;
 
     readonly int[] heads = [.. Enumerable.Repeat(End, LargeCell + 1)];
+
+    // A bit a cell, set while its chain is not empty: a search tests these in the first level of cache, not the heads.
+    readonly ulong[] occupied = new ulong[LargeCell / 64 + 1];
     readonly List<Collider> stale = [];
     int[] found = new int[256];
+
+    /// <summary>At least the extent of every small collider, and seldom much more: a search covers only the cells it reaches.</summary>
+    Vector2 smallReach;
     ChainLink[] bounds = new ChainLink[256];
 
     public Proxy[] Proxies { get; private set; } = new Proxy[256];
@@ -102,6 +111,19 @@ sealed class ColliderGrid
         stale.Clear();
     }
 
+    /// <summary>Brings the small colliders' reach down to what they now measure, after some have shrunk or gone.</summary>
+    public void Tighten()
+    {
+        var reach = Vector2.Zero;
+        for (var slot = 0; slot < Count; slot++)
+        {
+            if (Proxies[slot].Cell != LargeCell)
+                reach = Vector2.Max(reach, bounds[slot].Extent);
+        }
+
+        smallReach = reach;
+    }
+
     /// <summary>The slots after a given one whose bounds touch a box. The answer holds until the next search.</summary>
     public ReadOnlySpan<int> Search(Vector2 center, Vector2 extent, bool includeLarge = true, int after = End)
     {
@@ -119,20 +141,33 @@ sealed class ColliderGrid
             return found.AsSpan(0, count);
         }
 
-        // Most cells that a search covers are empty, and are passed over without a call.
+        // A centimetre more than the reach keeps a neighbour on a cell's edge in, whatever the rounding.
+        reach = extent + Vector2.Min(smallReach + new Vector2(0.01f), new Vector2(SmallExtent));
         var (low, high) = (center - reach, center + reach);
         var (firstX, lastX, lastZ) = (Coordinate(low.X), Coordinate(high.X), Coordinate(high.Y));
         for (var z = Coordinate(low.Y); z <= lastZ; z++)
-        {
-            for (var x = firstX; x <= lastX; x++)
-            {
-                var cell = CellAt(x, z);
-                if (heads[cell] != End)
-                    count = Gather(cell, center, extent, after, count);
-            }
-        }
+            count = GatherRow((z & (Side - 1)) * Side, firstX, lastX, center, extent, after, count);
 
         return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, after, count) : count);
+    }
+
+    // Most cells that a search covers are empty: a row's are read as bits of one word at a time, and only those with a
+    // chain are visited, in order along the row.
+    int GatherRow(int row, int firstX, int lastX, Vector2 center, Vector2 extent, int after, int count)
+    {
+        ref var bits = ref MemoryMarshal.GetArrayDataReference(occupied);
+        for (var x = firstX; x <= lastX;)
+        {
+            var column = x & (Side - 1);
+            var run = Math.Min(lastX - x + 1, Math.Min(Side - column, 64 - (column & 63)));
+            var first = row + column;
+            var cells = (Unsafe.Add(ref bits, first >> 6) >> first) & (ulong.MaxValue >> (64 - run));
+            for (; cells != 0; cells &= cells - 1)
+                count = Gather(first + BitOperations.TrailingZeroCount(cells), center, extent, after, count);
+            x += run;
+        }
+
+        return count;
     }
 
     static int Coordinate(float position) => (int)MathF.Floor(position * (1 / CellSize));
@@ -142,14 +177,20 @@ sealed class ColliderGrid
     static bool Touches(in Proxy proxy, Vector2 center, Vector2 extent) =>
         Vector2.LessThanOrEqualAll(Vector2.Abs(proxy.Shape.Center - center), proxy.Extent + extent);
 
+    // Unchecked: every slot on a chain is below the count, and a search meets each slot at most once, so it writes at
+    // most as many results as there are slots.
     int Gather(int cell, Vector2 center, Vector2 extent, int after, int count)
     {
-        var (chain, results) = (bounds, found);
-        for (var slot = heads[cell]; slot != End; slot = chain[slot].Next)
+        ref var chain = ref MemoryMarshal.GetArrayDataReference(bounds);
+        ref var results = ref MemoryMarshal.GetArrayDataReference(found);
+        for (var slot = heads[cell]; slot != End;)
         {
-            ref readonly var box = ref chain[slot];
-            if (slot > after && Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent))
-                results[count++] = slot;
+            // Written whether or not it touches, and kept by counting it, which spares a branch that guesses badly.
+            ref readonly var box = ref Unsafe.Add(ref chain, slot);
+            var touches = Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent);
+            Unsafe.Add(ref results, count) = slot;
+            count += (slot > after ? 1 : 0) & (touches ? 1 : 0);
+            slot = box.Next;
         }
 
         return count;
@@ -162,6 +203,8 @@ sealed class ColliderGrid
         proxy.Extent = proxy.Shape.Extent;
         (bounds[slot].Center, bounds[slot].Extent) = (proxy.Shape.Center, proxy.Extent);
         var isSmall = MathF.Max(proxy.Extent.X, proxy.Extent.Y) <= SmallExtent;
+        if (isSmall)
+            smallReach = Vector2.Max(smallReach, proxy.Extent);
         var cell = isSmall ? CellAt(Coordinate(proxy.Shape.Center.X), Coordinate(proxy.Shape.Center.Y)) : LargeCell;
         if (cell == proxy.Cell)
             return;
@@ -175,13 +218,17 @@ sealed class ColliderGrid
         Proxies[slot].Cell = cell;
         bounds[slot].Next = heads[cell];
         heads[cell] = slot;
+        occupied[cell >> 6] |= 1UL << cell;
     }
 
     void Unlink(int slot)
     {
-        ref var link = ref heads[Proxies[slot].Cell];
+        var cell = Proxies[slot].Cell;
+        ref var link = ref heads[cell];
         while (link != slot)
             link = ref bounds[link].Next;
         link = bounds[slot].Next;
+        if (heads[cell] == End)
+            occupied[cell >> 6] &= ~(1UL << cell);
     }
 }

@@ -5,6 +5,8 @@ public sealed class DiscCollider : Collider
 {
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
+    private protected override bool Turns => false;
+
     internal override Footprint Measure(Vector2 center, Vector2 forward, Vector2 scale) =>
         Footprint.Disc(center, Radius * MathF.Max(scale.X, scale.Y));
 }

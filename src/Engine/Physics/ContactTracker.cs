@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.Engine;
 
 /// <summary>Remembers which colliders touch, and tells their listeners when that begins and ends.</summary>
@@ -18,15 +21,23 @@ sealed class ContactTracker
         if (a.Activation > b.Activation)
             (a, b, towardsA) = (b, a, -towardsA);
 
+        // Most pairs were touching in the last step too: one look finds them and renews them in place.
         var key = (a.Activation, b.Activation);
-        var known = touching.ContainsKey(key);
-        var limit = a.IsTrigger || b.IsTrigger ? 0 : known ? SolidPartGap : SolidTouchGap;
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(touching, key);
+        var isKnown = !Unsafe.IsNullRef(ref known);
+        var limit = a.IsTrigger || b.IsTrigger ? 0 : isKnown ? SolidPartGap : SolidTouchGap;
         if (gap >= limit)
             return;
 
-        var touch = touching[key] = new Touch(a, b, key, towardsA.OnGround, step);
-        if (!known)
-            began.Add(touch);
+        var touch = new Touch(a, b, key, towardsA.OnGround, step);
+        if (isKnown)
+        {
+            known = touch;
+            return;
+        }
+
+        touching.Add(key, touch);
+        began.Add(touch);
     }
 
     /// <summary>Reports the step's changes, endings first, so that a collider switched off and on again is met afresh.</summary>

@@ -14,7 +14,8 @@ sealed class CrowdSolver
     /// <summary>The share of the blame that even a body standing still takes, in units walked per step.</summary>
     const float BaseBlame = 0.004f;
 
-    readonly List<(int A, int B, float ShareOfA)> crowded = [];
+    // A pair carries its reach, which every pass needs and which would otherwise be read from both proxies each time.
+    readonly List<(int A, int B, float ShareOfA, float Reach)> crowded = [];
     readonly List<(int Mover, int Obstacle)> blocked = [];
 
     public void Add(Proxy[] proxies, int a, int b, Vector2 towardsA)
@@ -25,7 +26,7 @@ sealed class CrowdSolver
         {
             var blameA = first.InverseMass * (BaseBlame + MathF.Max(0, -Vector2.Dot(first.Stride, towardsA)));
             var blameB = second.InverseMass * (BaseBlame + MathF.Max(0, Vector2.Dot(second.Stride, towardsA)));
-            crowded.Add((a, b, blameA / (blameA + blameB)));
+            crowded.Add((a, b, blameA / (blameA + blameB), first.Shape.Radius + second.Shape.Radius));
         }
         else if (first.InverseMass > 0 || second.InverseMass > 0)
         {
@@ -38,7 +39,7 @@ sealed class CrowdSolver
     {
         for (var pass = 0; pass < Passes; pass++)
         {
-            Separate(proxies, centers);
+            Separate(centers);
             KeepOutOfObstacles(proxies, centers);
         }
 
@@ -46,12 +47,11 @@ sealed class CrowdSolver
         blocked.Clear();
     }
 
-    void Separate(Proxy[] proxies, Span<Vector2> centers)
+    void Separate(Span<Vector2> centers)
     {
-        foreach (var (a, b, shareOfA) in CollectionsMarshal.AsSpan(crowded))
+        foreach (var (a, b, shareOfA, reach) in CollectionsMarshal.AsSpan(crowded))
         {
             var offset = centers[a] - centers[b];
-            var reach = proxies[a].Shape.Radius + proxies[b].Shape.Radius;
             var distanceSquared = offset.LengthSquared();
             if (distanceSquared >= reach * reach)
                 continue;

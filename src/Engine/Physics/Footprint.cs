@@ -14,13 +14,27 @@ readonly record struct Footprint(Vector2 Center, Vector2 Forward, Vector2 Half, 
 
     /// <summary>Half the size of the axis-aligned box around the solid part.</summary>
     public Vector2 Extent =>
-        Hollow ? new Vector2(1e9f) : Vector2.Abs(Right) * Half.X + Vector2.Abs(Forward) * Half.Y + new Vector2(Radius);
+        Hollow ? new Vector2(1e9f)
+        : Half == Vector2.Zero ? new Vector2(Radius)
+        : Vector2.Abs(Right) * Half.X + Vector2.Abs(Forward) * Half.Y + new Vector2(Radius);
 
     Vector2 Right => new(Forward.Y, -Forward.X);
 
     /// <summary>How far a point is from the surface, negative in the solid, and the direction that leads away from it.</summary>
     public float DistanceTo(Vector2 point, out Vector2 normal)
     {
+        // Most pairs in a crowd are two unturned discs, whose local space is the world's.
+        if (Half == Vector2.Zero && Forward == Vector2.UnitY && !Hollow)
+        {
+            var offset = point - Center;
+            var length = offset.Length();
+            if (length > Tiny)
+            {
+                normal = offset / length;
+                return length - Radius;
+            }
+        }
+
         var local = ToLocal(point - Center);
         var outside = local - Vector2.Clamp(local, -Half, Half);
         var distance = outside.Length();

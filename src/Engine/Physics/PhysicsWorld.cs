@@ -31,6 +31,7 @@ sealed class PhysicsWorld
     public void Step(float seconds, CollisionMatrix matrix)
     {
         Grid.RefreshStale();
+        Grid.Tighten();
         Prepare(matrix);
         StopRunnersAtObstacles();
         FindPairs();
@@ -122,6 +123,7 @@ sealed class PhysicsWorld
         var collider = proxies[slot + Ahead / 2].Collider;
         Prefetch.Fields(collider.Node);
         Prefetch.Fields(collider.Body);
+        Prefetch.Line(collider.Listeners);
     }
 
     static bool Meet(in Proxy a, in Proxy b) => a.Meets.Contains(b.Layer) && b.Meets.Contains(a.Layer);

@@ -11,6 +11,9 @@ namespace Gloamreach.Game.Mirror;
 public static partial class SpacetimeMirror
 {
     static readonly List<ITableMirror> Managers = [];
+
+    /// <summary>Counts the sets of managers, so that a type's manager found in an earlier set is looked for again.</summary>
+    static int generation;
     static bool initialized;
 
     /// <summary>True once the managers are filled, false when they are gone.</summary>
@@ -103,7 +106,7 @@ public static partial class SpacetimeMirror
         if (!initialized)
             throw new InvalidOperationException("SpacetimeMirror is not initialized, cannot perform Find operations.");
 
-        if (ManagerOf(typeof(T)) is not { HasResolver: true } manager)
+        if (ManagerOf<T>() is not { HasResolver: true } manager)
         {
             SpacetimeDebug.LogWarning($"No resolver registered for type {typeof(T).Name}");
             return null;
@@ -132,7 +135,14 @@ public static partial class SpacetimeMirror
             : throw new InvalidOperationException($"No ServerId resolver for type {typeof(T).Name}");
     }
 
-    // Asked for rows often in a fight, so a plain loop and no closure.
+    // Asked for rows at every hit in a fight, so each type's manager is looked for once per set of managers.
+    static ITableMirror? ManagerOf<T>()
+    {
+        if (ManagerFor<T>.Generation != generation)
+            (ManagerFor<T>.Manager, ManagerFor<T>.Generation) = (ManagerOf(typeof(T)), generation);
+        return ManagerFor<T>.Manager;
+    }
+
     static ITableMirror? ManagerOf(Type type)
     {
         foreach (var manager in Managers)
@@ -198,6 +208,7 @@ public static partial class SpacetimeMirror
         BattlePassClaims = Next<StBattlePassClaims>();
         Attachments = Next<StAttachments>();
         PurchaseHistory = Next<StPurchases>();
+        generation++;
 
         T Next<T>() where T : class, ITableMirror, new()
         {
@@ -207,5 +218,11 @@ public static partial class SpacetimeMirror
             Managers.Add(new T());
             return (T)Managers[^1];
         }
+    }
+
+    static class ManagerFor<T>
+    {
+        public static ITableMirror? Manager;
+        public static int Generation = -1;
     }
 }

@@ -8,9 +8,11 @@ public sealed class BruteForceTests : EngineTest
     /// <summary>Sampling cannot judge what only just touches, or only just misses.</summary>
     const float Doubt = 0.06f;
 
+    // Around the origin the grid wraps; around 96 m its rows are read from two words of cells.
     [Theory]
     [InlineData(0)]
     [InlineData(-520)]
+    [InlineData(96)]
     public void QueriesAgreeWithSampling(float offset)
     {
         var middle = new Vector3(offset, 0, offset);
