@@ -51,7 +51,11 @@ sealed class TableSet
         Scores = Owned<BoardInfo>(row => row.RowId);
         Entities = Single<Entity>();
         EntityStats = Owned<EStat>(row => row.ServerId);
-        Enemies = Single<Enemy>();
+        Enemies = Single<Enemy>().OnSuperseded((before, after) =>
+        {
+            if (!ReferenceEquals(before.EnemyValues, after?.EnemyValues))
+                Rolls.Retire(before.EnemyValues);
+        });
         Instances = Single<Instance>();
         StaffLoginAttempts = Owned<StaffLoginAttempt>(row => row.ServerId);
         Messages = Owned<ClientMessage>(row => row.ServerId);
@@ -146,6 +150,9 @@ sealed class TableSet
     public Table<Entity> Entities { get; }
     public Table<EStat> EntityStats { get; }
     public Table<Enemy> Enemies { get; }
+
+    /// <summary>Every death or spawn writes a new roll, so its lists are used again.</summary>
+    public Spares<EnemyValue> Rolls { get; } = new();
     public Table<Instance> Instances { get; }
     public Table<StaffLoginAttempt> StaffLoginAttempts { get; }
     public Table<ClientMessage> Messages { get; }
