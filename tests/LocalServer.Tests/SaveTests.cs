@@ -92,7 +92,8 @@ public sealed class SaveTests : ServerTest
         client.Do(client.EmbarkTo("The Hive"));
         var kills = client.Spawn("The Hive", "01 Surv_Crawler 01", 12);
         var rolls = new List<Enemy>();
-        client.Db.Enemy.OnUpdate += (_, _, row) => rolls.Add(row);
+        // The client's cache uses a roll's list and values again once its listeners have heard of it.
+        client.Db.Enemy.OnUpdate += (_, _, row) => rolls.Add(row with { EnemyValues = [.. row.EnemyValues.Select(value => value with { })] });
         var before = Server.Player(client.Identity).Rows<Enemy>().Single();
 
         using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
@@ -121,20 +122,16 @@ public sealed class SaveTests : ServerTest
             slow.Dispose();
         });
         slowDisk.Start();
-        for (var call = 0; call < 600; call++)
-        {
-            if (call % 3 == 2)
-                client.Link.Reducers.UpdateEnemyHotData([kills[call % kills.Count] with { Slot = call % 20 }]);
-            else
-                client.Link.Reducers.ValidateEnemies([new(kind.Address, call, arena.Address, 0, arena.GameMode)]);
-        }
-
+        Churn(600);
         Server.Step();
         slowDisk.Join();
+
+        // Many groups in one step, so that each one's letters are still being packed while the next reuses what it let go.
+        Churn(3000);
         Server.Step();
         client.Pump();
 
-        Assert.Equal(600, rolls.Count);
+        Assert.True(rolls.Count > 1000, $"{rolls.Count} rolls");
         Assert.All(rolls, roll => Assert.Equal(roll.LivingEnemyCount, roll.EnemyValues.Count(enemy => enemy.UniqueId != 0)));
         Assert.All(rolls, roll => Assert.Equal(Enumerable.Range(0, roll.EnemyValues.Count), roll.EnemyValues.Select(enemy => enemy.Slot)));
         Assert.Equal(rolls[^1], Server.Player(client.Identity).Rows<Enemy>().Single());
@@ -142,6 +139,17 @@ public sealed class SaveTests : ServerTest
 
         Server.Restart();
         Assert.Equal(rolls[^1], Server.Player(client.Identity).Rows<Enemy>().Single());
+
+        void Churn(int calls)
+        {
+            for (var call = 0; call < calls; call++)
+            {
+                if (call % 3 == 2)
+                    client.Link.Reducers.UpdateEnemyHotData([kills[0] with { Slot = call * 7 % 64 }]);
+                else
+                    client.Link.Reducers.ValidateEnemies([new(kind.Address, call, arena.Address, 0, arena.GameMode)]);
+            }
+        }
     }
 
     /// <summary>Calls answered in one step share a commit, which writes each row once.</summary>

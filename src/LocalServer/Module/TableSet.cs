@@ -53,8 +53,18 @@ sealed class TableSet
         EntityStats = Owned<EStat>(row => row.ServerId);
         Enemies = Single<Enemy>().OnSuperseded((before, after) =>
         {
-            if (!ReferenceEquals(before.EnemyValues, after?.EnemyValues))
-                Rolls.Retire(before.EnemyValues);
+            var (gone, kept) = (before.EnemyValues, after?.EnemyValues);
+            if (ReferenceEquals(gone, kept))
+                return;
+
+            // A roll is copied from the one before it, so an enemy that a kept roll lacks is in no roll to come.
+            for (var slot = 0; slot < gone.Count; slot++)
+            {
+                if (gone[slot].UniqueId != 0 && (kept is null || slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
+                    Rolls.Retire(gone[slot]);
+            }
+
+            Rolls.Retire(gone);
         });
         Instances = Single<Instance>();
         StaffLoginAttempts = Owned<StaffLoginAttempt>(row => row.ServerId);
@@ -151,7 +161,7 @@ sealed class TableSet
     public Table<EStat> EntityStats { get; }
     public Table<Enemy> Enemies { get; }
 
-    /// <summary>Every death or spawn writes a new roll, so its lists are used again.</summary>
+    /// <summary>Every death or spawn writes a new roll, so its lists are used again, and the values of enemies gone.</summary>
     public Spares<EnemyValue> Rolls { get; } = new();
     public Table<Instance> Instances { get; }
     public Table<StaffLoginAttempt> StaffLoginAttempts { get; }

@@ -17,7 +17,7 @@ static class EnemyRoll
         public void ClearEnemies()
         {
             var length = player.Enemies.EnemyValues.FindLastIndex(IsLiving) + 1;
-            var slots = player.Tables.Rolls.Take(length);
+            var slots = player.Tables.Rolls.TakeList(length);
             for (var slot = 0; slot < length; slot++)
                 slots.Add(Vacant(slot));
             player.PutEnemies(player.Enemies with { WaveCount = 0 }, slots);
@@ -45,9 +45,12 @@ static class EnemyRoll
                 }
 
                 var slot = FreeSlot(slots, ref searchFrom);
-                slots[slot] = new EnemyValue(
-                    slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address, 1, request.Wavespawned,
-                    kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
+                var enemy = player.Tables.Rolls.TakeItem() ?? new EnemyValue();
+                (enemy.Slot, enemy.UniqueId, enemy.GameMode, enemy.InstanceId, enemy.Address, enemy.Campaign) =
+                    (slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address);
+                (enemy.Level, enemy.WaveSpawned, enemy.IsRanged, enemy.IsElite, enemy.IsBoss) =
+                    (1, request.Wavespawned, kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
+                slots[slot] = enemy;
                 nextId = nextId % int.MaxValue + 1;
                 wave = Math.Max(wave, Math.Min(request.Wavespawned + 1, latest));
             }
@@ -90,7 +93,7 @@ static class EnemyRoll
         /// <summary>The roll is written into a spare list at each call, with room for the slots that the call may add.</summary>
         List<EnemyValue> Copy(List<EnemyValue> slots, int room)
         {
-            var copy = player.Tables.Rolls.Take(Math.Min(slots.Count + room, Math.Max(slots.Count, Tuning.MaxEnemySlots)));
+            var copy = player.Tables.Rolls.TakeList(Math.Min(slots.Count + room, Math.Max(slots.Count, Tuning.MaxEnemySlots)));
             copy.AddRange(slots);
             return copy;
         }
