@@ -23,12 +23,12 @@ static class EnemyRoll
             player.PutEnemies(player.Enemies with { WaveCount = 0 }, slots);
         }
 
-        public void ValidateEnemies(IEnumerable<ValidationRequest> requests)
+        public void ValidateEnemies(List<ValidationRequest> requests)
         {
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = player.Copy(player.Enemies.EnemyValues, room: requests.TryGetNonEnumeratedCount(out var asked) ? asked : 0);
+            var slots = player.Copy(player.Enemies.EnemyValues, room: requests.Count);
             var (nextId, wave, cut, searchFrom) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0, 0);
             var latest = player.LatestWave(arena);
             (int Enemies, int Bosses) announced = (player.Run.Announced, player.Run.BossesAnnounced);
@@ -66,7 +66,7 @@ static class EnemyRoll
             player.PutEnemies(player.Enemies with { NextUniqueId = nextId, WaveCount = wave }, slots);
         }
 
-        public void ReportDeaths(IEnumerable<EnemyHotValueTransit> reports)
+        public void ReportDeaths(List<EnemyHotValueTransit> reports)
         {
             if (player.Arena is not { } arena)
                 return;
