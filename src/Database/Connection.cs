@@ -16,6 +16,11 @@ public abstract class Connection<TContext>
     bool ended;
     ExceptionDispatchInfo? unreported;
 
+    // Made once, as a method group is a new delegate each time it is passed.
+    readonly Action<TContext> raiseReducerEvent;
+
+    protected Connection() => raiseReducerEvent = RaiseReducerEvent;
+
     /// <summary>Known once the server has accepted the connection.</summary>
     public Identity? Identity { get; private set; }
 
@@ -93,7 +98,7 @@ public abstract class Connection<TContext>
             case TransactionUpdate call:
                 var context = CreateContext(call);
                 Apply(call.Tables, context);
-                Notify(() => RaiseReducerEvent(context));
+                Notify(context, raiseReducerEvent);
                 break;
             case TransactionUpdateLight light:
                 Apply(light.Tables, CreateContext(null));
@@ -116,8 +121,10 @@ public abstract class Connection<TContext>
 
     void Apply(IReadOnlyList<TableUpdate> tables, TContext context)
     {
-        foreach (var change in Cache.Apply(tables))
+        var changes = Cache.Apply(tables);
+        foreach (var change in changes)
             Notify((change, context), static each => each.change.Raise(each.context));
+        Cache.Release(changes);
     }
 
     void End(Exception? error)

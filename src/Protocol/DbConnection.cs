@@ -5,7 +5,10 @@ namespace SpacetimeDB.Types;
 /// <summary>A connection to the game's module.</summary>
 public sealed class DbConnection : Connection<EventContext>
 {
-    public DbConnection() => Reducers = new RemoteReducers(this);
+    // A change without a call says nothing but the connection, so one context serves them all.
+    readonly EventContext uncalled;
+
+    public DbConnection() => (Reducers, uncalled) = (new RemoteReducers(this), new EventContext(this, null));
 
     public RemoteTables Db { get; } = new();
 
@@ -19,9 +22,9 @@ public sealed class DbConnection : Connection<EventContext>
 
     public SubscriptionBuilder SubscriptionBuilder() => new(this, Subscribe);
 
-    protected override EventContext CreateContext(TransactionUpdate? call) => new(this, call is null
-        ? null
-        : new ReducerEvent(call.ReducerName, call.Arguments, call.Status, call.Error, call.Caller, call.Timestamp));
+    protected override EventContext CreateContext(TransactionUpdate? call) => call is null
+        ? uncalled
+        : new(this, new ReducerEvent(call.ReducerName, call.Arguments, call.Status, call.Error, call.Caller, call.Timestamp));
 
     protected override void RaiseReducerEvent(EventContext context) => Reducers.Raise(context);
 }

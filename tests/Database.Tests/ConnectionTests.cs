@@ -30,6 +30,24 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void AMessageHeardAmidAnothersEventsHasChangesOfItsOwnAndBothAreUsedAgainAfterwards()
+    {
+        link.Connection.Db.Item.OnInsert += (_, row) =>
+        {
+            if (row.ServerId != 1)
+                return;
+            link.Server.Send(Changes(Items([], [Stack(5)])));
+            link.Connection.FrameTick();
+        };
+
+        Assert.Equal(["+1", "+5", "+2"], link.Receive(Changes(Items([], [Stack(1), Stack(2)]))));
+
+        // Changes used again carry nothing of the rows they held before.
+        Assert.Equal(["-5", "2: 1 to 3"], link.Receive(Changes(Items([Stack(2), Stack(5)], [Stack(2, quantity: 3)]))));
+        Assert.Equal(["+6"], link.Receive(Changes(Items([], [Stack(6)]))));
+    }
+
+    [Fact]
     public void ARollIsWholeWhileItsUpdateIsHeardAndItsListAndFallenAreUsedAgainAfterwards()
     {
         static EnemyValue Living(int slot, int id) => new(slot, id, 1, id, 7, 2, 1, 0, false, false, false);

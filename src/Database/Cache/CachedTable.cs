@@ -23,6 +23,9 @@ abstract class RowChange<TContext>
     public abstract void ApplyInsert();
 
     public abstract void Raise(TContext context);
+
+    /// <summary>Forgets its rows and waits in its table for a row of a later message.</summary>
+    public abstract void Recycle();
 }
 
 public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where TRow : class, IRow<TRow>
@@ -30,6 +33,9 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
     readonly HashSet<TRow> rows = new(TRow.Table);
     readonly Dictionary<TRow, Change> deletedByThisMessage = new(TRow.Table);
     readonly List<RowIndex<TRow>> indexes = [];
+
+    // As many as the largest message had rows of this table.
+    readonly Stack<Change> spareChanges = [];
 
     public event Action<TContext, TRow>? OnInsert;
 
@@ -71,7 +77,8 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
         while (!reader.AtEnd)
         {
             var row = TRow.Read(ref reader, TRow.Table.FindKeyOf(reader, indexes[0]));
-            changes.Add(deleting ? new Change(this, deleted: row, after: null) : new Change(this, deleted: null, after: row));
+            var change = spareChanges.TryPop(out var spare) ? spare : new Change(this);
+            changes.Add(deleting ? change.Of(deleted: row, after: null) : change.Of(deleted: null, after: row));
         }
     }
 
@@ -95,9 +102,21 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
             index.Add(row);
     }
 
-    sealed class Change(CachedTable<TContext, TRow> table, TRow? deleted, TRow? after) : RowChange<TContext>
+    sealed class Change(CachedTable<TContext, TRow> table) : RowChange<TContext>
     {
-        TRow? before = deleted;
+        TRow? before, after;
+
+        public Change Of(TRow? deleted, TRow? after)
+        {
+            (before, this.after) = (deleted, after);
+            return this;
+        }
+
+        public override void Recycle()
+        {
+            (before, after) = (null, null);
+            table.spareChanges.Push(this);
+        }
 
         public override void ApplyDelete()
         {

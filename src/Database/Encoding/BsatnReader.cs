@@ -6,6 +6,8 @@ namespace Gloamreach.Database;
 
 public delegate T ReadItem<T>(ref BsatnReader reader);
 
+delegate T ReadItemWith<T, in TState>(ref BsatnReader reader, TState state);
+
 /// <summary>Reads an item, given the one that an earlier copy of the list held in its place.</summary>
 public delegate T ReadItemLike<T>(ref BsatnReader reader, T? like);
 
@@ -83,6 +85,16 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
     }
 
     public uint? ReadOptionalUInt32() => ReadTag(2) == 0 ? ReadUInt32() : null;
+
+    /// <summary>With what the items need passed in, so that a static reader of them is no new closure.</summary>
+    internal List<T> ReadList<T, TState>(TState state, ReadItemWith<T, TState> readItem)
+    {
+        var count = ReadCount();
+        var items = new List<T>((int)Math.Min(count, MostReserved));
+        for (var i = 0; i < count; i++)
+            items.Add(readItem(ref this, state));
+        return items;
+    }
 
     public List<T> ReadList<T>(ReadItem<T> readItem)
     {

@@ -10,7 +10,7 @@ public enum Compression : byte
     Gzip,
 }
 
-/// <summary>Packs and unpacks. One instance serves one frame, so that all its parts together stay within the limit.</summary>
+/// <summary>Packs and unpacks. One instance serves one frame at a time, so that all its parts together stay within the limit.</summary>
 public sealed class Packing
 {
     /// <summary>The most bytes that a frame may hold, packed or unpacked.</summary>
@@ -19,6 +19,18 @@ public sealed class Packing
     const int LargestKept = 1 << 20;
 
     int allowance = FrameLimit;
+
+    // A frame is read whole before the next, so each thread reads every frame with one.
+    [ThreadStatic]
+    static Packing? reading;
+
+    /// <summary>This thread's instance, with a whole frame's allowance again.</summary>
+    internal static Packing ForFrame()
+    {
+        var packing = reading ??= new();
+        packing.allowance = FrameLimit;
+        return packing;
+    }
 
     // Each thread packs into one stream that it keeps, so a frame costs one array of its packed size.
     [ThreadStatic]

@@ -21,7 +21,7 @@ public abstract record ServerFrame : IBsatn
 
     public static ServerFrame Decode(byte[] frame)
     {
-        var packing = new Packing();
+        var packing = Packing.ForFrame();
         var reader = new BsatnReader(frame.AsMemory());
         if ((Compression)reader.ReadTag(3) is not Compression.None and var form)
             reader = new BsatnReader(packing.Unpack(frame[1..], form).AsMemory());

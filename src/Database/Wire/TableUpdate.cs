@@ -20,11 +20,11 @@ public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount,
             [new RowChanges(RowList.Unwritten(deletes), RowList.Unwritten(inserts))]);
 
     internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing) =>
-        reader.ReadList((ref table) =>
+        reader.ReadList(packing, static (ref table, packing) =>
         {
             var id = table.ReadUInt32();
             return new TableUpdate(id, ReadName(ref table, id), table.ReadUInt64(),
-                table.ReadList((ref r) => RowChanges.Read(ref r, packing)));
+                table.ReadList(packing, static (ref r, packing) => RowChanges.Read(ref r, packing)));
         });
 
     // The same few tables are heard of in message after message, so each name is read into the string it was last time.
