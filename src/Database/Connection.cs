@@ -92,8 +92,7 @@ public abstract class Connection<TContext>
         switch (message)
         {
             case IdentityToken welcome:
-                (Identity, ConnectionId) = (welcome.Identity, welcome.ConnectionId);
-                Notify(() => callbacks.Connected(welcome.Identity, welcome.Token));
+                Welcome(welcome);
                 break;
             case TransactionUpdate call:
                 var context = CreateContext(call);
@@ -109,13 +108,24 @@ public abstract class Connection<TContext>
                     Notify(subscription.Applied);
                 break;
             case SubscriptionError failure:
-                foreach (var id in subscriptions.Keys.Where(id => id == (failure.QueryId ?? id)).ToList())
-                {
-                    subscriptions.Remove(id, out var lost);
-                    Notify(() => lost.Failed(new InvalidOperationException(failure.Error)));
-                }
-
+                Refused(failure);
                 break;
+        }
+    }
+
+    // Apart from the messages of every frame, as a closure's captures are made as soon as their scope is entered.
+    void Welcome(IdentityToken welcome)
+    {
+        (Identity, ConnectionId) = (welcome.Identity, welcome.ConnectionId);
+        Notify(() => callbacks.Connected(welcome.Identity, welcome.Token));
+    }
+
+    void Refused(SubscriptionError failure)
+    {
+        foreach (var id in subscriptions.Keys.Where(id => id == (failure.QueryId ?? id)).ToList())
+        {
+            subscriptions.Remove(id, out var lost);
+            Notify(() => lost.Failed(new InvalidOperationException(failure.Error)));
         }
     }
 

@@ -5,10 +5,16 @@ namespace SpacetimeDB.Types;
 /// <summary>A connection to the game's module.</summary>
 public sealed class DbConnection : Connection<EventContext>
 {
-    // A change without a call says nothing but the connection, so one context serves them all.
-    readonly EventContext uncalled;
+    // A change without a call says nothing but the connection, so one context serves them all; a call's context is one too,
+    // filled again for each call.
+    readonly EventContext uncalled, called;
 
-    public DbConnection() => (Reducers, uncalled) = (new RemoteReducers(this), new EventContext(this, null));
+    readonly ReducerEvent heard = new();
+
+    bool hearing;
+
+    public DbConnection() =>
+        (Reducers, uncalled, called) = (new RemoteReducers(this), new EventContext(this, null), new EventContext(this, heard));
 
     public RemoteTables Db { get; } = new();
 
@@ -22,11 +28,29 @@ public sealed class DbConnection : Connection<EventContext>
 
     public SubscriptionBuilder SubscriptionBuilder() => new(this, Subscribe);
 
-    protected override EventContext CreateContext(TransactionUpdate? call) => call is null
-        ? uncalled
-        : new(this, new ReducerEvent(call.ReducerName, call.Arguments, call.Status, call.Error, call.Caller, call.Timestamp));
+    protected override EventContext CreateContext(TransactionUpdate? call)
+    {
+        if (call is null)
+            return uncalled;
 
-    protected override void RaiseReducerEvent(EventContext context) => Reducers.Raise(context);
+        // A call heard while another's events are raised has a context of its own.
+        var context = hearing ? new EventContext(this, new ReducerEvent()) : called;
+        context.Event!.Hear(call);
+        hearing = true;
+        return context;
+    }
+
+    protected override void RaiseReducerEvent(EventContext context)
+    {
+        try
+        {
+            Reducers.Raise(context);
+        }
+        finally
+        {
+            hearing &= !ReferenceEquals(context, called);
+        }
+    }
 }
 
 /// <summary>One table of <see cref="DbConnection.Db"/>.</summary>

@@ -32,15 +32,20 @@ public class ConnectionTests
     [Fact]
     public void AMessageHeardAmidAnothersEventsHasChangesOfItsOwnAndBothAreUsedAgainAfterwards()
     {
+        static byte[] Call(string name, TableUpdate rows) =>
+            new TransactionUpdate { ReducerName = name, Tables = [rows] }.Encode();
+        var answers = new List<string>();
+        link.Connection.Reducers.Answered += context => answers.Add(context.Event!.ReducerName);
         link.Connection.Db.Item.OnInsert += (_, row) =>
         {
             if (row.ServerId != 1)
                 return;
-            link.Server.Send(Changes(Items([], [Stack(5)])));
+            link.Server.Send(Call("inner", Items([], [Stack(5)])));
             link.Connection.FrameTick();
         };
 
-        Assert.Equal(["+1", "+5", "+2"], link.Receive(Changes(Items([], [Stack(1), Stack(2)]))));
+        Assert.Equal(["+1", "+5", "+2"], link.Receive(Call("outer", Items([], [Stack(1), Stack(2)]))));
+        Assert.Equal(["inner", "outer"], answers);
 
         // Changes used again carry nothing of the rows they held before.
         Assert.Equal(["-5", "2: 1 to 3"], link.Receive(Changes(Items([Stack(2), Stack(5)], [Stack(2, quantity: 3)]))));

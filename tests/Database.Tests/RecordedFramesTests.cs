@@ -41,9 +41,12 @@ public class RecordedFramesTests
         connection.SubscriptionBuilder().OnApplied(_ => diary.Add("applied")).OnError((_, _) => diary.Add("wrong query"))
             .Subscribe("");
         connection.SubscriptionBuilder().OnError((_, error) => diary.Add(error.Message)).Subscribe("");
+        var contexts = new HashSet<EventContext>(ReferenceEqualityComparer.Instance);
         db.Ping.OnUpdate += (context, old, row) =>
             diary.Add($"ping {old.Update} to {row.Update} by {context.Event!.Reducer!.ReducerName}");
-        connection.Reducers.OnEnterGame += (context, _) => diary.Add($"{context.Event!.Status}: {context.Event.Error}");
+        connection.Reducers.OnEnterGame += (context, _) =>
+            diary.Add($"{context.Event!.Status}: {context.Event.Error} by {context.Event.Reducer!.ReducerName}");
+        connection.Reducers.Answered += context => contexts.Add(context);
 
         Assert.Equal([$"connected {me} tok"], link.Receive(FromServer[0]));
         Assert.Equal("AFAEADACABAAA9A8A7A6A5A4A3A2A1A0", connection.ConnectionId.ToString());
@@ -53,7 +56,10 @@ public class RecordedFramesTests
         Assert.Equal(["ping 1 to 2 by Ping"], link.Receive(FromServer[2]));
         Assert.Equal(["-5", "+6"], link.Receive(FromServer[3]));
         Assert.Equal(1, db.Item.Iter().Single().Quantity);
-        Assert.Equal(["Failed: closed"], link.Receive(FromServer[4]));
+        Assert.Equal(["Failed: closed by EnterGame"], link.Receive(FromServer[4]));
         Assert.Equal(["no such table"], link.Receive(FromServer[5]));
+
+        // Each call is told whole while it is heard, in the one context that the connection fills again for the next.
+        Assert.Single(contexts);
     }
 }

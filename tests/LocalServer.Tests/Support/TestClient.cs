@@ -8,7 +8,7 @@ public sealed class TestClient
 {
     readonly GameServer? stepped;
     bool ready;
-    ReducerEvent? answer;
+    (UpdateStatus Status, string Error)? answer;
 
     public TestClient(GameServer server, string? token = null) : this(DbConnection.Builder().WithConnector(server), token, server)
     {
@@ -30,7 +30,8 @@ public sealed class TestClient
             .OnConnectError(error => Ending = error)
             .OnDisconnect((_, error) => Ending = error ?? new IOException("Closed."))
             .Build();
-        Link.Reducers.Answered += context => answer = context.Event;
+        // The event is the connection's own, filled again for the next call, so what is read later is kept apart.
+        Link.Reducers.Answered += context => answer = (context.Event!.Status, context.Event.Error);
         Link.Db.ClientMessage.OnInsert += (_, message) => Messages.Add(message);
         WaitUntil(() => ready);
     }
