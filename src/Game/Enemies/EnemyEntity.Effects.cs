@@ -5,11 +5,7 @@ namespace Gloamreach.Game.Enemies;
 // Projectile modifiers on an enemy: instant damage, damage over time, and the statuses that slow or hold it.
 public abstract partial class EnemyEntity
 {
-    // The types of lasting effect that any enemy has had. A mob made or taken from its pool is ready for each of them, as
-    // readying a mob at its first burn would cost garbage in the fight for as long as the pools hold mobs never burnt.
-    static ProjectileEffectType lastingSoFar;
-
-    // Each type of effect that this enemy has had or is ready for, kept with its timer for the next application.
+    // Each type of effect that this enemy has had, kept with its timer for the next application.
     readonly Dictionary<ProjectileEffectType, OverTime> effects = [];
 
     // Stunned or bound, which also freezes the animation.
@@ -73,20 +69,8 @@ public abstract partial class EnemyEntity
     {
         if (!effects.TryGetValue(data.ModifierType, out var kept))
             effects[data.ModifierType] = kept = new OverTime(this);
-        lastingSoFar |= data.ModifierType;
         (kept.Data, kept.Damages, kept.Strength) = (data, damages, strength);
         return kept;
-    }
-
-    /// <summary>Makes the records and timers of the lasting effects met so far that this enemy has not had.</summary>
-    void ReadyForEffectsSoFar()
-    {
-        for (var left = lastingSoFar; left != 0; left &= left - 1)
-        {
-            var type = (ProjectileEffectType)((int)left & -(int)left);
-            if (!effects.ContainsKey(type))
-                effects[type] = new OverTime(this).Readied();
-        }
     }
 
     void BeginStatus(ProjectileModifierData data, float speed)
@@ -162,12 +146,6 @@ public abstract partial class EnemyEntity
         public float Strength;
 
         public TickTimer? Timer => timer;
-
-        public OverTime Readied()
-        {
-            timer = TickTimer.Idle(enemy, Applied, Ended, Ticked);
-            return this;
-        }
 
         public void Start(float seconds, int ticks)
         {

@@ -274,7 +274,6 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         hasFallen = false;
         ForgetDeath();
         PutLooksAway();
-        ReadyForEffectsSoFar();
         flashLeft = 0;
         rendRef?.Flash = 0;
         Restart("Run");

@@ -89,38 +89,6 @@ public class DamageTests
     });
 
     [Fact]
-    public void AMobMadeReadyForEffectsMetElsewhereTakesThemAsOneThatMetThemFirst() => Play.InMenu(game =>
-    {
-        var run = new Sandbox(game);
-        run.HoldFire();
-        var stun = new ProjectileModifierData { ModifierType = ProjectileEffectType.Stunning, TickInterval = 0.2f };
-        var burn = new ProjectileModifierData
-        {
-            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
-        };
-        var (first, ready) = (run.Spawn(Mob, z: 9), run.Spawn(Mob, z: -9));
-        first.ApplyEffect(stun, 0, true, true);
-        first.ApplyEffect(burn, 10, true, true);
-        var later = run.Spawn(Mob, x: 9);
-        var ticks = new Dictionary<EnemyEntity, int> { [ready] = 0, [later] = 0 };
-        foreach (var mob in ticks.Keys)
-            mob.OnHurt += (_, _, _, _) => ticks[mob]++;
-        game.Run(3.5f);
-
-        // One made before the burn was met and one made after, and so made ready for it, are burnt and held alike.
-        foreach (var mob in ticks.Keys)
-        {
-            mob.ApplyEffect(stun, 0, true, true);
-            mob.ApplyEffect(burn, 10, true, true);
-        }
-
-        game.Run(2);
-        Assert.All(ticks.Keys, mob => Assert.Equal((0f, 3), (mob.MoveSpeed, ticks[mob])));
-        game.Run(1.5f);
-        Assert.All(ticks.Keys, mob => Assert.Equal((1f, 3), (mob.MoveSpeed, ticks[mob])));
-    });
-
-    [Fact]
     public void ABodyHurtsOnTouchAndGoesOnHurtingButNotInAPause() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);

@@ -25,26 +25,11 @@ public sealed class TickTimer : IEnumerator<Wait>
     /// <param name="amount">The number of ticks; with 0 the timer ends after one interval.</param>
     public TickTimer(float interval, int amount, Behaviour owner, Action? onApplyAction, Action? onEndAction,
         Action? onTickAction = null, object? source = null)
-        : this(owner, onApplyAction, onEndAction, onTickAction, source) =>
-        Apply(interval, amount);
-
-    TickTimer(Behaviour owner, Action? onApplyAction, Action? onEndAction, Action? onTickAction, object? source)
     {
         targetRef = owner;
         (this.onApplyAction, this.onEndAction, this.onTickAction, this.source) =
             (onApplyAction, onEndAction, onTickAction, source);
-    }
-
-    /// <summary>
-    /// A timer made ahead and not applied, with its routine run once to its end, so that its first application makes
-    /// nothing.
-    /// </summary>
-    public static TickTimer Idle(Behaviour owner, Action? onApplyAction, Action? onEndAction, Action? onTickAction)
-    {
-        var timer = new TickTimer(owner, onApplyAction, onEndAction, onTickAction, null) { step = Step.Done };
-        if (owner.Node.ActiveInTree)
-            timer.tick = owner.StartRoutine(timer);
-        return timer;
+        Apply(interval, amount);
     }
 
     /// <summary>The ticks still to come.</summary>
