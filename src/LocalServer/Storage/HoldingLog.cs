@@ -98,9 +98,6 @@ sealed class HoldingLog(string path) : IDisposable
     /// <summary>Forgets everything, once the save holds it.</summary>
     public void Clear()
     {
-        if (file is not null)
-            RandomAccess.SetLength(file, 0);
-        length = 0;
         foreach (var held in rows.Values)
         {
             if (held.Data is not null)
@@ -108,6 +105,17 @@ sealed class HoldingLog(string path) : IDisposable
         }
 
         rows.Clear();
+        try
+        {
+            if (file is not null)
+                RandomAccess.SetLength(file, 0);
+            length = 0;
+        }
+        catch (IOException)
+        {
+            // The file keeps what the save holds, and the next commit is appended here as well, so that it still leads to the
+            // save's own state; that commit tries again.
+        }
     }
 
     /// <summary>Closes the file, and removes it if nothing is left in it.</summary>

@@ -141,13 +141,19 @@ sealed class SaveFile : IDisposable
             // Held here too, so that a process stopped before the holding log is emptied takes in this commit after the held ones.
             if (catchingUp)
                 holding!.Append(pending.AsSpan(0, count), remember: false);
+            Write(count, catchingUp);
         }
-        catch
+        finally
         {
             ReturnEncoded(count);
-            throw;
         }
 
+        if (catchingUp)
+            holding!.Clear();
+    }
+
+    void Write(int count, bool catchingUp)
+    {
         rows.Begin();
         try
         {
@@ -164,8 +170,6 @@ sealed class SaveFile : IDisposable
             }
 
             rows.Commit();
-            if (catchingUp)
-                holding!.Clear();
         }
         catch
         {
@@ -173,10 +177,6 @@ sealed class SaveFile : IDisposable
             if (catchingUp)
                 holding!.CutLast();
             throw;
-        }
-        finally
-        {
-            ReturnEncoded(count);
         }
     }
 
