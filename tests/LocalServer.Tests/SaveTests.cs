@@ -246,7 +246,7 @@ public sealed class SaveTests : ServerTest
             },
             30_000));
 
-        // The holding log, then the save's log, then the save: a checkpoint meanwhile only moves rows from the second to the third.
+        // The holding log, then the save's log, then the save: a checkpoint meanwhile moves rows from the second to the third.
         var image = Folder.CreateSubdirectory("image");
         foreach (var suffix in (string[])["-hold", "-wal", ""])
             File.Copy(SavePath + suffix, Path.Combine(image.FullName, "server.db" + suffix));

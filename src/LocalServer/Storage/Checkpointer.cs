@@ -15,7 +15,8 @@ sealed class Checkpointer : IDisposable
 
     /// <summary>
     /// Under steady load new changes arrive while the old ones are copied, so the log is never wholly copied and cannot start
-    /// over. Once it is this long, the writer stops writing to it for as long as the rest is copied (see <see cref="HoldingLog"/>).
+    /// over. Once it is this long, the writer stops writing to it for as long as the rest is copied (see
+    /// <see cref="HoldingLog"/>).
     /// </summary>
     readonly long longLog;
     readonly SqliteConnection sqlite;
@@ -62,7 +63,9 @@ sealed class Checkpointer : IDisposable
         return true;
     }
 
-    /// <summary>Copies the rest of the log and starts it over. The writer must not write to the save until <see cref="TakeFinished"/>.</summary>
+    /// <summary>
+    /// Copies the rest of the log and starts it over. The writer must not write to the save until <see cref="TakeFinished"/>.
+    /// </summary>
     public void FinishLog()
     {
         finish = Finish.Asked;

@@ -15,7 +15,9 @@ sealed class HoldingLog(string path) : IDisposable
     const int HeaderSize = 12;
     const uint Seed = 0x486f6c64;
 
-    /// <summary>Each row's last change, by where it goes: the commit that takes them in is one transaction, so their order is not needed.</summary>
+    /// <summary>
+    /// Each row's last change, by where it goes: the commit that takes them in is one transaction, so their order is not needed.
+    /// </summary>
     readonly Dictionary<(Identity Owner, Table Table, long Key), Held> rows = [];
 
     Microsoft.Win32.SafeHandles.SafeFileHandle? file;
@@ -24,7 +26,9 @@ sealed class HoldingLog(string path) : IDisposable
     public bool IsEmpty => length == 0;
 
     /// <summary>Appends a commit and returns once the system has it: a killed process loses none of it.</summary>
-    /// <param name="remember">Whether to keep its rows for <see cref="WriteInto"/>; a commit that goes into the save at once needs no copy.</param>
+    /// <param name="remember">
+    /// Whether to keep its rows for <see cref="WriteInto"/>; a commit that goes into the save at once needs no copy.
+    /// </param>
     public void Append(ReadOnlySpan<Pending> commit, bool remember)
     {
         file ??= File.OpenHandle(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
@@ -68,7 +72,8 @@ sealed class HoldingLog(string path) : IDisposable
         foreach (ref readonly var each in commit)
         {
             var (table, owner, key, _, row) = each.Change;
-            var held = new Held(row is null ? null : ArrayPool<byte>.Shared.Rent(each.Length), each.Length, row is null && !table.IsSeeded);
+            var data = row is null ? null : ArrayPool<byte>.Shared.Rent(each.Length);
+            var held = new Held(data, each.Length, row is null && !table.IsSeeded);
             each.Data?.AsSpan(0, each.Length).CopyTo(held.Data);
             if (rows.Remove((owner, table, key), out var old) && old.Data is not null)
                 ArrayPool<byte>.Shared.Return(old.Data);
@@ -215,7 +220,8 @@ sealed class HoldingLog(string path) : IDisposable
     {
         var body = (uint)(commit.Length - HeaderSize);
         var sums = WriteAheadLog.Sum(commit[HeaderSize..], (Seed, body), bigEndian: false);
-        return sums == (BinaryPrimitives.ReadUInt32LittleEndian(commit[4..]), BinaryPrimitives.ReadUInt32LittleEndian(commit[8..]));
+        var stored = (BinaryPrimitives.ReadUInt32LittleEndian(commit[4..]), BinaryPrimitives.ReadUInt32LittleEndian(commit[8..]));
+        return sums == stored;
     }
 
     enum Kind : byte

@@ -26,7 +26,7 @@ sealed class SaveFile : IDisposable
 
     readonly Checkpointer? checkpointer;
 
-    /// <summary>Takes the commits while the log is finished; see <see cref="Commit(IEnumerable{IReadOnlyList{RowChange}})"/>.</summary>
+    /// <summary>Takes the commits while the log is finished.</summary>
     readonly HoldingLog? holding;
     bool held;
 
@@ -138,7 +138,8 @@ sealed class SaveFile : IDisposable
                 return;
             }
 
-            // Held here too, so that a process stopped before the holding log is emptied takes in this commit after the held ones.
+            // Held here too, so that a process stopped before the holding log is emptied takes in this commit after the held
+            // ones.
             if (catchingUp)
                 holding!.Append(pending.AsSpan(0, count), remember: false);
             Write(count, catchingUp);

@@ -21,7 +21,8 @@ public abstract class ServerTest : IDisposable
     }
 
     /// <param name="finishLogAtOnce">Finish the save's log whenever it holds anything, rather than once it is long.</param>
-    protected GameServer NewServer(string? folder = null, ServerEnvironment environment = default, bool finishLogAtOnce = false) =>
+    protected GameServer NewServer(
+        string? folder = null, ServerEnvironment environment = default, bool finishLogAtOnce = false) =>
         new(new ServerOptions
         {
             DataDirectory = folder,
