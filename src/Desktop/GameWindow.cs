@@ -152,6 +152,7 @@ public sealed class GameWindow : IDisposable
 
         // Timing the passes waits for each, so it leaves nothing to overlap.
         bool overlaps = GpuDevice.IsSoftware && !PassTimes.On;
+        var swapped = TimeSpan.Zero;
         if (!overlaps)
         {
             ShowLast();
@@ -165,7 +166,7 @@ public sealed class GameWindow : IDisposable
         ui.Lay();
         if (overlaps)
         {
-            ShowLast();
+            swapped = ShowLast();
             Raylib.BeginDrawing();
         }
 
@@ -185,7 +186,7 @@ public sealed class GameWindow : IDisposable
             Rlgl.DrawRenderBatchActive();
             GpuDevice.Flush();
             unshown = true;
-            picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
+            picture.Scale.Spent(Stopwatch.GetElapsedTime(start) - swapped);
         }
         else
         {
@@ -203,14 +204,20 @@ public sealed class GameWindow : IDisposable
         Rehearse(start);
     }
 
-    /// <summary>Shows the frame that <see cref="Draw"/> left unshown, if there is one; swapping also reads the input.</summary>
-    void ShowLast()
+    /// <summary>
+    /// Shows the frame that <see cref="Draw"/> left unshown, if there is one; swapping also reads the input. Returns how long
+    /// the swap took once the drawing was done, which includes any wait for the frame rate and is no part of drawing.
+    /// </summary>
+    TimeSpan ShowLast()
     {
         if (!unshown)
-            return;
+            return TimeSpan.Zero;
 
         unshown = false;
+        GpuDevice.Finish();
+        long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(drawn);
     }
 
     /// <summary>
