@@ -297,6 +297,58 @@ public sealed class SaveTests : ServerTest
         Assert.Equal(before, File.ReadAllBytes(SavePath));
     }
 
+    /// <summary>
+    /// The log is finished at each round of the checkpointer, so calls are soon held apart from it. A copy of the files taken
+    /// then is what a killed server leaves; a commit cut short at the end of the holding log is one that was never confirmed.
+    /// </summary>
+    [Theory]
+    [InlineData("as left", "id||Name {0}")]
+    [InlineData("a commit cut short", "id||Name {0}")]
+    [InlineData("a held commit damaged", "damaged")]
+    public void CallsHeldWhileTheLogIsFinishedOutliveAKilledServer(string files, string expected)
+    {
+        Server = NewServer(Folder.FullName, finishLogAtOnce: true);
+        var client = Join();
+        var (held, calls) = (SavePath + "-hold", 0);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                client.Do(new Reducer.SetAccountName($"id||Name {++calls}"));
+                return new FileInfo(held) is { Exists: true, Length: > 0 };
+            },
+            30_000));
+
+        // The holding log, then the save's log, then the save: a checkpoint meanwhile moves rows from the second to the third.
+        var image = Folder.CreateSubdirectory("image");
+        foreach (var suffix in (string[])["-hold", "-wal", ""])
+            File.Copy(SavePath + suffix, Path.Combine(image.FullName, "server.db" + suffix));
+
+        var copy = Path.Combine(image.FullName, "server.db-hold");
+        var commit = File.ReadAllBytes(copy);
+        if (files == "a commit cut short")
+            File.AppendAllBytes(copy, commit.AsSpan(0, commit.Length / 2));
+        if (files == "a held commit damaged")
+        {
+            commit[^1] ^= 0xFF;
+            File.WriteAllBytes(copy, [.. commit, .. File.ReadAllBytes(held)]);
+        }
+
+        if (expected == "damaged")
+        {
+            Assert.Contains(expected, Assert.Throws<SaveException>(() => NewServer(image.FullName)).Message);
+            return;
+        }
+
+        using (var restarted = NewServer(image.FullName))
+            Assert.Equal(string.Format(expected, calls), restarted.Players.Single().Rows<Account>().Single().AccountName);
+
+        // Stopped in order, the server takes in what it held.
+        Server.Dispose();
+        Assert.False(File.Exists(held));
+        Server = NewServer(Folder.FullName);
+        Assert.Equal(string.Format(expected, calls), Server.Players.Single().Rows<Account>().Single().AccountName);
+    }
+
     [Fact]
     public void ALogDamagedBeforeItsLastFramesIsRefusedAndKept()
     {
