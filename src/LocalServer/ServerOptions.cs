@@ -38,4 +38,9 @@ public sealed class ServerOptions
 
     /// <summary>Hears of claims and attempts that the server has cut or turned away, which an honest client never makes.</summary>
     public Action<string> OnDoubt { get; init; } = doubt => Console.Error.WriteLine(doubt);
+
+    /// <summary>How many pages the save's log may hold before it is finished and started over; tests finish it at once.</summary>
+    internal long LongLogPages { get; init; } = LongLog;
+
+    internal const long LongLog = 4_000;
 }

@@ -30,6 +30,31 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void ARollIsWholeWhileItsUpdateIsHeardAndItsListAndFallenAreUsedAgainAfterwards()
+    {
+        static EnemyValue Living(int slot, int id) => new(slot, id, 1, id, 7, 2, 1, 0, false, false, false);
+        static Enemy Roll(params EnemyValue[] values) => new(1, default, 0, 0, 0, 0, [.. values], default);
+        static byte[] Update(Enemy? before, Enemy after) => Changes(TableUpdate.Of(0, "enemy", before is null ? [] : [before], [after]));
+        var enemies = link.Connection.Db.Enemy;
+        var heard = new List<string>();
+        enemies.OnUpdate += (_, before, after) =>
+            heard.Add($"{string.Join(",", before.EnemyValues.Select(value => value.UniqueId))} to "
+                + string.Join(",", after.EnemyValues.Select(value => value.UniqueId)));
+        var (first, slain, refilled) =
+            (Roll(Living(0, 1), Living(1, 2)), Roll(Living(0, 1), EnemyValue.Vacant(1)), Roll(Living(0, 1), Living(1, 3)));
+
+        link.Receive(Update(null, first));
+        var (list, fallen) = (enemies.Iter().Single().EnemyValues, enemies.Iter().Single().EnemyValues[1]);
+        link.Receive(Update(first, slain));
+        link.Receive(Update(slain, refilled));
+
+        Assert.Equal(["1,2 to 1,0", "1,0 to 1,3"], heard);
+        Assert.Equal(refilled, enemies.Iter().Single());
+        Assert.Same(list, enemies.Iter().Single().EnemyValues);
+        Assert.Same(fallen, enemies.Iter().Single().EnemyValues[1]);
+    }
+
+    [Fact]
     public void ConnectionsInOneProcessKeepTheirOwnRowsAndEnds()
     {
         var other = new ScriptedLink();

@@ -80,6 +80,78 @@ public sealed class SaveTests : ServerTest
         Assert.Equal("Again", again.Db.Account.Iter().Single().AccountName);
     }
 
+    /// <summary>
+    /// The roll's lists are used again, so each must outlast everything that reads it: the row that an unsaved death
+    /// restores, a save still writing while later calls change the roll, and what the client has yet to hear.
+    /// </summary>
+    [Fact]
+    public void EveryRollThatAnyoneSawOrSavedIsWholeAfterUndoneDeathsLaggingSavesAndARestart()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        client.Do(client.EmbarkTo("The Hive"));
+        var kills = client.Spawn("The Hive", "01 Surv_Crawler 01", 12);
+        var rolls = new List<Enemy>();
+        // The client's cache uses a roll's list and values again once its listeners have heard of it.
+        client.Db.Enemy.OnUpdate += (_, _, row) => rolls.Add(row with { EnemyValues = [.. row.EnemyValues.Select(value => value with { })] });
+        var before = Server.Player(client.Identity).Rows<Enemy>().Single();
+
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
+            hold.ExecuteNonQuery();
+            client.Begin(new Reducer.UpdateEnemyHotData(kills[..4]));
+            Server.Step();
+        }
+
+        client.Pump();
+        Assert.IsType<SqliteException>(Assert.Single(Faults));
+        Faults.Clear();
+        Assert.Equal(before, Server.Player(client.Identity).Rows<Enemy>().Single());
+        Assert.Equal(before, client.Enemies);
+
+        // More calls than one group takes, so later groups change the roll while the save still writes earlier ones.
+        var (arena, kind) = (client.Arena("The Hive"), client.Db.EnemyDataEntry.Iter().First(enemy => enemy.IsElite));
+        var slow = new SqliteConnection($"Data Source={SavePath};Pooling=False");
+        slow.Open();
+        new SqliteCommand("BEGIN IMMEDIATE", slow).ExecuteNonQuery();
+        var slowDisk = new Thread(() =>
+        {
+            Thread.Sleep(300);
+            slow.Dispose();
+        });
+        slowDisk.Start();
+        Churn(600);
+        Server.Step();
+        slowDisk.Join();
+
+        // Many groups in one step, so that each one's letters are still being packed while the next reuses what it let go.
+        Churn(3000);
+        Server.Step();
+        client.Pump();
+
+        Assert.True(rolls.Count > 1000, $"{rolls.Count} rolls");
+        Assert.All(rolls, roll => Assert.Equal(roll.LivingEnemyCount, roll.EnemyValues.Count(enemy => enemy.UniqueId != 0)));
+        Assert.All(rolls, roll => Assert.Equal(Enumerable.Range(0, roll.EnemyValues.Count), roll.EnemyValues.Select(enemy => enemy.Slot)));
+        Assert.Equal(rolls[^1], Server.Player(client.Identity).Rows<Enemy>().Single());
+        Assert.Equal(rolls[^1], client.Enemies);
+
+        Server.Restart();
+        Assert.Equal(rolls[^1], Server.Player(client.Identity).Rows<Enemy>().Single());
+
+        void Churn(int calls)
+        {
+            for (var call = 0; call < calls; call++)
+            {
+                if (call % 3 == 2)
+                    client.Link.Reducers.UpdateEnemyHotData([kills[0] with { Slot = call * 7 % 64 }]);
+                else
+                    client.Link.Reducers.ValidateEnemies([new(kind.Address, call, arena.Address, 0, arena.GameMode)]);
+            }
+        }
+    }
+
     /// <summary>Calls answered in one step share a commit, which writes each row once.</summary>
     [Fact]
     public void ARowThatCallsSavedTogetherChangeInTurnIsSavedAsTheLastLeftIt()
@@ -223,6 +295,58 @@ public sealed class SaveTests : ServerTest
         var before = File.ReadAllBytes(SavePath);
         Assert.Contains(complaint, Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message);
         Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+
+    /// <summary>
+    /// The log is finished at each round of the checkpointer, so calls are soon held apart from it. A copy of the files taken
+    /// then is what a killed server leaves; a commit cut short at the end of the holding log is one that was never confirmed.
+    /// </summary>
+    [Theory]
+    [InlineData("as left", "id||Name {0}")]
+    [InlineData("a commit cut short", "id||Name {0}")]
+    [InlineData("a held commit damaged", "damaged")]
+    public void CallsHeldWhileTheLogIsFinishedOutliveAKilledServer(string files, string expected)
+    {
+        Server = NewServer(Folder.FullName, finishLogAtOnce: true);
+        var client = Join();
+        var (held, calls) = (SavePath + "-hold", 0);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                client.Do(new Reducer.SetAccountName($"id||Name {++calls}"));
+                return new FileInfo(held) is { Exists: true, Length: > 0 };
+            },
+            30_000));
+
+        // The holding log, then the save's log, then the save: a checkpoint meanwhile moves rows from the second to the third.
+        var image = Folder.CreateSubdirectory("image");
+        foreach (var suffix in (string[])["-hold", "-wal", ""])
+            File.Copy(SavePath + suffix, Path.Combine(image.FullName, "server.db" + suffix));
+
+        var copy = Path.Combine(image.FullName, "server.db-hold");
+        var commit = File.ReadAllBytes(copy);
+        if (files == "a commit cut short")
+            File.AppendAllBytes(copy, commit.AsSpan(0, commit.Length / 2));
+        if (files == "a held commit damaged")
+        {
+            commit[^1] ^= 0xFF;
+            File.WriteAllBytes(copy, [.. commit, .. File.ReadAllBytes(held)]);
+        }
+
+        if (expected == "damaged")
+        {
+            Assert.Contains(expected, Assert.Throws<SaveException>(() => NewServer(image.FullName)).Message);
+            return;
+        }
+
+        using (var restarted = NewServer(image.FullName))
+            Assert.Equal(string.Format(expected, calls), restarted.Players.Single().Rows<Account>().Single().AccountName);
+
+        // Stopped in order, the server takes in what it held.
+        Server.Dispose();
+        Assert.False(File.Exists(held));
+        Server = NewServer(Folder.FullName);
+        Assert.Equal(string.Format(expected, calls), Server.Players.Single().Rows<Account>().Single().AccountName);
     }
 
     [Fact]

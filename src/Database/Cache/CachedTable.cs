@@ -121,7 +121,10 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
         public override void Raise(TContext context)
         {
             if (before is not null && after is not null)
+            {
                 table.OnUpdate?.Invoke(context, before, after);
+                TRow.Superseded(before, after);
+            }
             else if (after is not null)
                 table.OnInsert?.Invoke(context, after);
             else if (before is not null)

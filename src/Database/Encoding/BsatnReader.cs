@@ -113,7 +113,7 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
             // At the first change the list becomes a new one, which begins with the items kept so far.
             if (items is null)
             {
-                items = new List<T>(Math.Min(count, MostReserved));
+                items = SpareLists<T>.Take(Math.Min(count, MostReserved));
                 for (var kept = 0; kept < i; kept++)
                     items.Add(like![kept]);
             }

@@ -7,6 +7,14 @@ public interface IRow<TSelf> : IBsatn<TSelf> where TSelf : class, IRow<TSelf>
 
     /// <summary>Reads a row, keeping whatever is unchanged from <paramref name="like"/>, and like itself if all is.</summary>
     static abstract TSelf Read(ref BsatnReader reader, TSelf? like);
+
+    /// <summary>
+    /// The cache replaced <paramref name="before"/> and its listeners have heard of it. A row type whose listeners read its
+    /// lists only while they hear gives back what <paramref name="after"/> does not hold.
+    /// </summary>
+    static virtual void Superseded(TSelf before, TSelf after)
+    {
+    }
 }
 
 /// <summary>Reads the primary key at the start of a row, without moving the caller's reader.</summary>

@@ -20,9 +20,23 @@ public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount,
             [new RowChanges(RowList.Unwritten(deletes), RowList.Unwritten(inserts))]);
 
     internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing) =>
-        reader.ReadList((ref table) => new TableUpdate(
-            table.ReadUInt32(), table.ReadString(), table.ReadUInt64(),
-            table.ReadList((ref r) => RowChanges.Read(ref r, packing))));
+        reader.ReadList((ref table) =>
+        {
+            var id = table.ReadUInt32();
+            return new TableUpdate(id, ReadName(ref table, id), table.ReadUInt64(),
+                table.ReadList((ref r) => RowChanges.Read(ref r, packing)));
+        });
+
+    // The same few tables are heard of in message after message, so each name is read into the string it was last time.
+    [ThreadStatic]
+    static string?[]? names;
+
+    static string ReadName(ref BsatnReader reader, uint tableId)
+    {
+        names ??= new string?[128];
+        ref var last = ref names[tableId % (uint)names.Length];
+        return last = reader.ReadString(last);
+    }
 
     internal static void WriteAll(BsatnWriter writer, IReadOnlyList<TableUpdate> tables) =>
         writer.WriteList(tables, (w, table) =>
@@ -149,7 +163,24 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
     public static RowList Read(ref BsatnReader reader) => reader.ReadTag(2) == 0
         ? new(reader.ReadUInt16(), [], reader.ReadBytesInPlace())
-        : new(null, reader.ReadList((ref r) => r.ReadUInt64()), reader.ReadBytesInPlace());
+        : new(null, ReadOffsets(ref reader), reader.ReadBytesInPlace());
+
+    // Nearly every list that a message carries is one row, or none, so those offsets are not read into lists of their own.
+    static IReadOnlyList<ulong> ReadOffsets(ref BsatnReader reader)
+    {
+        var ahead = reader;
+        switch (ahead.ReadUInt32())
+        {
+            case 0:
+                reader = ahead;
+                return Array.Empty<ulong>();
+            case 1 when ahead.ReadUInt64() == 0:
+                reader = ahead;
+                return AtStart;
+            default:
+                return reader.ReadList((ref r) => r.ReadUInt64());
+        }
+    }
 
     public void Write(BsatnWriter writer)
     {

@@ -59,6 +59,7 @@ sealed partial class ModuleHost
     /// <summary>Tells what the groups that are saved by now have said, oldest first.</summary>
     public void Settle()
     {
+        World.Tables.Rolls.Collect();
         while (unsaved.TryPeek(out var oldest) && oldest.Saved.IsCompleted)
         {
             if (oldest.Saved.IsFaulted)
@@ -69,8 +70,11 @@ sealed partial class ModuleHost
 
             unsaved.Dequeue();
             keeping.Remove(oldest.Saved);
-            World.Tables.Journal.ForgetFirst(oldest.Writes);
             Deliver(oldest.Letters);
+
+            // The letters show the rows that these writes replaced, so those rows' lists wait until they are sent.
+            World.Tables.Rolls.ReadUntil(delivered);
+            World.Tables.Journal.ForgetFirst(oldest.Writes);
         }
     }
 

@@ -141,7 +141,10 @@ sealed partial class ModuleHost
     void Answer(Session session, Arrival arrival)
     {
         if (arrival.Frame is CallReducer call)
+        {
             Call(session, call, (arrival.Reducer, arrival.Unreadable));
+            arrival.Reducer?.Release();
+        }
         else
             Subscribe(session, (SubscribeMulti)arrival.Frame);
     }

@@ -33,6 +33,17 @@ sealed partial class ModuleHost
             Publish(Commit(work, keeps), except: null);
     }
 
+    static bool Touches(List<RowChange> changes, Table table)
+    {
+        foreach (var change in changes)
+        {
+            if (change.Table == table)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <returns>The call's own changes. In a group they are saved with the group's; otherwise before this returns.</returns>
     List<RowChange> Commit(Action work, bool keeps)
     {
@@ -50,7 +61,7 @@ sealed partial class ModuleHost
             if (keeps)
                 Keep(changes);
 
-            idsNeeded |= !greetingNewcomer && changes.Any(change => change.Table == World.Tables.WorldState.Table);
+            idsNeeded |= !greetingNewcomer && Touches(changes, World.Tables.WorldState.Table);
 
             if (grouping)
                 grouped.AddRange(changes);

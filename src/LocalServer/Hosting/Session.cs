@@ -115,8 +115,13 @@ sealed class Session(Compression compression, string? address = null)
     /// <param name="subscribed">The subscription as it stood when the transaction happened. Safe on any thread.</param>
     public List<TableUpdate> ViewOf(IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed)
     {
-        // By table, currencies first, and otherwise as they came. Every call's answer goes through here.
-        var seen = new List<(uint Table, bool NotCurrency, int Index)>();
+        // By table, currencies first, and otherwise as they came. Every call's answer goes through here, so the lists that
+        // only sort and gather are the thread's own.
+        var seen = seenKept ??= [];
+        var (deletes, inserts) = (deletesKept ??= [], insertsKept ??= []);
+        seen.Clear();
+        deletes.Clear();
+        inserts.Clear();
         for (var i = 0; i < changes.Count; i++)
         {
             var change = changes[i];
@@ -126,7 +131,6 @@ sealed class Session(Compression compression, string? address = null)
 
         seen.Sort();
         var view = new List<TableUpdate>();
-        var (deletes, inserts) = (new List<IBsatn>(), new List<IBsatn>());
         for (var start = 0; start < seen.Count;)
         {
             var table = changes[seen[start].Index].Table;
@@ -144,8 +148,15 @@ sealed class Session(Compression compression, string? address = null)
             inserts.Clear();
         }
 
+        seen.Clear();
         return view;
     }
+
+    [ThreadStatic]
+    static List<(uint Table, bool NotCurrency, int Index)>? seenKept;
+
+    [ThreadStatic]
+    static List<IBsatn>? deletesKept, insertsKept;
 
     bool Sees(RowChange change, IReadOnlySet<Table> subscribed) =>
         subscribed.Contains(change.Table) && (change.Table.Audience == Audience.Everyone || change.Owner == Identity);

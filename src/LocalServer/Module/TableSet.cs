@@ -51,7 +51,21 @@ sealed class TableSet
         Scores = Owned<BoardInfo>(row => row.RowId);
         Entities = Single<Entity>();
         EntityStats = Owned<EStat>(row => row.ServerId);
-        Enemies = Single<Enemy>();
+        Enemies = Single<Enemy>().OnSuperseded((before, after) =>
+        {
+            var (gone, kept) = (before.EnemyValues, after?.EnemyValues);
+            if (ReferenceEquals(gone, kept))
+                return;
+
+            // A roll is copied from the one before it, so an enemy that a kept roll lacks is in no roll to come.
+            for (var slot = 0; slot < gone.Count; slot++)
+            {
+                if (gone[slot].UniqueId != 0 && (kept is null || slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
+                    Rolls.Retire(gone[slot]);
+            }
+
+            Rolls.Retire(gone);
+        });
         Instances = Single<Instance>();
         StaffLoginAttempts = Owned<StaffLoginAttempt>(row => row.ServerId);
         Messages = Owned<ClientMessage>(row => row.ServerId);
@@ -146,6 +160,9 @@ sealed class TableSet
     public Table<Entity> Entities { get; }
     public Table<EStat> EntityStats { get; }
     public Table<Enemy> Enemies { get; }
+
+    /// <summary>Every death or spawn writes a new roll, so its lists are used again, and the values of enemies gone.</summary>
+    public Spares<EnemyValue> Rolls { get; } = new();
     public Table<Instance> Instances { get; }
     public Table<StaffLoginAttempt> StaffLoginAttempts { get; }
     public Table<ClientMessage> Messages { get; }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Storage;
@@ -16,27 +15,19 @@ sealed class Checkpointer : IDisposable
 
     /// <summary>
     /// Under steady load new changes arrive while the old ones are copied, so the log is never wholly copied and cannot start
-    /// over. Once it is long, the writer copies the few changes left itself, between two commits, and its next commit starts
-    /// the log over. Waiting on the writer from here instead would hold its commits for as long as the whole log takes to copy.
+    /// over. Once it is this long, the writer stops writing to it for as long as the rest is copied (see
+    /// <see cref="HoldingLog"/>).
     /// </summary>
-    const long LongLog = 4_000;
-
-    /// <summary>
-    /// The writer's copy ends with the disk flushing the save, tens of milliseconds on a busy disk, while calls wait for their
-    /// commits. So it comes at most this often, unless the log has grown past <see cref="LongestLog"/> pages (256 MiB).
-    /// </summary>
-    static readonly TimeSpan LogLife = TimeSpan.FromSeconds(15);
-
-    const long LongestLog = 1 << 16;
-
-    readonly Stopwatch sinceFinished = Stopwatch.StartNew();
+    readonly long longLog;
     readonly SqliteConnection sqlite;
     readonly Thread thread;
-    readonly ManualResetEventSlim stopping = new();
-    volatile bool logLong;
+    readonly ManualResetEventSlim wake = new();
+    volatile bool stopping, logLong;
+    volatile Finish finish;
 
-    public Checkpointer(string connectionString)
+    public Checkpointer(string connectionString, long longLog)
     {
+        this.longLog = longLog;
         sqlite = new(connectionString);
         sqlite.Open();
         using (var wait = new SqliteCommand($"PRAGMA busy_timeout = {BusyMilliseconds}", sqlite))
@@ -46,15 +37,23 @@ sealed class Checkpointer : IDisposable
         thread.Start();
     }
 
-    public void Dispose()
+    enum Finish
     {
-        stopping.Set();
-        thread.Join();
-        sqlite.Dispose();
-        stopping.Dispose();
+        None,
+        Asked,
+        Done,
     }
 
-    /// <summary>Whether the writer should finish the log, asked once each time it should.</summary>
+    public void Dispose()
+    {
+        stopping = true;
+        wake.Set();
+        thread.Join();
+        sqlite.Dispose();
+        wake.Dispose();
+    }
+
+    /// <summary>Whether the log should be finished, asked once each time it should.</summary>
     public bool TakeLongLog()
     {
         if (!logLong)
@@ -65,41 +64,93 @@ sealed class Checkpointer : IDisposable
     }
 
     /// <summary>
-    /// Copies the rest of the log on the writer's own connection between two commits. As the only writer it reaches the end,
-    /// so that the next commit starts the log over. A failure costs nothing but a longer log until the next try.
+    /// Copies the rest of the log and starts it over. The writer must not write to the save until <see cref="TakeFinished"/>.
     /// </summary>
-    public static void FinishLog(SqliteConnection writer)
+    public void FinishLog()
+    {
+        finish = Finish.Asked;
+        wake.Set();
+    }
+
+    /// <summary>Whether the finish asked for is over, whether or not it reached the end; asked once.</summary>
+    public bool TakeFinished()
+    {
+        if (finish != Finish.Done)
+            return false;
+
+        finish = Finish.None;
+        return true;
+    }
+
+    /// <summary>Copies what it can of the log without waiting for anyone.</summary>
+    /// <returns>The pages in the log, and how many of them are copied.</returns>
+    (long Pages, long Copied) Checkpoint()
+    {
+        using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", sqlite);
+        using var result = command.ExecuteReader();
+        return result.Read() ? (result.GetInt64(1), result.GetInt64(2)) : (0, 0);
+    }
+
+    /// <summary>
+    /// With the writer away, one copy reaches the end. The next write then starts the log over, which flushes its header, so a
+    /// write that changes nothing does that here. A failure costs nothing but a longer log until the next try.
+    /// </summary>
+    void Finishing()
     {
         try
         {
-            Checkpoint(writer);
+            var (pages, copied) = Checkpoint();
+            if (pages > 0 && pages == copied)
+            {
+                using var restart = new SqliteCommand(
+                    $"BEGIN IMMEDIATE; PRAGMA user_version = {SaveFile.Format}; COMMIT", sqlite);
+                restart.ExecuteNonQuery();
+            }
+        }
+        catch (SqliteException)
+        {
+            LeaveTransaction();
+        }
+        finally
+        {
+            finish = Finish.Done;
+        }
+    }
+
+    void LeaveTransaction()
+    {
+        try
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(sqlite.Handle) == 0)
+            {
+                using var rollBack = new SqliteCommand("ROLLBACK", sqlite);
+                rollBack.ExecuteNonQuery();
+            }
         }
         catch (SqliteException)
         {
         }
     }
 
-    /// <summary>Copies what it can of the log without waiting for anyone.</summary>
-    /// <returns>The pages in the log.</returns>
-    static long Checkpoint(SqliteConnection sqlite)
-    {
-        using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", sqlite);
-        using var result = command.ExecuteReader();
-        return result.Read() ? result.GetInt64(1) : 0;
-    }
-
     void Run()
     {
-        while (!stopping.Wait(Pause))
+        while (true)
         {
+            wake.Wait(Pause);
+            wake.Reset();
+            if (stopping)
+                return;
+
+            if (finish == Finish.Asked)
+            {
+                Finishing();
+                continue;
+            }
+
             try
             {
-                var pages = Checkpoint(sqlite);
-                if (pages > LongestLog || (pages > LongLog && sinceFinished.Elapsed > LogLife))
-                {
+                if (Checkpoint().Pages > longLog)
                     logLong = true;
-                    sinceFinished.Restart();
-                }
             }
             catch (SqliteException)
             {

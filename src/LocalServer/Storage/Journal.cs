@@ -61,6 +61,7 @@ sealed class Journal
 
     public void Forget()
     {
+        Superseded(kept, writes.Count - kept);
         writes.Clear();
         kept = 0;
     }
@@ -68,6 +69,8 @@ sealed class Journal
     /// <summary>Keeps the oldest writes for good: they are saved. Marks taken before this no longer hold.</summary>
     public void ForgetFirst(int count)
     {
+        Superseded(kept, count);
+
         // Let go of the rows at once; the slots go once they are half of the list.
         CollectionsMarshal.AsSpan(writes).Slice(kept, count).Clear();
         kept += count;
@@ -75,6 +78,15 @@ sealed class Journal
         {
             writes.RemoveRange(0, kept);
             kept = 0;
+        }
+    }
+
+    void Superseded(int from, int count)
+    {
+        for (var i = from; i < from + count; i++)
+        {
+            if (writes[i].Before is { } before)
+                writes[i].Table.Superseded(before, writes[i].After);
         }
     }
 }

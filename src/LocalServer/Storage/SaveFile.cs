@@ -8,7 +8,7 @@ sealed class SaveFile : IDisposable
 {
     public const string FileName = "server.db";
 
-    const int Format = 1;
+    public const int Format = 1;
 
     /// <summary>Below this many rows, encoding them on other threads costs more than it saves.</summary>
     const int WorthSharing = 64;
@@ -26,8 +26,13 @@ sealed class SaveFile : IDisposable
 
     readonly Checkpointer? checkpointer;
 
+    /// <summary>Takes the commits while the log is finished.</summary>
+    readonly HoldingLog? holding;
+    bool held;
+
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
-    public SaveFile(string? directory)
+    /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
+    public SaveFile(string? directory, long longLog)
     {
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
@@ -43,7 +48,10 @@ sealed class SaveFile : IDisposable
 
             Open();
             if (directory is not null)
-                checkpointer = new Checkpointer(sqlite.ConnectionString);
+            {
+                checkpointer = new Checkpointer(sqlite.ConnectionString, longLog);
+                holding = new HoldingLog(path + "-hold");
+            }
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or SaveException)
         {
@@ -55,8 +63,12 @@ sealed class SaveFile : IDisposable
         rows = new RowStatements(sqlite);
     }
 
+    /// <summary>Reads every row into the tables, once commits that a stopped process held apart are in the save.</summary>
     public void LoadInto(IReadOnlyDictionary<string, Table> tables)
     {
+        if (holding is not null)
+            HoldingLog.Replay(path + "-hold", tables, rows);
+
         using var select = new SqliteCommand("SELECT owner, table_name, key, data FROM rows", sqlite);
         try
         {
@@ -106,12 +118,49 @@ sealed class SaveFile : IDisposable
                 Encode(i);
         }
 
-        if (checkpointer?.TakeLongLog() == true)
-            Checkpointer.FinishLog(sqlite);
+        // While the checkpointer finishes the log no commit may reach it, or it would never end; they go to the holding log,
+        // and the first commit after the finish takes them into the save.
+        if (!held && checkpointer?.TakeLongLog() == true)
+        {
+            held = true;
+            checkpointer.FinishLog();
+        }
 
+        if (held && checkpointer!.TakeFinished())
+            held = false;
+
+        var catchingUp = !held && holding?.IsEmpty == false;
+        try
+        {
+            if (held)
+            {
+                holding!.Append(pending.AsSpan(0, count), remember: true);
+                return;
+            }
+
+            // Held here too, so that a process stopped before the holding log is emptied takes in this commit after the held
+            // ones.
+            if (catchingUp)
+                holding!.Append(pending.AsSpan(0, count), remember: false);
+            Write(count, catchingUp);
+        }
+        finally
+        {
+            ReturnEncoded(count);
+        }
+
+        if (catchingUp)
+            holding!.Clear();
+    }
+
+    void Write(int count, bool catchingUp)
+    {
         rows.Begin();
         try
         {
+            if (catchingUp)
+                holding!.WriteInto(rows);
+
             for (var i = 0; i < count; i++)
             {
                 var ((table, owner, key, _, row), data) = (pending[i].Change, pending[i].Data);
@@ -126,18 +175,21 @@ sealed class SaveFile : IDisposable
         catch
         {
             rows.RollBack();
+            if (catchingUp)
+                holding!.CutLast();
             throw;
         }
-        finally
-        {
-            for (var i = 0; i < count; i++)
-            {
-                if (pending[i].Data is { } data)
-                    ArrayPool<byte>.Shared.Return(data);
-            }
+    }
 
-            Array.Clear(pending, 0, count);
+    void ReturnEncoded(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (pending[i].Data is { } data)
+                ArrayPool<byte>.Shared.Return(data);
         }
+
+        Array.Clear(pending, 0, count);
     }
 
     /// <summary>
@@ -173,9 +225,29 @@ sealed class SaveFile : IDisposable
     public void Dispose()
     {
         checkpointer?.Dispose();
+        if (holding?.IsEmpty == false)
+            TakeInHeld();
+
+        holding?.Dispose();
         rows.Dispose();
         sqlite.Dispose();
         inUse?.Dispose();
+    }
+
+    /// <summary>Takes the held commits into the save at a stop; if that fails, the next start does.</summary>
+    void TakeInHeld()
+    {
+        try
+        {
+            rows.Begin();
+            holding!.WriteInto(rows);
+            rows.Commit();
+            holding.Clear();
+        }
+        catch (Exception error) when (error is SqliteException or IOException)
+        {
+            rows.RollBack();
+        }
     }
 
     void Open()

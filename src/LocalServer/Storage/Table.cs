@@ -104,6 +104,11 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
     /// <summary>Grows with every change to the rows, rolled back or not, so that what is worked out from them can be kept.</summary>
     public long Changes { get; private set; }
 
+    /// <summary>A write that replaced <paramref name="before"/> is kept for good: nothing can restore it.</summary>
+    public virtual void Superseded(object before, object? after)
+    {
+    }
+
     /// <summary>Sets a row behind the journal's back: for loading and for rolling back.</summary>
     public void Restore(Identity owner, long key, object? row)
     {
@@ -153,7 +158,18 @@ sealed class Table<T>(uint id, string name, Audience audience, Journal journal, 
 {
     public long KeyOf(T row) => keyOf(row);
 
+    Action<T, T?>? superseded;
+
     public Rows<T> Of(Identity owner) => new(this, owner);
+
+    /// <summary>Hears of each row that a kept write replaced, so that what only that row held can be used again.</summary>
+    public Table<T> OnSuperseded(Action<T, T?> hear)
+    {
+        superseded = hear;
+        return this;
+    }
+
+    public override void Superseded(object before, object? after) => superseded?.Invoke((T)before, (T?)after);
 
     public Table<T> GroupedBy(Func<T, int> group)
     {

@@ -53,7 +53,7 @@ static class WriteAheadLog
         (BinaryPrimitives.ReadUInt32BigEndian(at), BinaryPrimitives.ReadUInt32BigEndian(at[4..]));
 
     /// <summary>The log's running checksum, over pairs of words in the byte order that its magic number names.</summary>
-    static (uint, uint) Sum(ReadOnlySpan<byte> data, (uint, uint) start, bool bigEndian)
+    internal static (uint, uint) Sum(ReadOnlySpan<byte> data, (uint, uint) start, bool bigEndian)
     {
         var (s0, s1) = start;
         for (var i = 0; i + 8 <= data.Length; i += 8)

@@ -22,6 +22,27 @@ public sealed partial record Enemy(
     [Key] ulong InstanceId, [Index] Identity Owner, int WaveCount, int LivingEnemyCount, int ElapsedTime, int NextUniqueId,
     List<EnemyValue> EnemyValues, Timestamp Timestamp);
 
+// Every spawn and kill sends the whole roll again, so the client's copy reuses its lists and the values of enemies gone.
+// The game's listeners read a roll only while they hear of it.
+public sealed partial record Enemy
+{
+    static void IRow<Enemy>.Superseded(Enemy before, Enemy after)
+    {
+        var (gone, kept) = (before.EnemyValues, after.EnemyValues);
+        if (ReferenceEquals(gone, kept))
+            return;
+
+        // The reader keeps a value only where it was, so one that is not there now is held by no roll.
+        for (var slot = 0; slot < gone.Count; slot++)
+        {
+            if (gone[slot].UniqueId != 0 && (slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
+                EnemyValue.Retire(gone[slot]);
+        }
+
+        SpareLists<EnemyValue>.Give(gone);
+    }
+}
+
 [Bsatn]
 public sealed partial record EnemyValue(
     int Slot, int UniqueId, int GameMode, int InstanceId, int Address, int Campaign, int Level, int WaveSpawned, bool IsRanged,
@@ -38,14 +59,37 @@ public sealed partial record EnemyValue
     public static EnemyValue Vacant(int slot) =>
         (uint)slot < MostSlots ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
 
+    const int MostRetired = 4096;
+
+    // The values of enemies that no roll holds, per thread like the lists that held them.
+    [ThreadStatic]
+    static Stack<EnemyValue>? retired;
+
+    internal static void Retire(EnemyValue value)
+    {
+        retired ??= [];
+        if (retired.Count < MostRetired)
+            retired.Push(value);
+    }
+
     // Asked by the reader before it makes a value.
     static EnemyValue? Shared(
         int slot, int uniqueId, int gameMode, int instanceId, int address, int campaign, int level, int waveSpawned,
-        bool isRanged, bool isElite, bool isBoss) =>
-        uniqueId == 0 && gameMode == 0 && instanceId == 0 && address == 0 && campaign == 0 && level == 0 && waveSpawned == 0
-        && !isRanged && !isElite && !isBoss
-            ? Vacant(slot)
-            : null;
+        bool isRanged, bool isElite, bool isBoss)
+    {
+        if (uniqueId == 0 && gameMode == 0 && instanceId == 0 && address == 0 && campaign == 0 && level == 0
+            && waveSpawned == 0 && !isRanged && !isElite && !isBoss)
+            return Vacant(slot);
+
+        if (retired is null || !retired.TryPop(out var value))
+            return null;
+
+        (value.Slot, value.UniqueId, value.GameMode, value.InstanceId, value.Address, value.Campaign) =
+            (slot, uniqueId, gameMode, instanceId, address, campaign);
+        (value.Level, value.WaveSpawned, value.IsRanged, value.IsElite, value.IsBoss) =
+            (level, waveSpawned, isRanged, isElite, isBoss);
+        return value;
+    }
 }
 
 [Table("enemy_hot")]

@@ -20,16 +20,20 @@ public abstract class ServerTest : IDisposable
         set;
     }
 
-    protected GameServer NewServer(string? folder = null, ServerEnvironment environment = default) => new(new ServerOptions
-    {
-        DataDirectory = folder,
-        Environment = environment,
-        Clock = () => Now,
-        Seed = 7,
-        StaffBypassCode = BypassCode,
-        OnFault = faults.Add,
-        OnDoubt = Doubts.Add,
-    });
+    /// <param name="finishLogAtOnce">Finish the save's log whenever it holds anything, rather than once it is long.</param>
+    protected GameServer NewServer(
+        string? folder = null, ServerEnvironment environment = default, bool finishLogAtOnce = false) =>
+        new(new ServerOptions
+        {
+            DataDirectory = folder,
+            LongLogPages = finishLogAtOnce ? 0 : ServerOptions.LongLog,
+            Environment = environment,
+            Clock = () => Now,
+            Seed = 7,
+            StaffBypassCode = BypassCode,
+            OnFault = faults.Add,
+            OnDoubt = Doubts.Add,
+        });
 
     /// <summary>What the server cut or turned away.</summary>
     protected List<string> Doubts { get; } = [];

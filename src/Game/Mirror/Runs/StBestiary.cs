@@ -55,7 +55,12 @@ public sealed class StEnemy : RowWrapper<Enemy, StEnemy>
             var value = slot < next.EnemyValues.Count && next.EnemyValues[slot].UniqueId != 0 ? next.EnemyValues[slot] : null;
             var held = bySlot.GetValueOrDefault(slot);
             if (value == held)
+            {
+                // An equal copy from a new link: the cache uses the old one again once this update is heard.
+                if (value is not null && !ReferenceEquals(value, held))
+                    bySlot[slot] = value;
                 continue;
+            }
 
             var isSameEnemy = value?.UniqueId == held?.UniqueId;
             if (!isSameEnemy && bySlot.Remove(slot))

@@ -11,7 +11,20 @@ static class Accounts
                 ? name.Trim()
                 : $"Player {player.Account.AccountId}";
 
-        public Ban? ActiveBan => player.Bans.FirstOrDefault(ban => ban.Until > player.World.Now);
+        // Asked at every call: a loop over the rows in place, where a query would copy them.
+        public Ban? ActiveBan
+        {
+            get
+            {
+                foreach (var ban in player.Bans)
+                {
+                    if (ban.Until > player.World.Now)
+                        return ban;
+                }
+
+                return null;
+            }
+        }
 
         /// <summary>Makes everything that the client expects in its first snapshot.</summary>
         public void CreateAccount()

@@ -45,7 +45,19 @@ static class Combat
 
         int MaxHealth => player.Stats.Find(player.Entity.SourceId)?.Stats[(int)PlayerStatistic.BaseMaxHealth].CurrentValue ?? 0;
 
-        EStat? Health => player.EntityStats.FirstOrDefault(stat => stat.StatType == (int)StatType.Health);
+        EStat? Health
+        {
+            get
+            {
+                foreach (var stat in player.EntityStats)
+                {
+                    if (stat.StatType == (int)StatType.Health)
+                        return stat;
+                }
+
+                return null;
+            }
+        }
 
         void ChangeHealth(long change) =>
             player.SetHealth(Math.Clamp(player.Health!.Value + change, 0, Math.Max(player.MaxHealth, 0)));

@@ -17,15 +17,18 @@ static class EnemyRoll
         public void ClearEnemies()
         {
             var length = player.Enemies.EnemyValues.FindLastIndex(IsLiving) + 1;
-            player.PutEnemies(player.Enemies with { WaveCount = 0 }, [.. Enumerable.Range(0, length).Select(Vacant)]);
+            var slots = player.Tables.Rolls.TakeList(length);
+            for (var slot = 0; slot < length; slot++)
+                slots.Add(Vacant(slot));
+            player.PutEnemies(player.Enemies with { WaveCount = 0 }, slots);
         }
 
-        public void ValidateEnemies(IEnumerable<ValidationRequest> requests)
+        public void ValidateEnemies(List<ValidationRequest> requests)
         {
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = Copy(player.Enemies.EnemyValues, room: requests.TryGetNonEnumeratedCount(out var asked) ? asked : 0);
+            var slots = player.Copy(player.Enemies.EnemyValues, room: requests.Count);
             var (nextId, wave, cut, searchFrom) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0, 0);
             var latest = player.LatestWave(arena);
             (int Enemies, int Bosses) announced = (player.Run.Announced, player.Run.BossesAnnounced);
@@ -42,9 +45,12 @@ static class EnemyRoll
                 }
 
                 var slot = FreeSlot(slots, ref searchFrom);
-                slots[slot] = new EnemyValue(
-                    slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address, 1, request.Wavespawned,
-                    kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
+                var enemy = player.Tables.Rolls.TakeItem() ?? new EnemyValue();
+                (enemy.Slot, enemy.UniqueId, enemy.GameMode, enemy.InstanceId, enemy.Address, enemy.Campaign) =
+                    (slot, nextId, arena.GameMode, request.InstanceId, kind.Address, arena.Address);
+                (enemy.Level, enemy.WaveSpawned, enemy.IsRanged, enemy.IsElite, enemy.IsBoss) =
+                    (1, request.Wavespawned, kind.ProjectileLife >= Tuning.RangedProjectileLife, kind.IsElite, kind.IsBoss);
+                slots[slot] = enemy;
                 nextId = nextId % int.MaxValue + 1;
                 wave = Math.Max(wave, Math.Min(request.Wavespawned + 1, latest));
             }
@@ -60,13 +66,14 @@ static class EnemyRoll
             player.PutEnemies(player.Enemies with { NextUniqueId = nextId, WaveCount = wave }, slots);
         }
 
-        public void ReportDeaths(IEnumerable<EnemyHotValueTransit> reports)
+        public void ReportDeaths(List<EnemyHotValueTransit> reports)
         {
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = Copy(player.Enemies.EnemyValues, room: 0);
-            var slain = new List<EnemyValue>();
+            var slots = player.Copy(player.Enemies.EnemyValues, room: 0);
+            var slain = Slain;
+            slain.Clear();
             foreach (var report in reports)
             {
                 if (report.CurrentLife > 0 || report.CampaignAddress != arena.Address
@@ -83,9 +90,26 @@ static class EnemyRoll
                 player.CreditKills(arena, slain);
         }
 
-        void PutEnemies(Enemy row, List<EnemyValue> slots) =>
-            player.Enemies =
-                row with { EnemyValues = slots, LivingEnemyCount = slots.Count(IsLiving), Timestamp = player.World.Timestamp };
+        /// <summary>The roll is written into a spare list at each call, with room for the slots that the call may add.</summary>
+        List<EnemyValue> Copy(List<EnemyValue> slots, int room)
+        {
+            var copy = player.Tables.Rolls.TakeList(Math.Min(slots.Count + room, Math.Max(slots.Count, Tuning.MaxEnemySlots)));
+            copy.AddRange(slots);
+            return copy;
+        }
+
+        void PutEnemies(Enemy row, List<EnemyValue> slots)
+        {
+            var living = 0;
+            foreach (var slot in slots)
+                living += IsLiving(slot) ? 1 : 0;
+
+            player.Enemies = row with { EnemyValues = slots, LivingEnemyCount = living, Timestamp = player.World.Timestamp };
+
+            // A roll the same as the one before is not written, so nothing has seen its list.
+            if (!ReferenceEquals(player.Enemies.EnemyValues, slots))
+                player.Tables.Rolls.Return(slots);
+        }
 
         void ReachWave(CampaignEntry arena, int wave)
         {
@@ -101,16 +125,24 @@ static class EnemyRoll
             player.Run = run with { Kills = run.Kills + slain.Count, KillsSinceHurt = run.KillsSinceHurt + slain.Count };
             player.Count(QuestTrigger.OnSlayedEnemy, slain.Count);
             player.Count(QuestTrigger.OnSlayEnemyInSpecificMission, slain.Count, arena.CampaignName);
-            player.Count(QuestTrigger.OnSlayedRanged, slain.Count(enemy => enemy.IsRanged));
+            var ranged = 0;
+            foreach (var enemy in slain)
+                ranged += enemy.IsRanged ? 1 : 0;
+            player.Count(QuestTrigger.OnSlayedRanged, ranged);
             player.Reach(QuestTrigger.OnSlayEnemiesWithoutTakingDamage, player.Run.KillsSinceHurt);
 
             // One by one, because the client drops one champion shard per message.
-            foreach (var _ in slain.Where(enemy => enemy.IsElite))
-                player.Count(QuestTrigger.OnSlayedElite, 1);
+            foreach (var enemy in slain)
+            {
+                if (enemy.IsElite)
+                    player.Count(QuestTrigger.OnSlayedElite, 1);
+            }
 
-            var bosses = slain.Where(enemy => enemy.IsBoss).Select(enemy => enemy.Address);
-            foreach (var boss in player.Tables.EnemyData.FindAll(bosses))
-                player.CreditBoss(arena, boss.EnemyName);
+            foreach (var enemy in slain)
+            {
+                if (enemy.IsBoss && player.Tables.EnemyData.Find(enemy.Address) is { } boss)
+                    player.CreditBoss(arena, boss.EnemyName);
+            }
 
             player.SettleRun();
         }
@@ -133,13 +165,11 @@ static class EnemyRoll
         }
     }
 
-    // A roll is copied at each call, so the copy is made once with room for the slots that the call may add.
-    static List<EnemyValue> Copy(List<EnemyValue> slots, int room)
-    {
-        var copy = new List<EnemyValue>(Math.Min(slots.Count + room, Math.Max(slots.Count, Tuning.MaxEnemySlots)));
-        copy.AddRange(slots);
-        return copy;
-    }
+    // A server's calls take turns, and each credits its kills before it returns.
+    [ThreadStatic]
+    static List<EnemyValue>? killed;
+
+    static List<EnemyValue> Slain => killed ??= [];
 
     /// <summary>Enemies that vanish unreported keep their slots, so a full roll gives up its oldest ordinary enemy.</summary>
     /// <param name="from">Where the first vacancy may be: each call fills the first, so the next search starts after it.</param>

@@ -1,0 +1,62 @@
+namespace Gloamreach.LocalServer.Storage;
+
+/// <summary>
+/// Lists that rows hold, and the items in them, used again once nothing can read them. A list is never changed while a
+/// row holds it: a change fills a spare, and the list it replaces is retired only when the write that replaced it is kept
+/// for good, then given back once everything said up to then is sent. A write that is rolled back retires nothing, so the
+/// row it restores keeps its list, and what was never kept is left to the collector.
+/// </summary>
+sealed class Spares<T> where T : class
+{
+    // A few rolls in flight at once; more spare lists than this would only hold memory.
+    const int MostLists = 64, MostItems = 4096;
+
+    readonly Stack<List<T>> lists = [];
+    readonly Stack<T> items = [];
+    readonly Queue<(Task Sent, List<T>? List, T? Item)> retired = [];
+    Task sending = Task.CompletedTask;
+
+    public List<T> TakeList(int capacity)
+    {
+        if (!lists.TryPop(out var list))
+            return new List<T>(capacity);
+
+        list.EnsureCapacity(capacity);
+        return list;
+    }
+
+    /// <summary>An item that nothing holds, to be filled in again; null when there is none.</summary>
+    public T? TakeItem() => items.TryPop(out var item) ? item : null;
+
+    /// <summary>For a list that no row took, so that nothing else has seen it.</summary>
+    public void Return(List<T> list)
+    {
+        if (lists.Count >= MostLists)
+            return;
+
+        list.Clear();
+        lists.Push(list);
+    }
+
+    /// <summary>A list that no row holds any more, though what is being saved or sent may still read it.</summary>
+    public void Retire(List<T> list) => retired.Enqueue((sending, list, null));
+
+    /// <summary>An item that no row to come will hold, though the rows that held it may still be read.</summary>
+    public void Retire(T item) => retired.Enqueue((sending, null, item));
+
+    /// <summary>What is retired from now on may be read by what is sent until <paramref name="sent"/> completes.</summary>
+    public void ReadUntil(Task sent) => sending = sent;
+
+    /// <summary>Takes back what was retired and whose readers are done, oldest first.</summary>
+    public void Collect()
+    {
+        while (retired.TryPeek(out var oldest) && oldest.Sent.IsCompleted)
+        {
+            retired.Dequeue();
+            if (oldest.List is { } list)
+                Return(list);
+            else if (items.Count < MostItems)
+                items.Push(oldest.Item!);
+        }
+    }
+}
