@@ -28,7 +28,7 @@ public sealed class GameWindow : IDisposable
     readonly UiRenderer ui;
 
     // Only the window's own loop slows when left alone; a tool that drives the window is timing it.
-    bool focused = true, minimised, playing, rehearsed;
+    bool focused = true, minimised, playing, rehearsed, unshown;
     long firstDrawn, lastDrawn;
     readonly long opened = Stopwatch.GetTimestamp();
     int frameRate;
@@ -139,19 +139,37 @@ public sealed class GameWindow : IDisposable
         Draw();
     }
 
-    /// <summary>Draws the game as it stands, and saves that as a PNG file if a path is given.</summary>
+    /// <summary>
+    /// Draws the game as it stands, and saves that as a PNG file if a path is given. Where a processor draws, the frame is
+    /// shown only at the next call, once the next world has been asked for: its last passes are then drawn on the
+    /// processor's other threads while this one runs the game and lays out the next world.
+    /// </summary>
     public void Draw(string? screenshotPath = null)
     {
         long start = Stopwatch.GetTimestamp();
         Gpu.DrawCalls.Count = 0;
         PassTimes.BeginFrame();
-        Raylib.BeginDrawing();
+
+        // Timing the passes waits for each, so it leaves nothing to overlap.
+        bool overlaps = GpuDevice.IsSoftware && !PassTimes.On;
+        var swapped = TimeSpan.Zero;
+        if (!overlaps)
+        {
+            ShowLast();
+            Raylib.BeginDrawing();
+        }
 
         // The world's picture is drawn on other threads while this one lays out the interface, until it is shown.
         var camera = Camera.Main;
         if (camera is not null)
             picture.Paint(camera);
         ui.Lay();
+        if (overlaps)
+        {
+            swapped = ShowLast();
+            Raylib.BeginDrawing();
+        }
+
         if (camera is not null)
             picture.Show();
         else
@@ -162,17 +180,44 @@ public sealed class GameWindow : IDisposable
         if (screenshotPath is not null)
             Gpu.Screenshot.Save(screenshotPath);
 
-        if (GpuDevice.IsSoftware)
+        if (overlaps)
         {
+            // Started now, the drawing goes on while the game runs; the swap at the next call waits for whatever is left.
             Rlgl.DrawRenderBatchActive();
-            GpuDevice.Finish();
-            picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
+            GpuDevice.Flush();
+            unshown = true;
+            picture.Scale.Spent(Stopwatch.GetElapsedTime(start) - swapped);
+        }
+        else
+        {
+            if (GpuDevice.IsSoftware)
+            {
+                Rlgl.DrawRenderBatchActive();
+                GpuDevice.Finish();
+                picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
+            }
+
+            Raylib.EndDrawing();
+            PassTimes.End("swap");
         }
 
-        Raylib.EndDrawing();
-        PassTimes.End("swap");
-
         Rehearse(start);
+    }
+
+    /// <summary>
+    /// Shows the frame that <see cref="Draw"/> left unshown, if there is one; swapping also reads the input. Returns how long
+    /// the swap took once the drawing was done, which includes any wait for the frame rate and is no part of drawing.
+    /// </summary>
+    TimeSpan ShowLast()
+    {
+        if (!unshown)
+            return TimeSpan.Zero;
+
+        unshown = false;
+        GpuDevice.Finish();
+        long drawn = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(drawn);
     }
 
     /// <summary>
@@ -199,6 +244,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Resize(int width, int height)
     {
+        ShowLast();
         Raylib.SetWindowSize(width, height);
         for (int tries = 0; tries < 3 || (tries < 100 && Raylib.GetRenderWidth() != width); tries++)
         {

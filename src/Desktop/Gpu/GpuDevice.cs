@@ -13,18 +13,23 @@ static unsafe class GpuDevice
         ["llvmpipe", "softpipe", "SwiftShader", "Software Renderer", "GDI Generic", "Basic Render Driver"];
 
     static bool? isSoftware;
-    static delegate* unmanaged<void> finish;
+    static delegate* unmanaged<void> finish, flush;
 
     /// <summary>Whether the processor stands in for a graphics card.</summary>
     public static bool IsSoftware => isSoftware ??= Name is not { } name || SoftwareNames.Any(name.Contains);
 
     /// <summary>Waits until all that was asked is drawn. A processor's swap waits for that anyway, so it costs it nothing.</summary>
-    public static void Finish()
+    public static void Finish() => Call(ref finish, "glFinish");
+
+    /// <summary>Starts drawing all that was asked, without waiting for it.</summary>
+    public static void Flush() => Call(ref flush, "glFlush");
+
+    static void Call(ref delegate* unmanaged<void> entry, string name)
     {
-        if (finish is null)
-            finish = (delegate* unmanaged<void>)Export("glFinish");
-        if (finish is not null)
-            finish();
+        if (entry is null)
+            entry = (delegate* unmanaged<void>)Export(name);
+        if (entry is not null)
+            entry();
     }
 
     static string? Name => Export("glGetString") is not 0 and var get

@@ -126,6 +126,28 @@ public class WindowTests
     });
 
     [Fact]
+    public void WhatIsDrawnReachesTheDisplayByTheNextFrame() => Isolated.Run(() =>
+    {
+        using var studio = new Studio(Display.DefaultSize);
+        CrowdSample.Gather(studio, 150);
+        string path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
+        studio.Window.Draw(path);
+        studio.Window.Draw();
+        using var drawn = SKBitmap.Decode(path);
+        File.Delete(path);
+        var shown = DisplayedPixels.Read(drawn.Width, drawn.Height);
+
+        // A processor shows a frame at the next one, and a graphics card at once; the scene stood still between the two.
+        int unlike = drawn.Pixels.Zip(shown).Count(pair => Unlike(pair.First, pair.Second));
+        Assert.True(unlike < shown.Length / 1000, $"{unlike} of {shown.Length} pixels shown differ from those drawn.");
+        Assert.Empty(studio.Errors.Unexpected);
+
+        static bool Unlike(SKColor drawn, uint shown) =>
+            Math.Abs(drawn.Red - (int)(shown >> 16 & 0xff)) + Math.Abs(drawn.Green - (int)(shown >> 8 & 0xff))
+            + Math.Abs(drawn.Blue - (int)(shown & 0xff)) > 6;
+    });
+
+    [Fact]
     public void AWorldDrawnSmallerToKeepUpStillFillsTheWholeWindow() => Isolated.Run(() =>
     {
         using var studio = new Studio(Display.DefaultSize);

@@ -129,25 +129,36 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
         }
     }
 
-    void CraftAndFuseGear()
+    /// <summary>
+    /// Fuses before it crafts, and saves up while three alike wait for a dearer fusion: crafting every shard first would
+    /// never leave enough for a fusion past the first quality.
+    /// </summary>
+    void CraftAndFuse(Currency shards, int craftCost, Action craft, Func<IEnumerable<(int Quality, Action Fuse)>> triples)
     {
-        while (Save.Balance(Currency.EquipmentShards) >= CraftGear)
-            Send(SpacetimeMirror.CreateItem);
-
-        for (var fused = true; fused;)
+        for (var held = -1; Save.Balance(shards) != held;)
         {
-            fused = false;
-            foreach (var alike in Spare().Where(item => Definition(item).ItemSlot < ItemSlot.Currency)
-                         .GroupBy(item => item.Address).Where(group => group.Count() >= 3))
-            {
-                var quality = (int)Definition(alike.First()).ItemQuality;
-                if (quality >= FusionCost.Length || Save.Balance(Currency.EquipmentShards) < FusionCost[quality])
-                    continue;
-                Send(() => SpacetimeMirror.CraftItem([.. alike.Take(3).Select(item => item.ServerId)]));
-                fused = true;
-            }
+            held = Save.Balance(shards);
+            var waiting = triples().Where(triple => triple.Quality < (int)ItemQuality.Ultimate).OrderBy(triple => triple.Quality)
+                .ToList();
+            if (waiting.FirstOrDefault(triple => FusionCost[triple.Quality] <= Save.Balance(shards)) is { Fuse: { } fuse })
+                fuse();
+            else if (waiting.Count == 0 && Save.Balance(shards) >= craftCost)
+                Send(craft);
         }
     }
+
+    /// <summary>The piece worn counts towards three alike: it comes off for the fusion and goes back on after.</summary>
+    void CraftAndFuseGear() => CraftAndFuse(Currency.EquipmentShards, CraftGear, SpacetimeMirror.CreateItem, () =>
+        Save.Rows<Item>().Where(item => item.ItemContext is (int)ItemContext.Inventory or (int)ItemContext.Equipped
+                && Definition(item).ItemSlot < ItemSlot.Currency)
+            .GroupBy(item => item.Address).Where(alike => alike.Count() >= 3)
+            .Select(alike => ((int)Definition(alike.First()).ItemQuality, (Action)(() =>
+            {
+                var three = alike.OrderBy(item => item.ItemContext == (int)ItemContext.Equipped).Take(3).ToList();
+                foreach (var worn in three.Where(item => item.ItemContext == (int)ItemContext.Equipped))
+                    Send(() => SpacetimeMirror.UnequipGear(worn.ServerId));
+                Send(() => SpacetimeMirror.CraftItem([.. three.Select(item => item.ServerId)]));
+            }))));
 
     /// <summary>
     /// Crafts come out as any champion, but only the one who plays is worth the fusing: shards staked on the others'
@@ -155,25 +166,12 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
     /// </summary>
     void CraftAndFuseChampions(string champion)
     {
-        while (Save.Balance(Currency.ChampionShards) >= CraftChampion)
-            Send(SpacetimeMirror.CreateChampion);
-
         var kind = Kind(champion);
-        for (var fused = true; fused;)
-        {
-            fused = false;
-            foreach (var alike in Save.Rows<Champion>()
-                         .Where(each => each.Address == kind && each.Context == (int)ChampionContext.Inventory)
-                         .GroupBy(each => each.Quality).Where(group => group.Count() >= 3))
-            {
-                var quality = alike.Key;
-                if (quality >= FusionCost.Length || Save.Balance(Currency.ChampionShards) < FusionCost[quality])
-                    continue;
-                Send(() => SpacetimeMirror.CraftChampion([.. alike.OrderByDescending(each => each.Level).Take(3)
-                    .Select(each => each.ServerId)]));
-                fused = true;
-            }
-        }
+        CraftAndFuse(Currency.ChampionShards, CraftChampion, SpacetimeMirror.CreateChampion, () =>
+            Save.Rows<Champion>().Where(each => each.Address == kind && each.Context == (int)ChampionContext.Inventory)
+                .GroupBy(each => each.Quality).Where(alike => alike.Count() >= 3)
+                .Select(alike => (alike.Key, (Action)(() => Send(() => SpacetimeMirror.CraftChampion(
+                    [.. alike.OrderByDescending(each => each.Level).Take(3).Select(each => each.ServerId)]))))));
     }
 
     void WearBest()
