@@ -149,6 +149,13 @@ public abstract partial class Behaviour
         }
     }
 
+    // For the call lists, which guard their calls themselves.
+    internal void CallEachStep() => EachStep();
+
+    internal void CallEachFrame() => EachFrame();
+
+    internal void CallAfterFrame() => AfterFrame();
+
     internal void RemoveNow()
     {
         Finish();

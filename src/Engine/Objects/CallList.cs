@@ -37,26 +37,54 @@ sealed class CallList(Callback callback)
         Callbacks.StartNewcomers();
         CloseGaps();
         var count = members.Count;
-        if (count < FetchedFrom)
+        for (var next = 0; next < count;)
         {
-            for (var i = 0; i < count; i++)
+            next = callback switch
             {
-                if (i + Ahead < members.Count)
-                    Prefetch.Line(members[i + Ahead]);
-                members[i]?.Receive(callback);
+                Callback.EachStep => CallFrom<StepCall>(next, count),
+                Callback.EachFrame => CallFrom<FrameCall>(next, count),
+                _ => CallFrom<AfterCall>(next, count),
+            };
+        }
+    }
+
+    // One guard around the list, not one a call: a member that throws is logged, and the list goes on after it.
+    int CallFrom<TCall>(int first, int count) where TCall : struct, ICall
+    {
+        var i = first;
+        Behaviour? member = null;
+        try
+        {
+            if (count < FetchedFrom)
+            {
+                for (; i < count; i++)
+                {
+                    if (i + Ahead < members.Count)
+                        Prefetch.Line(members[i + Ahead]);
+                    if ((member = members[i]) is not null)
+                        TCall.On(member);
+                }
+
+                return count;
             }
 
-            return;
-        }
+            for (; i < count; i++)
+            {
+                // A member's fields, and some iterations later its node's, are on their way before it is called.
+                if (i + Ahead < members.Count)
+                    Prefetch.Fields(members[i + Ahead]);
+                if (i + Ahead / 2 < members.Count)
+                    Prefetch.Fields(members[i + Ahead / 2]?.Node);
+                if ((member = members[i]) is not null)
+                    TCall.On(member);
+            }
 
-        for (var i = 0; i < count; i++)
+            return count;
+        }
+        catch (Exception exception)
         {
-            // A member's fields, and some iterations later its node's, are on their way before it is called.
-            if (i + Ahead < members.Count)
-                Prefetch.Fields(members[i + Ahead]);
-            if (i + Ahead / 2 < members.Count)
-                Prefetch.Fields(members[i + Ahead / 2]?.Node);
-            members[i]?.Receive(callback);
+            Log.Exception(exception, member?.ToString());
+            return i + 1;
         }
     }
 
@@ -83,5 +111,26 @@ sealed class CallList(Callback callback)
         }
 
         members.RemoveRange(kept, members.Count - kept);
+    }
+
+    // A member is only on the lists of the callbacks it overrides, so it is called without asking what it wants.
+    interface ICall
+    {
+        static abstract void On(Behaviour member);
+    }
+
+    struct StepCall : ICall
+    {
+        public static void On(Behaviour member) => member.CallEachStep();
+    }
+
+    struct FrameCall : ICall
+    {
+        public static void On(Behaviour member) => member.CallEachFrame();
+    }
+
+    struct AfterCall : ICall
+    {
+        public static void On(Behaviour member) => member.CallAfterFrame();
     }
 }

@@ -7,7 +7,7 @@ namespace Gloamreach.Engine;
 /// Asks the processor to start fetching an object that a loop will reach shortly. A crowd's objects lie scattered over a heap
 /// larger than the cache, and each visit would otherwise wait for memory in turn.
 /// </summary>
-static class Prefetch
+public static class Prefetch
 {
     /// <summary>
     /// The first four lines of the object's fields, which hold most of what a frame reads of a behaviour or node. A hint

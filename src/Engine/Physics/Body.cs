@@ -20,6 +20,9 @@ public sealed class Body : Behaviour, ITeleportWatcher
 
     public Vector3 Velocity { get; private set; }
 
+    /// <summary>Its index among the world's bodies while it runs.</summary>
+    internal int Place { get; set; } = ColliderGrid.End;
+
     internal Vector3 Stride
     {
         get
@@ -38,10 +41,10 @@ public sealed class Body : Behaviour, ITeleportWatcher
     protected override void WhenEnabled()
     {
         (Velocity, isNew) = (Vector3.Zero, true);
-        Physics.World.Bodies.Add(this);
+        Physics.World.Join(this);
     }
 
-    protected override void WhenDisabled() => Physics.World.Bodies.Remove(this);
+    protected override void WhenDisabled() => Physics.World.Leave(this);
 
     protected override void WhenDestroyed() => Node.Unwatch(this);
 }

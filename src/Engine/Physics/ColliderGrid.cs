@@ -46,6 +46,7 @@ sealed class ColliderGrid
     const int Side = 128;
     const float CellSize = 1.5f;
     const float SmallExtent = 0.8f;
+    const int Ahead = 8;
 
     readonly int[] heads = [.. Enumerable.Repeat(End, LargeCell + 1)];
 
@@ -101,8 +102,16 @@ sealed class ColliderGrid
     /// <summary>Catches up with every collider that has moved or changed shape.</summary>
     public void RefreshStale()
     {
-        foreach (var collider in stale)
+        // Colliders are marked in the order their owners moved, which is nowhere near their order in memory: each one, and
+        // then its node, is on its way some entries before it is read.
+        var count = stale.Count;
+        for (var i = 0; i < count; i++)
         {
+            if (i + Ahead < count)
+                Prefetch.Line(stale[i + Ahead]);
+            if (i + Ahead / 2 < count)
+                Prefetch.Fields(stale[i + Ahead / 2].Node);
+            var collider = stale[i];
             if (collider.Slot != End)
                 Refresh(collider.Slot);
             collider.IsStale = false;

@@ -20,13 +20,32 @@ sealed class PhysicsWorld
     readonly CrowdSolver solver = new();
     readonly ContactTracker contacts = new();
     Vector2[] centers = [];
+    Kind[] kinds = [];
     int activations;
 
     public ColliderGrid Grid { get; } = new();
 
-    public HashSet<Body> Bodies { get; } = [];
+    // A list, not a set, so that the end of a step can fetch the bodies ahead of the one it reads.
+    readonly List<Body> bodies = [];
 
     public int NextActivation() => ++activations;
+
+    public void Join(Body body)
+    {
+        body.Place = bodies.Count;
+        bodies.Add(body);
+    }
+
+    public void Leave(Body body)
+    {
+        // A body may have joined a world that has since been replaced.
+        if (body.Place == ColliderGrid.End || body.Place >= bodies.Count || bodies[body.Place] != body)
+            return;
+        var last = bodies[^1];
+        (bodies[body.Place], last.Place) = (last, body.Place);
+        bodies.RemoveAt(bodies.Count - 1);
+        body.Place = ColliderGrid.End;
+    }
 
     public void Step(float seconds, CollisionMatrix matrix)
     {
@@ -36,14 +55,27 @@ sealed class PhysicsWorld
         StopRunnersAtObstacles();
         FindPairs();
         Settle();
-        foreach (var body in Bodies)
-            body.EndStep(seconds);
+        EndSteps(seconds);
         contacts.Report();
+    }
+
+    void EndSteps(float seconds)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (i + Ahead < bodies.Count)
+                Prefetch.Line(bodies[i + Ahead]);
+            if (i + Ahead / 2 < bodies.Count)
+                Prefetch.Fields(bodies[i + Ahead / 2].Node);
+            bodies[i].EndStep(seconds);
+        }
     }
 
     void Prepare(CollisionMatrix matrix)
     {
         var proxies = Grid.Proxies.AsSpan(0, Grid.Count);
+        if (kinds.Length < Grid.Proxies.Length)
+            kinds = new Kind[Grid.Proxies.Length];
         for (var slot = 0; slot < proxies.Length; slot++)
         {
             FetchAhead(proxies, slot);
@@ -57,6 +89,7 @@ sealed class PhysicsWorld
             var body = proxy.IsSolid && proxy.Shape.IsDisc ? collider.PushedBody : null;
             proxy.InverseMass = body is null ? 0 : 1 / body.Mass;
             proxy.Stride = body is null ? Vector2.Zero : body.Stride.XZ;
+            kinds[slot] = new Kind(proxy.Layer, proxy.Meets, proxy.Hears, proxy.InverseMass, proxy.IsSolid);
         }
     }
 
@@ -128,27 +161,33 @@ sealed class PhysicsWorld
 
     static bool Meet(in Proxy a, in Proxy b) => a.Meets.Contains(b.Layer) && b.Meets.Contains(a.Layer);
 
+    // Most pairs in a pile are turned away before their shapes are needed, so they are judged on their kinds alone.
     void Examine(Proxy[] proxies, int a, int b, float margin, ref int neighbours)
     {
-        ref var first = ref proxies[a];
-        ref var second = ref proxies[b];
+        ref readonly var first = ref kinds[a];
+        ref readonly var second = ref kinds[b];
         var pushes = first.IsSolid && second.IsSolid && first.InverseMass + second.InverseMass > 0;
         var heard = first.Hears.Contains(second.Layer) || second.Hears.Contains(first.Layer);
-        if (!(pushes || heard) || !Meet(first, second))
+        if (!(pushes || heard) || !(first.Meets.Contains(second.Layer) && second.Meets.Contains(first.Layer)))
             return;
 
         if (!heard && first.InverseMass > 0 && second.InverseMass > 0 && neighbours++ >= MostNeighbours)
             return;
 
-        var gap = first.Shape.GapTo(second.Shape, out var towardsFirst);
-        if (gap > margin || first.Owner == second.Owner)
+        ref var one = ref proxies[a];
+        ref var other = ref proxies[b];
+        var gap = one.Shape.GapTo(other.Shape, out var towardsFirst);
+        if (gap > margin || one.Owner == other.Owner)
             return;
 
         if (pushes)
             solver.Add(proxies, a, b, towardsFirst);
         if (heard)
-            contacts.Observe(first.Collider, second.Collider, gap, towardsFirst);
+            contacts.Observe(one.Collider, other.Collider, gap, towardsFirst);
     }
+
+    /// <summary>What pairing reads of a proxy, a few to a cache line.</summary>
+    readonly record struct Kind(int Layer, LayerMask Meets, LayerMask Hears, float InverseMass, bool IsSolid);
 
     void Settle()
     {

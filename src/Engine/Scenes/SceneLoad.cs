@@ -13,4 +13,7 @@ public sealed class SceneLoad(int index)
     public bool IsDone { get; internal set; }
 
     internal Node? Content { get; set; }
+
+    /// <summary>Gets what the prepared scene will draw ready on other threads, while it is held.</summary>
+    public void PrepareAhead() => Ahead.Prepare(Content);
 }

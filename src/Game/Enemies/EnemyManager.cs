@@ -67,8 +67,14 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
     {
         EnemyEntity? nearest = null;
         var best = range * range;
-        foreach (var enemy in allEnemies)
+        for (var i = 0; i < allEnemies.Count; i++)
         {
+            // Each enemy, and then its node, is on its way some visits before it is measured.
+            if (i + 8 < allEnemies.Count)
+                Prefetch.Line(allEnemies[i + 8]);
+            if (i + 4 < allEnemies.Count)
+                Prefetch.Fields(allEnemies[i + 4].Node);
+            var enemy = allEnemies[i];
             var distance = Vector3.DistanceSquared(enemy.Node.Position, position);
             if (distance < best && enemy != excluding && IsTargetable(enemy))
                 (nearest, best) = (enemy, distance);

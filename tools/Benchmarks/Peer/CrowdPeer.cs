@@ -26,6 +26,71 @@ public static class CrowdPeer
             : null;
     }
 
+    /// <summary>
+    /// Starts the peer warming up, to time its steps in turns with a measure of ours, so that both meet the same minutes of a
+    /// shared machine; null when the peer cannot be built.
+    /// </summary>
+    public static Turns? StartTurns(int count, int warmUpSteps)
+    {
+        if (Build() is not { } program)
+            return null;
+
+        var arguments = $"{count} {Radius(count).ToString(CultureInfo.InvariantCulture)} {warmUpSteps}";
+        return new Turns(Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true,
+        })!);
+    }
+
+    /// <summary>The peer between turns, waiting for the next.</summary>
+    public sealed class Turns(Process process) : IDisposable
+    {
+        bool isReady, failed;
+
+        /// <summary>Times that many more steps, and returns once they are done.</summary>
+        public void Time(int steps)
+        {
+            try
+            {
+                if (!isReady)
+                    isReady = process.StandardOutput.ReadLine() == "ready";
+                process.StandardInput.WriteLine(steps);
+                process.StandardInput.Flush();
+                failed |= process.StandardOutput.ReadLine() != "ok";
+            }
+            catch (IOException)
+            {
+                failed = true;
+            }
+        }
+
+        /// <summary>The median and the 99th percentile of every step timed, in ms; null if the peer stopped early.</summary>
+        public (double Median, double P99)? Finish()
+        {
+            try
+            {
+                process.StandardInput.Close();
+            }
+            catch (IOException)
+            {
+                failed = true;
+            }
+
+            var output = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
+            process.WaitForExit();
+            return !failed && process.ExitCode == 0 && output.Split(' ') is [var median, var p99]
+                ? (double.Parse(median, CultureInfo.InvariantCulture), double.Parse(p99, CultureInfo.InvariantCulture))
+                : null;
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+    }
+
     static string? Build()
     {
         var source = Path.Combine(AppContext.BaseDirectory, "crowd.cpp");

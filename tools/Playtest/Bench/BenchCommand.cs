@@ -22,6 +22,9 @@ static class BenchCommand
     const int TopLevel = 5;
     const float GatherSeconds = 5;
 
+    /// <summary>How many turns the measure takes with its peer.</summary>
+    const int Turns = 10;
+
     static int framesSinceGathered;
 
     static readonly string[] Abilities = ["Netherfield", "Bladestorm", "Electromoth", "Fireball", "Tornado"];
@@ -101,7 +104,10 @@ static class BenchCommand
     static void Measure(Playthrough game, int enemies, bool packed, float warmUp, Report report)
     {
         Arm(game, enemies, packed);
-        var (mostDrawCalls, serverBytes) = (0, 0L);
+
+        // The peer warms up meanwhile, and then takes turns with ours: on a shared machine both meet the same minutes.
+        using var peer = CrowdPeer.StartTurns(enemies, (int)(PeerWarmUpSeconds / Clock.StepSeconds));
+        var (mostDrawCalls, serverBytes, peerBytes) = (0, 0L, 0L);
         for (var frame = 0; frame < warmUp / Clock.StepSeconds; frame++)
             Frame(draw: frame % 25 == 0);
 
@@ -109,9 +115,17 @@ static class BenchCommand
         serverBytes = 0;
         var (bytes, spawned) = (GC.GetAllocatedBytesForCurrentThread(), EnemySpawnManager.TotalEnemiesSpawned);
         for (var frame = 0; frame < times.Length; frame++)
+        {
             times[frame] = Frame(draw: true);
+            if (peer is not null && (frame + 1) % (times.Length / Turns) == 0)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                peer.Time(times.Length / Turns);
+                peerBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
 
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes - peerBytes;
         var kills = EnemySpawnManager.TotalEnemiesSpawned - spawned;
         report["bytesPerFrame"] = bytes / times.Length;
         report["serverBytesPerFrame"] = serverBytes / times.Length;
@@ -123,8 +137,7 @@ static class BenchCommand
         if (game.HasWindow)
             (report["fps"], report["drawCalls"]) = (Math.Round(1000 / times.Average(), 1), mostDrawCalls);
 
-        // Measured straight after ours, so that both meet the same load on a shared machine.
-        if (CrowdPeer.Step(enemies, (int)(PeerWarmUpSeconds / Clock.StepSeconds), times.Length) is var (median, p99))
+        if (peer?.Finish() is var (median, p99))
         {
             (report["peerStepMsP50"], report["peerStepMsP99"]) = (median, p99);
             report["ratio"] = Math.Round(times[times.Length / 2] / median, 2);

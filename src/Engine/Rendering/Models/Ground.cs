@@ -3,9 +3,15 @@ namespace Gloamreach.Engine;
 /// <summary>A square image that is painted when it is first drawn: red, green, blue and alpha bytes, top row first.</summary>
 public sealed class Painting(int size, Func<byte[]> paint)
 {
+    Task<byte[]>? ahead;
+
     public int Size => size;
 
-    public byte[] Paint() => paint();
+    /// <summary>The picture's pixels. One painted ahead is handed over once, and not kept.</summary>
+    public byte[] Paint() => Interlocked.Exchange(ref ahead, null)?.GetAwaiter().GetResult() ?? paint();
+
+    /// <summary>Starts painting it on another thread, for a floor that is about to be shown.</summary>
+    public void PaintAhead() => ahead ??= Task.Run(paint);
 }
 
 /// <summary>

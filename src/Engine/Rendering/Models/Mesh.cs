@@ -28,5 +28,18 @@ public sealed record Geometry(Vertex[] Vertices, ushort[] Indices, Part[] Parts)
 /// <summary>Shared geometry, built when it is first needed. Renderers of one mesh are drawn together.</summary>
 public sealed class Mesh(Func<Geometry> build)
 {
-    public Geometry Geometry => field ??= build();
+    Geometry? built;
+    Task<Geometry>? ahead;
+
+    // Another thread may be building one from this at the same time: the first to finish is the only one kept.
+    public Geometry Geometry => built ?? Interlocked.CompareExchange(ref built, Build(), null) ?? built;
+
+    /// <summary>Starts building it on another thread, so that the frame that first draws it need not.</summary>
+    public void BuildAhead()
+    {
+        if (built is null)
+            ahead ??= Task.Run(build);
+    }
+
+    Geometry Build() => ahead?.GetAwaiter().GetResult() ?? build();
 }

@@ -1,3 +1,5 @@
+using Gloamreach.Game.Menu;
+
 namespace Gloamreach.Game.App;
 
 /// <summary>The sign-in scene: prepares the menu behind the scenes and hands over to it once the server is ready.</summary>
@@ -42,20 +44,39 @@ public sealed class AuthFlow : Behaviour
 
     IEnumerator<Wait> StartTransition(SceneLoad menu)
     {
-        yield return Wait.Until(() => IsConnected);
+        // The link is ready in the middle of a frame, often after this has looked; looking again at its end saves a frame.
+        while (!IsConnected)
+            yield return Wait.EndOfFrame;
         templateMaint.Copy().Setup();
         yield return Wait.While(() => EndtoEndMaintenanceModal.IsServerClosed);
 
         ConnectWallet().Forget();
         yield return Wait.Until(SpacetimeMirror.Initialized);
-        while (splashes.Alpha < 1)
+        for (var preparing = true; splashes.Alpha < 1; preparing = false)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);
             yield return Wait.Frame;
+
+            // Not in the frame that connected, which was long already.
+            if (preparing)
+                PrepareMenu(menu);
         }
 
         SpacetimeMirror.StartedTransition();
         menu.Held = false;
+    }
+
+    /// <summary>
+    /// What the menu's first frames would do, and need the mirror for, is begun under the fade: the player's save is read,
+    /// and the meshes and floors of the menu, its champion and its arena are built on other threads.
+    /// </summary>
+    static void PrepareMenu(SceneLoad menu)
+    {
+        _ = SaveManager.RequestCurrentData;
+        menu.PrepareAhead();
+        Ahead.Prepare(SelectedChampion.Find()?.ClientData?.menuAppearance);
+        if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
+            Ahead.Prepare(arena.parallaxTemplate);
     }
 
     static async Task ConnectWallet()

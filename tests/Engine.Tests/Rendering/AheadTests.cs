@@ -1,0 +1,34 @@
+namespace Gloamreach.Engine.Tests.Rendering;
+
+public class AheadTests : EngineTest
+{
+    [Fact]
+    public void WhatIsPreparedAheadIsMadeOnceAndGivenToItsFirstUse()
+    {
+        int builds = 0, paints = 0;
+        var release = new ManualResetEventSlim();
+        var mesh = new Mesh(() =>
+        {
+            release.Wait();
+            Interlocked.Increment(ref builds);
+            return new Geometry([default], [0, 0, 0], [new Part("", -1, default)]);
+        });
+        var painting = new Painting(2, () => [(byte)Interlocked.Increment(ref paints)]);
+        var floor = new Node("Floor").With(new Ground { Mesh = mesh, Painting = painting });
+        var tree = new Node("Tree").Holding(new Node("Model").With(new ModelRenderer { Mesh = mesh }), floor);
+        floor.Active = false;
+
+        Ahead.Prepare(tree);
+        var given = new Geometry[4];
+        var askers = Enumerable.Range(0, given.Length).Select(i => new Thread(() => given[i] = mesh.Geometry)).ToList();
+        askers.ForEach(asker => asker.Start());
+        release.Set();
+        askers.ForEach(asker => asker.Join());
+
+        Assert.Equal(1, builds);
+        Assert.All(given, geometry => Assert.Same(mesh.Geometry, geometry));
+        // A painting ahead is handed over once, and not held for a second upload.
+        Assert.Equal([1], painting.Paint());
+        Assert.Equal([2], painting.Paint());
+    }
+}
