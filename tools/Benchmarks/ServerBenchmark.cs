@@ -3,6 +3,7 @@ using System.Net;
 using Gloamreach.Database;
 using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer;
+using Gloamreach.LocalServer.Hosting;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Benchmarks;
@@ -92,6 +93,8 @@ static class ServerBenchmark
             // Asked at the start and at the end of each round: the samples of a round are those taken in between.
             if (sampler?.Report(30) is { } report && asked % 2 == 1)
                 Console.Error.WriteLine(report);
+            if (CallTrace.On && CallTrace.Report() is { } stages && asked % 2 == 1)
+                Console.Error.WriteLine(stages);
             Console.WriteLine(HostUsage.Collections());
         }
 

@@ -13,7 +13,9 @@ public sealed class WebSocketTransport : ITransport
 
     // Bounded, so that a peer which floods us is held back by the socket and not by our memory.
     readonly Channel<byte[]> inbox = Channel.CreateBounded<byte[]>(1024);
-    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
+    // Sent on the thread that hands the frame over, when the socket is idle: a hop to the pool would add its wake-up to every
+    // answer's time on a busy machine.
+    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, AllowSynchronousContinuations = true });
     readonly CancellationTokenSource abort = new();
     readonly Action? wake;
     readonly int frameLimit;

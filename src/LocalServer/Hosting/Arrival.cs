@@ -5,6 +5,11 @@ namespace Gloamreach.LocalServer.Hosting;
 /// <summary>A frame from a client, decoded, with its call's arguments read if it is a call. Made on any thread.</summary>
 readonly record struct Arrival(ClientFrame? Message, Reducer? Reducer, bool Unreadable, Exception? Fault)
 {
+    /// <summary>When it was received and when decoded, while calls are traced.</summary>
+    public long Received { get; init; }
+
+    public long Decoded { get; init; }
+
     public static Arrival Of(byte[] frame)
     {
         try

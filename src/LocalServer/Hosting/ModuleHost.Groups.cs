@@ -42,9 +42,12 @@ sealed partial class ModuleHost
             {
                 var (changes, whole) = Saved(grouped);
                 grouped = [];
-                var saved = writer.Commit(changes);
+                if (outbox.Trace is { } trace)
+                    trace.Stamps[0] = CallTrace.Now;
+                var saved = writer.Commit(changes, outbox.Trace?.Stamps);
                 keeping[saved] = whole;
                 unsaved.Enqueue((saved, journal.Mark - start, outbox));
+                DeliverOnceSaved(saved, outbox);
                 outbox = new();
             }
 
@@ -56,7 +59,7 @@ sealed partial class ModuleHost
         }
     }
 
-    /// <summary>Tells what the groups that are saved by now have said, oldest first.</summary>
+    /// <summary>Lets go of the groups that are saved by now, oldest first, or undoes the first that failed.</summary>
     public void Settle()
     {
         World.Tables.Rolls.Collect();
@@ -70,7 +73,6 @@ sealed partial class ModuleHost
 
             unsaved.Dequeue();
             keeping.Remove(oldest.Saved);
-            Deliver(oldest.Letters);
 
             // The letters show the rows that these writes replaced, so those rows' lists wait until they are sent.
             World.Tables.Rolls.ReadUntil(delivered);
@@ -87,19 +89,38 @@ sealed partial class ModuleHost
         delivered.Wait();
     }
 
-    void Deliver(Outbox letters) => delivered = delivered.ContinueWith(
+    // Sent as soon as the writer has saved it, after the groups before it, without waiting for this thread to notice: on a
+    // busy machine every thread that has to wake on the way adds its wait to the answer's. A group that fails is left to
+    // Undo, which tells its calls so.
+    void DeliverOnceSaved(Task saved, Outbox letters) => delivered = Task.WhenAll(delivered, saved).ContinueWith(
         _ =>
         {
-            try
-            {
-                letters.Deliver();
-            }
-            catch (Exception fault)
-            {
-                World.Options.OnFault(fault);
-            }
+            if (saved.IsCompletedSuccessfully)
+                Post(letters);
         },
-        CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    void Deliver(Outbox letters) => delivered = delivered.ContinueWith(
+        _ => Post(letters), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    void Post(Outbox letters)
+    {
+        try
+        {
+            if (letters.Trace is { } trace)
+                trace.Stamps[3] = CallTrace.Now;
+            letters.Deliver();
+            if (letters.Trace is { } done)
+            {
+                done.Stamps[4] = CallTrace.Now;
+                CallTrace.Finish(done);
+            }
+        }
+        catch (Exception fault)
+        {
+            World.Options.OnFault(fault);
+        }
+    }
 
     // Every group after the one that failed was built on it, so none of them happened either.
     void Undo(Exception fault)

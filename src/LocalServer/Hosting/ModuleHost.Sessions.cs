@@ -142,8 +142,11 @@ sealed partial class ModuleHost
     {
         if (arrival.Frame is CallReducer call)
         {
+            var attended = CallTrace.Now;
             Call(session, call, (arrival.Reducer, arrival.Unreadable));
             arrival.Reducer?.Release();
+            if (grouping)
+                outbox.Trace?.Calls.Add(new(arrival.Received, arrival.Decoded, attended, CallTrace.Now));
         }
         else
             Subscribe(session, (SubscribeMulti)arrival.Frame);

@@ -19,6 +19,8 @@ sealed class Outbox
 
     public int Count => letters.Count;
 
+    public CallTrace.Group? Trace { get; } = CallTrace.On ? new() : null;
+
     public void Add(Session session, ServerFrame frame) => letters.Add(new(session, frame));
 
     /// <summary>A frame that carries what the connection may see of the changes. That is worked out as it is packed.</summary>

@@ -53,7 +53,10 @@ sealed class Session(Compression compression, string? address = null)
         lock (reading)
         {
             while (ahead.Count < ReadAheadLimit && Transport is { } transport && transport.TryReceive(out var frame))
-                ahead.Enqueue(Arrival.Of(frame));
+            {
+                var received = CallTrace.Now;
+                ahead.Enqueue(Arrival.Of(frame) with { Received = received, Decoded = CallTrace.Now });
+            }
         }
     }
 

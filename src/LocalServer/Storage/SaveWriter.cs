@@ -11,7 +11,7 @@ sealed class SaveWriter : IDisposable
 {
     readonly SaveFile save;
     readonly Action saved;
-    readonly ConcurrentQueue<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done)> queue = [];
+    readonly ConcurrentQueue<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done, long[]? Stamps)> queue = [];
 
     // The writer is woken only when it sleeps: handing it each commit under a lock made the server's thread wait on the
     // writer's, and the writer's on the server's.
@@ -30,10 +30,11 @@ sealed class SaveWriter : IDisposable
     }
 
     /// <summary>Completes once the changes are committed, after every change queued before them.</summary>
-    public Task Commit(IReadOnlyList<RowChange> changes)
+    /// <param name="stamps">While calls are traced, where to note when the writer took the changes (1) and committed them (2).</param>
+    public Task Commit(IReadOnlyList<RowChange> changes, long[]? stamps = null)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        queue.Enqueue((changes, done));
+        queue.Enqueue((changes, done, stamps));
         if (Volatile.Read(ref sleeping) == 1)
             more.Set();
 
@@ -53,9 +54,10 @@ sealed class SaveWriter : IDisposable
 
     void Run()
     {
-        var batch = new List<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done)>();
+        var batch = new List<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done, long[]? Stamps)>();
         while (Take(batch))
         {
+            var taken = Hosting.CallTrace.Now;
             Exception? failure = broken ? new SaveException("An earlier change could not be saved.") : null;
             if (failure is null)
             {
@@ -69,8 +71,11 @@ sealed class SaveWriter : IDisposable
                 }
             }
 
-            foreach (var (_, done) in batch)
+            var committed = Hosting.CallTrace.Now;
+            foreach (var (_, done, stamps) in batch)
             {
+                if (stamps is not null)
+                    (stamps[1], stamps[2]) = (taken, committed);
                 if (failure is null)
                     done.SetResult();
                 else
@@ -82,7 +87,7 @@ sealed class SaveWriter : IDisposable
         }
     }
 
-    bool Take(List<(IReadOnlyList<RowChange>, TaskCompletionSource)> batch)
+    bool Take(List<(IReadOnlyList<RowChange>, TaskCompletionSource, long[]?)> batch)
     {
         while (true)
         {
