@@ -5,8 +5,9 @@ namespace Gloamreach.Game.Enemies;
 // Projectile modifiers on an enemy: instant damage, damage over time, and the statuses that slow or hold it.
 public abstract partial class EnemyEntity
 {
-    // Each type of effect that this enemy has had since it last died, kept with its timer for the next application.
-    readonly Dictionary<ProjectileEffectType, OverTime> effects = [];
+    // Each type of effect that this enemy has had since it last died, kept with its timer for the next application. Made
+    // with room for a burn and a poison, so that a mob's first burn costs nothing.
+    readonly Dictionary<ProjectileEffectType, OverTime> effects = new(2);
 
     // Given back at each death, so that only as many are made as burn at once, and not one for each mob that ever burns.
     static readonly Stack<OverTime> spareEffects = [];
