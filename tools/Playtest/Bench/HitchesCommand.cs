@@ -36,15 +36,15 @@ static class HitchesCommand
         var (watch, bot) = (new FrameWatch(game) { DrawEvery = DrawEveryInFights }, new BotPlayer(game));
         game.ToMenu();
         watch.TakeLongest();
-        watch.TakeLongestCollections();
+        report["signInCollections"] = watch.TakeLongestCollections();
 
         watch.DrawEvery = 1;
         BrowseInventory(game);
-        report["inventoryFrames"] = watch.TakeLongest();
+        (report["inventoryFrames"], report["inventoryCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
 
         game.Click("Home");
         bot.PageTo(arena);
-        report["menuFrames"] = watch.TakeLongest();
+        (report["menuFrames"], report["menuCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
 
         // The run is set up behind a black screen, and its first frames are seen from when that starts to clear.
         watch.IsBlack = RunIsBlack;
@@ -52,7 +52,7 @@ static class HitchesCommand
         report["embarkSeconds"] = Math.Round(AwaitRun(game).TotalSeconds, 2);
         game.Run(0.5f);
         (report["loadingFrames"], report["arrivalFrames"]) = (watch.TakeLongestBlack(), watch.TakeLongest());
-        (report["menuAndLoadingCollections"], watch.IsBlack) = (watch.TakeLongestCollections(), () => false);
+        (report["loadingCollections"], watch.IsBlack) = (watch.TakeLongestCollections(), () => false);
 
         watch.DrawEvery = DrawEveryInFights;
         var allocated = GC.GetTotalAllocatedBytes();

@@ -63,18 +63,23 @@ public sealed class AuthFlow : Behaviour
         }
 
         SpacetimeMirror.StartedTransition();
+        Collections.BeforeMenu();
         menu.Held = false;
     }
 
     /// <summary>
     /// What the menu's first frames would do, and need the mirror for, is begun under the fade: the player's save is read,
-    /// and the meshes and floors of the menu, its champion and its arena are built on other threads.
+    /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champion's portrait
+    /// is painted once, small, so that its painter's code, compiled only when first run, is ready for the menu's first frame.
     /// </summary>
     static void PrepareMenu(SceneLoad menu)
     {
         _ = SaveManager.RequestCurrentData;
         menu.PrepareAhead();
-        Ahead.Prepare(SelectedChampion.Find()?.ClientData?.menuAppearance);
+        var champion = SelectedChampion.Find()?.ClientData;
+        Ahead.Prepare(champion?.menuAppearance);
+        if (champion?.characterPortrait is { } portrait && Picture.Of(portrait) is { } picture)
+            Task.Run(() => picture.Paint(4, 4, 1)).Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
     }

@@ -3,20 +3,26 @@ using System.Runtime;
 namespace Gloamreach.Game.App;
 
 /// <summary>
-/// When the collector may stop the game: as it likes in the menu, and in a run not at all while an allowance lasts, made
-/// after a full collection while the screen is still black, so that what setting the run up left behind is not paid for
-/// in play. A run that outlasts the allowance goes on with brief collections only.
+/// When the collector may stop the game: never while an allowance lasts, made after a full collection while the screen is
+/// still covered, so that what came before is not paid for where the player sees it. The menu before the first run has
+/// its allowance from the end of the sign-in's fade, a run from its loading black. A run that outlasts its allowance goes
+/// on with brief collections only; after a run, the collector does as it likes in the menu.
 /// </summary>
 public static class Collections
 {
     /// <summary>
-    /// What a run may allocate first. Its music's samples come to 20 to 45 MB, and the rest to some 5 MB a minute, so
-    /// this outlasts the longest runs played. Memory is taken only as it is used, and what the run left is collected
-    /// after it, once the screen is black.
+    /// What the menu or a run may allocate first. A run's music's samples come to 20 to 45 MB, and the rest to some 5 MB a
+    /// minute, so this outlasts the longest runs played. Memory is taken only as it is used, and what the run left is
+    /// collected after it, once the screen is black.
     /// </summary>
     const long Allowance = 256L << 20;
 
-    public static void BeforeRun()
+    public static void BeforeMenu() => CollectAndHold();
+
+    public static void BeforeRun() => CollectAndHold();
+
+    /// <summary>A game without a window has nobody to spare, and collects as it likes.</summary>
+    static void CollectAndHold()
     {
         if (!Display.IsDrawn)
             return;
