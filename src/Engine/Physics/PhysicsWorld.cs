@@ -21,6 +21,8 @@ sealed class PhysicsWorld
     readonly ContactTracker contacts = new();
     Vector2[] centers = [];
     Kind[] kinds = [];
+    bool[] quiet = [], common = [];
+    int commonLayers;
     int activations;
 
     public ColliderGrid Grid { get; } = new();
@@ -53,6 +55,7 @@ sealed class PhysicsWorld
         Grid.Tighten();
         Prepare(matrix);
         StopRunnersAtObstacles();
+        LayShortcuts();
         FindPairs();
         Settle();
         EndSteps(seconds);
@@ -124,6 +127,45 @@ sealed class PhysicsWorld
         Grid.RefreshStale();
     }
 
+    /// <summary>
+    /// Lays the grid's shortcuts. A layer is common when more than an eighth of all colliders stand on it. A body of a common
+    /// crowd is done with its pile once it has met its most neighbours: what is left are pairs that it would turn away, the
+    /// quiet ones, which no such body hears nor hear them. A collider that meets no common layer turns away everything on
+    /// them from the start.
+    /// </summary>
+    void LayShortcuts()
+    {
+        var count = Grid.Count;
+        if (quiet.Length < count)
+            (quiet, common) = (new bool[Grid.Proxies.Length], new bool[Grid.Proxies.Length]);
+        Span<int> perLayer = stackalloc int[32];
+        perLayer.Clear();
+        for (var slot = 0; slot < count; slot++)
+            perLayer[kinds[slot].Layer]++;
+        commonLayers = 0;
+        for (var layer = 0; layer < perLayer.Length; layer++)
+            commonLayers |= perLayer[layer] * 8 > count ? 1 << layer : 0;
+
+        var (crowdLayers, crowdHears) = (0, 0);
+        for (var slot = 0; slot < count; slot++)
+        {
+            if (IsCommonCrowd(kinds[slot]))
+                (crowdLayers, crowdHears) = (crowdLayers | 1 << kinds[slot].Layer, crowdHears | kinds[slot].Hears.Bits);
+        }
+
+        for (var slot = 0; slot < count; slot++)
+        {
+            ref readonly var kind = ref kinds[slot];
+            var unheard = (kind.Hears.Bits & crowdLayers) == 0 && (crowdHears & 1 << kind.Layer) == 0;
+            quiet[slot] = unheard && (!kind.IsSolid || kind.InverseMass > 0);
+            common[slot] = (commonLayers & 1 << kind.Layer) != 0;
+        }
+
+        Grid.LayShortcuts(quiet.AsSpan(0, count), common.AsSpan(0, count));
+    }
+
+    bool IsCommonCrowd(in Kind kind) => kind.InverseMass > 0 && (commonLayers & 1 << kind.Layer) != 0;
+
     void FindPairs()
     {
         var proxies = Grid.Proxies;
@@ -136,6 +178,15 @@ sealed class PhysicsWorld
             // Each pair is taken once: by its large member, else by the earlier.
             var isLarge = proxy.Cell == ColliderGrid.LargeCell;
             var margin = proxy is { IsSolid: true, InverseMass: 0 } ? ObstacleMargin : CrowdMargin;
+            var isCrowd = IsCommonCrowd(kinds[a]);
+            var meetsNoCommon = (kinds[a].Meets.Bits & commonLayers) == 0;
+            if (!isLarge && (isCrowd || meetsNoCommon))
+            {
+                var finder = new PairFinder(this, proxies, a, margin, isCrowd);
+                Grid.Walk(proxy.Shape.Center, proxy.Extent + new Vector2(margin), a, ref finder, meetsNoCommon);
+                continue;
+            }
+
             var neighbours = 0;
             var after = isLarge ? ColliderGrid.End : a;
             foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), isLarge, after))
@@ -176,6 +227,9 @@ sealed class PhysicsWorld
 
         ref var one = ref proxies[a];
         ref var other = ref proxies[b];
+        if (one.Shape.IsClearlyFarFrom(other.Shape, margin))
+            return;
+
         var gap = one.Shape.GapTo(other.Shape, out var towardsFirst);
         if (gap > margin || one.Owner == other.Owner)
             return;
@@ -184,6 +238,18 @@ sealed class PhysicsWorld
             solver.Add(proxies, a, b, towardsFirst);
         if (heard)
             contacts.Observe(one.Collider, other.Collider, gap, towardsFirst);
+    }
+
+    /// <summary>Examines what a walk finds; a body in a crowd lets it pass over the quiet once it has its most neighbours.</summary>
+    struct PairFinder(PhysicsWorld world, Proxy[] proxies, int a, float margin, bool isCrowd) : IFinder
+    {
+        int neighbours;
+
+        public bool Found(int b)
+        {
+            world.Examine(proxies, a, b, margin, ref neighbours);
+            return isCrowd && neighbours >= MostNeighbours;
+        }
     }
 
     /// <summary>What pairing reads of a proxy, a few to a cache line.</summary>

@@ -52,6 +52,25 @@ public sealed class BodyTests : EngineTest
         Assert.InRange(crowded, 1, 3);
     }
 
+    // Bodies in a pile stop looking for one another after their most neighbours, and what meets only rare layers looks
+    // at nothing else: neither may lose what comes after them.
+    [Fact]
+    public void WhatListensOrStandsInAPileIsStillMetByIt()
+    {
+        Physics.Matrix = new CollisionMatrix().Allow(0, 0, 1).Allow(5, 6);
+        var pile = Enumerable.Range(0, 200).Select(_ => Walker(Vector3.Zero)).ToList();
+        var zone = Scenes.Add(new Node { Layer = 5 }.With(new DiscCollider { IsTrigger = true }).With(new ContactLog(), out var heard));
+        var target = Scenes.Add(new Node { Layer = 6 }.With(new DiscCollider { IsTrigger = true }));
+        Scenes.Add(new Node { Layer = 1 }.With(new DiscCollider { Radius = 3, IsTrigger = true }).With(new ContactLog(), out var ear));
+        Scenes.Add(new Node { Layer = 1 }.With(new DiscCollider { Radius = 1 }));
+        Host.Tick();
+        Assert.Equal(target, Assert.Single(heard.Begun).Other.Node);
+        Assert.Equal(200, ear.Begun.Count(contact => contact.Other.Node.Layer == 0));
+
+        Host.Run(5);
+        Assert.All(pile, body => Assert.InRange(body.Node.Position.Length(), 1 + Radius - 0.02f, 100));
+    }
+
     [Fact]
     public void AShotMayBePutAwayAndFiredAgainFromInsideItsOwnHit()
     {
