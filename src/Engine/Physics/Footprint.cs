@@ -56,18 +56,6 @@ readonly record struct Footprint(Vector2 Center, Vector2 Forward, Vector2 Half, 
         return Radius - distance;
     }
 
-    /// <summary>
-    /// Whether two discs are further apart than a gap, told without a root. It errs only towards no, by a margin far wider
-    /// than rounding, so that whatever it lets through gets the same answer from <see cref="GapTo"/> as before.
-    /// </summary>
-    public bool IsClearlyFarFrom(in Footprint other, float gap)
-    {
-        if (!IsDisc || !other.IsDisc)
-            return false;
-        var reach = Radius + other.Radius + gap;
-        return reach >= 0 && Vector2.DistanceSquared(Center, other.Center) > reach * reach * 1.0001f;
-    }
-
     /// <summary>The gap between two shapes, negative when they overlap. The normal leads from the other to this one.</summary>
     public float GapTo(in Footprint other, out Vector2 normal)
     {

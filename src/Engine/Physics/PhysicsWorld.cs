@@ -23,6 +23,9 @@ sealed class PhysicsWorld
     Kind[] kinds = [];
     bool[] quiet = [], common = [];
     int commonLayers;
+
+    /// <summary>How many bodies met their most neighbours in the last step: only then do shortcuts pay for their laying.</summary>
+    int crowded;
     int activations;
 
     public ColliderGrid Grid { get; } = new();
@@ -55,8 +58,10 @@ sealed class PhysicsWorld
         Grid.Tighten();
         Prepare(matrix);
         StopRunnersAtObstacles();
-        LayShortcuts();
-        FindPairs();
+        var takesShortcuts = crowded * 32 > Grid.Count;
+        if (takesShortcuts)
+            LayShortcuts();
+        FindPairs(takesShortcuts);
         Settle();
         EndSteps(seconds);
         contacts.Report();
@@ -166,9 +171,10 @@ sealed class PhysicsWorld
 
     bool IsCommonCrowd(in Kind kind) => kind.InverseMass > 0 && (commonLayers & 1 << kind.Layer) != 0;
 
-    void FindPairs()
+    void FindPairs(bool takesShortcuts)
     {
         var proxies = Grid.Proxies;
+        crowded = 0;
         for (var a = 0; a < Grid.Count; a++)
         {
             ref var proxy = ref proxies[a];
@@ -178,12 +184,13 @@ sealed class PhysicsWorld
             // Each pair is taken once: by its large member, else by the earlier.
             var isLarge = proxy.Cell == ColliderGrid.LargeCell;
             var margin = proxy is { IsSolid: true, InverseMass: 0 } ? ObstacleMargin : CrowdMargin;
-            var isCrowd = IsCommonCrowd(kinds[a]);
-            var meetsNoCommon = (kinds[a].Meets.Bits & commonLayers) == 0;
+            var isCrowd = takesShortcuts && IsCommonCrowd(kinds[a]);
+            var meetsNoCommon = takesShortcuts && (kinds[a].Meets.Bits & commonLayers) == 0;
             if (!isLarge && (isCrowd || meetsNoCommon))
             {
                 var finder = new PairFinder(this, proxies, a, margin, isCrowd);
                 Grid.Walk(proxy.Shape.Center, proxy.Extent + new Vector2(margin), a, ref finder, meetsNoCommon);
+                crowded += finder.IsDone ? 1 : 0;
                 continue;
             }
 
@@ -194,6 +201,8 @@ sealed class PhysicsWorld
                 if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
                     Examine(proxies, a, b, margin, ref neighbours);
             }
+
+            crowded += neighbours >= MostNeighbours ? 1 : 0;
         }
     }
 
@@ -227,9 +236,6 @@ sealed class PhysicsWorld
 
         ref var one = ref proxies[a];
         ref var other = ref proxies[b];
-        if (one.Shape.IsClearlyFarFrom(other.Shape, margin))
-            return;
-
         var gap = one.Shape.GapTo(other.Shape, out var towardsFirst);
         if (gap > margin || one.Owner == other.Owner)
             return;
@@ -245,10 +251,12 @@ sealed class PhysicsWorld
     {
         int neighbours;
 
+        public readonly bool IsDone => neighbours >= MostNeighbours;
+
         public bool Found(int b)
         {
             world.Examine(proxies, a, b, margin, ref neighbours);
-            return isCrowd && neighbours >= MostNeighbours;
+            return isCrowd && IsDone;
         }
     }
 
