@@ -81,6 +81,52 @@ public sealed class SaveTests : ServerTest
     }
 
     /// <summary>
+    /// A call's frame is filled again for a later call once the server gives it back, so it has to outlast the answer that
+    /// repeats its arguments, which a group that fails to save packs again long after the call was run.
+    /// </summary>
+    [Fact]
+    public void EachAnswerRepeatsItsOwnCallWhileLaterCallsFillTheFramesOfCallsThatWaitForTheirSave()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        var heard = new List<(UpdateStatus Status, string Name)>();
+        client.Link.Reducers.Answered += context =>
+            heard.Add((context.Event!.Status, ((Reducer.SetAccountName)context.Event.Reducer!).AccountName));
+        var sent = new List<string>();
+        void Call()
+        {
+            sent.Add($"Name {sent.Count:D3}");
+            client.Link.Call(new Reducer.SetAccountName(sent[^1]));
+        }
+
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
+            hold.ExecuteNonQuery();
+            Call();
+            var failing = new Thread(Server.Step);
+            failing.Start();
+            while (failing.IsAlive)
+            {
+                Call();
+                Thread.Sleep(20);
+            }
+        }
+
+        Assert.All(Faults, fault => Assert.IsType<SqliteException>(fault));
+        Faults.Clear();
+        for (var more = 0; more < 20; more++)
+            Call();
+        for (var waited = Stopwatch.StartNew(); heard.Count < sent.Count && waited.Elapsed.TotalSeconds < 30;)
+            client.Pump();
+
+        Assert.Equal(sent, heard.Select(answer => answer.Name));
+        Assert.Contains(heard, answer => answer.Status == UpdateStatus.Failed);
+        Assert.Equal(UpdateStatus.Committed, heard[^1].Status);
+    }
+
+    /// <summary>
     /// The roll's lists are used again, so each must outlast everything that reads it: the row that an unsaved death
     /// restores, a save still writing while later calls change the roll, and what the client has yet to hear.
     /// </summary>
