@@ -88,43 +88,31 @@ public sealed class SaveTests : ServerTest
     public void EachAnswerRepeatsItsOwnCallWhileLaterCallsFillTheFramesOfCallsThatWaitForTheirSave()
     {
         Server = NewServer(Folder.FullName);
-        var client = Join();
-        var heard = new List<(UpdateStatus Status, string Name)>();
-        client.Link.Reducers.Answered += context =>
-            heard.Add((context.Event!.Status, ((Reducer.SetAccountName)context.Event.Reducer!).AccountName));
-        var sent = new List<string>();
-        void Call()
+        var calls = new EchoedCalls(Join());
+        using (HoldSave())
         {
-            sent.Add($"Name {sent.Count:D3}");
-            client.Link.Call(new Reducer.SetAccountName(sent[^1]));
-        }
-
-        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
-        {
-            other.Open();
-            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
-            hold.ExecuteNonQuery();
-            Call();
+            calls.Call();
             var failing = new Thread(Server.Step);
             failing.Start();
-            while (failing.IsAlive)
-            {
-                Call();
-                Thread.Sleep(20);
-            }
+            calls.CallUntil(() => !failing.IsAlive);
         }
 
         Assert.All(Faults, fault => Assert.IsType<SqliteException>(fault));
         Faults.Clear();
-        for (var more = 0; more < 20; more++)
-            Call();
-        for (var waited = Stopwatch.StartNew(); heard.Count < sent.Count && waited.Elapsed.TotalSeconds < 30;)
-            client.Pump();
-
-        Assert.Equal(sent, heard.Select(answer => answer.Name));
-        Assert.Contains(heard, answer => answer.Status == UpdateStatus.Failed);
-        Assert.Equal(UpdateStatus.Committed, heard[^1].Status);
+        calls.AssertEachAnswerIsItsOwn();
     }
+
+    /// <summary>Holds the save's lock from another connection until disposed, so that the server's commits time out.</summary>
+    internal static SqliteConnection HoldSave(string path)
+    {
+        var other = new SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
+        hold.ExecuteNonQuery();
+        return other;
+    }
+
+    SqliteConnection HoldSave() => HoldSave(SavePath);
 
     /// <summary>
     /// The roll's lists are used again, so each must outlast everything that reads it: the row that an unsaved death

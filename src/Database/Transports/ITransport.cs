@@ -21,7 +21,7 @@ public interface ITransport
     /// <summary>An array to fill and send: one that the other end gave back, where it gives them back.</summary>
     byte[] NewFrame(int length) => new byte[length];
 
-    /// <summary>Says that nothing reads a received frame any more, so that its sender may fill it again.</summary>
+    /// <summary>Says that nothing reads a received frame any more, so that the link may fill it again.</summary>
     void GiveBack(byte[] frame)
     {
     }
