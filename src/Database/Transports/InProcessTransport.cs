@@ -11,7 +11,8 @@ namespace Gloamreach.Database;
 public sealed class InProcessTransport : ITransport
 {
     readonly ConcurrentQueue<byte[]> inbox = new();
-    readonly SpareFrames spares = new();
+    // The game's own calls, which a crowd of a thousand makes longer and in more lengths.
+    readonly SpareFrames spares = new(longestKept: 64 * 1024, mostBytes: 1024 * 1024);
     readonly Action? wake;
     InProcessTransport other = null!;
     volatile bool ended;

@@ -5,11 +5,11 @@ namespace Gloamreach.Database;
 /// in a few lengths, so a few of each cover the calls that wait for their commit at once. Bounded in bytes, as a peer
 /// chooses the lengths.
 /// </summary>
-sealed class SpareFrames
+/// <param name="longestKept">Longer frames are left to the collector.</param>
+/// <param name="mostBytes">How much may wait in all.</param>
+sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 {
     const int MostOfALength = 8;
-    const int LongestKept = 4096;
-    const int MostBytes = 64 * 1024;
 
     readonly Dictionary<int, Stack<byte[]>> byLength = [];
     readonly Lock gate = new();
@@ -34,12 +34,12 @@ sealed class SpareFrames
     /// <summary>Only for a frame that nothing reads again.</summary>
     public void Give(byte[] frame)
     {
-        if (frame.Length > LongestKept)
+        if (frame.Length > longestKept)
             return;
 
         lock (gate)
         {
-            if (held + frame.Length > MostBytes)
+            if (held + frame.Length > mostBytes)
                 return;
 
             if (!byLength.TryGetValue(frame.Length, out var spares))
