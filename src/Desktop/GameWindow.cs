@@ -154,8 +154,9 @@ public sealed class GameWindow : IDisposable
         Gpu.DrawCalls.Count = 0;
         PassTimes.BeginFrame();
 
-        // Timing the passes waits for each, so it leaves nothing to overlap; a screenshot is of the game as it stands.
-        if (GpuDevice.IsSoftware && !PassTimes.On && screenshotPath is null)
+        // Timing the passes waits for each, so it leaves nothing to overlap; a screenshot is of the game as it stands. Once a
+        // scene is forgotten or the window resized there is nothing drawn ahead to show, and a black frame would flash.
+        if (GpuDevice.IsSoftware && !PassTimes.On && screenshotPath is null && laid)
             DrawAhead(start);
         else
             DrawNow(start, screenshotPath);

@@ -152,6 +152,26 @@ public class WindowTests
     });
 
     [Fact]
+    public void AfterAResizeTheNextFramesShowTheWorldAndNoBlackFrame() => Isolated.Run(() =>
+    {
+        using var studio = new Studio(Display.DefaultSize);
+        CrowdSample.Gather(studio, 150);
+        for (int frame = 0; frame < 3; frame++)
+            studio.Window.Draw();
+
+        // Nothing drawn ahead survives a resize (or a scene's end), so the frame after it is drawn at once.
+        studio.Window.Resize(960, 540);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            studio.Window.Draw();
+            var black = DisplayedPixels.Read(960, 540).Count(pixel => (pixel & 0xffffff) == 0);
+            Assert.True(black < 960 * 540 / 2, $"{black} pixels black at frame {frame} after the resize.");
+        }
+
+        Assert.Empty(studio.Errors.Unexpected);
+    });
+
+    [Fact]
     public void AWorldDrawnSmallerToKeepUpStillFillsTheWholeWindow() => Isolated.Run(() =>
     {
         using var studio = new Studio(Display.DefaultSize);

@@ -111,7 +111,7 @@ static class StartCommand
             while (clock.Elapsed.TotalSeconds < GiveUpSeconds && !game.HasExited)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
-                if (window == 0 && (window = pixels.Find("Gloamreach")) == 0)
+                if (window == 0 && (window = pixels.Find("Gloamreach", game.Id)) == 0)
                     continue;
                 if (pixels.Brightness(window) is { } brightness)
                     trace.Add((clock.Elapsed.TotalSeconds, brightness));

@@ -6,12 +6,15 @@ namespace Gloamreach.Playtest.Start;
 sealed unsafe partial class WindowPixels : IDisposable
 {
     const int ZPixmap = 2, Stride = 4;
-    const ulong AllPlanes = ~0UL;
+    const ulong AllPlanes = ~0UL, AnyPropertyType = 0;
 
     readonly nint display = XOpenDisplay(null);
 
-    /// <summary>The window whose title is the one given, or 0 while there is none.</summary>
-    public ulong Find(string title)
+    /// <summary>
+    /// The window of that process whose title is the one given, or 0 while there is none. The display may be shared with
+    /// other games, so a window is told by the process that says it owns it.
+    /// </summary>
+    public ulong Find(string title, int process)
     {
         ulong rootOut, parent;
         ulong* children;
@@ -26,7 +29,7 @@ sealed unsafe partial class WindowPixels : IDisposable
                     continue;
                 var named = Marshal.PtrToStringUTF8(name);
                 XFree(name);
-                if (named == title)
+                if (named == title && OwnerOf(children[i]) == process)
                     return children[i];
             }
 
@@ -35,6 +38,23 @@ sealed unsafe partial class WindowPixels : IDisposable
         finally
         {
             XFree((nint)children);
+        }
+    }
+
+    long? OwnerOf(ulong window)
+    {
+        var pid = XInternAtom(display, "_NET_WM_PID"u8, 1);
+        if (pid == 0 || XGetWindowProperty(display, window, pid, 0, 1, 0, AnyPropertyType, out _, out int format,
+                out ulong items, out _, out nint value) != 0 || value == 0)
+            return null;
+
+        try
+        {
+            return format == 32 && items == 1 ? (long)*(ulong*)value : null;
+        }
+        finally
+        {
+            XFree(value);
         }
     }
 
@@ -118,6 +138,14 @@ sealed unsafe partial class WindowPixels : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial ulong XInternAtom(nint display, ReadOnlySpan<byte> name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(nint display, ulong window, ulong property, long offset, long length,
+        int delete, ulong type, out ulong actualType, out int actualFormat, out ulong items, out ulong bytesAfter,
+        out nint value);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XGetWindowAttributes(nint display, ulong window, out Attributes attributes);
