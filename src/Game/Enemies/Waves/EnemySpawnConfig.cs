@@ -8,7 +8,7 @@ public sealed class EnemySpawnConfig
     public int infiniteScaleFactorOffset = 1;
     // Steps, not a line: each chapter from the fourth must outgrow the kit that cleared the one before it,
     // and the last ones must outgrow days of income.
-    static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 11.5f, 13.5f, 14f, 15f, 16.5f, 17.5f, 19.5f, 21.5f, 24f]);
+    static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 16f, 19f, 21.5f, 23f, 25f, 27f, 29.5f, 32f, 35f]);
     public ChapterScale survivorLife = SurvivorSteps;
     public ChapterScale survivorDamage = SurvivorSteps;
     public PowerScale infiniteLife = new(1.6f);
