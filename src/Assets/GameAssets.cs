@@ -17,6 +17,9 @@ public static class GameAssets
     /// <summary>The slow, one-time part of <see cref="Register"/> and of the first painting. Any thread may call it.</summary>
     public static void WarmUp() => Parallel.Invoke(() => _ = ContentIndex.Entries, () => Skia.Flat(Color.White).Dispose());
 
+    /// <summary>Paints the title's ground for a window of that size, on the calling thread, for the title to take.</summary>
+    public static void PaintTitleAhead(Vector2 window) => Art.Ground.Picture!.PaintAheadToCover(window);
+
     public static void Register()
     {
         ContentLibrary.Register();

@@ -19,6 +19,9 @@ public abstract class Connection<TContext>
     // Made once, as a method group is a new delegate each time it is passed.
     readonly Action<TContext> raiseReducerEvent;
 
+    // Lent to the message being handled; one heard meanwhile, from inside a handler, is read into new parts.
+    MessageParts? idleParts = new();
+
     protected Connection() => raiseReducerEvent = RaiseReducerEvent;
 
     /// <summary>Known once the server has accepted the connection.</summary>
@@ -35,13 +38,19 @@ public abstract class Connection<TContext>
     {
         while (!ended && transport.TryReceive(out var frame))
         {
+            var parts = idleParts;
+            idleParts = null;
             try
             {
-                Handle(ServerFrame.Decode(frame));
+                Handle(ServerFrame.Decode(frame, parts));
             }
             catch (ProtocolException fault)
             {
                 End(fault);
+            }
+            finally
+            {
+                idleParts ??= parts;
             }
         }
 

@@ -29,6 +29,9 @@ public sealed class GameWindow : IDisposable
 
     // Only the window's own loop slows when left alone; a tool that drives the window is timing it.
     bool focused = true, minimised, playing, rehearsed, unshown;
+
+    // Whether a world was painted, and an interface laid out, that the next frame can show.
+    bool painted, laid;
     long firstDrawn, lastDrawn;
     readonly long opened = Stopwatch.GetTimestamp();
     int frameRate;
@@ -140,9 +143,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the game as it stands, and saves that as a PNG file if a path is given. Where a processor draws, the frame is
-    /// shown only at the next call, once the next world has been asked for: its last passes are then drawn on the
-    /// processor's other threads while this one runs the game and lays out the next world.
+    /// Draws the game as it stands, and saves that as a PNG file if a path is given. Where a processor draws, a frame
+    /// without a screenshot is drawn ahead: its world is painted and its interface laid out now, while the picture painted
+    /// at the last call is smoothed and covered with the interface laid out then. The processor's other threads thus draw
+    /// each world while this one runs the game, and what is drawn reaches the display at the second call after.
     /// </summary>
     public void Draw(string? screenshotPath = null)
     {
@@ -150,58 +154,70 @@ public sealed class GameWindow : IDisposable
         Gpu.DrawCalls.Count = 0;
         PassTimes.BeginFrame();
 
-        // Timing the passes waits for each, so it leaves nothing to overlap.
-        bool overlaps = GpuDevice.IsSoftware && !PassTimes.On;
-        var swapped = TimeSpan.Zero;
-        if (!overlaps)
-        {
-            ShowLast();
-            Raylib.BeginDrawing();
-        }
+        // Timing the passes waits for each, so it leaves nothing to overlap; a screenshot is of the game as it stands.
+        if (GpuDevice.IsSoftware && !PassTimes.On && screenshotPath is null)
+            DrawAhead(start);
+        else
+            DrawNow(start, screenshotPath);
+
+        Rehearse(start);
+    }
+
+    void DrawNow(long start, string? screenshotPath)
+    {
+        ShowLast();
+        Raylib.BeginDrawing();
 
         // The world's picture is drawn on other threads while this one lays out the interface, until it is shown.
         var camera = Camera.Main;
         if (camera is not null)
             picture.Paint(camera);
         ui.Lay();
-        if (overlaps)
+        (painted, laid) = (camera is not null, true);
+        Compose();
+        if (screenshotPath is not null)
+            Gpu.Screenshot.Save(screenshotPath);
+
+        if (GpuDevice.IsSoftware)
         {
-            swapped = ShowLast();
-            Raylib.BeginDrawing();
+            Rlgl.DrawRenderBatchActive();
+            GpuDevice.Finish();
+            picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
         }
 
+        Raylib.EndDrawing();
+        PassTimes.End("swap");
+    }
+
+    void DrawAhead(long start)
+    {
+        var swapped = ShowLast();
+        Raylib.BeginDrawing();
+        Compose();
+        Rlgl.DrawRenderBatchActive();
+        GpuDevice.Flush();
+
+        // Started now, the world is drawn while the game runs; the swap at the next call waits for whatever is left.
+        var camera = Camera.Main;
         if (camera is not null)
+            picture.Paint(camera);
+        GpuDevice.Flush();
+        ui.Lay();
+        (painted, laid, unshown) = (camera is not null, true, true);
+        picture.Scale.Spent(Stopwatch.GetElapsedTime(start) - swapped);
+    }
+
+    /// <summary>Lays the world painted last, and then the interface laid out last, on the window.</summary>
+    void Compose()
+    {
+        if (painted)
             picture.Show();
         else
             Raylib.ClearBackground(Raylib_cs.Color.Black);
 
-        ui.Draw();
+        if (laid)
+            ui.Draw();
         PassTimes.End("interface");
-        if (screenshotPath is not null)
-            Gpu.Screenshot.Save(screenshotPath);
-
-        if (overlaps)
-        {
-            // Started now, the drawing goes on while the game runs; the swap at the next call waits for whatever is left.
-            Rlgl.DrawRenderBatchActive();
-            GpuDevice.Flush();
-            unshown = true;
-            picture.Scale.Spent(Stopwatch.GetElapsedTime(start) - swapped);
-        }
-        else
-        {
-            if (GpuDevice.IsSoftware)
-            {
-                Rlgl.DrawRenderBatchActive();
-                GpuDevice.Finish();
-                picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
-            }
-
-            Raylib.EndDrawing();
-            PassTimes.End("swap");
-        }
-
-        Rehearse(start);
     }
 
     /// <summary>
@@ -245,6 +261,7 @@ public sealed class GameWindow : IDisposable
     public void Resize(int width, int height)
     {
         ShowLast();
+        (painted, laid) = (false, false);
         Raylib.SetWindowSize(width, height);
         for (int tries = 0; tries < 3 || (tries < 100 && Raylib.GetRenderWidth() != width); tries++)
         {
@@ -290,6 +307,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The screen is dark after the menu and after a run, so nobody sees the pause.</summary>
     void ForgetScene(int index)
     {
+        (painted, laid) = (false, false);
         var hadModels = world.HasUploads;
         world.Forget();
         ui.Forget();

@@ -69,6 +69,9 @@ static class PlayCommand
         {
             using var host = new Host(Random.Shared.Next(), folder, TimeProvider.System);
             using var window = GameWindow.Open(host, "Gloamreach");
+
+            // The largest picture of the first frame is painted while the game is wired and the title laid out.
+            Task.Run(() => GameAssets.PaintTitleAhead(Display.Size)).Forget();
             IConnector connector = address is null ? new OpeningServer(local) : new WebSocketConnector();
             Wiring.Start(services.Result, new ServerChoice(address, connector, module, environment));
 

@@ -50,6 +50,11 @@ public class ConnectionTests
         // Changes used again carry nothing of the rows they held before.
         Assert.Equal(["-5", "2: 1 to 3"], link.Receive(Changes(Items([Stack(2), Stack(5)], [Stack(2, quantity: 3)]))));
         Assert.Equal(["+6"], link.Receive(Changes(Items([], [Stack(6)]))));
+
+        // A call read into the parts of the last is the new call alone, and a name heard before is not read again.
+        Assert.Equal(["6: 1 to 2"], link.Receive(Call("outer", Items([Stack(6)], [Stack(6, quantity: 2)]))));
+        Assert.Equal(["inner", "outer", "outer"], answers);
+        Assert.Same(answers[1], answers[2]);
     }
 
     [Fact]

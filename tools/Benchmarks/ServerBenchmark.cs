@@ -41,7 +41,7 @@ static class ServerBenchmark
             Environment =
             {
                 ["DOTNET_gcServer"] = "0",
-                ["DOTNET_GCgen0size"] = Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "0x4000000",
+                ["DOTNET_GCgen0size"] = Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "0x10000000",
             },
         };
         foreach (var setting in args.Where(arg => arg.Contains('=')))

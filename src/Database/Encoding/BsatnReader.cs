@@ -20,6 +20,8 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
     // A count is checked against the bytes left, but its items may be larger in memory than on the wire.
     const int MostReserved = 1 << 16;
 
+    const int MostSeen = 16;
+
     readonly ReadOnlyMemory<byte> source;
     readonly int length = bytes.Length;
     ReadOnlySpan<byte> rest = bytes;
@@ -75,6 +77,24 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
 
         rest = start;
         return ReadString();
+    }
+
+    /// <summary>Hands back the one of <paramref name="seen"/> that the text is, or reads it and remembers it among the few kept.</summary>
+    internal string ReadString(List<string> seen)
+    {
+        var start = rest;
+        var text = Take(ReadUInt32());
+        foreach (var like in seen)
+        {
+            if (Ascii.Equals(text, like))
+                return like;
+        }
+
+        rest = start;
+        var read = ReadString();
+        if (seen.Count < MostSeen)
+            seen.Add(read);
+        return read;
     }
 
     /// <summary>Reads the tag of a choice that has this many variants.</summary>
@@ -138,7 +158,7 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
         return earlierCount == count ? like ?? [] : like!.GetRange(0, count);
     }
 
-    uint ReadCount()
+    internal uint ReadCount()
     {
         var count = ReadUInt32();
         return count <= Math.Max(rest.Length, MostEmptyItems)

@@ -19,7 +19,10 @@ public abstract record ServerFrame : IBsatn
         return packed;
     }
 
-    public static ServerFrame Decode(byte[] frame)
+    public static ServerFrame Decode(byte[] frame) => Decode(frame, null);
+
+    /// <summary>With parts to read into, a call and its tables are those parts, valid until the next message read into them.</summary>
+    internal static ServerFrame Decode(byte[] frame, MessageParts? into)
     {
         var packing = Packing.ForFrame();
         var reader = new BsatnReader(frame.AsMemory());
@@ -28,9 +31,9 @@ public abstract record ServerFrame : IBsatn
 
         ServerFrame message = reader.ReadByte() switch
         {
-            TransactionUpdate.Tag => TransactionUpdate.Read(ref reader, packing),
+            TransactionUpdate.Tag => TransactionUpdate.Read(ref reader, packing, into),
             TransactionUpdateLight.Tag =>
-                new TransactionUpdateLight(reader.ReadUInt32(), TableUpdate.ReadAll(ref reader, packing)),
+                new TransactionUpdateLight(reader.ReadUInt32(), TableUpdate.ReadAll(ref reader, packing, into)),
             IdentityToken.Tag => new IdentityToken(Identity.Read(ref reader), reader.ReadString(), ConnectionId.Read(ref reader)),
             SubscriptionError.Tag => new SubscriptionError(
                 reader.ReadUInt64(), reader.ReadOptionalUInt32(), reader.ReadOptionalUInt32(), reader.ReadOptionalUInt32(),

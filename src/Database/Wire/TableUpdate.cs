@@ -5,6 +5,17 @@ namespace Gloamreach.Database.Wire;
 /// <summary>What changed in one table. A delete and an insert of one primary key are an update.</summary>
 public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount, IReadOnlyList<RowChanges> Changes)
 {
+    // Only a connection's own, which it reads one message after another into, keeps changes to fill again.
+    readonly List<RowChanges>? spares;
+
+    TableUpdate() : this(0, "", 0, new List<RowChanges>()) => spares = [];
+
+    public uint TableId { get; private set; } = TableId;
+
+    public string TableName { get; private set; } = TableName;
+
+    public ulong RowCount { get; private set; } = RowCount;
+
     public static TableUpdate Of(uint tableId, string tableName, IEnumerable<IBsatn> deletes, IEnumerable<IBsatn> inserts)
     {
         var changes = new RowChanges(RowList.Of(deletes), RowList.Of(inserts));
@@ -19,13 +30,45 @@ public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount,
         new(tableId, tableName, (ulong)(deletes.Count + inserts.Count),
             [new RowChanges(RowList.Unwritten(deletes), RowList.Unwritten(inserts))]);
 
-    internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing) =>
-        reader.ReadList(packing, static (ref table, packing) =>
+    internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing, MessageParts? into = null)
+    {
+        if (into is null)
         {
-            var id = table.ReadUInt32();
-            return new TableUpdate(id, ReadName(ref table, id), table.ReadUInt64(),
-                table.ReadList(packing, static (ref r, packing) => RowChanges.Read(ref r, packing)));
-        });
+            return reader.ReadList(packing, static (ref table, packing) =>
+            {
+                var id = table.ReadUInt32();
+                return new TableUpdate(id, ReadName(ref table, id), table.ReadUInt64(),
+                    table.ReadList(packing, static (ref r, packing) => RowChanges.Read(ref r, packing)));
+            });
+        }
+
+        var (tables, count) = (into.Tables, reader.ReadCount());
+        tables.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            if (i == into.Made.Count)
+                into.Made.Add(new TableUpdate());
+            tables.Add(into.Made[i].ReadAgain(ref reader, packing));
+        }
+
+        return tables;
+    }
+
+    TableUpdate ReadAgain(ref BsatnReader reader, Packing packing)
+    {
+        TableId = reader.ReadUInt32();
+        (TableName, RowCount) = (ReadName(ref reader, TableId), reader.ReadUInt64());
+        var (changes, count) = ((List<RowChanges>)Changes, reader.ReadCount());
+        changes.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            if (i == spares!.Count)
+                spares.Add(new RowChanges(RowList.Spare(), RowList.Spare()));
+            changes.Add(spares[i].ReadAgain(ref reader, packing));
+        }
+
+        return this;
+    }
 
     // The same few tables are heard of in message after message, so each name is read into the string it was last time.
     [ThreadStatic]
@@ -62,6 +105,24 @@ public sealed record RowChanges(RowList Deletes, RowList Inserts)
         return changes;
     }
 
+    /// <summary>Reads into the lists that it has, which are a connection's own.</summary>
+    internal RowChanges ReadAgain(ref BsatnReader reader, Packing packing)
+    {
+        var form = (Compression)reader.ReadTag(3);
+        if (form == Compression.None)
+        {
+            Deletes.ReadAgain(ref reader);
+            Inserts.ReadAgain(ref reader);
+            return this;
+        }
+
+        var unpacked = new BsatnReader(packing.Unpack(reader.ReadBytes(), form).AsMemory());
+        Deletes.ReadAgain(ref unpacked);
+        Inserts.ReadAgain(ref unpacked);
+        unpacked.ExpectEnd();
+        return this;
+    }
+
     internal static void Write(BsatnWriter writer, RowChanges changes)
     {
         writer.WriteByte((byte)Compression.None);
@@ -74,12 +135,23 @@ public sealed record RowChanges(RowList Deletes, RowList Inserts)
 /// <remarks>Read from a frame, the bytes are that frame's own, so a large row is not copied on its way in.</remarks>
 public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, ReadOnlyMemory<byte> Bytes) : IBsatn<RowList>
 {
+    public ushort? RowSize { get; private set; } = RowSize;
+
+    public IReadOnlyList<ulong> Offsets { get; private set; } = Offsets;
+
+    public ReadOnlyMemory<byte> Bytes { get; private set; } = Bytes;
+
     const int Remembered = 8;
 
     static readonly ulong[] AtStart = [0];
 
     /// <summary>Rows to encode as the list is written, in place of <see cref="Bytes"/>.</summary>
     IReadOnlyList<IBsatn>? unwritten;
+
+    // A connection's own list, read into again for each message, keeps its offsets to fill again too.
+    List<ulong>? spareOffsets;
+
+    internal static RowList Spare() => new(null, [], Array.Empty<byte>()) { spareOffsets = [] };
 
     // An update deletes the row that an earlier one inserted, and rows do not change, so the bytes of the last few rows
     // sent alone are kept on each thread and sent again instead of encoded again.
@@ -165,8 +237,17 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
         ? new(reader.ReadUInt16(), [], reader.ReadBytesInPlace())
         : new(null, ReadOffsets(ref reader), reader.ReadBytesInPlace());
 
+    internal void ReadAgain(ref BsatnReader reader)
+    {
+        if (reader.ReadTag(2) == 0)
+            (RowSize, Offsets) = (reader.ReadUInt16(), []);
+        else
+            (RowSize, Offsets) = (null, ReadOffsets(ref reader, spareOffsets));
+        Bytes = reader.ReadBytesInPlace();
+    }
+
     // Nearly every list that a message carries is one row, or none, so those offsets are not read into lists of their own.
-    static IReadOnlyList<ulong> ReadOffsets(ref BsatnReader reader)
+    static IReadOnlyList<ulong> ReadOffsets(ref BsatnReader reader, List<ulong>? into = null)
     {
         var ahead = reader;
         switch (ahead.ReadUInt32())
@@ -177,8 +258,13 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
             case 1 when ahead.ReadUInt64() == 0:
                 reader = ahead;
                 return AtStart;
-            default:
+            case var _ when into is null:
                 return reader.ReadList((ref r) => r.ReadUInt64());
+            default:
+                into.Clear();
+                for (var count = reader.ReadCount(); count > 0; count--)
+                    into.Add(reader.ReadUInt64());
+                return into;
         }
     }
 

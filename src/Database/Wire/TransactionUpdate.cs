@@ -12,43 +12,53 @@ public sealed record TransactionUpdate : ServerFrame
 {
     internal const byte Tag = 1;
 
-    public UpdateStatus Status { get; init; }
-    public IReadOnlyList<TableUpdate> Tables { get; init; } = [];
-    public string Error { get; init; } = "";
-    public Timestamp Timestamp { get; init; }
-    public Identity Caller { get; init; }
-    public ConnectionId CallerConnection { get; init; }
-    public string ReducerName { get; init; } = "";
-    public uint ReducerId { get; init; }
-    public ReadOnlyMemory<byte> Arguments { get; init; }
-    public uint RequestId { get; init; }
+    // Fields behind the properties, so that a connection can read each message into the one it read the last into.
+    UpdateStatus status;
+    IReadOnlyList<TableUpdate> tables = [];
+    string error = "", reducerName = "";
+    Timestamp timestamp;
+    Identity caller;
+    ConnectionId callerConnection;
+    uint reducerId, requestId;
+    ReadOnlyMemory<byte> arguments;
+    long duration;
+
+    public UpdateStatus Status { get => status; init => status = value; }
+    public IReadOnlyList<TableUpdate> Tables { get => tables; init => tables = value; }
+    public string Error { get => error; init => error = value; }
+    public Timestamp Timestamp { get => timestamp; init => timestamp = value; }
+    public Identity Caller { get => caller; init => caller = value; }
+    public ConnectionId CallerConnection { get => callerConnection; init => callerConnection = value; }
+    public string ReducerName { get => reducerName; init => reducerName = value; }
+    public uint ReducerId { get => reducerId; init => reducerId = value; }
+    public ReadOnlyMemory<byte> Arguments { get => arguments; init => arguments = value; }
+    public uint RequestId { get => requestId; init => requestId = value; }
 
     // In halves, and read and written so, for the reason given beside the identity.
     public UInt128 Energy { get => new(energyHigh, energyLow); init => (energyLow, energyHigh) = ((ulong)value, (ulong)(value >> 64)); }
 
-    public long DurationMicroseconds { get; init; }
+    public long DurationMicroseconds { get => duration; init => duration = value; }
 
     ulong energyLow, energyHigh;
 
-    internal static TransactionUpdate Read(ref BsatnReader reader, Packing packing)
+    /// <summary>Reads into <paramref name="into"/>'s own call and tables if it is given, and into new ones if not.</summary>
+    internal static TransactionUpdate Read(ref BsatnReader reader, Packing packing, MessageParts? into)
     {
-        var status = (UpdateStatus)reader.ReadTag(3);
-        return new()
-        {
-            Status = status,
-            Tables = status == UpdateStatus.Committed ? TableUpdate.ReadAll(ref reader, packing) : [],
-            Error = status == UpdateStatus.Failed ? reader.ReadString() : "",
-            Timestamp = Timestamp.Read(ref reader),
-            Caller = Identity.Read(ref reader),
-            CallerConnection = ConnectionId.Read(ref reader),
-            ReducerName = reader.ReadString(),
-            ReducerId = reader.ReadUInt32(),
-            Arguments = reader.ReadBytesInPlace(),
-            RequestId = reader.ReadUInt32(),
-            energyLow = reader.ReadUInt64(),
-            energyHigh = reader.ReadUInt64(),
-            DurationMicroseconds = reader.ReadInt64(),
-        };
+        var call = into?.Call ?? new TransactionUpdate();
+        call.status = (UpdateStatus)reader.ReadTag(3);
+        call.tables = call.status == UpdateStatus.Committed ? TableUpdate.ReadAll(ref reader, packing, into) : [];
+        call.error = call.status == UpdateStatus.Failed ? reader.ReadString() : "";
+        call.timestamp = Timestamp.Read(ref reader);
+        call.caller = Identity.Read(ref reader);
+        call.callerConnection = ConnectionId.Read(ref reader);
+        call.reducerName = into is null ? reader.ReadString() : reader.ReadString(into.ReducerNames);
+        call.reducerId = reader.ReadUInt32();
+        call.arguments = reader.ReadBytesInPlace();
+        call.requestId = reader.ReadUInt32();
+        call.energyLow = reader.ReadUInt64();
+        call.energyHigh = reader.ReadUInt64();
+        call.duration = reader.ReadInt64();
+        return call;
     }
 
     public override void Write(BsatnWriter writer)

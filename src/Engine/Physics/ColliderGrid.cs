@@ -34,6 +34,12 @@ struct ChainLink
     public int Next;
 }
 
+/// <summary>Hears each slot that a walk of the grid finds; true once the walk may take its shortcut.</summary>
+interface IFinder
+{
+    bool Found(int slot);
+}
+
 /// <summary>
 /// Finds colliders by place. Small ones are chained in the cell under their centre, in a grid that wraps around and so covers
 /// an endless floor; the few large ones share one chain that every search reads.
@@ -55,6 +61,9 @@ sealed class ColliderGrid
     readonly List<Collider> stale = [];
     int[] found = new int[256];
 
+    readonly Shortcut pastQuiet = new(), pastCommon = new();
+    int[] pending = new int[256];
+
     /// <summary>At least the extent of every small collider, and seldom much more: a search covers only the cells it reaches.</summary>
     Vector2 smallReach;
     ChainLink[] bounds = new ChainLink[256];
@@ -70,6 +79,9 @@ sealed class ColliderGrid
             Proxies = [.. Proxies, .. new Proxy[Count]];
             bounds = [.. bounds, .. new ChainLink[Count]];
             found = new int[Proxies.Length];
+            pending = new int[Proxies.Length];
+            pastQuiet.Grow(Proxies.Length);
+            pastCommon.Grow(Proxies.Length);
         }
 
         collider.Slot = Count++;
@@ -137,9 +149,7 @@ sealed class ColliderGrid
     public ReadOnlySpan<int> Search(Vector2 center, Vector2 extent, bool includeLarge = true, int after = End)
     {
         var count = 0;
-        var reach = extent + new Vector2(SmallExtent);
-        var span = reach * (2 / CellSize) + new Vector2(2);
-        if (span.X * span.Y > Count + 32 || span.X >= Side || span.Y >= Side)
+        if (CoversTooMuch(extent))
         {
             for (var slot = after + 1; slot < Count; slot++)
             {
@@ -150,19 +160,92 @@ sealed class ColliderGrid
             return found.AsSpan(0, count);
         }
 
+        var gatherer = new Gatherer(this, center, extent, after);
+        WalkCells(center, extent, ref gatherer);
+        count = gatherer.Count;
+        return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, after, count) : count);
+    }
+
+    /// <summary>
+    /// Lays the two shortcuts, past quiet slots and past those on common layers, for walks until the chains next change.
+    /// </summary>
+    public void LayShortcuts(ReadOnlySpan<bool> quiet, ReadOnlySpan<bool> common)
+    {
+        Lay(pastQuiet, quiet);
+        Lay(pastCommon, common);
+    }
+
+    void Lay(Shortcut way, ReadOnlySpan<bool> passes)
+    {
+        passes.CopyTo(way.Passes);
+        for (var word = 0; word < occupied.Length; word++)
+        {
+            for (var cells = occupied[word]; cells != 0; cells &= cells - 1)
+            {
+                // Every slot waits for the next kept one after it on the chain, which is where the way goes on from it.
+                var waiting = 0;
+                for (var slot = heads[word * 64 + BitOperations.TrailingZeroCount(cells)]; slot != End; slot = bounds[slot].Next)
+                {
+                    if (!passes[slot])
+                    {
+                        while (waiting > 0)
+                            way.Next[pending[--waiting]] = slot;
+                    }
+
+                    pending[waiting++] = slot;
+                }
+
+                while (waiting > 0)
+                    way.Next[pending[--waiting]] = End;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Hands the finder each small slot after a given one whose bounds touch a box, in the order that a search gives them,
+    /// but for those that a shortcut passes over: past common slots from the start, or past quiet ones once the finder says.
+    /// </summary>
+    public void Walk<TFinder>(Vector2 center, Vector2 extent, int after, ref TFinder finder, bool pastCommonSlots)
+        where TFinder : struct, IFinder
+    {
+        if (CoversTooMuch(extent))
+        {
+            foreach (var slot in Search(center, extent, includeLarge: false, after))
+                finder.Found(slot);
+            return;
+        }
+
+        var way = pastCommonSlots ? pastCommon : pastQuiet;
+        var walker = new Walker<TFinder>(this, center, extent, after, ref finder, way, pastCommonSlots);
+        WalkCells(center, extent, ref walker);
+    }
+
+    interface ICellVisitor
+    {
+        void Visit(int cell);
+    }
+
+    bool CoversTooMuch(Vector2 extent)
+    {
+        var span = (extent + new Vector2(SmallExtent)) * (2 / CellSize) + new Vector2(2);
+        return span.X * span.Y > Count + 32 || span.X >= Side || span.Y >= Side;
+    }
+
+    void WalkCells<TVisitor>(Vector2 center, Vector2 extent, ref TVisitor visitor)
+        where TVisitor : struct, ICellVisitor, allows ref struct
+    {
         // A centimetre more than the reach keeps a neighbour on a cell's edge in, whatever the rounding.
-        reach = extent + Vector2.Min(smallReach + new Vector2(0.01f), new Vector2(SmallExtent));
+        var reach = extent + Vector2.Min(smallReach + new Vector2(0.01f), new Vector2(SmallExtent));
         var (low, high) = (center - reach, center + reach);
         var (firstX, lastX, lastZ) = (Coordinate(low.X), Coordinate(high.X), Coordinate(high.Y));
         for (var z = Coordinate(low.Y); z <= lastZ; z++)
-            count = GatherRow((z & (Side - 1)) * Side, firstX, lastX, center, extent, after, count);
-
-        return found.AsSpan(0, includeLarge ? Gather(LargeCell, center, extent, after, count) : count);
+            WalkRow((z & (Side - 1)) * Side, firstX, lastX, ref visitor);
     }
 
     // Most cells that a search covers are empty: a row's are read as bits of one word at a time, and only those with a
     // chain are visited, in order along the row.
-    int GatherRow(int row, int firstX, int lastX, Vector2 center, Vector2 extent, int after, int count)
+    void WalkRow<TVisitor>(int row, int firstX, int lastX, ref TVisitor visitor)
+        where TVisitor : struct, ICellVisitor, allows ref struct
     {
         ref var bits = ref MemoryMarshal.GetArrayDataReference(occupied);
         for (var x = firstX; x <= lastX;)
@@ -172,11 +255,40 @@ sealed class ColliderGrid
             var first = row + column;
             var cells = (Unsafe.Add(ref bits, first >> 6) >> first) & (ulong.MaxValue >> (64 - run));
             for (; cells != 0; cells &= cells - 1)
-                count = Gather(first + BitOperations.TrailingZeroCount(cells), center, extent, after, count);
+                visitor.Visit(first + BitOperations.TrailingZeroCount(cells));
             x += run;
         }
+    }
 
-        return count;
+    struct Gatherer(ColliderGrid grid, Vector2 center, Vector2 extent, int after) : ICellVisitor
+    {
+        public int Count;
+
+        public void Visit(int cell) => Count = grid.Gather(cell, center, extent, after, Count);
+    }
+
+    ref struct Walker<TFinder>(
+        ColliderGrid grid, Vector2 center, Vector2 extent, int after, ref TFinder finder, Shortcut way, bool takesWay)
+        : ICellVisitor where TFinder : struct, IFinder
+    {
+        readonly ref TFinder finder = ref finder;
+        readonly bool[] passes = way.Passes;
+        readonly int[] next = way.Next;
+
+        public void Visit(int cell)
+        {
+            ref var chain = ref MemoryMarshal.GetArrayDataReference(grid.bounds);
+            var slot = grid.heads[cell];
+            if (takesWay && slot != End && passes[slot])
+                slot = next[slot];
+            while (slot != End)
+            {
+                ref readonly var box = ref Unsafe.Add(ref chain, slot);
+                if (slot > after && Vector2.LessThanOrEqualAll(Vector2.Abs(box.Center - center), box.Extent + extent))
+                    takesWay |= finder.Found(slot);
+                slot = takesWay ? next[slot] : box.Next;
+            }
+        }
     }
 
     static int Coordinate(float position) => (int)MathF.Floor(position * (1 / CellSize));
@@ -241,3 +353,4 @@ sealed class ColliderGrid
             occupied[cell >> 6] &= ~(1UL << cell);
     }
 }
+

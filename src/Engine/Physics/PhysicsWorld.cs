@@ -21,6 +21,11 @@ sealed class PhysicsWorld
     readonly ContactTracker contacts = new();
     Vector2[] centers = [];
     Kind[] kinds = [];
+    bool[] quiet = [], common = [];
+    int commonLayers;
+
+    /// <summary>How many bodies met their most neighbours in the last step: only then do shortcuts pay for their laying.</summary>
+    int crowded;
     int activations;
 
     public ColliderGrid Grid { get; } = new();
@@ -53,7 +58,10 @@ sealed class PhysicsWorld
         Grid.Tighten();
         Prepare(matrix);
         StopRunnersAtObstacles();
-        FindPairs();
+        var takesShortcuts = crowded * 32 > Grid.Count;
+        if (takesShortcuts)
+            LayShortcuts();
+        FindPairs(takesShortcuts);
         Settle();
         EndSteps(seconds);
         contacts.Report();
@@ -124,9 +132,49 @@ sealed class PhysicsWorld
         Grid.RefreshStale();
     }
 
-    void FindPairs()
+    /// <summary>
+    /// Lays the grid's shortcuts. A layer is common when more than an eighth of all colliders stand on it. A body of a common
+    /// crowd is done with its pile once it has met its most neighbours: what is left are pairs that it would turn away, the
+    /// quiet ones, which no such body hears nor hear them. A collider that meets no common layer turns away everything on
+    /// them from the start.
+    /// </summary>
+    void LayShortcuts()
+    {
+        var count = Grid.Count;
+        if (quiet.Length < count)
+            (quiet, common) = (new bool[Grid.Proxies.Length], new bool[Grid.Proxies.Length]);
+        Span<int> perLayer = stackalloc int[32];
+        perLayer.Clear();
+        for (var slot = 0; slot < count; slot++)
+            perLayer[kinds[slot].Layer]++;
+        commonLayers = 0;
+        for (var layer = 0; layer < perLayer.Length; layer++)
+            commonLayers |= perLayer[layer] * 8 > count ? 1 << layer : 0;
+
+        var (crowdLayers, crowdHears) = (0, 0);
+        for (var slot = 0; slot < count; slot++)
+        {
+            if (IsCommonCrowd(kinds[slot]))
+                (crowdLayers, crowdHears) = (crowdLayers | 1 << kinds[slot].Layer, crowdHears | kinds[slot].Hears.Bits);
+        }
+
+        for (var slot = 0; slot < count; slot++)
+        {
+            ref readonly var kind = ref kinds[slot];
+            var unheard = (kind.Hears.Bits & crowdLayers) == 0 && (crowdHears & 1 << kind.Layer) == 0;
+            quiet[slot] = unheard && (!kind.IsSolid || kind.InverseMass > 0);
+            common[slot] = (commonLayers & 1 << kind.Layer) != 0;
+        }
+
+        Grid.LayShortcuts(quiet.AsSpan(0, count), common.AsSpan(0, count));
+    }
+
+    bool IsCommonCrowd(in Kind kind) => kind.InverseMass > 0 && (commonLayers & 1 << kind.Layer) != 0;
+
+    void FindPairs(bool takesShortcuts)
     {
         var proxies = Grid.Proxies;
+        crowded = 0;
         for (var a = 0; a < Grid.Count; a++)
         {
             ref var proxy = ref proxies[a];
@@ -136,6 +184,16 @@ sealed class PhysicsWorld
             // Each pair is taken once: by its large member, else by the earlier.
             var isLarge = proxy.Cell == ColliderGrid.LargeCell;
             var margin = proxy is { IsSolid: true, InverseMass: 0 } ? ObstacleMargin : CrowdMargin;
+            var isCrowd = takesShortcuts && IsCommonCrowd(kinds[a]);
+            var meetsNoCommon = takesShortcuts && (kinds[a].Meets.Bits & commonLayers) == 0;
+            if (!isLarge && (isCrowd || meetsNoCommon))
+            {
+                var finder = new PairFinder(this, proxies, a, margin, isCrowd);
+                Grid.Walk(proxy.Shape.Center, proxy.Extent + new Vector2(margin), a, ref finder, meetsNoCommon);
+                crowded += finder.IsDone ? 1 : 0;
+                continue;
+            }
+
             var neighbours = 0;
             var after = isLarge ? ColliderGrid.End : a;
             foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), isLarge, after))
@@ -143,6 +201,8 @@ sealed class PhysicsWorld
                 if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
                     Examine(proxies, a, b, margin, ref neighbours);
             }
+
+            crowded += neighbours >= MostNeighbours ? 1 : 0;
         }
     }
 
@@ -184,6 +244,20 @@ sealed class PhysicsWorld
             solver.Add(proxies, a, b, towardsFirst);
         if (heard)
             contacts.Observe(one.Collider, other.Collider, gap, towardsFirst);
+    }
+
+    /// <summary>Examines what a walk finds; a body in a crowd lets it pass over the quiet once it has its most neighbours.</summary>
+    struct PairFinder(PhysicsWorld world, Proxy[] proxies, int a, float margin, bool isCrowd) : IFinder
+    {
+        int neighbours;
+
+        public readonly bool IsDone => neighbours >= MostNeighbours;
+
+        public bool Found(int b)
+        {
+            world.Examine(proxies, a, b, margin, ref neighbours);
+            return isCrowd && IsDone;
+        }
     }
 
     /// <summary>What pairing reads of a proxy, a few to a cache line.</summary>

@@ -9,15 +9,16 @@ public abstract partial class Behaviour
 
     /// <summary>
     /// Runs the steps in place of what the routine ran, as a new routine would, with no new routine made: for what
-    /// starts over often, such as an effect that is applied again.
+    /// starts over often, such as an effect that is applied again. A routine that another behaviour has stopped, or let
+    /// go of, is taken over.
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps, Routine? again)
     {
-        if (again is null || again.Owner != this)
+        if (again is null || (again.Owner != this && again.IsRunning))
             return StartRoutine(steps);
 
         again.Stop();
-        again.Use(steps);
+        again.Use(steps, this);
         return Start(again);
     }
 

@@ -5,7 +5,7 @@ public sealed class Routine
 {
     static readonly IEnumerator<Wait> NoSteps = Enumerable.Empty<Wait>().GetEnumerator();
 
-    readonly Behaviour owner;
+    Behaviour? owner;
     IEnumerator<Wait>? steps;
     Stack<IEnumerator<Wait>>? callers;
     Action? then;
@@ -22,18 +22,25 @@ public sealed class Routine
 
     public bool IsRunning => steps is not null;
 
-    internal Behaviour Owner => owner;
+    internal Behaviour? Owner => owner;
 
     /// <summary>Whether the scheduler holds it, which it does until the end of the frame in which it stopped.</summary>
     internal bool Scheduled { get; set; }
 
-    internal void Use(IEnumerator<Wait> next) => steps = next;
+    internal void Use(IEnumerator<Wait> next, Behaviour by) => (steps, owner) = (next, by);
+
+    /// <summary>Lets go of a stopped routine's owner, so that a routine kept for later holds no dead object.</summary>
+    public void Disown()
+    {
+        Stop();
+        owner = null;
+    }
 
     /// <summary>Safe at any time, also from inside the routine, which then ends at its next wait.</summary>
     public void Stop()
     {
         (steps, callers, then, wait) = (null, null, null, default);
-        owner.Forget(this);
+        owner?.Forget(this);
     }
 
     internal void Resume(WaitKind phase)
@@ -45,7 +52,7 @@ public sealed class Routine
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, owner.ToString());
+            Log.Exception(exception, owner?.ToString());
             Stop();
         }
     }

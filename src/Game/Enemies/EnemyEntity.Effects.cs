@@ -5,8 +5,12 @@ namespace Gloamreach.Game.Enemies;
 // Projectile modifiers on an enemy: instant damage, damage over time, and the statuses that slow or hold it.
 public abstract partial class EnemyEntity
 {
-    // Each type of effect that this enemy has had, kept with its timer for the next application.
-    readonly Dictionary<ProjectileEffectType, OverTime> effects = [];
+    // Each type of effect that this enemy has had since it last died, kept with its timer for the next application. Made
+    // with room for a burn and a poison, so that a mob's first burn costs nothing.
+    readonly Dictionary<ProjectileEffectType, OverTime> effects = new(2);
+
+    // Given back at each death, so that only as many are made as burn at once, and not one for each mob that ever burns.
+    static readonly Stack<OverTime> spareEffects = [];
 
     // Stunned or bound, which also freezes the animation.
     bool isHeld;
@@ -68,7 +72,7 @@ public abstract partial class EnemyEntity
     OverTime Kept(ProjectileModifierData data, bool damages, float strength)
     {
         if (!effects.TryGetValue(data.ModifierType, out var kept))
-            effects[data.ModifierType] = kept = new OverTime(this);
+            effects[data.ModifierType] = kept = spareEffects.TryPop(out var spare) ? spare.For(this) : new OverTime(this);
         (kept.Data, kept.Damages, kept.Strength) = (data, damages, strength);
         return kept;
     }
@@ -113,7 +117,7 @@ public abstract partial class EnemyEntity
     void EndAllEffects()
     {
         // Gone through by pairs, as a dictionary's first look at its values makes a collection of them.
-        foreach (var (_, effect) in effects)
+        foreach (var (type, effect) in effects)
         {
             if (effect.TakeShownLook() is { } shown)
             {
@@ -124,6 +128,13 @@ public abstract partial class EnemyEntity
             if (effect.IsOn)
                 effect.Timer?.ForceEnd();
             effect.IsOn = false;
+
+            // A timer whose own tick dealt the death is still stepping, and stays with this mob.
+            if (effect.Timer is not { IsStepping: true })
+            {
+                effects.Remove(type);
+                spareEffects.Push(effect.GiveBack());
+            }
         }
 
         isHeld = false;
@@ -132,6 +143,7 @@ public abstract partial class EnemyEntity
     /// <summary>One type of effect on this enemy: what it was applied with last, and the timer that counts it.</summary>
     sealed class OverTime(EnemyEntity enemy)
     {
+        EnemyEntity enemy = enemy;
         TickTimer? timer;
         OverTimeVFXController? shown;
 
@@ -146,6 +158,21 @@ public abstract partial class EnemyEntity
         public float Strength;
 
         public TickTimer? Timer => timer;
+
+        /// <summary>Ready for another enemy, holding nothing of this one's.</summary>
+        public OverTime GiveBack()
+        {
+            timer?.Release();
+            (enemy, Data) = (null!, null!);
+            return this;
+        }
+
+        public OverTime For(EnemyEntity next)
+        {
+            enemy = next;
+            timer?.Adopt(next);
+            return this;
+        }
 
         public void Start(float seconds, int ticks)
         {

@@ -15,7 +15,7 @@ public static class CallTrace
     static readonly string[] Stages =
     [
         "decoded on the receiving thread", "taken up by the server's thread", "run", "rest of its group run",
-        "taken by the writer", "committed", "delivery started", "packed and handed to its link",
+        "taken by the writer", "committed", "packed and its turn come", "handed to its link",
     ];
 
     static readonly Lock gate = new();

@@ -47,7 +47,7 @@ sealed partial class ModuleHost
                 var saved = writer.Commit(changes, outbox.Trace?.Stamps);
                 keeping[saved] = whole;
                 unsaved.Enqueue((saved, journal.Mark - start, outbox));
-                DeliverOnceSaved(saved, outbox);
+                DeliverOnceSaved(saved, outbox, outbox.PackAhead());
                 outbox = new();
             }
 
@@ -90,9 +90,9 @@ sealed partial class ModuleHost
     }
 
     // Sent as soon as the writer has saved it, after the groups before it, without waiting for this thread to notice: on a
-    // busy machine every thread that has to wake on the way adds its wait to the answer's. A group that fails is left to
-    // Undo, which tells its calls so.
-    void DeliverOnceSaved(Task saved, Outbox letters) => delivered = Task.WhenAll(delivered, saved).ContinueWith(
+    // busy machine every thread that has to wake on the way adds its wait to the answer's. Packed meanwhile, so that groups
+    // are packed side by side and only their sending is in turn. A group that fails is left to Undo, which tells its calls so.
+    void DeliverOnceSaved(Task saved, Outbox letters, Task packed) => delivered = Task.WhenAll(delivered, saved, packed).ContinueWith(
         _ =>
         {
             if (saved.IsCompletedSuccessfully)

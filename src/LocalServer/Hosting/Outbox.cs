@@ -10,6 +10,10 @@ sealed class Outbox
 
     readonly List<Letter> letters = [];
 
+    /// <summary>Each letter's bytes, once packed; null until then, and again once the letters change.</summary>
+    byte[][]? packed;
+    Task? packing;
+
     /// <param name="Frame">Null to close the connection.</param>
     /// <param name="Changes">Changes that the frame shows as far as the connection may see them, once it is packed.</param>
     /// <param name="Subscribed">The connection's subscription when the changes were made.</param>
@@ -44,6 +48,10 @@ sealed class Outbox
     /// </summary>
     public void Unsaved()
     {
+        // What was packed ahead says what the group did, which never happened.
+        if (packing is not null)
+            ((IAsyncResult)packing).AsyncWaitHandle.WaitOne();
+        (packed, packing) = (null, null);
         var lost = new IOException("The server could not save its changes.");
         for (var i = 0; i < letters.Count; i++)
         {
@@ -61,24 +69,18 @@ sealed class Outbox
         }
     }
 
-    /// <summary>Packs every letter, on as many threads as there are letters to share, and sends them in order.</summary>
+    /// <summary>
+    /// Starts packing every letter on other threads, so that it is done while the group is being saved: packing needs only
+    /// what the group did, and only sending has to wait for the save.
+    /// </summary>
+    /// <returns>Completes once every letter is packed.</returns>
+    public Task PackAhead() => packing = Task.Run(Pack);
+
+    /// <summary>Sends every letter in order, packing them first unless that was done ahead.</summary>
     public void Deliver()
     {
-        var packed = new byte[letters.Count][];
-        void Pack(int i)
-        {
-            var (session, frame, _, changes, subscribed) = letters[i];
-            if (frame is not null)
-                packed[i] = session.Pack(changes is null ? frame : Showing(session, frame, changes, subscribed!));
-        }
-
-        if (letters.Count >= WorthSharing)
-            Parallel.For(0, letters.Count, Pack);
-        else
-        {
-            for (var i = 0; i < letters.Count; i++)
-                Pack(i);
-        }
+        if (packed is null)
+            Pack();
 
         for (var i = 0; i < letters.Count; i++)
         {
@@ -87,10 +89,33 @@ sealed class Outbox
                 if (letter.Frame is null)
                     session.Transport.Close(letter.Error);
                 else
-                    session.Transport.Send(packed[i]);
+                    session.Transport.Send(packed![i]);
             }
         }
 
+        (packed, packing) = (null, null);
         letters.Clear();
+    }
+
+    /// <summary>Packs every letter, on as many threads as there are letters to share.</summary>
+    void Pack()
+    {
+        var into = new byte[letters.Count][];
+        void PackOne(int i)
+        {
+            var (session, frame, _, changes, subscribed) = letters[i];
+            if (frame is not null)
+                into[i] = session.Pack(changes is null ? frame : Showing(session, frame, changes, subscribed!));
+        }
+
+        if (letters.Count >= WorthSharing)
+            Parallel.For(0, letters.Count, PackOne);
+        else
+        {
+            for (var i = 0; i < letters.Count; i++)
+                PackOne(i);
+        }
+
+        packed = into;
     }
 }

@@ -52,6 +52,29 @@ public sealed class BodyTests : EngineTest
         Assert.InRange(crowded, 1, 3);
     }
 
+    // Bodies in a pile stop looking for one another after their most neighbours, and what meets only rare layers looks
+    // at nothing else: neither may lose what comes after them.
+    [Fact]
+    public void WhatListensOrStandsInAPileIsStillMetByIt()
+    {
+        Physics.Matrix = new CollisionMatrix().Allow(0, 0, 1).Allow(5, 6);
+        var pile = Enumerable.Range(0, 200).Select(_ => Walker(Vector3.Zero)).ToList();
+        var zone = Scenes.Add(new Node { Layer = 5 }.With(new DiscCollider { IsTrigger = true }).With(new ContactLog(), out var heard));
+        var target = Scenes.Add(new Node { Layer = 6 }.With(new DiscCollider { IsTrigger = true }));
+        Scenes.Add(new Node { Layer = 1 }.With(new DiscCollider { Radius = 0.7f, IsTrigger = true }).With(new ContactLog(), out var ear));
+        Scenes.Add(new Node { Layer = 1 }.With(new DiscCollider { Radius = 0.6f }));
+
+        // The first step finds the pile, the second takes the shortcuts through it.
+        Host.Tick();
+        Host.Tick();
+        Assert.Equal(target, Assert.Single(heard.Touching).Node);
+        var near = pile.Count(body => body.Node.Position.Length() < 0.7f + Radius - 0.01f);
+        Assert.InRange(ear.Touching.Count(collider => collider.Node.Layer == 0), Math.Max(near, 20), 200);
+
+        Host.Run(5);
+        Assert.All(pile, body => Assert.InRange(body.Node.Position.Length(), 0.6f + Radius - 0.02f, 100));
+    }
+
     [Fact]
     public void AShotMayBePutAwayAndFiredAgainFromInsideItsOwnHit()
     {

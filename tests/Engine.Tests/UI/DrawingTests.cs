@@ -49,9 +49,57 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(new Vector2(patch.Bitmap.Width - 2, patch.Bitmap.Height - 2), most - least);
     }
 
+    [Fact]
+    public void AFramesNewPicturesArePaintedTogetherEachIntoItsOwnPatchAndOneOfTheWrongSizeIsAFault()
+    {
+        // Each is as wide as its shade says, so a bitmap put into another's patch would show.
+        for (var shade = 1; shade <= 12; shade++)
+            Put(new Image { Sprite = new Shaded(), Width = shade * 10, Height = 40 }, Root);
+
+        var list = new DrawList();
+        list.Build();
+        var painted = list.Atlas.Pending.FindAll(each => each.Bitmap.Width > 3);
+        Assert.Equal(12, painted.Count);
+        Assert.All(painted, each => Assert.Equal((each.Bitmap.Width - 2) / 10, each.Bitmap.Pixels[^8]));
+
+        Put(new Image { Sprite = new Blank { Bleed = 6 }, Width = 50, Height = 50 }, Root);
+        Assert.Throws<AggregateException>(() => new DrawList().Build());
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1920, 1080, 2)]
+    public void AGroundPaintedAheadForTheWindowThatOpensIsUsedThereAndPaintedAnewElsewhere(int width, int height, int paints)
+    {
+        var ground = new Counted { Limit = new(1280, 720) };
+        ground.PaintAheadToCover(new(1280, 720));
+        Display.Size = new(width, height);
+        Put(new Image { Sprite = ground, Width = Canvas.Units.X, Height = Canvas.Units.Y }, Root);
+
+        new DrawList().Build();
+        Assert.Equal(paints, ground.Paints);
+    }
+
     class Blank : Picture
     {
         public override Bitmap Paint(int width, int height, float scale) => new(width, height, new byte[width * height * 4]);
+    }
+
+    sealed class Shaded : Picture
+    {
+        public override Bitmap Paint(int width, int height, float scale) =>
+            new(width, height, Enumerable.Repeat((byte)(width / 10), width * height * 4).ToArray());
+    }
+
+    sealed class Counted : Blank
+    {
+        public int Paints;
+
+        public override Bitmap Paint(int width, int height, float scale)
+        {
+            Paints++;
+            return base.Paint(width, height, scale);
+        }
     }
 
     sealed class Framed : Blank

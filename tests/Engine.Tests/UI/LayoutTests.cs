@@ -47,7 +47,7 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
-    public void ACountIsLaidOutAsItsFiguresAndACopyOrAReaderGetsThem()
+    public void ACountOrClockIsLaidOutAsItsFiguresAndACopyOrAReaderGetsThem()
     {
         var text = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "12345" }, Root);
         var count = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "a longer text" }, Root);
@@ -59,6 +59,15 @@ public class LayoutTests : UiTest
         Assert.Equal(["12345", "12345"], [copy.Text, count.Text]);
         count.ShowCount(7);
         Assert.Equal(("7", "12345"), (count.Text, copy.Text));
+
+        // A clock is a count too, and the same number as a count is laid out again.
+        var clock = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "1:02:05" }, Root);
+        count.ShowClock(3725);
+        Assert.Equal(clock.Size, count.Size);
+        count.ShowCount(3725);
+        Assert.NotEqual(clock.Size, count.Size);
+        count.ShowClock(3725);
+        Assert.Equal(("1:02:05", "1:02:05"), (count.Copy(Root.Node).Text, count.Text));
     }
 
     [Theory, InlineData(1280, 720), InlineData(1024, 768), InlineData(2560, 1080)]

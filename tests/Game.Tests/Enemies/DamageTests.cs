@@ -89,6 +89,38 @@ public class DamageTests
     });
 
     [Fact]
+    public void AnEffectGoesBackAtDeathToBurnTheNextMobButNotWhileItsOwnTickDealsThatDeath() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var burn = new ProjectileModifierData
+        {
+            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
+            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
+        };
+        var (elite, first, second) = (run.Spawn(Elite, x: 4), run.Spawn(Mob, z: 9), run.Spawn(Mob, x: -4));
+        var ticks = new Dictionary<EnemyEntity, int> { [elite] = 0, [first] = 0, [second] = 0 };
+        foreach (var mob in ticks.Keys)
+            mob.OnHurt += (_, _, _, _) => ticks[mob]++;
+        (GameStateController.CurrentCampaign!.MusicMain, GameStateController.CurrentCampaign.MusicElite) = (0, 0);
+
+        // The elite's first tick kills it, and its death sets the first mob burning while that tick is still being dealt.
+        Hub.Gameplay.OnSurvivorEliteDeath += () => first.ApplyEffect(burn, 10, true, true);
+        elite.ApplyEffect(burn, 1_000_000, true, true);
+        game.Run(2.5f);
+        Assert.Equal((0, 1, 3), (elite.CurrentLife, ticks[elite], ticks[first]));
+
+        // A mob slain mid-burn burns no more, and the next mob burns for its full count with what the slain one gave back.
+        first.ApplyEffect(burn, 10, true, true);
+        game.Run(0.7f);
+        run.Slay(first);
+        second.ApplyEffect(burn, 10, true, true);
+        game.Run(2.5f);
+        Assert.Equal((4, 3), (ticks[first], ticks[second]));
+        Assert.False(Assert.Single(second.elementalVFXHolder!.Children).Active);
+    });
+
+    [Fact]
     public void ABodyHurtsOnTouchAndGoesOnHurtingButNotInAPause() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);

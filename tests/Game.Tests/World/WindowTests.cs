@@ -126,18 +126,22 @@ public class WindowTests
     });
 
     [Fact]
-    public void WhatIsDrawnReachesTheDisplayByTheNextFrame() => Isolated.Run(() =>
+    public void WhatIsDrawnAheadReachesTheDisplayTwoFramesLater() => Isolated.Run(() =>
     {
         using var studio = new Studio(Display.DefaultSize);
         CrowdSample.Gather(studio, 150);
+
+        // A processor paints a world at one call, lays it on the window at the next and shows it at the one after.
+        for (int frame = 0; frame < 3; frame++)
+            studio.Window.Draw();
+        var size = Display.Size;
+        var shown = DisplayedPixels.Read((int)size.X, (int)size.Y);
+
+        // The scene stood still, so a frame drawn at once is the same picture.
         string path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
         studio.Window.Draw(path);
-        studio.Window.Draw();
         using var drawn = SKBitmap.Decode(path);
         File.Delete(path);
-        var shown = DisplayedPixels.Read(drawn.Width, drawn.Height);
-
-        // A processor shows a frame at the next one, and a graphics card at once; the scene stood still between the two.
         int unlike = drawn.Pixels.Zip(shown).Count(pair => Unlike(pair.First, pair.Second));
         Assert.True(unlike < shown.Length / 1000, $"{unlike} of {shown.Length} pixels shown differ from those drawn.");
         Assert.Empty(studio.Errors.Unexpected);

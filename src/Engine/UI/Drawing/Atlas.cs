@@ -9,7 +9,8 @@ public readonly record struct Patch(int X, int Y, int Width, int Height, Vector2
 
 /// <summary>
 /// Hands out room in the one texture from which all UI is drawn. Pictures and glyphs are painted when first needed, at the
-/// size they have on screen; the renderer copies <see cref="Pending"/> into its texture.
+/// size they have on screen; the renderer copies <see cref="Pending"/> into its texture. A frame's new pictures are given
+/// room as they are met and painted together at its end, each on a thread of its own.
 /// </summary>
 public sealed class Atlas
 {
@@ -18,6 +19,7 @@ public sealed class Atlas
 
     readonly Dictionary<Key, Patch> patches = [];
     readonly List<Gap> gaps = [];
+    readonly List<Unpainted> unpainted = [];
 
     public Atlas() => Clear();
 
@@ -38,6 +40,7 @@ public sealed class Atlas
         gaps.Clear();
         gaps.Add(new(0, 0, Side, Side));
         Pending.Clear();
+        unpainted.Clear();
         Overflowed = false;
         White = Store(new Bitmap(1, 1, [255, 255, 255, 255]));
     }
@@ -45,7 +48,27 @@ public sealed class Atlas
     internal Patch Get(Picture picture, int width, int height, float scale)
     {
         var key = new Key(picture, width, height, (int)(scale * 256), 0);
-        return patches.TryGetValue(key, out var patch) ? patch : patches[key] = Store(picture.Paint(width, height, scale));
+        if (patches.TryGetValue(key, out var patch))
+            return patch;
+
+        var bleed = picture.BleedPixels(scale);
+        var (painted, at) = Room(width + 2 * bleed, height + 2 * bleed);
+        if (at is { } corner)
+            unpainted.Add(new(picture, width, height, scale, painted, corner));
+        return patches[key] = painted;
+    }
+
+    /// <summary>Paints the pictures that were given room since the last call, on as many threads as there are of them.</summary>
+    public void PaintUnpainted()
+    {
+        if (unpainted.Count == 0)
+            return;
+
+        var skirted = new Bitmap[unpainted.Count];
+        Parallel.For(0, unpainted.Count, i => skirted[i] = WithSkirt(unpainted[i].Paint()));
+        foreach (var (i, picture) in unpainted.Index())
+            Pending.Add((picture.Corner.X, picture.Corner.Y, skirted[i]));
+        unpainted.Clear();
     }
 
     /// <param name="phase">Thirds of a pixel that the pen stands to the right, which keeps small text evenly spaced.</param>
@@ -59,17 +82,28 @@ public sealed class Atlas
 
     Patch Store(Bitmap? bitmap)
     {
-        if (bitmap is null || bitmap.Width == 0 || bitmap.Height == 0)
+        if (bitmap is null)
             return default;
 
-        if (Reserve(bitmap.Width + 2 * Skirt, bitmap.Height + 2 * Skirt) is not var (x, y, _, _))
+        var (patch, corner) = Room(bitmap.Width, bitmap.Height, bitmap.Origin);
+        if (corner is var (x, y))
+            Pending.Add((x, y, WithSkirt(bitmap)));
+        return patch;
+    }
+
+    /// <summary>The patch for a bitmap of that size, and the corner of its skirt; none if it is empty or finds no room.</summary>
+    (Patch Patch, (int X, int Y)? Corner) Room(int width, int height, Vector2 origin = default)
+    {
+        if (width == 0 || height == 0)
+            return default;
+
+        if (Reserve(width + 2 * Skirt, height + 2 * Skirt) is not var (x, y, _, _))
         {
             Overflowed = true;
             return default;
         }
 
-        Pending.Add((x, y, WithSkirt(bitmap)));
-        return new(x + Skirt, y + Skirt, bitmap.Width, bitmap.Height, bitmap.Origin);
+        return (new(x + Skirt, y + Skirt, width, height, origin), (x, y));
     }
 
     /// <summary>Takes the corner of the smallest gap that is large enough, and leaves the rest of it as two gaps.</summary>
@@ -115,4 +149,15 @@ public sealed class Atlas
     }
 
     readonly record struct Key(object Source, int A, int B, int C, int D);
+
+    readonly record struct Unpainted(Picture Picture, int Width, int Height, float Scale, Patch Patch, (int X, int Y) Corner)
+    {
+        public Bitmap Paint()
+        {
+            var bitmap = Picture.Painting(Width, Height, Scale);
+            return bitmap.Width == Patch.Width && bitmap.Height == Patch.Height ? bitmap
+                : throw new InvalidOperationException(
+                    $"{Picture.GetType().Name} painted {bitmap.Width}x{bitmap.Height} pixels where {Patch.Width}x{Patch.Height} were asked.");
+        }
+    }
 }

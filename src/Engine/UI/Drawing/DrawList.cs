@@ -47,6 +47,8 @@ public sealed partial class DrawList
             pictureDetail *= Coarsening;
             Repaint();
         }
+
+        Atlas.PaintUnpainted();
     }
 
     /// <summary>A rectangle of plain colour.</summary>

@@ -6,6 +6,7 @@ public abstract class Picture
     static readonly Dictionary<string, Picture?> found = [];
 
     Sprite? sprite;
+    Ahead? ahead;
 
     /// <summary>Finds the picture for a sprite that is only a name. The game's assets supply this.</summary>
     public static Func<string, Picture?> Finder { get; set; } = _ => null;
@@ -31,11 +32,31 @@ public abstract class Picture
     public static implicit operator Sprite(Picture picture) =>
         picture.sprite ??= new(picture.GetType().Name) { Picture = picture };
 
-    /// <summary>Paints a rectangle of the given pixels, with <see cref="BleedPixels"/> more on each side.</summary>
+    /// <summary>
+    /// Paints a rectangle of the given pixels, with <see cref="BleedPixels"/> more on each side, exactly. Pictures met in
+    /// the same frame are painted at once on other threads, so painting touches nothing that another picture may change.
+    /// </summary>
     /// <param name="scale">Pixels per unit.</param>
     public abstract Bitmap Paint(int width, int height, float scale);
 
     public int BleedPixels(float scale) => (int)MathF.Ceiling(Bleed * scale);
+
+    /// <summary>
+    /// Paints it on the calling thread, at the size it has where it covers a window of that size. The first frame to show
+    /// it there takes this painting rather than wait for one of its own.
+    /// </summary>
+    public void PaintAheadToCover(Vector2 window)
+    {
+        var scale = MathF.Min(window.X / Canvas.Reference.X, window.Y / Canvas.Reference.Y);
+        var pixels = Vector2.Round(Vector2.Min(window, Limit * scale));
+        ahead = new((int)pixels.X, (int)pixels.Y, scale, Paint((int)pixels.X, (int)pixels.Y, scale));
+    }
+
+    /// <summary>What was painted ahead at that size, else a painting made now; a busy machine may not have got to it yet.</summary>
+    internal Bitmap Painting(int width, int height, float scale) =>
+        Interlocked.Exchange(ref ahead, null) is { } early && (early.Width, early.Height, early.Scale) == (width, height, scale)
+            ? early.Bitmap
+            : Paint(width, height, scale);
 
     public static Picture? Of(Sprite sprite)
     {
@@ -43,4 +64,6 @@ public abstract class Picture
             return picture;
         return found.TryGetValue(sprite.Name, out var known) ? known : found[sprite.Name] = Finder(sprite.Name);
     }
+
+    sealed record Ahead(int Width, int Height, float Scale, Bitmap Bitmap);
 }

@@ -11,14 +11,14 @@ public class Label : Widget
     // A count is shown without a text made of it, until somebody asks for the text.
     [Authored] string text = "";
     [Authored] int count;
-    [Authored] bool counting;
+    [Authored] bool counting, clock;
 
     public string Text
     {
         get
         {
             if (counting)
-                (text, counting) = (Numerals.Of(count), false);
+                (text, counting) = (clock ? Numerals.Clock(count) : Numerals.Of(count), false);
             return text;
         }
         set => (text, counting) = (value, false);
@@ -54,7 +54,10 @@ public class Label : Widget
     public bool IsCutShort => Size is var room && !Fits(room, Fit(room));
 
     /// <summary>Shows a count, such as a run's kills, that changes too often for a new text at each change.</summary>
-    public void ShowCount(int value) => (count, counting) = (value, true);
+    public void ShowCount(int value) => (count, counting, clock) = (value, true, false);
+
+    /// <summary>Shows seconds as hours, minutes and seconds, as a count is shown.</summary>
+    public void ShowClock(int seconds) => (count, counting, clock) = (seconds, true, true);
 
     protected override float ContentWidth() => Read().NaturalWidth * FontSize;
 
@@ -80,7 +83,7 @@ public class Label : Widget
 
     TextBlock Read()
     {
-        if (counting ? block.Read(count, Font) : block.Read(text ?? "", Font, ReadsMarkup))
+        if (counting ? block.Read(count, clock, Font) : block.Read(text ?? "", Font, ReadsMarkup))
             fitted = default;
         return block;
     }

@@ -7,6 +7,9 @@ namespace Gloamreach.Engine.UI;
 /// </summary>
 public static class Numerals
 {
+    /// <summary>Room for any count's figures, or any clock's.</summary>
+    public const int Longest = 16;
+
     const int Kept = 100_000;
 
     static readonly string?[] Texts = new string?[Kept];
@@ -14,4 +17,23 @@ public static class Numerals
     public static string Of(int count) => (uint)count < Kept
         ? Texts[count] ??= count.ToString(CultureInfo.InvariantCulture)
         : count.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Seconds as h:mm:ss.</summary>
+    public static string Clock(int seconds)
+    {
+        Span<char> figures = stackalloc char[Longest];
+        return new string(figures[..WriteClock(seconds, figures)]);
+    }
+
+    public static int Write(int count, Span<char> into)
+    {
+        count.TryFormat(into, out var length, provider: CultureInfo.InvariantCulture);
+        return length;
+    }
+
+    public static int WriteClock(int seconds, Span<char> into)
+    {
+        into.TryWrite(CultureInfo.InvariantCulture, $"{seconds / 3600}:{seconds / 60 % 60:00}:{seconds % 60:00}", out var length);
+        return length;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Gloamreach.Engine.UI;
@@ -11,6 +10,7 @@ sealed class TextBlock
     readonly List<Letter> letters = [];
     readonly List<float> lineWidths = [];
     (string? Text, int Count, Font? Font, bool Tags) read;
+    bool clock;
     float brokenAt = -1;
 
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
@@ -38,15 +38,15 @@ sealed class TextBlock
         return true;
     }
 
-    /// <summary>Reads a count's figures, with no text made of them.</summary>
-    public bool Read(int count, Font font)
+    /// <summary>Reads a count's figures, or a clock's, with no text made of them.</summary>
+    public bool Read(int count, bool asClock, Font font)
     {
-        if (read == (null, count, font, false))
+        if (read == (null, count, font, false) && clock == asClock)
             return false;
 
-        read = (null, count, font, false);
-        Span<char> figures = stackalloc char[11];
-        count.TryFormat(figures, out var length, provider: CultureInfo.InvariantCulture);
+        (read, clock) = ((null, count, font, false), asClock);
+        Span<char> figures = stackalloc char[Numerals.Longest];
+        var length = asClock ? Numerals.WriteClock(count, figures) : Numerals.Write(count, figures);
         Lay(figures[..length], font, tags: false);
         return true;
     }

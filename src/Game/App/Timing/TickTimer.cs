@@ -15,7 +15,7 @@ public sealed class TickTimer : IEnumerator<Wait>
 
     float timeInterval;
     int tickAmount;
-    readonly Behaviour targetRef;
+    Behaviour? targetRef;
     readonly Action? onApplyAction, onEndAction, onTickAction;
     readonly object? source;
     Routine? tick;
@@ -45,6 +45,20 @@ public sealed class TickTimer : IEnumerator<Wait>
 
     public object? GetSource() => source;
 
+    /// <summary>Inside one of its own actions, when it may be ended but not given to another owner.</summary>
+    public bool IsStepping => stepping;
+
+    /// <summary>Ends without the end action and lets go of its owner, to be applied again by another.</summary>
+    public void Release()
+    {
+        ForceEnd();
+        tick?.Disown();
+        targetRef = null;
+    }
+
+    /// <summary>Gives a released timer its next owner. Nothing runs until it is applied.</summary>
+    public void Adopt(Behaviour owner) => targetRef = owner;
+
     /// <summary>Starts over with these times, and applies again, as a new timer would.</summary>
     public void Apply(float interval, int amount)
     {
@@ -65,9 +79,9 @@ public sealed class TickTimer : IEnumerator<Wait>
             return;
         }
 
-        if (targetRef.Node.ActiveInTree)
+        if (targetRef is { Node.ActiveInTree: true } owner)
         {
-            tick = targetRef.StartRoutine(this, tick);
+            tick = owner.StartRoutine(this, tick);
         }
         else
         {

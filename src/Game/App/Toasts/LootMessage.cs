@@ -15,17 +15,23 @@ public readonly struct LootMessage
             return;
         }
 
-        foreach (var part in raw.Split(',', StringSplitOptions.TrimEntries))
+        // Read in place, as one comes at every few kills: only the quest's name becomes a text of its own.
+        foreach (var range in raw.AsSpan().Split(','))
         {
-            if (part.Split(':', 2) is not [var prefix, var value])
+            var part = raw.AsSpan(range).Trim();
+            var colon = part.IndexOf(':');
+            if (colon < 0)
                 continue;
-            switch (prefix.ToLowerInvariant())
-            {
-                case "questname": questName = value.Trim(); break;
-                case "itemid": _ = ulong.TryParse(value, out itemId); break;
-                case "itemaddress": _ = int.TryParse(value, out itemAddress); break;
-                case "amount": _ = int.TryParse(value, out amount); break;
-            }
+
+            ReadOnlySpan<char> prefix = part[..colon], value = part[(colon + 1)..];
+            if (prefix.Equals("questname", StringComparison.OrdinalIgnoreCase))
+                questName = value.Trim().ToString();
+            else if (prefix.Equals("itemid", StringComparison.OrdinalIgnoreCase))
+                _ = ulong.TryParse(value, out itemId);
+            else if (prefix.Equals("itemaddress", StringComparison.OrdinalIgnoreCase))
+                _ = int.TryParse(value, out itemAddress);
+            else if (prefix.Equals("amount", StringComparison.OrdinalIgnoreCase))
+                _ = int.TryParse(value, out amount);
         }
     }
 

@@ -97,11 +97,11 @@ public sealed class SurvivorTimeCount : Behaviour
 
     public int Seconds => (int)elapsedTime;
 
-    public string Hour => $"{Seconds / 3600}:{Seconds / 60 % 60:00}:{Seconds % 60:00}";
+    public string Hour => Numerals.Clock(Seconds);
 
     protected override void WhenCreated()
     {
-        hour.Text = Hour;
+        hour.ShowClock(Seconds);
         Listen(Hub.Gameplay.OnLevelStart, StartCounting);
         Listen(Hub.Gameplay.OnPlayerDeath, () => runTimer = false);
         Listen(Hub.Gameplay.OnSurvivorLevelOver, () => runTimer = false);
@@ -112,7 +112,7 @@ public sealed class SurvivorTimeCount : Behaviour
         var before = Seconds;
         elapsedTime += runTimer ? Unpaused.Delta : 0;
         if (Seconds != before)
-            hour.Text = Hour;
+            hour.ShowClock(Seconds);
     }
 
     void StartCounting() => (runTimer, elapsedTime) = (true, 0);
