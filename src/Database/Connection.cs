@@ -68,7 +68,7 @@ public abstract class Connection<TContext>
     }
 
     public void Call(IReducerArgs reducer, CallReducerFlags flags = default) =>
-        Send(CallReducer.Encode(reducer.ReducerName, reducer, flags: flags));
+        Send(CallReducer.Encode(reducer.ReducerName, reducer, flags: flags, link: transport));
 
     protected void Subscribe(IReadOnlyList<string> queries, Action applied, Action<Exception> failed)
     {

@@ -81,6 +81,40 @@ public sealed class SaveTests : ServerTest
     }
 
     /// <summary>
+    /// A call's frame is filled again for a later call once the server gives it back, so it has to outlast the answer that
+    /// repeats its arguments, which a group that fails to save packs again long after the call was run.
+    /// </summary>
+    [Fact]
+    public void EachAnswerRepeatsItsOwnCallWhileLaterCallsFillTheFramesOfCallsThatWaitForTheirSave()
+    {
+        Server = NewServer(Folder.FullName);
+        var calls = new EchoedCalls(Join());
+        using (HoldSave())
+        {
+            calls.Call();
+            var failing = new Thread(Server.Step);
+            failing.Start();
+            calls.CallUntil(() => !failing.IsAlive);
+        }
+
+        Assert.All(Faults, fault => Assert.IsType<SqliteException>(fault));
+        Faults.Clear();
+        calls.AssertEachAnswerIsItsOwn();
+    }
+
+    /// <summary>Holds the save's lock from another connection until disposed, so that the server's commits time out.</summary>
+    internal static SqliteConnection HoldSave(string path)
+    {
+        var other = new SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
+        hold.ExecuteNonQuery();
+        return other;
+    }
+
+    SqliteConnection HoldSave() => HoldSave(SavePath);
+
+    /// <summary>
     /// The roll's lists are used again, so each must outlast everything that reads it: the row that an unsaved death
     /// restores, a save still writing while later calls change the roll, and what the client has yet to hear.
     /// </summary>

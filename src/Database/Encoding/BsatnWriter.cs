@@ -39,6 +39,15 @@ public sealed class BsatnWriter
         return bytes;
     }
 
+    /// <summary>Gives what was written as a frame that the link hands out. The writer may not be used afterwards.</summary>
+    public byte[] Finish(ITransport link)
+    {
+        var bytes = link.NewFrame(buffer.WrittenCount);
+        buffer.WrittenSpan.CopyTo(bytes);
+        Release();
+        return bytes;
+    }
+
     public void WriteByte(byte value) => Reserve(1)[0] = value;
 
     public void WriteBoolean(bool value) => WriteByte(value ? (byte)1 : (byte)0);

@@ -18,6 +18,14 @@ public interface ITransport
 
     bool TryReceive([NotNullWhen(true)] out byte[]? frame);
 
+    /// <summary>An array to fill and send: one that the other end gave back, where it gives them back.</summary>
+    byte[] NewFrame(int length) => new byte[length];
+
+    /// <summary>Says that nothing reads a received frame any more, so that the link may fill it again.</summary>
+    void GiveBack(byte[] frame)
+    {
+    }
+
     /// <summary>Ends the link, after delivering the frames already sent (waiting a bounded time for that, if need be).</summary>
     void Close(Exception? error = null);
 }

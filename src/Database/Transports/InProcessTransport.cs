@@ -5,11 +5,14 @@ namespace Gloamreach.Database;
 
 /// <summary>
 /// One end of a pair of queues. It has no thread of its own, so a server that is stepped by hand stays deterministic;
-/// one that runs on another thread is woken through the callback.
+/// one that runs on another thread is woken through the callback. A frame that the receiver gives back is filled again by
+/// its sender.
 /// </summary>
 public sealed class InProcessTransport : ITransport
 {
     readonly ConcurrentQueue<byte[]> inbox = new();
+    // The game's own calls, which a crowd of a thousand makes longer and in more lengths.
+    readonly SpareFrames spares = new(longestKept: 64 * 1024, mostBytes: 1024 * 1024);
     readonly Action? wake;
     InProcessTransport other = null!;
     volatile bool ended;
@@ -39,6 +42,10 @@ public sealed class InProcessTransport : ITransport
     }
 
     public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.TryDequeue(out frame);
+
+    public byte[] NewFrame(int length) => spares.Take(length);
+
+    public void GiveBack(byte[] frame) => other.spares.Give(frame);
 
     public void Close(Exception? error = null)
     {

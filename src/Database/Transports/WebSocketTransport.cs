@@ -17,6 +17,8 @@ public sealed class WebSocketTransport : ITransport
     // answer's time on a busy machine.
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, AllowSynchronousContinuations = true });
     readonly CancellationTokenSource abort = new();
+    // Frames received are read into ones that the owner gave back.
+    readonly SpareFrames spares = new();
     readonly Action? wake;
     readonly int frameLimit;
     readonly long backlogLimit;
@@ -73,6 +75,8 @@ public sealed class WebSocketTransport : ITransport
     }
 
     public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.Reader.TryRead(out frame);
+
+    public void GiveBack(byte[] frame) => spares.Give(frame);
 
     public void Close(Exception? error = null)
     {
@@ -144,7 +148,12 @@ public sealed class WebSocketTransport : ITransport
                 continue;
 
             if (await inbox.Writer.WaitToWriteAsync(abort.Token))
-                inbox.Writer.TryWrite(frame.WrittenSpan.ToArray());
+            {
+                var whole = spares.Take(frame.WrittenCount);
+                frame.WrittenSpan.CopyTo(whole);
+                inbox.Writer.TryWrite(whole);
+            }
+
             frame.ResetWrittenCount();
             wake?.Invoke();
         }

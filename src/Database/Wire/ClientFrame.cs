@@ -36,7 +36,9 @@ public sealed record CallReducer(
     internal const byte Tag = 0;
 
     /// <summary>The frame of a call, written in one pass, as a call is made for every few hits of a fight.</summary>
-    public static byte[] Encode(string name, IBsatn arguments, uint requestId = 0, CallReducerFlags flags = default)
+    /// <param name="link">Where it goes, if that hands out the frames to fill.</param>
+    public static byte[] Encode(
+        string name, IBsatn arguments, uint requestId = 0, CallReducerFlags flags = default, ITransport? link = null)
     {
         var writer = new BsatnWriter();
         writer.WriteByte(Tag);
@@ -44,7 +46,7 @@ public sealed record CallReducer(
         writer.WriteBytes(arguments);
         writer.WriteUInt32(requestId);
         writer.WriteByte((byte)flags);
-        return writer.Finish();
+        return link is null ? writer.Finish() : writer.Finish(link);
     }
 
     public override void Write(BsatnWriter writer)

@@ -10,13 +10,16 @@ readonly record struct Arrival(ClientFrame? Message, Reducer? Reducer, bool Unre
 
     public long Decoded { get; init; }
 
+    /// <summary>The frame itself, which a call's answer repeats its arguments from.</summary>
+    public byte[]? Bytes { get; init; }
+
     public static Arrival Of(byte[] frame)
     {
         try
         {
             var message = ClientFrame.Decode(frame);
             var (reducer, unreadable) = message is CallReducer call ? Read(call) : default;
-            return new(message, reducer, unreadable, null);
+            return new(message, reducer, unreadable, null) { Bytes = frame };
         }
         catch (Exception fault)
         {

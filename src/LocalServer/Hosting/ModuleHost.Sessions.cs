@@ -150,6 +150,21 @@ sealed partial class ModuleHost
         }
         else
             Subscribe(session, (SubscribeMulti)arrival.Frame);
+
+        GiveBack(session, arrival.Bytes);
+    }
+
+    // An answer repeats its call's arguments from the frame, so the frame is read until the answer is packed: in a group,
+    // once the group's letters are sent, and otherwise now, as the answer was sent as it was made.
+    void GiveBack(Session session, byte[]? frame)
+    {
+        if (frame is null)
+            return;
+
+        if (grouping)
+            outbox.GiveBackOnceSent(session.Transport, frame);
+        else
+            session.Transport.GiveBack(frame);
     }
 
     void Subscribe(Session session, SubscribeMulti request)

@@ -10,6 +10,9 @@ sealed class Outbox
 
     readonly List<Letter> letters = [];
 
+    /// <summary>The frames of the calls that the letters answer, whose arguments they repeat until they are packed.</summary>
+    readonly List<(ITransport From, byte[] Frame)> read = [];
+
     /// <summary>Each letter's bytes, once packed; null until then, and again once the letters change.</summary>
     byte[][]? packed;
     Task? packing;
@@ -41,6 +44,9 @@ sealed class Outbox
     };
 
     public void Close(Session session, Exception? error) => letters.Add(new(session, null, error));
+
+    /// <summary>Gives a call's frame back to its sender once every letter is packed and sent.</summary>
+    public void GiveBackOnceSent(ITransport from, byte[] frame) => read.Add((from, frame));
 
     /// <summary>
     /// The group's changes were undone: answers say that their calls failed, updates are never heard of, and whoever was
@@ -95,6 +101,9 @@ sealed class Outbox
 
         (packed, packing) = (null, null);
         letters.Clear();
+        foreach (var (from, frame) in read)
+            from.GiveBack(frame);
+        read.Clear();
     }
 
     /// <summary>Packs every letter, on as many threads as there are letters to share.</summary>

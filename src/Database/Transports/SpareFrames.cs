@@ -1,0 +1,54 @@
+namespace Gloamreach.Database;
+
+/// <summary>
+/// Frames that a receiver has given back, kept by length for the sender's next frame of that length. A fight's calls come
+/// in a few lengths, so a few of each cover the calls that wait for their commit at once. Bounded in bytes, as a peer
+/// chooses the lengths.
+/// </summary>
+/// <param name="longestKept">Longer frames are left to the collector.</param>
+/// <param name="mostBytes">How much may wait in all.</param>
+sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
+{
+    const int MostOfALength = 8;
+
+    readonly Dictionary<int, Stack<byte[]>> byLength = [];
+    readonly Lock gate = new();
+    int held;
+
+    public byte[] Take(int length)
+    {
+        lock (gate)
+        {
+            if (byLength.TryGetValue(length, out var spares) && spares.TryPop(out var frame))
+            {
+                held -= length;
+                if (spares.Count == 0)
+                    byLength.Remove(length);
+                return frame;
+            }
+        }
+
+        return new byte[length];
+    }
+
+    /// <summary>Only for a frame that nothing reads again.</summary>
+    public void Give(byte[] frame)
+    {
+        if (frame.Length > longestKept)
+            return;
+
+        lock (gate)
+        {
+            if (held + frame.Length > mostBytes)
+                return;
+
+            if (!byLength.TryGetValue(frame.Length, out var spares))
+                byLength[frame.Length] = spares = new();
+            if (spares.Count < MostOfALength)
+            {
+                spares.Push(frame);
+                held += frame.Length;
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Gloamreach.LocalServer.Tests;
+
+/// <summary>The door reads each call into a frame that the server gave back, once its answer is sent.</summary>
+public sealed class CallFrameTests : DoorTest
+{
+    [Fact]
+    public void ThroughTheDoorEachAnswerRepeatsItsOwnCallWhileLaterCallsFillTheFramesOfCallsThatWaitForTheirSave()
+    {
+        var calls = new EchoedCalls(Stranger());
+        using (SaveTests.HoldSave(Path.Combine(Folder.FullName, "server.db")))
+        {
+            var held = Stopwatch.StartNew();
+            calls.CallUntil(() => held.Elapsed.TotalSeconds > 1.5);
+        }
+
+        calls.AssertEachAnswerIsItsOwn();
+        Assert.All(Faults, fault => Assert.IsType<SqliteException>(fault));
+        Faults.Clear();
+    }
+}
