@@ -59,6 +59,13 @@ public sealed class GameServer : IConnector, IDisposable
 
     public PlayerSave Player(Identity identity) => new(this, identity);
 
+    /// <summary>Starts the server's dice again from that seed; a restart goes back to the options' seed.</summary>
+    public void Reseed(int seed)
+    {
+        lock (gate)
+            host.World.Reseed(seed);
+    }
+
     public GameServer Start()
     {
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };

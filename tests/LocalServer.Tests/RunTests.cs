@@ -92,6 +92,24 @@ public sealed class RunTests : ServerTest
     }
 
     [Fact]
+    public void EachMinuteOfALaterChapterPaysShardsOnceWhetherTheRunIsWonOrLost()
+    {
+        const string Graveyard = "The Graveyard";
+        var client = Join();
+        client.Prepare(save => save.OpenArena(Graveyard));
+        var before = (client.Balance(Currency.EquipmentShards), client.Balance(Currency.ChampionShards));
+        client.Do(client.EmbarkTo(Graveyard));
+        Now = Now.AddMinutes(11);
+        client.Disembark(seconds: 10 * 60 + 59);
+        client.Disembark(seconds: 10 * 60 + 59);
+
+        // The seventh chapter pays three of each kind a minute, for whole minutes only, and a repeated report adds nothing.
+        Assert.Equal(
+            (before.Item1 + 30, before.Item2 + 30),
+            (client.Balance(Currency.EquipmentShards), client.Balance(Currency.ChampionShards)));
+    }
+
+    [Fact]
     public void ASlotPaysOnceOnlyForItsOwnerEvenAfterTheRunAndIncomeDoublesOnce()
     {
         var client = Join();

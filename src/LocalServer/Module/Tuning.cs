@@ -26,6 +26,12 @@ static class Tuning
     public const double BossTalentShardChancePerBoss = 0.04, BossChestChancePerBoss = 0.05, BossDropChanceLimit = 0.5;
     public const int BossesPerChestQuality = 6;
 
+    /// <summary>
+    /// Each whole minute of a chapter run, lost or won, pays one equipment and one champion shard for every this many
+    /// chapters before it: nothing in the first ones, where levels still come cheap.
+    /// </summary>
+    public const int ChaptersPerMinuteShard = 2;
+
     /// <summary>How long after its end a run's score can still change.</summary>
     public static readonly TimeSpan LateReportTime = TimeSpan.FromMinutes(10);
 

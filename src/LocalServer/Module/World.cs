@@ -11,7 +11,10 @@ sealed class World(ServerOptions options)
 
     public ServerOptions Options => options;
 
-    public Random Dice { get; } = options.Seed is { } seed ? new(seed) : new();
+    public Random Dice { get; private set; } = options.Seed is { } seed ? new(seed) : new();
+
+    /// <summary>Starts the dice again from a seed, so that a harness can tie chance to its own steps rather than to frames.</summary>
+    public void Reseed(int seed) => Dice = new(seed);
 
     public required Func<Identity, bool> IsOnline { get; init; }
 

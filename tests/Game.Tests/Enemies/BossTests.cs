@@ -81,7 +81,7 @@ public class BossTests
             EnemySpawnManager.SpawnEntity(wave._SecondaryParameters);
             game.Run(1);
             Scenes.FindAll<GravikCrystal>().ForEach(run.Slay);
-            game.Run(6);
+            game.Run(8);
             run.Slay(EnemySpawnManager.GetBosses().First(boss => boss.ParamAddress == wave.enemyParameters));
             game.LeaveByEndScreens();
 
@@ -132,7 +132,7 @@ public class BossTests
         Assert.InRange(boss.Node.Position.Length(), 0, 17);
 
         // Long enough for a kill of his whole life to be a plausible one.
-        game.Run(4);
+        game.Run(6);
         run.Slay(boss);
         run.Settle();
         Assert.Equal(1, game.Save.RunKills);

@@ -120,7 +120,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
         RunRecord? record = null;
         ledger.Book(Week, "runs", () =>
         {
-            record = Timed(() => bot.PlayRun(chapter, MaxRunMinutes));
+            record = Timed(() => PlayRun(chapter, MaxRunMinutes));
             if (plan.Ads)
                 Double();
         });
@@ -163,13 +163,29 @@ sealed class Career(Playthrough game, CareerPlan plan)
             entered[arena] = Week;
             Dismiss();
             RunRecord? record = null;
-            ledger.Book(Week, "endless", () => record = Timed(() => bot.PlayRun(arena, EntryMinutes)));
+            ledger.Book(Week, "endless", () => record = Timed(() => PlayRun(arena, EntryMinutes)));
             runs++;
             while (rivals.Count < plan.Rivals)
                 rivals.Add(game.AddRival($"Bot {rivals.Count + 1}"));
             for (var i = 0; i < rivals.Count; i++)
                 rivals[i].SubmitScore(arena, 1 + (record!.Kills - 1) * i / rivals.Count, 1);
         }
+    }
+
+    /// <summary>Each run draws from its own seed, so that a frame more or less in the menus cannot reshuffle the career.</summary>
+    RunRecord PlayRun(string arena, float minutes)
+    {
+        game.Reseed(RunSeed(plan.Seed, runs));
+        return bot.PlayRun(arena, minutes);
+    }
+
+    /// <summary>Mixed well, since streams from neighbouring seeds begin alike.</summary>
+    static int RunSeed(int careerSeed, int run)
+    {
+        var mixed = ((ulong)(uint)careerSeed << 32 | (uint)run) + 0x9E3779B97F4A7C15;
+        mixed = (mixed ^ mixed >> 30) * 0xBF58476D1CE4E5B9;
+        mixed = (mixed ^ mixed >> 27) * 0x94D049BB133111EB;
+        return (int)(mixed ^ mixed >> 31);
     }
 
     RunRecord Timed(Func<RunRecord> run)

@@ -37,7 +37,8 @@ static class CareerCommand
         {
             var plan = new CareerPlan(
                 parsed.GetValue(days), parsed.GetValue(hours), parsed.GetValue(later), parsed.GetValue(laterUntil), parsed.GetValue(ads),
-                parsed.GetValue(boards), parsed.GetValue(rivals), parsed.GetRequiredValue(Options.Champion));
+                parsed.GetValue(boards), parsed.GetValue(rivals), parsed.GetRequiredValue(Options.Champion),
+                parsed.GetValue(Options.Seed));
             var champion = plan.Champion;
             return Report.Of(
                 new PlaythroughOptions
@@ -51,4 +52,4 @@ static class CareerCommand
     }
 }
 
-sealed record CareerPlan(int Days, float Hours, float LaterHours, int? LaterUntil, bool Ads, bool Boards, int Rivals, string Champion);
+sealed record CareerPlan(int Days, float Hours, float LaterHours, int? LaterUntil, bool Ads, bool Boards, int Rivals, string Champion, int Seed);

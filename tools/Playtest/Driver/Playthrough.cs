@@ -50,6 +50,16 @@ public sealed partial class Playthrough : Rig
 
     public void Run(float seconds) => RunUntil(() => false, seconds);
 
+    /// <summary>
+    /// Starts the chance of both ends again from that seed, so that what follows no longer depends on how many frames and
+    /// draws came before it.
+    /// </summary>
+    public void Reseed(int seed)
+    {
+        Dice.Seed(seed);
+        Server.Reseed(~seed);
+    }
+
     /// <summary>Says whether the condition came true within that many game seconds.</summary>
     public bool RunUntil(Func<bool> condition, float seconds)
     {

@@ -44,6 +44,19 @@ static class RunIncome
         }
 
         /// <summary>
+        /// Shards for each whole minute of a chapter run, won or lost, more in later chapters, so that a player held at a wall
+        /// still gains towards the next upgrade. Only minutes not yet paid count, as late reports settle the run again.
+        /// </summary>
+        public void PayChapterMinutes(CampaignEntry arena, int paidSeconds, int seconds)
+        {
+            var shards = (seconds / 60 - paidSeconds / 60) * (Math.Max(arena.Index, 0) / Tuning.ChaptersPerMinuteShard);
+            if (shards <= 0)
+                return;
+            player.Earn(Currency.EquipmentShards, shards);
+            player.Earn(Currency.ChampionShards, shards);
+        }
+
+        /// <summary>
         /// The map's sheet for its nth boss; past the last sheet, the latest one that loops. The shipped sheets are all
         /// empty, so they add nothing until they are filled.
         /// </summary>

@@ -63,6 +63,8 @@ static class Runs
                 return;
 
             player.Run = run with { SecondsCredited = run.Seconds };
+            if (!arena.IsInfinite)
+                player.PayChapterMinutes(arena, run.SecondsCredited, run.Seconds);
             player.Survive(QuestTrigger.OnTimeSurvived, run.SecondsCredited, run.Seconds);
             player.Survive(QuestTrigger.OnTimeSurvivedSpecificMap, run.SecondsCredited, run.Seconds, arena.CampaignName);
             if (arena.IsInfinite)
