@@ -20,6 +20,7 @@ static class BenchCommand
     // for its first burn and death once, which a larger crowd takes longer to have paid for: a longer warm-up shows that.
     const float WarmUpSeconds = 90, PeerWarmUpSeconds = 25, MeasuredSeconds = 30;
     const int TopLevel = 5;
+    const float BenchStep = 14;
     const float GatherSeconds = 5;
 
     /// <summary>How many turns the measure takes with its peer.</summary>
@@ -70,6 +71,10 @@ static class BenchCommand
     public static void Arm(Playthrough game, int enemies, bool packed)
     {
         var sandbox = new Sandbox(game.ToMenu(), "The Heartwood Glade");
+
+        // One fight, measured the same way however the campaign's steps are tuned: its mobs keep the glade's first step.
+        if (EnemySpawnManager.Instance is { } spawner)
+            spawner._config.survivorLife = spawner._config.survivorDamage = new ChapterScale(Enumerable.Repeat(BenchStep, 12).ToArray());
         if (!packed)
             GrowArena(CrowdPeer.Radius(enemies));
         foreach (var ability in Abilities)
