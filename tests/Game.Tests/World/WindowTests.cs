@@ -126,7 +126,7 @@ public class WindowTests
     });
 
     [Fact]
-    public void WhatIsDrawnAheadReachesTheDisplayTwoFramesLater() => Isolated.Run(() =>
+    public void WhatIsDrawnAheadReachesTheDisplayTwoFramesLaterAndAResizeShowsNoBlackFrame() => Isolated.Run(() =>
     {
         using var studio = new Studio(Display.DefaultSize);
         CrowdSample.Gather(studio, 150);
@@ -144,20 +144,6 @@ public class WindowTests
         File.Delete(path);
         int unlike = drawn.Pixels.Zip(shown).Count(pair => Unlike(pair.First, pair.Second));
         Assert.True(unlike < shown.Length / 1000, $"{unlike} of {shown.Length} pixels shown differ from those drawn.");
-        Assert.Empty(studio.Errors.Unexpected);
-
-        static bool Unlike(SKColor drawn, uint shown) =>
-            Math.Abs(drawn.Red - (int)(shown >> 16 & 0xff)) + Math.Abs(drawn.Green - (int)(shown >> 8 & 0xff))
-            + Math.Abs(drawn.Blue - (int)(shown & 0xff)) > 6;
-    });
-
-    [Fact]
-    public void AfterAResizeTheNextFramesShowTheWorldAndNoBlackFrame() => Isolated.Run(() =>
-    {
-        using var studio = new Studio(Display.DefaultSize);
-        CrowdSample.Gather(studio, 150);
-        for (int frame = 0; frame < 3; frame++)
-            studio.Window.Draw();
 
         // Nothing drawn ahead survives a resize (or a scene's end), so the frame after it is drawn at once.
         studio.Window.Resize(960, 540);
@@ -169,6 +155,10 @@ public class WindowTests
         }
 
         Assert.Empty(studio.Errors.Unexpected);
+
+        static bool Unlike(SKColor drawn, uint shown) =>
+            Math.Abs(drawn.Red - (int)(shown >> 16 & 0xff)) + Math.Abs(drawn.Green - (int)(shown >> 8 & 0xff))
+            + Math.Abs(drawn.Blue - (int)(shown & 0xff)) > 6;
     });
 
     [Fact]
