@@ -20,8 +20,7 @@ public interface IBatchOperator
 public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBatchOperator where T : IBsatn
 {
     readonly List<T> queue = [], batch = [];
-    float nextFlushTime;
-    float nextChunkTime;
+    double nextFlushTime, nextChunkTime;
 
     /// <summary>With a key, a record takes the place of the waiting one that has the same key.</summary>
     public Func<T, ulong>? Key { get; init; }
@@ -59,8 +58,8 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
         if (queue.Count == 0)
             return false;
 
-        var (now, chunk) = (Clock.Time, ChunkSize());
-        if (!bypass && (now < nextChunkTime || (now < nextFlushTime && queue.Count < chunk)))
+        var (now, chunk) = (Clock.Now, ChunkSize());
+        if (!bypass && (!Clock.HasReached(nextChunkTime) || (!Clock.HasReached(nextFlushTime) && queue.Count < chunk)))
             return false;
 
         // The call is encoded before send returns, so one list serves every batch.
