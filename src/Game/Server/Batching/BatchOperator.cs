@@ -14,6 +14,9 @@ public interface IBatchOperator
     bool Flush(bool bypass);
 
     void Clear();
+
+    /// <summary>Lets the next record go at once, as though nothing had been sent before it.</summary>
+    void RestartCooldown();
 }
 
 /// <summary>Sends its records as one list, at most once per cooldown.</summary>
@@ -52,6 +55,8 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
     }
 
     public void Clear() => queue.Clear();
+
+    public void RestartCooldown() => (nextFlushTime, nextChunkTime) = (0, 0);
 
     public bool Flush(bool bypass)
     {
