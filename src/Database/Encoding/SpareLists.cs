@@ -8,7 +8,7 @@ namespace Gloamreach.Database;
 public static class SpareLists<T>
 {
     // A few calls' worth in flight at once; more would only hold memory.
-    const int MostKept = 64;
+    const int MostKept = 256;
 
     static readonly Stack<List<T>> free = [];
     static readonly Lock gate = new();
