@@ -23,6 +23,9 @@ struct Proxy
     public LayerMask Meets;
     public LayerMask Hears;
     public bool IsSolid;
+
+    /// <summary>Layer, what it meets and hears, owner and solidity, read again only once one of them may have changed.</summary>
+    public bool KindIsKnown;
     public int Cell;
 }
 
@@ -110,6 +113,13 @@ sealed class ColliderGrid
     }
 
     public void MarkStale(Collider collider) => stale.Add(collider);
+
+    /// <summary>Has the step read the collider's kind again. One that is off, or in a world since replaced, has none here.</summary>
+    public void Reclassify(Collider collider)
+    {
+        if (collider.Slot != End && collider.Slot < Count && Proxies[collider.Slot].Collider == collider)
+            Proxies[collider.Slot].KindIsKnown = false;
+    }
 
     /// <summary>Catches up with every collider that has moved or changed shape.</summary>
     public void RefreshStale()
