@@ -208,11 +208,13 @@ sealed class PhysicsWorld
                 continue;
             }
 
+            // A room's wall is near few of those inside it: the rest are passed over without working out their gaps.
             var neighbours = 0;
             var after = isLarge ? ColliderGrid.End : a;
             foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), isLarge, after))
             {
-                if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
+                if ((b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
+                    && !proxy.Shape.SurelyHolds(proxies[b].Shape, proxies[b].Extent, margin))
                     Examine(proxies, a, b, margin, ref neighbours);
             }
 
