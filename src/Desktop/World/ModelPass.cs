@@ -29,10 +29,10 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     readonly Dictionary<(Engine.Mesh, Finish, bool Small), Batch> batches = [];
     readonly List<Batch> filled = [];
 
-    /// <summary>In the order drawn. The first two spare the shader its cut-outs, which cost early depth testing.</summary>
     /// <summary>Whether plain models seen small are drawn with their plainer meshes; the champion keeps its own.</summary>
     public bool Plainer { get; set; }
 
+    /// <summary>In the order drawn. The first two spare the shader its cut-outs, which cost early depth testing.</summary>
     public enum Finish
     {
         Plain,
