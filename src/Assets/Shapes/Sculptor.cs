@@ -19,7 +19,7 @@ public sealed class Sculptor
 
     Sculptor(bool plainer) => this.plainer = plainer;
 
-    /// <summary>A mesh, and a plainer one of the same parts whose round shapes have fewer sides.</summary>
+    /// <summary>A mesh, and a plainer one of the same parts in which all but balls have fewer sides.</summary>
     public static Mesh Mesh(Action<Sculptor> sculpt) =>
         new(() => Build(sculpt, plainer: false), () => Build(sculpt, plainer: true));
 
@@ -51,11 +51,8 @@ public sealed class Sculptor
 
     public Piece Ball(Color color, Vector3 at, float radius, int sides = 6) => Ball(color, at, new Vector3(radius), sides);
 
-    public Piece Ball(Color color, Vector3 at, Vector3 radii, int sides = 6)
-    {
-        sides = Sides(sides);
-        return Add(color, at, Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))));
-    }
+    public Piece Ball(Color color, Vector3 at, Vector3 radii, int sides = 6) =>
+        Add(color, at, Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))));
 
     /// <summary>The upper half of a ball, open below.</summary>
     public Piece Dome(Color color, Vector3 foot, Vector3 radii, int sides = 6)
@@ -119,7 +116,8 @@ public sealed class Sculptor
     public Piece Sheet(Color color, params Vector3[] outline) =>
         Add(color, outline[0], Hull.Sheet([.. outline.Select(point => point - outline[0])]));
 
-    // Seen small, a round shape keeps its outline with two thirds of its sides, and never fewer than four.
+    // Seen small, a turned or lofted shape keeps its outline with two thirds of its sides, and never fewer than four. A ball
+    // keeps all of its own: bodies and heads are where a crowd shows its roundness.
     int Sides(int sides) => !plainer || sides < 5 ? sides : Math.Max(4, (sides * 2 + 1) / 3);
 
     static Hoop[] Arch(Vector3 radii, float fromDegrees, int steps) =>
