@@ -52,7 +52,7 @@ public sealed class Sculptor
     public Piece Ball(Color color, Vector3 at, float radius, int sides = 6) => Ball(color, at, new Vector3(radius), sides);
 
     public Piece Ball(Color color, Vector3 at, Vector3 radii, int sides = 6) =>
-        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))));
+        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))), least: 5);
 
     /// <summary>The upper half of a ball, open below.</summary>
     public Piece Dome(Color color, Vector3 foot, Vector3 radii, int sides = 6) =>
@@ -115,11 +115,12 @@ public sealed class Sculptor
     public Piece Sheet(Color color, params Vector3[] outline) =>
         Add(color, outline[0], Hull.Sheet([.. outline.Select(point => point - outline[0])]));
 
-    // Seen small, a round shape keeps its outline with two thirds of its sides, and never fewer than four. One that is
-    // shaded smooth keeps them all, since there its roundness is the point; so its whole hull is kept at hand.
-    Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft)
+    // Seen small, a round shape keeps its outline with two thirds of its sides, but no fewer than the least given: a ball
+    // of four is a box. One that is shaded smooth keeps them all, since there its roundness is the point; so its whole
+    // hull is kept at hand.
+    Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, int least = 4)
     {
-        int fewer = !plainer || sides < 5 ? sides : Math.Max(4, (sides * 2 + 1) / 3);
+        int fewer = !plainer || sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
         return Add(color, at, loft(fewer), fewer == sides ? null : loft(sides));
     }
 
