@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gloamreach.Desktop;
+using Gloamreach.Desktop.Platform;
 using Gloamreach.Playtest.Gallery;
 using Gloamreach.Playtest.Samples;
 using Raylib_cs;
@@ -69,6 +70,41 @@ public class WindowTests
         }
 
         static bool FillsTheScreen() => Raylib.GetScreenWidth() == Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+    }
+
+    [Fact]
+    public void AWindowThatOpenedVouchesForOpenGlAtTheNextStartUntilWhatTheAnswerDependsOnChanges()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Isolated.Run(() => Start(folder, noted: false));
+            Isolated.Run(() => Start(folder, noted: true));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static void Start(string folder, bool noted)
+        {
+            using (var display = VirtualDisplay.Start())
+            {
+                GameWindow.Prepare(folder);
+                Assert.Equal(noted, OpenGlNote.Holds(folder));
+                using (var host = new Host())
+                using (GameWindow.Open(host, "Probe"))
+                    Assert.True(Raylib.IsWindowReady());
+                Assert.True(OpenGlNote.Holds(folder));
+
+                Environment.SetEnvironmentVariable("MESA_DEBUG", "silent");
+                Assert.False(OpenGlNote.Holds(folder));
+                Environment.SetEnvironmentVariable("MESA_DEBUG", null);
+
+                using var other = VirtualDisplay.Start();
+                Assert.False(OpenGlNote.Holds(folder));
+            }
+        }
     }
 
     [Fact]

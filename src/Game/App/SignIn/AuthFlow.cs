@@ -1,4 +1,5 @@
 using Gloamreach.Game.Menu;
+using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.App;
 
@@ -69,8 +70,9 @@ public sealed class AuthFlow : Behaviour
 
     /// <summary>
     /// What the menu's first frames would do, and need the mirror for, is begun under the fade: the player's save is read,
-    /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champion's portrait
-    /// is painted once, small, so that its painter's code, compiled only when first run, is ready for the menu's first frame.
+    /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champions' portraits
+    /// are painted once, small, so that their painters' code, compiled only when first run, is ready for the menu's first
+    /// frame and the roster's. The champions' pages, which the player opens next, have their code compiled likewise.
     /// </summary>
     static void PrepareMenu(SceneLoad menu)
     {
@@ -78,8 +80,11 @@ public sealed class AuthFlow : Behaviour
         menu.PrepareAhead();
         var champion = SelectedChampion.Find()?.ClientData;
         Ahead.Prepare(champion?.menuAppearance);
-        if (champion?.characterPortrait is { } portrait && Picture.Of(portrait) is { } picture)
-            Task.Run(() => picture.Paint(4, 4, 1)).Forget();
+        var portraits = SpacetimeMirror.Roster.Champions.Where(owned => owned.IsOwned)
+            .Select(owned => owned.ClientData?.characterPortrait).Prepend(champion?.characterPortrait)
+            .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
+        Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
+        Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node);
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
     }
