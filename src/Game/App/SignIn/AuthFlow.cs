@@ -8,6 +8,9 @@ public sealed class AuthFlow : Behaviour
 {
     const float WalletPatienceSeconds = 3, VersionNoticeSeconds = 5;
 
+    // The splash is nearly opaque by then, and the collection's pause is spent inside the fade's own second.
+    const float CollectAtAlpha = 0.9f;
+
     public Widget splashes = null!;
     public Label connect = null!;
     public EndtoEndMaintenanceModal templateMaint = null!;
@@ -53,6 +56,7 @@ public sealed class AuthFlow : Behaviour
 
         ConnectWallet().Forget();
         yield return Wait.Until(SpacetimeMirror.Initialized);
+        var collected = false;
         for (var preparing = true; splashes.Alpha < 1; preparing = false)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);
@@ -61,10 +65,13 @@ public sealed class AuthFlow : Behaviour
             // Not in the frame that connected, which was long already.
             if (preparing)
                 PrepareMenu(menu);
+            else if (!collected && splashes.Alpha >= CollectAtAlpha)
+                collected = Collect();
         }
 
         SpacetimeMirror.StartedTransition();
-        Collections.BeforeMenu();
+        if (!collected)
+            Collect();
         menu.Held = false;
     }
 
@@ -87,6 +94,12 @@ public sealed class AuthFlow : Behaviour
         Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node);
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
+    }
+
+    static bool Collect()
+    {
+        Collections.BeforeMenu();
+        return true;
     }
 
     static async Task ConnectWallet()
