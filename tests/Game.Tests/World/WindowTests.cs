@@ -39,16 +39,7 @@ public class WindowTests
     [Fact]
     public void FillingTheScreenWithF11IsKeptForTheNextStart()
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        try
-        {
-            Isolated.Run(() => Start(folder, pressF11: true));
-            Isolated.Run(() => Start(folder, pressF11: false));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        TwoStarts(Start);
 
         static void Start(string folder, bool pressF11)
         {
@@ -75,23 +66,14 @@ public class WindowTests
     [Fact]
     public void AWindowThatOpenedVouchesForOpenGlAtTheNextStartUntilWhatTheAnswerDependsOnChanges()
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        try
-        {
-            Isolated.Run(() => Start(folder, noted: false));
-            Isolated.Run(() => Start(folder, noted: true));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        TwoStarts(Start);
 
-        static void Start(string folder, bool noted)
+        static void Start(string folder, bool first)
         {
             using (var display = VirtualDisplay.Start())
             {
                 GameWindow.Prepare(folder);
-                Assert.Equal(noted, OpenGlNote.Holds(folder));
+                Assert.Equal(!first, OpenGlNote.Holds(folder));
                 using (var host = new Host())
                 using (GameWindow.Open(host, "Probe"))
                     Assert.True(Raylib.IsWindowReady());
@@ -225,4 +207,19 @@ public class WindowTests
                 pixels.Length);
         }
     });
+
+    /// <summary>A first start and a second on one save's folder, each in a process of its own.</summary>
+    static void TwoStarts(Action<string, bool> start)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Isolated.Run(() => start(folder, true));
+            Isolated.Run(() => start(folder, false));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
