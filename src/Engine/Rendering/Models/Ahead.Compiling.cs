@@ -9,14 +9,39 @@ public static partial class Ahead
         | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>
-    /// Compiles, on another thread, the code of every behaviour in a tree that has not run yet, with its lambdas: a page's
-    /// first frame would otherwise compile it on the main thread, while the player waits for the page.
+    /// Compiles, on another thread, the code of every behaviour in a tree that has not run yet, and of the templates that
+    /// they copy, with their lambdas: a page's first frame would otherwise compile it on the main thread, while the player
+    /// waits for the page. A routine's steps are still compiled where they first run.
     /// </summary>
-    public static void Compile(Node? root)
+    public static Task Compile(Node? root)
     {
-        var types = (root?.Subtree() ?? []).SelectMany(node => node.Behaviours).Select(behaviour => behaviour.GetType())
-            .Distinct().ToList();
-        Task.Run(() => types.ForEach(Compile)).Forget();
+        HashSet<Node> met = [];
+        HashSet<Type> types = [];
+        if (root is not null)
+            Gather(root, met, types);
+        return Task.Run(() =>
+        {
+            foreach (var type in types)
+                Compile(type);
+        });
+    }
+
+    static void Gather(Node root, HashSet<Node> met, HashSet<Type> types)
+    {
+        foreach (var node in root.Subtree())
+        {
+            if (!met.Add(node))
+                continue;
+            foreach (var behaviour in node.Behaviours)
+            {
+                types.Add(behaviour.GetType());
+                foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+                {
+                    if (field.GetValue(behaviour) is Behaviour { Node: { } template } && !met.Contains(template))
+                        Gather(template, met, types);
+                }
+            }
+        }
     }
 
     static void Compile(Type type)

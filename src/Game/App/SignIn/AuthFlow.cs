@@ -91,7 +91,7 @@ public sealed class AuthFlow : Behaviour
             .Select(owned => owned.ClientData?.characterPortrait).Prepend(champion?.characterPortrait)
             .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
         Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
-        Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node);
+        Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node).Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
     }
