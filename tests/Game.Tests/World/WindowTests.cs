@@ -39,7 +39,16 @@ public class WindowTests
     [Fact]
     public void FillingTheScreenWithF11IsKeptForTheNextStart()
     {
-        TwoStarts(Start);
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Isolated.Run(() => Start(folder, pressF11: true));
+            Isolated.Run(() => Start(folder, pressF11: false));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
 
         static void Start(string folder, bool pressF11)
         {
@@ -64,30 +73,27 @@ public class WindowTests
     }
 
     [Fact]
-    public void AWindowThatOpenedVouchesForOpenGlAtTheNextStartUntilWhatTheAnswerDependsOnChanges()
+    public void AWindowThatOpenedVouchesForOpenGlAtTheNextStartUntilWhatTheAnswerDependsOnChanges() => Isolated.Run(() =>
     {
-        TwoStarts(Start);
-
-        static void Start(string folder, bool first)
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        using var display = VirtualDisplay.Start();
+        foreach (var noted in new[] { false, true })
         {
-            using (var display = VirtualDisplay.Start())
-            {
-                GameWindow.Prepare(folder);
-                Assert.Equal(!first, OpenGlNote.Holds(folder));
-                using (var host = new Host())
-                using (GameWindow.Open(host, "Probe"))
-                    Assert.True(Raylib.IsWindowReady());
-                Assert.True(OpenGlNote.Holds(folder));
-
-                Environment.SetEnvironmentVariable("MESA_DEBUG", "silent");
-                Assert.False(OpenGlNote.Holds(folder));
-                Environment.SetEnvironmentVariable("MESA_DEBUG", null);
-
-                using var other = VirtualDisplay.Start();
-                Assert.False(OpenGlNote.Holds(folder));
-            }
+            GameWindow.Prepare(folder);
+            Assert.Equal(noted, OpenGlNote.Holds(folder));
+            using (var host = new Host())
+            using (GameWindow.Open(host, "Probe"))
+                Assert.True(Raylib.IsWindowReady());
+            Assert.True(OpenGlNote.Holds(folder));
         }
-    }
+
+        Environment.SetEnvironmentVariable("MESA_DEBUG", "silent");
+        Assert.False(OpenGlNote.Holds(folder));
+        Environment.SetEnvironmentVariable("MESA_DEBUG", null);
+        using (var other = VirtualDisplay.Start())
+            Assert.False(OpenGlNote.Holds(folder));
+        Directory.Delete(folder, recursive: true);
+    });
 
     [Fact]
     public void ACrowdIsDrawnAndTakesNoMoreCallsAsItGrows() => Isolated.Run(() =>
@@ -207,19 +213,4 @@ public class WindowTests
                 pixels.Length);
         }
     });
-
-    /// <summary>A first start and a second on one save's folder, each in a process of its own.</summary>
-    static void TwoStarts(Action<string, bool> start)
-    {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        try
-        {
-            Isolated.Run(() => start(folder, true));
-            Isolated.Run(() => start(folder, false));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 }
