@@ -49,8 +49,21 @@ public sealed class GameWindow : IDisposable
         Measure();
     }
 
-    /// <summary>Does on other threads what opening a window needs, so that <see cref="Open"/> has less to wait for.</summary>
-    public static void Prepare() => OpenGlCheck.AskAhead();
+    // The folder whose note on OpenGL is written once a window opens, and whether the note spoke for this start.
+    static string? noteFolder;
+    static bool vouched;
+
+    /// <summary>
+    /// Does on other threads what opening a window needs, so that <see cref="Open"/> has less to wait for. Given a folder,
+    /// it keeps there the answer that takes longest, for the next start on the same machine (see <see cref="OpenGlNote"/>).
+    /// </summary>
+    public static void Prepare(string? folder = null)
+    {
+        noteFolder = folder;
+        vouched = folder is not null && CanOpen && OpenGlNote.Holds(folder);
+        if (!vouched)
+            OpenGlCheck.AskAhead();
+    }
 
     /// <summary>Whether there is a display to open one on.</summary>
     public static bool CanOpen => DisplayCheck.IsAvailable;
@@ -103,7 +116,9 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true)
     {
         // Waited for first: another thread may still be asking the display (see Prepare), and Xlib is not to be shared.
-        var canDraw = OpenGlCheck.IsAvailable;
+        var (folder, trusted) = (noteFolder, vouched);
+        (noteFolder, vouched) = (null, false);
+        var canDraw = trusted || OpenGlCheck.IsAvailable;
         RequireDisplay();
         if (!canDraw)
             throw NeedsOpenGl();
@@ -112,10 +127,14 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
             | (verticalSync ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        if (trusted)
+            OpenGlNote.SetAside(folder!);
         Raylib.InitWindow((int)wanted.X, (int)wanted.Y, title);
         if (!Raylib.IsWindowReady())
             throw NeedsOpenGl();
 
+        if (folder is not null)
+            OpenGlNote.Write(folder);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         WindowsIcon.Apply();

@@ -45,7 +45,7 @@ static class PlayCommand
     {
         // The window opens while, on other threads, the content is read and the folder checked, the accounts read and the
         // save opened, in that order: the accounts come before the save, so that a damaged one leaves the save untouched.
-        GameWindow.Prepare();
+        GameWindow.Prepare(folder);
         Task.Run(GameAssets.WarmUp);
         var services = Task.Run(() =>
         {

@@ -18,6 +18,9 @@ static unsafe partial class DisplayCheck
 
     public static bool IsAvailable => answered || (answered = Ask());
 
+    /// <summary>Under X11, which server the display that answered is: its vendor and release.</summary>
+    public static string? Server { get; private set; }
+
     /// <summary>What to do about a missing display, on this system.</summary>
     public static string Advice => OperatingSystem.IsLinux() ? "Start it on a desktop, or set DISPLAY." : "Start it on a desktop.";
 
@@ -41,10 +44,12 @@ static unsafe partial class DisplayCheck
             return false;
 
         nint display = XOpenDisplay(0);
-        if (display != 0)
-            XCloseDisplay(display);
+        if (display == 0)
+            return false;
 
-        return display != 0;
+        Server = $"{Marshal.PtrToStringUTF8(XServerVendor(display))} {XVendorRelease(display)}";
+        XCloseDisplay(display);
+        return true;
     }
 
     static bool HasMacDisplay()
@@ -58,6 +63,12 @@ static unsafe partial class DisplayCheck
 
     [LibraryImport(X11)]
     internal static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial nint XServerVendor(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XVendorRelease(nint display);
 
     [LibraryImport("user32")]
     private static partial int GetSystemMetrics(int index);

@@ -16,4 +16,7 @@ public sealed class SceneLoad(int index)
 
     /// <summary>Gets what the prepared scene will draw ready on other threads, while it is held.</summary>
     public void PrepareAhead() => Ahead.Prepare(Content);
+
+    /// <summary>A behaviour of the prepared scene, asleep or not.</summary>
+    public T? Find<T>() where T : class => Content?.GetInChildren<T>(includeInactive: true);
 }

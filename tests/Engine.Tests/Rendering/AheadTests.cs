@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Gloamreach.Engine.Tests.Rendering;
 
 public class AheadTests : EngineTest
@@ -30,5 +32,40 @@ public class AheadTests : EngineTest
         // A painting ahead is handed over once, and not held for a second upload.
         Assert.Equal([1], painting.Paint());
         Assert.Equal([2], painting.Paint());
+    }
+
+    [Fact]
+    public void ATreesCodeAndThatOfTheTemplatesItCopiesAreCompiledAheadSoThatTheirFirstRunCompilesNothing()
+    {
+        var page = new Node("Page").With(new Lister { template = new Node("Cell").With(new Cell()).Require<Cell>() });
+        var compiling = Ahead.Compile(page);
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(1)));
+
+        var lister = page.Require<Lister>();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var listed = lister.List(3);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(12, listed);
+        Assert.Equal(0, compiled);
+    }
+
+    sealed class Lister : Behaviour
+    {
+        public Cell template = null!;
+
+        public int List(int count)
+        {
+            Func<int, int> twice = step => template.Twice(step);
+            var sum = 0;
+            for (var step = 1; step <= count; step++)
+                sum += twice(step);
+            return sum;
+        }
+    }
+
+    sealed class Cell : Behaviour
+    {
+        public int Twice(int value) => value * 2;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Gloamreach.Desktop;
+using Gloamreach.Desktop.Platform;
 using Gloamreach.Playtest.Gallery;
 using Gloamreach.Playtest.Samples;
 using Raylib_cs;
@@ -70,6 +71,29 @@ public class WindowTests
 
         static bool FillsTheScreen() => Raylib.GetScreenWidth() == Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
     }
+
+    [Fact]
+    public void AWindowThatOpenedVouchesForOpenGlAtTheNextStartUntilWhatTheAnswerDependsOnChanges() => Isolated.Run(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        using var display = VirtualDisplay.Start();
+        foreach (var noted in new[] { false, true })
+        {
+            GameWindow.Prepare(folder);
+            Assert.Equal(noted, OpenGlNote.Holds(folder));
+            using (var host = new Host())
+            using (GameWindow.Open(host, "Probe"))
+                Assert.True(Raylib.IsWindowReady());
+            Assert.True(OpenGlNote.Holds(folder));
+        }
+
+        Environment.SetEnvironmentVariable("MESA_DEBUG", "silent");
+        Assert.False(OpenGlNote.Holds(folder));
+        Environment.SetEnvironmentVariable("MESA_DEBUG", null);
+        using (var other = VirtualDisplay.Start())
+            Assert.False(OpenGlNote.Holds(folder));
+        Directory.Delete(folder, recursive: true);
+    });
 
     [Fact]
     public void ACrowdIsDrawnAndTakesNoMoreCallsAsItGrows() => Isolated.Run(() =>

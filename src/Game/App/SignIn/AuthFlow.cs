@@ -1,4 +1,5 @@
 using Gloamreach.Game.Menu;
+using Gloamreach.Game.Menu.Frame;
 
 namespace Gloamreach.Game.App;
 
@@ -6,6 +7,9 @@ namespace Gloamreach.Game.App;
 public sealed class AuthFlow : Behaviour
 {
     const float WalletPatienceSeconds = 3, VersionNoticeSeconds = 5;
+
+    // The splash is nearly opaque by then, and the collection's pause is spent inside the fade's own second.
+    const float CollectAtAlpha = 0.9f;
 
     public Widget splashes = null!;
     public Label connect = null!;
@@ -52,6 +56,7 @@ public sealed class AuthFlow : Behaviour
 
         ConnectWallet().Forget();
         yield return Wait.Until(SpacetimeMirror.Initialized);
+        var collected = false;
         for (var preparing = true; splashes.Alpha < 1; preparing = false)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);
@@ -60,17 +65,21 @@ public sealed class AuthFlow : Behaviour
             // Not in the frame that connected, which was long already.
             if (preparing)
                 PrepareMenu(menu);
+            else if (!collected && splashes.Alpha >= CollectAtAlpha)
+                collected = Collect();
         }
 
         SpacetimeMirror.StartedTransition();
-        Collections.BeforeMenu();
+        if (!collected)
+            Collect();
         menu.Held = false;
     }
 
     /// <summary>
     /// What the menu's first frames would do, and need the mirror for, is begun under the fade: the player's save is read,
-    /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champion's portrait
-    /// is painted once, small, so that its painter's code, compiled only when first run, is ready for the menu's first frame.
+    /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champions' portraits
+    /// are painted once, small, so that their painters' code, compiled only when first run, is ready for the menu's first
+    /// frame and the roster's. The champions' pages, which the player opens next, have their code compiled likewise.
     /// </summary>
     static void PrepareMenu(SceneLoad menu)
     {
@@ -78,10 +87,19 @@ public sealed class AuthFlow : Behaviour
         menu.PrepareAhead();
         var champion = SelectedChampion.Find()?.ClientData;
         Ahead.Prepare(champion?.menuAppearance);
-        if (champion?.characterPortrait is { } portrait && Picture.Of(portrait) is { } picture)
-            Task.Run(() => picture.Paint(4, 4, 1)).Forget();
+        var portraits = SpacetimeMirror.Roster.Champions.Where(owned => owned.IsOwned)
+            .Select(owned => owned.ClientData?.characterPortrait).Prepend(champion?.characterPortrait)
+            .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
+        Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
+        Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node).Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
+    }
+
+    static bool Collect()
+    {
+        Collections.BeforeMenu();
+        return true;
     }
 
     static async Task ConnectWallet()

@@ -5,8 +5,8 @@ namespace Gloamreach.Game.App;
 /// <summary>
 /// When the collector may stop the game: never while an allowance lasts, made after a full collection while the screen is
 /// still covered, so that what came before is not paid for where the player sees it. The menu before the first run has
-/// its allowance from the end of the sign-in's fade, a run from its loading black. A run that outlasts its allowance goes
-/// on with brief collections only; after a run, the collector does as it likes in the menu.
+/// its allowance from the last tenth of the sign-in's fade, a run from its loading black. A run that outlasts its
+/// allowance goes on with brief collections only; after a run, the collector does as it likes in the menu.
 /// </summary>
 public static class Collections
 {

@@ -120,6 +120,11 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     {
         if (Scenes.Current == SceneIndex.Arena)
             Settings.Set(OpenRunSetting, SceneIndex.Arena);
+
+        // The sign-in's wait is spent making a connection's row caches once, unopened: its types are then ready when the
+        // player's own connection is made, and nothing is sent before sign-in has said who that is.
+        if (Scenes.Current == SceneIndex.SignIn && Conn is null)
+            Task.Run(() => new DbConnection()).Forget();
     }
 
     protected override void WhenQuitting()

@@ -1,0 +1,61 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Gloamreach.Engine;
+
+public static partial class Ahead
+{
+    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>
+    /// Compiles, on another thread, the code of every behaviour in a tree that has not run yet, and of the templates that
+    /// they copy, with their lambdas: a page's first frame would otherwise compile it on the main thread, while the player
+    /// waits for the page. A routine's steps are still compiled where they first run.
+    /// </summary>
+    public static Task Compile(Node? root)
+    {
+        HashSet<Node> met = [];
+        HashSet<Type> types = [];
+        if (root is not null)
+            Gather(root, met, types);
+        return Task.Run(() =>
+        {
+            foreach (var type in types)
+                Compile(type);
+        });
+    }
+
+    static void Gather(Node root, HashSet<Node> met, HashSet<Type> types)
+    {
+        foreach (var node in root.Subtree())
+        {
+            if (!met.Add(node))
+                continue;
+            foreach (var behaviour in node.Behaviours)
+            {
+                types.Add(behaviour.GetType());
+                foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+                {
+                    if (field.GetValue(behaviour) is Behaviour { Node: { } template } && !met.Contains(template))
+                        Gather(template, met, types);
+                }
+            }
+        }
+    }
+
+    static void Compile(Type type)
+    {
+        if (type.ContainsGenericParameters)
+            return;
+
+        foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+
+        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+            Compile(nested);
+    }
+}
