@@ -109,6 +109,24 @@ public sealed class RunTests : ServerTest
             (client.Balance(Currency.EquipmentShards), client.Balance(Currency.ChampionShards)));
     }
 
+    [Theory]
+    [InlineData("The Twisting Burrows", false)]
+    [InlineData("Decay's End", true)]
+    public void OnlyTheLastChaptersMinutesPayTalentShardsAndARepeatedReportPaysNoMore(string chapter, bool pays)
+    {
+        var client = Join();
+        client.Prepare(save => save.OpenArena(chapter));
+        client.Do(client.EmbarkTo(chapter));
+        Now = Now.AddHours(5);
+        client.Disembark(seconds: 5 * 60 * 60 - 1);
+        var talents = client.Balance(Currency.TalentShards);
+        client.Disembark(seconds: 5 * 60 * 60 - 1);
+
+        // 299 minutes at six in a hundred each pay about eighteen.
+        Assert.Equal(pays, talents is > 0 and < 299);
+        Assert.Equal(pays ? talents : 0, client.Balance(Currency.TalentShards));
+    }
+
     [Fact]
     public void ASlotPaysOnceOnlyForItsOwnerEvenAfterTheRunAndIncomeDoublesOnce()
     {

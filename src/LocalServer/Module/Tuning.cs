@@ -32,6 +32,13 @@ static class Tuning
     /// </summary>
     public const int ChaptersPerMinuteShard = 2;
 
+    /// <summary>
+    /// Each whole minute of a chapter run past the first talent chapter has this chance, per chapter past it, of a talent
+    /// shard: late on, when a quality costs weeks, talents still come a few a week.
+    /// </summary>
+    public const double TalentShardChancePerMinute = 0.01;
+    public const int FirstTalentChapter = 6;
+
     /// <summary>How long after its end a run's score can still change.</summary>
     public static readonly TimeSpan LateReportTime = TimeSpan.FromMinutes(10);
 

@@ -44,16 +44,22 @@ static class RunIncome
         }
 
         /// <summary>
-        /// Shards for each whole minute of a chapter run, won or lost, more in later chapters, so that a player held at a wall
-        /// still gains towards the next upgrade. Only minutes not yet paid count, as late reports settle the run again.
+        /// Shards for each whole minute of a chapter run, won or lost, more in later chapters, and by chance a talent shard in
+        /// the last ones, so that a player held at a wall still gains towards the next upgrade. Only minutes not yet paid count, as late reports settle the run again.
         /// </summary>
         public void PayChapterMinutes(CampaignEntry arena, int paidSeconds, int seconds)
         {
-            var shards = (seconds / 60 - paidSeconds / 60) * (Math.Max(arena.Index, 0) / Tuning.ChaptersPerMinuteShard);
+            var minutes = seconds / 60 - paidSeconds / 60;
+            var shards = minutes * (Math.Max(arena.Index, 0) / Tuning.ChaptersPerMinuteShard);
             if (shards <= 0)
                 return;
             player.Earn(Currency.EquipmentShards, shards);
             player.Earn(Currency.ChampionShards, shards);
+
+            var chance = (arena.Index - Tuning.FirstTalentChapter + 1) * Tuning.TalentShardChancePerMinute;
+            var talents = chance > 0 ? Enumerable.Range(0, minutes).Count(_ => player.World.Chance(chance)) : 0;
+            if (talents > 0)
+                player.Earn(Currency.TalentShards, talents);
         }
 
         /// <summary>
