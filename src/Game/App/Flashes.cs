@@ -21,5 +21,15 @@ public static class Flashes
         return timer.Node;
     }
 
+    /// <summary>More of one flash within the second that each lasts than the densest fight has shown.</summary>
+    const int AtOnce = 64;
+
+    /// <summary>Copies a flash ahead, for as many as may show at once, so that a fight at its height makes none.</summary>
+    public static void Prepare(Node? template)
+    {
+        if (template is not null)
+            PoolManager.Prepare(template.GetOrAdd<DisableTimer>(), AtOnce, "Effects");
+    }
+
     public static Node? Show(Node? template, Node at) => Show(template, at.Position, at.Rotation);
 }
