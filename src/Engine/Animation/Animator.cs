@@ -78,7 +78,11 @@ public sealed class Animator : Behaviour
 
     // A pooled object would otherwise look its parts up at its first death, in the middle of a fight. A copy does so as it
     // is made, which a pool may do ahead; an original, as it is created.
-    protected internal override void WhenCopied() => PrepareSwitches();
+    protected internal override void WhenCopied()
+    {
+        PrepareSwitches();
+        values ??= Machine?.FreshValues();
+    }
 
     protected override void WhenCreated()
     {

@@ -46,7 +46,11 @@ sealed class Pool(Behaviour template, Node? parent)
     {
         waiting.EnsureCapacity(amount);
         while (placed + unplaced.Count < amount)
-            unplaced.Push(template.Node.CopyDetached());
+        {
+            var copy = template.Node.CopyDetached();
+            copy.Add(new PoolCallback());
+            unplaced.Push(copy);
+        }
     }
 
     public void Shrink(float share)
