@@ -274,6 +274,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     protected virtual void PrepareToListen()
     {
+        // These three, and the one that a steered enemy adds.
         ExpectListening(4);
         (heardPause, heardTarget, heardRecentring) = (OnPauseEntity, SetEnemyTarget, FollowFloorIfFallen);
     }
