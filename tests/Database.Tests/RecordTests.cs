@@ -24,6 +24,26 @@ public class RecordTests
     }
 
     [Fact]
+    public async Task ACallsArgumentsGivenBackOnAnotherThreadAreWhatTheNextCallIsReadInto()
+    {
+        static Reducer.ValidateEnemies Read(int mob) => (Reducer.ValidateEnemies)Reducer.Decode(nameof(Reducer.ValidateEnemies),
+            Bsatn.Encode(new Reducer.ValidateEnemies([new(mob, 0, 1, 3, 1), new(mob, 1, 1, 3, 1)])))!;
+
+        // Each on a thread of its own: read where a server receives, given back where it runs the call, as its door does.
+        static Task<T> OnItsOwn<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+        var first = await OnItsOwn(() => Read(7));
+        await OnItsOwn(() =>
+        {
+            first.Release();
+            return 0;
+        });
+        var second = await OnItsOwn(() => Read(9));
+
+        Assert.Same(first.Requests, second.Requests);
+        Assert.Equal([9, 9], second.Requests.Select(request => request.Address));
+    }
+
+    [Fact]
     public void RecordsThatDifferOnlyInsideAListAreUnequal()
     {
         var sheet = new Stat(1, default, [new(0, 1, 2, 3, 4)]);

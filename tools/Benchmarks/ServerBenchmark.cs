@@ -22,6 +22,9 @@ static class ServerBenchmark
 
     /// <summary>Set to 1 in the server's process to have it print the types that it allocates most after each round.</summary>
     const string SampleAllocations = "SAMPLE_ALLOCATIONS";
+
+    /// <summary>Set to 1 in the server's process to have it print how long each collection stopped it, and why.</summary>
+    const string TimeCollections = "TIME_COLLECTIONS";
     static readonly int[] Doubling = [1000, 2000, 4000, 8000, 16_000, 32_000, 64_000];
 
     /// <param name="args">Rates to offer in place of the doubling ones, and NAME=VALUE settings for the server's process.</param>
@@ -84,15 +87,20 @@ static class ServerBenchmark
     /// <summary>Serves a save in the folder over loopback, tells its address, and stops when its input ends.</summary>
     public static void Host(string folder)
     {
+        // Listening before anything else runs: a listener made while other threads raise their first events can deadlock
+        // with them, each holding a lock that the other waits for.
+        using var sampler = Environment.GetEnvironmentVariable(SampleAllocations) == "1" ? new AllocationSampler() : null;
+        using var timer = Environment.GetEnvironmentVariable(TimeCollections) == "1" ? new CollectionTimer() : null;
         using var server = new GameServer(new ServerOptions { DataDirectory = Path.Combine(folder, "server") }).Start();
         var door = WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0)).Result;
-        using var sampler = Environment.GetEnvironmentVariable(SampleAllocations) == "1" ? new AllocationSampler() : null;
         Console.WriteLine(door.Url);
         for (var asked = 0; Console.ReadLine() is not null; asked++)
         {
             // Asked at the start and at the end of each round: the samples of a round are those taken in between.
             if (sampler?.Report(30) is { } report && asked % 2 == 1)
                 Console.Error.WriteLine(report);
+            if (timer?.Report() is { Length: > 0 } collections && asked % 2 == 1)
+                Console.Error.WriteLine(collections);
             if (CallTrace.On && CallTrace.Report() is { } stages && asked % 2 == 1)
                 Console.Error.WriteLine(stages);
             Console.WriteLine(HostUsage.Collections());

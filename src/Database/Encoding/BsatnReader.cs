@@ -110,7 +110,7 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
     internal List<T> ReadList<T, TState>(TState state, ReadItemWith<T, TState> readItem)
     {
         var count = ReadCount();
-        var items = new List<T>((int)Math.Min(count, MostReserved));
+        var items = SpareLists<T>.Take((int)Math.Min(count, MostReserved));
         for (var i = 0; i < count; i++)
             items.Add(readItem(ref this, state));
         return items;
@@ -118,8 +118,9 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
 
     public List<T> ReadList<T>(ReadItem<T> readItem)
     {
+        // Into a list given back, if any: a call's arguments are read on one thread and given back on another.
         var count = ReadCount();
-        var items = new List<T>((int)Math.Min(count, MostReserved));
+        var items = SpareLists<T>.Take((int)Math.Min(count, MostReserved));
         for (var i = 0; i < count; i++)
             items.Add(readItem(ref this));
         return items;

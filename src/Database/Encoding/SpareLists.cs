@@ -1,20 +1,25 @@
 namespace Gloamreach.Database;
 
 /// <summary>
-/// Lists that a row type gives back once the cache has replaced the row that held them and raised its events, for the
-/// reader to fill again. Per thread, as a connection decodes on the thread that ticks it.
+/// Lists given back once nothing reads them, for the reader to fill again: a row's once the cache has replaced it and raised
+/// its events, and a call's arguments once it has run. Shared by all threads, since the server reads a call on the thread
+/// that received it and gives its lists back on its own.
 /// </summary>
 public static class SpareLists<T>
 {
-    // A row gives one back for each that it takes, so a few cover every table that gives.
-    const int MostKept = 16;
+    // A few calls' worth in flight at once; more would only hold memory.
+    const int MostKept = 256;
 
-    [ThreadStatic]
-    static Stack<List<T>>? free;
+    static readonly Stack<List<T>> free = [];
+    static readonly Lock gate = new();
 
     public static List<T> Take(int capacity)
     {
-        if (free is null || !free.TryPop(out var list))
+        List<T>? list;
+        lock (gate)
+            free.TryPop(out list);
+
+        if (list is null)
             return new List<T>(capacity);
 
         list.EnsureCapacity(capacity);
@@ -24,11 +29,11 @@ public static class SpareLists<T>
     /// <summary>Only for a list that nothing will read again.</summary>
     public static void Give(List<T> list)
     {
-        free ??= [];
-        if (free.Count >= MostKept)
-            return;
-
         list.Clear();
-        free.Push(list);
+        lock (gate)
+        {
+            if (free.Count < MostKept)
+                free.Push(list);
+        }
     }
 }

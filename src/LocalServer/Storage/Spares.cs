@@ -8,8 +8,9 @@ namespace Gloamreach.LocalServer.Storage;
 /// </summary>
 sealed class Spares<T> where T : class
 {
-    // A few rolls in flight at once; more spare lists than this would only hold memory.
-    const int MostLists = 64, MostItems = 4096;
+    // Enough for the rolls of every call in flight under load, whose enemies come back a group at a time; more would only
+    // hold memory.
+    const int MostLists = 1024, MostItems = 65536;
 
     readonly Stack<List<T>> lists = [];
     readonly Stack<T> items = [];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
 namespace Gloamreach.LocalServer.Rules;
@@ -9,9 +10,25 @@ static class QuestProgress
     public const string Cleared = "cleared";
 
     // Every event compares its targets with those of each open quest, and a definition's never change.
-    static readonly ConditionalWeakTable<QuestDefinitionEntry, string> targetKeys = [];
+    static readonly ConditionalWeakTable<QuestDefinitionEntry, Targeting> targetKeys = [];
 
-    static string RecordKey(int trigger, IEnumerable<string> targets) => $"{trigger}:{Names.Key(targets)}";
+    sealed record Targeting(int Count, string Key);
+
+    // Every kill and wave reaches a record, under one of a few keys, so each is made once; a bound keeps other text out.
+    const int MostRecordKeys = 4096;
+    static readonly ConcurrentDictionary<(int, string), string> recordKeys = new();
+
+    static string RecordKey(int trigger, IEnumerable<string> targets)
+    {
+        var names = Names.Key(targets);
+        if (recordKeys.TryGetValue((trigger, names), out var known))
+            return known;
+
+        var key = $"{trigger}:{names}";
+        if (recordKeys.Count < MostRecordKeys)
+            recordKeys.TryAdd((trigger, names), key);
+        return key;
+    }
 
     extension(QuestDefinitionEntry definition)
     {
@@ -22,9 +39,12 @@ static class QuestProgress
 
         public bool IsAbout(params string[] targets) => definition.IsAbout(targets.Length, Names.Key(targets));
 
-        bool IsAbout(int count, string key) => definition.Targets.Count == count
-            && targetKeys.GetValue(definition, static entry => Names.Key(entry.Targets)) == key;
+        bool IsAbout(int count, string key) =>
+            targetKeys.GetValue(definition, static entry => new(entry.Targets.Count, Names.Key(entry.Targets))) is var targeting
+            && targeting.Count == count && targeting.Key == key;
     }
+
+    static readonly List<(Quest, QuestDefinitionEntry)> NoneOpen = [];
 
     /// <summary>A survival goal under a minute's worth of seconds counts minutes.</summary>
     public static int SecondsPerUnit(QuestDefinitionEntry definition) => definition.TargetCount < 60 ? 60 : 1;
@@ -121,21 +141,24 @@ static class QuestProgress
                 player.Loot(definition.QuestName, reward.TargetAddress, checked(reward.Quantity * times));
         }
 
+        /// <returns>A list of its own, since advancing one quest can reach others; one that nobody adds to if none is open.</returns>
         List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, string[] targets)
         {
-            var (key, open) = (Names.Key(targets), new List<(Quest, QuestDefinitionEntry)>());
+            var key = Names.Key(targets);
+            List<(Quest, QuestDefinitionEntry)>? open = null;
 
             // Read in place: nothing changes a quest until they are all found.
             var (table, rows) = (player.Quests.Table, player.Quests.Table.PartitionOf(player.Identity));
-            foreach (var id in table.KeysIn(player.Identity, (int)trigger))
+            var ids = table.KeysIn(player.Identity, (int)trigger);
+            for (var i = 0; i < ids.Count; i++)
             {
-                var quest = (Quest)rows![id];
+                var quest = (Quest)rows![ids[i]];
                 if (!quest.QuestCompleted
                     && player.DefinitionOf(quest) is { } definition && definition.IsAbout(targets.Length, key))
-                    open.Add((quest, definition));
+                    (open ??= []).Add((quest, definition));
             }
 
-            return open;
+            return open ?? NoneOpen;
         }
     }
 }

@@ -1,0 +1,69 @@
+using System.Diagnostics.Tracing;
+
+namespace Gloamreach.Benchmarks;
+
+/// <summary>
+/// Each collection in the server's own process, from the runtime's events: how long stopping the threads took, how long the
+/// collection itself, and what it kept. A long pause that promotes little shows which of the two to look at.
+/// </summary>
+sealed class CollectionTimer : EventListener
+{
+    const int Start = 1, End = 2, RestartEnd = 3, HeapStats = 4, SuspendEnd = 8, SuspendBegin = 9;
+    const long GcKeyword = 0x1;
+
+    readonly Lock gate = new();
+    readonly List<string> lines = [];
+    DateTime suspending, started, ended, suspended;
+    int generation;
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, EventLevel.Informational, (EventKeywords)GcKeyword);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        lock (gate)
+        {
+            switch (e.EventId)
+            {
+                case SuspendBegin:
+                    suspending = e.TimeStamp;
+                    break;
+                case SuspendEnd:
+                    suspended = e.TimeStamp;
+                    break;
+                case Start:
+                    (started, generation) = (e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                    break;
+                case End:
+                    ended = e.TimeStamp;
+                    break;
+                case HeapStats:
+                    var promoted = Convert.ToInt64(Payload(e, "TotalPromotedSize0")) + Convert.ToInt64(Payload(e, "TotalPromotedSize1"));
+                    lines.Add($"gen {generation}: stopping {Ms(suspending, suspended),5:F1} ms, collecting {Ms(started, ended),6:F1} ms, "
+                        + $"promoted {promoted / 1e6,5:F1} MB");
+                    break;
+                case RestartEnd when lines.Count > 0:
+                    lines[^1] += $", paused {Ms(suspending, e.TimeStamp),6:F1} ms in all";
+                    break;
+            }
+        }
+    }
+
+    /// <returns>A line for each collection since the last report.</returns>
+    public string Report()
+    {
+        lock (gate)
+        {
+            var text = string.Join('\n', lines.Select(line => "    " + line));
+            lines.Clear();
+            return text;
+        }
+    }
+
+    static object? Payload(EventWrittenEventArgs e, string name) => e.Payload![e.PayloadNames!.IndexOf(name)];
+
+    static double Ms(DateTime from, DateTime to) => (to - from).TotalMilliseconds;
+}
