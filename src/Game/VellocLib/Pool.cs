@@ -8,7 +8,7 @@ sealed class Pool(Behaviour template, Node? parent)
     /// <summary>Copies made ahead and never placed, so that none of their own code has run yet.</summary>
     readonly Stack<Node> unplaced = [];
 
-    public float LastUsedTime { get; private set; }
+    public double LastUsedTime { get; private set; }
 
     public int Size => waiting.Count;
 
@@ -17,7 +17,7 @@ sealed class Pool(Behaviour template, Node? parent)
 
     public Behaviour Pull()
     {
-        LastUsedTime = Clock.Time;
+        LastUsedTime = Clock.Now;
         while (waiting.TryDequeue(out var entry))
         {
             entry.IsWaiting = false;
@@ -30,7 +30,7 @@ sealed class Pool(Behaviour template, Node? parent)
 
     public void Push(PoolCallback entry)
     {
-        LastUsedTime = Clock.Time;
+        LastUsedTime = Clock.Now;
         if (entry.IsWaiting)
             return;
         entry.IsWaiting = true;
