@@ -76,8 +76,21 @@ public sealed class Animator : Behaviour
         Enter(Machine.Find(stateName), blend: 0);
     }
 
-    // A pooled object is created once, and would otherwise look its parts up at its first death, in the middle of a fight.
+    // A pooled object would otherwise look its parts up at its first death, in the middle of a fight. A copy does so as it
+    // is made, which a pool may do ahead; an original, as it is created.
+    protected internal override void WhenCopied()
+    {
+        PrepareSwitches();
+        values ??= Machine?.FreshValues();
+    }
+
     protected override void WhenCreated()
+    {
+        if (switches is null)
+            PrepareSwitches();
+    }
+
+    void PrepareSwitches()
     {
         if (Machine is { SwitchedParts: { Length: > 0 } parts })
             Switches.Prepare(parts);

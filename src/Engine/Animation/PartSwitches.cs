@@ -35,6 +35,7 @@ sealed class PartSwitches(Node root)
     public void Prepare(string[] parts)
     {
         touched.EnsureCapacity(parts.Length);
+        held.Capacity = parts.Length;
         foreach (var part in parts)
         {
             if (!touched.ContainsKey(part) && Found(part) is { Length: > 0 } nodes)

@@ -17,6 +17,8 @@ sealed class TreeCopy
         var root = copy.CopyShape(source);
         foreach (var behaviour in copy.behaviours)
             FieldCopier.For(behaviour.GetType())(behaviour, copy.counterparts[behaviour], copy);
+        foreach (var behaviour in copy.behaviours)
+            ((Behaviour)copy.counterparts[behaviour]).WhenCopied();
 
         copy.counterparts.Clear();
         copy.behaviours.Clear();

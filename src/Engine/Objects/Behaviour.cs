@@ -34,6 +34,12 @@ public abstract partial class Behaviour
     /// <summary>Once, at the node's first activation, enabled or not.</summary>
     protected virtual void WhenCreated() { }
 
+    /// <summary>
+    /// On a copy that is whole but not yet placed, which a pool may do long before the copy is first switched on: for work
+    /// that needs only the copy's own tree, and is better done then than in the middle of a fight.
+    /// </summary>
+    protected internal virtual void WhenCopied() { }
+
     /// <summary>Each time it begins to run, after the creations of everything activated with it.</summary>
     protected virtual void WhenEnabled() { }
 

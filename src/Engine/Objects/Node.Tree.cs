@@ -10,6 +10,9 @@ public sealed partial class Node
 
     public ReadOnlyList<Node> Children => new(children);
 
+    /// <summary>Room for that many children, for a node that gains them in the middle of a fight.</summary>
+    public void ExpectChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>Rises whenever this node's children are added, removed, reordered or switched on or off.</summary>
     public int ChildrenVersion { get; private set; }
 

@@ -103,6 +103,9 @@ public abstract class Collider : Behaviour, IPoseWatcher
         }
     }
 
+    // Its listeners are known once it is copied, so a copy that a pool makes ahead has their room before the fight.
+    protected internal override void WhenCopied() => MeetNeighbours();
+
     protected override void WhenCreated() => Node.Watch(this);
 
     protected override void WhenEnabled()

@@ -31,6 +31,9 @@ public abstract partial class Behaviour
             last.Stop();
     }
 
+    /// <summary>Room for that many routines at once, for a pooled copy made ahead to start them without garbage.</summary>
+    protected void ExpectRoutines(int count) => (routines ??= []).EnsureCapacity(count);
+
     internal void Forget(Routine routine) => routines?.Remove(routine);
 
     Routine Start(Routine routine)

@@ -16,6 +16,11 @@ public sealed class Routine
 
     internal Routine(Behaviour owner, IEnumerator<Wait>? steps) => (this.owner, this.steps) = (owner, steps);
 
+    /// <summary>A routine that belongs to nobody and runs nothing, made ahead for a behaviour to take over.</summary>
+    public Routine()
+    {
+    }
+
     /// <summary>A routine that only waits and then acts, which needs no steps of its own to be made.</summary>
     internal Routine(Behaviour owner, float seconds, Action then) : this(owner, NoSteps) =>
         (this.then, wait) = (then, Wait.Seconds(seconds));

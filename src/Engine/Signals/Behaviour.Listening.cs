@@ -8,6 +8,9 @@ public abstract partial class Behaviour
     protected void ListenWhileEnabled<T>(SignalOf<T> signal, T handler) where T : Delegate =>
         Listen(whileEnabled ??= [], signal, handler);
 
+    /// <summary>Room for that many signals heard while alive, so that a pooled copy made ahead makes none as it starts.</summary>
+    protected void ExpectListening(int signals) => (whileAlive ??= []).EnsureCapacity(signals);
+
     /// <summary>
     /// Joins the signal until this behaviour is destroyed, hidden or not. Call it once, from <see cref="WhenCreated"/>.
     /// </summary>

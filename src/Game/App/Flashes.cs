@@ -5,6 +5,9 @@ namespace Gloamreach.Game.App;
 /// <summary>Shows one-off flashes and bursts, which are pooled and put away again after a moment.</summary>
 public static class Flashes
 {
+    /// <summary>More of one flash within the second that each lasts than the densest fight has shown.</summary>
+    const int AtOnce = 64;
+
     /// <param name="template">Any node; none shows nothing.</param>
     /// <param name="seconds">The longest that it stays. An effect may switch itself off sooner.</param>
     public static Node? Show(Node? template, Vector3 position, Quaternion? rotation = null, float seconds = 1)
@@ -19,6 +22,13 @@ public static class Flashes
         timer.Node.Rotation = rotation ?? Quaternion.Identity;
         timer.Node.Active = true;
         return timer.Node;
+    }
+
+    /// <summary>Copies a flash ahead, for as many as may show at once, so that a fight at its height makes none.</summary>
+    public static void Prepare(Node? template)
+    {
+        if (template is not null)
+            PoolManager.Prepare(template.GetOrAdd<DisableTimer>(), AtOnce, "Effects");
     }
 
     public static Node? Show(Node? template, Node at) => Show(template, at.Position, at.Rotation);

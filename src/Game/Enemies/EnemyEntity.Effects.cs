@@ -12,6 +12,9 @@ public abstract partial class EnemyEntity
     // Given back at each death, so that only as many are made as burn at once, and not one for each mob that ever burns.
     static readonly Stack<OverTime> spareEffects = [];
 
+    /// <summary>Enough for a burn, a poison and a status together, each with its look and its timer's routine.</summary>
+    const int EffectsAtOnce = 4;
+
     // Stunned or bound, which also freezes the animation.
     bool isHeld;
 
@@ -60,6 +63,16 @@ public abstract partial class EnemyEntity
             ProjectileEffectType.Binding when resist != 1 => (0, sourceDamage * 0.1f),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Makes records ahead until that many wait, each with its timer and routine, so that more mobs burning at once than
+    /// ever before takes no new ones.
+    /// </summary>
+    public static void PrepareEffects(int count)
+    {
+        while (spareEffects.Count < count)
+            spareEffects.Push(OverTime.Ahead());
     }
 
     void ApplyStatus(ProjectileModifierData data, float speed, float seconds) =>
@@ -158,6 +171,13 @@ public abstract partial class EnemyEntity
         public float Strength;
 
         public TickTimer? Timer => timer;
+
+        public static OverTime Ahead()
+        {
+            var made = new OverTime(null!);
+            made.timer = new TickTimer(made.Applied, made.Ended, made.Ticked);
+            return made;
+        }
 
         /// <summary>Ready for another enemy, holding nothing of this one's.</summary>
         public OverTime GiveBack()

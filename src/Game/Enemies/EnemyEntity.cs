@@ -22,6 +22,10 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     public Node? elementalVFXHolder;
     public LayerMask LOSMask = Masks.Player;
 
+    Action<bool>? heardPause;
+    Action<IDamagable>? heardTarget;
+    Action<Vector2>? heardRecentring;
+
     protected float turnSpeed;
     protected float speedModifier;
 
@@ -259,14 +263,32 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         PausedPosition += offset.OnGround;
     }
 
+    // A pool may copy a mob long before its first spawn, and then that spawn, in the middle of a fight, makes none of these.
+    protected override void WhenCopied()
+    {
+        base.WhenCopied();
+        PrepareToListen();
+        (elementalVFXHolder ??= Node.AddChild("VFX Holder")).ExpectChildren(EffectsAtOnce);
+        ExpectRoutines(EffectsAtOnce);
+    }
+
+    protected virtual void PrepareToListen()
+    {
+        // These three, and the one that a steered enemy adds.
+        ExpectListening(4);
+        (heardPause, heardTarget, heardRecentring) = (OnPauseEntity, SetEnemyTarget, FollowFloorIfFallen);
+    }
+
     protected override void WhenCreated()
     {
         InitializeEnemyStats(new EnemySpawnManager.EnemyInit(EntityParams));
         OnSpawn();
         WatchDogState = StopWatchDog.WatchDogState.Init;
-        ListenWhileRunning(Hub.Gameplay.OnGamePaused, OnPauseEntity);
-        ListenWhileRunning(Hub.Gameplay.OnEnemyTargetOverride, SetEnemyTarget);
-        ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, FollowFloorIfFallen);
+        if (heardPause is null)
+            PrepareToListen();
+        ListenWhileRunning(Hub.Gameplay.OnGamePaused, heardPause!);
+        ListenWhileRunning(Hub.Gameplay.OnEnemyTargetOverride, heardTarget!);
+        ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, heardRecentring!);
     }
 
     protected override void WhenEnabled()

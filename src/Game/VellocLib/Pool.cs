@@ -5,9 +5,15 @@ sealed class Pool(Behaviour template, Node? parent)
 {
     readonly Queue<PoolCallback> waiting = [];
 
+    /// <summary>Copies made ahead and never placed, so that none of their own code has run yet.</summary>
+    readonly Stack<Node> unplaced = [];
+
     public double LastUsedTime { get; private set; }
 
     public int Size => waiting.Count;
+
+    /// <summary>Every copy that this pool has placed and not destroyed, in use or waiting.</summary>
+    int placed;
 
     public Behaviour Pull()
     {
@@ -32,7 +38,26 @@ sealed class Pool(Behaviour template, Node? parent)
         waiting.Enqueue(entry);
     }
 
-    public void Shrink(float share) => KeepOnly(Maths.CeilToInt((1 - share) * waiting.Count(IsFree)));
+    /// <summary>
+    /// Makes copies ahead until the pool holds this many, placed or not. A copy made ahead is placed when a new one would have
+    /// been made, and starts up just then, as a new one does: only the copying is done early.
+    /// </summary>
+    public void Prepare(int amount)
+    {
+        waiting.EnsureCapacity(amount);
+        while (placed + unplaced.Count < amount)
+        {
+            var copy = template.Node.CopyDetached();
+            copy.Add(new PoolCallback());
+            unplaced.Push(copy);
+        }
+    }
+
+    public void Shrink(float share)
+    {
+        unplaced.Clear();
+        KeepOnly(Maths.CeilToInt((1 - share) * waiting.Count(IsFree)));
+    }
 
     public void Resize(int amount)
     {
@@ -53,13 +78,26 @@ sealed class Pool(Behaviour template, Node? parent)
             if (entry.IsWaiting && amount-- > 0)
                 waiting.Enqueue(entry);
             else if (entry.IsWaiting)
+            {
                 entry.Node.Destroy();
+                placed--;
+            }
         }
     }
 
     PoolCallback Make()
     {
-        var copy = template.Copy(parent.Exists() ? parent : null);
-        return copy.Node.GetOrAdd<PoolCallback>().SetData(this, copy);
+        var node = unplaced.TryPop(out var ahead) ? ahead : template.Node.CopyDetached();
+        if (parent.Exists())
+            parent.AddChild(node);
+        else
+            Scenes.Add(node);
+        placed++;
+
+        var index = 0;
+        while (template.Node.Behaviours[index] != template)
+            index++;
+        var copy = node.Behaviours[index];
+        return node.GetOrAdd<PoolCallback>().SetData(this, copy);
     }
 }

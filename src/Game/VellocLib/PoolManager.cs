@@ -30,6 +30,13 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
     public static void SetPopulation(Behaviour template, int amount, string parentName = "") =>
         Required?.PoolOf(template, parentName).Resize(amount);
 
+    /// <summary>Copies the template ahead until its pool holds that many, for a load that is known before it comes.</summary>
+    public static void Prepare(Behaviour template, int amount, string parentName = "") =>
+        Required?.PoolOf(template, parentName).Prepare(amount);
+
+    /// <inheritdoc cref="Prepare(Behaviour, int, string)"/>
+    public static void Prepare(Behaviour template, int amount, Node? parent) => Required?.PoolOf(template, parent).Prepare(amount);
+
     /// <summary>Destroys the template's waiting instances.</summary>
     public static void Erase(Behaviour template) => SetPopulation(template, 0);
 

@@ -1,9 +1,20 @@
+using System.Text;
+
 namespace Gloamreach.Services.Local;
 
 /// <summary>Analytics and attribution as lines in a file. When it is full it becomes the one older file that is kept.</summary>
 sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcNow) : IAnalyticsService, IAttribution
 {
     const long MaxBytes = 256 << 10;
+
+    // A line begins with the time, "u" being always 20 characters, and a space.
+    const int Stamp = 21, LineRoom = 2048;
+
+    // A report may come in the middle of a fight, so its line is made in buffers kept for it: only a file handle is new.
+    readonly char[] line = new char[LineRoom];
+    readonly byte[] encoded = new byte[Encoding.UTF8.GetMaxByteCount(LineRoom)];
+
+    Span<char> Body => line.AsSpan(Stamp, LineRoom - Stamp - Environment.NewLine.Length);
 
     public void RequestTrackingAuthorisation(Action onAnswer) => onAnswer();
 
@@ -13,15 +24,26 @@ sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcN
 
     public void EndSession() => Write("session end");
 
-    public void Design(string id, float value) => Write($"design {id} {value}");
+    public void Design(string id, float value)
+    {
+        lock (line)
+            Write(Body.TryWrite($"design {id} {value}", out var length), length);
+    }
 
     public void Progression(ProgressionStatus status, IReadOnlyList<string> parts, int? score) =>
         Write($"progression {status} {string.Join(':', parts)} {score}");
 
-    public void Ad(AdAction action, AdKind kind, string network, string placement) => Write($"ad {action} {kind} {placement}");
+    public void Ad(AdAction action, AdKind kind, string network, string placement)
+    {
+        lock (line)
+            Write(Body.TryWrite($"ad {action} {kind} {placement}", out var length), length);
+    }
 
-    public void Resource(ResourceFlow flow, string currency, float amount, string itemType, string itemId) =>
-        Write($"resource {flow} {amount} {currency} {itemType}:{itemId}");
+    public void Resource(ResourceFlow flow, string currency, float amount, string itemType, string itemId)
+    {
+        lock (line)
+            Write(Body.TryWrite($"resource {flow} {amount} {currency} {itemType}:{itemId}", out var length), length);
+    }
 
     public Task Initialize(string secret, string appId, string networkAppId) => faults.Reach(Service.Attribution);
 
@@ -30,17 +52,41 @@ sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcN
     public void Track(string eventName, IReadOnlyDictionary<string, object> parameters, string id) =>
         Write($"attribution {eventName} {id} {string.Join(' ', parameters)}");
 
-    void Write(string line)
+    void Write(string text)
     {
+        lock (line)
+            Write(text.TryCopyTo(Body), text.Length);
+    }
+
+    /// <param name="fits">False for a line longer than its room, which is left out.</param>
+    void Write(bool fits, int length)
+    {
+        if (!fits)
+            return;
+
+        utcNow().TryFormat(line, out _, "u");
+        line[Stamp - 1] = ' ';
+        Environment.NewLine.CopyTo(line.AsSpan(Stamp + length));
+        var bytes = Encoding.UTF8.GetBytes(line.AsSpan(0, Stamp + length + Environment.NewLine.Length), encoded);
         try
         {
-            if (new FileInfo(path) is { Exists: true, Length: > MaxBytes } full)
-                full.MoveTo(Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-            File.AppendAllLines(path, [$"{utcNow():u} {line}"]);
+            var file = Open();
+            if (RandomAccess.GetLength(file) > MaxBytes)
+            {
+                file.Dispose();
+                File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+                file = Open();
+            }
+
+            using (file)
+                RandomAccess.Write(file, encoded.AsSpan(0, bytes), RandomAccess.GetLength(file));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // A report that cannot be written is not worth interrupting the game for.
         }
     }
+
+    Microsoft.Win32.SafeHandles.SafeFileHandle Open() =>
+        File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 }

@@ -32,6 +32,34 @@ public class WaveTests
     });
 
     [Fact]
+    public void AMobCopiedAheadDrawsNoChanceUntilItsSpawnAndThenWhatANewCopyDraws() => Play.InMenu(game =>
+    {
+        const string Elite = "Tomb/Elite Crawler";
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var kind = SpacetimeCollection.Get<EnemyParameters>(Bestiary.Row(Elite).address)!;
+
+        // The first of its kind in this run is a new copy, and its start-up draws from the rules' dice.
+        Dice.Seed(5);
+        var made = run.Spawn(Elite);
+        var drawnByNew = Dice.Value;
+
+        Dice.Seed(6);
+        var expected = Dice.Value;
+        Dice.Seed(6);
+        PrepareCrowd([(kind, 1)], living: 1);
+        Assert.Equal(expected, Dice.Value);
+
+        // With the first still alive, the second is one made ahead, which starts up now as a new one would have.
+        Dice.Seed(5);
+        var ahead = run.Spawn(Elite);
+        Assert.Equal(drawnByNew, Dice.Value);
+        game.Run(0.5f);
+        Assert.NotSame(made, ahead);
+        Assert.True(ahead.IsRunning && ahead.elementalVFXHolder is { Active: true });
+    });
+
+    [Fact]
     public void AChapterWhoseWavesCannotBeLoadedSaysSoOnceAndSpawnsNothing() => Play.InMenu(game =>
     {
         new Sandbox(game, waves: true).HoldFire();

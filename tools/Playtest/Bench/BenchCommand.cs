@@ -77,6 +77,8 @@ static class BenchCommand
             spawner._config.survivorLife = spawner._config.survivorDamage = new ChapterScale(Enumerable.Repeat(BenchStep, 12).ToArray());
         if (!packed)
             GrowArena(CrowdPeer.Radius(enemies));
+        EnemySpawnManager.PrepareCrowd(
+            Crowd.GroupBy(kind => kind).Select(kind => (kind.Key, (float)kind.Count() / Crowd.Length)), enemies);
         foreach (var ability in Abilities)
             game.GiveCard(ability, TopLevel);
 

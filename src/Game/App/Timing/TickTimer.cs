@@ -32,6 +32,13 @@ public sealed class TickTimer : IEnumerator<Wait>
         Apply(interval, amount);
     }
 
+    /// <summary>A released timer made ahead, with its routine, for an owner to adopt and apply as it would a new one.</summary>
+    public TickTimer(Action? onApplyAction, Action? onEndAction, Action? onTickAction = null)
+    {
+        (this.onApplyAction, this.onEndAction, this.onTickAction) = (onApplyAction, onEndAction, onTickAction);
+        tick = new Routine();
+    }
+
     /// <summary>The ticks still to come.</summary>
     public int currentTick { get; private set; }
 

@@ -8,6 +8,8 @@ public abstract class SteeredEnemy : EnemyEntity
 {
     public ContactDamage damageZone = null!;
 
+    Action? heardPlayerDeath;
+
     /// <summary>The speed of its death clip.</summary>
     public float overrideAnimationsSpeed = 1;
 
@@ -51,12 +53,18 @@ public abstract class SteeredEnemy : EnemyEntity
     /// <summary>One physics step of a living, unpaused enemy.</summary>
     protected abstract void Act();
 
+    protected override void PrepareToListen()
+    {
+        base.PrepareToListen();
+        heardPlayerDeath = PlayerKilled;
+    }
+
     protected override void WhenCreated()
     {
         base.WhenCreated();
         CurrentState = AI_State.chase;
         damageZone ??= Node.Require<ContactDamage>();
-        ListenWhileRunning(Hub.Gameplay.OnPlayerDeath, PlayerKilled);
+        ListenWhileRunning(Hub.Gameplay.OnPlayerDeath, heardPlayerDeath!);
     }
 
     protected sealed override void EachStep()

@@ -1,5 +1,7 @@
+using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Hud;
+using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
 using SpacetimeDB.Types;
 using VellocLib;
@@ -72,6 +74,28 @@ public sealed partial class EnemySpawnManager
         if (spawned.Node.Get<EnemyEntity>() is { } entity && Campaign is { } campaign)
             Enlist(entity, campaign);
         return spawned;
+    }
+
+    /// <summary>
+    /// Copies each kind ahead for a crowd of that many living, in those shares, with room for the dead that still lie while
+    /// their places are taken, so that a fight at its height makes no copies.
+    /// </summary>
+    public static void PrepareCrowd(IEnumerable<(EnemyParameters Kind, float Share)> kinds, int living)
+    {
+        foreach (var (kind, share) in kinds)
+        {
+            var expected = living * share;
+            PoolManager.Prepare(kind, Maths.CeilToInt(2 * (expected + 4 * MathF.Sqrt(expected))), HolderOf(kind));
+            if (kind.Node.Get<MobEntity>()?.projectilePref is { } shot)
+                Flashes.Prepare(shot.hitEffect);
+        }
+
+        _activeEnemies.EnsureCapacity(living);
+        bySpawnId.EnsureCapacity(living);
+
+        // Room for a burn and a poison on every one of them.
+        EnemyEntity.PrepareEffects(2 * living);
+        LootSpawner.Instance?.PrepareForFight();
     }
 
     static string HolderOf(EnemyParameters kind) =>

@@ -53,6 +53,7 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         (TotalTime, survivorBossSpawned, _campaignAddress) = (0, false, address);
         ResetState();
         await RefreshCache();
+        PrepareFirstWave();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
             Instance?.PreloadNextWave(isBossWave: true).Forget();
@@ -60,6 +61,19 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
     }
 
     public static void ResetState() => _state = default;
+
+    // Under the loading fade: the first wave's crowd at its height, in the shares of its kinds.
+    static void PrepareFirstWave()
+    {
+        if (_state.Wave is not { PrimaryEnemyParams: { isBoss: false } primary } wave)
+            return;
+
+        var secondary = wave.SecondaryEnemyParams is null ? 0 : 1f / (Math.Max(wave.SpawnRate, 0) + 1);
+        (EnemyParameters, float)[] kinds = wave.SecondaryEnemyParams is { } other
+            ? [(primary, 1 - secondary), (other, secondary)]
+            : [(primary, 1)];
+        PrepareCrowd(kinds, MAXIMUM_ACTIVE_SPAWNS);
+    }
 
     /// <summary>Loads the wave at the current index, and makes it current.</summary>
     public static async Task RefreshCache()

@@ -51,7 +51,11 @@ public class PlayerAttack : SpacetimeClientMonobehaviour
         SpawnMirrorProjectile(shot, playerReference.MirrorShot.Value, position, rotation, template);
     }
 
-    protected override void WhenCreated() => Listen(CameraController.onIntroFinished, AcceptBookShots);
+    protected override void WhenCreated()
+    {
+        Listen(CameraController.onIntroFinished, AcceptBookShots);
+        Flashes.Prepare(projectileTemplate?.hitEffect);
+    }
 
     static ProjectileParameters BuildShot(PlayerEntity champion)
     {

@@ -21,6 +21,9 @@ public sealed class DamagableHealthBar : Behaviour
     public Vector3 worldOffset = new(0, 2, 0);
 
     IDamagable trackingSource = null!;
+
+    // Made with the copy, which a pool may make ahead of the fight.
+    Action<int, IDamagable, bool, ProjectileEffectType>? heardHurt;
     TrailingBar? healthObj;
     FloorHealthBarControl? floorObj;
     bool isPaused;
@@ -69,10 +72,12 @@ public sealed class DamagableHealthBar : Behaviour
 
     public void SpawnBuffMessage(TimedBuffEffect effect) => SpawnMessage(effect.Message, seconds: 2);
 
+    protected override void WhenCopied() => heardHurt = SpawnDamageNumber;
+
     protected override void WhenCreated()
     {
         trackingSource = Node.Require<IDamagable>();
-        trackingSource.OnHurt += SpawnDamageNumber;
+        trackingSource.OnHurt += heardHurt ??= SpawnDamageNumber;
         if (!isPlayer)
             return;
 

@@ -32,6 +32,20 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
 
     public static void EnemyDeath(EnemyEntity enemy) => OnEnemyDeath.Invoke(enemy);
 
+    /// <summary>
+    /// Copies loot ahead for a fight at its height: the orbs that lie until a crowded floor merges them, those that have
+    /// fallen meanwhile, and a few of the rarer kinds.
+    /// </summary>
+    public void PrepareForFight()
+    {
+        const int RareAtOnce = 8;
+        PoolManager.Prepare(xpLootEffect, 2 * CrowdedOrbCount, Node);
+        PoolManager.Prepare(healthOrbEffect, RareAtOnce, Node);
+        PoolManager.Prepare(magnetEffect, RareAtOnce, Node);
+        lootableItems.EnsureCapacity(4 * CrowdedOrbCount);
+        xpOnGround.EnsureCapacity(4 * CrowdedOrbCount);
+    }
+
     public void SpawnLootFromEnemy(EnemyEntity enemy)
     {
         if (enemy.XPReward == 0)
