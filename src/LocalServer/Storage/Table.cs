@@ -12,7 +12,7 @@ enum Audience
 /// Immutable rows, indexed by owner and then by key. Because every look-up starts from an owner, one player's work never
 /// touches another's rows, and its cost does not depend on how many accounts there are.
 /// </summary>
-abstract class Table(uint id, string name, Audience audience, Journal journal)
+abstract class Table(uint id, string name, Audience audience, Journal journal, OwnerIndex owners)
 {
     /// <summary>The owner of rows that belong to no player.</summary>
     public static readonly Identity Shared = default;
@@ -58,7 +58,7 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
         if (last is { } kept && kept.Owner == owner)
             return kept;
 
-        if (!partitions.TryGetValue(owner, out var found))
+        if (owners.Find(owner, id) is not { } found)
             return null;
         last = found;
         return found;
@@ -107,6 +107,7 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
     void Drop(Identity owner)
     {
         partitions.Remove(owner);
+        owners.Set(owner, id, null);
         if (last?.Owner == owner)
             last = null;
     }
@@ -133,7 +134,10 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
     {
         Changes++;
         if (PartitionOf(owner) is not Partition rows)
+        {
             partitions[owner] = last = rows = new(owner);
+            owners.Set(owner, id, rows);
+        }
 
         if (groupOf is not null)
             Regroup(owner, key, rows.GetValueOrDefault(key), row);
@@ -178,8 +182,9 @@ sealed class Partition(Identity owner) : SortedList<long, object>
 }
 
 /// <summary>A table that knows its row type, that type's key and its encoding.</summary>
-sealed class Table<T>(uint id, string name, Audience audience, Journal journal, Func<T, long> keyOf, RowCodec<T> codec)
-    : Table(id, name, audience, journal) where T : class
+sealed class Table<T>(
+    uint id, string name, Audience audience, Journal journal, OwnerIndex owners, Func<T, long> keyOf, RowCodec<T> codec)
+    : Table(id, name, audience, journal, owners) where T : class
 {
     public long KeyOf(T row) => keyOf(row);
 
