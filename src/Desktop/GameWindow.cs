@@ -58,6 +58,15 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => Gpu.DrawCalls.Count;
 
+    /// <summary>The share of the window's resolution that the world is drawn at.</summary>
+    public float PictureScale => picture.Scale.Value;
+
+    /// <summary>Whether the models seen small are drawn with fewer triangles, to keep up.</summary>
+    public bool DrawsPlainer => picture.Scale.Plainer;
+
+    /// <summary>How many triangles the last frame's meshes sent.</summary>
+    public int Triangles => Gpu.DrawCalls.Triangles;
+
     /// <summary>
     /// While on, each pass of a frame is drawn to the end before the next begins, and its time booked; see
     /// <see cref="PassMilliseconds"/>. That slows the frames, so time them with this off.
@@ -151,7 +160,7 @@ public sealed class GameWindow : IDisposable
     public void Draw(string? screenshotPath = null)
     {
         long start = Stopwatch.GetTimestamp();
-        Gpu.DrawCalls.Count = 0;
+        (Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles) = (0, 0);
         PassTimes.BeginFrame();
 
         // Timing the passes waits for each, so it leaves nothing to overlap; a screenshot is of the game as it stands. Once a
@@ -250,9 +259,9 @@ public sealed class GameWindow : IDisposable
         else if (!rehearsed && (sinceFirst > RehearsalBy || (sinceFirst > RehearsalFrom && frame > LongFrame)))
         {
             // It draws nothing that is seen, so it is no part of the frame's count.
-            (rehearsed, var calls) = (true, Gpu.DrawCalls.Count);
+            (rehearsed, var calls, var triangles) = (true, Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles);
             ui.Rehearse();
-            Gpu.DrawCalls.Count = calls;
+            (Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles) = (calls, triangles);
         }
     }
 

@@ -12,8 +12,9 @@ public sealed class CallFrameTests : DoorTest
         var calls = new EchoedCalls(Stranger());
         using (SaveTests.HoldSave(Path.Combine(Folder.FullName, "server.db")))
         {
+            // Held until a commit has timed out, however late a loaded machine let the first one start.
             var held = Stopwatch.StartNew();
-            calls.CallUntil(() => held.Elapsed.TotalSeconds > 1.5);
+            calls.CallUntil(() => held.Elapsed.TotalSeconds > 1.5 && (Faults.Count > 0 || held.Elapsed.TotalSeconds > 30));
         }
 
         calls.AssertEachAnswerIsItsOwn();

@@ -3,8 +3,9 @@ namespace Gloamreach.Assets.Shapes;
 /// <summary>One shape of a model, which can still be adjusted until the model is built.</summary>
 public sealed class Piece
 {
-    readonly Hull hull;
     readonly Vector3 origin;
+    readonly Hull? whole;
+    Hull hull;
     readonly Color color;
     readonly List<Matrix4x4> repeats = [Matrix4x4.Identity];
     Matrix4x4 turn = Matrix4x4.Identity;
@@ -12,7 +13,9 @@ public sealed class Piece
     float glow;
     bool smooth;
 
-    internal Piece(Hull hull, Vector3 origin, Color color) => (this.hull, this.origin, this.color) = (hull, origin, color);
+    /// <summary>A plainer piece is given the hull of its whole one too, which it takes if it is shaded smooth.</summary>
+    internal Piece(Hull hull, Vector3 origin, Color color, Hull? whole = null) =>
+        (this.hull, this.origin, this.color, this.whole) = (hull, origin, color, whole);
 
     /// <summary>About its own position, in degrees: pitch tips the top forward, roll lifts the right side.</summary>
     public Piece Turn(float pitch = 0, float yaw = 0, float roll = 0)
@@ -45,17 +48,25 @@ public sealed class Piece
     public Piece Smooth()
     {
         smooth = true;
+        hull = whole ?? hull;
         return this;
     }
 
     /// <summary>Knocks its corners about by up to that distance, the same way each time.</summary>
     public Piece Rough(float distance)
     {
-        var random = new Random(hull.Points.Count + (int)(origin.X * 71 + origin.Y * 131 + origin.Z * 197));
-        for (int i = 0; i < hull.Points.Count; i++)
-            hull.Points[i] += new Vector3(random.Signed, random.Signed, random.Signed) * distance;
+        Roughen(hull);
+        if (whole is not null && whole != hull)
+            Roughen(whole);
 
         return this;
+
+        void Roughen(Hull hull)
+        {
+            var random = new Random(hull.Points.Count + (int)(origin.X * 71 + origin.Y * 131 + origin.Z * 197));
+            for (int i = 0; i < hull.Points.Count; i++)
+                hull.Points[i] += new Vector3(random.Signed, random.Signed, random.Signed) * distance;
+        }
     }
 
     /// <summary>Adds its mirror image on the other side.</summary>

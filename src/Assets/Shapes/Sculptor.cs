@@ -11,17 +11,17 @@ public sealed class Sculptor
     internal static readonly Matrix4x4 Mirroring = Matrix4x4.CreateScale(-1, 1, 1);
 
     readonly List<Part> parts = [new(Root, -1, Vector3.Zero)];
+    readonly bool plainer;
     readonly List<(Piece Piece, Matrix4x4 Frame, int Part)> pieces = [];
     Matrix4x4 frame = Matrix4x4.Identity;
     int part;
     int? twin;
 
-    public static Mesh Mesh(Action<Sculptor> sculpt) => new(() =>
-    {
-        var sculptor = new Sculptor();
-        sculpt(sculptor);
-        return sculptor.Build();
-    });
+    Sculptor(bool plainer) => this.plainer = plainer;
+
+    /// <summary>A mesh, and a plainer one of the same parts whose round shapes have fewer sides.</summary>
+    public static Mesh Mesh(Action<Sculptor> sculpt) =>
+        new(() => Build(sculpt, plainer: false), () => Build(sculpt, plainer: true));
 
     /// <summary>Begins a rigid part that turns about the pivot.</summary>
     public void Part(string name, Vector3 pivot, string parent = Root) =>
@@ -52,11 +52,11 @@ public sealed class Sculptor
     public Piece Ball(Color color, Vector3 at, float radius, int sides = 6) => Ball(color, at, new Vector3(radius), sides);
 
     public Piece Ball(Color color, Vector3 at, Vector3 radii, int sides = 6) =>
-        Add(color, at, Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))));
+        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))), least: 5);
 
     /// <summary>The upper half of a ball, open below.</summary>
     public Piece Dome(Color color, Vector3 foot, Vector3 radii, int sides = 6) =>
-        Add(color, foot, Hull.Loft(sides, Arch(radii, 0, sides > 6 ? 3 : 2), firstLid: false));
+        Add(color, foot, sides, sides => Hull.Loft(sides, Arch(radii, 0, sides > 6 ? 3 : 2), firstLid: false));
 
     /// <summary>A box about its centre; its top is <paramref name="taper"/> times as wide as its bottom.</summary>
     public Piece Box(Color color, Vector3 at, Vector3 size, float taper = 1)
@@ -80,17 +80,19 @@ public sealed class Sculptor
 
     /// <summary>Two pyramids base to base: an eye, a crystal, or flattened a blade or a leaf. Eight triangles.</summary>
     public Piece Gem(Color color, Vector3 at, Vector3 radii, int sides = 4) =>
-        Add(color, at, Hull.Loft(sides, Arch(radii * new Vector3(1.2f, 1, 1.2f), -90, 2)));
+        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii * new Vector3(1.2f, 1, 1.2f), -90, 2)));
 
     public Piece Gem(Color color, Vector3 at, float radius) => Gem(color, at, new Vector3(radius));
 
     /// <summary>Turned on the vertical through its foot, from the bottom up: a robe, a hat, a pillar.</summary>
     public Piece Lathe(Color color, Vector3 foot, int sides, params (float Radius, float Y)[] profile) =>
-        Add(color, foot, Hull.Loft(sides, [.. profile.Select(step => Hoop.Level(step.Y, step.Radius, step.Radius))]));
+        Add(color, foot, sides,
+            sides => Hull.Loft(sides, [.. profile.Select(step => Hoop.Level(step.Y, step.Radius, step.Radius))]));
 
     /// <summary>Follows a path, with a radius at each point: a horn, a tail, a bent leg.</summary>
     public Piece Tube(Color color, int sides, params (Vector3 At, float Radius)[] path) =>
-        Add(color, path[0].At, Hull.Loft(sides, Hull.Follow([.. path.Select(step => (step.At - path[0].At, step.Radius))])));
+        Add(color, path[0].At, sides,
+            sides => Hull.Loft(sides, Hull.Follow([.. path.Select(step => (step.At - path[0].At, step.Radius))])));
 
     public Piece Limb(Color color, Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 4) =>
         Tube(color, sides, (from, radius), (to, endRadius ?? radius));
@@ -101,15 +103,26 @@ public sealed class Sculptor
     /// <summary>A level ring, or the stretch of one that is centred on +z.</summary>
     public Piece Ring(Color color, Vector3 at, float radius, float thickness, int segments = 8, float arc = 360, int sides = 4)
     {
-        var hoops = Enumerable.Range(0, segments + 1)
+        return Add(color, at, segments,
+            segments => Hull.Loft(sides, [.. Hoops(segments)], firstLid: arc < 360, lastLid: arc < 360));
+
+        IEnumerable<Hoop> Hoops(int segments) => Enumerable.Range(0, segments + 1)
             .Select(i => Vector3.FromHeading(arc * i / segments - arc / 2))
             .Select(outward => new Hoop(outward * radius, outward * thickness, Vector3.UnitY * thickness));
-        return Add(color, at, Hull.Loft(sides, [.. hoops], firstLid: arc < 360, lastLid: arc < 360));
     }
 
     /// <summary>A thin fan from its first point, seen from both sides: a wing, a cape, a leaf.</summary>
     public Piece Sheet(Color color, params Vector3[] outline) =>
         Add(color, outline[0], Hull.Sheet([.. outline.Select(point => point - outline[0])]));
+
+    // Seen small, a round shape keeps its outline with two thirds of its sides, but no fewer than the least given: a ball
+    // of four is a box. One that is shaded smooth keeps them all, since there its roundness is the point; so its whole
+    // hull is kept at hand.
+    Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, int least = 4)
+    {
+        int fewer = !plainer || sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
+        return Add(color, at, loft(fewer), fewer == sides ? null : loft(sides));
+    }
 
     static Hoop[] Arch(Vector3 radii, float fromDegrees, int steps) =>
     [
@@ -119,9 +132,9 @@ public sealed class Sculptor
             .Select(up => Hoop.Level(up.Sin * radii.Y, up.Cos * radii.X, up.Cos * radii.Z)),
     ];
 
-    Piece Add(Color color, Vector3 at, Hull hull)
+    Piece Add(Color color, Vector3 at, Hull hull, Hull? whole = null)
     {
-        var piece = new Piece(hull, at, color);
+        var piece = new Piece(hull, at, color, whole);
         pieces.Add((piece, frame, part));
         if (twin is { } left)
             pieces.Add((piece, frame * Mirroring, left));
@@ -138,6 +151,13 @@ public sealed class Sculptor
     int Find(string name) => parts.FindIndex(known => known.Name == name) is >= 0 and var index
         ? index
         : throw new ArgumentException($"The model has no part called {name} yet.", nameof(name));
+
+    static Geometry Build(Action<Sculptor> sculpt, bool plainer)
+    {
+        var sculptor = new Sculptor(plainer);
+        sculpt(sculptor);
+        return sculptor.Build();
+    }
 
     Geometry Build()
     {

@@ -65,7 +65,7 @@ sealed unsafe class GpuMesh : IDisposable
     {
         Rlgl.EnableVertexArray(array);
         Rlgl.DrawVertexArrayElementsInstanced(0, indices ?? indexCount, null, instances);
-        DrawCalls.Count++;
+        DrawCalls.Add(instances * ((indices ?? indexCount) / 3));
     }
 
     public void Dispose()

@@ -7,7 +7,8 @@ namespace Gloamreach.Desktop.World;
 /// <summary>
 /// Draws models, all of one mesh in one call. Each instance's values and part matrices travel in a texture. Where a
 /// processor draws, a solid model seen small is lit at its corners: there a tiny face shades whole blocks of pixels, and at
-/// that size the light of one corner is the light of the face.
+/// that size the light of one corner is the light of the face. While it cannot keep up, a plain one seen small is also
+/// drawn with its plainer mesh.
 /// </summary>
 sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 {
@@ -28,6 +29,9 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     readonly Dictionary<(Engine.Mesh, Finish, bool Small), Batch> batches = [];
     readonly List<Batch> filled = [];
 
+    /// <summary>Whether plain models seen small are drawn with their plainer meshes; the champion keeps its own.</summary>
+    public bool Plainer { get; set; }
+
     /// <summary>In the order drawn. The first two spare the shader its cut-outs, which cost early depth testing.</summary>
     public enum Finish
     {
@@ -45,7 +49,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         bool seenSmall = small is not null && finish < Finish.Fancy && !outlook.OnStage
             && PixelsAcross(mesh, world) < SmallPixels;
         if (!batches.TryGetValue((mesh, finish, seenSmall), out var batch))
-            batches[(mesh, finish, seenSmall)] = batch = new Batch(mesh.Geometry, finish, seenSmall);
+            batches[(mesh, finish, seenSmall)] = batch = new Batch(mesh, finish, seenSmall);
         if (batch.Texels.Count == 0)
             filled.Add(batch);
 
@@ -134,22 +138,27 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
                 outlook.Begin(bound = drawing);
 
             drawing.Set("batch", [new Vector4(batch.First, batch.Stride, 0, 0)]);
-            (batch.Small ? cornered : meshes)[batch.Geometry].Draw(batch.Count);
+            if (!batch.Small)
+                meshes[batch.Geometry].Draw(batch.Count);
+            else
+                cornered[Plainer && finish == Finish.Plain ? batch.Mesh.Plainer : batch.Geometry].Draw(batch.Count);
         }
     }
 
-    sealed class Batch(Geometry geometry, Finish finish, bool small)
+    sealed class Batch(Engine.Mesh mesh, Finish finish, bool small)
     {
         public readonly List<Vector4> Texels = [];
         public int First;
         public int Count;
 
-        public Geometry Geometry => geometry;
+        public Engine.Mesh Mesh => mesh;
+
+        public Geometry Geometry => mesh.Geometry;
 
         public Finish Finish => finish;
 
         public bool Small => small;
 
-        public int Stride => MaterialTexels + geometry.Parts.Length * 3;
+        public int Stride => MaterialTexels + mesh.Geometry.Parts.Length * 3;
     }
 }

@@ -4,7 +4,8 @@ namespace Gloamreach.Desktop.World;
 
 /// <summary>
 /// The share of the window's resolution that the world is drawn at. A processor that stands in for a graphics card draws
-/// it smaller while drawing runs long, so that a crowd still moves smoothly; a graphics card always draws it whole.
+/// it smaller while drawing runs long, so that a crowd still moves smoothly; a graphics card always draws it whole. Before
+/// it gives up any resolution, it draws the models seen small plainer, which shows far less; it takes them back last.
 /// </summary>
 sealed class PictureScale
 {
@@ -21,6 +22,9 @@ sealed class PictureScale
 
     public float Value { get; private set; } = 1;
 
+    /// <summary>Whether models seen small are drawn with fewer triangles.</summary>
+    public bool Plainer { get; private set; }
+
     public void Spent(TimeSpan drawing)
     {
         if (!adapts)
@@ -32,9 +36,13 @@ sealed class PictureScale
 
         double mean = spent / frames;
         (spent, frames) = (0, 0);
-        if (mean > BudgetSeconds)
+        if (mean > BudgetSeconds && !Plainer)
+            Plainer = true;
+        else if (mean > BudgetSeconds)
             Value = MathF.Max(Least, Value - Step);
-        else if (mean < RoomSeconds)
+        else if (mean < RoomSeconds && Value < 1)
             Value = MathF.Min(1, Value + Step);
+        else if (mean < RoomSeconds)
+            Plainer = false;
     }
 }

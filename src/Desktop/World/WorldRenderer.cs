@@ -27,8 +27,10 @@ sealed class WorldRenderer
 
     public bool HasUploads => meshes.Count > 0;
 
-    public void DrawWorld(Camera camera)
+    /// <summary>Draws the world as the camera sees it; plainer, with fewer triangles in what is seen small.</summary>
+    public void DrawWorld(Camera camera, bool plainer)
     {
+        models.Plainer = plainer;
         outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
         if (!rehearsed)
             Rehearse();
@@ -38,6 +40,7 @@ sealed class WorldRenderer
 
     public void DrawStage(Stage stage, int width, int height)
     {
+        models.Plainer = false;
         outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection, onStage: true);
         Draw(stage);
     }

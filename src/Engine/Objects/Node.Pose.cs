@@ -192,15 +192,15 @@ public sealed partial class Node
     [MemberNotNullWhen(false, nameof(Parent))]
     bool IsTopLevel => Parent is null || Parent.IsIdentity;
 
-    bool IsIdentity
+    // Every read of a position under a container asks the container this: the answer already known is small enough to inline.
+    bool IsIdentity => identity != 0 && !poseIsStale ? identity == 1 : WorkOutIdentity();
+
+    bool WorkOutIdentity()
     {
-        get
-        {
-            RefreshPose();
-            if (identity == 0)
-                identity = matrix.IsIdentity && rotation == Quaternion.Identity ? (byte)1 : (byte)2;
-            return identity == 1;
-        }
+        RefreshPose();
+        if (identity == 0)
+            identity = matrix.IsIdentity && rotation == Quaternion.Identity ? (byte)1 : (byte)2;
+        return identity == 1;
     }
 
     // Everything under a stale node is stale too, so parts that nobody reads cost nothing to move.

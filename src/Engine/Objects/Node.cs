@@ -13,7 +13,17 @@ public sealed partial class Node(string name = "")
     public string Tag { get; set; } = "";
 
     /// <summary>From 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            KindChanged();
+        }
+    }
 
     public ReadOnlyList<Behaviour> Behaviours => new(behaviours);
 
@@ -25,6 +35,7 @@ public sealed partial class Node(string name = "")
     {
         behaviour.AttachTo(this);
         behaviours.Add(behaviour);
+        KindChanged();
         if (ActiveInTree)
         {
             behaviour.Create();
@@ -58,5 +69,16 @@ public sealed partial class Node(string name = "")
 
     public override string ToString() => Path;
 
-    internal void Forget(Behaviour behaviour) => behaviours.Remove(behaviour);
+    internal void Forget(Behaviour behaviour)
+    {
+        behaviours.Remove(behaviour);
+        KindChanged();
+    }
+
+    // What its colliders are to the physics step depends on the node's layer and on its listeners.
+    void KindChanged()
+    {
+        foreach (var behaviour in behaviours)
+            (behaviour as Collider)?.KindChanged();
+    }
 }

@@ -11,7 +11,15 @@ public abstract class Collider : Behaviour, IPoseWatcher
     Body? body;
     int behavioursSeen;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            field = value;
+            KindChanged();
+        }
+    }
 
     /// <summary>In the node's space.</summary>
     public Vector3 Center { get; set => Reshape(ref field, value); }
@@ -55,9 +63,6 @@ public abstract class Collider : Behaviour, IPoseWatcher
         var forward = new Vector2(pose.M31, pose.M33).Normalized;
         return Measure(center, forward == Vector2.Zero ? Vector2.UnitY : forward, scale);
     }
-
-    /// <summary>What the step reads after the collider itself, for fetching ahead.</summary>
-    internal object Listeners => listeners;
 
     /// <summary>Its own node's or an ancestor's.</summary>
     internal Body? Body => body;
@@ -120,6 +125,9 @@ public abstract class Collider : Behaviour, IPoseWatcher
         dimension = value;
         MarkStale();
     }
+
+    /// <summary>Its layer, listeners, owner or solidity may have changed, which the step then reads again.</summary>
+    internal void KindChanged() => Physics.World.Grid.Reclassify(this);
 
     void MarkStale()
     {

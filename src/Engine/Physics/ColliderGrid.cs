@@ -23,6 +23,9 @@ struct Proxy
     public LayerMask Meets;
     public LayerMask Hears;
     public bool IsSolid;
+
+    /// <summary>Layer, what it meets and hears, owner and solidity, read again only once one of them may have changed.</summary>
+    public bool KindIsKnown;
     public int Cell;
 }
 
@@ -58,7 +61,7 @@ sealed class ColliderGrid
 
     // A bit a cell, set while its chain is not empty: a search tests these in the first level of cache, not the heads.
     readonly ulong[] occupied = new ulong[LargeCell / 64 + 1];
-    readonly List<Collider> stale = [];
+    readonly List<Moved> stale = [];
     int[] found = new int[256];
 
     readonly Shortcut pastQuiet = new(), pastCommon = new();
@@ -109,7 +112,14 @@ sealed class ColliderGrid
         collider.Slot = End;
     }
 
-    public void MarkStale(Collider collider) => stale.Add(collider);
+    public void MarkStale(Collider collider) => stale.Add(new Moved(collider));
+
+    /// <summary>Has the step read the collider's kind again. One that is off, or in a world since replaced, has none here.</summary>
+    public void Reclassify(Collider collider)
+    {
+        if (collider.Slot != End && collider.Slot < Count && Proxies[collider.Slot].Collider == collider)
+            Proxies[collider.Slot].KindIsKnown = false;
+    }
 
     /// <summary>Catches up with every collider that has moved or changed shape.</summary>
     public void RefreshStale()
@@ -120,10 +130,10 @@ sealed class ColliderGrid
         for (var i = 0; i < count; i++)
         {
             if (i + Ahead < count)
-                Prefetch.Line(stale[i + Ahead]);
+                Prefetch.Line(stale[i + Ahead].Collider);
             if (i + Ahead / 2 < count)
-                Prefetch.Fields(stale[i + Ahead / 2].Node);
-            var collider = stale[i];
+                Prefetch.Fields(stale[i + Ahead / 2].Collider.Node);
+            var collider = stale[i].Collider;
             if (collider.Slot != End)
                 Refresh(collider.Slot);
             collider.IsStale = false;
@@ -219,6 +229,9 @@ sealed class ColliderGrid
         var walker = new Walker<TFinder>(this, center, extent, after, ref finder, way, pastCommonSlots);
         WalkCells(center, extent, ref walker);
     }
+
+    /// <summary>A collider to catch up with, held in a struct so that noting one is a plain store with no check of its type.</summary>
+    readonly record struct Moved(Collider Collider);
 
     interface ICellVisitor
     {

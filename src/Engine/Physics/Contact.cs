@@ -9,7 +9,10 @@ public readonly record struct Contact(Collider Own, Collider Other, Vector3 Norm
 /// <summary>A behaviour that is told, while enabled, what touches the colliders of its own node.</summary>
 public interface IContactListener
 {
-    /// <summary>The layers worth reporting. Keep it narrow: a crowd touches itself thousands of times a step.</summary>
+    /// <summary>
+    /// The layers worth reporting. Keep it narrow: a crowd touches itself thousands of times a step. It is read as its collider
+    /// is switched on and when its node's layer or behaviours change, so it stays as it is while the collider is on.
+    /// </summary>
     LayerMask ContactLayers { get; }
 
     void ContactBegan(in Contact contact);

@@ -56,6 +56,23 @@ readonly record struct Footprint(Vector2 Center, Vector2 Forward, Vector2 Half, 
         return Radius - distance;
     }
 
+    /// <summary>
+    /// Whether another shape, whose box is given, is surely more than a margin inside this hollow one, so that its gap need not
+    /// be worked out. It answers for rooms that are round or square to the world; the centimetre spare covers any rounding.
+    /// </summary>
+    public bool SurelyHolds(in Footprint other, Vector2 otherExtent, float margin)
+    {
+        if (!Hollow || (Half != Vector2.Zero && Forward != Vector2.UnitY))
+            return false;
+
+        // Every point that the gap is measured from lies this far from the other's centre at most.
+        var spread = otherExtent - new Vector2(other.Radius);
+        var room = Radius - margin - other.Radius - 0.01f - (spread == Vector2.Zero ? 0 : spread.Length());
+        var offset = other.Center - Center;
+        var outside = offset - Vector2.Clamp(offset, -Half, Half);
+        return room > 0 && outside.LengthSquared() < room * room;
+    }
+
     /// <summary>The gap between two shapes, negative when they overlap. The normal leads from the other to this one.</summary>
     public float GapTo(in Footprint other, out Vector2 normal)
     {

@@ -23,6 +23,8 @@ sealed class PhysicsWorld
     Kind[] kinds = [];
     bool[] quiet = [], common = [];
     int commonLayers;
+    CollisionMatrix? knownMatrix;
+    int knownVersion;
 
     /// <summary>How many bodies met their most neighbours in the last step: only then do shortcuts pay for their laying.</summary>
     int crowded;
@@ -84,16 +86,28 @@ sealed class PhysicsWorld
         var proxies = Grid.Proxies.AsSpan(0, Grid.Count);
         if (kinds.Length < Grid.Proxies.Length)
             kinds = new Kind[Grid.Proxies.Length];
+        if (matrix != knownMatrix || matrix.Version != knownVersion)
+        {
+            (knownMatrix, knownVersion) = (matrix, matrix.Version);
+            foreach (ref var proxy in proxies)
+                proxy.KindIsKnown = false;
+        }
+
         for (var slot = 0; slot < proxies.Length; slot++)
         {
             FetchAhead(proxies, slot);
             ref var proxy = ref proxies[slot];
             var collider = proxy.Collider;
-            proxy.Layer = collider.Node.Layer;
-            proxy.Meets = collider is GroundCollider ? LayerMask.None : matrix[proxy.Layer];
-            proxy.Hears = collider.HeardLayers();
-            proxy.Owner = (object?)collider.Body ?? collider.Node;
-            proxy.IsSolid = !collider.IsTrigger;
+            if (!proxy.KindIsKnown)
+            {
+                proxy.Layer = collider.Node.Layer;
+                proxy.Meets = collider is GroundCollider ? LayerMask.None : matrix[proxy.Layer];
+                proxy.Hears = collider.HeardLayers();
+                proxy.Owner = (object?)collider.Body ?? collider.Node;
+                proxy.IsSolid = !collider.IsTrigger;
+                proxy.KindIsKnown = true;
+            }
+
             var body = proxy.IsSolid && proxy.Shape.IsDisc ? collider.PushedBody : null;
             proxy.InverseMass = body is null ? 0 : 1 / body.Mass;
             proxy.Stride = body is null ? Vector2.Zero : body.Stride.XZ;
@@ -194,11 +208,13 @@ sealed class PhysicsWorld
                 continue;
             }
 
+            // A room's wall is near few of those inside it: the rest are passed over without working out their gaps.
             var neighbours = 0;
             var after = isLarge ? ColliderGrid.End : a;
             foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), isLarge, after))
             {
-                if (b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
+                if ((b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
+                    && !proxy.Shape.SurelyHolds(proxies[b].Shape, proxies[b].Extent, margin))
                     Examine(proxies, a, b, margin, ref neighbours);
             }
 
@@ -216,7 +232,6 @@ sealed class PhysicsWorld
         var collider = proxies[slot + Ahead / 2].Collider;
         Prefetch.Fields(collider.Node);
         Prefetch.Fields(collider.Body);
-        Prefetch.Line(collider.Listeners);
     }
 
     static bool Meet(in Proxy a, in Proxy b) => a.Meets.Contains(b.Layer) && b.Meets.Contains(a.Layer);

@@ -18,7 +18,17 @@ public static class Clock
     /// <summary>The game time that this frame covers; inside a physics step, the step.</summary>
     public static float Delta => InStep ? StepSeconds : frameDelta;
 
+    /// <summary>Good for spans of a few minutes; deadlines belong in <see cref="Now"/>.</summary>
     public static float Time => (float)(InStep ? StepTime : FrameTime);
+
+    /// <summary>
+    /// Game time in full. A float of the time since the start keeps about a millisecond after three hours, so a deadline
+    /// kept in one would fall a frame early or late by how long the game has run; keep deadlines in this.
+    /// </summary>
+    public static double Now => InStep ? StepTime : FrameTime;
+
+    /// <summary>Unclamped time since the host started, in full.</summary>
+    public static double RealNow => Elapsed;
 
     /// <summary>The frame's true length, never clamped.</summary>
     public static float UnscaledDelta { get; private set; }
@@ -52,6 +62,12 @@ public static class Clock
     }
 
     public static Task NextFrame() => Delay(0);
+
+    /// <summary>Whether that moment of <see cref="Now"/> has come.</summary>
+    public static bool HasReached(double moment) => Now + Slack >= moment;
+
+    /// <summary>Whether that moment of <see cref="RealNow"/> has come.</summary>
+    public static bool HasReachedReal(double moment) => Elapsed + Slack >= moment;
 
     /// <summary>Checks once a frame, and says whether the condition came true in time.</summary>
     public static async Task<bool> Until(Func<bool> condition, float timeout = float.PositiveInfinity)

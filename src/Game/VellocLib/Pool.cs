@@ -5,13 +5,13 @@ sealed class Pool(Behaviour template, Node? parent)
 {
     readonly Queue<PoolCallback> waiting = [];
 
-    public float LastUsedTime { get; private set; }
+    public double LastUsedTime { get; private set; }
 
     public int Size => waiting.Count;
 
     public Behaviour Pull()
     {
-        LastUsedTime = Clock.Time;
+        LastUsedTime = Clock.Now;
         while (waiting.TryDequeue(out var entry))
         {
             entry.IsWaiting = false;
@@ -24,7 +24,7 @@ sealed class Pool(Behaviour template, Node? parent)
 
     public void Push(PoolCallback entry)
     {
-        LastUsedTime = Clock.Time;
+        LastUsedTime = Clock.Now;
         if (entry.IsWaiting)
             return;
         entry.IsWaiting = true;

@@ -50,7 +50,7 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
         poolCleanupTimer = 0;
         foreach (var (key, pool) in pools)
         {
-            var idle = Clock.Time - pool.LastUsedTime;
+            var idle = Clock.Now - pool.LastUsedTime;
             if (idle > shrinkThreshold)
                 pool.Shrink(ShrinkShare);
             if (idle > deleteThreshold && pool.Size == 0)

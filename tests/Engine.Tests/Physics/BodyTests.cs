@@ -75,6 +75,36 @@ public sealed class BodyTests : EngineTest
         Assert.All(pile, body => Assert.InRange(body.Node.Position.Length(), 0.6f + Radius - 0.02f, 100));
     }
 
+    // The step keeps what each collider is to it, and must hear of every change made while the collider is on.
+    [Fact]
+    public void ALayerListenerMatrixOrSolidityChangedWhileOnIsMetAtTheNextStep()
+    {
+        Physics.Matrix = new CollisionMatrix().Allow(0, 0, 1);
+        var zone = Scenes.Add(new Node { Layer = 2 }.With(new DiscCollider { IsTrigger = true }));
+        Scenes.Add(new Node { Layer = 1 }.With(new DiscCollider { IsTrigger = true }));
+        Host.Tick();
+        zone.Layer = 0;
+        Host.Tick();
+        var log = zone.Add<ContactLog>();
+        Host.Tick();
+        Assert.Single(log.Touching);
+
+        zone.Layer = 3;
+        Host.Tick();
+        Assert.Empty(log.Touching);
+        Physics.Matrix.Allow(3, 1);
+        Host.Tick();
+        Assert.Single(log.Touching);
+
+        var body = Walker(new Vector3(5, 0, 0));
+        var post = Scenes.Add(new Node { Position = new(5.5f, 0, 0) }.With(new DiscCollider { IsTrigger = true }));
+        Host.Tick();
+        Assert.Equal(5, body.Node.Position.X);
+        post.Get<DiscCollider>()!.IsTrigger = false;
+        Host.Tick();
+        Assert.True(body.Node.Position.X < 5);
+    }
+
     [Fact]
     public void AShotMayBePutAwayAndFiredAgainFromInsideItsOwnHit()
     {

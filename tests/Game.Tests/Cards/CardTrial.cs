@@ -77,6 +77,7 @@ sealed class CardTrial
 
     public int BlowsBlocked()
     {
+        Bout.ClearStage();
         game.Run(61);
         var blocked = 0;
         for (; Champion.playerShields > 0; blocked++)

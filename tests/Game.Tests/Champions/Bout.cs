@@ -62,6 +62,9 @@ sealed class Bout
     /// <summary>Keeps the champion from picking targets, and so from attacking by itself.</summary>
     public void HoldFire() => Set((PlayerStatistic.BaseAttackRange, 0));
 
+    /// <summary>Takes away the hazards, whose chargers come for an idle champion in a long wait.</summary>
+    public void ClearStage() => sandbox.ClearStage();
+
     /// <summary>A real mob that any blow kills, that far from the champion.</summary>
     public EnemyEntity SpawnFrailMob(Vector3 offset)
     {

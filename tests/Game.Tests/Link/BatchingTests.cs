@@ -49,4 +49,32 @@ public class BatchingTests
                 SpacetimeOps.Queue(new ValidationRequest());
         }
     });
+
+    [Fact]
+    public void ACooldownLastsAsManyFramesHoweverLongTheGameHasRun() => Isolated.Run(() =>
+    {
+        using var host = new Host();
+        var early = FramesBetweenSends(host);
+
+        // Four and a half hours in, a float of the time holds it only to a tenth of a frame.
+        for (var frames = 0; frames < 16_384 / Clock.LongestFrame; frames++)
+            host.Tick(Clock.LongestFrame);
+        var late = Enumerable.Range(0, 16).Select(_ => FramesBetweenSends(host)).ToList();
+
+        Assert.All(late, frames => Assert.Equal(early, frames));
+
+        static int FramesBetweenSends(Host host)
+        {
+            var sent = new List<int>();
+            var batch = new BatchOperator<ValidationRequest>(_ => sent.Add(Clock.FrameCount), cooldown: 0.1f);
+            while (sent.Count < 2)
+            {
+                batch.Queue(new ValidationRequest());
+                batch.Flush(bypass: false);
+                host.Tick();
+            }
+
+            return sent[1] - sent[0];
+        }
+    });
 }

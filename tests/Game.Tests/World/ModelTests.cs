@@ -8,7 +8,7 @@ namespace Gloamreach.Game.Tests.World;
 public class ModelTests
 {
     [Fact]
-    public void EveryShapeFacesOutwardsAlsoWhenMirrored()
+    public void EveryShapeFacesOutwardsAlsoWhenMirroredOrPlainer()
     {
         Func<Sculptor, Piece>[] shapes =
         [
@@ -18,25 +18,38 @@ public class ModelTests
         ];
         Assert.All(shapes, shape =>
         {
-            float volume = Volume(Sculptor.Mesh(s => shape(s)));
+            var mesh = Sculptor.Mesh(s => shape(s));
+            float volume = Volume(mesh.Geometry);
             Assert.True(volume > 0);
-            Assert.Equal(volume * 2, Volume(Sculptor.Mesh(s => shape(s).Mirror())), 1e-3f);
+            Assert.InRange(Volume(mesh.Plainer), volume * 0.6f, volume * 1.01f);
+            Assert.Equal(volume * 2, Volume(Sculptor.Mesh(s => shape(s).Mirror()).Geometry), 1e-3f);
         });
     }
 
     [Fact]
-    public void EveryEnemyHasASoundModelAndNoTwoBossesShareOne()
+    public void EveryEnemyHasASoundModelAPlainerOneOfTheSamePartsAndNoTwoBossesShareOne()
     {
         var rows = EnemyParametersModule.GetAllPredefinedEnemyParameterss();
         Assert.All(rows, row =>
             Assert.All(
                 EnemyLooks.For(row).Mesh.Geometry.Vertices, vertex => Assert.True(float.IsFinite(vertex.Position.Length()))));
 
+        // Drawn plainer, a model is posed by the same parts and keeps its size.
+        var meshes = rows.Select(row => EnemyLooks.For(row).Mesh).Distinct().ToList();
+        Assert.All(meshes, mesh =>
+        {
+            var (whole, plainer) = (mesh.Geometry, mesh.Plainer);
+            Assert.Equal(whole.Parts, plainer.Parts);
+            Assert.InRange(plainer.Indices.Length, 3, whole.Indices.Length);
+            Assert.True(Vector3.Distance(whole.Bounds.Extents, plainer.Bounds.Extents) < whole.Bounds.Extents.Length() * 0.2f);
+        });
+        Assert.True(meshes.Sum(mesh => mesh.Plainer.Indices.Length) < meshes.Sum(mesh => mesh.Geometry.Indices.Length) * 0.9);
+
         var wearers = rows.GroupBy(row => EnemyLooks.For(row).Mesh).Where(group => group.Any(row => row.isBoss));
         Assert.All(wearers, group => Assert.Single(group.DistinctBy(row => row.enemyName)));
     }
 
-    static float Volume(Mesh mesh) => mesh.Geometry.Indices
-        .Select(index => mesh.Geometry.Vertices[index].Position).Chunk(3)
+    static float Volume(Geometry geometry) => geometry.Indices
+        .Select(index => geometry.Vertices[index].Position).Chunk(3)
             .Sum(face => Vector3.Dot(face[0], Vector3.Cross(face[1], face[2])) / 6);
 }

@@ -162,22 +162,25 @@ public class WindowTests
     });
 
     [Fact]
-    public void AWorldDrawnSmallerToKeepUpStillFillsTheWholeWindow() => Isolated.Run(() =>
+    public void AWorldDrawnPlainerAndSmallerToKeepUpStillFillsTheWholeWindow() => Isolated.Run(() =>
     {
         using var studio = new Studio(Display.DefaultSize);
         CrowdSample.Gather(studio, 150);
         var whole = Picture();
 
-        // A processor that cannot keep up draws the world smaller after a few frames; the picture must still cover it all.
+        // A processor that cannot keep up draws the crowd plainer and then the world smaller after a few frames; the picture
+        // must still cover it all.
         for (int frame = 0; frame < 200; frame++)
             studio.Window.Draw();
         var kept = Picture();
 
+        Assert.True(studio.Window.DrawsPlainer);
+        Assert.InRange(kept.Triangles, whole.Triangles / 2, whole.Triangles * 0.95);
         Assert.InRange(kept.Reddish, whole.Reddish * 0.85, whole.Reddish * 1.15);
         Assert.Equal(whole.Dark, kept.Dark, tolerance: whole.Pixels / 100.0);
         Assert.Empty(studio.Errors.Unexpected);
 
-        (int Reddish, int Dark, int Pixels) Picture()
+        (int Reddish, int Dark, int Pixels, int Triangles) Picture()
         {
             string path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
             studio.Window.Draw();
@@ -186,7 +189,7 @@ public class WindowTests
             File.Delete(path);
             var pixels = picture.Pixels;
             return (pixels.Count(pixel => pixel.Red > pixel.Blue + 60), pixels.Count(pixel => pixel.Red + pixel.Green + pixel.Blue < 30),
-                pixels.Length);
+                pixels.Length, studio.Window.Triangles);
         }
     });
 }

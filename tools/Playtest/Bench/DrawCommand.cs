@@ -40,10 +40,20 @@ static class DrawCommand
         var times = new double[MeasuredFrames];
         var process = Process.GetCurrentProcess();
         var worked = process.TotalProcessorTime;
+        long triangles = 0;
+        double scale = 0, plainer = 0;
         for (var frame = 0; frame < times.Length; frame++)
+        {
             times[frame] = Frame(draw: true);
+            triangles += game.Window.Triangles;
+            scale += game.Window.PictureScale;
+            plainer += game.Window.DrawsPlainer ? 1 : 0;
+        }
         process.Refresh();
         report["processorMsPerFrame"] = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / times.Length, 1);
+        report["trianglesPerFrame"] = triangles / times.Length;
+        report["pictureScale"] = Math.Round(scale / times.Length, 2);
+        report["plainerShare"] = Math.Round(plainer / times.Length, 2);
         if (shot is not null)
             game.Window.Draw(shot);
 

@@ -25,7 +25,9 @@ sealed class Fighter(PlayerEntity champion)
         champion.Node.GetInChildren<PlayerAnimation>() is { vuzurirOverride: false, fireBookOnPlayerMotion: false };
     Vector3 move;
 
-    Vector3 Here => champion.Node.Position.Flat;
+    // Read once a glance: no frame passes while the bot weighs its options.
+    Vector3 here;
+    float walkingSpeed;
 
     float Reach => champion.CurrentRange.Value * 0.85f;
 
@@ -33,8 +35,9 @@ sealed class Fighter(PlayerEntity champion)
 
     public void Act()
     {
+        (here, walkingSpeed) = (champion.Node.Position.Flat, champion.WalkingSpeed);
         around.Look();
-        around.Around(Here, champion.WalkingSpeed * Lookahead[^1].Seconds + 0.5f, Lookahead[^1].Seconds);
+        around.Around(here, walkingSpeed * Lookahead[^1].Seconds + 0.5f, Lookahead[^1].Seconds);
         var (quarry, prize) = (Quarry(), around.Loot.MaxBy(Appeal));
         var (best, bestWorth) = (0, 0f);
         for (var i = 0; i < Moves.Length; i++)
@@ -69,7 +72,7 @@ sealed class Fighter(PlayerEntity champion)
         InputFeed.SetKey(key, false);
     }
 
-    float DistanceTo(Node node) => Vector3.Distance(node.Position.Flat, Here);
+    float DistanceTo(Node node) => Vector3.Distance(node.Position.Flat, here);
 
     bool IsInReach(EnemyEntity enemy) => DistanceTo(enemy.Node) < MathF.Max(Reach, 6);
 
@@ -102,19 +105,19 @@ sealed class Fighter(PlayerEntity champion)
             worth -= 0.3f * (4 - wallAt[index]);
         return worth;
 
-        float Towards(Node node) => Vector3.Dot(option, (node.Position.Flat - Here).Normalized);
+        float Towards(Node node) => Vector3.Dot(option, (node.Position.Flat - here).Normalized);
     }
 
     /// <summary>Also notes how far the option's wall is: the nearest wall within 10 is the nearest within 4 too.</summary>
     float Danger(int index)
     {
         var option = Moves[index];
-        var walled = Physics.Raycast(Here, option, 10, Masks.Walls, out var wall);
+        var walled = Physics.Raycast(here, option, 10, Masks.Walls, out var wall);
         wallAt[index] = walled ? wall.Distance : float.PositiveInfinity;
         var room = walled ? wall.Distance - 0.5f : 10;
         var sum = 0f;
         foreach (var (seconds, weight) in Lookahead)
-            sum += weight * around.DangerAt(Here + option * MathF.Min(champion.WalkingSpeed * seconds, room), seconds);
+            sum += weight * around.DangerAt(here + option * MathF.Min(walkingSpeed * seconds, room), seconds);
         return sum;
     }
 }

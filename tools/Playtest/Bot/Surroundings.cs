@@ -13,7 +13,8 @@ sealed class Surroundings
 
     readonly List<(Vector3 Position, Vector3 Velocity)> shots = [];
     readonly List<Decal> marks = [];
-    readonly List<EnemyEntity> close = [];
+    // What the danger sums read of each near enemy, read once a glance rather than once for every point weighed.
+    readonly List<(Vector3 Position, float Extent, int Weight, float Chase)> close = [];
 
     public List<EnemyEntity> Enemies { get; } = [];
 
@@ -69,20 +70,22 @@ sealed class Surroundings
         close.Clear();
         var reach = stride + ChampionRadius + MaxChaseSpeed * seconds + EnemyReach;
         foreach (var enemy in Enemies)
-            if (Vector3.Distance(enemy.Node.Position.Flat, here) - enemy.MotionCollider.WorldExtent.X < reach)
-                close.Add(enemy);
+        {
+            var (position, extent) = (enemy.Node.Position.Flat, enemy.MotionCollider.WorldExtent.X);
+            if (Vector3.Distance(position, here) - extent < reach)
+                close.Add((position, extent, enemy.isBoss || enemy.isElite ? 2 : 1, MathF.Min(enemy.MoveSpeed, MaxChaseSpeed)));
+        }
     }
 
     /// <summary>How bad it would be to stand there that many seconds from now. About 1 is a sure hit.</summary>
     public float DangerAt(Vector3 point, float seconds)
     {
         var danger = Physics.AnyWithin(point, ChampionRadius, LayerMask.Of(Layers.EnemyAttack), triggers: true) ? 0.5f : 0;
-        foreach (var enemy in close)
+        foreach (var (position, extent, weight, chase) in close)
         {
             // Everything here walks straight at the champion.
-            var gap = Vector3.Distance(enemy.Node.Position.Flat, point) - enemy.MotionCollider.WorldExtent.X - ChampionRadius;
-            var weight = enemy.isBoss || enemy.isElite ? 2 : 1;
-            danger += weight * Falloff(gap - MathF.Min(enemy.MoveSpeed, MaxChaseSpeed) * seconds, reach: EnemyReach);
+            var gap = Vector3.Distance(position, point) - extent - ChampionRadius;
+            danger += weight * Falloff(gap - chase * seconds, reach: EnemyReach);
         }
 
         foreach (var (position, velocity) in shots)

@@ -51,13 +51,14 @@ public sealed partial class Playthrough : Rig
     public void Run(float seconds) => RunUntil(() => false, seconds);
 
     /// <summary>
-    /// Starts the chance of both ends again from that seed, so that what follows no longer depends on how many frames and
-    /// draws came before it.
+    /// Starts the chance of both ends again from that seed, and the link's cooldowns, so that what follows no longer depends
+    /// on how many frames and draws came before it.
     /// </summary>
     public void Reseed(int seed)
     {
         Dice.Seed(seed);
         Server.Reseed(~seed);
+        Game.Server.SpacetimeOps.RestartCooldowns();
     }
 
     /// <summary>Says whether the condition came true within that many game seconds.</summary>

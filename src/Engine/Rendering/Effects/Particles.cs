@@ -12,7 +12,7 @@ public sealed class Particles : Renderer
     int count;
     int burstsDue;
     float owed;
-    float startedAt;
+    double startedAt;
     bool running;
 
     public Spray Spray = new();
@@ -22,7 +22,7 @@ public sealed class Particles : Renderer
     public bool Emitting = true;
 
     /// <summary>Whether it was played and has neither been stopped nor run its course.</summary>
-    public bool IsPlaying => running && !IsPaused && Clock.Time - startedAt < Spray.Life + (Spray.Rate > 0 ? Spray.Duration : 0);
+    public bool IsPlaying => running && !IsPaused && Clock.Now - startedAt < Spray.Life + (Spray.Rate > 0 ? Spray.Duration : 0);
 
     public bool IsPaused { get; private set; }
 
@@ -95,7 +95,7 @@ public sealed class Particles : Renderer
             return;
 
         Age(delta);
-        if (running && Emitting && Clock.Time - startedAt < Spray.Duration)
+        if (running && Emitting && Clock.Now - startedAt < Spray.Duration)
             owed += Spray.Rate * delta;
 
         // A burst waits for the frame's end, since an effect is often switched on before it is put in its place.
@@ -130,7 +130,7 @@ public sealed class Particles : Renderer
     void Start()
     {
         running = true;
-        startedAt = Clock.Time;
+        startedAt = Clock.Now;
         burstsDue = 1;
     }
 

@@ -25,21 +25,42 @@ public sealed record Geometry(Vertex[] Vertices, ushort[] Indices, Part[] Parts)
     }
 }
 
-/// <summary>Shared geometry, built when it is first needed. Renderers of one mesh are drawn together.</summary>
-public sealed class Mesh(Func<Geometry> build)
+/// <summary>
+/// Shared geometry, built when it is first needed. Renderers of one mesh are drawn together. It may also be built with
+/// fewer triangles, for where a processor draws it small: there each triangle costs the same to send, however few pixels
+/// it covers.
+/// </summary>
+public sealed class Mesh(Func<Geometry> build, Func<Geometry>? buildPlainer = null)
 {
-    Geometry? built;
-    Task<Geometry>? ahead;
+    readonly Built whole = new(build), plainer = new(buildPlainer ?? build);
 
-    // Another thread may be building one from this at the same time: the first to finish is the only one kept.
-    public Geometry Geometry => built ?? Interlocked.CompareExchange(ref built, Build(), null) ?? built;
+    public Geometry Geometry => whole.Geometry;
+
+    /// <summary>The same parts, in fewer triangles; the whole geometry if it has no plainer one.</summary>
+    public Geometry Plainer => buildPlainer is null ? whole.Geometry : plainer.Geometry;
 
     /// <summary>Starts building it on another thread, so that the frame that first draws it need not.</summary>
     public void BuildAhead()
     {
-        if (built is null)
-            ahead ??= Task.Run(build);
+        whole.Ahead();
+        if (buildPlainer is not null && Display.DrawnByProcessor)
+            plainer.Ahead();
     }
 
-    Geometry Build() => ahead?.GetAwaiter().GetResult() ?? build();
+    sealed class Built(Func<Geometry> build)
+    {
+        Geometry? built;
+        Task<Geometry>? ahead;
+
+        // Another thread may be building one from this at the same time: the first to finish is the only one kept.
+        public Geometry Geometry => built ?? Interlocked.CompareExchange(ref built, Build(), null) ?? built;
+
+        public void Ahead()
+        {
+            if (built is null)
+                ahead ??= Task.Run(build);
+        }
+
+        Geometry Build() => ahead?.GetAwaiter().GetResult() ?? build();
+    }
 }

@@ -42,9 +42,10 @@ public static class HitTest
     public static List<Button> ReachableButtons() => new Census().Run().FindAll(b => b.AcceptsInput && PointOn(b) is not null);
 
     /// <summary>The front button with that key that the player could click now.</summary>
-    internal static Button? ButtonFor(Key key) =>
-        new Census().Run().Where(button => button.Key == key && button.AcceptsInput && PointOn(button) is not null)
-            .OrderBy(button => !button.YieldsKey).LastOrDefault();
+    internal static Button? ButtonFor(Key key) => Button.EverGiven[(int)key]
+        ? new Census().Run().Where(button => button.Key == key && button.AcceptsInput && PointOn(button) is not null)
+            .OrderBy(button => !button.YieldsKey).LastOrDefault()
+        : null;
 
     /// <summary>The node itself or its nearest ancestor on the same canvas that has such a listener.</summary>
     internal static Node? Nearest<T>(Node? node) where T : class

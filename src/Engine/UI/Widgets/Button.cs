@@ -16,8 +16,22 @@ public class Button : Image, IPressable, IHoverable
     /// <summary>A field, so that its owner can drop every listener at once.</summary>
     [Authored] public Action? Clicked;
 
+    [Authored] Key? key;
+
     /// <summary>A key that clicks it too, while nothing covers it.</summary>
-    public Key? Key { get; set; }
+    public Key? Key
+    {
+        get => key;
+        set
+        {
+            key = value;
+            if (value is { } given)
+                EverGiven[(int)given] = true;
+        }
+    }
+
+    /// <summary>The keys that some button has had, so that a key that none has ever had is not looked for among them.</summary>
+    internal static bool[] EverGiven { get; } = new bool[Enum.GetValues<Key>().Length];
 
     /// <summary>Leaves its key to any other button that has it and can be reached, in front or not.</summary>
     public bool YieldsKey { get; set; }

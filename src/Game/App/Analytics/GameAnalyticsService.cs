@@ -7,7 +7,7 @@ public static partial class GameAnalyticsService
 
     static readonly List<IAnalytics> eventQueue = [];
     static readonly Dictionary<string, IAnalytics> aggregated = [], incremented = [];
-    static readonly List<(float Due, Action Act)> awaitables = [];
+    static readonly List<(double Due, Action Act)> awaitables = [];
     static bool isInitialized;
     static float cooldown;
 
@@ -71,7 +71,7 @@ public static partial class GameAnalyticsService
     }
 
     /// <summary>Acts at the first <see cref="CheckInvokes"/> that looks after that many game seconds.</summary>
-    public static void InvokeIn(Action act, int seconds) => awaitables.Add((MathF.Round(Clock.Time + seconds, 2), act));
+    public static void InvokeIn(Action act, int seconds) => awaitables.Add((Clock.Now + seconds, act));
 
     /// <summary>The server link calls this each frame while it is connected. It looks only every few seconds.</summary>
     public static void CheckInvokes()
@@ -85,7 +85,7 @@ public static partial class GameAnalyticsService
         for (int i = 0, waiting = awaitables.Count; i < waiting; i++)
         {
             var (due, act) = awaitables[i];
-            if (due > Clock.Time)
+            if (!Clock.HasReached(due))
                 continue;
 
             awaitables.RemoveAt(i);

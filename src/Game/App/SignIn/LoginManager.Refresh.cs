@@ -6,7 +6,7 @@ public sealed partial class LoginManager
     const float REFRESH_BUFFER_SECONDS = 3000, RefreshCheckSeconds = 300;
 
     Routine? refreshLoop;
-    float nextRefreshTime;
+    double nextRefreshTime;
 
     /// <summary>Says whether the session is usable afterwards.</summary>
     public async Task<bool> TryRefreshToken()
@@ -19,7 +19,7 @@ public sealed partial class LoginManager
         return failure is null;
     }
 
-    public void ResetRefreshTimer() => nextRefreshTime = Clock.Time + REFRESH_BUFFER_SECONDS;
+    public void ResetRefreshTimer() => nextRefreshTime = Clock.Now + REFRESH_BUFFER_SECONDS;
 
     protected override void WhenFocusChanged(bool focused)
     {
@@ -46,7 +46,7 @@ public sealed partial class LoginManager
 
     async Task HandleProactiveRefresh()
     {
-        if (Clock.Time < nextRefreshTime || !Auth.IsSignedIn || !IsLoggedInAndLinked)
+        if (!Clock.HasReached(nextRefreshTime) || !Auth.IsSignedIn || !IsLoggedInAndLinked)
             return;
         SpacetimeDebug.Log("[Refresh] Proactive refresh triggered.");
         ResetRefreshTimer();
@@ -55,7 +55,7 @@ public sealed partial class LoginManager
         if (await RenewWebSession() is { } failure)
         {
             SpacetimeDebug.Log($"[Refresh] Failed: {failure}. Retry in 5 min.");
-            nextRefreshTime = Clock.Time + RefreshCheckSeconds;
+            nextRefreshTime = Clock.Now + RefreshCheckSeconds;
         }
     }
 

@@ -14,7 +14,7 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
     public static Signal<bool> AccountStatusChanged = new(), AccountSwitched = new();
 
     bool hasCompletedFirstInit, sceneReloadedBySwitch;
-    float switchGraceEnds;
+    double switchGraceEnds;
 
     public static bool IsLoggingIn { get; private set; }
 
@@ -66,13 +66,13 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
         if (Scenes.Current != SceneIndex.SignIn || !hasCompletedFirstInit)
             return;
 
-        if (Clock.Time < switchGraceEnds && Auth.IsSignedIn && !sceneReloadedBySwitch)
+        if (!Clock.HasReached(switchGraceEnds) && Auth.IsSignedIn && !sceneReloadedBySwitch)
         {
             SpacetimeDebug.Log("[LoginManager] OnSceneLoaded suppressed — within switch reload grace period.");
         }
         else if (sceneReloadedBySwitch)
         {
-            (sceneReloadedBySwitch, switchGraceEnds) = (false, Clock.Time + SWITCH_RELOAD_GRACE_SECONDS);
+            (sceneReloadedBySwitch, switchGraceEnds) = (false, Clock.Now + SWITCH_RELOAD_GRACE_SECONDS);
             SpacetimeDebug.Log("[LoginManager] Scene reloaded after account switch — signalling sign-in directly.");
             SignalSignedIn();
         }

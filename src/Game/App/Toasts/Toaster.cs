@@ -15,7 +15,7 @@ public static partial class Toaster
     public static readonly IReadOnlyList<Vector2> OriginAnchors =
         [new(-1379, 0), new(1379, 0), new(0, -586), new(900, -586), new(-900, -586), new(900, 586), new(-900, 586), new(0, 586)];
 
-    static readonly Dictionary<ToastOrigin, float> nextAvailableTimes = [];
+    static readonly Dictionary<ToastOrigin, double> nextAvailableTimes = [];
     static Canvas? toastCanvas;
 
     public static Canvas CreateCanvas()
@@ -54,8 +54,8 @@ public static partial class Toaster
     /// <summary>Takes the next turn at the toast's anchor, and gives the seconds until then.</summary>
     internal static float ReserveWaitTime(ToastMessage toast)
     {
-        var start = MathF.Max(Clock.Time, nextAvailableTimes.GetValueOrDefault(toast.origin));
+        var start = Math.Max(Clock.Now, nextAvailableTimes.GetValueOrDefault(toast.origin));
         nextAvailableTimes[toast.origin] = start + (toast.duration + toast.restTime) * toast.toastWait;
-        return start - Clock.Time;
+        return (float)(start - Clock.Now);
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class HazardManager
         var passes = roll <= chance;
         Note($"Wave {wave} | Chance: {chance:P0} | Roll: {roll:P0} | Boss: {isBossWave} | Pass: {passes}");
         if (passes && !isBossWave && CooldownActive)
-            return Refuse($"RNG passed but cooldown active for {cooldownExpiry - Clock.Time:F1}s more — skipping.");
+            return Refuse($"RNG passed but cooldown active for {cooldownExpiry - Clock.Now:F1}s more — skipping.");
         return passes;
 
         static bool Refuse(string reason)

@@ -11,7 +11,7 @@ public sealed partial class HazardManager : SceneSingleton<HazardManager>
     public float cooldownDuration = 60;
 
     IHazard? currentStep;
-    float cooldownExpiry;
+    double cooldownExpiry;
 
     public enum HazardState { Idle, Intro, Playing, Outro }
 
@@ -19,7 +19,7 @@ public sealed partial class HazardManager : SceneSingleton<HazardManager>
 
     public HazardSO? SelectedHazard { get; private set; }
 
-    public bool CooldownActive => Clock.Time < cooldownExpiry;
+    public bool CooldownActive => !Clock.HasReached(cooldownExpiry);
 
     internal void OnStepComplete(HazardState completed)
     {
@@ -75,7 +75,7 @@ public sealed partial class HazardManager : SceneSingleton<HazardManager>
     void Rest()
     {
         (SelectedHazard, interruptPending, wasTriggeredByAfk) = (null, false, false);
-        cooldownExpiry = Clock.Time + cooldownDuration;
+        cooldownExpiry = Clock.Now + cooldownDuration;
         Note($"Idle. Cooldown set — next natural hazard eligible at T+{cooldownDuration}s.");
     }
 

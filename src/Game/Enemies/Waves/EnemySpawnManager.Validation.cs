@@ -43,9 +43,9 @@ public sealed partial class EnemySpawnManager
     /// </summary>
     public static IEnumerator<Wait> SettleKills()
     {
-        var deadline = Clock.RealTime + 2;
+        var deadline = Clock.RealNow + 2;
         SpacetimeOps.Drain();
-        yield return Wait.Until(() => _validationCache.Count == 0 || Clock.RealTime >= deadline);
+        yield return Wait.Until(() => _validationCache.Count == 0 || Clock.HasReachedReal(deadline));
         SpacetimeOps.Drain();
         ValidationIsSettled = true;
     }

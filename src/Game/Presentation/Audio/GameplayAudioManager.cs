@@ -6,7 +6,7 @@ public sealed class GameplayAudioManager()
 {
     public float minReplayTime = 0.15f;
 
-    readonly Dictionary<SoundClip, float> audioLastPlayed = [];
+    readonly Dictionary<SoundClip, double> audioLastPlayed = [];
     int nextChannelIndex;
 
     public void PlayAudioClip(SoundClip[]? clips)
@@ -17,10 +17,10 @@ public sealed class GameplayAudioManager()
 
     public void PlayAudioClip(SoundClip? clip)
     {
-        if (clip is null || (audioLastPlayed.TryGetValue(clip, out var last) && Clock.Time - last <= minReplayTime))
+        if (clip is null || (audioLastPlayed.TryGetValue(clip, out var last) && Clock.Now - last <= minReplayTime))
             return;
 
-        audioLastPlayed[clip] = Clock.Time;
+        audioLastPlayed[clip] = Clock.Now;
         channels[nextChannelIndex].Play(clip);
         nextChannelIndex = (nextChannelIndex + 1) % channels.Count;
     }

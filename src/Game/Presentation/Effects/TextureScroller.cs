@@ -6,5 +6,5 @@ public sealed class TextureScroller : Behaviour
     public Renderer quadRenderer = null!;
     public float scrollSpeed = 0.5f;
 
-    protected override void EachFrame() => quadRenderer.TextureOffset = new(Clock.Time * scrollSpeed % 1, 0);
+    protected override void EachFrame() => quadRenderer.TextureOffset = new((float)(Clock.Now * scrollSpeed % 1), 0);
 }

@@ -89,8 +89,8 @@ public sealed class InGameFadeToBlack : Behaviour
         for (var attempt = 0; attempt < 2 && !serverExit; attempt++)
         {
             SpacetimeMirror.Disembark();
-            var deadline = Clock.Time + ExitWait / 2;
-            yield return Wait.Until(() => serverExit || Clock.Time >= deadline);
+            var deadline = Clock.Now + ExitWait / 2;
+            yield return Wait.Until(() => serverExit || Clock.HasReached(deadline));
         }
 
         Scenes.Load(SceneIndex.Menu);

@@ -17,7 +17,7 @@ public sealed class LocalRewardsManager : SceneSingleton<LocalRewardsManager>
     /// <summary>By reward kind; the last serves every kind of chest.</summary>
     public Color[] rewardColors = [];
 
-    float rewardTimer, pauseTimer, totalPauseTime;
+    double rewardTimer, pauseTimer, totalPauseTime;
     bool isPaused;
 
     public static LocalRewardsBundle CurrentRewards { get; } = new();
@@ -37,7 +37,7 @@ public sealed class LocalRewardsManager : SceneSingleton<LocalRewardsManager>
 
     public static Color GetRewardColor(int kind) => Instance!.rewardColors[Math.Min(kind, Instance.rewardColors.Length - 1)];
 
-    public void EndTimer() => totalRewardTime = (isPaused ? pauseTimer : Clock.Time) - rewardTimer - totalPauseTime;
+    public void EndTimer() => totalRewardTime = (float)((isPaused ? pauseTimer : Clock.Now) - rewardTimer - totalPauseTime);
 
     protected override void WhenFirstCreated()
     {
@@ -46,7 +46,7 @@ public sealed class LocalRewardsManager : SceneSingleton<LocalRewardsManager>
         Listen(Hub.Gameplay.OnEnemyDeath, IncreaseKillCount);
     }
 
-    void StartTimer() => rewardTimer = Clock.Time;
+    void StartTimer() => rewardTimer = Clock.Now;
 
     void IncreaseKillCount(EnemyEntity enemy) => KillCount++;
 
@@ -54,9 +54,9 @@ public sealed class LocalRewardsManager : SceneSingleton<LocalRewardsManager>
     void PauseTimer(bool paused)
     {
         if (paused && !isPaused)
-            pauseTimer = Clock.Time;
+            pauseTimer = Clock.Now;
         else if (!paused && isPaused)
-            totalPauseTime += Clock.Time - pauseTimer;
+            totalPauseTime += Clock.Now - pauseTimer;
         isPaused = paused;
     }
 }

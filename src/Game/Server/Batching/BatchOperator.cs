@@ -14,14 +14,16 @@ public interface IBatchOperator
     bool Flush(bool bypass);
 
     void Clear();
+
+    /// <summary>Lets the next record go at once, as though nothing had been sent before it.</summary>
+    void RestartCooldown();
 }
 
 /// <summary>Sends its records as one list, at most once per cooldown.</summary>
 public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBatchOperator where T : IBsatn
 {
     readonly List<T> queue = [], batch = [];
-    float nextFlushTime;
-    float nextChunkTime;
+    double nextFlushTime, nextChunkTime;
 
     /// <summary>With a key, a record takes the place of the waiting one that has the same key.</summary>
     public Func<T, ulong>? Key { get; init; }
@@ -54,13 +56,15 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
 
     public void Clear() => queue.Clear();
 
+    public void RestartCooldown() => (nextFlushTime, nextChunkTime) = (0, 0);
+
     public bool Flush(bool bypass)
     {
         if (queue.Count == 0)
             return false;
 
-        var (now, chunk) = (Clock.Time, ChunkSize());
-        if (!bypass && (now < nextChunkTime || (now < nextFlushTime && queue.Count < chunk)))
+        var (now, chunk) = (Clock.Now, ChunkSize());
+        if (!bypass && (!Clock.HasReached(nextChunkTime) || (!Clock.HasReached(nextFlushTime) && queue.Count < chunk)))
             return false;
 
         // The call is encoded before send returns, so one list serves every batch.

@@ -75,6 +75,16 @@ public static partial class SpacetimeOps
         }
     }
 
+    /// <summary>
+    /// Each record type's next call goes at once, so that when a run's reports first go out follows from the run alone and
+    /// not from how long ago the last run sent its own.
+    /// </summary>
+    public static void RestartCooldowns()
+    {
+        foreach (var batch in Operators.Values)
+            batch.RestartCooldown();
+    }
+
     public static void ClearAll()
     {
         foreach (var batch in Operators.Values)

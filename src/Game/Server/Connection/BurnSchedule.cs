@@ -6,10 +6,10 @@ public sealed record BurnPolicy(float delay = 0.25f, bool requireConnection = tr
 /// <summary>Rows waiting to be burned. They are told apart by wrapper, since each table counts its own ids.</summary>
 sealed class BurnSchedule
 {
-    readonly Dictionary<IServerObject, (float Due, bool RequireConnection)> pending = [];
+    readonly Dictionary<IServerObject, (double Due, bool RequireConnection)> pending = [];
 
     public void Add(IServerObject row, BurnPolicy policy) =>
-        pending.TryAdd(row, (Clock.RealTime + policy.delay, policy.requireConnection));
+        pending.TryAdd(row, (Clock.RealNow + policy.delay, policy.requireConnection));
 
     public void Cancel(IServerObject row) => pending.Remove(row);
 
@@ -19,7 +19,7 @@ sealed class BurnSchedule
     {
         foreach (var (row, burn) in pending)
         {
-            if (Clock.RealTime >= burn.Due && pending.Remove(row) && (!burn.RequireConnection || SpacetimeService.IsConnected()))
+            if (Clock.HasReachedReal(burn.Due) && pending.Remove(row) && (!burn.RequireConnection || SpacetimeService.IsConnected()))
                 row.Burn();
         }
     }

@@ -22,9 +22,8 @@ public sealed partial class SpacetimeService
     /// <summary>Waits for a condition, or for that many seconds of game time or, when asked, of real time.</summary>
     internal static Wait AtMost(float seconds, Func<bool> done, bool realTime = false)
     {
-        Func<float> now = realTime ? () => Clock.RealTime : () => Clock.Time;
-        var deadline = now() + seconds;
-        return Wait.Until(() => done() || now() >= deadline);
+        var deadline = (realTime ? Clock.RealNow : Clock.Now) + seconds;
+        return Wait.Until(() => done() || (realTime ? Clock.HasReachedReal(deadline) : Clock.HasReached(deadline)));
     }
 
     IEnumerator<Wait> BeginConnectionFlow()

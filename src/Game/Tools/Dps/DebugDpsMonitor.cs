@@ -20,7 +20,7 @@ public sealed class DebugDpsMonitor
     readonly DamageTally bySource = new(), byElement = new();
     bool enabled;
     int hits;
-    float combatStart;
+    double combatStart;
     long totalDamage;
 
     public IReadOnlyList<DamageReport> FullHistory => history;
@@ -76,10 +76,10 @@ public sealed class DebugDpsMonitor
     void HandleReport(DamageReport report)
     {
         if (hits == 0)
-            combatStart = Clock.Time;
+            combatStart = Clock.Now;
 
         // A hit in a physics step may carry a slightly earlier time than the frame before it.
-        report.timestamp = Math.Max(Clock.Time - combatStart, hits == 0 ? 0 : history[^1].timestamp);
+        report.timestamp = Math.Max((float)(Clock.Now - combatStart), hits == 0 ? 0 : history[^1].timestamp);
         report.index = ++hits;
         history.Add(report);
         if (MaxHistoryEntries > 0 && history.Count > MaxHistoryEntries)
