@@ -14,7 +14,8 @@ public sealed class WebSocketTransport : ITransport
     // Bounded, so that a peer which floods us is held back by the socket and not by our memory.
     readonly Channel<byte[]> inbox = Channel.CreateBounded<byte[]>(1024);
     // Sent on the thread that hands the frame over, when the socket is idle: a hop to the pool would add its wake-up to every
-    // answer's time on a busy machine.
+    // answer's time on a busy machine. So no await here may come back through that thread's context: a game's main thread
+    // runs what is posted to it only between frames, and it may be waiting for this very farewell.
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, AllowSynchronousContinuations = true });
     readonly CancellationTokenSource abort = new();
     // Frames received are read into ones that the owner gave back.
@@ -96,12 +97,12 @@ public sealed class WebSocketTransport : ITransport
     {
         try
         {
-            using var socket = await open(abort.Token);
+            using var socket = await open(abort.Token).ConfigureAwait(false);
             opened = true;
             var sending = SendAll(socket);
-            await ReceiveAll(socket);
+            await ReceiveAll(socket).ConfigureAwait(false);
             outbox.Writer.TryComplete();
-            await sending.WaitAsync(Farewell);
+            await sending.WaitAsync(Farewell).ConfigureAwait(false);
         }
         catch (Exception failure)
         {
@@ -118,14 +119,14 @@ public sealed class WebSocketTransport : ITransport
     {
         try
         {
-            await foreach (var frame in outbox.Reader.ReadAllAsync())
+            await foreach (var frame in outbox.Reader.ReadAllAsync().ConfigureAwait(false))
             {
-                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token).ConfigureAwait(false);
                 Interlocked.Add(ref backlog, -frame.Length);
             }
 
             var status = Error is null ? WebSocketCloseStatus.NormalClosure : WebSocketCloseStatus.PolicyViolation;
-            await socket.CloseOutputAsync(status, null, abort.Token);
+            await socket.CloseOutputAsync(status, null, abort.Token).ConfigureAwait(false);
         }
         catch (Exception failure) when (failure is WebSocketException or IOException or OperationCanceledException
             or ObjectDisposedException)
@@ -138,7 +139,7 @@ public sealed class WebSocketTransport : ITransport
     async Task ReceiveAll(WebSocket socket)
     {
         var frame = new ArrayBufferWriter<byte>();
-        while (await socket.ReceiveAsync(frame.GetMemory(4096), abort.Token)
+        while (await socket.ReceiveAsync(frame.GetMemory(4096), abort.Token).ConfigureAwait(false)
             is { MessageType: not WebSocketMessageType.Close } part)
         {
             frame.Advance(part.Count);
@@ -147,7 +148,7 @@ public sealed class WebSocketTransport : ITransport
             if (!part.EndOfMessage)
                 continue;
 
-            if (await inbox.Writer.WaitToWriteAsync(abort.Token))
+            if (await inbox.Writer.WaitToWriteAsync(abort.Token).ConfigureAwait(false))
             {
                 var whole = spares.Take(frame.WrittenCount);
                 frame.WrittenSpan.CopyTo(whole);

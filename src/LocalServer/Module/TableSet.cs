@@ -8,6 +8,7 @@ namespace Gloamreach.LocalServer.Module;
 sealed class TableSet
 {
     readonly List<Table> all = [];
+    readonly OwnerIndex owners = new();
 
     public TableSet()
     {
@@ -202,7 +203,7 @@ sealed class TableSet
 
     Table<T> Add<T>(string name, Audience audience, Func<T, long> key, RowCodec<T> codec) where T : class
     {
-        var table = new Table<T>((uint)all.Count, name, audience, Journal, key, codec);
+        var table = new Table<T>((uint)all.Count, name, audience, Journal, owners, key, codec);
         all.Add(table);
         return table;
     }

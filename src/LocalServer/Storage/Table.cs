@@ -12,12 +12,15 @@ enum Audience
 /// Immutable rows, indexed by owner and then by key. Because every look-up starts from an owner, one player's work never
 /// touches another's rows, and its cost does not depend on how many accounts there are.
 /// </summary>
-abstract class Table(uint id, string name, Audience audience, Journal journal)
+abstract class Table(uint id, string name, Audience audience, Journal journal, OwnerIndex owners)
 {
     /// <summary>The owner of rows that belong to no player.</summary>
     public static readonly Identity Shared = default;
 
-    readonly Dictionary<Identity, SortedList<long, object>> partitions = [];
+    readonly Dictionary<Identity, Partition> partitions = [];
+
+    // A call reads the same owner's rows again and again, so the last partition found is kept beside the dictionary.
+    Partition? last;
 
     /// <summary>With a grouping, each owner's keys by the group of their rows, in key order.</summary>
     Func<object, int>? groupOf;
@@ -45,12 +48,21 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
 
     public abstract object Decode(byte[] data);
 
-    public object? Find(Identity owner, long key) => partitions.GetValueOrDefault(owner)?.GetValueOrDefault(key);
+    public object? Find(Identity owner, long key) => PartitionOf(owner)?.GetValueOrDefault(key);
 
-    public IList<object> RowsOf(Identity owner) => partitions.GetValueOrDefault(owner)?.Values ?? [];
+    public IList<object> RowsOf(Identity owner) => PartitionOf(owner)?.Values ?? [];
 
     /// <summary>An owner's rows by key, for loops that read them by index rather than through an interface at every step.</summary>
-    public SortedList<long, object>? PartitionOf(Identity owner) => partitions.GetValueOrDefault(owner);
+    public SortedList<long, object>? PartitionOf(Identity owner)
+    {
+        if (last is { } kept && kept.Owner == owner)
+            return kept;
+
+        if (owners.Find(owner, id) is not { } found)
+            return null;
+        last = found;
+        return found;
+    }
 
     public IList<object> VisibleTo(Identity player) => audience switch
     {
@@ -72,13 +84,13 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
 
     public void Clear(Identity owner)
     {
-        foreach (var key in partitions.GetValueOrDefault(owner)?.Keys.Reverse().ToArray() ?? [])
+        foreach (var key in PartitionOf(owner)?.Keys.Reverse().ToArray() ?? [])
             Write(owner, key, null);
     }
 
     /// <summary>Every row of an owner, as inserts.</summary>
     public IEnumerable<RowChange> Snapshot(Identity owner) =>
-        partitions.GetValueOrDefault(owner)?.Select(row => new RowChange(this, owner, row.Key, null, row.Value)).ToList() ?? [];
+        PartitionOf(owner)?.Select(row => new RowChange(this, owner, row.Key, null, row.Value)).ToList() ?? [];
 
     /// <summary>Drops an owner's rows from memory alone, for an account that was never saved.</summary>
     public void Forget(Identity owner)
@@ -89,7 +101,15 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
                 groups.Remove((owner, groupOf(rows.GetValueAtIndex(i))));
         }
 
+        Drop(owner);
+    }
+
+    void Drop(Identity owner)
+    {
         partitions.Remove(owner);
+        owners.Set(owner, id, null);
+        if (last?.Owner == owner)
+            last = null;
     }
 
     /// <summary>
@@ -113,8 +133,11 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
     public void Restore(Identity owner, long key, object? row)
     {
         Changes++;
-        if (!partitions.TryGetValue(owner, out var rows))
-            partitions[owner] = rows = [];
+        if (PartitionOf(owner) is not Partition rows)
+        {
+            partitions[owner] = last = rows = new(owner);
+            owners.Set(owner, id, rows);
+        }
 
         if (groupOf is not null)
             Regroup(owner, key, rows.GetValueOrDefault(key), row);
@@ -125,7 +148,7 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
             rows.Remove(key);
 
         if (rows.Count == 0)
-            partitions.Remove(owner);
+            Drop(owner);
     }
 
     void Regroup(Identity owner, long key, object? before, object? after)
@@ -152,9 +175,16 @@ abstract class Table(uint id, string name, Audience audience, Journal journal)
     }
 }
 
+/// <summary>One owner's rows of a table, by key, knowing whose they are.</summary>
+sealed class Partition(Identity owner) : SortedList<long, object>
+{
+    public Identity Owner => owner;
+}
+
 /// <summary>A table that knows its row type, that type's key and its encoding.</summary>
-sealed class Table<T>(uint id, string name, Audience audience, Journal journal, Func<T, long> keyOf, RowCodec<T> codec)
-    : Table(id, name, audience, journal) where T : class
+sealed class Table<T>(
+    uint id, string name, Audience audience, Journal journal, OwnerIndex owners, Func<T, long> keyOf, RowCodec<T> codec)
+    : Table(id, name, audience, journal, owners) where T : class
 {
     public long KeyOf(T row) => keyOf(row);
 

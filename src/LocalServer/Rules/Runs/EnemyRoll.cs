@@ -31,14 +31,21 @@ static class EnemyRoll
             var slots = player.Copy(player.Enemies.EnemyValues, room: requests.Count);
             var (nextId, wave, cut, searchFrom) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0, 0);
             var latest = player.LatestWave(arena);
-            (int Enemies, int Bosses) announced = (player.Run.Announced, player.Run.BossesAnnounced);
+            var run = player.Run;
+            (int Enemies, int Bosses) announced = (run.Announced, run.BossesAnnounced);
+            var allowance = player.Allowance(arena);
+            // A call announces mostly one kind of enemy.
+            EnemyDataEntry? kind = null;
             foreach (var request in requests)
             {
-                if (request.Campaign != arena.Address || request.Wavespawned is < 0 or >= Tuning.MaxWave
-                    || player.Tables.EnemyData.Find(request.Address) is not { } kind)
+                if (request.Campaign != arena.Address || request.Wavespawned is < 0 or >= Tuning.MaxWave)
+                    continue;
+                if (kind?.Address != request.Address)
+                    kind = player.Tables.EnemyData.Find(request.Address);
+                if (kind is null)
                     continue;
 
-                if (!player.MayAnnounce(arena, kind, ref announced))
+                if (!player.MayAnnounce(arena, kind, allowance, ref announced))
                 {
                     cut++;
                     continue;
@@ -55,8 +62,8 @@ static class EnemyRoll
                 wave = Math.Max(wave, Math.Min(request.Wavespawned + 1, latest));
             }
 
-            if (announced != (player.Run.Announced, player.Run.BossesAnnounced))
-                player.Run = player.Run with { Announced = announced.Enemies, BossesAnnounced = announced.Bosses };
+            if (announced != (run.Announced, run.BossesAnnounced))
+                player.Run = run with { Announced = announced.Enemies, BossesAnnounced = announced.Bosses };
             if (cut > 0)
                 player.Doubt($"{cut} more enemies than {arena.CampaignName.Trim()} can have sent yet");
 
@@ -72,16 +79,16 @@ static class EnemyRoll
                 return;
 
             var slots = player.Copy(player.Enemies.EnemyValues, room: 0);
-            var slain = Slain;
+            var (slain, champion) = (Slain, player.Entity.ServerId);
             slain.Clear();
             foreach (var report in reports)
             {
                 if (report.CurrentLife > 0 || report.CampaignAddress != arena.Address
-                    || slots.ElementAtOrDefault(report.Slot) is not { } enemy || !IsLiving(enemy))
+                    || (uint)report.Slot >= (uint)slots.Count || slots[report.Slot] is not { } enemy || !IsLiving(enemy))
                     continue;
 
                 slots[report.Slot] = Vacant(report.Slot);
-                if (report.AttackerId == player.Entity.ServerId)
+                if (report.AttackerId == champion)
                     slain.Add(enemy);
             }
 

@@ -11,21 +11,30 @@ static class RunPace
     {
         double SecondsSinceEmbark => (player.World.Now - player.Run.Embarked).TotalSeconds;
 
+        /// <summary>What a call's announcements are held to: they all come at the same moment of the run.</summary>
+        public Allowance Allowance(CampaignEntry arena)
+        {
+            if (player.World.AllowsCheats)
+                return new(true, 0, 0);
+
+            var elapsed = player.SecondsSinceEmbark;
+            return new(false, elapsed, Tuning.PaceSlack * (Tuning.CrowdAtOnce + elapsed * player.World.FastestSpawning(arena)));
+        }
+
         /// <summary>
         /// Whether an enemy of that kind can have come yet, after those already counted; counts it when it can. The caller
         /// writes the count into the run once for a whole call, not once an enemy.
         /// </summary>
-        public bool MayAnnounce(CampaignEntry arena, EnemyDataEntry kind, ref (int Enemies, int Bosses) announced)
+        public bool MayAnnounce(
+            CampaignEntry arena, EnemyDataEntry kind, in Allowance allowance, ref (int Enemies, int Bosses) announced)
         {
-            if (player.World.AllowsCheats)
+            if (allowance.Unbounded)
                 return true;
 
-            var elapsed = player.SecondsSinceEmbark;
-            var crowd = Tuning.PaceSlack * (Tuning.CrowdAtOnce + elapsed * player.World.FastestSpawning(arena));
-            if (announced.Enemies >= crowd * (1 + Tuning.MostOffspring))
+            if (announced.Enemies >= allowance.Crowd * (1 + Tuning.MostOffspring))
                 return false;
 
-            if (kind.IsBoss && elapsed < player.World.EarliestBoss(arena, announced.Bosses + 1) / Tuning.PaceSlack)
+            if (kind.IsBoss && allowance.Elapsed < player.World.EarliestBoss(arena, announced.Bosses + 1) / Tuning.PaceSlack)
                 return false;
 
             announced = (announced.Enemies + 1, announced.Bosses + (kind.IsBoss ? 1 : 0));
@@ -102,6 +111,9 @@ static class RunPace
 
     static double Tick(EnemyWaveEntry wave) => Math.Clamp(wave.DelayPerEntity, Tuning.ShortestFrame, Tuning.FastestSpawnTick);
 }
+
+/// <summary>The time since embark, and the crowd that the arena can have sent in it, unless cheats lift the bound.</summary>
+readonly record struct Allowance(bool Unbounded, double Elapsed, double Crowd);
 
 /// <summary>What an arena's waves allow, as read at <paramref name="Stamp"/>.</summary>
 sealed record ArenaPace(
