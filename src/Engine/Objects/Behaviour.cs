@@ -5,7 +5,7 @@ public abstract partial class Behaviour
 {
     internal CallSlots Slots;
 
-    Callback wanted;
+    Callback wanted, skipped;
     bool isCreated, isStarted;
 
     public Node Node { get; private set; } = null!;
@@ -25,6 +25,23 @@ public abstract partial class Behaviour
     public bool IsRunning { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// While set, <see cref="EachStep"/> is not called, though the behaviour keeps its place in the order: for one that knows
+    /// it has nothing to do until something it hears of sets it again.
+    /// </summary>
+    protected bool SkipsSteps
+    {
+        get => SkipsCall(Callback.EachStep);
+        set => Skip(Callback.EachStep, value);
+    }
+
+    /// <summary>While set, <see cref="EachFrame"/> is not called; as <see cref="SkipsSteps"/>.</summary>
+    protected bool SkipsFrames
+    {
+        get => SkipsCall(Callback.EachFrame);
+        set => Skip(Callback.EachFrame, value);
+    }
 
     /// <summary>Destroys this behaviour alone, at the end of the frame.</summary>
     public void Remove() => Graveyard.Add(this);
@@ -153,6 +170,16 @@ public abstract partial class Behaviour
         {
             Log.Exception(exception, ToString());
         }
+    }
+
+    internal bool SkipsCall(Callback callback) => (skipped & callback) != 0;
+
+    void Skip(Callback callback, bool skips)
+    {
+        if (SkipsCall(callback) == skips)
+            return;
+        skipped ^= callback;
+        Callbacks.Skip(this, callback, skips);
     }
 
     // For the call lists, which guard their calls themselves.

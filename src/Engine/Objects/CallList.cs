@@ -11,7 +11,8 @@ sealed class CallList(Callback callback)
     /// </summary>
     const int FetchedFrom = 1024;
 
-    readonly List<Behaviour?> members = [];
+    // A member that says it has nothing to do is passed over here, without reading it or calling it.
+    readonly List<Member> members = [];
     readonly int slot = BitOperations.Log2((uint)callback);
     int gaps;
 
@@ -20,16 +21,24 @@ sealed class CallList(Callback callback)
     public void Add(Behaviour behaviour)
     {
         behaviour.Slots[slot] = members.Count;
-        members.Add(behaviour);
+        members.Add(new Member(behaviour, behaviour.SkipsCall(callback)));
     }
 
     public void Remove(Behaviour behaviour)
     {
         var index = behaviour.Slots[slot];
-        if (index >= members.Count || members[index] != behaviour)
+        if (index >= members.Count || members[index].Behaviour != behaviour)
             return;
-        members[index] = null;
+        members[index] = default;
         gaps++;
+    }
+
+    /// <summary>Passes over a member, or calls it again, keeping its place.</summary>
+    public void Skip(Behaviour behaviour, bool skips)
+    {
+        var index = behaviour.Slots[slot];
+        if (index < members.Count && members[index].Behaviour == behaviour)
+            members[index] = new Member(behaviour, skips);
     }
 
     public void Call()
@@ -60,8 +69,8 @@ sealed class CallList(Callback callback)
                 for (; i < count; i++)
                 {
                     if (i + Ahead < members.Count)
-                        Prefetch.Line(members[i + Ahead]);
-                    if ((member = members[i]) is not null)
+                        Prefetch.Line(members[i + Ahead].Called);
+                    if ((member = members[i].Called) is not null)
                         TCall.On(member);
                 }
 
@@ -72,10 +81,10 @@ sealed class CallList(Callback callback)
             {
                 // A member's fields, and some iterations later its node's, are on their way before it is called.
                 if (i + Ahead < members.Count)
-                    Prefetch.Fields(members[i + Ahead]);
+                    Prefetch.Fields(members[i + Ahead].Called);
                 if (i + Ahead / 2 < members.Count)
-                    Prefetch.Fields(members[i + Ahead / 2]?.Node);
-                if ((member = members[i]) is not null)
+                    Prefetch.Fields(members[i + Ahead / 2].Called?.Node);
+                if ((member = members[i].Called) is not null)
                     TCall.On(member);
             }
 
@@ -103,14 +112,21 @@ sealed class CallList(Callback callback)
         var kept = 0;
         for (var i = 0; i < members.Count; i++)
         {
-            if (members[i] is not { } member)
+            if (members[i] is not { Behaviour: { } behaviour } member)
                 continue;
             if (i != kept)
-                (member.Slots[slot], members[kept]) = (kept, member);
+                (behaviour.Slots[slot], members[kept]) = (kept, member);
             kept++;
         }
 
         members.RemoveRange(kept, members.Count - kept);
+    }
+
+    /// <summary>A behaviour on the list, or a gap where one left it.</summary>
+    readonly record struct Member(Behaviour? Behaviour, bool Skipped)
+    {
+        /// <summary>Null for a gap, and for a member that is passed over.</summary>
+        public Behaviour? Called => Skipped ? null : Behaviour;
     }
 
     // A member is only on the lists of the callbacks it overrides, so it is called without asking what it wants.

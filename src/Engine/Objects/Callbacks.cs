@@ -77,6 +77,13 @@ static class Callbacks
                 list.Remove(behaviour);
     }
 
+    public static void Skip(Behaviour behaviour, Callback callback, bool skips)
+    {
+        foreach (var list in Lists)
+            if (list.Callback == callback)
+                list.Skip(behaviour, skips);
+    }
+
     /// <summary>Tells every running behaviour of something rare.</summary>
     public static void Broadcast(Callback callback, bool state = false)
     {

@@ -89,6 +89,9 @@ public sealed class ContactDamage : Behaviour, IContactListener
             Listen(Hub.Gameplay.OnEnemyDeath, RemoveFromDamageZone);
     }
 
+    // A zone that hurts only on entering has no step of its own.
+    protected override void WhenEnabled() => SkipsSteps = !isConstant;
+
     protected override void WhenDisabled() => ClearDamageZone();
 
     protected override void EachStep()

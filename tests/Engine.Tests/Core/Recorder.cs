@@ -8,6 +8,12 @@ sealed class Recorder : Behaviour
     [Authored]
     public Action<Recorder>? onCreated, onFrame;
 
+    /// <summary>Has its steps and frames passed over, or called again.</summary>
+    public bool Skips
+    {
+        set => (SkipsSteps, SkipsFrames) = (value, value);
+    }
+
     protected override void WhenCreated()
     {
         Note("created");
