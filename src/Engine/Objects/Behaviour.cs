@@ -5,6 +5,9 @@ public abstract partial class Behaviour
 {
     internal CallSlots Slots;
 
+    /// <summary>Calls missed while skipping, counted up to when the behaviour last left each list.</summary>
+    internal CallSlots MissedOffList;
+
     Callback wanted, skipped;
     bool isCreated, isStarted;
 
@@ -35,6 +38,12 @@ public abstract partial class Behaviour
         get => SkipsCall(Callback.EachStep);
         set => Skip(Callback.EachStep, value);
     }
+
+    /// <summary>
+    /// How many steps have passed while <see cref="SkipsSteps"/> was set and the behaviour ran, so that one that keeps time
+    /// can catch up on them. Starts over each time it is set or cleared.
+    /// </summary>
+    protected int StepsSkipped => MissedOffList[0] + Callbacks.Step.Missed(this);
 
     /// <summary>While set, <see cref="EachFrame"/> is not called; as <see cref="SkipsSteps"/>.</summary>
     protected bool SkipsFrames
@@ -179,6 +188,7 @@ public abstract partial class Behaviour
         if (SkipsCall(callback) == skips)
             return;
         skipped ^= callback;
+        MissedOffList[BitOperations.Log2((uint)callback)] = 0;
         Callbacks.Skip(this, callback, skips);
     }
 

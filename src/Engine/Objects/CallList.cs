@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Gloamreach.Engine;
 
 /// <summary>Those that want one recurring callback, in the order they began to run. Safe to change during a call.</summary>
@@ -11,7 +13,7 @@ sealed class CallList(Callback callback)
     /// </summary>
     const int FetchedFrom = 1024;
 
-    // A member that says it has nothing to do is passed over here, without reading it or calling it.
+    // A member that says it has nothing to do is passed over here, and counted, without reading it or calling it.
     readonly List<Member> members = [];
     readonly int slot = BitOperations.Log2((uint)callback);
     int gaps;
@@ -21,25 +23,27 @@ sealed class CallList(Callback callback)
     public void Add(Behaviour behaviour)
     {
         behaviour.Slots[slot] = members.Count;
-        members.Add(new Member(behaviour, behaviour.SkipsCall(callback)));
+        members.Add(new Member { Behaviour = behaviour, Skipped = behaviour.SkipsCall(callback) });
     }
 
     public void Remove(Behaviour behaviour)
     {
-        var index = behaviour.Slots[slot];
-        if (index >= members.Count || members[index].Behaviour != behaviour)
+        if (Find(behaviour) is not { } index)
             return;
+        behaviour.MissedOffList[slot] += members[index].Missed;
         members[index] = default;
         gaps++;
     }
 
-    /// <summary>Passes over a member, or calls it again, keeping its place.</summary>
+    /// <summary>Passes over a member, or calls it again, keeping its place; either way its count of calls missed starts over.</summary>
     public void Skip(Behaviour behaviour, bool skips)
     {
-        var index = behaviour.Slots[slot];
-        if (index < members.Count && members[index].Behaviour == behaviour)
-            members[index] = new Member(behaviour, skips);
+        if (Find(behaviour) is { } index)
+            members[index] = new Member { Behaviour = behaviour, Skipped = skips };
     }
+
+    /// <summary>How many calls have passed a member by since it last began or stopped to skip, while it was on the list.</summary>
+    public int Missed(Behaviour behaviour) => Find(behaviour) is { } index ? members[index].Missed : 0;
 
     public void Call()
     {
@@ -57,7 +61,14 @@ sealed class CallList(Callback callback)
         }
     }
 
-    // One guard around the list, not one a call: a member that throws is logged, and the list goes on after it.
+    int? Find(Behaviour behaviour)
+    {
+        var index = behaviour.Slots[slot];
+        return index < members.Count && members[index].Behaviour == behaviour ? index : null;
+    }
+
+    // One guard around the list, not one a call: a member that throws is logged, and the list goes on after it. A call may
+    // add members and so move the list, which is therefore read again for each.
     int CallFrom<TCall>(int first, int count) where TCall : struct, ICall
     {
         var i = first;
@@ -68,9 +79,10 @@ sealed class CallList(Callback callback)
             {
                 for (; i < count; i++)
                 {
-                    if (i + Ahead < members.Count)
-                        Prefetch.Line(members[i + Ahead].Called);
-                    if ((member = members[i].Called) is not null)
+                    var all = CollectionsMarshal.AsSpan(members);
+                    if (i + Ahead < all.Length)
+                        Prefetch.Line(all[i + Ahead].Called);
+                    if ((member = all[i].Meet()) is not null)
                         TCall.On(member);
                 }
 
@@ -80,11 +92,12 @@ sealed class CallList(Callback callback)
             for (; i < count; i++)
             {
                 // A member's fields, and some iterations later its node's, are on their way before it is called.
-                if (i + Ahead < members.Count)
-                    Prefetch.Fields(members[i + Ahead].Called);
-                if (i + Ahead / 2 < members.Count)
-                    Prefetch.Fields(members[i + Ahead / 2].Called?.Node);
-                if ((member = members[i].Called) is not null)
+                var all = CollectionsMarshal.AsSpan(members);
+                if (i + Ahead < all.Length)
+                    Prefetch.Fields(all[i + Ahead].Called);
+                if (i + Ahead / 2 < all.Length)
+                    Prefetch.Fields(all[i + Ahead / 2].Called?.Node);
+                if ((member = all[i].Meet()) is not null)
                     TCall.On(member);
             }
 
@@ -123,10 +136,23 @@ sealed class CallList(Callback callback)
     }
 
     /// <summary>A behaviour on the list, or a gap where one left it.</summary>
-    readonly record struct Member(Behaviour? Behaviour, bool Skipped)
+    struct Member
     {
+        public Behaviour? Behaviour;
+        public bool Skipped;
+        public int Missed;
+
         /// <summary>Null for a gap, and for a member that is passed over.</summary>
-        public Behaviour? Called => Skipped ? null : Behaviour;
+        public readonly Behaviour? Called => Skipped ? null : Behaviour;
+
+        /// <summary>What is to be called, if anything; a member that is passed over counts the call it missed.</summary>
+        public Behaviour? Meet()
+        {
+            if (!Skipped)
+                return Behaviour;
+            Missed++;
+            return null;
+        }
     }
 
     // A member is only on the lists of the callbacks it overrides, so it is called without asking what it wants.

@@ -21,7 +21,7 @@ enum Callback
     WhenQuitting = 1 << 11,
 }
 
-/// <summary>A behaviour's place in each of the three call lists, so that leaving one needs no search.</summary>
+/// <summary>A number for each of the three call lists: a behaviour's place in each, so that leaving one needs no search.</summary>
 [InlineArray(3)]
 struct CallSlots
 {

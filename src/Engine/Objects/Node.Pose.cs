@@ -121,8 +121,10 @@ public sealed partial class Node
     }
 
     /// <summary>Turns about the node's own axes, in degrees.</summary>
-    public void Rotate(float pitch, float heading, float roll) =>
-        LocalRotation = Quaternion.Normalize(localRotation * Quaternion.FromDegrees(pitch, heading, roll));
+    public void Rotate(float pitch, float heading, float roll) => Rotate(Quaternion.FromDegrees(pitch, heading, roll));
+
+    /// <summary>Turns about the node's own axes, by a turn that a caller spinning at a steady speed keeps.</summary>
+    public void Rotate(Quaternion turn) => LocalRotation = Quaternion.Normalize(localRotation * turn);
 
     /// <summary>Moves without travelling: no velocity, no sweep and no blending from the old place.</summary>
     public void Teleport(Vector3 position)

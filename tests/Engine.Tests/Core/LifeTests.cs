@@ -60,7 +60,7 @@ public class LifeTests : EngineTest
     }
 
     [Fact]
-    public void ABehaviourThatSkipsKeepsItsPlaceAndStaysPassedOverThroughARestartAndARenumbering()
+    public void ABehaviourThatSkipsKeepsItsPlaceAndStaysPassedOverAndCountedThroughARestartAndARenumbering()
     {
         var root = Scenes.Add(new Node().Holding(journal.Node("a"), journal.Node("b"), journal.Node("c"), journal.Node("d")));
         var (a, b) = (root.Children[0], root.Children[1].Require<Recorder>());
@@ -76,12 +76,14 @@ public class LifeTests : EngineTest
 
         // Running again puts it last; losing a closes the gaps.
         b.Skips = true;
+        Host.Tick();
         (b.Node.Active, b.Node.Active) = (false, true);
         a.Destroy();
         Host.Tick();
         journal.Skip();
         Host.Tick();
         journal.Shows("c.step d.step c.frame d.frame");
+        Assert.Equal(3, b.StepsMissed);
         b.Skips = false;
         Host.Tick();
         journal.Shows("c.step d.step b.step c.frame d.frame b.frame");

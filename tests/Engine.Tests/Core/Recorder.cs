@@ -14,6 +14,8 @@ sealed class Recorder : Behaviour
         set => (SkipsSteps, SkipsFrames) = (value, value);
     }
 
+    public int StepsMissed => StepsSkipped;
+
     protected override void WhenCreated()
     {
         Note("created");
