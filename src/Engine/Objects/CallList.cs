@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Gloamreach.Engine;
 
 /// <summary>Those that want one recurring callback, in the order they began to run. Safe to change during a call.</summary>
@@ -14,7 +12,8 @@ sealed class CallList(Callback callback)
     const int FetchedFrom = 1024;
 
     // A member that says it has nothing to do is passed over here, and counted, without reading it or calling it.
-    readonly List<Member> members = [];
+    Member[] members = new Member[64];
+    int size;
     readonly int slot = BitOperations.Log2((uint)callback);
     int gaps;
 
@@ -22,8 +21,10 @@ sealed class CallList(Callback callback)
 
     public void Add(Behaviour behaviour)
     {
-        behaviour.Slots[slot] = members.Count;
-        members.Add(new Member { Behaviour = behaviour, Skipped = behaviour.SkipsCall(callback) });
+        if (size == members.Length)
+            Array.Resize(ref members, 2 * size);
+        behaviour.Slots[slot] = size;
+        members[size++] = new Member { Behaviour = behaviour, Skipped = behaviour.SkipsCall(callback) };
     }
 
     public void Remove(Behaviour behaviour)
@@ -49,7 +50,7 @@ sealed class CallList(Callback callback)
     {
         Callbacks.StartNewcomers();
         CloseGaps();
-        var count = members.Count;
+        var count = size;
         for (var next = 0; next < count;)
         {
             next = callback switch
@@ -64,11 +65,12 @@ sealed class CallList(Callback callback)
     int? Find(Behaviour behaviour)
     {
         var index = behaviour.Slots[slot];
-        return index < members.Count && members[index].Behaviour == behaviour ? index : null;
+        return index < size && members[index].Behaviour == behaviour ? index : null;
     }
 
     // One guard around the list, not one a call: a member that throws is logged, and the list goes on after it. A call may
-    // add members and so move the list, which is therefore read again for each.
+    // add members and so move the list, which is therefore read again for each. The loop is written out by hand, since a
+    // list called a few times a frame runs unoptimised code for a while, which makes a call of every helper.
     int CallFrom<TCall>(int first, int count) where TCall : struct, ICall
     {
         var i = first;
@@ -79,10 +81,12 @@ sealed class CallList(Callback callback)
             {
                 for (; i < count; i++)
                 {
-                    var all = CollectionsMarshal.AsSpan(members);
-                    if (i + Ahead < all.Length)
-                        Prefetch.Line(all[i + Ahead].Called);
-                    if ((member = all[i].Meet()) is not null)
+                    var all = members;
+                    if (i + Ahead < count && !all[i + Ahead].Skipped)
+                        Prefetch.Line(all[i + Ahead].Behaviour);
+                    if (all[i].Skipped)
+                        all[i].Missed++;
+                    else if ((member = all[i].Behaviour) is not null)
                         TCall.On(member);
                 }
 
@@ -92,12 +96,14 @@ sealed class CallList(Callback callback)
             for (; i < count; i++)
             {
                 // A member's fields, and some iterations later its node's, are on their way before it is called.
-                var all = CollectionsMarshal.AsSpan(members);
-                if (i + Ahead < all.Length)
-                    Prefetch.Fields(all[i + Ahead].Called);
-                if (i + Ahead / 2 < all.Length)
-                    Prefetch.Fields(all[i + Ahead / 2].Called?.Node);
-                if ((member = all[i].Meet()) is not null)
+                var all = members;
+                if (i + Ahead < count && !all[i + Ahead].Skipped)
+                    Prefetch.Fields(all[i + Ahead].Behaviour);
+                if (i + Ahead / 2 < count && !all[i + Ahead / 2].Skipped)
+                    Prefetch.Fields(all[i + Ahead / 2].Behaviour?.Node);
+                if (all[i].Skipped)
+                    all[i].Missed++;
+                else if ((member = all[i].Behaviour) is not null)
                     TCall.On(member);
             }
 
@@ -112,18 +118,18 @@ sealed class CallList(Callback callback)
 
     public void Clear()
     {
-        members.Clear();
-        gaps = 0;
+        Array.Clear(members);
+        (size, gaps) = (0, 0);
     }
 
     // Closing renumbers those after the first gap, so a large crowd's lists wait until a quarter of them are gaps.
     void CloseGaps()
     {
-        if (gaps == 0 || gaps * 4 < members.Count)
+        if (gaps == 0 || gaps * 4 < size)
             return;
         gaps = 0;
         var kept = 0;
-        for (var i = 0; i < members.Count; i++)
+        for (var i = 0; i < size; i++)
         {
             if (members[i] is not { Behaviour: { } behaviour } member)
                 continue;
@@ -132,7 +138,8 @@ sealed class CallList(Callback callback)
             kept++;
         }
 
-        members.RemoveRange(kept, members.Count - kept);
+        Array.Clear(members, kept, size - kept);
+        size = kept;
     }
 
     /// <summary>A behaviour on the list, or a gap where one left it.</summary>
@@ -141,18 +148,6 @@ sealed class CallList(Callback callback)
         public Behaviour? Behaviour;
         public bool Skipped;
         public int Missed;
-
-        /// <summary>Null for a gap, and for a member that is passed over.</summary>
-        public readonly Behaviour? Called => Skipped ? null : Behaviour;
-
-        /// <summary>What is to be called, if anything; a member that is passed over counts the call it missed.</summary>
-        public Behaviour? Meet()
-        {
-            if (!Skipped)
-                return Behaviour;
-            Missed++;
-            return null;
-        }
     }
 
     // A member is only on the lists of the callbacks it overrides, so it is called without asking what it wants.
