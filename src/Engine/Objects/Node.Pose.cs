@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Gloamreach.Engine;
 
@@ -191,8 +192,13 @@ public sealed partial class Node
         Parent.childMayBeFresh = true;
     }
 
+    // Asked at every read and write of a position, where the call would cost more than the question.
     [MemberNotNullWhen(false, nameof(Parent))]
-    bool IsTopLevel => Parent is null || Parent.IsIdentity;
+    bool IsTopLevel
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Parent is null || Parent.IsIdentity;
+    }
 
     // Every read of a position under a container asks the container this: the answer already known is small enough to inline.
     bool IsIdentity => identity != 0 && !poseIsStale ? identity == 1 : WorkOutIdentity();
