@@ -84,7 +84,7 @@ sealed partial class ModuleHost
     public void Flush()
     {
         foreach (var (saved, _, _) in unsaved)
-            AwaitQuietly(saved);
+            writer.WaitFor(saved);
         Settle();
         delivered.Wait();
     }
@@ -126,7 +126,7 @@ sealed partial class ModuleHost
     void Undo(Exception fault)
     {
         foreach (var (saved, _, _) in unsaved)
-            AwaitQuietly(saved);
+            writer.WaitFor(saved);
 
         World.Tables.Journal.RollBackTo(0);
         foreach (var whole in keeping.Values)
@@ -141,14 +141,6 @@ sealed partial class ModuleHost
 
         writer.Resume();
         World.Options.OnFault(fault);
-    }
-
-    // A task's wait handle is made on first asking, and the in-process door flushes at every frame: a save that is done
-    // needs none, and one that failed is undone by Settle.
-    static void AwaitQuietly(Task saved)
-    {
-        if (!saved.IsCompleted)
-            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
     }
 
     /// <summary>Sends a frame that shows the changes as far as the connection may see them, worked out off this thread in a group.</summary>
