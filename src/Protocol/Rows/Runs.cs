@@ -22,12 +22,15 @@ public sealed partial record Enemy(
     [Key] ulong InstanceId, [Index] Identity Owner, int WaveCount, int LivingEnemyCount, int ElapsedTime, int NextUniqueId,
     List<EnemyValue> EnemyValues, Timestamp Timestamp);
 
-// Every spawn and kill sends the whole roll again, so the client's copy reuses its lists and the values of enemies gone.
-// The game's listeners read a roll only while they hear of it.
+// Every spawn and kill sends the whole roll again, so the client's copy reuses the roll, its lists and the values of
+// enemies gone. The game's listeners read a roll only while they hear of it.
 public sealed partial record Enemy
 {
     static void IRow<Enemy>.Superseded(Enemy before, Enemy after)
     {
+        if (!ReferenceEquals(before, after))
+            RetiredRows<Enemy>.Retire(before);
+
         var (gone, kept) = (before.EnemyValues, after.EnemyValues);
         if (ReferenceEquals(gone, kept))
             return;
@@ -40,6 +43,18 @@ public sealed partial record Enemy
         }
 
         SpareLists<EnemyValue>.Give(gone);
+    }
+
+    static Enemy? Shared(
+        ulong instanceId, Identity owner, int waveCount, int livingEnemyCount, int elapsedTime, int nextUniqueId,
+        List<EnemyValue> enemyValues, Timestamp timestamp)
+    {
+        if (!RetiredRows<Enemy>.TryTake(out var roll))
+            return null;
+
+        (roll.InstanceId, roll.Owner, roll.WaveCount, roll.LivingEnemyCount) = (instanceId, owner, waveCount, livingEnemyCount);
+        (roll.ElapsedTime, roll.NextUniqueId, roll.EnemyValues, roll.Timestamp) = (elapsedTime, nextUniqueId, enemyValues, timestamp);
+        return roll;
     }
 }
 
