@@ -91,7 +91,10 @@ sealed class Outbox
     /// what the group did, and only sending has to wait for the save.
     /// </summary>
     /// <returns>Completes once every letter is packed.</returns>
-    public Task PackAhead() => packing = Task.Run(Pack);
+    public Task PackAhead() => packing = Task.Run(packAll ??= Pack);
+
+    // Made once, as an outbox is used again.
+    Action? packAll;
 
     /// <summary>Sends every letter in order, packing them first unless that was done ahead.</summary>
     public void Deliver()
