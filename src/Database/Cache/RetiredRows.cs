@@ -3,14 +3,14 @@ using System.Diagnostics.CodeAnalysis;
 namespace Gloamreach.Database;
 
 /// <summary>
-/// Rows that the cache replaced once their listeners had heard of it, for the reader to fill in again as a later row of the
-/// same table. Only a table whose listeners read a replaced row while they hear of it, and no longer, gives its rows here.
-/// Per thread, as each connection reads and raises its messages on one.
+/// Rows, or values in them, that the cache replaced once their listeners had heard of it, for the reader to fill in again
+/// as later ones of the same type. Only a table whose listeners read a replaced row while they hear of it, and no longer,
+/// gives its rows here. Per thread, as each connection reads and raises its messages on one.
 /// </summary>
 public static class RetiredRows<TRow> where TRow : class
 {
-    // The rows that one message changes, and a few more; more would only hold memory.
-    const int MostKept = 64;
+    // As many as a roll has slots; more would only hold memory.
+    const int MostKept = 4096;
 
     [ThreadStatic]
     static Stack<TRow>? kept;

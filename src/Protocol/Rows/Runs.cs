@@ -39,7 +39,7 @@ public sealed partial record Enemy
         for (var slot = 0; slot < gone.Count; slot++)
         {
             if (gone[slot].UniqueId != 0 && (slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
-                EnemyValue.Retire(gone[slot]);
+                RetiredRows<EnemyValue>.Retire(gone[slot]);
         }
 
         SpareLists<EnemyValue>.Give(gone);
@@ -74,19 +74,6 @@ public sealed partial record EnemyValue
     public static EnemyValue Vacant(int slot) =>
         (uint)slot < MostSlots ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
 
-    const int MostRetired = 4096;
-
-    // The values of enemies that no roll holds, per thread like the lists that held them.
-    [ThreadStatic]
-    static Stack<EnemyValue>? retired;
-
-    internal static void Retire(EnemyValue value)
-    {
-        retired ??= [];
-        if (retired.Count < MostRetired)
-            retired.Push(value);
-    }
-
     // Asked by the reader before it makes a value.
     static EnemyValue? Shared(
         int slot, int uniqueId, int gameMode, int instanceId, int address, int campaign, int level, int waveSpawned,
@@ -96,7 +83,7 @@ public sealed partial record EnemyValue
             && waveSpawned == 0 && !isRanged && !isElite && !isBoss)
             return Vacant(slot);
 
-        if (retired is null || !retired.TryPop(out var value))
+        if (!RetiredRows<EnemyValue>.TryTake(out var value))
             return null;
 
         (value.Slot, value.UniqueId, value.GameMode, value.InstanceId, value.Address, value.Campaign) =
