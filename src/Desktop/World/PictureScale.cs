@@ -13,7 +13,8 @@ sealed class PictureScale
     const int JudgedFrames = 20;
 
     // Drawing may take this much of a frame at 60 a second, which leaves the rest to the game. A step up costs about a
-    // sixth more, so the scale only rises well below the budget, and does not swing.
+    // sixth more, so the scale only rises well below the budget, and does not swing. Far over it, the scale falls at once
+    // by as much as the pixels alone would explain, so that a fight that has just begun is not slow for seconds.
     const double BudgetSeconds = 0.012, RoomSeconds = 0.0095;
 
     readonly bool adapts = GpuDevice.IsSoftware;
@@ -39,7 +40,7 @@ sealed class PictureScale
         if (mean > BudgetSeconds && !Plainer)
             Plainer = true;
         else if (mean > BudgetSeconds)
-            Value = MathF.Max(Least, Value - Step);
+            Value = MathF.Max(Least, MathF.Min(Value - Step, Value * MathF.Sqrt((float)(BudgetSeconds / mean))));
         else if (mean < RoomSeconds && Value < 1)
             Value = MathF.Min(1, Value + Step);
         else if (mean < RoomSeconds)
