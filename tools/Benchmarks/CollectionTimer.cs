@@ -8,13 +8,16 @@ namespace Gloamreach.Benchmarks;
 /// </summary>
 sealed class CollectionTimer : EventListener
 {
-    const int Start = 1, End = 2, RestartEnd = 3, HeapStats = 4, SuspendEnd = 8, SuspendBegin = 9;
+    const int Start = 1, End = 2, RestartEnd = 3, HeapStats = 4, SuspendEnd = 8, SuspendBegin = 9, Marked = 202;
+    static readonly string[] RootKinds = ["stacks", "finalizer queue", "handles", "older generations", "sized refs", "overflow", "dependent handles", "new finalizer queue", "stolen"];
     const long GcKeyword = 0x1;
 
     readonly Lock gate = new();
     readonly List<string> lines = [];
     DateTime suspending, started, ended, suspended;
     int generation;
+    readonly List<string> marks = [];
+    DateTime lastMark;
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -35,7 +38,13 @@ sealed class CollectionTimer : EventListener
                     suspended = e.TimeStamp;
                     break;
                 case Start:
-                    (started, generation) = (e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                    (started, generation, lastMark) = (e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")), e.TimeStamp);
+                    marks.Clear();
+                    break;
+                case Marked:
+                    var kind = Convert.ToInt32(Payload(e, "Type"));
+                    marks.Add($"{(kind < RootKinds.Length ? RootKinds[kind] : kind.ToString())} {Ms(lastMark, e.TimeStamp):F1} ({Convert.ToInt64(Payload(e, "Bytes")) / 1e6:F1} MB)");
+                    lastMark = e.TimeStamp;
                     break;
                 case End:
                     ended = e.TimeStamp;
@@ -43,7 +52,7 @@ sealed class CollectionTimer : EventListener
                 case HeapStats:
                     var promoted = Convert.ToInt64(Payload(e, "TotalPromotedSize0")) + Convert.ToInt64(Payload(e, "TotalPromotedSize1"));
                     lines.Add($"gen {generation}: stopping {Ms(suspending, suspended),5:F1} ms, collecting {Ms(started, ended),6:F1} ms, "
-                        + $"promoted {promoted / 1e6,5:F1} MB");
+                        + $"promoted {promoted / 1e6,5:F1} MB; marking from {string.Join(", ", marks)}, then {Ms(lastMark, ended):F1} ms");
                     break;
                 case RestartEnd when lines.Count > 0:
                     lines[^1] += $", paused {Ms(suspending, e.TimeStamp),6:F1} ms in all";
