@@ -4,20 +4,25 @@ namespace Gloamreach.Benchmarks;
 
 /// <summary>
 /// Each collection in the server's own process, from the runtime's events: how long stopping the threads took, how long the
-/// collection itself, and what it kept. A long pause that promotes little shows which of the two to look at.
+/// collection itself, and what it kept; then how long marking from each kind of root took and what it reached, and the rest
+/// (planning, moving what survived and mending references to it). A long pause that promotes little shows which to look at.
 /// </summary>
 sealed class CollectionTimer : EventListener
 {
     const int Start = 1, End = 2, RestartEnd = 3, HeapStats = 4, SuspendEnd = 8, SuspendBegin = 9, Marked = 202;
-    static readonly string[] RootKinds = ["stacks", "finalizer queue", "handles", "older generations", "sized refs", "overflow", "dependent handles", "new finalizer queue", "stolen"];
     const long GcKeyword = 0x1;
+
+    // The runtime's kinds of root, by number: each marking stage ends with an event, so the time since the one before is its.
+    static readonly string[] Roots =
+        ["stacks", "finalizer queue", "handles", "older generations", "sized references", "overflow", "dependent handles",
+         "new finalizer queue", "stolen"];
 
     readonly Lock gate = new();
     readonly List<string> lines = [];
     DateTime suspending, started, ended, suspended;
     int generation;
     readonly List<string> marks = [];
-    DateTime lastMark;
+    DateTime marked;
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -38,13 +43,18 @@ sealed class CollectionTimer : EventListener
                     suspended = e.TimeStamp;
                     break;
                 case Start:
-                    (started, generation, lastMark) = (e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")), e.TimeStamp);
+                    (started, marked, generation) = (e.TimeStamp, e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
                     marks.Clear();
                     break;
                 case Marked:
-                    var kind = Convert.ToInt32(Payload(e, "Type"));
-                    marks.Add($"{(kind < RootKinds.Length ? RootKinds[kind] : kind.ToString())} {Ms(lastMark, e.TimeStamp):F1} ({Convert.ToInt64(Payload(e, "Bytes")) / 1e6:F1} MB)");
-                    lastMark = e.TimeStamp;
+                    var (kind, bytes) = (Convert.ToInt32(Payload(e, "Type")), Convert.ToInt64(Payload(e, "Bytes")));
+                    if (Ms(marked, e.TimeStamp) >= 0.1 || bytes >= 100_000)
+                    {
+                        marks.Add($"{(kind < Roots.Length ? Roots[kind] : kind.ToString())} {Ms(marked, e.TimeStamp):F1} ms "
+                            + $"({bytes / 1e6:F1} MB)");
+                    }
+
+                    marked = e.TimeStamp;
                     break;
                 case End:
                     ended = e.TimeStamp;
@@ -52,7 +62,7 @@ sealed class CollectionTimer : EventListener
                 case HeapStats:
                     var promoted = Convert.ToInt64(Payload(e, "TotalPromotedSize0")) + Convert.ToInt64(Payload(e, "TotalPromotedSize1"));
                     lines.Add($"gen {generation}: stopping {Ms(suspending, suspended),5:F1} ms, collecting {Ms(started, ended),6:F1} ms, "
-                        + $"promoted {promoted / 1e6,5:F1} MB; marking from {string.Join(", ", marks)}, then {Ms(lastMark, ended):F1} ms");
+                        + $"promoted {promoted / 1e6,5:F1} MB; marking from {string.Join(", ", marks)}; the rest {Ms(marked, ended):F1} ms");
                     break;
                 case RestartEnd when lines.Count > 0:
                     lines[^1] += $", paused {Ms(suspending, e.TimeStamp),6:F1} ms in all";
