@@ -21,6 +21,11 @@ sealed class CollectionTimer : EventListener
     readonly List<string> lines = [];
     DateTime suspending, started, ended, suspended;
     int generation;
+    bool background;
+
+    // A background collection runs beside the program, and young ones start and end within it, so each end is matched to
+    // its own start.
+    readonly Dictionary<int, (DateTime At, bool Background)> starts = [];
     readonly List<string> marks = [];
     DateTime marked;
 
@@ -43,7 +48,8 @@ sealed class CollectionTimer : EventListener
                     suspended = e.TimeStamp;
                     break;
                 case Start:
-                    (started, marked, generation) = (e.TimeStamp, e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                    starts[Convert.ToInt32(Payload(e, "Count"))] = (e.TimeStamp, Convert.ToInt32(Payload(e, "Type")) == 1);
+                    marked = e.TimeStamp;
                     marks.Clear();
                     break;
                 case Marked:
@@ -57,7 +63,12 @@ sealed class CollectionTimer : EventListener
                     marked = e.TimeStamp;
                     break;
                 case End:
-                    ended = e.TimeStamp;
+                    var count = Convert.ToInt32(Payload(e, "Count"));
+                    ((started, background), ended, generation) = (starts[count], e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                    starts.Remove(count);
+                    break;
+                case HeapStats when background:
+                    lines.Add($"gen {generation} in the background, beside the program: {Ms(started, ended),6:F1} ms");
                     break;
                 case HeapStats:
                     var promoted = Convert.ToInt64(Payload(e, "TotalPromotedSize0")) + Convert.ToInt64(Payload(e, "TotalPromotedSize1"));
