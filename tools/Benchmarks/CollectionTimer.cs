@@ -4,17 +4,30 @@ namespace Gloamreach.Benchmarks;
 
 /// <summary>
 /// Each collection in the server's own process, from the runtime's events: how long stopping the threads took, how long the
-/// collection itself, and what it kept. A long pause that promotes little shows which of the two to look at.
+/// collection itself, and what it kept; then how long marking from each kind of root took and what it reached, and the rest
+/// (planning, moving what survived and mending references to it). A long pause that promotes little shows which to look at.
 /// </summary>
 sealed class CollectionTimer : EventListener
 {
-    const int Start = 1, End = 2, RestartEnd = 3, HeapStats = 4, SuspendEnd = 8, SuspendBegin = 9;
+    const int Start = 1, End = 2, RestartEnd = 3, HeapStats = 4, SuspendEnd = 8, SuspendBegin = 9, Marked = 202;
     const long GcKeyword = 0x1;
+
+    // The runtime's kinds of root, by number: each marking stage ends with an event, so the time since the one before is its.
+    static readonly string[] Roots =
+        ["stacks", "finalizer queue", "handles", "older generations", "sized references", "overflow", "dependent handles",
+         "new finalizer queue", "stolen"];
 
     readonly Lock gate = new();
     readonly List<string> lines = [];
     DateTime suspending, started, ended, suspended;
     int generation;
+    bool background;
+
+    // A background collection runs beside the program, and young ones start and end within it, so each end is matched to
+    // its own start.
+    readonly Dictionary<int, (DateTime At, bool Background)> starts = [];
+    readonly List<string> marks = [];
+    DateTime marked;
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -35,15 +48,32 @@ sealed class CollectionTimer : EventListener
                     suspended = e.TimeStamp;
                     break;
                 case Start:
-                    (started, generation) = (e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                    starts[Convert.ToInt32(Payload(e, "Count"))] = (e.TimeStamp, Convert.ToInt32(Payload(e, "Type")) == 1);
+                    marked = e.TimeStamp;
+                    marks.Clear();
+                    break;
+                case Marked:
+                    var (kind, bytes) = (Convert.ToInt32(Payload(e, "Type")), Convert.ToInt64(Payload(e, "Bytes")));
+                    if (Ms(marked, e.TimeStamp) >= 0.1 || bytes >= 100_000)
+                    {
+                        marks.Add($"{(kind < Roots.Length ? Roots[kind] : kind.ToString())} {Ms(marked, e.TimeStamp):F1} ms "
+                            + $"({bytes / 1e6:F1} MB)");
+                    }
+
+                    marked = e.TimeStamp;
                     break;
                 case End:
-                    ended = e.TimeStamp;
+                    var count = Convert.ToInt32(Payload(e, "Count"));
+                    ((started, background), ended, generation) = (starts[count], e.TimeStamp, Convert.ToInt32(Payload(e, "Depth")));
+                    starts.Remove(count);
+                    break;
+                case HeapStats when background:
+                    lines.Add($"gen {generation} in the background, beside the program: {Ms(started, ended),6:F1} ms");
                     break;
                 case HeapStats:
                     var promoted = Convert.ToInt64(Payload(e, "TotalPromotedSize0")) + Convert.ToInt64(Payload(e, "TotalPromotedSize1"));
                     lines.Add($"gen {generation}: stopping {Ms(suspending, suspended),5:F1} ms, collecting {Ms(started, ended),6:F1} ms, "
-                        + $"promoted {promoted / 1e6,5:F1} MB");
+                        + $"promoted {promoted / 1e6,5:F1} MB; marking from {string.Join(", ", marks)}; the rest {Ms(marked, ended):F1} ms");
                     break;
                 case RestartEnd when lines.Count > 0:
                     lines[^1] += $", paused {Ms(suspending, e.TimeStamp),6:F1} ms in all";

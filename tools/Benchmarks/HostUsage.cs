@@ -10,6 +10,7 @@ namespace Gloamreach.Benchmarks;
 sealed class HostUsage(Process host)
 {
     static readonly string[] Kinds = ["Game server", "Save writer", "thread pool", "other"];
+    const string Waiting = "waiting";
 
     Dictionary<string, double> threads = [];
     double[] collections = [];
@@ -28,7 +29,8 @@ sealed class HostUsage(Process host)
         var spent = Kinds.Select(kind => (kind, (now.GetValueOrDefault(kind) - threads.GetValueOrDefault(kind)) / calls)).ToList();
         var counts = Enumerable.Range(0, 5).Select(i => gc[i] - collections[i]).ToArray();
         var processor = Directory.Exists("/proc/self/task")
-            ? string.Join(", ", spent.Select(each => $"{each.kind} {each.Item2:F0}")) + $", in all {spent.Sum(each => each.Item2):F0}"
+            ? string.Join(", ", spent.Select(each => $"{each.kind} {each.Item2:F0}")) + $", in all {spent.Sum(each => each.Item2):F0}; "
+                + $"ready but waiting for a processor {(now.GetValueOrDefault(Waiting) - threads.GetValueOrDefault(Waiting)) / calls:F0}"
             : "not known here";
         return $"    processor µs a call: {processor}\n"
             + $"    collections: {counts[0]:F0} / {counts[1]:F0} / {counts[2]:F0} of generations 0 / 1 / 2, paused "
@@ -56,9 +58,11 @@ sealed class HostUsage(Process host)
                 var kind = name.StartsWith(".NET TP Worker", StringComparison.Ordinal) ? "thread pool"
                     : Kinds.FirstOrDefault(kind => kind.StartsWith(name, StringComparison.Ordinal)) ?? "other";
 
-                // The first figure is the nanoseconds that the thread has run.
-                var nanos = double.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0]);
-                times[kind] = times.GetValueOrDefault(kind) + nanos / 1000;
+                // The first figure is the nanoseconds that the thread has run, the second those it was ready to run but
+                // waited for a processor.
+                var figures = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ');
+                times[kind] = times.GetValueOrDefault(kind) + double.Parse(figures[0]) / 1000;
+                times[Waiting] = times.GetValueOrDefault(Waiting) + double.Parse(figures[1]) / 1000;
             }
             catch (IOException)
             {

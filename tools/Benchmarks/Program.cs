@@ -9,8 +9,8 @@ static class Program
             + "          server [RATE...] [NAME=VALUE...] offers those rates instead of doubling them from 1,000, and sets\n"
             + "          the server's process's environment, such as DOTNET_gcServer=1; SAMPLE_ALLOCATIONS=1 has it print\n"
             + "          the types that it allocated most in each round, TIME_COLLECTIONS=1 how long each collection\n"
-            + "          took to stop its threads and to collect, and TRACE_CALLS=1 how long calls waited at each\n"
-            + "          hand-off on their way through it (p50 / p99)", ServerBenchmark.Run),
+            + "          took to stop its threads, to mark from each kind of root and to collect, and TRACE_CALLS=1\n"
+            + "          how long calls waited at each hand-off on their way through it (p50 / p99)", ServerBenchmark.Run),
     };
 
     static int Main(string[] args)

@@ -45,10 +45,14 @@ public sealed class Packing
         packed.SetLength(0);
         if (first is { } prefix)
             packed.WriteByte(prefix);
-        using (Stream packer = form == Compression.Gzip
-            ? new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true)
-            : new BrotliStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        if (form == Compression.Gzip)
+            GzipPacker.Pack(bytes, packed);
+        else
+        {
+            using var packer = new BrotliStream(packed, CompressionLevel.Fastest, leaveOpen: true);
             packer.Write(bytes);
+        }
+
         var result = packed.ToArray();
 
         // A rare huge frame should not keep its memory on the thread.

@@ -14,8 +14,14 @@ sealed class Spares<T> where T : class
 
     readonly Stack<List<T>> lists = [];
     readonly Stack<T> items = [];
-    readonly Queue<(Task Sent, List<T>? List, T? Item)> retired = [];
-    Task sending = Task.CompletedTask;
+
+    // How many lists and items were retired while each send was the latest, oldest first, beside the lists and items
+    // themselves. A send beside every item put a young reference into a long-lived array for each enemy of a call, and
+    // every collection had to scan them all.
+    readonly Queue<(Task Sent, int Lists, int Items)> batches = [];
+    readonly Queue<List<T>> retiredLists = [];
+    readonly Queue<T> retiredItems = [];
+    (Task Sent, int Lists, int Items) open = (Task.CompletedTask, 0, 0);
 
     public List<T> TakeList(int capacity)
     {
@@ -40,24 +46,52 @@ sealed class Spares<T> where T : class
     }
 
     /// <summary>A list that no row holds any more, though what is being saved or sent may still read it.</summary>
-    public void Retire(List<T> list) => retired.Enqueue((sending, list, null));
+    public void Retire(List<T> list)
+    {
+        retiredLists.Enqueue(list);
+        open.Lists++;
+    }
 
     /// <summary>An item that no row to come will hold, though the rows that held it may still be read.</summary>
-    public void Retire(T item) => retired.Enqueue((sending, null, item));
+    public void Retire(T item)
+    {
+        retiredItems.Enqueue(item);
+        open.Items++;
+    }
 
     /// <summary>What is retired from now on may be read by what is sent until <paramref name="sent"/> completes.</summary>
-    public void ReadUntil(Task sent) => sending = sent;
+    public void ReadUntil(Task sent)
+    {
+        if (ReferenceEquals(sent, open.Sent))
+            return;
+
+        if (open.Lists + open.Items > 0)
+            batches.Enqueue(open);
+        open = (sent, 0, 0);
+    }
 
     /// <summary>Takes back what was retired and whose readers are done, oldest first.</summary>
     public void Collect()
     {
-        while (retired.TryPeek(out var oldest) && oldest.Sent.IsCompleted)
+        while (batches.TryPeek(out var oldest) && oldest.Sent.IsCompleted)
+            Take(batches.Dequeue());
+
+        if (batches.Count == 0 && open.Sent.IsCompleted)
         {
-            retired.Dequeue();
-            if (oldest.List is { } list)
-                Return(list);
-            else if (items.Count < MostItems)
-                items.Push(oldest.Item!);
+            Take(open);
+            (open.Lists, open.Items) = (0, 0);
+        }
+    }
+
+    void Take((Task Sent, int Lists, int Items) batch)
+    {
+        for (var i = 0; i < batch.Lists; i++)
+            Return(retiredLists.Dequeue());
+        for (var i = 0; i < batch.Items; i++)
+        {
+            var item = retiredItems.Dequeue();
+            if (items.Count < MostItems)
+                items.Push(item);
         }
     }
 }
