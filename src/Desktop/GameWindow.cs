@@ -277,7 +277,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The blur is rehearsed, and the programs not yet used compiled, where their pause goes unseen: not before the first
+    /// The blur is rehearsed, and the programs and textures not yet used made, where their pause goes unseen: not before the first
     /// picture, which would keep the title waiting, but while the start-up waits, right after a frame that was long anyway,
     /// or at the latest a while later.
     /// </summary>
@@ -292,7 +292,7 @@ public sealed class GameWindow : IDisposable
             // It draws nothing that is seen, so it is no part of the frame's count.
             (rehearsed, var calls, var triangles) = (true, Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles);
             ui.Rehearse();
-            GpuProgram.CompileWaiting();
+            Deferred.MakeAll();
             (Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles) = (calls, triangles);
         }
     }
@@ -321,7 +321,7 @@ public sealed class GameWindow : IDisposable
         Scenes.Unloaded -= ForgetScene;
         Display.IsDrawn = Display.DrawnByProcessor = false;
         audio?.Dispose();
-        GpuProgram.ForgetWaiting();
+        Deferred.Forget();
         Raylib.CloseWindow();
     }
 

@@ -5,33 +5,18 @@ namespace Gloamreach.Desktop.Gpu;
 /// <summary>A shader whose two stages share one embedded file, with the common prelude put before each.</summary>
 sealed unsafe class GpuProgram
 {
-    // Those made but not yet compiled; only the window's thread makes and compiles them.
-    static readonly List<GpuProgram> Waiting = [];
-
     readonly Dictionary<string, int> locations = [];
     readonly string name, variant;
     Shader? shader;
 
-    /// <summary>
-    /// Compiled when first used, or by <see cref="CompileWaiting"/>: most wait for a world, which the title has not.
-    /// </summary>
+    /// <summary>Compiled when first used (see <see cref="Deferred"/>): most wait for a world, which the title has not.</summary>
     public GpuProgram(string name, string variant = "PLAIN")
     {
         (this.name, this.variant) = (name, variant);
-        Waiting.Add(this);
+        Deferred.Add(() => _ = Shader);
     }
 
     public Shader Shader => shader ??= Compile();
-
-    /// <summary>Compiles every program not yet used, at a moment when the pause goes unseen.</summary>
-    public static void CompileWaiting()
-    {
-        while (Waiting.Count > 0)
-            _ = Waiting[^1].Shader;
-    }
-
-    /// <summary>Lets go of those that a closed window never used.</summary>
-    public static void ForgetWaiting() => Waiting.Clear();
 
     public void Use() => Rlgl.EnableShader(Shader.Id);
 
@@ -49,7 +34,6 @@ sealed unsafe class GpuProgram
 
     Shader Compile()
     {
-        Waiting.Remove(this);
         string body = $"#define {variant}\n{Source("Common")}\n{Source(name)}";
         var compiled = Raylib.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{body}", $"#version 330\n{body}");
         if (compiled.Id == Rlgl.GetShaderIdDefault())
