@@ -58,7 +58,7 @@ public class ConnectionTests
     }
 
     [Fact]
-    public void ARollIsWholeWhileItsUpdateIsHeardAndItsListAndFallenAreUsedAgainAfterwards()
+    public void ARollIsWholeWhileItsUpdateIsHeardAndItsRowListAndFallenAreUsedAgainAfterwards()
     {
         static EnemyValue Living(int slot, int id) => new(slot, id, 1, id, 7, 2, 1, 0, false, false, false);
         static Enemy Roll(params EnemyValue[] values) => new(1, default, 0, 0, 0, 0, [.. values], default);
@@ -72,14 +72,29 @@ public class ConnectionTests
             (Roll(Living(0, 1), Living(1, 2)), Roll(Living(0, 1), EnemyValue.Vacant(1)), Roll(Living(0, 1), Living(1, 3)));
 
         link.Receive(Update(null, first));
-        var (list, fallen) = (enemies.Iter().Single().EnemyValues, enemies.Iter().Single().EnemyValues[1]);
+        var (roll, list, fallen) = (enemies.Iter().Single(), enemies.Iter().Single().EnemyValues, enemies.Iter().Single().EnemyValues[1]);
         link.Receive(Update(first, slain));
         link.Receive(Update(slain, refilled));
 
         Assert.Equal(["1,2 to 1,0", "1,0 to 1,3"], heard);
         Assert.Equal(refilled, enemies.Iter().Single());
+        Assert.Same(roll, enemies.Iter().Single());
         Assert.Same(list, enemies.Iter().Single().EnemyValues);
         Assert.Same(fallen, enemies.Iter().Single().EnemyValues[1]);
+    }
+
+    [Fact]
+    public void ARowThatAnUpdateReplacedIsReadIntoAgainOnlyOnceThatUpdateIsHeard()
+    {
+        var items = link.Connection.Db.Item;
+        link.Receive(Changes(Items([], [Stack(6)])));
+        var first = items.ServerId.Find(6);
+
+        Assert.Equal(["6: 1 to 2"], link.Receive(Changes(Items([Stack(6)], [Stack(6, quantity: 2)]))));
+        Assert.Equal(["6: 2 to 3"], link.Receive(Changes(Items([Stack(6, quantity: 2)], [Stack(6, quantity: 3)]))));
+        Assert.Same(first, items.ServerId.Find(6));
+        Assert.Equal(Stack(6, quantity: 3), first);
+        Assert.Equal([first], items.Address.Filter(7));
     }
 
     [Fact]

@@ -16,11 +16,17 @@ public abstract record ClientFrame : IBsatn<ClientFrame>
         return message;
     }
 
+    // A fight calls the same few reducers over and over: their names are read once on each thread that reads calls, and a
+    // stranger's made-up names, past the few kept, each as they come.
+    [ThreadStatic]
+    static List<string>? reducerNames;
+
     public static ClientFrame Read(ref BsatnReader reader) => reader.ReadByte() switch
     {
         CallReducer.Tag =>
             new CallReducer(
-                reader.ReadString(), reader.ReadBytesInPlace(), reader.ReadUInt32(), (CallReducerFlags)reader.ReadTag(2)),
+                reader.ReadString(reducerNames ??= []), reader.ReadBytesInPlace(), reader.ReadUInt32(),
+                (CallReducerFlags)reader.ReadTag(2)),
         SubscribeMulti.Tag =>
             new SubscribeMulti(reader.ReadList((ref r) => r.ReadString()), reader.ReadUInt32(), reader.ReadUInt32()),
         var tag => throw new ProtocolException($"Unknown client message {tag}."),

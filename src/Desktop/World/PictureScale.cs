@@ -13,11 +13,13 @@ sealed class PictureScale
     const int JudgedFrames = 20;
 
     // Drawing may take this much of a frame at 60 a second, which leaves the rest to the game. A step up costs about a
-    // sixth more, so the scale only rises well below the budget, and does not swing.
+    // sixth more, so the scale only rises well below the budget, and does not swing. When most frames are far over it, the
+    // scale falls at once by as much as the pixels alone would explain, so that a fight that has just begun is not slow for
+    // seconds; a single long frame, which says nothing of the pixels, moves it by a step at most.
     const double BudgetSeconds = 0.012, RoomSeconds = 0.0095;
 
     readonly bool adapts = GpuDevice.IsSoftware;
-    double spent;
+    readonly double[] judged = new double[JudgedFrames];
     int frames;
 
     public float Value { get; private set; } = 1;
@@ -30,16 +32,18 @@ sealed class PictureScale
         if (!adapts)
             return;
 
-        spent += drawing.TotalSeconds;
+        judged[frames] = drawing.TotalSeconds;
         if (++frames < JudgedFrames)
             return;
 
-        double mean = spent / frames;
-        (spent, frames) = (0, 0);
+        frames = 0;
+        double mean = judged.Average();
+        Array.Sort(judged);
+        double typical = judged[JudgedFrames / 2];
         if (mean > BudgetSeconds && !Plainer)
             Plainer = true;
         else if (mean > BudgetSeconds)
-            Value = MathF.Max(Least, Value - Step);
+            Value = MathF.Max(Least, MathF.Min(Value - Step, Value * MathF.Sqrt((float)(BudgetSeconds / typical))));
         else if (mean < RoomSeconds && Value < 1)
             Value = MathF.Min(1, Value + Step);
         else if (mean < RoomSeconds)

@@ -25,7 +25,8 @@ public static class SpacetimeDebug
 
     static void Write(LogLevel level, object? message)
     {
-        Engine.Log.Write(new LogLine(level, $"{message}", Quiet: !DebugEnabled));
+        // A text as it is: formatting it would copy it.
+        Engine.Log.Write(new LogLine(level, message as string ?? $"{message}", Quiet: !DebugEnabled));
         ToastinDebug(message);
     }
 }

@@ -6,21 +6,37 @@ namespace Gloamreach.LocalServer.Hosting;
 /// <summary>A reducer call: the day kept up apart, the call as its own transaction, the answer and what others hear.</summary>
 sealed partial class ModuleHost
 {
+    // The call being answered, read by the work below, which is made once: closures over them would be new at every call.
+    Player calling = null!;
+    ReducerCall callingRules = null!;
+    Reducer? callingReducer;
+    bool callKeeps;
+    Action? keepUpCaller, runCall;
+
+    void KeepUpCaller()
+    {
+        World.KeepUp();
+        if (calling.HasAccount)
+        {
+            calling.KeepUp();
+            calling.CountDayPlayed();
+        }
+    }
+
+    void RunCall()
+    {
+        callingRules.Run(callingReducer!);
+        if (callKeeps)
+            Keep(calling.Identity);
+    }
+
     void Call(Session session, CallReducer call, (Reducer? Reducer, bool Unreadable) read)
     {
-        var player = new Player(World, session.Identity);
+        var player = calling = session.Player ??= new Player(World, session.Identity);
         var (reducer, unreadable) = read;
 
         // Apart from the call, so that a refusal does not take the new day back.
-        Transact(() =>
-        {
-            World.KeepUp();
-            if (player.HasAccount)
-            {
-                player.KeepUp();
-                player.CountDayPlayed();
-            }
-        }, keeps: false);
+        Transact(keepUpCaller ??= KeepUpCaller, keeps: false);
 
         var reply = new TransactionUpdate
         {
@@ -35,12 +51,8 @@ sealed partial class ModuleHost
             Refusal.Unless(player.HasAccount, "This account has been deleted.");
             // Any call but a ping makes an account worth keeping, even one that changes nothing of it.
             var keeps = reducer is not Reducer.Ping;
-            var changes = Commit(() =>
-            {
-                new ReducerCall(player, session.Staff!).Run(reducer);
-                if (keeps)
-                    Keep(player.Identity);
-            }, keeps);
+            (callingRules, callingReducer, callKeeps) = (session.Rules ??= new ReducerCall(player, session.Staff!), reducer, keeps);
+            var changes = Commit(runCall ??= RunCall, keeps);
             var wantsReply = call.Flags == default;
             if (wantsReply)
                 Send(session, reply, changes);
@@ -56,8 +68,10 @@ sealed partial class ModuleHost
             var type = reducer is Reducer.StaffFunction or Reducer.CreateStaffAccount
                 ? MessageType.StaffResponse
                 : MessageType.Server;
-            if (player.HasAccount)
-                Transact(() => player.Tell(type, reason), keeps: false);
+            // Captured here alone, so that only a refusal makes a closure.
+            var refused = player;
+            if (refused.HasAccount)
+                Transact(() => refused.Tell(type, reason), keeps: false);
 
             Send(session, reply with { Status = UpdateStatus.Failed, Error = reason });
         }

@@ -8,7 +8,7 @@ sealed partial class ModuleHost
     /// <summary>Groups handed to the writer, oldest first, with what each will say once it is saved.</summary>
     readonly Queue<(Task Saved, int Writes, Outbox Letters)> unsaved = [];
 
-    Outbox outbox = new();
+    Outbox outbox = Outbox.Take();
 
     /// <summary>The net changes of each call in the open group, in order: a row that two calls change appears twice.</summary>
     List<RowChange> grouped = [];
@@ -48,7 +48,7 @@ sealed partial class ModuleHost
                 keeping[saved] = whole;
                 unsaved.Enqueue((saved, journal.Mark - start, outbox));
                 DeliverOnceSaved(saved, outbox, outbox.PackAhead());
-                outbox = new();
+                outbox = Outbox.Take();
             }
 
             return attended;
@@ -84,7 +84,7 @@ sealed partial class ModuleHost
     public void Flush()
     {
         foreach (var (saved, _, _) in unsaved)
-            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+            writer.WaitFor(saved);
         Settle();
         delivered.Wait();
     }
@@ -126,7 +126,7 @@ sealed partial class ModuleHost
     void Undo(Exception fault)
     {
         foreach (var (saved, _, _) in unsaved)
-            ((IAsyncResult)saved).AsyncWaitHandle.WaitOne();
+            writer.WaitFor(saved);
 
         World.Tables.Journal.RollBackTo(0);
         foreach (var whole in keeping.Values)

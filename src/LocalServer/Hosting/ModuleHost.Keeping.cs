@@ -18,6 +18,9 @@ sealed partial class ModuleHost
     /// <summary>Whether the id counters changed since the last save for more than new accounts, and whether the saved ones lag.</summary>
     bool idsNeeded, idsBehind;
 
+    // Nearly every save takes no account whole; the set is only ever read.
+    static readonly HashSet<Identity> NoneWhole = [];
+
     /// <summary>An unkept account that these changes touch is worth keeping from now on.</summary>
     void Keep(List<RowChange> changes)
     {
@@ -40,7 +43,7 @@ sealed partial class ModuleHost
         if (unkept.Count + kept.Count + forgotten.Count == 0 && !idsBehind)
         {
             idsNeeded = false;
-            return (changes, []);
+            return (changes, NoneWhole);
         }
 
         var counters = World.Tables.WorldState.Table;

@@ -24,6 +24,17 @@ sealed class Outbox
         Session Session, ServerFrame? Frame, Exception? Error = null, IReadOnlyList<RowChange>? Changes = null,
         IReadOnlySet<Table>? Subscribed = null);
 
+    // Every group that says anything needs one, and the game's own server has a group at nearly every frame: one that is
+    // sent, and traces nothing, is used again with the room its lists grew to.
+    const int MostSpares = 64;
+    static readonly Stack<Outbox> spares = [];
+
+    public static Outbox Take()
+    {
+        lock (spares)
+            return spares.TryPop(out var spare) ? spare : new();
+    }
+
     public int Count => letters.Count;
 
     public CallTrace.Group? Trace { get; } = CallTrace.On ? new() : null;
@@ -80,7 +91,10 @@ sealed class Outbox
     /// what the group did, and only sending has to wait for the save.
     /// </summary>
     /// <returns>Completes once every letter is packed.</returns>
-    public Task PackAhead() => packing = Task.Run(Pack);
+    public Task PackAhead() => packing = Task.Run(packAll ??= Pack);
+
+    // Made once, as an outbox is used again.
+    Action? packAll;
 
     /// <summary>Sends every letter in order, packing them first unless that was done ahead.</summary>
     public void Deliver()
@@ -104,6 +118,14 @@ sealed class Outbox
         foreach (var (from, frame) in read)
             from.GiveBack(frame);
         read.Clear();
+        if (Trace is not null)
+            return;
+
+        lock (spares)
+        {
+            if (spares.Count < MostSpares)
+                spares.Push(this);
+        }
     }
 
     /// <summary>Packs every letter, on as many threads as there are letters to share.</summary>

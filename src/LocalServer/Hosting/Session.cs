@@ -84,6 +84,11 @@ sealed class Session(Compression compression, string? address = null)
     /// <summary>Null until the connection has been greeted.</summary>
     public StaffSession? Staff { get; set; }
 
+    /// <summary>Who calls through this connection, and the routing of their calls, made at its first call.</summary>
+    public Player? Player { get; set; }
+
+    public ReducerCall? Rules { get; set; }
+
     public bool HasEnded { get; set; }
 
     /// <summary>Replaced whole, never changed, so that a view worked out on another thread sees one subscription.</summary>

@@ -40,22 +40,26 @@ sealed class ReducerCall(Player player, StaffSession staff)
     {
         Reducer.HandleEmbark(var requests) => Each(requests, player.Embark),
         Reducer.HandleDisembark(var reports) => Each(reports, player.Disembark),
-        Reducer.PauseInstance(var requests) => Each(requests, request => player.SetPaused(request.InstanceId, true)),
-        Reducer.ResumeInstance(var requests) => Each(requests, request => player.SetPaused(request.InstanceId, false)),
-        Reducer.InsertCard(var picks) => Each(picks, player.TakeCard),
-        Reducer.AddEffector(var buffs) => Each(buffs, player.AddBuff),
-        Reducer.RemoveEffector(var removals) => Each(removals, player.RemoveBuff),
-        Reducer.ValidateEnemies(var requests) => Once(() => player.ValidateEnemies(Bounded(requests))),
-        Reducer.UpdateEnemyHotData(var reports) => Once(() => player.ReportDeaths(Bounded(reports))),
-        Reducer.AttackCalled(var reports) => Each(reports, player.ReportAttack),
-        Reducer.DamageCalled(var reports) => Each(reports, player.ReportDamage),
-        Reducer.HealCalled(var reports) => Each(reports, player.ReportHealing),
-        Reducer.ChangeEntityStat(var changes) => Each(changes, player.ChangeEntityStat),
+        Reducer.PauseInstance(var requests) => Each(requests, static (player, request) => player.SetPaused(request.InstanceId, true)),
+        Reducer.ResumeInstance(var requests) =>
+            Each(requests, static (player, request) => player.SetPaused(request.InstanceId, false)),
+        Reducer.InsertCard(var picks) => Each(picks, static (player, pick) => player.TakeCard(pick)),
+        Reducer.AddEffector(var buffs) => Each(buffs, static (player, buff) => player.AddBuff(buff)),
+        Reducer.RemoveEffector(var removals) => Each(removals, static (player, removal) => player.RemoveBuff(removal)),
+        Reducer.ValidateEnemies(var requests) =>
+            Once(requests, static (player, requests) => player.ValidateEnemies(Bounded(requests))),
+        Reducer.UpdateEnemyHotData(var reports) =>
+            Once(reports, static (player, reports) => player.ReportDeaths(Bounded(reports))),
+        Reducer.AttackCalled(var reports) => Each(reports, static (player, report) => player.ReportAttack(report)),
+        Reducer.DamageCalled(var reports) => Each(reports, static (player, report) => player.ReportDamage(report)),
+        Reducer.HealCalled(var reports) => Each(reports, static (player, report) => player.ReportHealing(report)),
+        Reducer.ChangeEntityStat(var changes) => Each(changes, static (player, change) => player.ChangeEntityStat(change)),
         Reducer.HandleDoubleRewards(var requests) => Each(requests, player.DoubleIncome),
 
         // Nobody watches a run but its player, so there is nothing to relay, and no relayed row to release.
-        Reducer.UpdateTransform(var moves) => Each(moves, move => player.RequireEntity(move.EntityId)),
-        Reducer.HandleAnimation(var shares) => Each(shares, share => player.RequireEntity(share.TargetEntity)),
+        Reducer.UpdateTransform(var moves) => Each(moves, static (player, move) => player.RequireEntity(move.EntityId)),
+        Reducer.HandleAnimation(var shares) =>
+            Each(shares, static (player, share) => player.RequireEntity(share.TargetEntity)),
         Reducer.ReleaseAnimation or Reducer.BurnAttacks or Reducer.BurnDamages or Reducer.BurnHeals => true,
         _ => false,
     };
@@ -91,24 +95,36 @@ sealed class ReducerCall(Player player, StaffSession staff)
         return true;
     }
 
+    // A run's calls come at every few frames, so their rules are static and handed the player: a closure over it would be
+    // new at each call.
+    bool Once<T>(T argument, Action<Player, T> rule)
+    {
+        rule(player, argument);
+        return true;
+    }
+
+    bool Each<T>(List<T> records, Action<T> rule) => Each(records, rule, static (rule, _, record) => rule(record));
+
+    bool Each<T>(List<T> records, Action<Player, T> rule) => Each(records, rule, static (rule, player, record) => rule(player, record));
+
     /// <summary>
     /// The client batches unrelated requests, so a refused one is undone alone. The call as a whole is refused only when all are.
     /// </summary>
-    bool Each<T>(List<T> records, Action<T> rule)
+    bool Each<TRule, T>(List<T> records, TRule rule, Action<TRule, Player, T> apply)
     {
         var journal = player.Tables.Journal;
-        var refusals = new List<Refusal>();
+        List<Refusal>? refusals = null;
         foreach (var record in Bounded(records))
         {
             var mark = journal.Mark;
             try
             {
-                rule(record);
+                apply(rule, player, record);
             }
             catch (Refusal refusal)
             {
                 journal.RollBackTo(mark);
-                refusals.Add(refusal);
+                (refusals ??= []).Add(refusal);
             }
         }
 

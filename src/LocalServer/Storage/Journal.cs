@@ -21,6 +21,9 @@ sealed class Journal
 
     public int Mark => writes.Count - kept;
 
+    // What a transaction that changed nothing hands back, as a day kept up at every call mostly does. Only ever read.
+    static readonly List<RowChange> None = [];
+
     public void Record(RowChange write) => writes.Add(write);
 
     public void RollBackTo(int mark)
@@ -38,7 +41,7 @@ sealed class Journal
 
         // Most transactions write nothing, or one row.
         if (writes.Count - since <= 1)
-            return writes.Count == since || Equals(writes[since].Before, writes[since].After) ? [] : [writes[since]];
+            return writes.Count == since || Equals(writes[since].Before, writes[since].After) ? None : [writes[since]];
 
         var net = new List<RowChange>(writes.Count - since);
         first.Clear();

@@ -16,6 +16,9 @@ sealed class SaveWriter : IDisposable
     // The writer is woken only when it sleeps: handing it each commit under a lock made the server's thread wait on the
     // writer's, and the writer's on the server's.
     readonly ManualResetEventSlim more = new(false, spinCount: 0);
+
+    // Set after each commit, for whoever waits for one: a task's own wait handle is made anew for each task.
+    readonly AutoResetEvent committedOne = new(false);
     readonly Thread thread;
     int sleeping;
     volatile bool stopping;
@@ -41,6 +44,16 @@ sealed class SaveWriter : IDisposable
         return done.Task;
     }
 
+    /// <summary>Returns once the commit is done, whether it succeeded or not.</summary>
+    public void WaitFor(Task commit)
+    {
+        while (!commit.IsCompleted)
+            committedOne.WaitOne(CheckEvery);
+    }
+
+    // A wait that began just as the event was taken for an earlier commit looks again this soon.
+    static readonly TimeSpan CheckEvery = TimeSpan.FromMilliseconds(20);
+
     /// <summary>Takes new commits again, once everything queued before the failure has failed.</summary>
     public void Resume() => broken = false;
 
@@ -50,6 +63,7 @@ sealed class SaveWriter : IDisposable
         more.Set();
         thread.Join();
         more.Dispose();
+        committedOne.Dispose();
     }
 
     void Run()
@@ -83,6 +97,7 @@ sealed class SaveWriter : IDisposable
             }
 
             batch.Clear();
+            committedOne.Set();
             saved();
         }
     }

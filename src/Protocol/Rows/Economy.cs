@@ -7,6 +7,30 @@ public sealed partial record Quest(
     [Key] ulong ServerId, [Index] Identity Owner, [Index] int QuestEntry, [Index] int QuestType, [Index] int QuestTriggerType,
     long DetailState, int QuestProgress, Timestamp LastUpdated, bool QuestCompleted, bool QuestClaimed);
 
+// A run's kills advance several quests at each report, so a quest that one replaced is read into again.
+public sealed partial record Quest
+{
+    static void IRow<Quest>.Superseded(Quest before, Quest after)
+    {
+        if (!ReferenceEquals(before, after))
+            RetiredRows<Quest>.Retire(before);
+    }
+
+    static Quest? Shared(
+        ulong serverId, Identity owner, int questEntry, int questType, int questTriggerType, long detailState, int questProgress,
+        Timestamp lastUpdated, bool questCompleted, bool questClaimed)
+    {
+        if (!RetiredRows<Quest>.TryTake(out var quest))
+            return null;
+
+        (quest.ServerId, quest.Owner, quest.QuestEntry, quest.QuestType, quest.QuestTriggerType) =
+            (serverId, owner, questEntry, questType, questTriggerType);
+        (quest.DetailState, quest.QuestProgress, quest.LastUpdated, quest.QuestCompleted, quest.QuestClaimed) =
+            (detailState, questProgress, lastUpdated, questCompleted, questClaimed);
+        return quest;
+    }
+}
+
 [Table("progress")]
 public sealed partial record Progress(
     [Key] ulong ServerId, [Index] Identity Owner, [Index] int ProgressEntry, uint Stage, int TotalProgressPoints,

@@ -22,12 +22,15 @@ public sealed partial record Enemy(
     [Key] ulong InstanceId, [Index] Identity Owner, int WaveCount, int LivingEnemyCount, int ElapsedTime, int NextUniqueId,
     List<EnemyValue> EnemyValues, Timestamp Timestamp);
 
-// Every spawn and kill sends the whole roll again, so the client's copy reuses its lists and the values of enemies gone.
-// The game's listeners read a roll only while they hear of it.
+// Every spawn and kill sends the whole roll again, so the client's copy reuses the roll, its lists and the values of
+// enemies gone. The game's listeners read a roll only while they hear of it.
 public sealed partial record Enemy
 {
     static void IRow<Enemy>.Superseded(Enemy before, Enemy after)
     {
+        if (!ReferenceEquals(before, after))
+            RetiredRows<Enemy>.Retire(before);
+
         var (gone, kept) = (before.EnemyValues, after.EnemyValues);
         if (ReferenceEquals(gone, kept))
             return;
@@ -36,10 +39,22 @@ public sealed partial record Enemy
         for (var slot = 0; slot < gone.Count; slot++)
         {
             if (gone[slot].UniqueId != 0 && (slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
-                EnemyValue.Retire(gone[slot]);
+                RetiredRows<EnemyValue>.Retire(gone[slot]);
         }
 
         SpareLists<EnemyValue>.Give(gone);
+    }
+
+    static Enemy? Shared(
+        ulong instanceId, Identity owner, int waveCount, int livingEnemyCount, int elapsedTime, int nextUniqueId,
+        List<EnemyValue> enemyValues, Timestamp timestamp)
+    {
+        if (!RetiredRows<Enemy>.TryTake(out var roll))
+            return null;
+
+        (roll.InstanceId, roll.Owner, roll.WaveCount, roll.LivingEnemyCount) = (instanceId, owner, waveCount, livingEnemyCount);
+        (roll.ElapsedTime, roll.NextUniqueId, roll.EnemyValues, roll.Timestamp) = (elapsedTime, nextUniqueId, enemyValues, timestamp);
+        return roll;
     }
 }
 
@@ -59,19 +74,6 @@ public sealed partial record EnemyValue
     public static EnemyValue Vacant(int slot) =>
         (uint)slot < MostSlots ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
 
-    const int MostRetired = 4096;
-
-    // The values of enemies that no roll holds, per thread like the lists that held them.
-    [ThreadStatic]
-    static Stack<EnemyValue>? retired;
-
-    internal static void Retire(EnemyValue value)
-    {
-        retired ??= [];
-        if (retired.Count < MostRetired)
-            retired.Push(value);
-    }
-
     // Asked by the reader before it makes a value.
     static EnemyValue? Shared(
         int slot, int uniqueId, int gameMode, int instanceId, int address, int campaign, int level, int waveSpawned,
@@ -81,7 +83,7 @@ public sealed partial record EnemyValue
             && waveSpawned == 0 && !isRanged && !isElite && !isBoss)
             return Vacant(slot);
 
-        if (retired is null || !retired.TryPop(out var value))
+        if (!RetiredRows<EnemyValue>.TryTake(out var value))
             return null;
 
         (value.Slot, value.UniqueId, value.GameMode, value.InstanceId, value.Address, value.Campaign) =

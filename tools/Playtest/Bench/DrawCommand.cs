@@ -10,7 +10,7 @@ namespace Gloamreach.Playtest.Bench;
 static class DrawCommand
 {
     const float WarmUpSeconds = 15;
-    const int MeasuredFrames = 600;
+    const int MeasuredFrames = 600, SettlingFrames = 250;
 
     public static Command Create()
     {
@@ -34,12 +34,15 @@ static class DrawCommand
     static void Measure(Playthrough game, int enemies, string? shot, bool passes, Report report)
     {
         BenchCommand.Arm(game, enemies, packed: false);
-        for (var frame = 0; frame < WarmUpSeconds / Clock.StepSeconds; frame++)
-            Frame(draw: frame % 10 == 0);
+
+        // The warm-up's last frames are all drawn, so that a processor that draws has settled its picture's scale.
+        var warmUp = (int)(WarmUpSeconds / Clock.StepSeconds);
+        for (var frame = 0; frame < warmUp; frame++)
+            Frame(draw: frame % 10 == 0 || frame >= warmUp - SettlingFrames);
 
         var times = new double[MeasuredFrames];
         var process = Process.GetCurrentProcess();
-        var worked = process.TotalProcessorTime;
+        var (worked, drew) = (process.TotalProcessorTime, ThisThreadsTime());
         long triangles = 0;
         double scale = 0, plainer = 0;
         for (var frame = 0; frame < times.Length; frame++)
@@ -51,6 +54,8 @@ static class DrawCommand
         }
         process.Refresh();
         report["processorMsPerFrame"] = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / times.Length, 1);
+        if (ThisThreadsTime() - drew is { } drawing)
+            report["drawingThreadMsPerFrame"] = Math.Round(drawing.TotalMilliseconds / times.Length, 1);
         report["trianglesPerFrame"] = triangles / times.Length;
         report["pictureScale"] = Math.Round(scale / times.Length, 2);
         report["plainerShare"] = Math.Round(plainer / times.Length, 2);
@@ -77,6 +82,20 @@ static class DrawCommand
         report["bareSpheresFps"] = spheres;
         report["oursToQuads"] = Math.Round(fps / quads, 2);
         report["oursToSpheres"] = Math.Round(fps / spheres, 2);
+
+        // The thread that asks for the drawing also sets up every triangle; with a processor that draws, it bounds the frame
+        // on a quiet machine.
+        static TimeSpan? ThisThreadsTime()
+        {
+            // Counted from the state, which follows the name: the user's and the system's ticks.
+            const int UserTicks = 11, SystemTicks = 12, TicksPerSecond = 100;
+            if (!OperatingSystem.IsLinux())
+                return null;
+
+            var fields = File.ReadAllText("/proc/thread-self/stat").Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var ticks = long.Parse(fields[UserTicks]) + long.Parse(fields[SystemTicks]);
+            return TimeSpan.FromSeconds((double)ticks / TicksPerSecond);
+        }
 
         static Dictionary<string, double> Rounded(IEnumerable<(string Pass, double Milliseconds)> passes) =>
             passes.ToDictionary(pass => pass.Pass, pass => Math.Round(pass.Milliseconds, 2));

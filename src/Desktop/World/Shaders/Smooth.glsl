@@ -20,10 +20,8 @@ vec4 at(ivec2 texel, int x, int y)
     return texelFetch(picture, clamp(texel + ivec2(x, y) * TEXELS_PER_PIXEL, ivec2(0), ivec2(lastTexel.xy)), 0);
 }
 
-vec3 finished(ivec2 texel, vec4 here)
+vec3 finished(vec4 here, vec4 up, vec4 down, vec4 left, vec4 right)
 {
-    vec4 up = at(texel, 0, 1), down = at(texel, 0, -1), left = at(texel, -1, 0), right = at(texel, 1, 0);
-
     // Jagged edges are blurred along themselves, and never across.
     vec2 slope = vec2(dot(abs(right.rgb - left.rgb), vec3(1.0)), dot(abs(up.rgb - down.rgb), vec3(1.0)));
     slope *= BLUR / (slope.x + slope.y + 0.06);
@@ -35,12 +33,25 @@ vec3 finished(ivec2 texel, vec4 here)
     return color * (1.0 - ink);
 }
 
+vec3 finished(ivec2 texel, vec4 here)
+{
+    return finished(here, at(texel, 0, 1), at(texel, 0, -1), at(texel, -1, 0), at(texel, 1, 0));
+}
+
 #ifdef ENLARGED
 // A smaller picture is spread over the window: its own colour is filtered, so that no row or column of it shows doubled.
+// The filter's four texels are this one, two of the neighbours that the edges need anyway and one corner, and fetched
+// plainly they cost the processor far less than a filtered fetch.
 void main()
 {
-    vec2 texel = gl_FragCoord.xy * lastTexel.z;
-    pixel = vec4(finished(ivec2(texel), texture(picture, texel / (lastTexel.xy + 1.0))), 1.0);
+    vec2 spot = gl_FragCoord.xy * lastTexel.z;
+    ivec2 texel = ivec2(spot);
+    vec2 offset = fract(spot) - 0.5, weight = abs(offset);
+    ivec2 toward = ivec2(offset.x < 0.0 ? -1 : 1, offset.y < 0.0 ? -1 : 1);
+    vec4 here = at(texel, 0, 0), up = at(texel, 0, 1), down = at(texel, 0, -1), left = at(texel, -1, 0), right = at(texel, 1, 0);
+    vec4 across = toward.x < 0 ? left : right, along = toward.y < 0 ? down : up;
+    vec4 filtered = mix(mix(here, across, weight.x), mix(along, at(texel, toward.x, toward.y), weight.x), weight.y);
+    pixel = vec4(finished(filtered, up, down, left, right), 1.0);
 }
 #else
 void main()

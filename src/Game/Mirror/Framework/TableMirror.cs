@@ -34,6 +34,10 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
 {
     readonly Dictionary<ulong, C> items = [];
 
+    // A method passed as a listener is a new delegate each time, and some tables, such as messages, gain and lose rows at
+    // every few kills.
+    Action<C>? updated, removed;
+
     public override bool isManager => true;
 
     Type ITableMirror.RowType => typeof(T);
@@ -115,8 +119,8 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
 
         WhenRemoved(item);
         Announce(SpacetimeEventType.Delete, item);
-        item.LeaveUpdateListener(HandleUpdate);
-        item.LeaveDeleteListener(Remove);
+        item.LeaveUpdateListener(updated ??= HandleUpdate);
+        item.LeaveDeleteListener(removed ??= Remove);
         item.Dispose();
     }
 
@@ -127,8 +131,8 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
 
         var item = new C().Bind(row);
         items.Add(item.ServerId, item);
-        item.JoinUpdateListener(HandleUpdate);
-        item.JoinDeleteListener(Remove);
+        item.JoinUpdateListener(updated ??= HandleUpdate);
+        item.JoinDeleteListener(removed ??= Remove);
         WhenAdded(item);
         if (announce)
             Announce(SpacetimeEventType.Insert, item);

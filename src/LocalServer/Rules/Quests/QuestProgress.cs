@@ -46,6 +46,18 @@ static class QuestProgress
 
     static readonly List<(Quest, QuestDefinitionEntry)> NoneOpen = [];
 
+    // Advancing one quest can reach others, so a few lists are out at once, and each goes back once its loop is done.
+    [ThreadStatic]
+    static Stack<List<(Quest, QuestDefinitionEntry)>>? spareOpen;
+
+    static void GiveBack(List<(Quest, QuestDefinitionEntry)> open)
+    {
+        if (open == NoneOpen || (spareOpen ??= []).Count >= 8)
+            return;
+        open.Clear();
+        spareOpen.Push(open);
+    }
+
     /// <summary>A survival goal under a minute's worth of seconds counts minutes.</summary>
     public static int SecondsPerUnit(QuestDefinitionEntry definition) => definition.TargetCount < 60 ? 60 : 1;
 
@@ -61,8 +73,10 @@ static class QuestProgress
             if (times <= 0)
                 return;
 
-            foreach (var (quest, definition) in player.OpenQuests(trigger, targets))
+            var open = player.OpenQuests(trigger, targets);
+            foreach (var (quest, definition) in open)
                 player.Advance(quest, definition, int.CreateSaturating((long)quest.QuestProgress + times));
+            GiveBack(open);
         }
 
         /// <summary>Something of which the best counts reached a value.</summary>
@@ -72,11 +86,14 @@ static class QuestProgress
             if (value > records.GetValueOrDefault(key))
                 player.State = player.State with { Records = records.SetItem(key, value) };
 
-            foreach (var (quest, definition) in player.OpenQuests(trigger, targets))
+            var open = player.OpenQuests(trigger, targets);
+            foreach (var (quest, definition) in open)
             {
                 if (value > quest.QuestProgress)
                     player.Advance(quest, definition, value);
             }
+
+            GiveBack(open);
         }
 
         /// <summary>
@@ -90,7 +107,8 @@ static class QuestProgress
             if (to > records.GetValueOrDefault(key))
                 player.State = player.State with { Records = records.SetItem(key, to) };
 
-            foreach (var (quest, definition) in player.OpenQuests(trigger, targets))
+            var open = player.OpenQuests(trigger, targets);
+            foreach (var (quest, definition) in open)
             {
                 var unit = SecondsPerUnit(definition);
                 if (IsTimed((QuestType)quest.QuestType))
@@ -98,16 +116,21 @@ static class QuestProgress
                 else if (to > quest.QuestProgress)
                     player.Advance(quest, definition, to);
             }
+
+            GiveBack(open);
         }
 
         /// <summary>Completes the quests whose target is a time limit that these seconds keep.</summary>
         public void BeatTime(QuestTrigger trigger, int seconds)
         {
-            foreach (var (quest, definition) in player.OpenQuests(trigger, []))
+            var open = player.OpenQuests(trigger, []);
+            foreach (var (quest, definition) in open)
             {
                 if (seconds <= definition.TargetCount)
                     player.Advance(quest, definition, definition.TargetCount);
             }
+
+            GiveBack(open);
         }
 
         public int RecordFor(QuestDefinitionEntry definition) =>
@@ -137,11 +160,21 @@ static class QuestProgress
         /// <summary>The repeatable quests are never shown or claimed: they are what a run pays.</summary>
         void PayRunIncome(QuestDefinitionEntry definition, int times)
         {
-            foreach (var reward in times > 0 ? player.Tables.QuestRewards.FindAll(definition.Rewards) : [])
-                player.Loot(definition.QuestName, reward.TargetAddress, checked(reward.Quantity * times));
+            if (times <= 0)
+                return;
+
+            // By index, as a run pays at nearly every kill.
+            for (var i = 0; i < definition.Rewards.Count; i++)
+            {
+                if (player.Tables.QuestRewards.Find(definition.Rewards[i]) is { } reward)
+                    player.Loot(definition.QuestName, reward.TargetAddress, checked(reward.Quantity * times));
+            }
         }
 
-        /// <returns>A list of its own, since advancing one quest can reach others; one that nobody adds to if none is open.</returns>
+        /// <returns>
+        /// A list of its own, since advancing one quest can reach others, to give back once read; one that nobody adds to if none
+        /// is open.
+        /// </returns>
         List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, string[] targets)
         {
             var key = Names.Key(targets);
@@ -155,7 +188,7 @@ static class QuestProgress
                 var quest = (Quest)rows![ids[i]];
                 if (!quest.QuestCompleted
                     && player.DefinitionOf(quest) is { } definition && definition.IsAbout(targets.Length, key))
-                    (open ??= []).Add((quest, definition));
+                    (open ??= spareOpen?.TryPop(out var spare) == true ? spare : []).Add((quest, definition));
             }
 
             return open ?? NoneOpen;

@@ -1,8 +1,26 @@
+using System.Collections.Concurrent;
+
 namespace Gloamreach.LocalServer.Rules;
 
 /// <summary>What a run pays as it goes, and the doubling at its end.</summary>
 static class RunIncome
 {
+    // A run pays the same few amounts of its currencies over and over, so each text is made once; a bound keeps the
+    // rarer ones from filling memory.
+    const int MostLootTexts = 4096;
+    static readonly ConcurrentDictionary<(string, ulong, int, int), string> lootTexts = new();
+
+    static string LootText(string source, ulong itemId, int address, int amount)
+    {
+        if (lootTexts.TryGetValue((source, itemId, address, amount), out var known))
+            return known;
+
+        var text = $"QuestName:{source},ItemId:{itemId},ItemAddress:{address},Amount:{amount}";
+        if (lootTexts.Count < MostLootTexts)
+            lootTexts.TryAdd((source, itemId, address, amount), text);
+        return text;
+    }
+
     extension(Player player)
     {
         /// <summary>Pays an item and tells the client, which drops it on the arena's floor.</summary>
@@ -16,7 +34,7 @@ static class RunIncome
                 player.Run = player.Run with { Income = income.SetItem(address, total) };
             }
 
-            player.Tell(MessageType.Loot, $"QuestName:{source},ItemId:{item.ServerId},ItemAddress:{address},Amount:{amount}");
+            player.Tell(MessageType.Loot, LootText(source, item.ServerId, address, amount));
         }
 
         /// <summary>The drops of an Infinite run's nth boss, counted from 1.</summary>
