@@ -164,7 +164,11 @@ public sealed class Animator : Behaviour
 
     void TakeRoute()
     {
+        // Most frames no trigger of the state's is set, and most states wait on nothing else.
         var from = State;
+        if ((triggers & from.Triggers) == 0 && !from.WatchesValues)
+            return;
+
         foreach (var route in from.Routes)
         {
             var open = route.Trigger != 0

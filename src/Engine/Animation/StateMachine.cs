@@ -113,6 +113,8 @@ public sealed class StateMachine
                     .Where((route, index) => route.From.Length == 0 ? !state.Final : sources[index].Contains(state))
                     .Select(route => route.Build(Find(route.To))),
             ];
+            state.Triggers = state.Routes.Aggregate(0UL, (bits, route) => bits | route.Trigger);
+            state.WatchesValues = state.Routes.Any(route => route.Trigger == 0);
         }
 
         return states.Values.First();
@@ -133,6 +135,10 @@ sealed class AnimatorState(string name, Clip clip, float blend, bool final, stri
 
     public AnimatorState? Next;
     public Route[] Routes = [];
+
+    /// <summary>The triggers that its routes take, and whether any route waits on a value instead.</summary>
+    public ulong Triggers;
+    public bool WatchesValues;
 }
 
 /// <summary>A transition, on a trigger's bit or else on the value at an index.</summary>

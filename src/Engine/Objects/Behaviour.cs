@@ -5,7 +5,10 @@ public abstract partial class Behaviour
 {
     internal CallSlots Slots;
 
-    Callback wanted;
+    /// <summary>Calls missed while skipping, counted up to when the behaviour last left each list.</summary>
+    internal CallSlots MissedOffList;
+
+    Callback wanted, skipped;
     bool isCreated, isStarted;
 
     public Node Node { get; private set; } = null!;
@@ -25,6 +28,29 @@ public abstract partial class Behaviour
     public bool IsRunning { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// While set, <see cref="EachStep"/> is not called, though the behaviour keeps its place in the order: for one that knows
+    /// it has nothing to do until something it hears of sets it again.
+    /// </summary>
+    protected bool SkipsSteps
+    {
+        get => SkipsCall(Callback.EachStep);
+        set => Skip(Callback.EachStep, value);
+    }
+
+    /// <summary>
+    /// How many steps have passed while <see cref="SkipsSteps"/> was set and the behaviour ran, so that one that keeps time
+    /// can catch up on them. Starts over each time it is set or cleared.
+    /// </summary>
+    protected int StepsSkipped => MissedOffList[0] + Callbacks.Step.Missed(this);
+
+    /// <summary>While set, <see cref="EachFrame"/> is not called; as <see cref="SkipsSteps"/>.</summary>
+    protected bool SkipsFrames
+    {
+        get => SkipsCall(Callback.EachFrame);
+        set => Skip(Callback.EachFrame, value);
+    }
 
     /// <summary>Destroys this behaviour alone, at the end of the frame.</summary>
     public void Remove() => Graveyard.Add(this);
@@ -153,6 +179,17 @@ public abstract partial class Behaviour
         {
             Log.Exception(exception, ToString());
         }
+    }
+
+    internal bool SkipsCall(Callback callback) => (skipped & callback) != 0;
+
+    void Skip(Callback callback, bool skips)
+    {
+        if (SkipsCall(callback) == skips)
+            return;
+        skipped ^= callback;
+        MissedOffList[BitOperations.Log2((uint)callback)] = 0;
+        Callbacks.Skip(this, callback, skips);
     }
 
     // For the call lists, which guard their calls themselves.

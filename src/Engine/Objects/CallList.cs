@@ -11,7 +11,9 @@ sealed class CallList(Callback callback)
     /// </summary>
     const int FetchedFrom = 1024;
 
-    readonly List<Behaviour?> members = [];
+    // A member that says it has nothing to do is passed over here, and counted, without reading it or calling it.
+    Member[] members = new Member[64];
+    int size;
     readonly int slot = BitOperations.Log2((uint)callback);
     int gaps;
 
@@ -19,24 +21,36 @@ sealed class CallList(Callback callback)
 
     public void Add(Behaviour behaviour)
     {
-        behaviour.Slots[slot] = members.Count;
-        members.Add(behaviour);
+        if (size == members.Length)
+            Array.Resize(ref members, 2 * size);
+        behaviour.Slots[slot] = size;
+        members[size++] = new Member { Behaviour = behaviour, Skipped = behaviour.SkipsCall(callback) };
     }
 
     public void Remove(Behaviour behaviour)
     {
-        var index = behaviour.Slots[slot];
-        if (index >= members.Count || members[index] != behaviour)
+        if (Find(behaviour) is not { } index)
             return;
-        members[index] = null;
+        behaviour.MissedOffList[slot] += members[index].Missed;
+        members[index] = default;
         gaps++;
     }
+
+    /// <summary>Passes over a member, or calls it again, keeping its place; either way its count of calls missed starts over.</summary>
+    public void Skip(Behaviour behaviour, bool skips)
+    {
+        if (Find(behaviour) is { } index)
+            members[index] = new Member { Behaviour = behaviour, Skipped = skips };
+    }
+
+    /// <summary>How many calls have passed a member by since it last began or stopped to skip, while it was on the list.</summary>
+    public int Missed(Behaviour behaviour) => Find(behaviour) is { } index ? members[index].Missed : 0;
 
     public void Call()
     {
         Callbacks.StartNewcomers();
         CloseGaps();
-        var count = members.Count;
+        var count = size;
         for (var next = 0; next < count;)
         {
             next = callback switch
@@ -48,7 +62,15 @@ sealed class CallList(Callback callback)
         }
     }
 
-    // One guard around the list, not one a call: a member that throws is logged, and the list goes on after it.
+    int? Find(Behaviour behaviour)
+    {
+        var index = behaviour.Slots[slot];
+        return index < size && members[index].Behaviour == behaviour ? index : null;
+    }
+
+    // One guard around the list, not one a call: a member that throws is logged, and the list goes on after it. A call may
+    // add members and so move the list, which is therefore read again for each. The loop is written out by hand, since a
+    // list called a few times a frame runs unoptimised code for a while, which makes a call of every helper.
     int CallFrom<TCall>(int first, int count) where TCall : struct, ICall
     {
         var i = first;
@@ -59,9 +81,12 @@ sealed class CallList(Callback callback)
             {
                 for (; i < count; i++)
                 {
-                    if (i + Ahead < members.Count)
-                        Prefetch.Line(members[i + Ahead]);
-                    if ((member = members[i]) is not null)
+                    var all = members;
+                    if (i + Ahead < count && !all[i + Ahead].Skipped)
+                        Prefetch.Line(all[i + Ahead].Behaviour);
+                    if (all[i].Skipped)
+                        all[i].Missed++;
+                    else if ((member = all[i].Behaviour) is not null)
                         TCall.On(member);
                 }
 
@@ -71,11 +96,14 @@ sealed class CallList(Callback callback)
             for (; i < count; i++)
             {
                 // A member's fields, and some iterations later its node's, are on their way before it is called.
-                if (i + Ahead < members.Count)
-                    Prefetch.Fields(members[i + Ahead]);
-                if (i + Ahead / 2 < members.Count)
-                    Prefetch.Fields(members[i + Ahead / 2]?.Node);
-                if ((member = members[i]) is not null)
+                var all = members;
+                if (i + Ahead < count && !all[i + Ahead].Skipped)
+                    Prefetch.Fields(all[i + Ahead].Behaviour);
+                if (i + Ahead / 2 < count && !all[i + Ahead / 2].Skipped)
+                    Prefetch.Fields(all[i + Ahead / 2].Behaviour?.Node);
+                if (all[i].Skipped)
+                    all[i].Missed++;
+                else if ((member = all[i].Behaviour) is not null)
                     TCall.On(member);
             }
 
@@ -90,27 +118,36 @@ sealed class CallList(Callback callback)
 
     public void Clear()
     {
-        members.Clear();
-        gaps = 0;
+        Array.Clear(members);
+        (size, gaps) = (0, 0);
     }
 
     // Closing renumbers those after the first gap, so a large crowd's lists wait until a quarter of them are gaps.
     void CloseGaps()
     {
-        if (gaps == 0 || gaps * 4 < members.Count)
+        if (gaps == 0 || gaps * 4 < size)
             return;
         gaps = 0;
         var kept = 0;
-        for (var i = 0; i < members.Count; i++)
+        for (var i = 0; i < size; i++)
         {
-            if (members[i] is not { } member)
+            if (members[i] is not { Behaviour: { } behaviour } member)
                 continue;
             if (i != kept)
-                (member.Slots[slot], members[kept]) = (kept, member);
+                (behaviour.Slots[slot], members[kept]) = (kept, member);
             kept++;
         }
 
-        members.RemoveRange(kept, members.Count - kept);
+        Array.Clear(members, kept, size - kept);
+        size = kept;
+    }
+
+    /// <summary>A behaviour on the list, or a gap where one left it.</summary>
+    struct Member
+    {
+        public Behaviour? Behaviour;
+        public bool Skipped;
+        public int Missed;
     }
 
     // A member is only on the lists of the callbacks it overrides, so it is called without asking what it wants.

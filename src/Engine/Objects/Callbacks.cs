@@ -21,7 +21,7 @@ enum Callback
     WhenQuitting = 1 << 11,
 }
 
-/// <summary>A behaviour's place in each of the three call lists, so that leaving one needs no search.</summary>
+/// <summary>A number for each of the three call lists: a behaviour's place in each, so that leaving one needs no search.</summary>
 [InlineArray(3)]
 struct CallSlots
 {
@@ -75,6 +75,13 @@ static class Callbacks
         foreach (var list in Lists)
             if ((wanted & list.Callback) != 0)
                 list.Remove(behaviour);
+    }
+
+    public static void Skip(Behaviour behaviour, Callback callback, bool skips)
+    {
+        foreach (var list in Lists)
+            if (list.Callback == callback)
+                list.Skip(behaviour, skips);
     }
 
     /// <summary>Tells every running behaviour of something rare.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Gloamreach.Engine;
 
@@ -121,8 +122,10 @@ public sealed partial class Node
     }
 
     /// <summary>Turns about the node's own axes, in degrees.</summary>
-    public void Rotate(float pitch, float heading, float roll) =>
-        LocalRotation = Quaternion.Normalize(localRotation * Quaternion.FromDegrees(pitch, heading, roll));
+    public void Rotate(float pitch, float heading, float roll) => Rotate(Quaternion.FromDegrees(pitch, heading, roll));
+
+    /// <summary>Turns about the node's own axes, by a turn that a caller spinning at a steady speed keeps.</summary>
+    public void Rotate(Quaternion turn) => LocalRotation = Quaternion.Normalize(localRotation * turn);
 
     /// <summary>Moves without travelling: no velocity, no sweep and no blending from the old place.</summary>
     public void Teleport(Vector3 position)
@@ -189,8 +192,13 @@ public sealed partial class Node
         Parent.childMayBeFresh = true;
     }
 
+    // Asked at every read and write of a position, where the call would cost more than the question.
     [MemberNotNullWhen(false, nameof(Parent))]
-    bool IsTopLevel => Parent is null || Parent.IsIdentity;
+    bool IsTopLevel
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Parent is null || Parent.IsIdentity;
+    }
 
     // Every read of a position under a container asks the container this: the answer already known is small enough to inline.
     bool IsIdentity => identity != 0 && !poseIsStale ? identity == 1 : WorkOutIdentity();

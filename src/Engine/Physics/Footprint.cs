@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gloamreach.Engine;
 
 /// <summary>
@@ -60,6 +62,7 @@ readonly record struct Footprint(Vector2 Center, Vector2 Forward, Vector2 Half, 
     /// Whether another shape, whose box is given, is surely more than a margin inside this hollow one, so that its gap need not
     /// be worked out. It answers for rooms that are round or square to the world; the centimetre spare covers any rounding.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool SurelyHolds(in Footprint other, Vector2 otherExtent, float margin)
     {
         if (!Hollow || (Half != Vector2.Zero && Forward != Vector2.UnitY))

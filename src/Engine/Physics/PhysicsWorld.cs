@@ -211,10 +211,11 @@ sealed class PhysicsWorld
             // A room's wall is near few of those inside it: the rest are passed over without working out their gaps.
             var neighbours = 0;
             var after = isLarge ? ColliderGrid.End : a;
+            var isRoom = proxy.Shape.Hollow;
             foreach (var b in Grid.Search(proxy.Shape.Center, proxy.Extent + new Vector2(margin), isLarge, after))
             {
                 if ((b > a || (isLarge && proxies[b].Cell != ColliderGrid.LargeCell))
-                    && !proxy.Shape.SurelyHolds(proxies[b].Shape, proxies[b].Extent, margin))
+                    && !(isRoom && proxy.Shape.SurelyHolds(proxies[b].Shape, proxies[b].Extent, margin)))
                     Examine(proxies, a, b, margin, ref neighbours);
             }
 

@@ -31,6 +31,7 @@ public sealed class ContactDamage : Behaviour, IContactListener
     readonly List<IDamagable> deadEntities = [];
     ISpecialAbility? parentAbility;
     float tickTimer;
+    Action<bool>? heardPause;
 
     /// <summary>Raised after each blow, with its victim.</summary>
     public event Action<IDamagable>? Struck;
@@ -66,6 +67,7 @@ public sealed class ContactDamage : Behaviour, IContactListener
         if (TargetOf(contact) is not { } target)
             return;
 
+        CatchUp();
         PlayHitSounds();
         if (knockback && !knockbackOnlyOnTick)
             KnockBack(target);
@@ -80,16 +82,26 @@ public sealed class ContactDamage : Behaviour, IContactListener
             effectedEntities.Remove(target);
     }
 
+    protected override void WhenCopied() => heardPause = HearPause;
+
     protected override void WhenCreated()
     {
         parentAbility = Node.GetInParents<ISpecialAbility>();
+        ListenWhileRunning(Hub.Gameplay.OnGamePaused, heardPause ??= HearPause);
 
         // Every mob carries a zone, and none of those can hold an enemy.
         if (targetMask != Masks.Player)
             Listen(Hub.Gameplay.OnEnemyDeath, RemoveFromDamageZone);
     }
 
-    protected override void WhenDisabled() => ClearDamageZone();
+    // A zone that hurts only on entering has no step of its own.
+    protected override void WhenEnabled() => SkipsSteps = !isConstant;
+
+    protected override void WhenDisabled()
+    {
+        CatchUp();
+        ClearDamageZone();
+    }
 
     protected override void EachStep()
     {
@@ -100,13 +112,40 @@ public sealed class ContactDamage : Behaviour, IContactListener
             effectedEntities.Remove(dead);
         deadEntities.Clear();
 
-        tickTimer += Clock.Delta;
+        if (CountTick() && effectedEntities.Count > 0)
+            Tick();
+
+        // With nobody inside, only the tick's timer runs: the steps pass the zone by, and it counts them once it is entered.
+        SkipsSteps = effectedEntities.Count == 0;
+    }
+
+    /// <summary>Counts one step towards the next tick, and says whether the tick is due.</summary>
+    bool CountTick()
+    {
+        tickTimer += Clock.StepSeconds;
         if (tickTimer <= timeToTick)
-            return;
+            return false;
 
         tickTimer = 0;
-        if (effectedEntities.Count > 0)
-            Tick();
+        return true;
+    }
+
+    /// <summary>Counts the ticks of the steps that passed the zone by, as though it had counted them as they came.</summary>
+    void CatchUp()
+    {
+        if (!isConstant || !SkipsSteps)
+            return;
+
+        for (var missed = StepsSkipped; missed > 0; missed--)
+            _ = CountTick();
+        SkipsSteps = false;
+    }
+
+    // The steps of a pause count nothing, so the zone catches up as it begins.
+    void HearPause(bool paused)
+    {
+        if (paused)
+            CatchUp();
     }
 
     static IDamagable? TargetOf(in Contact contact) =>

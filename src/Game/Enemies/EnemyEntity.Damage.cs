@@ -170,7 +170,7 @@ public abstract partial class EnemyEntity
 
     void ShowHit(int amount, bool crit, ProjectileEffectType type)
     {
-        flashLeft = FlashSeconds;
+        (flashLeft, SkipsFrames) = (FlashSeconds, false);
 
         Hub.Gameplay.OnProjectileDealtDamage.Invoke(amount, this, crit, type);
         OnHurt?.Invoke(amount, this, crit, type);

@@ -42,7 +42,11 @@ public abstract partial class EnemyEntity
         }
 
         if (Node.ActiveInTree)
+        {
             falling.Set(0);
+            SkipsFrames = false;
+        }
+
         Sounds.Play(EntityParams.sfx_death);
     }
 
@@ -50,7 +54,7 @@ public abstract partial class EnemyEntity
     protected void SinkAway(float lying, float sinking)
     {
         lyingDown.Set(lying);
-        (sinkSeconds, sunk) = (sinking, -1);
+        (sinkSeconds, sunk, SkipsFrames) = (sinking, -1, false);
     }
 
     void FollowDeath()

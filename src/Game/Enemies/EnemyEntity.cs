@@ -302,10 +302,13 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         WatchDogState = StopWatchDog.WatchDogState.Enabled;
     }
 
-    protected override void EachFrame()
+    protected sealed override void EachFrame()
     {
         FadeFlash();
         FollowDeath();
+
+        // From the end of one hit's flash and death's fall to the next, there is nothing to count.
+        SkipsFrames = flashLeft <= 0 && !falling.IsSet && !lyingDown.IsSet && sunk < 0;
     }
 
     protected override void EachStep()

@@ -60,6 +60,36 @@ public class LifeTests : EngineTest
     }
 
     [Fact]
+    public void ABehaviourThatSkipsKeepsItsPlaceAndStaysPassedOverAndCountedThroughARestartAndARenumbering()
+    {
+        var root = Scenes.Add(new Node().Holding(journal.Node("a"), journal.Node("b"), journal.Node("c"), journal.Node("d")));
+        var (a, b) = (root.Children[0], root.Children[1].Require<Recorder>());
+        Host.Tick();
+        journal.Skip();
+
+        b.Skips = true;
+        Host.Tick();
+        journal.Shows("a.step c.step d.step a.frame c.frame d.frame");
+        b.Skips = false;
+        Host.Tick();
+        journal.Shows("a.step b.step c.step d.step a.frame b.frame c.frame d.frame");
+
+        // Running again puts it last; losing a closes the gaps.
+        b.Skips = true;
+        Host.Tick();
+        (b.Node.Active, b.Node.Active) = (false, true);
+        a.Destroy();
+        Host.Tick();
+        journal.Skip();
+        Host.Tick();
+        journal.Shows("c.step d.step c.frame d.frame");
+        Assert.Equal(3, b.StepsMissed);
+        b.Skips = false;
+        Host.Tick();
+        journal.Shows("c.step d.step b.step c.frame d.frame b.frame");
+    }
+
+    [Fact]
     public void DestructionWaitsForItsDelayAndTheEndOfTheFrame()
     {
         var root = Scenes.Add(journal.Node("a").Holding(journal.Node("b")));

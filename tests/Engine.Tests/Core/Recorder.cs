@@ -8,6 +8,14 @@ sealed class Recorder : Behaviour
     [Authored]
     public Action<Recorder>? onCreated, onFrame;
 
+    /// <summary>Has its steps and frames passed over, or called again.</summary>
+    public bool Skips
+    {
+        set => (SkipsSteps, SkipsFrames) = (value, value);
+    }
+
+    public int StepsMissed => StepsSkipped;
+
     protected override void WhenCreated()
     {
         Note("created");

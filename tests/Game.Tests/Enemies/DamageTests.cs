@@ -1,3 +1,4 @@
+using Gloamreach.Assets.Enemies;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Presentation.Health;
@@ -136,6 +137,45 @@ public class DamageTests
         blows.Clear();
         game.Run(3);
         Assert.Empty(blows);
+    });
+
+    [Fact]
+    public void AZoneThatWaitedEmptyTicksOnTheStepsItWouldHaveCountedThroughAPause() => Play.InMenu(game =>
+    {
+        const float Every = 0.5f;
+        var run = new Sandbox(game);
+        run.HoldFire();
+        List<int> blows = [];
+        run.FeelBlows(_ => blows.Add(Clock.StepCount));
+        var zone = Scenes.Add(Reach.Disc(1).UnmarkedZone(Every));
+        zone.Position = run.Champion.Node.Position + new Vector3(0, 0, 30);
+        var firstStep = Clock.StepCount + 1;
+        game.Run(1.37f);
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        var pausedAfter = Clock.StepCount;
+        game.Run(0.55f);
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        var pausedUntil = Clock.StepCount;
+        game.Run(0.81f);
+
+        zone.Position = run.Champion.Node.Position;
+        game.Run(2);
+        var lastStep = Clock.StepCount;
+
+        // The beat the zone keeps: a step's worth at each step that is not paused, back to nothing at each tick.
+        var (timer, ticks) = (0f, new List<int>());
+        for (var step = firstStep; step <= lastStep; step++)
+        {
+            if (step > pausedAfter && step <= pausedUntil)
+                continue;
+            timer += Clock.StepSeconds;
+            if (timer > Every)
+                (timer, ticks) = (0, [.. ticks, step]);
+        }
+
+        // The first blow is the touch; a tick just after it may fall in the champion's moment of grace.
+        Assert.True(blows.Count >= 4);
+        Assert.Subset(ticks.ToHashSet(), blows.Skip(1).ToHashSet());
     });
 
     [Fact]

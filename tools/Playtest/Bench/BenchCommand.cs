@@ -26,6 +26,12 @@ static class BenchCommand
     /// <summary>How many turns the measure takes with its peer.</summary>
     const int Turns = 10;
 
+    // The warm-up plays its 90 s in about a second. The runtime waits for a tenth of a second without new code before it
+    // counts calls and optimises what is hot, which a fight that keeps meeting new code puts off well into the measure, so
+    // a pause now and then gives it the moments that a player's minute and a half would.
+    const int FramesBetweenPauses = 250;
+    static readonly TimeSpan JitPause = TimeSpan.FromMilliseconds(150);
+
     static int framesSinceGathered;
 
     static readonly string[] Abilities = ["Netherfield", "Bladestorm", "Electromoth", "Fireball", "Tornado"];
@@ -116,7 +122,13 @@ static class BenchCommand
         using var peer = CrowdPeer.StartTurns(enemies, (int)(PeerWarmUpSeconds / Clock.StepSeconds));
         var (mostDrawCalls, serverBytes, peerBytes) = (0, 0L, 0L);
         for (var frame = 0; frame < warmUp / Clock.StepSeconds; frame++)
+        {
             Frame(draw: frame % 25 == 0);
+            if (frame % FramesBetweenPauses == FramesBetweenPauses - 1)
+                Thread.Sleep(JitPause);
+        }
+
+        Thread.Sleep(JitPause);
 
         var times = new double[(int)(MeasuredSeconds / Clock.StepSeconds)];
         serverBytes = 0;

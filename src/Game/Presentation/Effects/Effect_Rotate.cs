@@ -6,11 +6,18 @@ public sealed class Effect_Rotate : Behaviour
     public float xRotation, yRotation, zRotation;
     public bool isPausable = true;
 
+    // A step's turn is the same from step to step, so its sines are worked out again only when the speed or the step changes.
+    Quaternion turn;
+    Vector4 turnFor = new(float.NaN);
+
     public void SetRotator(float x, float y, float z) => (xRotation, yRotation, zRotation) = (x, y, z);
 
     protected override void EachStep()
     {
         var step = isPausable ? Unpaused.Delta : Clock.Delta;
-        Node.Rotate(xRotation * step, yRotation * step, zRotation * step);
+        var wanted = new Vector4(xRotation, yRotation, zRotation, step);
+        if (wanted != turnFor)
+            (turn, turnFor) = (Quaternion.FromDegrees(xRotation * step, yRotation * step, zRotation * step), wanted);
+        Node.Rotate(turn);
     }
 }
