@@ -113,7 +113,12 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
-    public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true)
+    public static GameWindow Open(Host host, string title, Vector2? size = null, bool verticalSync = true) =>
+        Open(() => host, title, size, verticalSync);
+
+    /// <summary>Opens a window, and only then asks for its host, which another thread may be making meanwhile.</summary>
+    /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
+    public static GameWindow Open(Func<Host> host, string title, Vector2? size = null, bool verticalSync = true)
     {
         // Waited for first: another thread may still be asking the display (see Prepare), and Xlib is not to be shared.
         var (folder, trusted) = (noteFolder, vouched);
@@ -133,6 +138,8 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             throw NeedsOpenGl();
 
+        // The host opens the settings, which the window's place on the screen follows.
+        var hosted = host();
         if (folder is not null)
             OpenGlNote.Write(folder);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -143,20 +150,24 @@ public sealed class GameWindow : IDisposable
         if (size is null)
             Fullscreen.Restore();
 
-        return new GameWindow(host);
+        return new GameWindow(hosted);
     }
 
-    /// <summary>Plays, with sound, until the window is closed or the game quits, or until the condition holds.</summary>
+    /// <summary>
+    /// Plays, with sound, until the window is closed or the game quits, or until the condition holds. The sound device is
+    /// opened with the first rehearsal (see <see cref="Rehearse"/>), as the title makes no sound and the pause goes unseen.
+    /// </summary>
     public void Run(Func<bool>? until = null)
     {
-        audio ??= new AudioOutput();
         playing = true;
         bool Going() => !Raylib.WindowShouldClose() && !Shell.QuitRequested && until?.Invoke() != true;
         for (long last = Stopwatch.GetTimestamp(); Going();)
         {
             long now = Stopwatch.GetTimestamp();
             Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
-            audio.Update();
+            if (rehearsed)
+                audio ??= new AudioOutput();
+            audio?.Update();
             last = now;
         }
     }
@@ -266,8 +277,9 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The blur is rehearsed where its pause goes unseen: not before the first picture, which would keep the title
-    /// waiting, but while the start-up waits, right after a frame that was long anyway, or at the latest a while later.
+    /// The blur is rehearsed, and the programs and textures not yet used made, where their pause goes unseen: not before the first
+    /// picture, which would keep the title waiting, but while the start-up waits, right after a frame that was long anyway,
+    /// or at the latest a while later.
     /// </summary>
     void Rehearse(long frameStart)
     {
@@ -280,6 +292,7 @@ public sealed class GameWindow : IDisposable
             // It draws nothing that is seen, so it is no part of the frame's count.
             (rehearsed, var calls, var triangles) = (true, Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles);
             ui.Rehearse();
+            Deferred.MakeAll();
             (Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles) = (calls, triangles);
         }
     }
@@ -308,6 +321,7 @@ public sealed class GameWindow : IDisposable
         Scenes.Unloaded -= ForgetScene;
         Display.IsDrawn = Display.DrawnByProcessor = false;
         audio?.Dispose();
+        Deferred.Forget();
         Raylib.CloseWindow();
     }
 

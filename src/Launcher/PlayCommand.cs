@@ -65,15 +65,28 @@ static class PlayCommand
             }).Start();
         });
 
+        // The host is made, the game wired and its first scene authored on another thread while this one waits for the
+        // window to open, which touches none of theirs. The host's frames are this thread's: the worker leaves its context.
+        var hosting = Task.Run(() =>
+        {
+            var made = new Host(Random.Shared.Next(), folder, TimeProvider.System);
+            SynchronizationContext.SetSynchronizationContext(null);
+            return made;
+        });
+        IConnector connector = address is null ? new OpeningServer(local) : new WebSocketConnector();
+        var wired = Task.Run(async () =>
+        {
+            await hosting;
+            Wiring.Start(services.Result, new ServerChoice(address, connector, module, environment));
+            Scenes.Next?.Prepare();
+        });
         try
         {
-            using var host = new Host(Random.Shared.Next(), folder, TimeProvider.System);
-            using var window = GameWindow.Open(host, "Gloamreach");
+            using var window = GameWindow.Open(() => hosting.GetAwaiter().GetResult(), "Gloamreach");
 
-            // The largest picture of the first frame is painted while the game is wired and the title laid out.
+            // The largest picture of the first frame is painted while the title is laid out.
             Task.Run(() => GameAssets.PaintTitleAhead(Display.Size)).Forget();
-            IConnector connector = address is null ? new OpeningServer(local) : new WebSocketConnector();
-            Wiring.Start(services.Result, new ServerChoice(address, connector, module, environment));
+            wired.GetAwaiter().GetResult();
 
             // The title is up while the server opens the save, which nothing reaches before the sign-in's wait is over.
             // A server that cannot open it is reported as before, in place of the game.
@@ -84,6 +97,11 @@ static class PlayCommand
         }
         finally
         {
+            // The host goes after its window, once nothing is still wiring it.
+            Task.WhenAny(wired).Wait();
+            if (hosting.IsCompletedSuccessfully)
+                hosting.Result.Dispose();
+
             // A server still starting is waited for, so that it lets go of the save; why one failed was told above.
             Task.WhenAny(local).Wait();
             if (local.IsCompletedSuccessfully)

@@ -6,16 +6,17 @@ namespace Gloamreach.Desktop.Gpu;
 sealed unsafe class GpuProgram
 {
     readonly Dictionary<string, int> locations = [];
+    readonly string name, variant;
+    Shader? shader;
 
+    /// <summary>Compiled when first used (see <see cref="Deferred"/>): most wait for a world, which the title has not.</summary>
     public GpuProgram(string name, string variant = "PLAIN")
     {
-        string body = $"#define {variant}\n{Source("Common")}\n{Source(name)}";
-        Shader = Raylib.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{body}", $"#version 330\n{body}");
-        if (Shader.Id == Rlgl.GetShaderIdDefault())
-            Log.Error($"[GpuProgram] The {name} shader did not compile.");
+        (this.name, this.variant) = (name, variant);
+        Deferred.Add(() => _ = Shader);
     }
 
-    public Shader Shader { get; }
+    public Shader Shader => shader ??= Compile();
 
     public void Use() => Rlgl.EnableShader(Shader.Id);
 
@@ -29,6 +30,15 @@ sealed unsafe class GpuProgram
     {
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
+    }
+
+    Shader Compile()
+    {
+        string body = $"#define {variant}\n{Source("Common")}\n{Source(name)}";
+        var compiled = Raylib.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{body}", $"#version 330\n{body}");
+        if (compiled.Id == Rlgl.GetShaderIdDefault())
+            Log.Error($"[GpuProgram] The {name} shader did not compile.");
+        return compiled;
     }
 
     static string Source(string name)

@@ -6,17 +6,19 @@ namespace Gloamreach.Desktop.Gpu;
 sealed unsafe class GpuTexture : IDisposable
 {
     readonly PixelFormat format;
+    readonly int height;
+    readonly bool smooth;
+    uint? id;
+    bool disposed;
 
+    /// <summary>Made when first used (see <see cref="Deferred"/>).</summary>
     public GpuTexture(int width, int height, PixelFormat format, bool smooth)
     {
-        (this.format, Width) = (format, width);
-        Id = Rlgl.LoadTexture(null, width, height, format, 1);
-        var texture = new Texture2D { Id = Id, Width = width, Height = height, Format = format, Mipmaps = 1 };
-        Raylib.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        (this.format, Width, this.height, this.smooth) = (format, width, height, smooth);
+        Deferred.Add(() => _ = disposed ? 0 : Id);
     }
 
-    public uint Id { get; }
+    public uint Id => id ??= Make();
 
     public int Width { get; }
 
@@ -26,5 +28,19 @@ sealed unsafe class GpuTexture : IDisposable
             Rlgl.UpdateTexture(Id, x, y, width, height, format, first);
     }
 
-    public void Dispose() => Rlgl.UnloadTexture(Id);
+    public void Dispose()
+    {
+        disposed = true;
+        if (id is { } made)
+            Rlgl.UnloadTexture(made);
+    }
+
+    uint Make()
+    {
+        var made = Rlgl.LoadTexture(null, Width, height, format, 1);
+        var texture = new Texture2D { Id = made, Width = Width, Height = height, Format = format, Mipmaps = 1 };
+        Raylib.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return made;
+    }
 }

@@ -14,6 +14,9 @@ public sealed class SceneLoad(int index)
 
     internal Node? Content { get; set; }
 
+    /// <summary>Authors the scene now, so that the frame that brings it in need not; one thread may, before that frame.</summary>
+    public void Prepare() => Content ??= Scenes.Author(index);
+
     /// <summary>Gets what the prepared scene will draw ready on other threads, while it is held.</summary>
     public void PrepareAhead() => Ahead.Prepare(Content);
 

@@ -106,7 +106,10 @@ public static class Scenes
         (pending, Current, Loaded, Unloaded) = (null, None, null, null);
     }
 
-    static Node Author(int index)
+    /// <summary>The change of scene asked for and not yet made, if any.</summary>
+    public static SceneLoad? Next => pending;
+
+    internal static Node Author(int index)
     {
         var (name, author) = Defined[index];
         var content = new Node(name);

@@ -136,6 +136,24 @@ public class LifeTests : EngineTest
     }
 
     [Fact]
+    public void ASceneAuthoredAheadOnAnotherThreadIsTheOneBroughtInAndIsAuthoredOnce()
+    {
+        var authored = 0;
+        Scenes.Define(0, "First", scene => scene.Holding(journal.Node($"a{++authored}")));
+        Scenes.Load(0);
+        var preparing = new Thread(() => Scenes.Next!.Prepare());
+        preparing.Start();
+        preparing.Join();
+        Assert.True(Scenes.Next!.IsPrepared);
+        journal.Shows("");
+
+        Host.Tick();
+        journal.Shows("a1.created a1.enabled");
+        Assert.Equal(1, authored);
+        Assert.Null(Scenes.Next);
+    }
+
+    [Fact]
     public void AListenerHearsOnlyWhileItRunsOrLives()
     {
         var (signal, listener) = (new Signal<int>(), new Listener());

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Menu;
 using Gloamreach.Game.Menu.Frame;
+using Gloamreach.Game.Menu.Roster;
 
 namespace Gloamreach.Game.App;
 
@@ -57,14 +58,20 @@ public sealed class AuthFlow : Behaviour
         ConnectWallet().Forget();
         yield return Wait.Until(SpacetimeMirror.Initialized);
         var collected = false;
-        for (var preparing = true; splashes.Alpha < 1; preparing = false)
+        for (var frame = 0; ; frame++)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);
+
+            // Dark now, the menu comes in at this frame's end rather than the next: its fader opens on the same dark.
+            if (splashes.Alpha >= 1)
+                break;
             yield return Wait.Frame;
 
-            // Not in the frame that connected, which was long already.
-            if (preparing)
+            // Not in the frame that connected, which was long already, and a frame apart, so that none is long.
+            if (frame == 0)
                 PrepareMenu(menu);
+            else if (frame == 1)
+                CharacterSelectionStats.Rehearse();
             else if (!collected && splashes.Alpha >= CollectAtAlpha)
                 collected = Collect();
         }

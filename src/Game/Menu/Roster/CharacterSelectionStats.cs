@@ -76,6 +76,24 @@ public sealed class CharacterSelectionStats : Behaviour
 
     public void ApplyTalentEffects(bool alt) => Apply(alt ? nextStats : playerStats, TalentEffectors());
 
+    /// <summary>
+    /// Works out the selected champion's stats as the page does when it opens, with what its gear gives, and lets them go:
+    /// the code and the item tables that takes are then ready for the page's first frame. It reads the mirror, as the
+    /// menu's own list of worn gear and its talents' definitions come with the menu.
+    /// </summary>
+    public static void Rehearse()
+    {
+        if (!SpacetimeService.IsConnected() || SelectedChampion.Find() is not { ClientData: not null } champion)
+            return;
+
+        using var stats = Project(champion, champion.Data.Level).Compose(0);
+        foreach (var stat in Shown)
+            ValueOf(stats, stat);
+        var worn = SpacetimeMirror.Inventory.Equipped().Select(item => new ItemBankEntry(item));
+        Apply(stats, worn.Select(DefinitionOf).SelectMany(item => item?.itemEffects ?? []));
+        TalentUnlocks.GetActiveNodeAssets();
+    }
+
     protected override void WhenCreated()
     {
         var hub = Hub.Menu;
@@ -117,10 +135,10 @@ public sealed class CharacterSelectionStats : Behaviour
         return PlayerGearInventory.EquipedGear
             .Select((worn, slot) => tried?.itemSlot == (ItemSlot)slot ? tried : DefinitionOf(worn))
             .SelectMany(item => item?.itemEffects ?? []);
-
-        static ItemBase? DefinitionOf(ItemBankEntry? entry) =>
-            entry is { ItemID.Length: > 0 } ? ItemDatabaseReference.GetItemFromID(entry.ItemID) : null;
     }
+
+    static ItemBase? DefinitionOf(ItemBankEntry? entry) =>
+        entry is { ItemID.Length: > 0 } ? ItemDatabaseReference.GetItemFromID(entry.ItemID) : null;
 
     static void Apply(ChampionEcho? echo, IEnumerable<StatEffector> effectors)
     {
