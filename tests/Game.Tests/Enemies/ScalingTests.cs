@@ -9,7 +9,7 @@ public class ScalingTests
     [Theory]
     [InlineData(GameMode.Survivor, 1, false, 260, 26, 5, 3)]
     [InlineData(GameMode.Survivor, 3, false, 1600, 160, 5, 3)]
-    [InlineData(GameMode.Survivor, 13, false, 5000, 500, 5, 3)]
+    [InlineData(GameMode.Survivor, 13, false, 4400, 440, 5, 3)]
     [InlineData(GameMode.Infinite, 0, false, 100, 10, 8, 3.06f)]
     [InlineData(GameMode.Infinite, 9, false, 3981, 177, 37, 3.6f)]
     [InlineData(GameMode.Infinite, 29, true, 23088, 499, 102, 4.8f)]

@@ -7,9 +7,9 @@ public sealed class EnemySpawnConfig
 {
     public int infiniteScaleFactorOffset = 1;
     // Steps, not a line: each chapter from the fourth must outgrow the kit that cleared the one before it,
-    // and the last ones must outgrow days of income. The glade, the tower and the throne are hard in themselves, so their
-    // steps are lower, where a maxed account still wins them.
-    static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 16f, 20f, 20f, 22f, 23.5f, 25f, 24f, 23f, 32f]);
+    // and the last ones must outgrow days of income. The glade, the tower, the throne and the end are hard in themselves,
+    // so their steps are lower, where a maxed account still wins them.
+    static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 16f, 20f, 20f, 22f, 23.5f, 25f, 24f, 23f, 30f]);
     public ChapterScale survivorLife = SurvivorSteps;
     public ChapterScale survivorDamage = SurvivorSteps;
     public PowerScale infiniteLife = new(1.6f);
