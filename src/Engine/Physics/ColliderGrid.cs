@@ -55,7 +55,7 @@ sealed class ColliderGrid
     const int Side = 128;
     const float CellSize = 1.5f;
     const float SmallExtent = 0.8f;
-    const int Ahead = 8;
+    const int Ahead = 16;
 
     readonly int[] heads = [.. Enumerable.Repeat(End, LargeCell + 1)];
 
@@ -71,6 +71,10 @@ sealed class ColliderGrid
     Vector2 smallReach;
     ChainLink[] bounds = new ChainLink[256];
 
+    // The slot before each on its chain, End for a head. Bodies in a thick crowd cross cells every few steps, where finding
+    // one's place by walking its chain grew with the chain; searches never read these, so they stay out of the links.
+    int[] before = new int[256];
+
     public Proxy[] Proxies { get; private set; } = new Proxy[256];
 
     public int Count { get; private set; }
@@ -81,6 +85,7 @@ sealed class ColliderGrid
         {
             Proxies = [.. Proxies, .. new Proxy[Count]];
             bounds = [.. bounds, .. new ChainLink[Count]];
+            before = [.. before, .. new int[Count]];
             found = new int[Proxies.Length];
             pending = new int[Proxies.Length];
             pastQuiet.Grow(Proxies.Length);
@@ -350,18 +355,23 @@ sealed class ColliderGrid
     void Link(int slot, int cell)
     {
         Proxies[slot].Cell = cell;
-        bounds[slot].Next = heads[cell];
+        var next = heads[cell];
+        (bounds[slot].Next, before[slot]) = (next, End);
+        if (next != End)
+            before[next] = slot;
         heads[cell] = slot;
         occupied[cell >> 6] |= 1UL << cell;
     }
 
     void Unlink(int slot)
     {
-        var cell = Proxies[slot].Cell;
-        ref var link = ref heads[cell];
-        while (link != slot)
-            link = ref bounds[link].Next;
-        link = bounds[slot].Next;
+        var (cell, next, previous) = (Proxies[slot].Cell, bounds[slot].Next, before[slot]);
+        if (previous == End)
+            heads[cell] = next;
+        else
+            bounds[previous].Next = next;
+        if (next != End)
+            before[next] = previous;
         if (heads[cell] == End)
             occupied[cell >> 6] &= ~(1UL << cell);
     }

@@ -8,8 +8,12 @@ sealed class PhysicsWorld
 
     const float ObstacleMargin = 0.5f;
 
-    /// <summary>How many colliders ahead of the one being read their objects are fetched.</summary>
-    const int Ahead = 8;
+    /// <summary>
+    /// How many colliders ahead of the one being read their objects are fetched. A pass does little with each, so what it
+    /// reads must be asked for long before: the collider or body first, and half as far ahead, once that has come, what it
+    /// leads to. Nearer, a crowd too large for the cache waits on memory at each one.
+    /// </summary>
+    const int Ahead = 16;
 
     /// <summary>
     /// The most neighbours that one body is pushed against in a step. A body in an orderly crowd has fewer than half as
@@ -292,7 +296,9 @@ sealed class PhysicsWorld
         for (var slot = 0; slot < Grid.Count; slot++)
         {
             if (slot + Ahead < Grid.Count)
-                Prefetch.Fields(proxies[slot + Ahead].Collider.Node);
+                Prefetch.Line(proxies[slot + Ahead].Collider);
+            if (slot + Ahead / 2 < Grid.Count)
+                Prefetch.Fields(proxies[slot + Ahead / 2].Collider.Node);
             var push = centers[slot] - proxies[slot].Shape.Center;
             if (push != Vector2.Zero)
                 proxies[slot].Collider.Node.Position += push.OnGround;

@@ -10,6 +10,8 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
 {
     static readonly Collider[] _enemyHits = new Collider[30];
 
+    const int NearestAhead = 32;
+
     public LayerMask EnemyLayer = LayerMask.Of(Layers.Enemy);
 
     /// <summary>How far past the edge of the view a target still counts as visible, as a share of the view.</summary>
@@ -69,11 +71,12 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
         var best = range * range;
         for (var i = 0; i < allEnemies.Count; i++)
         {
-            // Each enemy, and then its node, is on its way some visits before it is measured.
-            if (i + 8 < allEnemies.Count)
-                Prefetch.Line(allEnemies[i + 8]);
-            if (i + 4 < allEnemies.Count)
-                Prefetch.Fields(allEnemies[i + 4].Node);
+            // Each enemy, and then its node, is on its way some visits before it is measured: a visit takes a few
+            // nanoseconds, and memory a hundred or so.
+            if (i + NearestAhead < allEnemies.Count)
+                Prefetch.Line(allEnemies[i + NearestAhead]);
+            if (i + NearestAhead / 2 < allEnemies.Count)
+                Prefetch.Fields(allEnemies[i + NearestAhead / 2].Node);
             var enemy = allEnemies[i];
             var distance = Vector3.DistanceSquared(enemy.Node.Position, position);
             if (distance < best && enemy != excluding && IsTargetable(enemy))
