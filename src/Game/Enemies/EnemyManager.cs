@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Run;
 
@@ -50,13 +51,14 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
     public void AddToEnemyData(EnemyEntity entity)
     {
         // A summon is added by its own AI and again by its summoner, but leaves only once.
-        if (!entity.excludeFromEnemyRegister && !allEnemies.Contains(entity))
+        if (!entity.excludeFromEnemyRegister && PlaceOf(entity) < 0)
             allEnemies.Add(entity);
     }
 
     public void RemoveEnemy(EnemyEntity ee)
     {
-        allEnemies.Remove(ee);
+        if (PlaceOf(ee) is var place and >= 0)
+            allEnemies.RemoveAt(place);
         if (Mode == GameMode.Infinite || ee.XPReward <= 0 || ++spawnGemEnemyCount < spawnGemEvery)
             return;
 
@@ -65,6 +67,20 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
     }
 
     /// <summary>Strictly within the range; of two equally near, the one registered first.</summary>
+    // A list's own search asks each enemy in turn whether it equals the one sought, which fetches every enemy of a large
+    // crowd from memory at each spawn and death; comparing references reads only the list.
+    int PlaceOf(EnemyEntity entity)
+    {
+        var enemies = CollectionsMarshal.AsSpan(allEnemies);
+        for (var i = 0; i < enemies.Length; i++)
+        {
+            if (ReferenceEquals(enemies[i], entity))
+                return i;
+        }
+
+        return -1;
+    }
+
     public EnemyEntity? NearestEnemy(Vector3 position, float range, EnemyEntity? excluding = null)
     {
         EnemyEntity? nearest = null;
