@@ -8,22 +8,24 @@ public sealed class BruteForceTests : EngineTest
     /// <summary>Sampling cannot judge what only just touches, or only just misses.</summary>
     const float Doubt = 0.06f;
 
-    // Around the origin the grid wraps; around 96 m its rows are read from two words of cells.
+    // Around the origin the grid wraps; around 96 m its rows are read from two words of cells. In a pile a few metres
+    // across, colliders leave and join long chains at every place along them.
     [Theory]
-    [InlineData(0)]
-    [InlineData(-520)]
-    [InlineData(96)]
-    public void QueriesAgreeWithSampling(float offset)
+    [InlineData(0, 14)]
+    [InlineData(-520, 14)]
+    [InlineData(96, 14)]
+    [InlineData(0, 2.5f)]
+    public void QueriesAgreeWithSampling(float offset, float spread)
     {
         var middle = new Vector3(offset, 0, offset);
-        var colliders = Scatter(120, middle, 14);
+        var colliders = Scatter(120, middle, spread);
         var found = new Collider[200];
         var hits = new RayHit[200];
         var mask = LayerMask.Of(1, 2);
         for (var round = 0; round < 150; round++)
         {
-            Disturb(Dice.Pick(colliders), middle, 14);
-            var (point, direction, triggers) = (middle + Dice.InDisc() * 14, Dice.Direction(), Dice.Chance(0.5f));
+            Disturb(Dice.Pick(colliders), middle, spread);
+            var (point, direction, triggers) = (middle + Dice.InDisc() * spread, Dice.Direction(), Dice.Chance(0.5f));
             var radius = Dice.Chance(0.5f) ? 0 : Dice.Range(0.1f, 2f);
             var eligible = colliders.FindAll(c => c.IsRunning && mask.Contains(c.Node.Layer) && (triggers || !c.IsTrigger));
 
