@@ -88,6 +88,8 @@ public sealed class ContactDamage : Behaviour, IContactListener
     {
         (heardPause, heardDeath) = (HearPause, RemoveFromDamageZone);
         ExpectListening(2);
+        if (isConstant)
+            effectedEntities.Capacity = 4;
     }
 
     protected override void WhenCreated()

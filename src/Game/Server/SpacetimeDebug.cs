@@ -19,6 +19,13 @@ public static class SpacetimeDebug
     }
 
     /// <inheritdoc cref="Note(string, string)"/>
+    public static void Note(ref DebugText text)
+    {
+        if (text.Kept)
+            Log(text.ToStringAndClear());
+    }
+
+    /// <inheritdoc cref="Note(string, string)"/>
     public static void Note(string prefix, ref DebugText text)
     {
         if (text.Kept)
