@@ -12,6 +12,8 @@ public sealed partial class Bootstrapper
 
     void PrepareQuestEvents()
     {
+        // Another account's quests may have the same ids.
+        reportsAhead.Clear();
         var quests = SpacetimeMirror.Quests.Quests;
         trackedQuests.EnsureCapacity(quests.Count);
         foreach (var quest in quests)
