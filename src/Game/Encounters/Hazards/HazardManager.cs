@@ -6,6 +6,8 @@ namespace Gloamreach.Game.Encounters.Hazards;
 /// </summary>
 public sealed partial class HazardManager : SceneSingleton<HazardManager>
 {
+    const string Prefix = "[HazardManager] ";
+
     public static Signal<HazardManager> OnBeforeChangeState = new(), OnAfterChangeState = new();
 
     public float cooldownDuration = 60;
@@ -45,8 +47,6 @@ public sealed partial class HazardManager : SceneSingleton<HazardManager>
     static void Note(string text) => SpacetimeDebug.Note(Prefix, text);
 
     static void Note(ref DebugText text) => SpacetimeDebug.Note(Prefix, ref text);
-
-    const string Prefix = "[HazardManager] ";
 
     static void Warn(string text) => SpacetimeDebug.LogWarning(Prefix + text);
 
