@@ -55,7 +55,7 @@ sealed class ColliderGrid
     const int Side = 128;
     const float CellSize = 1.5f;
     const float SmallExtent = 0.8f;
-    const int Ahead = 16;
+    const int Ahead = 8;
 
     readonly int[] heads = [.. Enumerable.Repeat(End, LargeCell + 1)];
 

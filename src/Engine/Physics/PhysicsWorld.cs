@@ -8,12 +8,8 @@ sealed class PhysicsWorld
 
     const float ObstacleMargin = 0.5f;
 
-    /// <summary>
-    /// How many colliders ahead of the one being read their objects are fetched. A pass does little with each, so what it
-    /// reads must be asked for long before: the collider or body first, and half as far ahead, once that has come, what it
-    /// leads to. Nearer, a crowd too large for the cache waits on memory at each one.
-    /// </summary>
-    const int Ahead = 16;
+    /// <summary>How many colliders ahead of the one being read their objects are fetched.</summary>
+    const int Ahead = 8;
 
     /// <summary>
     /// The most neighbours that one body is pushed against in a step. A body in an orderly crowd has fewer than half as
@@ -293,12 +289,13 @@ sealed class PhysicsWorld
 
         solver.Solve(proxies, centers);
 
+        // A collider is on its way before its node is asked for, which would otherwise wait for the collider to come.
         for (var slot = 0; slot < Grid.Count; slot++)
         {
+            if (slot + 2 * Ahead < Grid.Count)
+                Prefetch.Line(proxies[slot + 2 * Ahead].Collider);
             if (slot + Ahead < Grid.Count)
-                Prefetch.Line(proxies[slot + Ahead].Collider);
-            if (slot + Ahead / 2 < Grid.Count)
-                Prefetch.Fields(proxies[slot + Ahead / 2].Collider.Node);
+                Prefetch.Fields(proxies[slot + Ahead].Collider.Node);
             var push = centers[slot] - proxies[slot].Shape.Center;
             if (push != Vector2.Zero)
                 proxies[slot].Collider.Node.Position += push.OnGround;

@@ -11,8 +11,6 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
 {
     static readonly Collider[] _enemyHits = new Collider[30];
 
-    const int NearestAhead = 32;
-
     public LayerMask EnemyLayer = LayerMask.Of(Layers.Enemy);
 
     /// <summary>How far past the edge of the view a target still counts as visible, as a share of the view.</summary>
@@ -66,7 +64,6 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
         Hub.Gameplay.OnRubyGemDropped.Invoke(ee);
     }
 
-    /// <summary>Strictly within the range; of two equally near, the one registered first.</summary>
     // A list's own search asks each enemy in turn whether it equals the one sought, which fetches every enemy of a large
     // crowd from memory at each spawn and death; comparing references reads only the list.
     int PlaceOf(EnemyEntity entity)
@@ -81,18 +78,18 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
         return -1;
     }
 
+    /// <summary>Strictly within the range; of two equally near, the one registered first.</summary>
     public EnemyEntity? NearestEnemy(Vector3 position, float range, EnemyEntity? excluding = null)
     {
         EnemyEntity? nearest = null;
         var best = range * range;
         for (var i = 0; i < allEnemies.Count; i++)
         {
-            // Each enemy, and then its node, is on its way some visits before it is measured: a visit takes a few
-            // nanoseconds, and memory a hundred or so.
-            if (i + NearestAhead < allEnemies.Count)
-                Prefetch.Line(allEnemies[i + NearestAhead]);
-            if (i + NearestAhead / 2 < allEnemies.Count)
-                Prefetch.Fields(allEnemies[i + NearestAhead / 2].Node);
+            // Each enemy, and then its node, is on its way some visits before it is measured.
+            if (i + 8 < allEnemies.Count)
+                Prefetch.Line(allEnemies[i + 8]);
+            if (i + 4 < allEnemies.Count)
+                Prefetch.Fields(allEnemies[i + 4].Node);
             var enemy = allEnemies[i];
             var distance = Vector3.DistanceSquared(enemy.Node.Position, position);
             if (distance < best && enemy != excluding && IsTargetable(enemy))
