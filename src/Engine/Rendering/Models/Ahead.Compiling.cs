@@ -13,9 +13,10 @@ public static partial class Ahead
     /// they copy, with their lambdas: a page's first frame would otherwise compile it on the main thread, while the player
     /// waits for the page. A routine's steps are still compiled where they first run.
     /// </summary>
-    public static Task Compile(Node? root) => Compile(root is null ? [] : [root]);
+    /// <param name="also">Other types that its first frames run.</param>
+    public static Task Compile(Node? root, params IEnumerable<Type> also) => Compile(root is null ? [] : [root], also);
 
-    /// <summary>The same for several trees, such as a scene's roots, and for other types that their first frames run.</summary>
+    /// <summary>The same for several trees, such as a scene's roots.</summary>
     public static Task Compile(IEnumerable<Node> roots, params IEnumerable<Type> also)
     {
         HashSet<Node> met = [];
