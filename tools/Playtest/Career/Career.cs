@@ -123,7 +123,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
         var chapter = Furthest ?? Chapters[^1];
         var wasOpen = Furthest is not null;
         if (wasOpen && tried.Add(chapter) && plan.Snapshots is { } snapshots && chapters.Count > 0)
-            new Snapshot(chapter, day + 1, runs + 1, Clock.UtcNow).Take(game, snapshots, Array.IndexOf(Chapters, chapter) + 1);
+            new Snapshot(chapter, day + 1, runs + 1, Clock.UtcNow, plan.Champion).Take(game, snapshots, Array.IndexOf(Chapters, chapter) + 1);
         RunRecord? record = null;
         ledger.Book(Week, "runs", () =>
         {

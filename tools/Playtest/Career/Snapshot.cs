@@ -8,7 +8,7 @@ namespace Gloamreach.Playtest.Career;
 /// A copy of an account's whole data folder, the server's save with it, taken just before its first try at a chapter: so
 /// that the kit the career brought to that try can meet the chapter again on other dice.
 /// </summary>
-sealed record Snapshot(string Chapter, int Day, int Run, DateTime Utc)
+sealed record Snapshot(string Chapter, int Day, int Run, DateTime Utc, string Champion)
 {
     const string About = "snapshot.json", Save = "server.db";
 
