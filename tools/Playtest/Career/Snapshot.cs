@@ -12,7 +12,8 @@ sealed record Snapshot(string Chapter, int Day, int Run, DateTime Utc, string Ch
 {
     const string About = "snapshot.json", Save = "server.db";
 
-    // The live save's log and locks are read through SQLite, or belong to the process that holds the folder.
+    // The live save and its log are copied through SQLite, and the locks belong to the process that holds the folder. Commits
+    // held apart while the log is finished are copied as they lie, and taken in when the copy is opened.
     static readonly string[] LeftOut = [Save, Save + "-wal", Save + "-shm", Save + ".lock", "game.lock", "analytics.log"];
 
     /// <summary>Writes the copy into its own folder under <paramref name="directory"/>, named by the chapter's place.</summary>
@@ -23,19 +24,13 @@ sealed record Snapshot(string Chapter, int Day, int Run, DateTime Utc, string Ch
         var into = Path.Combine(directory, $"{place:00} {Chapter}");
         if (Directory.Exists(into))
             Directory.Delete(into, recursive: true);
-        Directory.CreateDirectory(into);
-        foreach (var file in Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(game.DataFolder, file);
-            if (LeftOut.Contains(relative))
-                continue;
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(into, relative))!);
-            File.Copy(file, Path.Combine(into, relative));
-        }
+        Copy(game.DataFolder, into, relative => !LeftOut.Contains(relative));
 
-        using (var sqlite = new SqliteConnection(
-                   new SqliteConnectionStringBuilder { DataSource = Path.Combine(game.DataFolder, Save), Mode = SqliteOpenMode.ReadOnly, Pooling = false }
-                       .ToString()))
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(game.DataFolder, Save), Mode = SqliteOpenMode.ReadOnly, Pooling = false,
+        };
+        using (var sqlite = new SqliteConnection(source.ToString()))
         {
             sqlite.Open();
             using var copy = new SqliteCommand("VACUUM INTO $path", sqlite);
@@ -59,14 +54,21 @@ sealed record Snapshot(string Chapter, int Day, int Run, DateTime Utc, string Ch
     public static string CopyToPlay(string folder)
     {
         var into = Directory.CreateTempSubdirectory("gloamreach-replay-").FullName;
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        Copy(folder, into, _ => true);
+        return into;
+    }
+
+    static void Copy(string from, string into, Func<string, bool> keep)
+    {
+        Directory.CreateDirectory(into);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
-            var relative = Path.GetRelativePath(folder, file);
+            var relative = Path.GetRelativePath(from, file);
+            if (!keep(relative))
+                continue;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(into, relative))!);
             File.Copy(file, Path.Combine(into, relative));
         }
-
-        return into;
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Chapter} (day {Day}, run {Run})");
