@@ -72,10 +72,26 @@ static class ModuleSource
     static string Sender(Record reducer) => $$"""
         public event global::System.Action<EventContext, {{reducer.FullName}}>? On{{reducer.Name}};
 
+        {{(Batched(reducer) ? $"{reducer.FullName}? last{reducer.Name};" : "")}}
+
         public void {{reducer.Name}}({{reducer.Each(c => $"{c.Codec.Type} {Camel(c.Name)}", ", ")}}) => connection.Call(
-            new {{reducer.FullName}}({{reducer.Each(c => Camel(c.Name), ", ")}}),
+            {{Arguments(reducer)}},
             connection.SetReducerFlags.{{reducer.Name}}Flags);
         """;
+
+    // A fight's reports go as one list that the caller fills again for every call, and a call is written before it returns:
+    // the arguments that wrapped that list the last time serve again.
+    static bool Batched(Record reducer) => reducer.Columns.Count == 1 && reducer.Columns[0].Codec.IsList;
+
+    static string Arguments(Record reducer)
+    {
+        var made = $"new {reducer.FullName}({reducer.Each(c => Camel(c.Name), ", ")})";
+        if (!Batched(reducer))
+            return made;
+
+        var list = reducer.Columns[0];
+        return $"last{reducer.Name} is {{ }} last && ReferenceEquals(last.{list.Name}, {Camel(list.Name)}) ? last : last{reducer.Name} = {made}";
+    }
 
     static string Handle(Record row)
     {

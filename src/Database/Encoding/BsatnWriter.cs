@@ -10,11 +10,19 @@ public sealed class BsatnWriter
 {
     // A busy run encodes the same few kilobytes many times a second, so each thread passes its grown buffer on.
     [ThreadStatic]
-    static ArrayBufferWriter<byte>? spare;
+    static BsatnWriter? spare;
 
     readonly ArrayBufferWriter<byte> buffer;
 
-    public BsatnWriter() => (buffer, spare) = (spare ?? new(), null);
+    public BsatnWriter() => (buffer, spare) = (spare?.buffer ?? new(), null);
+
+    /// <summary>The thread's spare writer itself, for what is written at every few hits of a fight.</summary>
+    public static BsatnWriter Take()
+    {
+        var writer = spare ?? new BsatnWriter();
+        spare = null;
+        return writer;
+    }
 
     public int Length => buffer.WrittenCount;
 
@@ -28,7 +36,7 @@ public sealed class BsatnWriter
     public void Release()
     {
         buffer.ResetWrittenCount();
-        spare = buffer;
+        spare = this;
     }
 
     /// <summary>Gives what was written. The writer may not be used afterwards.</summary>

@@ -46,7 +46,7 @@ public sealed record CallReducer(
     public static byte[] Encode(
         string name, IBsatn arguments, uint requestId = 0, CallReducerFlags flags = default, ITransport? link = null)
     {
-        var writer = new BsatnWriter();
+        var writer = BsatnWriter.Take();
         writer.WriteByte(Tag);
         writer.WriteString(name);
         writer.WriteBytes(arguments);

@@ -82,6 +82,9 @@ public sealed class Animator : Behaviour
     {
         PrepareSwitches();
         values ??= Machine?.FreshValues();
+
+        // The machine links its states when it is first played, which for a kind that drops rarely is mid-fight.
+        _ = Machine?.Start;
     }
 
     protected override void WhenCreated()

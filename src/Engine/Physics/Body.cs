@@ -10,7 +10,7 @@ public sealed class Body : Behaviour, ITeleportWatcher
     const float LongestStride = 4;
 
     Vector3 settled;
-    bool isNew;
+    bool isNew, watching;
 
     /// <summary>Of two bodies that press equally on each other, the lighter gives way more.</summary>
     public float Mass { get; set; } = 1;
@@ -36,7 +36,18 @@ public sealed class Body : Behaviour, ITeleportWatcher
 
     internal void EndStep(float seconds) => (Velocity, settled, isNew) = (Stride / seconds, Node.Position, false);
 
-    protected override void WhenCreated() => Node.Watch(this);
+    // A pool's copy made ahead is created at its first spawn, in the middle of a fight. Until then a teleport only sets where
+    // a body that is new anyway has settled.
+    protected internal override void WhenCopied() => Watch();
+
+    protected override void WhenCreated() => Watch();
+
+    void Watch()
+    {
+        if (!watching)
+            Node.Watch(this);
+        watching = true;
+    }
 
     protected override void WhenEnabled()
     {
@@ -46,5 +57,9 @@ public sealed class Body : Behaviour, ITeleportWatcher
 
     protected override void WhenDisabled() => Physics.World.Leave(this);
 
-    protected override void WhenDestroyed() => Node.Unwatch(this);
+    protected override void WhenDestroyed()
+    {
+        Node.Unwatch(this);
+        watching = false;
+    }
 }

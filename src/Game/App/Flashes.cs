@@ -15,9 +15,8 @@ public static class Flashes
         if (template is null)
             return null;
 
-        var timer = PoolUtil.Pull(template.GetOrAdd<DisableTimer>(), "Effects");
+        var timer = PoolUtil.Pull(Timed(template), "Effects");
         timer.life = seconds;
-        timer.Node.GetOrAdd<FollowsRecentring>();
         timer.Node.Teleport(position);
         timer.Node.Rotation = rotation ?? Quaternion.Identity;
         timer.Node.Active = true;
@@ -28,7 +27,15 @@ public static class Flashes
     public static void Prepare(Node? template)
     {
         if (template is not null)
-            PoolManager.Prepare(template.GetOrAdd<DisableTimer>(), AtOnce, "Effects");
+            PoolManager.Prepare(Timed(template), AtOnce, "Effects");
+    }
+
+    // On the template, so that each copy has them from the start, and one made ahead comes into a fight whole.
+    static DisableTimer Timed(Node template)
+    {
+        var timer = template.GetOrAdd<DisableTimer>();
+        template.GetOrAdd<FollowsRecentring>();
+        return timer;
     }
 
     public static Node? Show(Node? template, Node at) => Show(template, at.Position, at.Rotation);

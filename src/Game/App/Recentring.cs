@@ -10,6 +10,15 @@ public static class Recentring
 /// <summary>Keeps something that has no other reason to listen in its place on the endless floor.</summary>
 public sealed class FollowsRecentring : Behaviour
 {
-    // Joined once, as what follows is mostly pooled.
-    protected override void WhenCreated() => ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+    Action<Vector2>? heardRecentring;
+
+    // Joined once, as what follows is mostly pooled; a copy made ahead has its handler before the fight.
+    protected override void WhenCopied()
+    {
+        heardRecentring = Node.ShiftBy;
+        ExpectListening(1);
+    }
+
+    protected override void WhenCreated() =>
+        ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, heardRecentring ??= Node.ShiftBy);
 }

@@ -32,6 +32,7 @@ public sealed class ContactDamage : Behaviour, IContactListener
     ISpecialAbility? parentAbility;
     float tickTimer;
     Action<bool>? heardPause;
+    Action<EnemyEntity>? heardDeath;
 
     /// <summary>Raised after each blow, with its victim.</summary>
     public event Action<IDamagable>? Struck;
@@ -82,7 +83,14 @@ public sealed class ContactDamage : Behaviour, IContactListener
             effectedEntities.Remove(target);
     }
 
-    protected override void WhenCopied() => heardPause = HearPause;
+    // A pooled mob made ahead is created at its first spawn, in the middle of a fight.
+    protected override void WhenCopied()
+    {
+        (heardPause, heardDeath) = (HearPause, RemoveFromDamageZone);
+        ExpectListening(2);
+        if (isConstant)
+            effectedEntities.Capacity = 4;
+    }
 
     protected override void WhenCreated()
     {
@@ -91,7 +99,7 @@ public sealed class ContactDamage : Behaviour, IContactListener
 
         // Every mob carries a zone, and none of those can hold an enemy.
         if (targetMask != Masks.Player)
-            Listen(Hub.Gameplay.OnEnemyDeath, RemoveFromDamageZone);
+            Listen(Hub.Gameplay.OnEnemyDeath, heardDeath ??= RemoveFromDamageZone);
     }
 
     // A zone that hurts only on entering has no step of its own.

@@ -11,6 +11,27 @@ public static class SpacetimeDebug
 
     public static void Log(object? message) => Write(LogLevel.Info, message);
 
+    /// <summary>An info line behind a prefix, made only while debug lines are kept.</summary>
+    public static void Note(string prefix, string text)
+    {
+        if (DebugEnabled)
+            Log(prefix + text);
+    }
+
+    /// <inheritdoc cref="Note(string, string)"/>
+    public static void Note(ref DebugText text)
+    {
+        if (text.Kept)
+            Log(text.ToStringAndClear());
+    }
+
+    /// <inheritdoc cref="Note(string, string)"/>
+    public static void Note(string prefix, ref DebugText text)
+    {
+        if (text.Kept)
+            Log(prefix + text.ToStringAndClear());
+    }
+
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
 
     public static void LogError(object? message) => Write(LogLevel.Error, message);

@@ -33,10 +33,10 @@ public sealed partial record TransformData(ulong EntityId, Vector OriginPos, Vec
 public partial record struct AttackMessage(ulong Attacker, string Attack);
 
 [Bsatn]
-public sealed partial record HurtMessage(int AttackerAddress, ulong Defender, int Damage);
+public partial record struct HurtMessage(int AttackerAddress, ulong Defender, int Damage);
 
 [Bsatn]
-public sealed partial record HealMessage(ulong Healer, ulong Healed, int Healing);
+public partial record struct HealMessage(ulong Healer, ulong Healed, int Healing);
 
 [Bsatn]
 public sealed partial record AnimationInfo(string Animation, ulong TargetEntity, bool DashAbility, bool CombatAbility);

@@ -47,7 +47,7 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
-    public void ACountOrClockIsLaidOutAsItsFiguresAndACopyOrAReaderGetsThem()
+    public void ACountClockOrShareIsLaidOutAsItsFiguresAndACopyOrAReaderGetsThem()
     {
         var text = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "12345" }, Root);
         var count = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "a longer text" }, Root);
@@ -68,6 +68,15 @@ public class LayoutTests : UiTest
         Assert.NotEqual(clock.Size, count.Size);
         count.ShowClock(3725);
         Assert.Equal(("1:02:05", "1:02:05"), (count.Copy(Root.Node).Text, count.Text));
+
+        // And a share, which is laid out again when only its whole changes.
+        var share = Put(new Label { Width = Length.Hug, FontSize = 30, Text = "40/120" }, Root);
+        count.ShowShare(40, 120);
+        Assert.Equal(share.Size, count.Size);
+        count.ShowShare(40, 7);
+        Assert.NotEqual(share.Size, count.Size);
+        count.ShowShare(40, 120);
+        Assert.Equal(("40/120", "40/120"), (count.Copy(Root.Node).Text, count.Text));
     }
 
     [Theory, InlineData(1280, 720), InlineData(1024, 768), InlineData(2560, 1080)]

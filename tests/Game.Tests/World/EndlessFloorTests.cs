@@ -1,3 +1,4 @@
+using Gloamreach.Game.App;
 using Gloamreach.Game.Run.Floor;
 
 namespace Gloamreach.Game.Tests.World;
@@ -32,4 +33,16 @@ public class EndlessFloorTests
             return live.ConvertAll(tile => tile.GetInChildren<Ground>()!.Painting);
         }
     }, new() { Account = save => save.MaxOut() });
+
+    [Fact]
+    public void AFlashCopiedAheadFollowsARecentringAsOneCopiedAsItShows() => Play.InMenu(game =>
+    {
+        game.Embark("Fields of Despair");
+        var (ahead, late) = (new Node("Flash Made Ahead"), new Node("Flash Made Late"));
+        Flashes.Prepare(ahead);
+        Node[] shown = [Flashes.Show(ahead, new(1, 0, 2), seconds: 5)!, Flashes.Show(late, new(3, 0, 4), seconds: 5)!];
+
+        Hub.Gameplay.OnInfiniteGlobalReposition.Invoke(new(0, 40));
+        Assert.Equal([new(1, 0, 42), new(3, 0, 44)], shown.Select(flash => flash.Position));
+    });
 }

@@ -10,7 +10,7 @@ public class Label : Widget
 
     // A count is shown without a text made of it, until somebody asks for the text.
     [Authored] string text = "";
-    [Authored] int count;
+    [Authored] int count, whole = -1;
     [Authored] bool counting, clock;
 
     public string Text
@@ -18,7 +18,7 @@ public class Label : Widget
         get
         {
             if (counting)
-                (text, counting) = (clock ? Numerals.Clock(count) : Numerals.Of(count), false);
+                (text, counting) = (clock ? Numerals.Clock(count) : whole >= 0 ? Numerals.Share(count, whole) : Numerals.Of(count), false);
             return text;
         }
         set => (text, counting) = (value, false);
@@ -54,10 +54,13 @@ public class Label : Widget
     public bool IsCutShort => Size is var room && !Fits(room, Fit(room));
 
     /// <summary>Shows a count, such as a run's kills, that changes too often for a new text at each change.</summary>
-    public void ShowCount(int value) => (count, counting, clock) = (value, true, false);
+    public void ShowCount(int value) => (count, whole, counting, clock) = (value, -1, true, false);
+
+    /// <summary>Shows a count out of a whole, such as life, "40/120", as a count is shown.</summary>
+    public void ShowShare(int value, int of) => (count, whole, counting, clock) = (value, of, true, false);
 
     /// <summary>Shows seconds as hours, minutes and seconds, as a count is shown.</summary>
-    public void ShowClock(int seconds) => (count, counting, clock) = (seconds, true, true);
+    public void ShowClock(int seconds) => (count, whole, counting, clock) = (seconds, -1, true, true);
 
     protected override float ContentWidth() => Read().NaturalWidth * FontSize;
 
@@ -83,7 +86,7 @@ public class Label : Widget
 
     TextBlock Read()
     {
-        if (counting ? block.Read(count, clock, Font) : block.Read(text ?? "", Font, ReadsMarkup))
+        if (counting ? block.Read(count, whole, clock, Font) : block.Read(text ?? "", Font, ReadsMarkup))
             fitted = default;
         return block;
     }

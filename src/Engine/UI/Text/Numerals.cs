@@ -7,8 +7,8 @@ namespace Gloamreach.Engine.UI;
 /// </summary>
 public static class Numerals
 {
-    /// <summary>Room for any count's figures, or any clock's.</summary>
-    public const int Longest = 16;
+    /// <summary>Room for any count's figures, any share's or any clock's.</summary>
+    public const int Longest = 24;
 
     const int Kept = 100_000;
 
@@ -23,6 +23,19 @@ public static class Numerals
     {
         Span<char> figures = stackalloc char[Longest];
         return new string(figures[..WriteClock(seconds, figures)]);
+    }
+
+    /// <summary>A count out of a whole, as "40/120".</summary>
+    public static string Share(int count, int whole)
+    {
+        Span<char> figures = stackalloc char[Longest];
+        return new string(figures[..WriteShare(count, whole, figures)]);
+    }
+
+    public static int WriteShare(int count, int whole, Span<char> into)
+    {
+        into.TryWrite(CultureInfo.InvariantCulture, $"{count}/{whole}", out var length);
+        return length;
     }
 
     public static int Write(int count, Span<char> into)

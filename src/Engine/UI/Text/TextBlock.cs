@@ -11,6 +11,7 @@ sealed class TextBlock
     readonly List<float> lineWidths = [];
     (string? Text, int Count, Font? Font, bool Tags) read;
     bool clock;
+    int whole = -1;
     float brokenAt = -1;
 
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
@@ -38,15 +39,17 @@ sealed class TextBlock
         return true;
     }
 
-    /// <summary>Reads a count's figures, or a clock's, with no text made of them.</summary>
-    public bool Read(int count, bool asClock, Font font)
+    /// <summary>Reads a count's figures, a share's of a whole (from 0) or a clock's, with no text made of them.</summary>
+    public bool Read(int count, int whole, bool asClock, Font font)
     {
-        if (read == (null, count, font, false) && clock == asClock)
+        if (read == (null, count, font, false) && clock == asClock && this.whole == whole)
             return false;
 
-        (read, clock) = ((null, count, font, false), asClock);
+        (read, clock, this.whole) = ((null, count, font, false), asClock, whole);
         Span<char> figures = stackalloc char[Numerals.Longest];
-        var length = asClock ? Numerals.WriteClock(count, figures) : Numerals.Write(count, figures);
+        var length = asClock ? Numerals.WriteClock(count, figures)
+            : whole >= 0 ? Numerals.WriteShare(count, whole, figures)
+            : Numerals.Write(count, figures);
         Lay(figures[..length], font, tags: false);
         return true;
     }

@@ -5,7 +5,7 @@ public static partial class GameAnalyticsService
 {
     const int PROCESS_WAIT_TIME = 3;
 
-    static readonly List<IAnalytics> eventQueue = [];
+    static readonly List<IAnalytics> eventQueue = [], sending = [];
     static readonly Dictionary<string, IAnalytics> aggregated = [], incremented = [];
     static readonly List<(double Due, Action Act)> awaitables = [];
     static bool isInitialized;
@@ -54,20 +54,24 @@ public static partial class GameAnalyticsService
     {
         if (!isInitialized || !SpacetimeService.IsConnected())
             return;
-        foreach (var ev in DrainQueue())
-        {
-            SpacetimeDebug.Log("[GA] Sending: " + ev.Definition());
-            ev.Send();
-        }
-    }
 
-    public static IAnalytics[] DrainQueue()
-    {
-        IAnalytics[] drained = [.. eventQueue];
+        // What a send enqueues waits for the next round.
+        sending.AddRange(eventQueue);
         eventQueue.Clear();
         aggregated.Clear();
         incremented.Clear();
-        return drained;
+        try
+        {
+            foreach (var ev in sending)
+            {
+                SpacetimeDebug.Note("[GA] Sending: ", ev.Definition());
+                ev.Send();
+            }
+        }
+        finally
+        {
+            sending.Clear();
+        }
     }
 
     /// <summary>Acts at the first <see cref="CheckInvokes"/> that looks after that many game seconds.</summary>

@@ -9,8 +9,6 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
 {
     public DebugLogManager? debugLogManager;
 
-    readonly HashSet<ulong> trackedQuests = [];
-
     // Null between play periods.
     float? startSessionTime;
 
@@ -62,16 +60,10 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
         {
             yield return Wait.Until(() => IsReady);
             ReadPlayerSelections();
+            PrepareQuestEvents();
             SpacetimeMirror.Quests.JoinUpdateListener(QuestCompleteListener);
             yield return Wait.While(SpacetimeMirror.Initialized);
         }
-    }
-
-    void QuestCompleteListener(StQuest quest)
-    {
-        if (quest.Data.QuestCompleted && quest.Blueprint is { } entry && trackedQuests.Add(quest.ServerId))
-            GameAnalyticsService.Enqueue(
-                new AnalyticEvent.QuestCompleted(entry.QuestName, ((QuestType)entry.QuestType).ToString()));
     }
 
     void EndPlayPeriod()

@@ -12,7 +12,7 @@ public sealed class CampaignHazardSO
     public float GetSpawnChance(GameMode mode, bool isBossWave, int wave)
     {
         var chance = MathF.Max(mode == GameMode.Survivor ? survivorModeChance : baseChance, isBossWave ? bossWaveChance : 0);
-        SpacetimeDebug.Log(
+        SpacetimeDebug.Note(
             $"[CampaignHazardSO:{name}] GetSpawnChance → {chance:P0} (mode:{mode}, boss:{isBossWave}, wave:{wave})");
         return chance;
     }
@@ -24,7 +24,7 @@ public sealed class CampaignHazardSO
         if (hazard is null)
             SpacetimeDebug.LogWarning($"[CampaignHazardSO:{name}] Hazard group is empty for trigger {trigger}.");
         else
-            SpacetimeDebug.Log($"[CampaignHazardSO:{name}] Selected hazard: '{hazard.hazardName}'");
+            SpacetimeDebug.Note($"[CampaignHazardSO:{name}] Selected hazard: '{hazard.hazardName}'");
         return hazard is not null;
     }
 }

@@ -73,25 +73,27 @@ public sealed partial class HazardManager
     {
         isBossWave = EnemySpawnManager.IsBossWave(wave);
         if (State != HazardState.Idle)
-            return Refuse($"Hazard already active ({State}) — ignoring wave {wave}.");
+        {
+            Note($"Hazard already active ({State}) — ignoring wave {wave}.");
+            return false;
+        }
 
         if (GameStateController.CurrentCampaign is { } campaign)
             Note($"Current campaign: '{campaign.CampaignName}'");
         if (Hazards is not { } hazards)
-            return Refuse("No CampaignHazardSO — skipping.");
+        {
+            Note("No CampaignHazardSO — skipping.");
+            return false;
+        }
 
         var (chance, roll) = (hazards.GetSpawnChance(GameStateController.CurrentMode, isBossWave, wave), Dice.Value);
         var passes = roll <= chance;
         Note($"Wave {wave} | Chance: {chance:P0} | Roll: {roll:P0} | Boss: {isBossWave} | Pass: {passes}");
-        if (passes && !isBossWave && CooldownActive)
-            return Refuse($"RNG passed but cooldown active for {cooldownExpiry - Clock.Now:F1}s more — skipping.");
-        return passes;
+        if (!passes || isBossWave || !CooldownActive)
+            return passes;
 
-        static bool Refuse(string reason)
-        {
-            Note(reason);
-            return false;
-        }
+        Note($"RNG passed but cooldown active for {cooldownExpiry - Clock.Now:F1}s more — skipping.");
+        return false;
     }
 
     bool TryResolveHazard(HazardTriggers trigger)

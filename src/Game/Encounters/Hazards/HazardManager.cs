@@ -6,6 +6,8 @@ namespace Gloamreach.Game.Encounters.Hazards;
 /// </summary>
 public sealed partial class HazardManager : SceneSingleton<HazardManager>
 {
+    const string Prefix = "[HazardManager] ";
+
     public static Signal<HazardManager> OnBeforeChangeState = new(), OnAfterChangeState = new();
 
     public float cooldownDuration = 60;
@@ -41,9 +43,12 @@ public sealed partial class HazardManager : SceneSingleton<HazardManager>
         Note("Initialised — waiting for wave events.");
     }
 
-    static void Note(string text) => SpacetimeDebug.Log($"[HazardManager] {text}");
+    // Its steps are noted at every idle check, which in a fight comes every minute.
+    static void Note(string text) => SpacetimeDebug.Note(Prefix, text);
 
-    static void Warn(string text) => SpacetimeDebug.LogWarning($"[HazardManager] {text}");
+    static void Note(ref DebugText text) => SpacetimeDebug.Note(Prefix, ref text);
+
+    static void Warn(string text) => SpacetimeDebug.LogWarning(Prefix + text);
 
     /// <param name="hazard">None leaves the choice to the campaign.</param>
     void Begin(HazardSO? hazard)

@@ -21,7 +21,7 @@ public sealed class UIHealthGizmo : Behaviour
         this.maxLife = Math.Max(Math.Max(this.maxLife, maxLife), 1);
         var (from, to) = ((float)life / this.maxLife, (float)currentLife / this.maxLife);
         life = currentLife;
-        healthText.Text = $"{life}/{this.maxLife}";
+        healthText.ShowShare(life, this.maxLife);
 
         change?.Stop();
         ShowRecovery(false);

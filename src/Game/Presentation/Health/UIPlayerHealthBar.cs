@@ -24,7 +24,7 @@ public sealed class UIPlayerHealthBar : Behaviour
         (frameRect.Width, midRect.Width) = (MiddleWidth(maxLife), MiddleWidth(life));
         leftRed.Fill = Maths.Clamp01(life / lifePer64Pixels);
         rightRed.Fill = Maths.Clamp01(life / lifePer64Pixels - 1);
-        healthText.Text = $"{life}/{maxLife}";
+        healthText.ShowShare(life, maxLife);
     }
 
     protected override void WhenCreated()

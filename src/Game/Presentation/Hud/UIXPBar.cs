@@ -91,7 +91,7 @@ public sealed class UIXPBar : Behaviour
     {
         (followFrom, followTime) = (currentXP == 0 ? 0 : xpBar.Fill, 0);
         xpBar.Fill = (float)currentXP / Requirement;
-        levelText.Text = $"{CurrentLevel}";
+        levelText.ShowCount(CurrentLevel);
         xpUINumber?.Text = $"{currentXP}/{Requirement}";
     }
 }

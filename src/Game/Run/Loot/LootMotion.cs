@@ -30,6 +30,8 @@ public sealed partial class LootMotion : Behaviour
     Phase phase;
     Vector3 restingScale;
     (Node Part, bool Active)[] parts = [];
+    Action<Vector2>? heardRecentring;
+    Action? heardMagnet;
 
     enum Phase { Resting, Dropping, Flying, Gone }
 
@@ -108,15 +110,31 @@ public sealed partial class LootMotion : Behaviour
         LootSpawner.Instance?.Forget(this);
     }
 
+    // A rare kind's copy made ahead is first placed in the middle of a fight, so what it holds is made here, before that.
+    protected override void WhenCopied()
+    {
+        parts = FindParts();
+        (heardRecentring, heardMagnet) = (ForceReposition, MagnetMoveToPlayer);
+        ExpectListening(2);
+    }
+
     protected override void WhenCreated()
     {
         restingScale = Node.LocalScale;
-        parts = [.. new[] { shineColumn, shineTrail, idleVFX, onPickVFX, onPickHolder }.OfType<Node>().Select(part => (part, part.Active))];
+
+        // As each part is at the start: the copy's list has only its nodes so far.
+        if (parts.Length == 0)
+            parts = FindParts();
+        foreach (ref var part in parts.AsSpan())
+            part.Active = part.Part.Active;
         randomTimeToPlayer = Dice.Range(0, 0.3f);
-        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, heardRecentring ??= ForceReposition);
         if (isPickup)
-            Listen(Hub.Gameplay.OnMagnetPicked, MagnetMoveToPlayer);
+            Listen(Hub.Gameplay.OnMagnetPicked, heardMagnet ??= MagnetMoveToPlayer);
     }
+
+    (Node Part, bool Active)[] FindParts() =>
+        [.. new[] { shineColumn, shineTrail, idleVFX, onPickVFX, onPickHolder }.OfType<Node>().Select(part => (part, part.Active))];
 
     void Arrive()
     {

@@ -55,7 +55,7 @@ public sealed partial class LootSpawner
                 LocalRewardsBundle.OnRuby(amount);
                 pendingRubies += amount;
                 if (rubyDrip is not { IsRunning: true })
-                    rubyDrip = StartRoutine(DripRubies());
+                    rubyDrip = StartRoutine(DripRubies(), rubyDrip);
                 break;
         }
     }
