@@ -17,6 +17,7 @@ static class Program
     {
         RunCommand.Create(),
         CareerCommand.Create(),
+        ReplayCommand.Create(),
         MonkeyCommand.Create(),
         SoakCommand.Create(),
         BenchCommand.Create(),

@@ -20,6 +20,9 @@ public sealed class SceneLoad(int index)
     /// <summary>Gets what the prepared scene will draw ready on other threads, while it is held.</summary>
     public void PrepareAhead() => Ahead.Prepare(Content);
 
+    /// <summary>Compiles the prepared scene's code on other threads, with the pointer's, which its first click runs.</summary>
+    public Task CompileAhead() => Ahead.Compile(Content, typeof(UI.UiInput), typeof(UI.HitTest));
+
     /// <summary>A behaviour of the prepared scene, asleep or not.</summary>
     public T? Find<T>() where T : class => Content?.GetInChildren<T>(includeInactive: true);
 }

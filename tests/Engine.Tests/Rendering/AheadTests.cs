@@ -35,10 +35,10 @@ public class AheadTests : EngineTest
     }
 
     [Fact]
-    public void ATreesCodeAndThatOfTheTemplatesItCopiesAreCompiledAheadSoThatTheirFirstRunCompilesNothing()
+    public void ATreesCodeWithItsBaseClassesThatOfTheTemplatesItCopiesAndOfTypesNamedAreCompiledAheadSoThatTheirFirstRunCompilesNothing()
     {
         var page = new Node("Page").With(new Lister { template = new Node("Cell").With(new Cell()).Require<Cell>() });
-        var compiling = Ahead.Compile(page);
+        var compiling = Ahead.Compile([page], typeof(Sums));
         Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(1)));
 
         var lister = page.Require<Lister>();
@@ -46,7 +46,7 @@ public class AheadTests : EngineTest
         var listed = lister.List(3);
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
-        Assert.Equal(12, listed);
+        Assert.Equal(18, listed);
         Assert.Equal(0, compiled);
     }
 
@@ -60,12 +60,19 @@ public class AheadTests : EngineTest
             var sum = 0;
             for (var step = 1; step <= count; step++)
                 sum += twice(step);
-            return sum;
+            return Sums.Half(sum * 3);
         }
     }
 
-    sealed class Cell : Behaviour
+    static class Sums
+    {
+        public static int Half(int value) => value / 2;
+    }
+
+    abstract class Doubler : Behaviour
     {
         public int Twice(int value) => value * 2;
     }
+
+    sealed class Cell : Doubler;
 }

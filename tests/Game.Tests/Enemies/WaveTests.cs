@@ -25,9 +25,11 @@ public class WaveTests
         float SecondsToGrow(int from, int to)
         {
             game.WaitUntil(() => EnemiesCount >= from, 60);
-            var start = Clock.Time;
+            // In the clock's double: two float times are each a few millionths off, which puts a pace of exactly 0.4 s
+            // either side of the bound.
+            var start = Clock.Now;
             game.WaitUntil(() => EnemiesCount >= to, 60);
-            return Clock.Time - start;
+            return (float)(Clock.Now - start);
         }
     });
 

@@ -27,6 +27,21 @@ public class ConnectionTests
         Assert.False(SpacetimeDebug.DebugEnabled);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRowsAreAskedForBehindTheConnectUnlessARunLeftOpenMustBeSettledFirst(bool runLeftOpen) => Play.FromBoot(game =>
+    {
+        var proxy = RewritingServer.Install();
+        if (runLeftOpen)
+            Settings.Set("BuildIndex", SceneIndex.Arena);
+        game.ToMenu();
+
+        (string, bool)[] first = runLeftOpen ? [("HandleDisembark", true), ("subscribe", true)] : [("subscribe", false)];
+        Assert.Equal(first, proxy.Sent.Take(first.Length));
+        Assert.Equal(0, Settings.GetInt("BuildIndex"));
+    });
+
     [Fact]
     public void AServerOnThisComputerIsReachedWithoutANetwork() => Play.FromBoot(game =>
     {

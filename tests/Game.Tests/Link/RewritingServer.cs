@@ -18,6 +18,9 @@ sealed class RewritingServer(Func<TableUpdate, TableUpdate?> rewrite) : IConnect
 
     public bool Active { get; set; } = true;
 
+    /// <summary>What the client sent, each with whether the server had greeted it yet: a call by its name, or "subscribe".</summary>
+    public ConcurrentQueue<(string Frame, bool Greeted)> Sent { get; } = new();
+
     /// <summary>Puts itself in the server's place for every connection attempt from now on.</summary>
     public static RewritingServer Install(Func<TableUpdate, TableUpdate?>? rewrite = null)
     {
@@ -55,12 +58,19 @@ sealed class RewritingServer(Func<TableUpdate, TableUpdate?> rewrite) : IConnect
 
         public Exception? Error => inner.Error;
 
-        public void Send(byte[] frame) => inner.Send(frame);
+        bool greeted;
+
+        public void Send(byte[] frame)
+        {
+            proxy.Sent.Enqueue((ClientFrame.Decode(frame) is CallReducer call ? call.Name : "subscribe", greeted));
+            inner.Send(frame);
+        }
 
         public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
         {
             if (!inner.TryReceive(out frame))
                 return proxy.injected.TryDequeue(out frame);
+            greeted = true;
             if (proxy.Active)
                 frame = proxy.Rewrite(ServerFrame.Decode(frame)).Encode();
             return true;

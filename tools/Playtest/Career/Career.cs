@@ -13,7 +13,9 @@ namespace Gloamreach.Playtest.Career;
 /// </summary>
 sealed class Career(Playthrough game, CareerPlan plan)
 {
-    const float EntryMinutes = 0.5f, MaxRunMinutes = 30;
+    public const float MaxRunMinutes = 30;
+
+    const float EntryMinutes = 0.5f;
 
     static readonly string[] Notices = ["COLLECT", "COLLECT ALL", "CONTINUE", "Close"];
 
@@ -23,6 +25,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
     readonly Dictionary<ulong, Dictionary<string, object>> seasons = [];
     readonly List<PlayerSave> rivals = [];
     readonly Dictionary<string, int> entered = [];
+    readonly HashSet<string> tried = [];
     readonly BotPlayer bot = new(game);
     readonly Ledger ledger = new(game.Save.Balance);
     int runs, defeats, day, lastUpgradeDay, longestWithoutUpgrade;
@@ -98,8 +101,10 @@ sealed class Career(Playthrough game, CareerPlan plan)
         ? game.Save.IsOpen(Chapters[index + 1])
         : chapters.Count == Chapters.Length;
 
+    void Dismiss() => Dismiss(game);
+
     /// <summary>Closes whatever notices the claims and chests put over the menu.</summary>
-    void Dismiss()
+    public static void Dismiss(Playthrough game)
     {
         for (var (tries, quiet) = (0, 0f); tries < 120 && quiet < 4; tries++)
         {
@@ -117,6 +122,8 @@ sealed class Career(Playthrough game, CareerPlan plan)
         Dismiss();
         var chapter = Furthest ?? Chapters[^1];
         var wasOpen = Furthest is not null;
+        if (wasOpen && tried.Add(chapter) && plan.Snapshots is { } snapshots && chapters.Count > 0)
+            new Snapshot(chapter, day + 1, runs + 1, Clock.UtcNow, plan.Champion).Take(game, snapshots, Array.IndexOf(Chapters, chapter) + 1);
         RunRecord? record = null;
         ledger.Book(Week, "runs", () =>
         {
@@ -180,7 +187,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
     }
 
     /// <summary>Mixed well, since streams from neighbouring seeds begin alike.</summary>
-    static int RunSeed(int careerSeed, int run)
+    public static int RunSeed(int careerSeed, int run)
     {
         var mixed = ((ulong)(uint)careerSeed << 32 | (uint)run) + 0x9E3779B97F4A7C15;
         mixed = (mixed ^ mixed >> 30) * 0xBF58476D1CE4E5B9;

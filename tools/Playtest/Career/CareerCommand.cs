@@ -28,9 +28,14 @@ static class CareerCommand
             Description = "Other players who enter each board after the bot every week, with fewer kills",
             HelpName = "N",
         };
+        var snapshots = new Option<string?>("--snapshots")
+        {
+            Description = "Where to copy the account just before its first try at each chapter after the first, for `replay`",
+            HelpName = "DIR",
+        };
         var command = new Command("career", "Plays a fresh account run after run and day after day, spending between runs.")
         {
-            days, hours, later, laterUntil, ads, boards, rivals, Options.Seed, Options.Champion,
+            days, hours, later, laterUntil, ads, boards, rivals, Options.Seed, Options.Champion, snapshots,
         };
 
         command.SetAction(parsed =>
@@ -38,12 +43,13 @@ static class CareerCommand
             var plan = new CareerPlan(
                 parsed.GetValue(days), parsed.GetValue(hours), parsed.GetValue(later), parsed.GetValue(laterUntil), parsed.GetValue(ads),
                 parsed.GetValue(boards), parsed.GetValue(rivals), parsed.GetRequiredValue(Options.Champion),
-                parsed.GetValue(Options.Seed));
+                parsed.GetValue(Options.Seed), parsed.GetValue(snapshots) is { } folder ? Path.GetFullPath(folder) : null);
             var champion = plan.Champion;
             return Report.Of(
                 new PlaythroughOptions
                 {
                     Seed = parsed.GetValue(Options.Seed),
+                    SaveOnDisk = plan.Snapshots is not null,
                     Account = save => Settings.Set("LastChamp", (int)save.EnsureChampion(champion)),
                 },
                 (game, report) => new Career(game.ToMenu(), plan).Play(report));
@@ -52,4 +58,5 @@ static class CareerCommand
     }
 }
 
-sealed record CareerPlan(int Days, float Hours, float LaterHours, int? LaterUntil, bool Ads, bool Boards, int Rivals, string Champion, int Seed);
+sealed record CareerPlan(int Days, float Hours, float LaterHours, int? LaterUntil, bool Ads, bool Boards, int Rivals, string Champion, int Seed,
+    string? Snapshots);

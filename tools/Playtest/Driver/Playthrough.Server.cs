@@ -16,6 +16,9 @@ public sealed partial class Playthrough
     /// <summary>What the server holds for the newest account that was played here.</summary>
     public PlayerSave Save => Server.Players.Last(player => !rivals.Contains(player.Identity));
 
+    /// <summary>For a save brought from elsewhere: its oldest account is the one played, the rest are others'.</summary>
+    public void PlayOldest() => rivals.AddRange(Server.Players.Skip(1).Select(player => player.Identity));
+
     /// <summary>Makes another account, as another client would.</summary>
     public PlayerSave AddRival(string name)
     {
@@ -28,9 +31,9 @@ public sealed partial class Playthrough
         return Server.Player(rivals[^1]);
     }
 
-    static GameServer StartServer(PlaythroughOptions options) => new(new ServerOptions
+    static GameServer StartServer(PlaythroughOptions options, string? saveFolder) => new(new ServerOptions
     {
-        DataDirectory = options.DataFolder,
+        DataDirectory = saveFolder,
         Environment = options.Environment,
         Clock = () => Clock.UtcNow,
         Seed = options.Seed,

@@ -20,9 +20,10 @@ public sealed partial class Playthrough : Rig
     }
 
     Playthrough(PlaythroughOptions options, string dataFolder)
-        : base(options.Seed, dataFolder)
+        : base(options.Seed, dataFolder, options.Start)
     {
-        (this.options, DataFolder, Server) = (options, dataFolder, StartServer(options));
+        (this.options, DataFolder) = (options, dataFolder);
+        Server = StartServer(options, options.SaveOnDisk || options.DataFolder is not null ? dataFolder : null);
         Services = Wiring.Start(dataFolder, new ServerChoice(null, Server, ServerOptions.DefaultModule, options.Environment));
         if (options.Window || options.Shots is not null)
             OpenWindow(Display.DefaultSize);

@@ -9,6 +9,12 @@ public sealed record PlaythroughOptions
     /// <summary>Null makes one that is thrown away afterwards.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Keeps the server's save in the data folder, as the game does, rather than in memory.</summary>
+    public bool SaveOnDisk { get; init; }
+
+    /// <summary>The calendar's date at the first frame; null is the engine's usual one.</summary>
+    public DateTime? Start { get; init; }
+
     public ServerEnvironment Environment { get; init; }
 
     public string? StaffBypassCode { get; init; }

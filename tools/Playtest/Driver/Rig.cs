@@ -3,14 +3,14 @@ using Gloamreach.Desktop;
 namespace Gloamreach.Playtest.Driver;
 
 /// <summary>An engine that is stepped by hand, with its log watched, and with a window if one is asked for.</summary>
-public abstract class Rig(int seed = 1, string? dataFolder = null) : IDisposable
+public abstract class Rig(int seed = 1, string? dataFolder = null, DateTime? startUtc = null) : IDisposable
 {
     VirtualDisplay? display;
     GameWindow? window;
 
     public ErrorLog Errors { get; } = new();
 
-    public Host Host { get; } = new(seed, dataFolder);
+    public Host Host { get; } = new(seed, dataFolder, startUtc: startUtc);
 
     public bool HasWindow => window is not null;
 

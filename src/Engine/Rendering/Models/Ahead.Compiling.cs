@@ -13,11 +13,15 @@ public static partial class Ahead
     /// they copy, with their lambdas: a page's first frame would otherwise compile it on the main thread, while the player
     /// waits for the page. A routine's steps are still compiled where they first run.
     /// </summary>
-    public static Task Compile(Node? root)
+    /// <param name="also">Other types that its first frames run.</param>
+    public static Task Compile(Node? root, params IEnumerable<Type> also) => Compile(root is null ? [] : [root], also);
+
+    /// <summary>The same for several trees, such as a scene's roots.</summary>
+    public static Task Compile(IEnumerable<Node> roots, params IEnumerable<Type> also)
     {
         HashSet<Node> met = [];
-        HashSet<Type> types = [];
-        if (root is not null)
+        HashSet<Type> types = [.. also];
+        foreach (var root in roots)
             Gather(root, met, types);
         return Task.Run(() =>
         {
@@ -34,7 +38,9 @@ public static partial class Ahead
                 continue;
             foreach (var behaviour in node.Behaviours)
             {
-                types.Add(behaviour.GetType());
+                // A kind's own code is often mostly its base class's, such as every enemy's.
+                for (var type = behaviour.GetType(); type != typeof(Behaviour); type = type.BaseType!)
+                    types.Add(type);
                 foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
                 {
                     if (field.GetValue(behaviour) is Behaviour { Node: { } template } && !met.Contains(template))

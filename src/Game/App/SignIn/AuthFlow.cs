@@ -1,5 +1,6 @@
 using Gloamreach.Game.Menu;
 using Gloamreach.Game.Menu.Frame;
+using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Roster;
 
 namespace Gloamreach.Game.App;
@@ -86,7 +87,8 @@ public sealed class AuthFlow : Behaviour
     /// What the menu's first frames would do, and need the mirror for, is begun under the fade: the player's save is read,
     /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champions' portraits
     /// are painted once, small, so that their painters' code, compiled only when first run, is ready for the menu's first
-    /// frame and the roster's. The champions' pages, which the player opens next, have their code compiled likewise.
+    /// frame and the roster's. The champions' pages, which the player opens next, have their code compiled likewise, with the
+    /// helpers that they call, and beside them the rest of the menu's.
     /// </summary>
     static void PrepareMenu(SceneLoad menu)
     {
@@ -98,7 +100,9 @@ public sealed class AuthFlow : Behaviour
             .Select(owned => owned.ClientData?.characterPortrait).Prepend(champion?.characterPortrait)
             .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
         Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
-        Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node).Forget();
+        Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node, typeof(StatNameParser), typeof(CurrencyManager),
+            typeof(MirrorUtils), typeof(ItemFrameReference), typeof(TalentUnlocks), typeof(StChampionRoster)).Forget();
+        menu.CompileAhead().Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
     }

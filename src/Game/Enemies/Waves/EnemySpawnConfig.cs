@@ -10,8 +10,13 @@ public sealed class EnemySpawnConfig
     // and the last ones must outgrow days of income. The glade, the tower, the throne and the end are hard in themselves,
     // so their steps are lower, where a maxed account still wins them.
     static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 16f, 20f, 20f, 22f, 23.5f, 25f, 24f, 23f, 30f]);
+
+    // The crowd's blows rise further than a boss's: a maxed account falls, if at all, to a boss, so its runs stay as they
+    // were, while a kit that has only just cleared the chapter before meets a harder crowd.
+    static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 34f, 28f, 35f]);
     public ChapterScale survivorLife = SurvivorSteps;
-    public ChapterScale survivorDamage = SurvivorSteps;
+    public ChapterScale survivorDamage = CrowdDamageSteps;
+    public ChapterScale survivorBossDamage = SurvivorSteps;
     public PowerScale infiniteLife = new(1.6f);
     public PowerScale infiniteDamageNormal = new(1.25f);
     public PowerScale infiniteDamageBoss = new(1.15f);
@@ -29,7 +34,7 @@ public sealed class EnemySpawnConfig
 
     public int ResolveDamage(float baseDamage, int scalingIndex, GameMode mode, bool isBoss) => (int)(mode == GameMode.Infinite
         ? (isBoss ? infiniteDamageBoss : infiniteDamageNormal).Apply(baseDamage, scalingIndex)
-        : survivorDamage.Apply(baseDamage, scalingIndex));
+        : (isBoss ? survivorBossDamage : survivorDamage).Apply(baseDamage, scalingIndex));
 
     public int ResolveXp(float baseXp, int scalingIndex, GameMode mode) =>
         (int)(mode == GameMode.Infinite ? infiniteXp.Apply(baseXp, scalingIndex) : baseXp);

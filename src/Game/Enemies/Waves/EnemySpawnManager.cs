@@ -54,6 +54,10 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         ResetState();
         await RefreshCache();
         PrepareFirstWave();
+
+        // The arena's code, and that of the crowd just copied into it, is compiled on other threads under the loading fade,
+        // rather than on the main thread where the fight first runs it.
+        Ahead.Compile(Scenes.Roots).Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
             Instance?.PreloadNextWave(isBossWave: true).Forget();

@@ -12,6 +12,17 @@ public sealed partial class SpacetimeService
     /// <summary>Set when the attempt's connection was refused or has closed, so that no step waits for it in vain.</summary>
     bool attemptEnded;
 
+    /// <summary>The attempt's subscription, once asked for.</summary>
+    Subscription? subscription;
+
+    sealed class Subscription
+    {
+        public bool IsApplied;
+    }
+
+    // A run that the game left without settling it is settled as soon as the server greets the player, before anything else.
+    static bool RunLeftOpen => Settings.GetInt(OpenRunSetting) == SceneIndex.Arena && Scenes.Current != SceneIndex.Arena;
+
     /// <summary>Tells the server what to call the player. It does nothing between two accounts.</summary>
     public void SendAccountName()
     {
@@ -72,6 +83,10 @@ public sealed partial class SpacetimeService
         attemptEnded = false;
         string? returned = null;
         Conn = Open(tokens, token => returned = token);
+
+        // The rows are asked for right behind the connect, which saves waiting for the greeting, unless a run left open must
+        // reach the server first.
+        subscription = RunLeftOpen ? null : Subscribe(Conn);
         yield return AtMost(AnswerSeconds, () => attemptEnded || IsConnected());
         if (IsConnected())
         {
@@ -96,7 +111,7 @@ public sealed partial class SpacetimeService
             LocalIdentity = identity;
             Trace($"Connected. Identity: {identity}");
             accepted(token);
-            if (Settings.GetInt(OpenRunSetting) == SceneIndex.Arena && Scenes.Current != SceneIndex.Arena)
+            if (RunLeftOpen)
                 DisembarkAtOnce(quitting: false);
         })
         .OnConnectError(error =>
@@ -113,21 +128,28 @@ public sealed partial class SpacetimeService
         })
         .Build();
 
-    IEnumerator<Wait> SubscribeToSpacetimeDB(DbConnection connection)
+    static Subscription Subscribe(DbConnection connection)
     {
         Trace("Initializing Subscriptions...");
         Trace("Subscribing to tables...");
-        var isSubscribed = false;
+        var asked = new Subscription();
         connection.SubscriptionBuilder()
-            .OnApplied(_ => isSubscribed = true)
+            .OnApplied(_ => asked.IsApplied = true)
             .OnError((_, error) =>
             {
                 Fail($"Subscription failed: {error.Message}");
                 connection.Disconnect();
             })
             .SubscribeToReadSet();
-        yield return AtMost(AnswerSeconds, () => attemptEnded || isSubscribed);
-        if (isSubscribed && connection.IsActive)
+        return asked;
+    }
+
+    IEnumerator<Wait> SubscribeToSpacetimeDB(DbConnection connection)
+    {
+        var asked = subscription ?? Subscribe(connection);
+        subscription = null;
+        yield return AtMost(AnswerSeconds, () => attemptEnded || asked.IsApplied);
+        if (asked.IsApplied && connection.IsActive)
         {
             Trace("Subscription applied");
             yield break;
