@@ -29,6 +29,11 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     readonly Dictionary<(Engine.Mesh, Finish, bool Small), Batch> batches = [];
     readonly List<Batch> filled = [];
 
+    // Where a processor draws, every triangle sent costs it, even off screen: a model is kept only if its parts as posed are
+    // in view, not merely its bounds at rest with room for its limbs.
+    readonly bool cullsPosed = GpuDevice.IsSoftware;
+    readonly Dictionary<Engine.Mesh, Bounds[]> partBounds = [];
+
     /// <summary>Whether plain models seen small are drawn with their plainer meshes; the champion keeps its own.</summary>
     public bool Plainer { get; set; }
 
@@ -41,8 +46,14 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         Light,
     }
 
-    public void Add(ModelRenderer model, Engine.Mesh mesh, in Matrix4x4 world)
+    /// <summary>Adds a model to be drawn, unless it is out of view; a rehearsal draws it even so.</summary>
+    public void Add(ModelRenderer model, Engine.Mesh mesh, in Matrix4x4 world, bool evenUnseen = false)
     {
+        Span<Matrix4x4> parts = stackalloc Matrix4x4[mesh.Geometry.Parts.Length];
+        model.Resolve(world, parts);
+        if (cullsPosed && !evenUnseen && !outlook.OnStage && !outlook.View.Sees(PosedBounds(mesh, parts)))
+            return;
+
         var material = model.Material;
         var shade = model.Shade;
         var finish = FinishOf(model);
@@ -61,9 +72,6 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         instance[2] = material.Wash.Rgba;
         instance[3] = new Vector4(shade.W, model.DrawnDissolve, model.Crack, (int)material.Surface);
         instance[4] = material.Edge.Rgba;
-
-        Span<Matrix4x4> parts = stackalloc Matrix4x4[mesh.Geometry.Parts.Length];
-        model.Resolve(world, parts);
         for (int i = 0; i < parts.Length; i++)
             parts[i].WriteRows(instance[(MaterialTexels + i * 3)..]);
     }
@@ -99,6 +107,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     {
         batches.Clear();
         cornered.Clear();
+        partBounds.Clear();
     }
 
     static Finish FinishOf(ModelRenderer model) => model switch
@@ -113,6 +122,24 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     /// A hit asks for about a third. That must be bright, and fade fast so that a boss under fire keeps its colours.
     /// </summary>
     static float Blink(float flash) => Maths.Clamp01(0.5f * flash + 0.45f * MathF.Pow(Maths.Clamp01(flash * 3), 4));
+
+    Bounds PosedBounds(Engine.Mesh mesh, ReadOnlySpan<Matrix4x4> parts)
+    {
+        if (!partBounds.TryGetValue(mesh, out var local))
+            partBounds[mesh] = local = PartBounds.Of(mesh);
+
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (local[i].Extents.X < 0)
+                continue;
+
+            var box = local[i].Transformed(parts[i]);
+            (min, max) = (Vector3.Min(min, box.Min), Vector3.Max(max, box.Max));
+        }
+
+        return Bounds.Between(min, max);
+    }
 
     float PixelsAcross(Engine.Mesh mesh, in Matrix4x4 world)
     {

@@ -62,12 +62,12 @@ sealed class WorldRenderer
         var speck = new Engine.Mesh(() => new Geometry([default], [0, 0, 0], [new Part("", -1, default)]));
         var nowhere = Matrix4x4.CreateScale(1e-4f);
         foreach (var material in (Engine.Material[])[Engine.Material.Solid, Engine.Material.Ghost, Engine.Material.Light])
-            models.Add(new ModelRenderer { Material = material, ShowsThrough = true }, speck, nowhere);
+            models.Add(new ModelRenderer { Material = material, ShowsThrough = true }, speck, nowhere, evenUnseen: true);
 
         // A processor lights a solid model seen small with a shader of its own, so one speck also claims to be large.
         var wide = new Engine.Mesh(() =>
             new Geometry([default, new(new Vector3(1e6f), default, default, 0)], [0, 0, 0], [new Part("", -1, default)]));
-        models.Add(new ModelRenderer(), wide, nowhere);
+        models.Add(new ModelRenderer(), wide, nowhere, evenUnseen: true);
 
         decals.Add(new Decal(), nowhere);
         sprites.Add(new Billboard(), nowhere);

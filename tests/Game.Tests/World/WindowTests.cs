@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Gloamreach.Assets.Models.Mobs;
+using Gloamreach.Assets.Shapes;
 using Gloamreach.Desktop;
 using Gloamreach.Desktop.Platform;
 using Gloamreach.Playtest.Gallery;
@@ -214,6 +216,33 @@ public class WindowTests
             var pixels = picture.Pixels;
             return (pixels.Count(pixel => pixel.Red > pixel.Blue + 60), pixels.Count(pixel => pixel.Red + pixel.Green + pixel.Blue < 30),
                 pixels.Length, studio.Window.Triangles);
+        }
+    });
+
+    [Fact]
+    public void AModelJustOutOfViewSendsNoTrianglesWhileOneThatReachesIntoItIsDrawn() => Isolated.Run(() =>
+    {
+        using var studio = new Studio(Display.DefaultSize);
+        CrowdSample.Gather(studio, 20);
+        var crowd = Triangles();
+
+        // Its bounds at rest, with room for its limbs, still touch the view; its parts as posed do not. Only the quad of its
+        // shadow may be sent.
+        var look = TombMobs.Beetle;
+        var edge = Camera.Main!.View.ToGround(new Vector2(0, 0.5f))!.Value;
+        var reach = look.Mesh.Geometry.Bounds.Extents.X + look.Mesh.Geometry.Bounds.Extents.Z;
+        Scenes.Add(look.Create(out _).At(edge - Vector3.UnitX * (reach + 0.3f)));
+        Assert.InRange(Triangles(), crowd, crowd + 2);
+
+        Scenes.Add(look.Create(out _).At(edge));
+        Assert.True(Triangles() > crowd + 4, "A model half in view was left out.");
+        Assert.Empty(studio.Errors.Unexpected);
+
+        int Triangles()
+        {
+            studio.Window.Draw();
+            studio.Window.Draw();
+            return studio.Window.Triangles;
         }
     });
 }

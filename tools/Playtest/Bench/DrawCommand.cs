@@ -43,12 +43,13 @@ static class DrawCommand
         var times = new double[MeasuredFrames];
         var process = Process.GetCurrentProcess();
         var (worked, drew) = (process.TotalProcessorTime, ThisThreadsTime());
-        long triangles = 0;
+        long triangles = 0, calls = 0;
         double scale = 0, plainer = 0;
         for (var frame = 0; frame < times.Length; frame++)
         {
             times[frame] = Frame(draw: true);
             triangles += game.Window.Triangles;
+            calls += game.Window.DrawCalls;
             scale += game.Window.PictureScale;
             plainer += game.Window.DrawsPlainer ? 1 : 0;
         }
@@ -57,6 +58,7 @@ static class DrawCommand
         if (ThisThreadsTime() - drew is { } drawing)
             report["drawingThreadMsPerFrame"] = Math.Round(drawing.TotalMilliseconds / times.Length, 1);
         report["trianglesPerFrame"] = triangles / times.Length;
+        report["drawCallsPerFrame"] = calls / times.Length;
         report["pictureScale"] = Math.Round(scale / times.Length, 2);
         report["plainerShare"] = Math.Round(plainer / times.Length, 2);
         if (shot is not null)
