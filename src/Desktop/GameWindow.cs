@@ -32,7 +32,7 @@ public sealed class GameWindow : IDisposable
 
     // Whether a world was painted, and an interface laid out, that the next frame can show.
     bool painted, laid;
-    long firstDrawn, lastDrawn;
+    long firstDrawn, lastDrawn, ranTo;
     readonly long opened = Stopwatch.GetTimestamp();
     int frameRate;
     AudioOutput? audio;
@@ -161,14 +161,16 @@ public sealed class GameWindow : IDisposable
     {
         playing = true;
         bool Going() => !Raylib.WindowShouldClose() && !Shell.QuitRequested && until?.Invoke() != true;
-        for (long last = Stopwatch.GetTimestamp(); Going();)
+
+        // A run that follows another goes on from its last frame, whose time would otherwise be lost to the game's clock.
+        for (ranTo = ranTo == 0 ? Stopwatch.GetTimestamp() : ranTo; Going();)
         {
             long now = Stopwatch.GetTimestamp();
-            Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            Frame((float)Stopwatch.GetElapsedTime(ranTo, now).TotalSeconds);
             if (rehearsed)
                 audio ??= new AudioOutput();
             audio?.Update();
-            last = now;
+            ranTo = now;
         }
     }
 

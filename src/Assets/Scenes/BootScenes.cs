@@ -11,7 +11,7 @@ static class BootScenes
         var loader = new GameSceneLoader { waitTime = 0.1f };
         var console = Notices.DebugConsole(out loader.logManager);
         scene.Holding(
-            TitleScreen.Build(Quiet("Waking the dark...")).Node,
+            TitleScreen.Build(Quiet("Waking the dark...")).As(out loader.title).Set(title => title.Shown = false).Node,
             Notices.UpdateRequired(out loader.updateButton).As(out loader.updateModal).Node,
             new Node("Loader").With(loader, new TiktokManager(), new GoogleAdsConcentControler(), new FrameRateSettings()),
             new Node("Settings").With(new PlayerSettingsManager()),

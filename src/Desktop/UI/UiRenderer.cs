@@ -72,6 +72,10 @@ sealed class UiRenderer
 
     void UploadAtlas()
     {
+        // Made when first drawn from: a window's first frames may show nothing yet, and making it takes a while.
+        if (list.Batches.IsEmpty)
+            return;
+
         if (atlas.Width != list.Atlas.Side)
         {
             atlas.Dispose();

@@ -45,6 +45,18 @@ public class BootTests
         Assert.Equal(1, signIns);
     });
 
+    [Fact]
+    public void TheBootsTitleIsFirstDrawnAsItsWaitBegins() => Play.FromBoot(game =>
+    {
+        game.Run(Clock.StepSeconds);
+        Assert.False(game.Sees("Waking the dark"));
+
+        game.WaitUntil(() => TiktokManager.TTSETUPCOMPLETE || Scenes.Current != SceneIndex.Boot);
+        game.Run(Clock.StepSeconds);
+        Assert.Equal(SceneIndex.Boot, Scenes.Current);
+        Assert.True(game.Sees("Waking the dark"));
+    });
+
     [Theory]
     [InlineData(Service.Core, "could not be started")]
     [InlineData(Service.SignIn, "Signing in did not work")]
@@ -54,6 +66,7 @@ public class BootTests
         game.Services.Faults.Failing.Add(service);
         game.Errors.Expect("is unavailable");
         game.WaitFor(notice, seconds: 60);
+        Assert.True(game.Sees("GLOAMREACH"));
         game.Services.Faults.Failing.Clear();
         game.ToMenu(seconds: 60);
         Assert.Single(game.Server.Players);

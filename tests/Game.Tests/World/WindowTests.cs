@@ -39,6 +39,31 @@ public class WindowTests
     });
 
     [Fact]
+    public void APlayThatFollowsAnotherGivesTheGameTheTimeOfTheLastFrameBetweenThem() => Isolated.Run(() =>
+    {
+        using var display = VirtualDisplay.Start();
+        using var host = new Host();
+        using var window = GameWindow.Open(host, "Probe");
+        var frames = 0;
+        window.Run(until: () =>
+        {
+            // The last frame of the first play is a long one.
+            if (++frames < 3)
+                return false;
+            Thread.Sleep(80);
+            return true;
+        });
+
+        List<float> deltas = [];
+        window.Run(until: () =>
+        {
+            deltas.Add(Clock.Delta);
+            return deltas.Count > 1;
+        });
+        Assert.InRange(deltas[1], 0.08f, Clock.LongestFrame);
+    });
+
+    [Fact]
     public void FillingTheScreenWithF11IsKeptForTheNextStart()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;

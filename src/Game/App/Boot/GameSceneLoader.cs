@@ -5,9 +5,15 @@ namespace Gloamreach.Game.App;
 /// <summary>The boot scene: starts the online services, checks for an update, and moves on to the sign-in scene.</summary>
 public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 {
-    const float RetrySeconds = 3, UpdateCheckSeconds = 5;
+    const float RetrySeconds = 3, UpdateCheckSeconds = 5, TitleLatestSeconds = 0.5f;
 
     public float waitTime = 2;
+
+    /// <summary>
+    /// Shown when the boot's own wait begins. Its first frame is the longest of all, laid out and drawn from nothing, and
+    /// drawn at once it would hold back the steps before that wait by as much.
+    /// </summary>
+    public Widget? title;
     public Node updateModal = null!;
     public Button updateButton = null!;
     public DebugLogManager? logManager;
@@ -28,9 +34,17 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
     protected override void WhenFirstCreated() =>
         logManager?.Node.Active = SpacetimeService.Environment != ServerTarget.Environment.Production;
 
-    protected override void WhenStarted() => Boot().Forget();
+    protected override void WhenStarted()
+    {
+        Boot().Forget();
 
-    static async Task StartOnlineServices()
+        // A boot held up on its way to the wait in any other way shows the title all the same.
+        RunAfter(TitleLatestSeconds, ShowTitle);
+    }
+
+    void ShowTitle() => title?.Shown = true;
+
+    async Task StartOnlineServices()
     {
         while (!Platform.Services.Core.IsInitialized)
         {
@@ -41,6 +55,7 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
             catch (ServiceException exception)
             {
                 SpacetimeDebug.LogWarning("[GameSceneLoader] Online services failed to start: " + exception.Message);
+                ShowTitle();
                 MessageCanvas.SendText("The online services could not be started. Trying again...");
                 await Clock.Delay(RetrySeconds);
             }
@@ -65,11 +80,13 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
         var scene = await requestedScene.Task;
         if (await CheckForUpdate())
         {
+            ShowTitle();
             await Update();
             return;
         }
 
         await Clock.Until(() => TiktokManager.TTSETUPCOMPLETE);
+        ShowTitle();
         await Clock.Delay(waitTime);
         GameAnalyticsService.Enqueue(new AnalyticEvent.SplashCompleted());
         SpacetimeMirror.StartedTransition();
