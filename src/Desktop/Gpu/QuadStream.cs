@@ -22,6 +22,16 @@ sealed unsafe class QuadStream
         mesh = GpuMesh.Streamed(QuadsPerDraw * 4 * sizeof(Corner), indices, [3, 2, 4, 4, 4]);
     }
 
+    /// <summary>
+    /// Grows a small stream once, so that the code that grows one is compiled before the first crowded screen, such as a
+    /// full inventory, needs it.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var probe = new Corner[1];
+        Array.Resize(ref probe, 2);
+    }
+
     /// <summary>Adds one corner; four in a row make a quad.</summary>
     public void Add(in Corner corner)
     {

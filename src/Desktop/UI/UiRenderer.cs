@@ -26,6 +26,7 @@ sealed class UiRenderer
     /// <summary>The blur's shaders are finished at first use, which would otherwise be in the middle of a fight.</summary>
     public void Rehearse()
     {
+        QuadStream.Rehearse();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         blur.Capture();
         Rlgl.SetBlendMode(BlendMode.Alpha);

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Menu;
 using Gloamreach.Game.Menu.Frame;
+using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Roster;
 
@@ -73,6 +74,8 @@ public sealed class AuthFlow : Behaviour
                 PrepareMenu(menu);
             else if (frame == 1)
                 CharacterSelectionStats.Rehearse();
+            else if (frame == 2)
+                InventoryGrid.Rehearse();
             else if (!collected && splashes.Alpha >= CollectAtAlpha)
                 collected = Collect();
         }
@@ -101,7 +104,8 @@ public sealed class AuthFlow : Behaviour
             .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
         Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
         Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node, typeof(StatNameParser), typeof(CurrencyManager),
-            typeof(MirrorUtils), typeof(ItemFrameReference), typeof(TalentUnlocks), typeof(StChampionRoster)).Forget();
+            typeof(MirrorUtils), typeof(ItemFrameReference), typeof(TalentUnlocks), typeof(StChampionRoster),
+            typeof(ItemBankEntry), typeof(ItemBase), typeof(GridLayout), typeof(WidgetCopying)).Forget();
         menu.CompileAhead().Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);

@@ -67,11 +67,20 @@ public sealed partial class InventoryGrid
             UpdateGridCrafting();
     }
 
-    public void UpdateGridEquipment() => Paint(SetSelectedItem, Filtered()
+    public void UpdateGridEquipment() => Paint(SetSelectedItem, InEquipmentOrder(Filtered()));
+
+    /// <summary>
+    /// Puts the player's gear in the grid's order and lets it go: the sorting's code, made for these kinds of keys when first
+    /// run, is then ready for the page's first frame.
+    /// </summary>
+    public static void Rehearse() => _ = InEquipmentOrder(SpacetimeMirror.Inventory.Inventory()
+        .Select(item => new ItemBankEntry(item)).Where(entry => entry.stItem is ItemBase)).ToList();
+
+    static IEnumerable<ItemBankEntry> InEquipmentOrder(IEnumerable<ItemBankEntry> entries) => entries
         .OrderByDescending(entry => Definition(entry).itemSlot == ItemSlot.LootChest)
         .ThenByDescending(entry => entry.Quality)
         .ThenBy(entry => Definition(entry).itemSlot)
-        .ThenBy(entry => entry.ItemID));
+        .ThenBy(entry => entry.ItemID);
 
     public void UpdateGridCrafting()
     {
