@@ -41,6 +41,13 @@ public static class SaveManager
 
     public static SaveData NewSave() => Write(SaveData.NewData(), Compact);
 
+    /// <summary>
+    /// Writes a new save to text and reads it back, touching no file: the reader's code, made for the save's shape when first
+    /// run, is then ready for the real read. It may run on any thread.
+    /// </summary>
+    public static void Rehearse() => JsonSerializer.Deserialize<SaveData>(
+        Cipher.Decrypt(Cipher.Encrypt(JsonSerializer.Serialize(SaveData.NewData(), Compact))), Compact);
+
     public static void ResetSave() => currentData = Write(SaveData.NewData(), Indented);
 
     public static SaveData ValidateLoadedData(SaveData data) => Write(data.Repaired(), Indented);

@@ -36,7 +36,13 @@ public sealed class AuthFlow : Behaviour
         Listen(SpacetimeService.OnAfterStateChange, ListenForConnection);
     }
 
-    protected override void WhenStarted() => StartRoutine(StartTransition(Scenes.Load(SceneIndex.Menu, hold: true)));
+    protected override void WhenStarted()
+    {
+        StartRoutine(StartTransition(Scenes.Load(SceneIndex.Menu, hold: true)));
+
+        // The menu reads the save in the fade's first frame, which is long already.
+        Task.Run(SaveManager.Rehearse).Forget();
+    }
 
     void ListenForConnection(SpacetimeService service)
     {
