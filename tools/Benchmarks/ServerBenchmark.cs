@@ -134,6 +134,10 @@ static class ServerBenchmark
         Console.WriteLine(door.Url);
         for (var asked = 0; Console.ReadLine() is not null; asked++)
         {
+            // What the server's start made survives its first collection whole, which would otherwise fall in some round.
+            if (asked == 0)
+                GC.Collect();
+
             // Asked at the start and at the end of each round: the samples of a round are those taken in between.
             if (sampler?.Report(30) is { } report && asked % 2 == 1)
                 Console.Error.WriteLine(report);
