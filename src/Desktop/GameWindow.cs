@@ -231,6 +231,10 @@ public sealed class GameWindow : IDisposable
 
     void DrawAhead(long start)
     {
+        // The world is gathered while the processor may still be drawing the last one, so the swap waits for less.
+        var camera = Camera.Main;
+        if (camera is not null && !ui.DrawsStages)
+            picture.Gather(camera);
         var swapped = ShowLast();
         Raylib.BeginDrawing();
         Compose();
@@ -238,7 +242,6 @@ public sealed class GameWindow : IDisposable
         GpuDevice.Flush();
 
         // Started now, the world is drawn while the game runs; the swap at the next call waits for whatever is left.
-        var camera = Camera.Main;
         if (camera is not null)
             picture.Paint(camera);
         GpuDevice.Flush();

@@ -21,6 +21,9 @@ sealed class WorldPicture(WorldRenderer renderer)
 
     public PictureScale Scale { get; } = new();
 
+    /// <summary>Gathers what the camera sees for the next <see cref="Paint(Camera)"/>, without drawing.</summary>
+    public void Gather(Camera camera) => renderer.GatherWorld(camera, Scale.Plainer);
+
     /// <summary>Draws the world into its picture; <see cref="Show"/> then lays that on the window.</summary>
     public void Paint(Camera camera)
     {

@@ -15,7 +15,7 @@ sealed class WorldRenderer
     readonly GroundPass grounds;
     readonly SpritePass sprites;
     readonly DecalPass decals;
-    bool rehearsed, onStage;
+    bool rehearsed, onStage, gathered;
 
     public WorldRenderer()
     {
@@ -27,14 +27,30 @@ sealed class WorldRenderer
 
     public bool HasUploads => meshes.Count > 0;
 
-    /// <summary>Draws the world as the camera sees it; plainer, with fewer triangles in what is seen small.</summary>
-    public void DrawWorld(Camera camera, bool plainer)
+    /// <summary>
+    /// Gathers what the camera sees ahead of <see cref="DrawWorld"/>, which asks nothing of the driver and so can be done
+    /// while it still draws the last picture. No stage may be drawn in between.
+    /// </summary>
+    public void GatherWorld(Camera camera, bool plainer)
     {
         models.Plainer = plainer;
-        outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
+        LookFrom(camera);
         if (!rehearsed)
             Rehearse();
 
+        Gather(stage: null);
+        gathered = true;
+    }
+
+    /// <summary>Draws the world as the camera sees it; plainer, with fewer triangles in what is seen small.</summary>
+    public void DrawWorld(Camera camera, bool plainer)
+    {
+        if (gathered)
+            LookFrom(camera);
+        else
+            GatherWorld(camera, plainer);
+
+        gathered = false;
         Draw(stage: null);
     }
 
@@ -42,8 +58,12 @@ sealed class WorldRenderer
     {
         models.Plainer = false;
         outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection, onStage: true);
+        Gather(stage);
         Draw(stage);
     }
+
+    void LookFrom(Camera camera) =>
+        outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
 
     /// <summary>Lets go of all that was uploaded; what is still in use comes back when it is next drawn.</summary>
     public void Forget()
@@ -77,7 +97,6 @@ sealed class WorldRenderer
     {
         onStage = stage is not null;
         Rlgl.DrawRenderBatchActive();
-        Gather(stage);
         models.Upload();
         Booked("gathering");
 
