@@ -34,7 +34,7 @@ sealed class WorldRenderer
     public void GatherWorld(Camera camera, bool plainer)
     {
         models.Plainer = plainer;
-        LookFrom(camera);
+        outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
         if (!rehearsed)
             Rehearse();
 
@@ -45,9 +45,7 @@ sealed class WorldRenderer
     /// <summary>Draws the world as the camera sees it; plainer, with fewer triangles in what is seen small.</summary>
     public void DrawWorld(Camera camera, bool plainer)
     {
-        if (gathered)
-            LookFrom(camera);
-        else
+        if (!gathered)
             GatherWorld(camera, plainer);
 
         gathered = false;
@@ -61,9 +59,6 @@ sealed class WorldRenderer
         Gather(stage);
         Draw(stage);
     }
-
-    void LookFrom(Camera camera) =>
-        outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
 
     /// <summary>Lets go of all that was uploaded; what is still in use comes back when it is next drawn.</summary>
     public void Forget()
