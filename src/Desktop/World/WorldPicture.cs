@@ -55,7 +55,7 @@ sealed class WorldPicture(WorldRenderer renderer)
         Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B, 0));
         PassTimes.End("clear");
-        renderer.DrawWorld(camera, Scale.Plainer);
+        renderer.DrawWorld(camera, Scale);
         Raylib.EndTextureMode();
     }
 }

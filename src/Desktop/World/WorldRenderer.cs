@@ -27,10 +27,10 @@ sealed class WorldRenderer
 
     public bool HasUploads => meshes.Count > 0;
 
-    /// <summary>Draws the world as the camera sees it; plainer, with fewer triangles in what is seen small.</summary>
-    public void DrawWorld(Camera camera, bool plainer)
+    /// <summary>Draws the world as the camera sees it, with as many triangles in what is seen small as the scale allows.</summary>
+    public void DrawWorld(Camera camera, PictureScale scale)
     {
-        models.Plainer = plainer;
+        (models.Plainer, models.Least, models.Scale) = (scale.Plainer, scale.Least, scale.Value);
         outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
         if (!rehearsed)
             Rehearse();
@@ -40,7 +40,7 @@ sealed class WorldRenderer
 
     public void DrawStage(Stage stage, int width, int height)
     {
-        models.Plainer = false;
+        (models.Plainer, models.Least, models.Scale) = (false, false, 1);
         outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection, onStage: true);
         Draw(stage);
     }
