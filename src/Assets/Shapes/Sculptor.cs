@@ -110,16 +110,17 @@ public sealed class Sculptor
     /// <summary>Follows a path, with a radius at each point: a horn, a tail, a bent leg.</summary>
     public Piece Tube(Color color, int sides, params (Vector3 At, float Radius)[] path)
     {
-        // Seen a few dozen pixels across, a tube bends half as often, and a thin one that lies rather than stands shows its
-        // width from above even as a level blade.
+        // Seen a few dozen pixels across, a tube bends half as often, a thin one that lies rather than stands shows its
+        // width from above even as a level blade, and a thin one's root, which is a pixel at most, has no lid.
         (Vector3 At, float Radius)[] local = [.. path.Select(step => (step.At - path[0].At, step.Radius))];
         if (detail == Detail.Least && local.Length > 3)
             local = [.. local.Where((_, i) => i % 2 == 0 || i == local.Length - 1)];
 
-        bool lies = MathF.Abs((path[^1].At - path[0].At).Normalized.Y) < 0.75f;
+        float radius = path.Max(step => step.Radius);
+        bool lies = MathF.Abs((path[^1].At - path[0].At).Normalized.Y) < 0.75f, lidded = detail != Detail.Least || !Thin(radius);
         return Add(color, path[0].At, sides,
-            sides => Hull.Loft(sides, sides == Blade ? Hull.Level(local) : Hull.Follow(local)),
-            path.Max(step => step.Radius), fewest: lies ? Blade : 3);
+            sides => Hull.Loft(sides, sides == Blade ? Hull.Level(local) : Hull.Follow(local), firstLid: lidded),
+            radius, fewest: lies ? Blade : 3);
     }
 
     public Piece Limb(Color color, Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 4) =>
@@ -151,16 +152,17 @@ public sealed class Sculptor
     Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, float radius, int least = 4, int fewest = 3)
     {
         int plainer = sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
-        bool thin = radius * Vector3.TransformNormal(Vector3.UnitX, frame).Length() < ThinRadius;
         int fewer = detail switch
         {
             Detail.Whole => sides,
             Detail.Plainer => plainer,
-            _ => thin ? Math.Min(plainer, Math.Max(fewest, sides / 2)) : plainer,
+            _ => Thin(radius) ? Math.Min(plainer, Math.Max(fewest, sides / 2)) : plainer,
         };
         int rounded = detail == Detail.Least ? plainer : sides;
         return Add(color, at, loft(fewer), fewer == rounded ? null : loft(rounded));
     }
+
+    bool Thin(float radius) => radius * Vector3.TransformNormal(Vector3.UnitX, frame).Length() < ThinRadius;
 
     static float Widest(Vector3 radii) => MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z));
 
