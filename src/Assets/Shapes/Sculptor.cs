@@ -147,8 +147,7 @@ public sealed class Sculptor
     // Seen small, a round shape keeps its outline with two thirds of its sides, but no fewer than the least given: a ball
     // of four is a box. One that is shaded smooth keeps them all, since there its roundness is the point; so its whole
     // hull is kept at hand. Seen a few dozen pixels across, a shape no wider than a hand is a pixel or two thick, and half
-    // its sides, but no fewer than the fewest given, draw the same few pixels; a wider one, or a smooth one, is as it is
-    // seen small.
+    // its sides, but no fewer than the fewest given, draw the same few pixels; a wider one is as it is seen small.
     Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, float radius, int least = 4, int fewest = 3)
     {
         int plainer = sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
@@ -158,8 +157,7 @@ public sealed class Sculptor
             Detail.Plainer => plainer,
             _ => Thin(radius) ? Math.Min(plainer, Math.Max(fewest, sides / 2)) : plainer,
         };
-        int rounded = detail == Detail.Least ? plainer : sides;
-        return Add(color, at, loft(fewer), fewer == rounded ? null : loft(rounded));
+        return Add(color, at, loft(fewer), fewer == sides ? null : loft(sides));
     }
 
     bool Thin(float radius) => radius * Vector3.TransformNormal(Vector3.UnitX, frame).Length() < ThinRadius;
