@@ -95,9 +95,13 @@ public sealed class Sculptor
         return Add(color, foot, Hull.Loft(4, hoops, firstLid: false));
     }
 
-    /// <summary>Two pyramids base to base: an eye, a crystal, or flattened a blade or a leaf. Eight triangles.</summary>
+    /// <summary>
+    /// Two pyramids base to base: an eye, a crystal, or flattened a blade or a leaf. Eight triangles, even when least: an eye of
+    /// six shows half its light.
+    /// </summary>
     public Piece Gem(Color color, Vector3 at, Vector3 radii, int sides = 4) =>
-        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii * new Vector3(1.2f, 1, 1.2f), -90, 2)), Widest(radii));
+        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii * new Vector3(1.2f, 1, 1.2f), -90, 2)), Widest(radii),
+            fewest: 4);
 
     public Piece Gem(Color color, Vector3 at, float radius) => Gem(color, at, new Vector3(radius));
 
