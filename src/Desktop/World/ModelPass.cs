@@ -68,7 +68,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         var finish = FinishOf(model);
         float pixels = small is not null && finish < Finish.Fancy && !outlook.OnStage ? PixelsAcross(mesh, world) : float.MaxValue;
         bool seenSmall = pixels < SmallPixels;
-        bool seenLeast = Least && finish == Finish.Plain && pixels * Scale < LeastPixels;
+        bool seenLeast = seenSmall && Least && finish == Finish.Plain && pixels * Scale < LeastPixels;
         if (!batches.TryGetValue((mesh, finish, seenSmall, seenLeast), out var batch))
             batches[(mesh, finish, seenSmall, seenLeast)] = batch = new Batch(mesh, finish, seenSmall, seenLeast);
         if (batch.Texels.Count == 0)
