@@ -77,6 +77,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether the models seen small are drawn with fewer triangles, to keep up.</summary>
     public bool DrawsPlainer => picture.Scale.Plainer;
 
+    /// <summary>Whether the models seen a few dozen pixels across are drawn with fewer still.</summary>
+    public bool DrawsLeast => picture.Scale.Least;
+
     /// <summary>How many triangles the last frame's meshes sent.</summary>
     public int Triangles => Gpu.DrawCalls.Triangles;
 

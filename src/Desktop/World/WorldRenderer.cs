@@ -28,12 +28,13 @@ sealed class WorldRenderer
     public bool HasUploads => meshes.Count > 0;
 
     /// <summary>
-    /// Gathers what the camera sees ahead of <see cref="DrawWorld"/>, which asks nothing of the driver and so can be done
-    /// while it still draws the last picture. No stage may be drawn in between.
+    /// Gathers what the camera sees ahead of <see cref="DrawWorld"/>, with as many triangles in what is seen small as the
+    /// scale allows. It asks nothing of the driver, so it can be done while that still draws the last picture. No stage may
+    /// be drawn in between.
     /// </summary>
-    public void GatherWorld(Camera camera, bool plainer)
+    public void GatherWorld(Camera camera, PictureScale scale)
     {
-        models.Plainer = plainer;
+        (models.Plainer, models.Least, models.Scale) = (scale.Plainer, scale.Least, scale.Value);
         outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
         if (!rehearsed)
             Rehearse();
@@ -42,11 +43,11 @@ sealed class WorldRenderer
         gathered = true;
     }
 
-    /// <summary>Draws the world as the camera sees it; plainer, with fewer triangles in what is seen small.</summary>
-    public void DrawWorld(Camera camera, bool plainer)
+    /// <summary>Draws the world as the camera sees it, gathering it first unless that was done ahead.</summary>
+    public void DrawWorld(Camera camera, PictureScale scale)
     {
         if (!gathered)
-            GatherWorld(camera, plainer);
+            GatherWorld(camera, scale);
 
         gathered = false;
         Draw(stage: null);
@@ -54,7 +55,7 @@ sealed class WorldRenderer
 
     public void DrawStage(Stage stage, int width, int height)
     {
-        models.Plainer = false;
+        (models.Plainer, models.Least, models.Scale) = (false, false, 1);
         outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection, onStage: true);
         Gather(stage);
         Draw(stage);
