@@ -11,7 +11,7 @@ public class ScalingTests
     [InlineData(GameMode.Survivor, 3, false, 1600, 160, 5, 3)]
     [InlineData(GameMode.Survivor, 4, false, 2000, 230, 5, 3)]
     [InlineData(GameMode.Survivor, 4, true, 2000, 200, 5, 3)]
-    [InlineData(GameMode.Survivor, 13, false, 4400, 490, 5, 3)]
+    [InlineData(GameMode.Survivor, 13, false, 4400, 350, 5, 3)]
     [InlineData(GameMode.Survivor, 13, true, 4400, 440, 5, 3)]
     [InlineData(GameMode.Infinite, 0, false, 100, 10, 8, 3.06f)]
     [InlineData(GameMode.Infinite, 9, false, 3981, 177, 37, 3.6f)]

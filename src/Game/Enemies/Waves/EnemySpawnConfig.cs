@@ -11,9 +11,10 @@ public sealed class EnemySpawnConfig
     // so their steps are lower, where a maxed account still wins them.
     static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 16f, 20f, 20f, 22f, 23.5f, 25f, 24f, 23f, 30f]);
 
-    // The crowd's blows rise further than a boss's: a maxed account falls, if at all, to a boss, so its runs stay as they
-    // were, while a kit that has only just cleared the chapter before meets a harder crowd.
-    static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 34f, 28f, 35f]);
+    // The crowd's blows rise further than a boss's: a maxed account's area damage keeps the crowd off it, so its runs
+    // stay as they were, while a kit that has only just cleared the chapter before is caught by a crowd that hits harder.
+    // The end stays lower: its boss fight is long, and there the escort does reach a maxed account.
+    static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 35f]);
     public ChapterScale survivorLife = SurvivorSteps;
     public ChapterScale survivorDamage = CrowdDamageSteps;
     public ChapterScale survivorBossDamage = SurvivorSteps;
@@ -51,7 +52,7 @@ public readonly record struct LinearScale(float perIndexFactor)
     public float Apply(float baseValue, int scalingIndex) => baseValue * (1 + perIndexFactor * scalingIndex);
 }
 
-/// <summary>A multiplier per chapter; past the last, the last step repeats.</summary>
+/// <summary>A multiplier per chapter; past the last, the last step repeats if it rises, else the last holds.</summary>
 public readonly record struct ChapterScale(float[] multipliers)
 {
     public float Apply(float baseValue, int chapterIndex) => baseValue * Multiplier(Math.Max(chapterIndex, 0));
@@ -61,7 +62,7 @@ public readonly record struct ChapterScale(float[] multipliers)
         var last = multipliers.Length - 1;
         if (index <= last)
             return multipliers[index];
-        var step = last > 0 ? multipliers[last] - multipliers[last - 1] : 0;
+        var step = last > 0 ? MathF.Max(multipliers[last] - multipliers[last - 1], 0) : 0;
         return multipliers[last] + step * (index - last);
     }
 }
