@@ -13,10 +13,14 @@ public sealed class EnemySpawnConfig
 
     // The crowd's blows rise further than a boss's: a maxed account's area damage keeps the crowd off it, so its runs
     // stay as they were, while a kit that has only just cleared the chapter before is caught by a crowd that hits harder.
-    // The end stays lower: its boss fight is long, and there the escort does reach a maxed account.
-    static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 35f]);
+    static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 60f]);
+
+    // While a boss is out, the crowd that comes with it does reach a maxed account, and the end's boss fight is long:
+    // there its blows stay lower.
+    static readonly ChapterScale EscortDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 35f]);
     public ChapterScale survivorLife = SurvivorSteps;
     public ChapterScale survivorDamage = CrowdDamageSteps;
+    public ChapterScale survivorEscortDamage = EscortDamageSteps;
     public ChapterScale survivorBossDamage = SurvivorSteps;
     public PowerScale infiniteLife = new(1.6f);
     public PowerScale infiniteDamageNormal = new(1.25f);
@@ -33,9 +37,11 @@ public sealed class EnemySpawnConfig
             ? infiniteLife.Apply(baseLife, scalingIndex)
             : survivorLife.Apply(baseLife, scalingIndex));
 
-    public int ResolveDamage(float baseDamage, int scalingIndex, GameMode mode, bool isBoss) => (int)(mode == GameMode.Infinite
-        ? (isBoss ? infiniteDamageBoss : infiniteDamageNormal).Apply(baseDamage, scalingIndex)
-        : (isBoss ? survivorBossDamage : survivorDamage).Apply(baseDamage, scalingIndex));
+    /// <summary>An escort is an ordinary enemy that comes while a boss is out.</summary>
+    public int ResolveDamage(float baseDamage, int scalingIndex, GameMode mode, bool isBoss, bool escort = false) =>
+        (int)(mode == GameMode.Infinite
+            ? (isBoss ? infiniteDamageBoss : infiniteDamageNormal).Apply(baseDamage, scalingIndex)
+            : (isBoss ? survivorBossDamage : escort ? survivorEscortDamage : survivorDamage).Apply(baseDamage, scalingIndex));
 
     public int ResolveXp(float baseXp, int scalingIndex, GameMode mode) =>
         (int)(mode == GameMode.Infinite ? infiniteXp.Apply(baseXp, scalingIndex) : baseXp);
