@@ -77,6 +77,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether the models seen small are drawn with fewer triangles, to keep up.</summary>
     public bool DrawsPlainer => picture.Scale.Plainer;
 
+    /// <summary>Whether the models seen a few dozen pixels across are drawn with fewer still.</summary>
+    public bool DrawsLeast => picture.Scale.Least;
+
     /// <summary>How many triangles the last frame's meshes sent.</summary>
     public int Triangles => Gpu.DrawCalls.Triangles;
 
@@ -231,6 +234,10 @@ public sealed class GameWindow : IDisposable
 
     void DrawAhead(long start)
     {
+        // The world is gathered while the processor may still be drawing the last one, so the swap waits for less.
+        var camera = Camera.Main;
+        if (camera is not null && !ui.DrawsStages)
+            picture.Gather(camera);
         var swapped = ShowLast();
         Raylib.BeginDrawing();
         Compose();
@@ -238,7 +245,6 @@ public sealed class GameWindow : IDisposable
         GpuDevice.Flush();
 
         // Started now, the world is drawn while the game runs; the swap at the next call waits for whatever is left.
-        var camera = Camera.Main;
         if (camera is not null)
             picture.Paint(camera);
         GpuDevice.Flush();

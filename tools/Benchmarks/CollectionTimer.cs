@@ -27,6 +27,7 @@ sealed class CollectionTimer : EventListener
     // its own start.
     readonly Dictionary<int, (DateTime At, bool Background)> starts = [];
     readonly List<string> marks = [];
+    readonly List<double> pauses = [];
     DateTime marked;
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -75,8 +76,10 @@ sealed class CollectionTimer : EventListener
                     lines.Add($"gen {generation}: stopping {Ms(suspending, suspended),5:F1} ms, collecting {Ms(started, ended),6:F1} ms, "
                         + $"promoted {promoted / 1e6,5:F1} MB; marking from {string.Join(", ", marks)}; the rest {Ms(marked, ended):F1} ms");
                     break;
-                case RestartEnd when lines.Count > 0:
-                    lines[^1] += $", paused {Ms(suspending, e.TimeStamp),6:F1} ms in all";
+                case RestartEnd:
+                    pauses.Add(Ms(suspending, e.TimeStamp));
+                    if (lines.Count > 0)
+                        lines[^1] += $", paused {Ms(suspending, e.TimeStamp),6:F1} ms in all";
                     break;
             }
         }
@@ -90,6 +93,17 @@ sealed class CollectionTimer : EventListener
             var text = string.Join('\n', lines.Select(line => "    " + line));
             lines.Clear();
             return text;
+        }
+    }
+
+    /// <returns>How many times the threads were stopped since the last time asked, for how long in all, and the longest.</returns>
+    public (int Count, double Milliseconds, double Longest) Pauses()
+    {
+        lock (gate)
+        {
+            var pauses = (this.pauses.Count, this.pauses.Sum(), this.pauses.DefaultIfEmpty().Max());
+            this.pauses.Clear();
+            return pauses;
         }
     }
 

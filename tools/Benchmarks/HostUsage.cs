@@ -34,7 +34,22 @@ sealed class HostUsage(Process host)
             : "not known here";
         return $"    processor µs a call: {processor}\n"
             + $"    collections: {counts[0]:F0} / {counts[1]:F0} / {counts[2]:F0} of generations 0 / 1 / 2, paused "
-            + $"{counts[3]:F0} ms ({counts[3] / 10 / seconds:F0} %), {counts[4] / calls / 1024:F1} KiB allocated a call";
+            + $"{counts[3]:F0} ms ({counts[3] / 10 / seconds:F0} %), {counts[4] / calls / 1024:F1} KiB allocated a call; "
+            + Memory(host.Id);
+    }
+
+    /// <summary>What a process's way of collecting costs the machine it shares.</summary>
+    public static string Memory(int process)
+    {
+        var status = $"/proc/{process}/status";
+        if (!File.Exists(status))
+            return "memory not known here";
+
+        var lines = File.ReadAllLines(status);
+        string MiB(string field) => lines.FirstOrDefault(line => line.StartsWith(field, StringComparison.Ordinal)) is { } line
+            ? $"{long.Parse(line[field.Length..].Trim().Split(' ')[0]) / 1024:N0}"
+            : "?";
+        return $"resident {MiB("VmRSS:")} MiB, at most {MiB("VmHWM:")} MiB";
     }
 
     double[] AskCollections()

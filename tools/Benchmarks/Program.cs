@@ -10,7 +10,9 @@ static class Program
             + "          the server's process's environment, such as DOTNET_gcServer=1; SAMPLE_ALLOCATIONS=1 has it print\n"
             + "          the types that it allocated most in each round, TIME_COLLECTIONS=1 how long each collection\n"
             + "          took to stop its threads, to mark from each kind of root and to collect, and TRACE_CALLS=1\n"
-            + "          how long calls waited at each hand-off on their way through it (p50 / p99)", ServerBenchmark.Run),
+            + "          how long calls waited at each hand-off on their way through it (p50 / p99). The players make room\n"
+            + "          for a round's garbage before it, so that they do not stop while they time answers; each round says\n"
+            + "          whether they stopped all the same, how long their slowest turns took, and the memory of both sides", ServerBenchmark.Run),
     };
 
     static int Main(string[] args)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime;
 using Gloamreach.Database;
 using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer;
@@ -20,6 +21,11 @@ static class ServerBenchmark
     // Long enough for the collections of the server's start to come before the first round.
     const double FirstWarmUpSeconds = 10;
 
+    // More room than this for the players' garbage of a round would take the memory that others on the machine need. The
+    // room is shared out evenly between the collector's heaps, which the players' threads do not fill evenly.
+    const long MostHeldBytes = 4L << 30;
+    const double RoomToSpare = 2.5;
+
     /// <summary>Set to 1 in the server's process to have it print the types that it allocates most after each round.</summary>
     const string SampleAllocations = "SAMPLE_ALLOCATIONS";
 
@@ -37,15 +43,11 @@ static class ServerBenchmark
             + $"{SqliteBatchPeer.RowsPerSecond(folder.FullName, rewrite: true):N0} rows rewritten a second");
 
         // The server has a process of its own, as it does when served, so that the players' work is not counted as its own.
-        // It collects as `./play serve` does, where the players' process collects on every core so as to stay out of the way.
+        // It collects as `./play serve` does, on as many threads as the collector finds worth it, not the players' fixed four.
         var start = new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true,
-            Environment =
-            {
-                ["DOTNET_gcServer"] = "0",
-                ["DOTNET_GCgen0size"] = Environment.GetEnvironmentVariable("DOTNET_GCgen0size") ?? "0x10000000",
-            },
+            Environment = { ["DOTNET_gcServer"] = "1", ["DOTNET_GCHeapCount"] = "0" },
         };
         foreach (var setting in args.Where(arg => arg.Contains('=')))
         {
@@ -54,6 +56,9 @@ static class ServerBenchmark
             Console.WriteLine($"The server's process runs with {name}={value}");
         }
 
+        // The players' own stops and slow turns add to every answer's time that they measure, but are not the server's.
+        using var own = new CollectionTimer();
+        var timed = args.Contains($"{TimeCollections}=1");
         using var host = Process.Start(start)!;
         var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
@@ -61,14 +66,27 @@ static class ServerBenchmark
         var usage = new HostUsage(host);
         foreach (var rate in rates)
         {
-            Measure(players, rate, rate == rates[0] ? FirstWarmUpSeconds : WarmUpSeconds);
+            var allocated = GC.GetTotalAllocatedBytes();
+            var warmUp = Measure(players, rate, rate == rates[0] ? FirstWarmUpSeconds : WarmUpSeconds);
+            var perCall = (GC.GetTotalAllocatedBytes() - allocated) / Math.Max(1, warmUp.Sorted.Count);
+            var unstopped = HoldCollections((long)(perCall * rate * Seconds * RoomToSpare));
             usage.Start();
-            var (answered, sorted, failed) = Measure(players, rate, Seconds);
+            own.Pauses();
+            own.Report();
+            var (answered, sorted, failed, turns) = Measure(players, rate, Seconds);
+            if (unstopped && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
             var p99 = sorted[sorted.Count * 99 / 100];
             Console.WriteLine($"offered {rate,6:N0} calls a second: answered {answered,8:N0} a second, "
                 + $"p50 {sorted[sorted.Count / 2],7:F2} ms, p99 {p99,7:F2} ms, worst {sorted[^1],7:F2} ms"
                 + (failed > 0 ? $", {failed:N0} failed" : ""));
             Console.WriteLine(usage.Report(sorted.Count, sorted.Count / answered));
+            var (stops, stopped, longest) = own.Pauses();
+            Console.WriteLine($"    the players: a turn over all of a thread's players p99 {turns[turns.Count * 99 / 100]:F1} ms, "
+                + $"longest {turns[^1]:F1} ms; stopped {stops} times for {stopped:F0} ms in all, longest {longest:F1} ms; "
+                + HostUsage.Memory(Environment.ProcessId));
+            if (own.Report() is { Length: > 0 } collections && timed)
+                Console.WriteLine(collections.Replace("    gen", "    the players' gen"));
             most = Math.Max(most, answered);
             if (answered < 0.95 * rate)
                 break;
@@ -84,6 +102,26 @@ static class ServerBenchmark
         folder.Delete(recursive: true);
     }
 
+    /// <summary>
+    /// Keeps the players' own collections out of a round, as a stop of theirs holds up every answer they are waiting for
+    /// while the server goes on: one of 250 ms put a round's p99 at 200 ms. What the round will allocate is collected for
+    /// first, and made room for, so that the players' process grows by that much for as long as the round lasts.
+    /// </summary>
+    /// <returns>Whether the room was had; if the round allocates more, its collections show in the players' line.</returns>
+    static bool HoldCollections(long bytes)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        try
+        {
+            return bytes <= MostHeldBytes && GC.TryStartNoGCRegion(bytes);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Serves a save in the folder over loopback, tells its address, and stops when its input ends.</summary>
     public static void Host(string folder)
     {
@@ -96,6 +134,10 @@ static class ServerBenchmark
         Console.WriteLine(door.Url);
         for (var asked = 0; Console.ReadLine() is not null; asked++)
         {
+            // What the server's start made survives its first collection whole, which would otherwise fall in some round.
+            if (asked == 0)
+                GC.Collect();
+
             // Asked at the start and at the end of each round: the samples of a round are those taken in between.
             if (sampler?.Report(30) is { } report && asked % 2 == 1)
                 Console.Error.WriteLine(report);
@@ -109,8 +151,11 @@ static class ServerBenchmark
         door.DisposeAsync().AsTask().Wait();
     }
 
-    /// <returns>Calls answered a second, every answer's time in milliseconds in order, and how many answers were failures.</returns>
-    static (double Answered, List<double> Sorted, int Failed) Measure(List<Player> players, int rate, double seconds)
+    /// <returns>
+    /// Calls answered a second, every answer's time in milliseconds in order, how many answers were failures, and how long each
+    /// turn of a driving thread over its players took, in order.
+    /// </returns>
+    static (double Answered, List<double> Sorted, int Failed, List<double> Turns) Measure(List<Player> players, int rate, double seconds)
     {
         foreach (var player in players)
         {
@@ -127,15 +172,19 @@ static class ServerBenchmark
             .ToArray();
         Task.WaitAll(drivers);
         var sorted = players.SelectMany(player => player.Milliseconds).Order().ToList();
-        return (sorted.Count / clock.Elapsed.TotalSeconds, sorted, players.Sum(player => player.Failed));
+        var turns = drivers.SelectMany(driver => driver.Result).Order().ToList();
+        return (sorted.Count / clock.Elapsed.TotalSeconds, sorted, players.Sum(player => player.Failed), turns);
     }
 
     // Each thread keeps to its own players, as the connections' owners would.
-    static void Drive(List<Player> players, double rate, double seconds)
+    /// <returns>How long each turn over the players took, sleep included, in milliseconds.</returns>
+    static List<double> Drive(List<Player> players, double rate, double seconds)
     {
         var (clock, sent, total) = (Stopwatch.StartNew(), 0L, (long)(rate * seconds));
+        var turns = new List<double>();
         while (sent < total || players.Any(player => player.IsWaiting))
         {
+            var turn = clock.Elapsed.TotalMilliseconds;
             var (before, answers) = (sent, 0);
             for (var due = Math.Min((long)(clock.Elapsed.TotalSeconds * rate), total); sent < due; sent++)
                 players[(int)(sent % players.Count)].Call();
@@ -150,7 +199,10 @@ static class ServerBenchmark
             // Spinning would take processors from the server on a busy machine. An answer waits at most a millisecond more.
             if (sent == before && answers == 0)
                 Thread.Sleep(1);
+            turns.Add(clock.Elapsed.TotalMilliseconds - turn);
         }
+
+        return turns;
     }
 
     /// <summary>Plays short runs for ever: embark, announce enemies, kill them, disembark.</summary>

@@ -51,6 +51,22 @@ sealed class Hull
         return hoops;
     }
 
+    /// <summary>Hoops square to a path whose first half axis is level, so that a strip lofted on them faces up.</summary>
+    public static Hoop[] Level(IReadOnlyList<(Vector3 At, float Radius)> path)
+    {
+        var hoops = new Hoop[path.Count];
+        for (int i = 0; i < path.Count; i++)
+        {
+            var (at, radius) = path[i];
+            var way = (path[Math.Min(i + 1, path.Count - 1)].At - path[Math.Max(i - 1, 0)].At).Normalized;
+            var across = Vector3.Cross(Vector3.UnitY, way);
+            across = across.LengthSquared() < 1e-4f ? Vector3.UnitX : across.Normalized;
+            hoops[i] = new Hoop(at, across * radius, Vector3.Cross(across, way) * radius);
+        }
+
+        return hoops;
+    }
+
     /// <summary>A fan from the first point, seen from both sides.</summary>
     public static Hull Sheet(IReadOnlyList<Vector3> outline)
     {

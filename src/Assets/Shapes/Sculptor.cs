@@ -8,20 +8,35 @@ public sealed class Sculptor
 {
     public const string Root = "Root";
 
+    // A loft of two sides is a flat strip with a face to each side.
+    const int Blade = 2;
+    const float ThinRadius = 0.15f;
+
     internal static readonly Matrix4x4 Mirroring = Matrix4x4.CreateScale(-1, 1, 1);
 
     readonly List<Part> parts = [new(Root, -1, Vector3.Zero)];
-    readonly bool plainer;
+    readonly Detail detail;
     readonly List<(Piece Piece, Matrix4x4 Frame, int Part)> pieces = [];
     Matrix4x4 frame = Matrix4x4.Identity;
     int part;
     int? twin;
 
-    Sculptor(bool plainer) => this.plainer = plainer;
+    Sculptor(Detail detail) => this.detail = detail;
 
-    /// <summary>A mesh, and a plainer one of the same parts whose round shapes have fewer sides.</summary>
+    /// <summary>How finely round shapes are turned: whole; seen small; seen a few dozen pixels across.</summary>
+    enum Detail
+    {
+        Whole,
+        Plainer,
+        Least,
+    }
+
+    /// <summary>
+    /// A mesh; a plainer one of the same parts whose round shapes have fewer sides; and a least one, which turns them with
+    /// as few as keep an outline and draws thin shapes as flat blades.
+    /// </summary>
     public static Mesh Mesh(Action<Sculptor> sculpt) =>
-        new(() => Build(sculpt, plainer: false), () => Build(sculpt, plainer: true));
+        new(() => Build(sculpt, Detail.Whole), () => Build(sculpt, Detail.Plainer), () => Build(sculpt, Detail.Least));
 
     /// <summary>Begins a rigid part that turns about the pivot.</summary>
     public void Part(string name, Vector3 pivot, string parent = Root) =>
@@ -52,11 +67,13 @@ public sealed class Sculptor
     public Piece Ball(Color color, Vector3 at, float radius, int sides = 6) => Ball(color, at, new Vector3(radius), sides);
 
     public Piece Ball(Color color, Vector3 at, Vector3 radii, int sides = 6) =>
-        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))), least: 5);
+        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))), Widest(radii),
+            least: 5, fewest: 4);
 
     /// <summary>The upper half of a ball, open below.</summary>
     public Piece Dome(Color color, Vector3 foot, Vector3 radii, int sides = 6) =>
-        Add(color, foot, sides, sides => Hull.Loft(sides, Arch(radii, 0, sides > 6 ? 3 : 2), firstLid: false));
+        Add(color, foot, sides, sides => Hull.Loft(sides, Arch(radii, 0, sides > 6 ? 3 : 2), firstLid: false), Widest(radii),
+            fewest: 4);
 
     /// <summary>A box about its centre; its top is <paramref name="taper"/> times as wide as its bottom.</summary>
     public Piece Box(Color color, Vector3 at, Vector3 size, float taper = 1)
@@ -78,21 +95,37 @@ public sealed class Sculptor
         return Add(color, foot, Hull.Loft(4, hoops, firstLid: false));
     }
 
-    /// <summary>Two pyramids base to base: an eye, a crystal, or flattened a blade or a leaf. Eight triangles.</summary>
+    /// <summary>
+    /// Two pyramids base to base: an eye, a crystal, or flattened a blade or a leaf. Eight triangles, even when least: an eye of
+    /// six shows half its light.
+    /// </summary>
     public Piece Gem(Color color, Vector3 at, Vector3 radii, int sides = 4) =>
-        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii * new Vector3(1.2f, 1, 1.2f), -90, 2)));
+        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii * new Vector3(1.2f, 1, 1.2f), -90, 2)), Widest(radii),
+            fewest: 4);
 
     public Piece Gem(Color color, Vector3 at, float radius) => Gem(color, at, new Vector3(radius));
 
     /// <summary>Turned on the vertical through its foot, from the bottom up: a robe, a hat, a pillar.</summary>
     public Piece Lathe(Color color, Vector3 foot, int sides, params (float Radius, float Y)[] profile) =>
         Add(color, foot, sides,
-            sides => Hull.Loft(sides, [.. profile.Select(step => Hoop.Level(step.Y, step.Radius, step.Radius))]));
+            sides => Hull.Loft(sides, [.. profile.Select(step => Hoop.Level(step.Y, step.Radius, step.Radius))]),
+            profile.Max(step => step.Radius), fewest: 4);
 
     /// <summary>Follows a path, with a radius at each point: a horn, a tail, a bent leg.</summary>
-    public Piece Tube(Color color, int sides, params (Vector3 At, float Radius)[] path) =>
-        Add(color, path[0].At, sides,
-            sides => Hull.Loft(sides, Hull.Follow([.. path.Select(step => (step.At - path[0].At, step.Radius))])));
+    public Piece Tube(Color color, int sides, params (Vector3 At, float Radius)[] path)
+    {
+        // Seen a few dozen pixels across, a tube bends half as often, a thin one that lies rather than stands shows its
+        // width from above even as a level blade, and a thin one's root, which is a pixel at most, has no lid.
+        (Vector3 At, float Radius)[] local = [.. path.Select(step => (step.At - path[0].At, step.Radius))];
+        if (detail == Detail.Least && local.Length > 3)
+            local = [.. local.Where((_, i) => i % 2 == 0 || i == local.Length - 1)];
+
+        float radius = path.Max(step => step.Radius);
+        bool lies = MathF.Abs((path[^1].At - path[0].At).Normalized.Y) < 0.75f, lidded = detail != Detail.Least || !Thin(radius);
+        return Add(color, path[0].At, sides,
+            sides => Hull.Loft(sides, sides == Blade ? Hull.Level(local) : Hull.Follow(local), firstLid: lidded),
+            radius, fewest: lies ? Blade : 3);
+    }
 
     public Piece Limb(Color color, Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 4) =>
         Tube(color, sides, (from, radius), (to, endRadius ?? radius));
@@ -104,7 +137,7 @@ public sealed class Sculptor
     public Piece Ring(Color color, Vector3 at, float radius, float thickness, int segments = 8, float arc = 360, int sides = 4)
     {
         return Add(color, at, segments,
-            segments => Hull.Loft(sides, [.. Hoops(segments)], firstLid: arc < 360, lastLid: arc < 360));
+            segments => Hull.Loft(sides, [.. Hoops(segments)], firstLid: arc < 360, lastLid: arc < 360), radius, fewest: 6);
 
         IEnumerable<Hoop> Hoops(int segments) => Enumerable.Range(0, segments + 1)
             .Select(i => Vector3.FromHeading(arc * i / segments - arc / 2))
@@ -117,12 +150,23 @@ public sealed class Sculptor
 
     // Seen small, a round shape keeps its outline with two thirds of its sides, but no fewer than the least given: a ball
     // of four is a box. One that is shaded smooth keeps them all, since there its roundness is the point; so its whole
-    // hull is kept at hand.
-    Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, int least = 4)
+    // hull is kept at hand. Seen a few dozen pixels across, a shape no wider than a hand is a pixel or two thick, and half
+    // its sides, but no fewer than the fewest given, draw the same few pixels; a wider one is as it is seen small.
+    Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, float radius, int least = 4, int fewest = 3)
     {
-        int fewer = !plainer || sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
+        int plainer = sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
+        int fewer = detail switch
+        {
+            Detail.Whole => sides,
+            Detail.Plainer => plainer,
+            _ => Thin(radius) ? Math.Min(plainer, Math.Max(fewest, sides / 2)) : plainer,
+        };
         return Add(color, at, loft(fewer), fewer == sides ? null : loft(sides));
     }
+
+    bool Thin(float radius) => radius * Vector3.TransformNormal(Vector3.UnitX, frame).Length() < ThinRadius;
+
+    static float Widest(Vector3 radii) => MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z));
 
     static Hoop[] Arch(Vector3 radii, float fromDegrees, int steps) =>
     [
@@ -152,9 +196,9 @@ public sealed class Sculptor
         ? index
         : throw new ArgumentException($"The model has no part called {name} yet.", nameof(name));
 
-    static Geometry Build(Action<Sculptor> sculpt, bool plainer)
+    static Geometry Build(Action<Sculptor> sculpt, Detail detail)
     {
-        var sculptor = new Sculptor(plainer);
+        var sculptor = new Sculptor(detail);
         sculpt(sculptor);
         return sculptor.Build();
     }

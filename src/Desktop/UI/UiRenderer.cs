@@ -39,6 +39,21 @@ sealed class UiRenderer
         PassTimes.End("interface layout");
     }
 
+    /// <summary>Whether drawing what was laid out draws models on stages, with the world's renderer.</summary>
+    public bool DrawsStages
+    {
+        get
+        {
+            foreach (var batch in list.Batches)
+            {
+                if (batch.Source is ModelView { Stage: not null })
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Draws what <see cref="Lay"/> laid out.</summary>
     public void Draw()
     {

@@ -8,7 +8,7 @@ namespace Gloamreach.Desktop.World;
 /// Draws models, all of one mesh in one call. Each instance's values and part matrices travel in a texture. Where a
 /// processor draws, a solid model seen small is lit at its corners: there a tiny face shades whole blocks of pixels, and at
 /// that size the light of one corner is the light of the face. While it cannot keep up, a plain one seen small is also
-/// drawn with its plainer mesh.
+/// drawn with its plainer mesh, and one that the picture shows a few dozen pixels across with its least.
 /// </summary>
 sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 {
@@ -19,6 +19,9 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     // The widest side of its bounds, in the window's pixels: a mob in a fight at 1280 x 720 is 60 to 140.
     const float SmallPixels = 160;
 
+    // The same, in the picture's own pixels, below which a thin shape is a pixel or two across.
+    const float LeastPixels = 72;
+
     readonly GpuProgram plain = new("Model");
     readonly GpuProgram? small = GpuDevice.IsSoftware ? new("Model", "SMALL") : null;
     readonly GpuCache<Geometry, GpuMesh> cornered = new(GpuMesh.LitAtCorners);
@@ -26,7 +29,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     readonly GpuProgram silhouette = new("Model", "SILHOUETTE");
     readonly GpuTexture instances = new(Width, Rows, PixelFormat.UncompressedR32G32B32A32, smooth: false);
     readonly Vector4[] texels = new Vector4[Width * Rows];
-    readonly Dictionary<(Engine.Mesh, Finish, bool Small), Batch> batches = [];
+    readonly Dictionary<(Engine.Mesh, Finish, bool Small, bool Least), Batch> batches = [];
     readonly List<Batch> filled = [];
 
     // Where a processor draws, every triangle sent costs it, even off screen: a model is kept only if its parts as posed are
@@ -36,6 +39,12 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 
     /// <summary>Whether plain models seen small are drawn with their plainer meshes; the champion keeps its own.</summary>
     public bool Plainer { get; set; }
+
+    /// <summary>Whether plain models that the picture shows a few dozen pixels across are drawn with their least meshes.</summary>
+    public bool Least { get; set; }
+
+    /// <summary>The share of the window's resolution that the picture is drawn at.</summary>
+    public float Scale { get; set; } = 1;
 
     /// <summary>In the order drawn. The first two spare the shader its cut-outs, which cost early depth testing.</summary>
     public enum Finish
@@ -57,10 +66,11 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         var material = model.Material;
         var shade = model.Shade;
         var finish = FinishOf(model);
-        bool seenSmall = small is not null && finish < Finish.Fancy && !outlook.OnStage
-            && PixelsAcross(mesh, world) < SmallPixels;
-        if (!batches.TryGetValue((mesh, finish, seenSmall), out var batch))
-            batches[(mesh, finish, seenSmall)] = batch = new Batch(mesh, finish, seenSmall);
+        float pixels = small is not null && finish < Finish.Fancy && !outlook.OnStage ? PixelsAcross(mesh, world) : float.MaxValue;
+        bool seenSmall = pixels < SmallPixels;
+        bool seenLeast = seenSmall && Least && finish == Finish.Plain && pixels * Scale < LeastPixels;
+        if (!batches.TryGetValue((mesh, finish, seenSmall, seenLeast), out var batch))
+            batches[(mesh, finish, seenSmall, seenLeast)] = batch = new Batch(mesh, finish, seenSmall, seenLeast);
         if (batch.Texels.Count == 0)
             filled.Add(batch);
 
@@ -168,11 +178,12 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
             if (!batch.Small)
                 meshes[batch.Geometry].Draw(batch.Count);
             else
-                cornered[Plainer && finish == Finish.Plain ? batch.Mesh.Plainer : batch.Geometry].Draw(batch.Count);
+                cornered[batch.Least ? batch.Mesh.Least : Plainer && finish == Finish.Plain ? batch.Mesh.Plainer : batch.Geometry]
+                    .Draw(batch.Count);
         }
     }
 
-    sealed class Batch(Engine.Mesh mesh, Finish finish, bool small)
+    sealed class Batch(Engine.Mesh mesh, Finish finish, bool small, bool least)
     {
         public readonly List<Vector4> Texels = [];
         public int First;
@@ -185,6 +196,8 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         public Finish Finish => finish;
 
         public bool Small => small;
+
+        public bool Least => least;
 
         public int Stride => MaterialTexels + mesh.Geometry.Parts.Length * 3;
     }

@@ -5,11 +5,12 @@ namespace Gloamreach.Desktop.World;
 /// <summary>
 /// The share of the window's resolution that the world is drawn at. A processor that stands in for a graphics card draws
 /// it smaller while drawing runs long, so that a crowd still moves smoothly; a graphics card always draws it whole. Before
-/// it gives up any resolution, it draws the models seen small plainer, which shows far less; it takes them back last.
+/// it gives up any resolution, it draws the models seen small plainer, and then those seen smallest with least triangles,
+/// which show far less; it takes them back last.
 /// </summary>
 sealed class PictureScale
 {
-    const float Least = 0.6f, Step = 0.05f;
+    const float Lowest = 0.6f, Step = 0.05f;
     const int JudgedFrames = 20;
 
     // Drawing may take this much of a frame at 60 a second, which leaves the rest to the game. A step up costs about a
@@ -27,6 +28,9 @@ sealed class PictureScale
     /// <summary>Whether models seen small are drawn with fewer triangles.</summary>
     public bool Plainer { get; private set; }
 
+    /// <summary>Whether models seen a few dozen pixels across are drawn with fewer still.</summary>
+    public bool Least { get; private set; }
+
     public void Spent(TimeSpan drawing)
     {
         if (!adapts)
@@ -42,10 +46,14 @@ sealed class PictureScale
         double typical = judged[JudgedFrames / 2];
         if (mean > BudgetSeconds && !Plainer)
             Plainer = true;
+        else if (mean > BudgetSeconds && !Least)
+            Least = true;
         else if (mean > BudgetSeconds)
-            Value = MathF.Max(Least, MathF.Min(Value - Step, Value * MathF.Sqrt((float)(BudgetSeconds / typical))));
+            Value = MathF.Max(Lowest, MathF.Min(Value - Step, Value * MathF.Sqrt((float)(BudgetSeconds / typical))));
         else if (mean < RoomSeconds && Value < 1)
             Value = MathF.Min(1, Value + Step);
+        else if (mean < RoomSeconds && Least)
+            Least = false;
         else if (mean < RoomSeconds)
             Plainer = false;
     }

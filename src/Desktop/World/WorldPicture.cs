@@ -21,6 +21,9 @@ sealed class WorldPicture(WorldRenderer renderer)
 
     public PictureScale Scale { get; } = new();
 
+    /// <summary>Gathers what the camera sees for the next <see cref="Paint(Camera)"/>, without drawing.</summary>
+    public void Gather(Camera camera) => renderer.GatherWorld(camera, Scale);
+
     /// <summary>Draws the world into its picture; <see cref="Show"/> then lays that on the window.</summary>
     public void Paint(Camera camera)
     {
@@ -55,7 +58,7 @@ sealed class WorldPicture(WorldRenderer renderer)
         Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B, 0));
         PassTimes.End("clear");
-        renderer.DrawWorld(camera, Scale.Plainer);
+        renderer.DrawWorld(camera, Scale);
         Raylib.EndTextureMode();
     }
 }

@@ -15,7 +15,7 @@ sealed class WorldRenderer
     readonly GroundPass grounds;
     readonly SpritePass sprites;
     readonly DecalPass decals;
-    bool rehearsed, onStage;
+    bool rehearsed, onStage, gathered;
 
     public WorldRenderer()
     {
@@ -27,21 +27,37 @@ sealed class WorldRenderer
 
     public bool HasUploads => meshes.Count > 0;
 
-    /// <summary>Draws the world as the camera sees it; plainer, with fewer triangles in what is seen small.</summary>
-    public void DrawWorld(Camera camera, bool plainer)
+    /// <summary>
+    /// Gathers what the camera sees ahead of <see cref="DrawWorld"/>, with as many triangles in what is seen small as the
+    /// scale allows. It asks nothing of the driver, so it can be done while that still draws the last picture. No stage may
+    /// be drawn in between.
+    /// </summary>
+    public void GatherWorld(Camera camera, PictureScale scale)
     {
-        models.Plainer = plainer;
+        (models.Plainer, models.Least, models.Scale) = (scale.Plainer, scale.Least, scale.Value);
         outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
         if (!rehearsed)
             Rehearse();
 
+        Gather(stage: null);
+        gathered = true;
+    }
+
+    /// <summary>Draws the world as the camera sees it, gathering it first unless that was done ahead.</summary>
+    public void DrawWorld(Camera camera, PictureScale scale)
+    {
+        if (!gathered)
+            GatherWorld(camera, scale);
+
+        gathered = false;
         Draw(stage: null);
     }
 
     public void DrawStage(Stage stage, int width, int height)
     {
-        models.Plainer = false;
+        (models.Plainer, models.Least, models.Scale) = (false, false, 1);
         outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection, onStage: true);
+        Gather(stage);
         Draw(stage);
     }
 
@@ -77,7 +93,6 @@ sealed class WorldRenderer
     {
         onStage = stage is not null;
         Rlgl.DrawRenderBatchActive();
-        Gather(stage);
         models.Upload();
         Booked("gathering");
 

@@ -8,7 +8,7 @@ namespace Gloamreach.Game.Tests.World;
 public class ModelTests
 {
     [Fact]
-    public void EveryShapeFacesOutwardsAlsoWhenMirroredOrPlainer()
+    public void EveryShapeFacesOutwardsAlsoWhenMirroredPlainerOrLeast()
     {
         Func<Sculptor, Piece>[] shapes =
         [
@@ -22,8 +22,31 @@ public class ModelTests
             float volume = Volume(mesh.Geometry);
             Assert.True(volume > 0);
             Assert.InRange(Volume(mesh.Plainer), volume * 0.6f, volume * 1.01f);
+            Assert.InRange(Volume(mesh.Least), volume * 0.6f, volume * 1.01f);
             Assert.Equal(volume * 2, Volume(Sculptor.Mesh(s => shape(s).Mirror()).Geometry), 1e-3f);
         });
+    }
+
+    [Fact]
+    public void AThinShapeSeenLeastIsTurnedWithFewerSidesAndOneThatLiesIsALevelBladeSeenFromBothSides()
+    {
+        var (ball, standing, lying) = (Least(s => s.Ball(default, default, 0.1f)),
+            Least(s => s.Spike(default, default, new(0.1f, 0.5f, 0), 0.05f)),
+            Least(s => s.Tube(default, 3, (default, 0.05f), (new(0.3f, 0.2f, 0), 0.05f), (new(0.6f, 0, 0.1f), 0))));
+        Assert.All([ball, standing], shape => Assert.InRange(Volume(shape.Least), Volume(shape.Geometry) * 0.5f, Volume(shape.Geometry)));
+        Assert.All([ball, standing, lying], shape =>
+            Assert.InRange(shape.Least.Indices.Length, 3, shape.Plainer.Indices.Length * 0.8));
+
+        // Each face of the blade has its twin on the other side, and from above it shows its width.
+        var faces = Faces(lying.Least);
+        Assert.InRange(MathF.Abs(Volume(lying.Least)), 0, Volume(lying.Geometry) * 0.05f);
+        Assert.All(faces, face => Assert.Contains(faces, other => Vector3.Dot(face, other) < -0.9f * face.Length() * other.Length()));
+        Assert.All(faces, face => Assert.True(MathF.Abs(face.Normalized.Y) > 0.7f));
+
+        static Mesh Least(Action<Sculptor> sculpt) => Sculptor.Mesh(sculpt);
+
+        static List<Vector3> Faces(Geometry geometry) => [.. geometry.Indices.Select(index => geometry.Vertices[index].Position)
+            .Chunk(3).Select(face => Vector3.Cross(face[1] - face[0], face[2] - face[0]))];
     }
 
     [Fact]
@@ -38,12 +61,15 @@ public class ModelTests
         var meshes = rows.Select(row => EnemyLooks.For(row).Mesh).Distinct().ToList();
         Assert.All(meshes, mesh =>
         {
-            var (whole, plainer) = (mesh.Geometry, mesh.Plainer);
-            Assert.Equal(whole.Parts, plainer.Parts);
+            var (whole, plainer, least) = (mesh.Geometry, mesh.Plainer, mesh.Least);
+            Assert.All([plainer, least], fewer => Assert.Equal(whole.Parts, fewer.Parts));
             Assert.InRange(plainer.Indices.Length, 3, whole.Indices.Length);
-            Assert.True(Vector3.Distance(whole.Bounds.Extents, plainer.Bounds.Extents) < whole.Bounds.Extents.Length() * 0.2f);
+            Assert.InRange(least.Indices.Length, 3, plainer.Indices.Length);
+            Assert.All([plainer, least], fewer =>
+                Assert.True(Vector3.Distance(whole.Bounds.Extents, fewer.Bounds.Extents) < whole.Bounds.Extents.Length() * 0.2f));
         });
         Assert.True(meshes.Sum(mesh => mesh.Plainer.Indices.Length) < meshes.Sum(mesh => mesh.Geometry.Indices.Length) * 0.9);
+        Assert.True(meshes.Sum(mesh => mesh.Least.Indices.Length) < meshes.Sum(mesh => mesh.Plainer.Indices.Length) * 0.9);
 
         var wearers = rows.GroupBy(row => EnemyLooks.For(row).Mesh).Where(group => group.Any(row => row.isBoss));
         Assert.All(wearers, group => Assert.Single(group.DistinctBy(row => row.enemyName)));

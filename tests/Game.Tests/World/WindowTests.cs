@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Gloamreach.Assets.Models.Mobs;
 using Gloamreach.Assets.Shapes;
+using Gloamreach.Assets.UI;
 using Gloamreach.Desktop;
 using Gloamreach.Desktop.Platform;
+using Gloamreach.Engine.UI;
 using Gloamreach.Playtest.Gallery;
 using Gloamreach.Playtest.Samples;
 using Raylib_cs;
@@ -152,24 +154,18 @@ public class WindowTests
     });
 
     [Fact]
-    public void WhatIsDrawnAheadReachesTheDisplayTwoFramesLaterAndAResizeShowsNoBlackFrame() => Isolated.Run(() =>
+    public void WhatIsDrawnAheadReachesTheDisplayTwoFramesLaterAlsoBesideAModelOnAStageAndAResizeShowsNoBlackFrame() =>
+        Isolated.Run(() =>
     {
         using var studio = new Studio(Display.DefaultSize);
         CrowdSample.Gather(studio, 150);
+        ShownAsDrawn();
 
-        // A processor paints a world at one call, lays it on the window at the next and shows it at the one after.
-        for (int frame = 0; frame < 3; frame++)
-            studio.Window.Draw();
-        var size = Display.Size;
-        var shown = DisplayedPixels.Read((int)size.X, (int)size.Y);
-
-        // The scene stood still, so a frame drawn at once is the same picture.
-        string path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
-        studio.Window.Draw(path);
-        using var drawn = SKBitmap.Decode(path);
-        File.Delete(path);
-        int unlike = drawn.Pixels.Zip(shown).Count(pair => Unlike(pair.First, pair.Second));
-        Assert.True(unlike < shown.Length / 1000, $"{unlike} of {shown.Length} pixels shown differ from those drawn.");
+        // The world is gathered ahead of its drawing, unless a stage, which is drawn with the same passes, comes first.
+        var stage = Kit.Showcase(new Stage(), TombMobs.Beetle.Create(out _).Angled(200)).Size(400).At(Anchor.Centre);
+        Scenes.Add(Kit.Screen("Stage", Kit.Order.Page, stage).Node);
+        studio.Host.Tick();
+        ShownAsDrawn();
 
         // Nothing drawn ahead survives a resize (or a scene's end), so the frame after it is drawn at once.
         studio.Window.Resize(960, 540);
@@ -181,6 +177,23 @@ public class WindowTests
         }
 
         Assert.Empty(studio.Errors.Unexpected);
+
+        void ShownAsDrawn()
+        {
+            // A processor paints a world at one call, lays it on the window at the next and shows it at the one after.
+            for (int frame = 0; frame < 3; frame++)
+                studio.Window.Draw();
+            var size = Display.Size;
+            var shown = DisplayedPixels.Read((int)size.X, (int)size.Y);
+
+            // The scene stood still, so a frame drawn at once is the same picture.
+            string path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
+            studio.Window.Draw(path);
+            using var drawn = SKBitmap.Decode(path);
+            File.Delete(path);
+            int unlike = drawn.Pixels.Zip(shown).Count(pair => Unlike(pair.First, pair.Second));
+            Assert.True(unlike < shown.Length / 1000, $"{unlike} of {shown.Length} pixels shown differ from those drawn.");
+        }
 
         static bool Unlike(SKColor drawn, uint shown) =>
             Math.Abs(drawn.Red - (int)(shown >> 16 & 0xff)) + Math.Abs(drawn.Green - (int)(shown >> 8 & 0xff))
@@ -194,13 +207,13 @@ public class WindowTests
         CrowdSample.Gather(studio, 150);
         var whole = Picture();
 
-        // A processor that cannot keep up draws the crowd plainer and then the world smaller after a few frames; the picture
-        // must still cover it all.
+        // A processor that cannot keep up draws the crowd plainer, then its smallest with least triangles, and then the world
+        // smaller after a few frames; the picture must still cover it all.
         for (int frame = 0; frame < 200; frame++)
             studio.Window.Draw();
         var kept = Picture();
 
-        Assert.True(studio.Window.DrawsPlainer);
+        Assert.True(studio.Window.DrawsPlainer && studio.Window.DrawsLeast);
         Assert.InRange(kept.Triangles, whole.Triangles / 2, whole.Triangles * 0.95);
         Assert.InRange(kept.Reddish, whole.Reddish * 0.85, whole.Reddish * 1.15);
         Assert.Equal(whole.Dark, kept.Dark, tolerance: whole.Pixels / 100.0);

@@ -44,7 +44,7 @@ static class DrawCommand
         var process = Process.GetCurrentProcess();
         var (worked, drew) = (process.TotalProcessorTime, ThisThreadsTime());
         long triangles = 0, calls = 0;
-        double scale = 0, plainer = 0;
+        double scale = 0, plainer = 0, least = 0;
         for (var frame = 0; frame < times.Length; frame++)
         {
             times[frame] = Frame(draw: true);
@@ -52,6 +52,7 @@ static class DrawCommand
             calls += game.Window.DrawCalls;
             scale += game.Window.PictureScale;
             plainer += game.Window.DrawsPlainer ? 1 : 0;
+            least += game.Window.DrawsLeast ? 1 : 0;
         }
         process.Refresh();
         report["processorMsPerFrame"] = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / times.Length, 1);
@@ -61,6 +62,7 @@ static class DrawCommand
         report["drawCallsPerFrame"] = calls / times.Length;
         report["pictureScale"] = Math.Round(scale / times.Length, 2);
         report["plainerShare"] = Math.Round(plainer / times.Length, 2);
+        report["leastShare"] = Math.Round(least / times.Length, 2);
         if (shot is not null)
             game.Window.Draw(shot);
 

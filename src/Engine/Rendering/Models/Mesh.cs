@@ -27,24 +27,32 @@ public sealed record Geometry(Vertex[] Vertices, ushort[] Indices, Part[] Parts)
 
 /// <summary>
 /// Shared geometry, built when it is first needed. Renderers of one mesh are drawn together. It may also be built with
-/// fewer triangles, for where a processor draws it small: there each triangle costs the same to send, however few pixels
-/// it covers.
+/// fewer triangles, for where a processor draws it small, and fewer still for where it draws it a few dozen pixels across:
+/// there each triangle costs the same to send, however few pixels it covers.
 /// </summary>
-public sealed class Mesh(Func<Geometry> build, Func<Geometry>? buildPlainer = null)
+public sealed class Mesh(Func<Geometry> build, Func<Geometry>? buildPlainer = null, Func<Geometry>? buildLeast = null)
 {
-    readonly Built whole = new(build), plainer = new(buildPlainer ?? build);
+    readonly Built whole = new(build), plainer = new(buildPlainer ?? build), least = new(buildLeast ?? build);
 
     public Geometry Geometry => whole.Geometry;
 
     /// <summary>The same parts, in fewer triangles; the whole geometry if it has no plainer one.</summary>
     public Geometry Plainer => buildPlainer is null ? whole.Geometry : plainer.Geometry;
 
+    /// <summary>The same parts, in fewer triangles than the plainer geometry; that if it has no least one.</summary>
+    public Geometry Least => buildLeast is null ? Plainer : least.Geometry;
+
     /// <summary>Starts building it on another thread, so that the frame that first draws it need not.</summary>
     public void BuildAhead()
     {
         whole.Ahead();
-        if (buildPlainer is not null && Display.DrawnByProcessor)
+        if (!Display.DrawnByProcessor)
+            return;
+
+        if (buildPlainer is not null)
             plainer.Ahead();
+        if (buildLeast is not null)
+            least.Ahead();
     }
 
     sealed class Built(Func<Geometry> build)
