@@ -11,7 +11,7 @@ public class ScalingTests
     [InlineData(GameMode.Survivor, 3, false, 1600, 160, 5, 3)]
     [InlineData(GameMode.Survivor, 4, false, 2000, 230, 5, 3)]
     [InlineData(GameMode.Survivor, 4, true, 2000, 200, 5, 3)]
-    [InlineData(GameMode.Survivor, 13, false, 4400, 490, 5, 3)]
+    [InlineData(GameMode.Survivor, 13, false, 4400, 640, 5, 3)]
     [InlineData(GameMode.Survivor, 13, true, 4400, 440, 5, 3)]
     [InlineData(GameMode.Infinite, 0, false, 100, 10, 8, 3.06f)]
     [InlineData(GameMode.Infinite, 9, false, 3981, 177, 37, 3.6f)]
@@ -24,6 +24,19 @@ public class ScalingTests
 
         Assert.Equal((life, damage, experience), (init.maxLife, init.damage, init.xpReward));
         Assert.Equal(speed, init.moveSpeed, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(11, 600, 350)]
+    [InlineData(13, 640, 350)]
+    public void TheCrowdThatComesWithABossHitsOnItsOwnSteps(int index, int crowd, int escort)
+    {
+        var (blueprint, config) = (new EnemyParameters { Life = 100, Damage = 10 }, new EnemySpawnConfig());
+
+        var (alone, escorting) = (new EnemySpawnManager.EnemyInit(blueprint, index, GameMode.Survivor, config),
+            new EnemySpawnManager.EnemyInit(blueprint, index, GameMode.Survivor, config, escort: true));
+
+        Assert.Equal((crowd, escort), (alone.damage, escorting.damage));
     }
 
     [Fact]

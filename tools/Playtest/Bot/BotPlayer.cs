@@ -82,7 +82,7 @@ public sealed class BotPlayer(Playthrough game)
         }
 
         Fighter.LetGo();
-        record.Seconds = EnemySpawnManager.TotalTime;
+        (record.Seconds, record.LifeLeft) = (EnemySpawnManager.TotalTime, record.LifeShare);
         return record;
     }
 

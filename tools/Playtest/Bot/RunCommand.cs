@@ -60,6 +60,9 @@ public static class RunCommand
         report["kills"] = record.Kills;
         report["skillKills"] = record.SkillKills;
         report["bosses"] = record.Bosses;
+        report["bossesMet"] = record.BossesMet
+            .Select(boss => new object[] { boss.Name, boss.Second, boss.Wave, boss.LifeShare }).ToList();
+        report["lifeLeft"] = record.LifeLeft;
         report["hazards"] = record.Hazards;
         report["rubiesEarned"] = record.RubiesEarned;
         report["backInMenu"] = Scenes.Current == SceneIndex.Menu;

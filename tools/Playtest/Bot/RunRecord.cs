@@ -1,5 +1,6 @@
 using Gloamreach.Game.App;
 using Gloamreach.Game.Encounters.Hazards;
+using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
 
 namespace Gloamreach.Playtest.Bot;
@@ -15,10 +16,30 @@ public sealed class RunRecord
     {
         this.champion = champion;
         Hub.Gameplay.OnSurvivorLevelOver += () => Outcome = Outcome.Victory;
-        Hub.Gameplay.OnPlayerAttemptDeath += () => Outcome = Outcome.Defeat;
+        Hub.Gameplay.OnPlayerAttemptDeath += () =>
+        {
+            Outcome = Outcome.Defeat;
+            FellToBoss = EnemySpawnManager.BossesActive > 0;
+        };
         Hub.Gameplay.OnPlayerLevelUp += level => Level = level;
-        Hub.Gameplay.OnInformativeBossSpawned += boss => Bosses.Add(boss.EnemyName);
+        Hub.Gameplay.OnInformativeBossSpawned += boss =>
+        {
+            Bosses.Add(boss.EnemyName);
+            BossesMet.Add(new BossMet(boss.EnemyName, (int)EnemySpawnManager.TotalTime, LifeShare, EnemySpawnManager.WaveCount));
+        };
     }
+
+    /// <summary>The champion's life left, as a share of its most.</summary>
+    public float LifeShare => MathF.Round(champion.CurrentLife / (float)Math.Max(champion.MaxLife, 1), 2);
+
+    /// <summary>The life share when the fight ended.</summary>
+    public float LifeLeft { get; set; }
+
+    /// <summary>Whether a boss was alive when the champion fell.</summary>
+    public bool FellToBoss { get; private set; }
+
+    /// <summary>Each boss as it came: when, in which wave, and with how much of the champion's life left.</summary>
+    public List<BossMet> BossesMet { get; } = [];
 
     public Outcome Outcome { get; private set; }
 
@@ -44,3 +65,5 @@ public sealed class RunRecord
             Hazards.Add(hazard.hazardName);
     }
 }
+
+public readonly record struct BossMet(string Name, int Second, float LifeShare, int Wave);

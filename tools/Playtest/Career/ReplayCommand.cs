@@ -82,6 +82,10 @@ static class ReplayCommand
                 report["outcome"] = record.Outcome.ToString().ToLowerInvariant();
                 report["seconds"] = (int)record.Seconds;
                 report["level"] = record.Level;
+                report["lifeLeft"] = record.LifeLeft;
+                report["fellToBoss"] = record.FellToBoss;
+                report["bosses"] = new JsonArray(record.BossesMet
+                    .Select(boss => (JsonNode)new JsonArray(boss.Name, boss.Second, boss.Wave, boss.LifeShare)).ToArray());
             });
         }
         finally
@@ -98,7 +102,9 @@ static class ReplayCommand
         {
             results[index] = Child(runs[index].snapshot, runs[index].seed);
             Console.Error.WriteLine($"{Snapshot.Read(runs[index].snapshot)} seed {runs[index].seed}: "
-                + $"{results[index]?["outcome"] ?? "no report"} at {results[index]?["seconds"] ?? 0} s");
+                + $"{results[index]?["outcome"] ?? "no report"} at {results[index]?["seconds"] ?? 0} s, "
+                + $"life left {results[index]?["lifeLeft"]}, boss alive {results[index]?["fellToBoss"]}, "
+                + $"bosses {results[index]?["bosses"]?.ToJsonString()}");
         });
 
         var table = new List<Dictionary<string, object>>();

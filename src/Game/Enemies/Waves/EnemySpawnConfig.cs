@@ -11,11 +11,16 @@ public sealed class EnemySpawnConfig
     // so their steps are lower, where a maxed account still wins them.
     static readonly ChapterScale SurvivorSteps = new([1f, 2.6f, 4.2f, 16f, 20f, 20f, 22f, 23.5f, 25f, 24f, 23f, 30f]);
 
-    // The crowd's blows rise further than a boss's: a maxed account falls, if at all, to a boss, so its runs stay as they
-    // were, while a kit that has only just cleared the chapter before meets a harder crowd.
-    static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 34f, 28f, 35f]);
+    // The crowd's blows rise further than a boss's: a maxed account's area damage keeps the crowd off it, so its runs
+    // stay as they were, while a kit that has only just cleared the chapter before is caught by a crowd that hits harder.
+    static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 60f]);
+
+    // While a boss is out, the crowd that comes with it does reach a maxed account, and the end's boss fight is long:
+    // there its blows stay lower.
+    static readonly ChapterScale EscortDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 35f]);
     public ChapterScale survivorLife = SurvivorSteps;
     public ChapterScale survivorDamage = CrowdDamageSteps;
+    public ChapterScale survivorEscortDamage = EscortDamageSteps;
     public ChapterScale survivorBossDamage = SurvivorSteps;
     public PowerScale infiniteLife = new(1.6f);
     public PowerScale infiniteDamageNormal = new(1.25f);
@@ -32,9 +37,11 @@ public sealed class EnemySpawnConfig
             ? infiniteLife.Apply(baseLife, scalingIndex)
             : survivorLife.Apply(baseLife, scalingIndex));
 
-    public int ResolveDamage(float baseDamage, int scalingIndex, GameMode mode, bool isBoss) => (int)(mode == GameMode.Infinite
-        ? (isBoss ? infiniteDamageBoss : infiniteDamageNormal).Apply(baseDamage, scalingIndex)
-        : (isBoss ? survivorBossDamage : survivorDamage).Apply(baseDamage, scalingIndex));
+    /// <summary>An escort is an ordinary enemy that comes while a boss is out.</summary>
+    public int ResolveDamage(float baseDamage, int scalingIndex, GameMode mode, bool isBoss, bool escort = false) =>
+        (int)(mode == GameMode.Infinite
+            ? (isBoss ? infiniteDamageBoss : infiniteDamageNormal).Apply(baseDamage, scalingIndex)
+            : (isBoss ? survivorBossDamage : escort ? survivorEscortDamage : survivorDamage).Apply(baseDamage, scalingIndex));
 
     public int ResolveXp(float baseXp, int scalingIndex, GameMode mode) =>
         (int)(mode == GameMode.Infinite ? infiniteXp.Apply(baseXp, scalingIndex) : baseXp);
@@ -51,7 +58,7 @@ public readonly record struct LinearScale(float perIndexFactor)
     public float Apply(float baseValue, int scalingIndex) => baseValue * (1 + perIndexFactor * scalingIndex);
 }
 
-/// <summary>A multiplier per chapter; past the last, the last step repeats.</summary>
+/// <summary>A multiplier per chapter; past the last, the last step repeats if it rises, else the last holds.</summary>
 public readonly record struct ChapterScale(float[] multipliers)
 {
     public float Apply(float baseValue, int chapterIndex) => baseValue * Multiplier(Math.Max(chapterIndex, 0));
@@ -61,7 +68,7 @@ public readonly record struct ChapterScale(float[] multipliers)
         var last = multipliers.Length - 1;
         if (index <= last)
             return multipliers[index];
-        var step = last > 0 ? multipliers[last] - multipliers[last - 1] : 0;
+        var step = last > 0 ? MathF.Max(multipliers[last] - multipliers[last - 1], 0) : 0;
         return multipliers[last] + step * (index - last);
     }
 }

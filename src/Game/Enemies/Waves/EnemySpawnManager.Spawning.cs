@@ -165,7 +165,8 @@ public sealed partial class EnemySpawnManager
         var index = campaign.index + (IsInfinite ? _state.InfBossCounter : 0);
         StopWatchDog.Register(entity);
         RegisterEnemy(entity);
-        entity.Setup(new EnemyInit(entity.EntityParams, index, campaign.GameMode, Config), CurrentMusic);
+        var escort = BossesActive > 0 && !entity.EntityParams.isBoss;
+        entity.Setup(new EnemyInit(entity.EntityParams, index, campaign.GameMode, Config, escort), CurrentMusic);
         _state.TotalEnemiesSpawned++;
         _state.EnemiesSpawnedInSegment++;
         if (!survivorBossSpawned)
