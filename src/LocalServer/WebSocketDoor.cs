@@ -32,7 +32,11 @@ public sealed class WebSocketDoor : IAsyncDisposable
     {
         this.server = server;
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address));
+        // What a socket receives is read, unframed and decoded on the thread that took it from the socket, rather than handed
+        // through the pool twice on its way; what is sent hops to the pool once, in the transport, so that a group's answers
+        // do not wait for one another's system calls.
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address))
+            .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.Services.AddRoutingCore();
 
         web = builder.Build();

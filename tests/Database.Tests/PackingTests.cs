@@ -33,4 +33,30 @@ public class PackingTests
         Assert.Equal(expected.ToArray(), packed);
         Assert.Equal(input, new Packing().Unpack(packed, Compression.Gzip));
     }
+
+    // Enough items to pass the size from which frames are gzipped.
+    [Theory, InlineData(0, 0), InlineData(1, 0), InlineData(2, 3), InlineData(1, 60)]
+    public void AFrameWhoseTablesAreWrittenStraightFromTheRowsIsTheFrameWithThoseTablesInIt(int deleted, int inserted)
+    {
+        var me = Identity.FromHexString(new string('7', 64));
+        var rows = Enumerable.Range(1, deleted + inserted).Select(IBsatn (i) => new Item((uint)i, me, -522256410, i * 7, 3)).ToList();
+        var (deletes, inserts) = (rows[..deleted], rows[deleted..]);
+        List<TableUpdate> tables = [TableUpdate.Of(3, "item", deletes, inserts), TableUpdate.Of(9, "quest", [], inserts)];
+        void WriteTables(BsatnWriter writer, int _)
+        {
+            writer.WriteInt32(2);
+            TableUpdate.Write(writer, 3, "item", deletes, inserts);
+            TableUpdate.Write(writer, 9, "quest", [], inserts);
+        }
+
+        var answer = new TransactionUpdate { Caller = me, ReducerName = "CraftItem", Arguments = new byte[] { 1, 2 }, RequestId = 5 };
+        var light = new TransactionUpdateLight(0, []);
+        foreach (var form in new[] { Compression.None, Compression.Gzip })
+        {
+            Assert.Equal((answer with { Tables = tables }).Encode(form, 1024),
+                ServerFrame.Encode(form, 1024, 0, (writer, _) => answer.Write(writer, 0, WriteTables)));
+            Assert.Equal((light with { Tables = tables }).Encode(form, 1024),
+                ServerFrame.Encode(form, 1024, 0, (writer, _) => light.Write(writer, 0, WriteTables)));
+        }
+    }
 }

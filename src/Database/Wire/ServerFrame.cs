@@ -6,11 +6,14 @@ public abstract record ServerFrame : IBsatn
     public byte[] Encode(Compression form = Compression.None) => Encode(form, packsFrom: 0);
 
     /// <summary>The frame in the form asked for if it is at least <paramref name="packsFrom"/> bytes plain, plain otherwise.</summary>
-    public byte[] Encode(Compression form, int packsFrom)
+    public byte[] Encode(Compression form, int packsFrom) => Encode(form, packsFrom, this, static (writer, frame) => frame.Write(writer));
+
+    /// <summary>A frame of what <paramref name="write"/> writes, packed as <see cref="Encode(Compression, int)"/> packs.</summary>
+    public static byte[] Encode<TState>(Compression form, int packsFrom, TState state, Action<BsatnWriter, TState> write)
     {
         var writer = new BsatnWriter();
         writer.WriteByte((byte)Compression.None);
-        Write(writer);
+        write(writer, state);
         if (form == Compression.None || writer.Length < packsFrom)
             return writer.Finish();
 
@@ -70,11 +73,14 @@ public sealed record TransactionUpdateLight(uint RequestId, IReadOnlyList<TableU
 {
     internal const byte Tag = 2;
 
-    public override void Write(BsatnWriter writer)
+    public override void Write(BsatnWriter writer) => Write(writer, Tables, TableUpdate.WriteAll);
+
+    /// <summary>The message with its tables written by <paramref name="writeTables"/> in place of <see cref="Tables"/>.</summary>
+    public void Write<TTables>(BsatnWriter writer, TTables tables, Action<BsatnWriter, TTables> writeTables)
     {
         writer.WriteByte(Tag);
         writer.WriteUInt32(RequestId);
-        TableUpdate.WriteAll(writer, Tables);
+        writeTables(writer, tables);
     }
 }
 

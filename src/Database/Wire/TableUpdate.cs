@@ -22,14 +22,6 @@ public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount,
         return new(tableId, tableName, (ulong)(changes.Deletes.Offsets.Count + changes.Inserts.Offsets.Count), [changes]);
     }
 
-    /// <summary>
-    /// The same update with its rows encoded straight into the frame that carries it, not first into arrays of their own. Its
-    /// row lists are for sending only: they show no bytes or offsets until they are written and read back.
-    /// </summary>
-    public static TableUpdate Unwritten(uint tableId, string tableName, IReadOnlyList<IBsatn> deletes, IReadOnlyList<IBsatn> inserts) =>
-        new(tableId, tableName, (ulong)(deletes.Count + inserts.Count),
-            [new RowChanges(RowList.Unwritten(deletes), RowList.Unwritten(inserts))]);
-
     internal static List<TableUpdate> ReadAll(ref BsatnReader reader, Packing packing, MessageParts? into = null)
     {
         if (into is null)
@@ -79,6 +71,21 @@ public sealed record TableUpdate(uint TableId, string TableName, ulong RowCount,
         names ??= new string?[128];
         ref var last = ref names[tableId % (uint)names.Length];
         return last = reader.ReadString(last);
+    }
+
+    /// <summary>
+    /// One table of a message's list, its rows encoded straight into the frame and not first into arrays of their own: the
+    /// same bytes as an update made by <see cref="Of"/>.
+    /// </summary>
+    public static void Write(BsatnWriter writer, uint tableId, string tableName, IReadOnlyList<IBsatn> deletes, IReadOnlyList<IBsatn> inserts)
+    {
+        writer.WriteUInt32(tableId);
+        writer.WriteString(tableName);
+        writer.WriteUInt64((ulong)(deletes.Count + inserts.Count));
+        writer.WriteInt32(1);
+        writer.WriteByte((byte)Compression.None);
+        RowList.WriteRows(writer, deletes);
+        RowList.WriteRows(writer, inserts);
     }
 
     internal static void WriteAll(BsatnWriter writer, IReadOnlyList<TableUpdate> tables) =>
@@ -145,9 +152,6 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
     static readonly ulong[] AtStart = [0];
 
-    /// <summary>Rows to encode as the list is written, in place of <see cref="Bytes"/>.</summary>
-    IReadOnlyList<IBsatn>? unwritten;
-
     // A connection's own list, read into again for each message, keeps its offsets to fill again too.
     List<ulong>? spareOffsets;
 
@@ -176,10 +180,6 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
         return new(null, offsets, writer.Finish());
     }
-
-    /// <summary>A list that encodes its rows only when it is written, into the writer's own buffer.</summary>
-    public static RowList Unwritten(IReadOnlyList<IBsatn> rows) =>
-        rows.Count == 0 ? new(null, [], Array.Empty<byte>()) : new(null, [], Array.Empty<byte>()) { unwritten = rows };
 
     public static RowList Of(IEnumerable<IBsatn> rows)
     {
@@ -270,12 +270,6 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
     public void Write(BsatnWriter writer)
     {
-        if (unwritten is { } rows)
-        {
-            WriteRows(writer, rows);
-            return;
-        }
-
         writer.WriteBoolean(RowSize is null);
         if (RowSize is { } size)
             writer.WriteUInt16(size);
@@ -284,8 +278,11 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
         writer.WriteBytes(Bytes.Span);
     }
 
-    /// <summary>Leaves room for the offsets and the length, which are known once the rows are written.</summary>
-    static void WriteRows(BsatnWriter writer, IReadOnlyList<IBsatn> rows)
+    /// <summary>
+    /// Rows encoded straight into the frame, as a list of their bytes is written. Leaves room for the offsets and the length,
+    /// which are known once the rows are written.
+    /// </summary>
+    internal static void WriteRows(BsatnWriter writer, IReadOnlyList<IBsatn> rows)
     {
         writer.WriteBoolean(true);
         writer.WriteInt32(rows.Count);

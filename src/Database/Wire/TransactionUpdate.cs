@@ -61,12 +61,15 @@ public sealed record TransactionUpdate : ServerFrame
         return call;
     }
 
-    public override void Write(BsatnWriter writer)
+    public override void Write(BsatnWriter writer) => Write(writer, Tables, TableUpdate.WriteAll);
+
+    /// <summary>The message with its tables, if it committed, written by <paramref name="writeTables"/> in place of <see cref="Tables"/>.</summary>
+    public void Write<TTables>(BsatnWriter writer, TTables tables, Action<BsatnWriter, TTables> writeTables)
     {
         writer.WriteByte(Tag);
         writer.WriteByte((byte)Status);
         if (Status == UpdateStatus.Committed)
-            TableUpdate.WriteAll(writer, Tables);
+            writeTables(writer, tables);
         else if (Status == UpdateStatus.Failed)
             writer.WriteString(Error);
         Timestamp.Write(writer);

@@ -149,7 +149,7 @@ sealed partial class ModuleHost
         if (grouping)
             outbox.Add(session, frame, changes);
         else
-            session.Send(Outbox.Showing(session, frame, changes, session.Subscribed));
+            session.Transport.Send(session.Pack(frame, changes, session.Subscribed));
     }
 
     void Send(Session session, ServerFrame frame)

@@ -5,8 +5,9 @@ namespace Gloamreach.LocalServer.Hosting;
 /// <summary>What a group of calls says, held in order until the group is saved.</summary>
 sealed class Outbox
 {
-    // Below this many, handing the packing to other threads costs more than it saves.
-    const int WorthSharing = 16;
+    // Each thread that packs takes at least this many: below that, waking one costs more than it saves, and a group packs
+    // well within its own commit.
+    const int WorthSharing = 64;
 
     readonly List<Letter> letters = [];
 
@@ -44,15 +45,6 @@ sealed class Outbox
     /// <summary>A frame that carries what the connection may see of the changes. That is worked out as it is packed.</summary>
     public void Add(Session session, ServerFrame frame, IReadOnlyList<RowChange> changes) =>
         letters.Add(new(session, frame, Changes: changes, Subscribed: session.Subscribed));
-
-    /// <summary>The frame with the connection's view of the changes in it.</summary>
-    public static ServerFrame Showing(
-        Session session, ServerFrame frame, IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed) => frame switch
-    {
-        TransactionUpdate answer => answer with { Tables = session.ViewOf(changes, subscribed) },
-        TransactionUpdateLight update => update with { Tables = session.ViewOf(changes, subscribed) },
-        _ => frame,
-    };
 
     public void Close(Session session, Exception? error) => letters.Add(new(session, null, error));
 
@@ -136,11 +128,18 @@ sealed class Outbox
         {
             var (session, frame, _, changes, subscribed) = letters[i];
             if (frame is not null)
-                into[i] = session.Pack(changes is null ? frame : Showing(session, frame, changes, subscribed!));
+                into[i] = changes is null ? session.Pack(frame) : session.Pack(frame, changes, subscribed!);
         }
 
-        if (letters.Count >= WorthSharing)
-            Parallel.For(0, letters.Count, PackOne);
+        var parts = letters.Count / WorthSharing;
+        if (parts > 1)
+        {
+            Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = parts }, part =>
+            {
+                for (var i = part * letters.Count / parts; i < (part + 1) * letters.Count / parts; i++)
+                    PackOne(i);
+            });
+        }
         else
         {
             for (var i = 0; i < letters.Count; i++)

@@ -119,17 +119,35 @@ sealed class Session(Compression compression, string? address = null)
         return false;
     }
 
+    /// <summary>
+    /// The frame with what this connection may see of a transaction in it, written straight from the rows. Safe on any thread.
+    /// </summary>
+    /// <param name="subscribed">The subscription as it stood when the transaction happened.</param>
+    public byte[] Pack(ServerFrame frame, IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed)
+    {
+        var view = (this, changes, subscribed);
+        return frame switch
+        {
+            TransactionUpdate answer => ServerFrame.Encode(compression, WorthCompressing, (answer, view),
+                static (writer, each) => each.answer.Write(writer, each.view, WriteView)),
+            TransactionUpdateLight update => ServerFrame.Encode(compression, WorthCompressing, (update, view),
+                static (writer, each) => each.update.Write(writer, each.view, WriteView)),
+            _ => Pack(frame),
+        };
+    }
+
+    static void WriteView(
+        BsatnWriter writer, (Session Session, IReadOnlyList<RowChange> Changes, IReadOnlySet<Table> Subscribed) view) =>
+        view.Session.WriteViewOf(writer, view.Changes, view.Subscribed);
+
     /// <summary>What this connection may see of a transaction, table by table in the order that the client relies on.</summary>
-    /// <param name="subscribed">The subscription as it stood when the transaction happened. Safe on any thread.</param>
-    public List<TableUpdate> ViewOf(IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed)
+    void WriteViewOf(BsatnWriter writer, IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed)
     {
         // By table, currencies first, and otherwise as they came. Every call's answer goes through here, so the lists that
         // only sort and gather are the thread's own.
         var seen = seenKept ??= [];
         var (deletes, inserts) = (deletesKept ??= [], insertsKept ??= []);
         seen.Clear();
-        deletes.Clear();
-        inserts.Clear();
         for (var i = 0; i < changes.Count; i++)
         {
             var change = changes[i];
@@ -138,7 +156,11 @@ sealed class Session(Compression compression, string? address = null)
         }
 
         seen.Sort();
-        var view = new List<TableUpdate>();
+        var tables = 0;
+        for (var i = 0; i < seen.Count; i++)
+            tables += i == 0 || seen[i].Table != seen[i - 1].Table ? 1 : 0;
+
+        writer.WriteInt32(tables);
         for (var start = 0; start < seen.Count;)
         {
             var table = changes[seen[start].Index].Table;
@@ -151,13 +173,12 @@ sealed class Session(Compression compression, string? address = null)
                     inserts.Add(after);
             }
 
-            view.Add(TableUpdate.Unwritten(table.Id, table.Name, deletes.ToArray(), inserts.ToArray()));
+            TableUpdate.Write(writer, table.Id, table.Name, deletes, inserts);
             deletes.Clear();
             inserts.Clear();
         }
 
         seen.Clear();
-        return view;
     }
 
     [ThreadStatic]
