@@ -11,7 +11,7 @@ public abstract record ServerFrame : IBsatn
     /// <summary>A frame of what <paramref name="write"/> writes, packed as <see cref="Encode(Compression, int)"/> packs.</summary>
     public static byte[] Encode<TState>(Compression form, int packsFrom, TState state, Action<BsatnWriter, TState> write)
     {
-        var writer = new BsatnWriter();
+        var writer = BsatnWriter.Take();
         writer.WriteByte((byte)Compression.None);
         write(writer, state);
         if (form == Compression.None || writer.Length < packsFrom)
