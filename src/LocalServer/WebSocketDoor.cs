@@ -33,8 +33,7 @@ public sealed class WebSocketDoor : IAsyncDisposable
         this.server = server;
         var builder = WebApplication.CreateEmptyBuilder(new());
         // What a socket receives is read, unframed and decoded on the thread that took it from the socket, rather than handed
-        // through the pool twice on its way; what is sent hops to the pool once, in the transport, so that a group's answers
-        // do not wait for one another's system calls.
+        // through the pool twice on its way, and what is sent goes out on the thread that hands it over (see Outbox.Deliver).
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address))
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         builder.Services.AddRoutingCore();

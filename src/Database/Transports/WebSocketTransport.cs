@@ -13,11 +13,10 @@ public sealed class WebSocketTransport : ITransport
 
     // Bounded, so that a peer which floods us is held back by the socket and not by our memory.
     readonly Channel<byte[]> inbox = Channel.CreateBounded<byte[]>(1024);
-    // A client sends on the thread that hands the frame over, when the socket is idle: a hop to the pool would add its wake-up
-    // to every answer's time on a busy machine. So no await here may come back through that thread's context: a game's main
-    // thread runs what is posted to it only between frames, and it may be waiting for this very farewell. A server's end is
-    // handed a whole group's answers by one thread, which would otherwise make each connection's system call in turn.
-    readonly Channel<byte[]> outbox;
+    // Sent on the thread that hands the frame over, when the socket is idle: a hop to the pool would add its wake-up to every
+    // answer's time on a busy machine. So no await here may come back through that thread's context: a game's main thread
+    // runs what is posted to it only between frames, and it may be waiting for this very farewell.
+    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, AllowSynchronousContinuations = true });
     readonly CancellationTokenSource abort = new();
     // Frames received are read into ones that the owner gave back.
     readonly SpareFrames spares = new();
@@ -35,7 +34,7 @@ public sealed class WebSocketTransport : ITransport
     /// <param name="backlogLimit">The bytes sent and not yet taken by the peer past which the link is cut.</param>
     public WebSocketTransport(
         WebSocket accepted, Action? wake = null, int frameLimit = Packing.FrameLimit, long backlogLimit = long.MaxValue)
-        : this(_ => Task.FromResult(accepted), wake, frameLimit, sendsInline: false)
+        : this(_ => Task.FromResult(accepted), wake, frameLimit)
     {
         this.backlogLimit = backlogLimit;
         waitsOnClose = false;
@@ -43,9 +42,8 @@ public sealed class WebSocketTransport : ITransport
     }
 
     internal WebSocketTransport(
-        Func<CancellationToken, Task<WebSocket>> open, Action? wake = null, int limit = Packing.FrameLimit, bool sendsInline = true)
+        Func<CancellationToken, Task<WebSocket>> open, Action? wake = null, int limit = Packing.FrameLimit)
     {
-        outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, AllowSynchronousContinuations = sendsInline });
         this.wake = wake;
         frameLimit = limit;
         backlogLimit = long.MaxValue;

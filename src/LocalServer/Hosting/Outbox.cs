@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Gloamreach.Database.Wire;
 
 namespace Gloamreach.LocalServer.Hosting;
@@ -5,8 +6,8 @@ namespace Gloamreach.LocalServer.Hosting;
 /// <summary>What a group of calls says, held in order until the group is saved.</summary>
 sealed class Outbox
 {
-    // Each thread that packs takes at least this many: below that, waking one costs more than it saves, and a group packs
-    // well within its own commit.
+    // Each thread that packs or sends a group's letters takes at least this many: below that, waking one costs more than it
+    // saves, and a group packs well within its own commit.
     const int WorthSharing = 64;
 
     readonly List<Letter> letters = [];
@@ -94,16 +95,13 @@ sealed class Outbox
         if (packed is null)
             Pack();
 
-        for (var i = 0; i < letters.Count; i++)
-        {
-            if (letters[i] is { Session: { } session } letter)
-            {
-                if (letter.Frame is null)
-                    session.Transport.Close(letter.Error);
-                else
-                    session.Transport.Send(packed![i]);
-            }
-        }
+        // A link sends on the thread that hands it a frame, so a large group shares its connections out among a few threads,
+        // each connection's letters in order on one of them, rather than making every connection's system call in turn.
+        var parts = letters.Count / WorthSharing;
+        if (parts > 1)
+            Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = parts }, part => Send(part, parts));
+        else
+            Send(0, 1);
 
         (packed, packing) = (null, null);
         letters.Clear();
@@ -117,6 +115,20 @@ sealed class Outbox
         {
             if (spares.Count < MostSpares)
                 spares.Push(this);
+        }
+    }
+
+    void Send(int part, int parts)
+    {
+        for (var i = 0; i < letters.Count; i++)
+        {
+            if (letters[i] is { Session: { } session } letter && (uint)RuntimeHelpers.GetHashCode(session) % parts == part)
+            {
+                if (letter.Frame is null)
+                    session.Transport.Close(letter.Error);
+                else
+                    session.Transport.Send(packed![i]);
+            }
         }
     }
 
