@@ -148,6 +148,8 @@ sealed class Session(Compression compression, string? address = null)
         var seen = seenKept ??= [];
         var (deletes, inserts) = (deletesKept ??= [], insertsKept ??= []);
         seen.Clear();
+        deletes.Clear();
+        inserts.Clear();
         for (var i = 0; i < changes.Count; i++)
         {
             var change = changes[i];
