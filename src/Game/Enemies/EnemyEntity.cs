@@ -65,9 +65,32 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     public EnemyValue? Enemy => SpacetimeMirror.Bestiary?.myTable?.FindEnemy((int)SpawnID);
 
-    public int CurrentLife { get; private set; }
+    public int CurrentLife
+    {
+        get;
+        private set
+        {
+            if (value == field)
+                return;
+            field = value;
+            LifeChanged?.Invoke();
+        }
+    }
 
-    public int MaxLife { get; private set; }
+    public int MaxLife
+    {
+        get;
+        private set
+        {
+            if (value == field)
+                return;
+            field = value;
+            LifeChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Wakes what rests while the life stands still, such as the bar of an unhurt mob.</summary>
+    public event Action? LifeChanged;
 
     public int XPReward { get; private set; }
 
