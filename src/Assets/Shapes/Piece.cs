@@ -13,7 +13,7 @@ public sealed class Piece
     float glow;
     bool smooth;
 
-    /// <summary>A plainer piece is given a rounder hull too, which it takes if it is shaded smooth.</summary>
+    /// <summary>A plainer piece is given the hull of its whole one too, which it takes if it is shaded smooth.</summary>
     internal Piece(Hull hull, Vector3 origin, Color color, Hull? whole = null) =>
         (this.hull, this.origin, this.color, this.whole) = (hull, origin, color, whole);
 

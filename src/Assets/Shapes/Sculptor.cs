@@ -104,11 +104,11 @@ public sealed class Sculptor
 
     /// <summary>
     /// Two pyramids base to base: an eye, a crystal, or flattened a blade or a leaf. Eight triangles, even when least: an eye of
-    /// six shows half its light. Sketched, where an eye is a pixel or two, a thin one has six.
+    /// six shows half its light.
     /// </summary>
     public Piece Gem(Color color, Vector3 at, Vector3 radii, int sides = 4) =>
         Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii * new Vector3(1.2f, 1, 1.2f), -90, 2)), Widest(radii),
-            fewest: Sketched ? 3 : 4);
+            fewest: 4);
 
     public Piece Gem(Color color, Vector3 at, float radius) => Gem(color, at, new Vector3(radius));
 
@@ -161,7 +161,7 @@ public sealed class Sculptor
     // of four is a box. One that is shaded smooth keeps them all, since there its roundness is the point; so its whole
     // hull is kept at hand. Seen a few dozen pixels across, a shape no wider than a hand is a pixel or two thick, and half
     // its sides, but no fewer than the fewest given, draw the same few pixels; a wider one is as it is seen small.
-    // Sketched, a thin one has the fewest, and even a smooth one is only as round as it is seen small.
+    // Sketched, a thin one has the fewest.
     Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, float radius, int least = 4, int fewest = 3)
     {
         int plainer = sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
@@ -173,8 +173,7 @@ public sealed class Sculptor
             Detail.Sketch when Thin(radius) => Math.Min(plainer, fewest),
             _ => plainer,
         };
-        int smooth = Sketched ? plainer : sides;
-        return Add(color, at, loft(fewer), fewer == smooth ? null : loft(smooth));
+        return Add(color, at, loft(fewer), fewer == sides ? null : loft(sides));
     }
 
     bool Sketched => detail == Detail.Sketch;
