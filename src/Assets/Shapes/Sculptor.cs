@@ -71,7 +71,8 @@ public sealed class Sculptor
 
     public Piece Ball(Color color, Vector3 at, float radius, int sides = 6) => Ball(color, at, new Vector3(radius), sides);
 
-    // Sketched, a ball is two pyramids and a dome one: each face is a few pixels, lit as a whole.
+    // Sketched, a ball is two pyramids and a thin dome one: each face is a few pixels, lit as a whole. A wide dome keeps
+    // its rings, which hold up the outline of a shell.
     public Piece Ball(Color color, Vector3 at, Vector3 radii, int sides = 6) =>
         Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Sketched ? 2 : Math.Max(3, (sides + 2) / 2))),
             Widest(radii), least: 5, fewest: 4);
