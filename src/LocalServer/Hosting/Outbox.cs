@@ -52,7 +52,7 @@ sealed class Outbox
     public static ServerFrame Showing(
         Session session, ServerFrame frame, IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed) => frame switch
     {
-        TransactionUpdate answer => answer with { Tables = session.ViewOf(changes, subscribed) },
+        TransactionUpdate answer => answer.Showing(session.ViewOf(changes, subscribed)),
         TransactionUpdateLight update => update with { Tables = session.ViewOf(changes, subscribed) },
         _ => frame,
     };
