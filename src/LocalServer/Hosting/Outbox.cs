@@ -39,6 +39,9 @@ sealed class Outbox
 
     public int Count => letters.Count;
 
+    /// <summary>The save of the group that these letters answer, once it is handed to the writer.</summary>
+    public Task? Saved { get; set; }
+
     public CallTrace.Group? Trace { get; } = CallTrace.On ? new() : null;
 
     public void Add(Session session, ServerFrame frame) => letters.Add(new(session, frame));
@@ -103,7 +106,7 @@ sealed class Outbox
         else
             Send(0, 1);
 
-        (packed, packing) = (null, null);
+        (packed, packing, Saved) = (null, null, null);
         letters.Clear();
         foreach (var (from, frame) in read)
             from.GiveBack(frame);

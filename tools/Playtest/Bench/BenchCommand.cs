@@ -143,23 +143,30 @@ static class BenchCommand
 
         var times = new double[(int)(MeasuredSeconds / Clock.StepSeconds)];
         serverBytes = 0;
-        var (bytes, spawned) = (GC.GetAllocatedBytesForCurrentThread(), EnemySpawnManager.TotalEnemiesSpawned);
+        // The server packs and saves on threads of its own, which the frame's thread does not see: the process's figure does.
+        var (bytes, everywhere) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
+        var spawned = EnemySpawnManager.TotalEnemiesSpawned;
+        var peerEverywhere = 0L;
         for (var frame = 0; frame < times.Length; frame++)
         {
             times[frame] = Frame(draw: true);
             if (peer is not null && (frame + 1) % (times.Length / Turns) == 0)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
+                var (before, beforeEverywhere) =
+                    (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
                 peer.Time(times.Length / Turns);
                 peerBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                peerEverywhere += GC.GetTotalAllocatedBytes(precise: true) - beforeEverywhere;
             }
         }
 
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes - peerBytes;
+        everywhere = GC.GetTotalAllocatedBytes(precise: true) - everywhere - peerEverywhere;
         var kills = EnemySpawnManager.TotalEnemiesSpawned - spawned;
         report["bytesPerFrame"] = bytes / times.Length;
         report["serverBytesPerFrame"] = serverBytes / times.Length;
         report["bytesPerKill"] = kills > 0 ? bytes / kills : 0;
+        report["processBytesPerFrame"] = everywhere / times.Length;
         Array.Sort(times);
         report["frameMsP50"] = Math.Round(times[times.Length / 2], 3);
         report["frameMsP99"] = Math.Round(times[times.Length * 99 / 100], 3);
