@@ -32,10 +32,7 @@ public sealed class WebSocketDoor : IAsyncDisposable
     {
         this.server = server;
         var builder = WebApplication.CreateEmptyBuilder(new());
-        // What a socket receives is read, unframed and decoded on the thread that took it from the socket, rather than handed
-        // through the pool twice on its way, and what is sent goes out on the thread that hands it over (see Outbox.Deliver).
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address))
-            .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address));
         builder.Services.AddRoutingCore();
 
         web = builder.Build();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Gloamreach.Database.Wire;
 
 namespace Gloamreach.LocalServer.Hosting;
@@ -6,9 +5,8 @@ namespace Gloamreach.LocalServer.Hosting;
 /// <summary>What a group of calls says, held in order until the group is saved.</summary>
 sealed class Outbox
 {
-    // Each thread that packs or sends a group's letters takes at least this many: below that, waking one costs more than it
-    // saves, and a group packs well within its own commit.
-    const int WorthSharing = 64;
+    // Below this many, handing the packing to other threads costs more than it saves.
+    const int WorthSharing = 16;
 
     readonly List<Letter> letters = [];
 
@@ -98,13 +96,16 @@ sealed class Outbox
         if (packed is null)
             Pack();
 
-        // A link sends on the thread that hands it a frame, so a large group shares its connections out among a few threads,
-        // each connection's letters in order on one of them, rather than making every connection's system call in turn.
-        var parts = letters.Count / WorthSharing;
-        if (parts > 1)
-            Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = parts }, part => Send(part, parts));
-        else
-            Send(0, 1);
+        for (var i = 0; i < letters.Count; i++)
+        {
+            if (letters[i] is { Session: { } session } letter)
+            {
+                if (letter.Frame is null)
+                    session.Transport.Close(letter.Error);
+                else
+                    session.Transport.Send(packed![i]);
+            }
+        }
 
         (packed, packing, Saved) = (null, null, null);
         letters.Clear();
@@ -121,20 +122,6 @@ sealed class Outbox
         }
     }
 
-    void Send(int part, int parts)
-    {
-        for (var i = 0; i < letters.Count; i++)
-        {
-            if (letters[i] is { Session: { } session } letter && (uint)RuntimeHelpers.GetHashCode(session) % parts == part)
-            {
-                if (letter.Frame is null)
-                    session.Transport.Close(letter.Error);
-                else
-                    session.Transport.Send(packed![i]);
-            }
-        }
-    }
-
     /// <summary>Packs every letter, on as many threads as there are letters to share.</summary>
     void Pack()
     {
@@ -146,15 +133,8 @@ sealed class Outbox
                 into[i] = changes is null ? session.Pack(frame) : session.Pack(frame, changes, subscribed!);
         }
 
-        var parts = letters.Count / WorthSharing;
-        if (parts > 1)
-        {
-            Parallel.For(0, parts, new ParallelOptions { MaxDegreeOfParallelism = parts }, part =>
-            {
-                for (var i = part * letters.Count / parts; i < (part + 1) * letters.Count / parts; i++)
-                    PackOne(i);
-            });
-        }
+        if (letters.Count >= WorthSharing)
+            Parallel.For(0, letters.Count, PackOne);
         else
         {
             for (var i = 0; i < letters.Count; i++)
