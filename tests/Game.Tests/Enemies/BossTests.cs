@@ -138,7 +138,7 @@ public class BossTests
         Assert.Equal(1, game.Save.RunKills);
     });
 
-    // The crowd before him hits harder than any champion's life; his crystals fight beside him, with his escort.
+    // At the end the crowd before him hits far harder than his escort; his crystals fight beside him, as the escort does.
     [Fact]
     public void TheThronesCrystalsHitOnTheStepOfTheCrowdThatComesWithTheirMaster() => Play.InMenu(game =>
     {
