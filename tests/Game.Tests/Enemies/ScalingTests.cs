@@ -27,8 +27,8 @@ public class ScalingTests
     }
 
     [Theory]
-    [InlineData(11, 600, 350)]
-    [InlineData(13, 640, 350)]
+    [InlineData(11, 600, 250)]
+    [InlineData(13, 640, 250)]
     public void TheCrowdThatComesWithABossHitsOnItsOwnSteps(int index, int crowd, int escort)
     {
         var (blueprint, config) = (new EnemyParameters { Life = 100, Damage = 10 }, new EnemySpawnConfig());

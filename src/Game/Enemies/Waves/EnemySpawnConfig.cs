@@ -16,8 +16,8 @@ public sealed class EnemySpawnConfig
     static readonly ChapterScale CrowdDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 60f]);
 
     // While a boss is out, the crowd that comes with it does reach a maxed account, and the end's boss fight is long:
-    // there its blows stay lower.
-    static readonly ChapterScale EscortDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 35f]);
+    // there its blows stay lower, and lower still than his own, for his crystals' volleys hit on this step too.
+    static readonly ChapterScale EscortDamageSteps = new([1f, 2.6f, 4.2f, 16f, 23f, 20f, 22f, 23.5f, 25f, 60f, 58f, 25f]);
     public ChapterScale survivorLife = SurvivorSteps;
     public ChapterScale survivorDamage = CrowdDamageSteps;
     public ChapterScale survivorEscortDamage = EscortDamageSteps;

@@ -89,7 +89,10 @@ public sealed class GravikCrystal : EnemyEntity
     {
         yield return Unpaused.Seconds(ArmingSeconds);
         SetSpawnId(bossProxyTarget?.SpawnID ?? 0);
-        Setup(new EnemySpawnManager.EnemyInit(EntityParams, ScalingIndex, GameMode.Survivor, EnemySpawnManager.Config));
+        // They fight beside their master, so they hit as the crowd that comes with a boss; the crowd's own step would
+        // take a maxed champion's whole life in one shot.
+        var config = EnemySpawnManager.Config;
+        Setup(new EnemySpawnManager.EnemyInit(EntityParams, ScalingIndex, GameMode.Survivor, config, escort: true));
         damageZone.SetDamage(Damage, SpawnID);
         Node.Get<DamagableHealthBar>()?.Rebind();
         canFire = CurrentTarget is { CurrentLife: > 0 };
