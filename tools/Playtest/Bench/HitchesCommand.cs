@@ -14,24 +14,33 @@ static class HitchesCommand
 {
     const int Items = 500, DrawEveryInFights = 10;
 
+    /// <summary>The menu's other pages, each button clicked in turn from where the one before left off.</summary>
+    static readonly string[] Pages = ["Home", "Talents", "Store", "Quests", "Home", "Pass", "Close", "Mail", "Close", "Ranks",
+        "Settings", "HOME"];
+
     public static Command Create()
     {
         var (arena, champion, minutes) = (Options.Arena(), Options.Champion, Options.Minutes);
-        var command = new Command("hitches", "Times a full inventory, embarking, and the longest frames of a run.")
+        var compiled = new Option<bool>("--compiled")
         {
-            arena, champion, minutes,
+            Description = "Also name the methods that each menu page's first frames compile on the main thread",
+        };
+        var command = new Command("hitches", "Times a full inventory, every menu page, embarking, and the longest frames of a run.")
+        {
+            arena, champion, minutes, compiled,
         };
 
         command.SetAction(parsed =>
         {
             var account = RunCommand.Account(maxed: true, parsed.GetRequiredValue(arena), parsed.GetRequiredValue(champion));
-            return Report.Of(new() { Window = true, Account = account + FillInventory },
-                (game, report) => Measure(game, parsed.GetRequiredValue(arena), parsed.GetValue(minutes), report));
+            using var compiles = parsed.GetValue(compiled) ? new CompileWatch() : null;
+            return Report.Of(new() { Window = true, Account = account + FillInventory }, (game, report) =>
+                Measure(game, parsed.GetRequiredValue(arena), parsed.GetValue(minutes), report, compiles));
         });
         return command;
     }
 
-    static void Measure(Playthrough game, string arena, float minutes, Report report)
+    static void Measure(Playthrough game, string arena, float minutes, Report report, CompileWatch? compiles)
     {
         var (watch, bot) = (new FrameWatch(game) { DrawEvery = DrawEveryInFights }, new BotPlayer(game));
         game.ToMenu();
@@ -39,8 +48,14 @@ static class HitchesCommand
         report["signInCollections"] = watch.TakeLongestCollections();
 
         watch.DrawEvery = 1;
+        var pages = new PageWatch(game, watch, compiles);
+        pages.Open("Champions");
+        pages.Open("Gear");
         BrowseInventory(game);
         (report["inventoryFrames"], report["inventoryCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
+        foreach (var page in Pages)
+            pages.Open(page);
+        (report["pagesFrames"], report["pagesCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
 
         game.Click("Home");
         bot.PageTo(arena);
@@ -79,6 +94,9 @@ static class HitchesCommand
         watch.IsBlack = () => false;
         report["homecomingFrames"] = watch.TakeLongest();
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+
+        // Last, as the runtime's word on what was compiled comes late, and waiting for it must not help what follows.
+        report["pageFirstFrames"] = pages.Report();
     }
 
     static bool RunIsBlack() => Scenes.Find<InGameFadeToBlack>() is { } fade && fade.Node.Require<Widget>().Alpha >= 1;
@@ -102,9 +120,6 @@ static class HitchesCommand
 
     static void BrowseInventory(Playthrough game)
     {
-        game.Click("Champions");
-        game.Click("Gear");
-        game.Run(0.5f);
         InputFeed.MovePointer(game.Find<ScrollView>().ScreenPosition);
         for (var notch = 0; notch < 100; notch++)
         {
