@@ -30,8 +30,10 @@ sealed class CompileWatch : EventListener
         lock (compiled)
         {
             var span = compiled.Where(method => spans.Any(span => method.At >= span.From && method.At < span.To)).ToList();
-            var longest = span.OrderByDescending(method => method.Ms).Take(Listed)
-                .ToDictionary(method => method.Method, method => Math.Round(method.Ms, 1));
+            // Instantiations of one generic method have one name.
+            var longest = span.GroupBy(method => method.Method, method => method.Ms)
+                .OrderByDescending(method => method.Sum()).Take(Listed)
+                .ToDictionary(method => method.Key, method => Math.Round(method.Sum(), 1));
             longest["(all)"] = Math.Round(span.Sum(method => method.Ms), 1);
             longest["(count)"] = span.Count;
             return longest;
