@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Presentation.Results;
 using Gloamreach.Game.Run;
 using Gloamreach.LocalServer;
@@ -89,15 +90,19 @@ static class HitchesCommand
         {
             report.TryAdd("endScreenFrames", watch.TakeLongest());
             report.TryAdd("blackBeforeHomeFrames", watch.TakeLongestBlack());
+            watch.IsBlack = MenuIsBlack;
         };
         bot.ReturnToMenu(record);
         watch.IsBlack = () => false;
-        report["homecomingFrames"] = watch.TakeLongest();
+        (report["homecomingFrames"], report["blackAtHomeFrames"]) = (watch.TakeLongest(), watch.TakeLongestBlack());
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
         // Last, as the runtime's word on what was compiled comes late, and waiting for it must not help what follows.
         report["pageFirstFrames"] = pages.Report();
     }
+
+    /// <summary>Whether the menu's own fader still covers it, as it does for its first frames.</summary>
+    static bool MenuIsBlack() => Scenes.Find<LoadingFader>() is { cGroup: { Shown: true, Alpha: >= 1 } };
 
     static bool RunIsBlack() => Scenes.Find<InGameFadeToBlack>() is { } fade && fade.Node.Require<Widget>().Alpha >= 1;
 
