@@ -11,9 +11,16 @@ public sealed class BattlePassController : Behaviour
 
     public bool IsSliding => Tween.IsTweening(Node);
 
+    /// <summary>
+    /// Orders the passes' days once as the page does when it opens, so that the code of its sort over values, which the
+    /// page's first frame would otherwise compile, is ready.
+    /// </summary>
+    public static void Rehearse() => BattlePassManager.OrderedPasses.ForEach(pass => Days(pass));
+
     public void PopulateGrid(StBattlePass pass) =>
-        slots.Show(
-            [.. pass.Claims.OrderBy(day => day.Blueprint?.Index)], slotTemplate, gridHolder, (slot, day) => slot.SetSlot(day));
+        slots.Show(Days(pass), slotTemplate, gridHolder, (slot, day) => slot.SetSlot(day));
+
+    static List<StBattlePassClaim> Days(StBattlePass pass) => [.. pass.Claims.OrderBy(day => day.Blueprint?.Index)];
 
     public void ShowThisPass(Vector3 start)
     {

@@ -69,9 +69,22 @@ public sealed class MailController : MirrorScreen
             PaintReadingPane(open);
     }
 
+    /// <summary>
+    /// Orders the mail, and lists the newest one's date and attachments, once as the page does when it opens, so that the
+    /// code of its sorts and lists over values, which the page's first frame would otherwise compile, is ready.
+    /// </summary>
+    public static void Rehearse()
+    {
+        if (Newest() is [var newest, ..])
+            _ = (MailSlot.SentOn(newest.Data), MailAttachmentsDisplayGroup.Of(newest.ServerId));
+    }
+
+    static List<StMail> Newest() =>
+        SpacetimeMirror.Mailbox.GetAllMail().OrderByDescending(mail => (mail.Data.ReceiptTime, mail.ServerId)).ToList();
+
     void PaintMailListing()
     {
-        var all = SpacetimeMirror.Mailbox.GetAllMail().OrderByDescending(mail => (mail.Data.ReceiptTime, mail.ServerId)).ToList();
+        var all = Newest();
         if (!all.Exists(mail => mail.ServerId == selected))
             selected = all.MaxBy(mail => mail.ServerId)?.ServerId ?? 0;
 

@@ -71,6 +71,16 @@ public sealed class QuestMenuManager : MirrorScreen
             UIBlocker.Release();
     }
 
+    /// <summary>
+    /// Orders the daily quests and the missions once as the page does when it opens, so that the code of its sort over
+    /// values, which the page's first frame would otherwise compile, is ready.
+    /// </summary>
+    public static void Rehearse()
+    {
+        QuestOrder.Timed(QuestsOf(State.Daily));
+        QuestOrder.Missions(QuestsOf(State.Quests));
+    }
+
     static IEnumerable<StQuest> QuestsOf(State tab) => (tab switch
     {
         State.Quests => SpacetimeMirror.Quests.QuestLine(),
