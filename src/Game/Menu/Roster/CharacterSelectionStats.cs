@@ -95,7 +95,6 @@ public sealed class CharacterSelectionStats : Behaviour
         var worn = SpacetimeMirror.Inventory.Equipped().Select(item => new ItemBankEntry(item));
         Apply(stats, worn.Select(DefinitionOf).SelectMany(item => item?.itemEffects ?? []));
         TalentUnlocks.GetActiveNodeAssets();
-        using var preview = Previewed(champion, champion.Data.Level, candidate: null);
     }
 
     protected override void WhenCreated()
@@ -127,11 +126,6 @@ public sealed class CharacterSelectionStats : Behaviour
     static ChampionEcho Project(StChampion champion, int level) =>
         SpacetimeEcho.Stitch<ChampionEcho>(champion.Data.Address).Project(champion).SetLevel(level);
 
-    /// <summary>The champion at that level with its talents and gear, the candidate worn in place of its slot's.</summary>
-    static ChampionEcho Previewed(StChampion champion, int level, ItemBankEntry? candidate) =>
-        Project(champion, level).CustomCompose(TalentEffectors().Concat(GearEffectors(candidate))
-            .Select(effector => new EffectorCheckEcho(effector.statType, effector.value, effector.isPercent)));
-
     static int ValueOf(ChampionEcho echo, PlayerStatistic stat) => echo.StatValues[stat] +
         (stat == PlayerStatistic.BaseSkillCooldown ? echo.StatValues[PlayerStatistic.Skill_Talent_CDReduction] : 0);
 
@@ -161,7 +155,9 @@ public sealed class CharacterSelectionStats : Behaviour
             return;
 
         nextStats?.Dispose();
-        nextStats = Previewed(champion, targetLevel ?? champion.Data.Level, candidate);
+        nextStats = Project(champion, targetLevel ?? champion.Data.Level).CustomCompose(
+            TalentEffectors().Concat(GearEffectors(candidate))
+                .Select(effector => new EffectorCheckEcho(effector.statType, effector.value, effector.isPercent)));
         for (var row = 0; row < RowCount; row++)
             rows[row].SetValues(-1, ValueOf(nextStats, Shown[row]) - ValueOf(playerStats, Shown[row]));
     }
