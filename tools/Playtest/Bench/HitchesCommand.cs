@@ -58,8 +58,11 @@ static class HitchesCommand
             pages.Open(page);
         (report["pagesFrames"], report["pagesCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
 
-        game.Click("Home");
-        bot.PageTo(arena);
+        pages.During("Arenas", () =>
+        {
+            game.Click("Home");
+            bot.PageTo(arena);
+        });
         (report["menuFrames"], report["menuCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
 
         // The run is set up behind a black screen, and its first frames are seen from when that starts to clear.

@@ -25,13 +25,19 @@ sealed class PageWatch
     }
 
     /// <summary>Clicks the button and times the frames from that click on.</summary>
-    public void Open(string button)
+    public void Open(string button) => During(button, () =>
     {
-        var (frames, frameSpans) = (open = [], spans = []);
         game.Click(button);
         game.Run(Seconds);
+    });
+
+    /// <summary>Times the frames that the player's doing takes.</summary>
+    public void During(string name, Action doing)
+    {
+        var (frames, frameSpans) = (open = [], spans = []);
+        doing();
         (open, spans) = (null, null);
-        var name = pages.Any(page => page.Name == button) ? $"{button} again" : button;
+        name = pages.Any(page => page.Name == name) ? $"{name} again" : name;
         pages.Add((name, frameSpans, [.. frames.OrderByDescending(frame => frame.Ms).Take(Listed)]));
     }
 
