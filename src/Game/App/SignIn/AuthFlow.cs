@@ -23,8 +23,8 @@ public sealed class AuthFlow : Behaviour
     public EndtoEndMaintenanceModal templateMaint = null!;
     public int connectionAttemptsBeforeNotice = 3;
 
-    // Each in a frame of its own under the fade, so that none is long: the pages' first frames would otherwise compile
-    // what these run.
+    // The pages' sorts and lists over values, run once: their code is compiled only where it first runs, and no list
+    // of types to compile ahead can name it. Each in a frame of its own under the fade, so that none is long.
     static readonly Action[] Rehearsals =
     [
         CharacterSelectionStats.Rehearse, InventoryGrid.Rehearse, CharacterSelectionGrid.Rehearse,

@@ -11,10 +11,7 @@ public sealed class BattlePassController : Behaviour
 
     public bool IsSliding => Tween.IsTweening(Node);
 
-    /// <summary>
-    /// Orders the passes' days once as the page does when it opens, so that the code of its sort over values, which the
-    /// page's first frame would otherwise compile, is ready.
-    /// </summary>
+    /// <summary>Orders the passes' days as the page does, for the sign-in's fade to rehearse.</summary>
     public static void Rehearse() => BattlePassManager.OrderedPasses.ForEach(pass => Days(pass));
 
     public void PopulateGrid(StBattlePass pass) =>

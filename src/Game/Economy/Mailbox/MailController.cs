@@ -69,10 +69,7 @@ public sealed class MailController : MirrorScreen
             PaintReadingPane(open);
     }
 
-    /// <summary>
-    /// Orders the mail, and lists the newest one's date and attachments, once as the page does when it opens, so that the
-    /// code of its sorts and lists over values, which the page's first frame would otherwise compile, is ready.
-    /// </summary>
+    /// <summary>Orders the mail and lists the newest one as the page does, for the sign-in's fade to rehearse.</summary>
     public static void Rehearse()
     {
         if (Newest() is [var newest, ..])

@@ -71,10 +71,7 @@ public sealed class QuestMenuManager : MirrorScreen
             UIBlocker.Release();
     }
 
-    /// <summary>
-    /// Orders the daily quests and the missions once as the page does when it opens, so that the code of its sort over
-    /// values, which the page's first frame would otherwise compile, is ready.
-    /// </summary>
+    /// <summary>Orders the daily quests and the missions as the page does, for the sign-in's fade to rehearse.</summary>
     public static void Rehearse()
     {
         QuestOrder.Timed(QuestsOf(State.Daily));

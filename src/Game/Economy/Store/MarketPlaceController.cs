@@ -69,10 +69,7 @@ public sealed class MarketPlaceController : MirrorScreen
             slot.SetListing(listing);
     }
 
-    /// <summary>
-    /// Orders and groups the store's listings once as the page does when it opens, so that the code of its sorts and
-    /// groups over values, which the page's first frame would otherwise compile, is ready.
-    /// </summary>
+    /// <summary>Orders and groups the listings as the page does, for the sign-in's fade to rehearse.</summary>
     public static void Rehearse() => _ = Sections(Shelved()).Count;
 
     /// <summary>What the stalls offer, in the store's order: by category and shape, then by kind and price.</summary>

@@ -85,10 +85,7 @@ public sealed class CharacterSelectionGrid : Behaviour
 
     protected override void WhenDestroyed() => roster?.LeaveInsertListener(Repaint);
 
-    /// <summary>
-    /// Orders the roster once as the page does when it opens, so that the code of its sorts over values, which the page's
-    /// first frame would otherwise compile, is ready.
-    /// </summary>
+    /// <summary>Orders the roster as the page does, for the sign-in's fade to rehearse.</summary>
     public static void Rehearse() => _ = Listed(fusing: false, []).ToList();
 
     /// <summary>The portraits' champions, last first.</summary>
