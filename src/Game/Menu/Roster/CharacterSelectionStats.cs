@@ -95,6 +95,9 @@ public sealed class CharacterSelectionStats : Behaviour
         var worn = SpacetimeMirror.Inventory.Equipped().Select(item => new ItemBankEntry(item));
         Apply(stats, worn.Select(DefinitionOf).SelectMany(item => item?.itemEffects ?? []));
         TalentUnlocks.GetActiveNodeAssets();
+
+        // As the page's first preview does, without the talents, whose definitions come with the menu.
+        using var preview = Project(champion, champion.Data.Level).CustomCompose(Checked(GearEffectors(candidate: null)));
     }
 
     protected override void WhenCreated()
@@ -129,6 +132,9 @@ public sealed class CharacterSelectionStats : Behaviour
     static int ValueOf(ChampionEcho echo, PlayerStatistic stat) => echo.StatValues[stat] +
         (stat == PlayerStatistic.BaseSkillCooldown ? echo.StatValues[PlayerStatistic.Skill_Talent_CDReduction] : 0);
 
+    static IEnumerable<EffectorCheckEcho> Checked(IEnumerable<StatEffector> effectors) =>
+        effectors.Select(effector => new EffectorCheckEcho(effector.statType, effector.value, effector.isPercent));
+
     static IEnumerable<StatEffector> TalentEffectors() =>
         TalentUnlocks.GetActiveTalentAssets().SelectMany(talent => talent?.effects ?? []);
 
@@ -155,9 +161,8 @@ public sealed class CharacterSelectionStats : Behaviour
             return;
 
         nextStats?.Dispose();
-        nextStats = Project(champion, targetLevel ?? champion.Data.Level).CustomCompose(
-            TalentEffectors().Concat(GearEffectors(candidate))
-                .Select(effector => new EffectorCheckEcho(effector.statType, effector.value, effector.isPercent)));
+        nextStats = Project(champion, targetLevel ?? champion.Data.Level)
+            .CustomCompose(Checked(TalentEffectors().Concat(GearEffectors(candidate))));
         for (var row = 0; row < RowCount; row++)
             rows[row].SetValues(-1, ValueOf(nextStats, Shown[row]) - ValueOf(playerStats, Shown[row]));
     }
