@@ -80,6 +80,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether the models seen a few dozen pixels across are drawn with fewer still.</summary>
     public bool DrawsLeast => picture.Scale.Least;
 
+    /// <summary>Whether the models seen smaller yet are drawn as sketches of simpler shapes.</summary>
+    public bool DrawsSketch => picture.Scale.Sketch;
+
+    /// <summary>Keeps those sketches back, for a bench that times frames with and without them in turn.</summary>
+    public bool WithholdsSketch
+    {
+        get => picture.Scale.WithholdsSketch;
+        set => picture.Scale.WithholdsSketch = value;
+    }
+
     /// <summary>How many triangles the last frame's meshes sent.</summary>
     public int Triangles => Gpu.DrawCalls.Triangles;
 

@@ -10,7 +10,7 @@ public sealed class Sculptor
 
     // A loft of two sides is a flat strip with a face to each side.
     const int Blade = 2;
-    const float ThinRadius = 0.15f;
+    const float ThinRadius = 0.15f, SketchedThinRadius = 0.2f;
 
     internal static readonly Matrix4x4 Mirroring = Matrix4x4.CreateScale(-1, 1, 1);
 
@@ -23,20 +23,25 @@ public sealed class Sculptor
 
     Sculptor(Detail detail) => this.detail = detail;
 
-    /// <summary>How finely round shapes are turned: whole; seen small; seen a few dozen pixels across.</summary>
+    /// <summary>
+    /// How finely round shapes are turned: whole; seen small; seen a few dozen pixels across; seen smaller yet, where a
+    /// shape's colour and outline are all there is to see.
+    /// </summary>
     enum Detail
     {
         Whole,
         Plainer,
         Least,
+        Sketch,
     }
 
     /// <summary>
-    /// A mesh; a plainer one of the same parts whose round shapes have fewer sides; and a least one, which turns them with
-    /// as few as keep an outline and draws thin shapes as flat blades.
+    /// A mesh; a plainer one of the same parts whose round shapes have fewer sides; a least one, which turns them with as
+    /// few as keep an outline and draws thin shapes as flat blades; and a sketch, which also rounds them with fewer rings
+    /// and turns thin ones with the fewest sides.
     /// </summary>
-    public static Mesh Mesh(Action<Sculptor> sculpt) =>
-        new(() => Build(sculpt, Detail.Whole), () => Build(sculpt, Detail.Plainer), () => Build(sculpt, Detail.Least));
+    public static Mesh Mesh(Action<Sculptor> sculpt) => new(() => Build(sculpt, Detail.Whole),
+        () => Build(sculpt, Detail.Plainer), () => Build(sculpt, Detail.Least), () => Build(sculpt, Detail.Sketch));
 
     /// <summary>Begins a rigid part that turns about the pivot.</summary>
     public void Part(string name, Vector3 pivot, string parent = Root) =>
@@ -66,14 +71,17 @@ public sealed class Sculptor
 
     public Piece Ball(Color color, Vector3 at, float radius, int sides = 6) => Ball(color, at, new Vector3(radius), sides);
 
+    // Sketched, a ball is two pyramids and a thin dome one: each face is a few pixels, lit as a whole. A wide dome keeps
+    // its rings, which hold up the outline of a shell.
     public Piece Ball(Color color, Vector3 at, Vector3 radii, int sides = 6) =>
-        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Math.Max(3, (sides + 2) / 2))), Widest(radii),
-            least: 5, fewest: 4);
+        Add(color, at, sides, sides => Hull.Loft(sides, Arch(radii, -90, Sketched ? 2 : Math.Max(3, (sides + 2) / 2))),
+            Widest(radii), least: 5, fewest: 4);
 
     /// <summary>The upper half of a ball, open below.</summary>
     public Piece Dome(Color color, Vector3 foot, Vector3 radii, int sides = 6) =>
-        Add(color, foot, sides, sides => Hull.Loft(sides, Arch(radii, 0, sides > 6 ? 3 : 2), firstLid: false), Widest(radii),
-            fewest: 4);
+        Add(color, foot, sides,
+            sides => Hull.Loft(sides, Arch(radii, 0, Sketched && Thin(Widest(radii)) ? 1 : sides > 6 ? 3 : 2), firstLid: false),
+            Widest(radii), fewest: 4);
 
     /// <summary>A box about its centre; its top is <paramref name="taper"/> times as wide as its bottom.</summary>
     public Piece Box(Color color, Vector3 at, Vector3 size, float taper = 1)
@@ -115,13 +123,15 @@ public sealed class Sculptor
     public Piece Tube(Color color, int sides, params (Vector3 At, float Radius)[] path)
     {
         // Seen a few dozen pixels across, a tube bends half as often, a thin one that lies rather than stands shows its
-        // width from above even as a level blade, and a thin one's root, which is a pixel at most, has no lid.
+        // width from above even as a level blade, and a thin one's root, which is a pixel at most, has no lid. A knee still
+        // shows when sketched: it is what tells a leg's pose, and it rises over the body from the far side.
         (Vector3 At, float Radius)[] local = [.. path.Select(step => (step.At - path[0].At, step.Radius))];
-        if (detail == Detail.Least && local.Length > 3)
+        if (detail >= Detail.Least && local.Length > 3)
             local = [.. local.Where((_, i) => i % 2 == 0 || i == local.Length - 1)];
 
         float radius = path.Max(step => step.Radius);
-        bool lies = MathF.Abs((path[^1].At - path[0].At).Normalized.Y) < 0.75f, lidded = detail != Detail.Least || !Thin(radius);
+        bool lies = MathF.Abs((path[^1].At - path[0].At).Normalized.Y) < 0.75f, lidded = detail < Detail.Least || !Thin(radius);
+
         return Add(color, path[0].At, sides,
             sides => Hull.Loft(sides, sides == Blade ? Hull.Level(local) : Hull.Follow(local), firstLid: lidded),
             radius, fewest: lies ? Blade : 3);
@@ -152,6 +162,7 @@ public sealed class Sculptor
     // of four is a box. One that is shaded smooth keeps them all, since there its roundness is the point; so its whole
     // hull is kept at hand. Seen a few dozen pixels across, a shape no wider than a hand is a pixel or two thick, and half
     // its sides, but no fewer than the fewest given, draw the same few pixels; a wider one is as it is seen small.
+    // Sketched, a thin one has the fewest.
     Piece Add(Color color, Vector3 at, int sides, Func<int, Hull> loft, float radius, int least = 4, int fewest = 3)
     {
         int plainer = sides <= least ? sides : Math.Max(least, (sides * 2 + 1) / 3);
@@ -159,12 +170,18 @@ public sealed class Sculptor
         {
             Detail.Whole => sides,
             Detail.Plainer => plainer,
-            _ => Thin(radius) ? Math.Min(plainer, Math.Max(fewest, sides / 2)) : plainer,
+            Detail.Least when Thin(radius) => Math.Min(plainer, Math.Max(fewest, sides / 2)),
+            Detail.Sketch when Thin(radius) => Math.Min(plainer, fewest),
+            _ => plainer,
         };
         return Add(color, at, loft(fewer), fewer == sides ? null : loft(sides));
     }
 
-    bool Thin(float radius) => radius * Vector3.TransformNormal(Vector3.UnitX, frame).Length() < ThinRadius;
+    bool Sketched => detail == Detail.Sketch;
+
+    // Sketched, a limb as thick as an arm is a pixel or two across too.
+    bool Thin(float radius) =>
+        radius * Vector3.TransformNormal(Vector3.UnitX, frame).Length() < (Sketched ? SketchedThinRadius : ThinRadius);
 
     static float Widest(Vector3 radii) => MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z));
 

@@ -8,7 +8,8 @@ namespace Gloamreach.Desktop.World;
 /// Draws models, all of one mesh in one call. Each instance's values and part matrices travel in a texture. Where a
 /// processor draws, a solid model seen small is lit at its corners: there a tiny face shades whole blocks of pixels, and at
 /// that size the light of one corner is the light of the face. While it cannot keep up, a plain one seen small is also
-/// drawn with its plainer mesh, and one that the picture shows a few dozen pixels across with its least.
+/// drawn with its plainer mesh, one that the picture shows a few dozen pixels across with its least, and one smaller yet
+/// with its sketch.
 /// </summary>
 sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 {
@@ -22,6 +23,9 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     // The same, in the picture's own pixels, below which a thin shape is a pixel or two across.
     const float LeastPixels = 72;
 
+    // Below this, a limb or an eye is a pixel or two, and a face of the body a few.
+    const float SketchPixels = 64;
+
     readonly GpuProgram plain = new("Model");
     readonly GpuProgram? small = GpuDevice.IsSoftware ? new("Model", "SMALL") : null;
     readonly GpuCache<Geometry, GpuMesh> cornered = new(GpuMesh.LitAtCorners);
@@ -29,7 +33,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     readonly GpuProgram silhouette = new("Model", "SILHOUETTE");
     readonly GpuTexture instances = new(Width, Rows, PixelFormat.UncompressedR32G32B32A32, smooth: false);
     readonly Vector4[] texels = new Vector4[Width * Rows];
-    readonly Dictionary<(Engine.Mesh, Finish, bool Small, bool Least), Batch> batches = [];
+    readonly Dictionary<(Engine.Mesh, Finish, bool Small, Fewer), Batch> batches = [];
     readonly List<Batch> filled = [];
 
     // Where a processor draws, every triangle sent costs it, even off screen: a model is kept only if its parts as posed are
@@ -43,8 +47,19 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     /// <summary>Whether plain models that the picture shows a few dozen pixels across are drawn with their least meshes.</summary>
     public bool Least { get; set; }
 
+    /// <summary>Whether plain models that the picture shows smaller yet are drawn with their sketches.</summary>
+    public bool Sketch { get; set; }
+
     /// <summary>The share of the window's resolution that the picture is drawn at.</summary>
     public float Scale { get; set; } = 1;
+
+    /// <summary>Which of its meshes with fewer triangles a plain model seen small is drawn with.</summary>
+    enum Fewer
+    {
+        Plainer,
+        Least,
+        Sketch,
+    }
 
     /// <summary>In the order drawn. The first two spare the shader its cut-outs, which cost early depth testing.</summary>
     public enum Finish
@@ -68,9 +83,10 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
         var finish = FinishOf(model);
         float pixels = small is not null && finish < Finish.Fancy && !outlook.OnStage ? PixelsAcross(mesh, world) : float.MaxValue;
         bool seenSmall = pixels < SmallPixels;
-        bool seenLeast = seenSmall && Least && finish == Finish.Plain && pixels * Scale < LeastPixels;
-        if (!batches.TryGetValue((mesh, finish, seenSmall, seenLeast), out var batch))
-            batches[(mesh, finish, seenSmall, seenLeast)] = batch = new Batch(mesh, finish, seenSmall, seenLeast);
+        var fewer = !seenSmall || !Least || finish != Finish.Plain || pixels * Scale >= LeastPixels ? Fewer.Plainer
+            : Sketch && pixels * Scale < SketchPixels ? Fewer.Sketch : Fewer.Least;
+        if (!batches.TryGetValue((mesh, finish, seenSmall, fewer), out var batch))
+            batches[(mesh, finish, seenSmall, fewer)] = batch = new Batch(mesh, finish, seenSmall, fewer);
         if (batch.Texels.Count == 0)
             filled.Add(batch);
 
@@ -178,12 +194,18 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
             if (!batch.Small)
                 meshes[batch.Geometry].Draw(batch.Count);
             else
-                cornered[batch.Least ? batch.Mesh.Least : Plainer && finish == Finish.Plain ? batch.Mesh.Plainer : batch.Geometry]
-                    .Draw(batch.Count);
+                cornered[Cornered(batch)].Draw(batch.Count);
         }
     }
 
-    sealed class Batch(Engine.Mesh mesh, Finish finish, bool small, bool least)
+    Geometry Cornered(Batch batch) => batch.Fewer switch
+    {
+        Fewer.Sketch => batch.Mesh.Sketch,
+        Fewer.Least => batch.Mesh.Least,
+        _ => Plainer && batch.Finish == Finish.Plain ? batch.Mesh.Plainer : batch.Geometry,
+    };
+
+    sealed class Batch(Engine.Mesh mesh, Finish finish, bool small, Fewer fewer)
     {
         public readonly List<Vector4> Texels = [];
         public int First;
@@ -197,7 +219,7 @@ sealed class ModelPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
 
         public bool Small => small;
 
-        public bool Least => least;
+        public Fewer Fewer => fewer;
 
         public int Stride => MaterialTexels + mesh.Geometry.Parts.Length * 3;
     }

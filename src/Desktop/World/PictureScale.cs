@@ -5,8 +5,8 @@ namespace Gloamreach.Desktop.World;
 /// <summary>
 /// The share of the window's resolution that the world is drawn at. A processor that stands in for a graphics card draws
 /// it smaller while drawing runs long, so that a crowd still moves smoothly; a graphics card always draws it whole. Before
-/// it gives up any resolution, it draws the models seen small plainer, and then those seen smallest with least triangles,
-/// which show far less; it takes them back last.
+/// it gives up any resolution, it draws the models seen small plainer, then those seen a few dozen pixels across with least
+/// triangles, and then those seen smaller yet as sketches, which show far less; it takes them back last.
 /// </summary>
 sealed class PictureScale
 {
@@ -31,6 +31,14 @@ sealed class PictureScale
     /// <summary>Whether models seen a few dozen pixels across are drawn with fewer still.</summary>
     public bool Least { get; private set; }
 
+    /// <summary>Whether models seen smaller yet are drawn as sketches of simpler shapes.</summary>
+    public bool Sketch => sketched && !WithholdsSketch;
+
+    /// <summary>Keeps the sketches back even when drawing runs long, so that a bench can time the frame without them.</summary>
+    public bool WithholdsSketch { get; set; }
+
+    bool sketched;
+
     public void Spent(TimeSpan drawing)
     {
         if (!adapts)
@@ -48,10 +56,14 @@ sealed class PictureScale
             Plainer = true;
         else if (mean > BudgetSeconds && !Least)
             Least = true;
+        else if (mean > BudgetSeconds && !sketched)
+            sketched = true;
         else if (mean > BudgetSeconds)
             Value = MathF.Max(Lowest, MathF.Min(Value - Step, Value * MathF.Sqrt((float)(BudgetSeconds / typical))));
         else if (mean < RoomSeconds && Value < 1)
             Value = MathF.Min(1, Value + Step);
+        else if (mean < RoomSeconds && sketched)
+            sketched = false;
         else if (mean < RoomSeconds && Least)
             Least = false;
         else if (mean < RoomSeconds)

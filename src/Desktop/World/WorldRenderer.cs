@@ -34,7 +34,7 @@ sealed class WorldRenderer
     /// </summary>
     public void GatherWorld(Camera camera, PictureScale scale)
     {
-        (models.Plainer, models.Least, models.Scale) = (scale.Plainer, scale.Least, scale.Value);
+        (models.Plainer, models.Least, models.Sketch, models.Scale) = (scale.Plainer, scale.Least, scale.Sketch, scale.Value);
         outlook.Set(camera.DrawnView, Lighting.Current, Lighting.KeyDirection, onStage: false);
         if (!rehearsed)
             Rehearse();
@@ -55,7 +55,7 @@ sealed class WorldRenderer
 
     public void DrawStage(Stage stage, int width, int height)
     {
-        (models.Plainer, models.Least, models.Scale) = (false, false, 1);
+        (models.Plainer, models.Least, models.Sketch, models.Scale) = (false, false, false, 1);
         outlook.Set(stage.View((float)width / height), stage.Atmosphere, stage.Atmosphere.KeyDirection, onStage: true);
         Gather(stage);
         Draw(stage);

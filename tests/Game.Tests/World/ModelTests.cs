@@ -8,7 +8,7 @@ namespace Gloamreach.Game.Tests.World;
 public class ModelTests
 {
     [Fact]
-    public void EveryShapeFacesOutwardsAlsoWhenMirroredPlainerOrLeast()
+    public void EveryShapeFacesOutwardsAlsoWhenMirroredPlainerLeastOrSketched()
     {
         Func<Sculptor, Piece>[] shapes =
         [
@@ -23,6 +23,7 @@ public class ModelTests
             Assert.True(volume > 0);
             Assert.InRange(Volume(mesh.Plainer), volume * 0.6f, volume * 1.01f);
             Assert.InRange(Volume(mesh.Least), volume * 0.6f, volume * 1.01f);
+            Assert.InRange(Volume(mesh.Sketch), volume * 0.3f, volume * 1.01f);
             Assert.Equal(volume * 2, Volume(Sculptor.Mesh(s => shape(s).Mirror()).Geometry), 1e-3f);
         });
     }
@@ -50,6 +51,25 @@ public class ModelTests
     }
 
     [Fact]
+    public void ASketchRoundsWithFewerRingsAndTurnsEvenAnArmWithTheFewestSidesButKeepsALegsKneeAndAnEyesFaces()
+    {
+        (Vector3, float)[] leg = [(default, 0.05f), (new(0.3f, 0.3f, 0.1f), 0.05f), (new(0.5f, 0, 0.2f), 0)];
+        (Func<Sculptor, Piece> Shape, int Triangles)[] cases =
+        [
+            (s => s.Ball(default, default, 0.4f, 4), 8), (s => s.Dome(default, default, new(0.15f, 0.1f, 0.15f)), 4),
+            (s => s.Gem(default, default, 0.05f), 8), (s => s.Limb(default, default, new(0, 0.5f, 0), 0.18f, 0), 3),
+            (s => s.Tube(default, 3, leg), 6),
+        ];
+        Assert.All(cases, shape =>
+        {
+            var mesh = Sculptor.Mesh(s => shape.Shape(s));
+            Assert.Equal(shape.Triangles, mesh.Sketch.Indices.Length / 3);
+            var extents = mesh.Geometry.Bounds.Extents;
+            Assert.InRange(Vector3.Distance(extents, mesh.Sketch.Bounds.Extents), 0, extents.Length() * 0.3f);
+        });
+    }
+
+    [Fact]
     public void EveryEnemyHasASoundModelAPlainerOneOfTheSamePartsAndNoTwoBossesShareOne()
     {
         var rows = EnemyParametersModule.GetAllPredefinedEnemyParameterss();
@@ -61,15 +81,17 @@ public class ModelTests
         var meshes = rows.Select(row => EnemyLooks.For(row).Mesh).Distinct().ToList();
         Assert.All(meshes, mesh =>
         {
-            var (whole, plainer, least) = (mesh.Geometry, mesh.Plainer, mesh.Least);
-            Assert.All([plainer, least], fewer => Assert.Equal(whole.Parts, fewer.Parts));
+            var (whole, plainer, least, sketch) = (mesh.Geometry, mesh.Plainer, mesh.Least, mesh.Sketch);
+            Assert.All([plainer, least, sketch], fewer => Assert.Equal(whole.Parts, fewer.Parts));
             Assert.InRange(plainer.Indices.Length, 3, whole.Indices.Length);
             Assert.InRange(least.Indices.Length, 3, plainer.Indices.Length);
-            Assert.All([plainer, least], fewer =>
+            Assert.InRange(sketch.Indices.Length, 3, least.Indices.Length);
+            Assert.All([plainer, least, sketch], fewer =>
                 Assert.True(Vector3.Distance(whole.Bounds.Extents, fewer.Bounds.Extents) < whole.Bounds.Extents.Length() * 0.2f));
         });
         Assert.True(meshes.Sum(mesh => mesh.Plainer.Indices.Length) < meshes.Sum(mesh => mesh.Geometry.Indices.Length) * 0.9);
         Assert.True(meshes.Sum(mesh => mesh.Least.Indices.Length) < meshes.Sum(mesh => mesh.Plainer.Indices.Length) * 0.9);
+        Assert.True(meshes.Sum(mesh => mesh.Sketch.Indices.Length) < meshes.Sum(mesh => mesh.Least.Indices.Length) * 0.9);
 
         var wearers = rows.GroupBy(row => EnemyLooks.For(row).Mesh).Where(group => group.Any(row => row.isBoss));
         Assert.All(wearers, group => Assert.Single(group.DistinctBy(row => row.enemyName)));

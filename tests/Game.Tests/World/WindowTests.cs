@@ -232,14 +232,14 @@ public class WindowTests
         CrowdSample.Gather(studio, 150);
         var whole = Picture();
 
-        // A processor that cannot keep up draws the crowd plainer, then its smallest with least triangles, and then the world
-        // smaller after a few frames; the picture must still cover it all.
+        // A processor that cannot keep up draws the crowd plainer, then its smallest with least triangles, then sketches of
+        // them, and then the world smaller after a few frames; the picture must still cover it all.
         for (int frame = 0; frame < 200; frame++)
             studio.Window.Draw();
         var kept = Picture();
 
-        Assert.True(studio.Window.DrawsPlainer && studio.Window.DrawsLeast);
-        Assert.InRange(kept.Triangles, whole.Triangles / 2, whole.Triangles * 0.95);
+        Assert.True(studio.Window.DrawsPlainer && studio.Window.DrawsLeast && studio.Window.DrawsSketch);
+        Assert.InRange(kept.Triangles, whole.Triangles / 3, whole.Triangles * 0.95);
         Assert.InRange(kept.Reddish, whole.Reddish * 0.85, whole.Reddish * 1.15);
         Assert.Equal(whole.Dark, kept.Dark, tolerance: whole.Pixels / 100.0);
         Assert.Empty(studio.Errors.Unexpected);

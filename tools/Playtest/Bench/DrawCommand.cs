@@ -21,17 +21,23 @@ static class DrawCommand
             Description = "Then time each pass of more frames to its end, which slows them, and report the means of its time "
                 + "and of the processor time that all threads spent on it",
         };
+        var turns = new Option<bool>("--turns")
+        {
+            Description = "Then time more frames in turns of 30, with and without the sketches of mobs seen smallest, "
+                + "and report each, so that both meet the same minutes of a shared machine",
+        };
         var command = new Command("draw", "Times drawn frames of a crowded fight, and a bare loop that draws as many things.")
         {
-            enemies, shot, passes,
+            enemies, shot, passes, turns,
         };
         command.SetAction(parsed => Report.Of(
             new PlaythroughOptions { Window = true },
-            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(shot), parsed.GetValue(passes), report)));
+            (game, report) => Measure(
+                game, parsed.GetValue(enemies), parsed.GetValue(shot), parsed.GetValue(passes), parsed.GetValue(turns), report)));
         return command;
     }
 
-    static void Measure(Playthrough game, int enemies, string? shot, bool passes, Report report)
+    static void Measure(Playthrough game, int enemies, string? shot, bool passes, bool turns, Report report)
     {
         BenchCommand.Arm(game, enemies, packed: false);
 
@@ -44,7 +50,7 @@ static class DrawCommand
         var process = Process.GetCurrentProcess();
         var (worked, drew) = (process.TotalProcessorTime, ThisThreadsTime());
         long triangles = 0, calls = 0;
-        double scale = 0, plainer = 0, least = 0;
+        double scale = 0, plainer = 0, least = 0, sketch = 0;
         for (var frame = 0; frame < times.Length; frame++)
         {
             times[frame] = Frame(draw: true);
@@ -53,16 +59,18 @@ static class DrawCommand
             scale += game.Window.PictureScale;
             plainer += game.Window.DrawsPlainer ? 1 : 0;
             least += game.Window.DrawsLeast ? 1 : 0;
+            sketch += game.Window.DrawsSketch ? 1 : 0;
         }
         process.Refresh();
         report["processorMsPerFrame"] = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / times.Length, 1);
-        if (ThisThreadsTime() - drew is { } drawing)
-            report["drawingThreadMsPerFrame"] = Math.Round(drawing.TotalMilliseconds / times.Length, 1);
+        if (OperatingSystem.IsLinux())
+            report["drawingThreadMsPerFrame"] = Math.Round((ThisThreadsTime() - drew).TotalMilliseconds / times.Length, 1);
         report["trianglesPerFrame"] = triangles / times.Length;
         report["drawCallsPerFrame"] = calls / times.Length;
         report["pictureScale"] = Math.Round(scale / times.Length, 2);
         report["plainerShare"] = Math.Round(plainer / times.Length, 2);
         report["leastShare"] = Math.Round(least / times.Length, 2);
+        report["sketchShare"] = Math.Round(sketch / times.Length, 2);
         if (shot is not null)
             game.Window.Draw(shot);
 
@@ -78,6 +86,9 @@ static class DrawCommand
             report["passProcessorMs"] = Rounded(game.Window.PassProcessorMilliseconds);
         }
 
+        if (turns)
+            SketchTurns.Measure(game, () => Frame(draw: true), ThisThreadsTime, report);
+
         var (quads, spheres) = BareLoop.Measure(enemies, MeasuredFrames / 2);
         report["fps"] = fps;
         report["frameMsP50"] = Math.Round(times[times.Length / 2], 2);
@@ -89,12 +100,12 @@ static class DrawCommand
 
         // The thread that asks for the drawing also sets up every triangle; with a processor that draws, it bounds the frame
         // on a quiet machine.
-        static TimeSpan? ThisThreadsTime()
+        static TimeSpan ThisThreadsTime()
         {
             // Counted from the state, which follows the name: the user's and the system's ticks.
             const int UserTicks = 11, SystemTicks = 12, TicksPerSecond = 100;
             if (!OperatingSystem.IsLinux())
-                return null;
+                return TimeSpan.Zero;
 
             var fields = File.ReadAllText("/proc/thread-self/stat").Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             var ticks = long.Parse(fields[UserTicks]) + long.Parse(fields[SystemTicks]);

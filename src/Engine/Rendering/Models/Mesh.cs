@@ -27,12 +27,16 @@ public sealed record Geometry(Vertex[] Vertices, ushort[] Indices, Part[] Parts)
 
 /// <summary>
 /// Shared geometry, built when it is first needed. Renderers of one mesh are drawn together. It may also be built with
-/// fewer triangles, for where a processor draws it small, and fewer still for where it draws it a few dozen pixels across:
-/// there each triangle costs the same to send, however few pixels it covers.
+/// fewer triangles, for where a processor draws it small, fewer still for where it draws it a few dozen pixels across, and
+/// as a sketch of simpler shapes for where it draws it smaller yet: there each triangle costs the same to send, however
+/// few pixels it covers.
 /// </summary>
-public sealed class Mesh(Func<Geometry> build, Func<Geometry>? buildPlainer = null, Func<Geometry>? buildLeast = null)
+public sealed class Mesh(
+    Func<Geometry> build, Func<Geometry>? buildPlainer = null, Func<Geometry>? buildLeast = null,
+    Func<Geometry>? buildSketch = null)
 {
-    readonly Built whole = new(build), plainer = new(buildPlainer ?? build), least = new(buildLeast ?? build);
+    readonly Built whole = new(build), plainer = new(buildPlainer ?? build), least = new(buildLeast ?? build),
+        sketch = new(buildSketch ?? build);
 
     public Geometry Geometry => whole.Geometry;
 
@@ -41,6 +45,9 @@ public sealed class Mesh(Func<Geometry> build, Func<Geometry>? buildPlainer = nu
 
     /// <summary>The same parts, in fewer triangles than the plainer geometry; that if it has no least one.</summary>
     public Geometry Least => buildLeast is null ? Plainer : least.Geometry;
+
+    /// <summary>The same parts, in simpler shapes than the least geometry; that if it has no sketch.</summary>
+    public Geometry Sketch => buildSketch is null ? Least : sketch.Geometry;
 
     /// <summary>Starts building it on another thread, so that the frame that first draws it need not.</summary>
     public void BuildAhead()
@@ -53,6 +60,8 @@ public sealed class Mesh(Func<Geometry> build, Func<Geometry>? buildPlainer = nu
             plainer.Ahead();
         if (buildLeast is not null)
             least.Ahead();
+        if (buildSketch is not null)
+            sketch.Ahead();
     }
 
     sealed class Built(Func<Geometry> build)
