@@ -57,6 +57,13 @@ public sealed class GameServer : IConnector, IDisposable
         set => Change(world => world.Globals = world.Globals with { ServerClosed = value });
     }
 
+    /// <summary>How far from the champion enemies appear, which is also how far one may stray before it is brought back.</summary>
+    public float EnemySpawnDistance
+    {
+        get => Read(world => world.Globals.GlobalEnemySpawnDistance);
+        set => Change(world => world.Globals = world.Globals with { GlobalEnemySpawnDistance = value });
+    }
+
     public PlayerSave Player(Identity identity) => new(this, identity);
 
     /// <summary>Starts the server's dice again from that seed; a restart goes back to the options' seed.</summary>

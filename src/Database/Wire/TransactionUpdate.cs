@@ -41,6 +41,16 @@ public sealed record TransactionUpdate : ServerFrame
 
     ulong energyLow, energyHigh;
 
+    /// <summary>
+    /// Gives an answer that nothing has read or sent yet its tables, as its sender packs it: a copy would be new at every
+    /// call.
+    /// </summary>
+    public TransactionUpdate Showing(IReadOnlyList<TableUpdate> shown)
+    {
+        tables = shown;
+        return this;
+    }
+
     /// <summary>Reads into <paramref name="into"/>'s own call and tables if it is given, and into new ones if not.</summary>
     internal static TransactionUpdate Read(ref BsatnReader reader, Packing packing, MessageParts? into)
     {

@@ -52,6 +52,13 @@ public abstract partial class Behaviour
         set => Skip(Callback.EachFrame, value);
     }
 
+    /// <summary>While set, <see cref="AfterFrame"/> is not called; as <see cref="SkipsSteps"/>.</summary>
+    protected bool SkipsAfterFrames
+    {
+        get => SkipsCall(Callback.AfterFrame);
+        set => Skip(Callback.AfterFrame, value);
+    }
+
     /// <summary>Destroys this behaviour alone, at the end of the frame.</summary>
     public void Remove() => Graveyard.Add(this);
 

@@ -69,7 +69,7 @@ public static class Physics
             foreach (var slot in nearby)
             {
                 ref var proxy = ref World.Grid.Proxies[slot];
-                if (!Accepts(proxy.Collider, obstacles, triggers: false) || proxy.Collider is GroundCollider)
+                if (!Accepts(proxy, obstacles, triggers: false) || proxy.Collider is GroundCollider)
                     continue;
 
                 var gap = proxy.Shape.DistanceTo(spot, out var normal) - Clearance;
@@ -96,8 +96,11 @@ public static class Physics
         return World.Grid.Search(center, extent);
     }
 
-    static bool Accepts(Collider collider, LayerMask mask, bool triggers) =>
-        (triggers || !collider.IsTrigger) && mask.Contains(collider.Node.Layer);
+    // A crowd fills a query's cells with colliders that its mask turns away: their kind, as the step last read it, is in
+    // the grid, where asking each collider and its node would fetch both from memory.
+    static bool Accepts(in Proxy proxy, LayerMask mask, bool triggers) => proxy.KindIsKnown
+        ? (triggers || proxy.IsSolid) && mask.Contains(proxy.Layer)
+        : (triggers || !proxy.Collider.IsTrigger) && mask.Contains(proxy.Collider.Node.Layer);
 
     static int Overlap(in Footprint area, LayerMask mask, Span<Collider> found, bool triggers)
     {
@@ -105,7 +108,7 @@ public static class Physics
         foreach (var slot in Search(area.Center, area.Extent))
         {
             ref var proxy = ref World.Grid.Proxies[slot];
-            if (Accepts(proxy.Collider, mask, triggers) && proxy.Collider is not GroundCollider
+            if (Accepts(proxy, mask, triggers) && proxy.Collider is not GroundCollider
                 && area.GapTo(proxy.Shape, out _) <= 0)
                 nearest.Offer(proxy.Collider, Vector2.DistanceSquared(area.Center, proxy.Shape.Center));
         }
@@ -129,7 +132,7 @@ public static class Physics
         foreach (var slot in Search(start + halfway, Vector2.Abs(halfway) + new Vector2(radius)))
         {
             ref var proxy = ref World.Grid.Proxies[slot];
-            if (!Accepts(proxy.Collider, mask, triggers))
+            if (!Accepts(proxy, mask, triggers))
                 continue;
 
             if (proxy.Collider is GroundCollider)

@@ -65,9 +65,12 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     public EnemyValue? Enemy => SpacetimeMirror.Bestiary?.myTable?.FindEnemy((int)SpawnID);
 
-    public int CurrentLife { get; private set; }
+    public int CurrentLife { get; private set => ChangeLife(ref field, value); }
 
-    public int MaxLife { get; private set; }
+    public int MaxLife { get; private set => ChangeLife(ref field, value); }
+
+    /// <summary>Wakes what rests while the life stands still, such as the bar of an unhurt mob.</summary>
+    public event Action? LifeChanged;
 
     public int XPReward { get; private set; }
 
@@ -160,6 +163,14 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
     /// <summary>A behaviour's own preparation, once its stats are scaled and before its AI starts.</summary>
     public virtual void Setup()
     {
+    }
+
+    void ChangeLife(ref int life, int value)
+    {
+        if (value == life)
+            return;
+        life = value;
+        LifeChanged?.Invoke();
     }
 
     public void InitializeEnemyStats(EnemySpawnManager.EnemyInit enemy)

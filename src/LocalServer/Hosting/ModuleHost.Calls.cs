@@ -89,13 +89,21 @@ sealed partial class ModuleHost
             return;
         }
 
-        // Nearly always the rows of one player, the caller, so a set is made only for a second.
+        // Nearly always the rows of one player, the caller, beside the shared id counters when a call makes rows, so a set is
+        // made only for a third owner.
         var first = changes[0].Owner;
+        Identity? second = null;
         HashSet<Identity>? owners = null;
         for (var i = 0; i < changes.Count; i++)
         {
             var owner = changes[i].Owner;
-            var told = owner == first ? i > 0 : !(owners ??= [first]).Add(owner);
+            bool told;
+            if (owner == first)
+                told = i > 0;
+            else if (second is not { } known)
+                (second, told) = (owner, false);
+            else
+                told = owner == known || !(owners ??= []).Add(owner);
             if (!told && online.TryGetValue(owner, out var sessions))
                 Publish(changes, sessions, except);
         }

@@ -92,13 +92,23 @@ sealed partial class ModuleHost
     // Sent as soon as the writer has saved it, after the groups before it, without waiting for this thread to notice: on a
     // busy machine every thread that has to wake on the way adds its wait to the answer's. Packed meanwhile, so that groups
     // are packed side by side and only their sending is in turn. A group that fails is left to Undo, which tells its calls so.
-    void DeliverOnceSaved(Task saved, Outbox letters, Task packed) => delivered = Task.WhenAll(delivered, saved, packed).ContinueWith(
-        _ =>
-        {
-            if (saved.IsCompletedSuccessfully)
-                Post(letters);
-        },
-        CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    // The letters carry their save, so that the continuation is made once rather than a closure for every group.
+    void DeliverOnceSaved(Task saved, Outbox letters, Task packed)
+    {
+        letters.Saved = saved;
+        delivered = Task.WhenAll(delivered, saved, packed).ContinueWith(
+            postIfSaved ??= PostIfSaved, letters, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    Action<Task, object?>? postIfSaved;
+
+    void PostIfSaved(Task _, object? state)
+    {
+        var letters = (Outbox)state!;
+        if (letters.Saved!.IsCompletedSuccessfully)
+            Post(letters);
+    }
 
     void Deliver(Outbox letters) => delivered = delivered.ContinueWith(
         _ => Post(letters), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);

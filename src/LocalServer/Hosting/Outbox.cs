@@ -37,6 +37,9 @@ sealed class Outbox
 
     public int Count => letters.Count;
 
+    /// <summary>The save of the group that these letters answer, once it is handed to the writer.</summary>
+    public Task? Saved { get; set; }
+
     public CallTrace.Group? Trace { get; } = CallTrace.On ? new() : null;
 
     public void Add(Session session, ServerFrame frame) => letters.Add(new(session, frame));
@@ -49,7 +52,7 @@ sealed class Outbox
     public static ServerFrame Showing(
         Session session, ServerFrame frame, IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed) => frame switch
     {
-        TransactionUpdate answer => answer with { Tables = session.ViewOf(changes, subscribed) },
+        TransactionUpdate answer => answer.Showing(session.ViewOf(changes, subscribed)),
         TransactionUpdateLight update => update with { Tables = session.ViewOf(changes, subscribed) },
         _ => frame,
     };
@@ -113,7 +116,7 @@ sealed class Outbox
             }
         }
 
-        (packed, packing) = (null, null);
+        (packed, packing, Saved) = (null, null, null);
         letters.Clear();
         foreach (var (from, frame) in read)
             from.GiveBack(frame);

@@ -25,6 +25,12 @@ public sealed class BruteForceTests : EngineTest
         for (var round = 0; round < 150; round++)
         {
             Disturb(Dice.Pick(colliders), middle, spread);
+
+            // A step reads each collider's layer and solidity into the grid, which queries trust until one of them changes.
+            if (round % 10 == 0)
+                Host.Tick();
+            if (Dice.Chance(0.2f))
+                Rekind(Dice.Pick(colliders));
             var (point, direction, triggers) = (middle + Dice.InDisc() * spread, Dice.Direction(), Dice.Chance(0.5f));
             var radius = Dice.Chance(0.5f) ? 0 : Dice.Range(0.1f, 2f);
             var eligible = colliders.FindAll(c => c.IsRunning && mask.Contains(c.Node.Layer) && (triggers || !c.IsTrigger));
@@ -122,6 +128,14 @@ public sealed class BruteForceTests : EngineTest
             collider.Enabled = !collider.Enabled;
         else if (collider is not WallCollider)
             (collider.Node.Position, collider.Node.Heading) = (middle + Dice.InDisc() * spread, Dice.Range(0f, 360f));
+    }
+
+    static void Rekind(Collider collider)
+    {
+        if (Dice.Chance(0.5f))
+            collider.IsTrigger = !collider.IsTrigger;
+        else
+            collider.Node.Layer = Dice.Range(1, 4);
     }
 
     static (Vector2 Half, float Radius) Dimensions(Collider collider) => collider switch

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Loot;
+using Gloamreach.Game.Run.Spawning;
 using Gloamreach.Game.Tests.Champions;
 
 namespace Gloamreach.Game.Tests.Cards;
@@ -28,6 +29,35 @@ public sealed class LootTests
         Hub.Gameplay.OnMagnetPicked.Invoke();
         game.Run(2);
         Assert.Equal(600, picked);
+    });
+
+    // Whatever the pause, the run goes on from where it stood: no dice drawn, the spawns' walker in its place, and the next
+    // merge as far off as before.
+    [Fact]
+    public void APauseHoldsTheRunWhereItStood() => Play.InMenu(game =>
+    {
+        _ = new Sandbox(game);
+        var loot = LootSpawner.Instance!;
+        for (var i = 0; i < 100; i++)
+            loot.SpawnExperience(new(8, 0, 0), 10);
+        game.Run(0.6f);
+        var lying = Lying(PickupType.XP).Count;
+        Assert.True(game.RunUntil(() => Lying(PickupType.XP).Count < lying, 6));
+        game.Run(2);
+
+        var walker = EnemySpawner.GetValidWalkerPosition();
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        Dice.Seed(5);
+        game.Run(7);
+        var drawn = Dice.Value;
+        Dice.Seed(5);
+        Assert.Equal(Dice.Value, drawn);
+        Assert.Equal(walker, EnemySpawner.GetValidWalkerPosition());
+
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        lying = Lying(PickupType.XP).Count;
+        Assert.False(game.RunUntil(() => Lying(PickupType.XP).Count < lying, 2.9f));
+        Assert.True(game.RunUntil(() => Lying(PickupType.XP).Count < lying, 0.2f));
     });
 
     [Fact]

@@ -62,15 +62,26 @@ static class BenchCommand
         return command;
     }
 
-    /// <summary>Gives a larger crowd as much room each as the peer's, and as the arena gives a thousand.</summary>
-    static void GrowArena(float radius)
+    /// <summary>
+    /// Gives a larger crowd as much room each as the peer's, and as the arena gives a thousand. The walls alone would not:
+    /// enemies appear within the spawn distance of the champion and are brought back from a little past it, so that
+    /// distance grows too, or a crowd of 5,000 packs into the room of 2,000.
+    /// </summary>
+    static void GrowArena(Playthrough game, int enemies)
     {
         var campaign = GameStateController.CurrentCampaign!;
-        var scale = MathF.Max(1, radius / campaign.ArenaRadious);
+        var scale = MathF.Max(1, CrowdPeer.Radius(enemies) / campaign.ArenaRadious);
         foreach (var wall in Scenes.FindAll<WallCollider>().Where(wall => wall.Node.Layer == Layers.LevelGeo))
             (wall.Size, wall.CornerRadius) = (wall.Size * scale, wall.CornerRadius * scale);
         campaign.ArenaRadious *= scale;
         EnemySpawner.SetArenaSize(campaign.ArenaRadious);
+
+        var room = CrowdPeer.Radius(enemies) / CrowdPeer.Radius(1000);
+        if (room <= 1)
+            return;
+        var reach = game.Server.EnemySpawnDistance * room;
+        game.Server.EnemySpawnDistance = reach;
+        game.WaitUntil(() => Game.App.GlobalParams.globalEnemySpawnDistance == reach, 10, "the spawn distance grown with the crowd");
     }
 
     /// <summary>Puts the champion in the arena, grown for the crowd unless packed, with the abilities it fights with.</summary>
@@ -82,7 +93,7 @@ static class BenchCommand
         if (EnemySpawnManager.Instance is { } spawner)
             spawner._config.survivorLife = spawner._config.survivorDamage = new ChapterScale(Enumerable.Repeat(BenchStep, 12).ToArray());
         if (!packed)
-            GrowArena(CrowdPeer.Radius(enemies));
+            GrowArena(game, enemies);
         EnemySpawnManager.PrepareCrowd(
             Crowd.GroupBy(kind => kind).Select(kind => (kind.Key, (float)kind.Count() / Crowd.Length)), enemies);
         foreach (var ability in Abilities)
@@ -132,23 +143,30 @@ static class BenchCommand
 
         var times = new double[(int)(MeasuredSeconds / Clock.StepSeconds)];
         serverBytes = 0;
-        var (bytes, spawned) = (GC.GetAllocatedBytesForCurrentThread(), EnemySpawnManager.TotalEnemiesSpawned);
+        // The server packs and saves on threads of its own, which the frame's thread does not see: the process's figure does.
+        var (bytes, everywhere) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
+        var spawned = EnemySpawnManager.TotalEnemiesSpawned;
+        var peerEverywhere = 0L;
         for (var frame = 0; frame < times.Length; frame++)
         {
             times[frame] = Frame(draw: true);
             if (peer is not null && (frame + 1) % (times.Length / Turns) == 0)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
+                var (before, beforeEverywhere) =
+                    (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
                 peer.Time(times.Length / Turns);
                 peerBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                peerEverywhere += GC.GetTotalAllocatedBytes(precise: true) - beforeEverywhere;
             }
         }
 
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes - peerBytes;
+        everywhere = GC.GetTotalAllocatedBytes(precise: true) - everywhere - peerEverywhere;
         var kills = EnemySpawnManager.TotalEnemiesSpawned - spawned;
         report["bytesPerFrame"] = bytes / times.Length;
         report["serverBytesPerFrame"] = serverBytes / times.Length;
         report["bytesPerKill"] = kills > 0 ? bytes / kills : 0;
+        report["processBytesPerFrame"] = everywhere / times.Length;
         Array.Sort(times);
         report["frameMsP50"] = Math.Round(times[times.Length / 2], 3);
         report["frameMsP99"] = Math.Round(times[times.Length * 99 / 100], 3);

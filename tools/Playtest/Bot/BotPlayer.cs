@@ -13,7 +13,9 @@ public sealed class BotPlayer(Playthrough game)
     static readonly (string Mode, string Arrow)[] Shelves =
         [("Survivor", "ui-left"), ("Survivor", "ui-right"), ("Infinite", "ui-left"), ("Infinite", "ui-right")];
 
-    int pictures;
+    // The first offers of a run wait for their pictures. Counted per run, since those waits are frames of the run: a bot that
+    // had played before would otherwise play the same run on other frames.
+    int pictures, picturedThisRun;
 
     /// <summary>Takes cards, since the offer pauses the game, but never moves or casts.</summary>
     public bool Idle { get; init; }
@@ -31,6 +33,7 @@ public sealed class BotPlayer(Playthrough game)
     public void Embark(string arena)
     {
         PageTo(arena);
+        picturedThisRun = 0;
         game.Click("EMBARK");
         game.Find<PlayerEntity>();
     }
@@ -113,10 +116,14 @@ public sealed class BotPlayer(Playthrough game)
         if (game.Offer is not { } offer)
             return;
         Fighter.LetGo();
-        if (pictures < 3)
+        if (picturedThisRun < 3)
             Picture("offer", settle: 2);
         game.TakeCard(Array.IndexOf(offer.cards, CardTaste.Choose(offer.cards)));
     }
 
-    void Picture(string name, float settle) => game.Shot($"{++pictures:00}-{name}", settle);
+    void Picture(string name, float settle)
+    {
+        picturedThisRun++;
+        game.Shot($"{++pictures:00}-{name}", settle);
+    }
 }

@@ -59,6 +59,9 @@ public sealed class RunRecord
 
     public HashSet<string> Hazards { get; } = [];
 
+    public string Describe() => FormattableString.Invariant(
+        $"{Outcome.ToString().ToLowerInvariant()} at {Seconds:0.0} s, level {Level}, kills {Kills}, life left {LifeLeft}");
+
     public void NoteHazard()
     {
         if (HazardManager.Instance?.SelectedHazard is { } hazard)

@@ -183,7 +183,10 @@ sealed class Career(Playthrough game, CareerPlan plan)
     RunRecord PlayRun(string arena, float minutes)
     {
         game.Reseed(RunSeed(plan.Seed, runs));
-        return bot.PlayRun(arena, minutes);
+        var record = bot.PlayRun(arena, minutes);
+        // A line a replay of the same run can be held against.
+        Console.Error.WriteLine($"run {runs + 1} {arena}: {record.Describe()}");
+        return record;
     }
 
     /// <summary>Mixed well, since streams from neighbouring seeds begin alike.</summary>

@@ -79,6 +79,7 @@ static class ReplayCommand
                 var record = new BotPlayer(game).PlayRun(snapshot.Chapter, Career.MaxRunMinutes);
                 report["chapter"] = snapshot.Chapter;
                 report["seed"] = seed;
+                report["run"] = record.Describe();
                 report["outcome"] = record.Outcome.ToString().ToLowerInvariant();
                 report["seconds"] = (int)record.Seconds;
                 report["level"] = record.Level;
@@ -102,8 +103,7 @@ static class ReplayCommand
         {
             results[index] = Child(runs[index].snapshot, runs[index].seed);
             Console.Error.WriteLine($"{Snapshot.Read(runs[index].snapshot)} seed {runs[index].seed}: "
-                + $"{results[index]?["outcome"] ?? "no report"} at {results[index]?["seconds"] ?? 0} s, "
-                + $"life left {results[index]?["lifeLeft"]}, boss alive {results[index]?["fellToBoss"]}, "
+                + $"{results[index]?["run"] ?? "no report"}, boss alive {results[index]?["fellToBoss"]}, "
                 + $"bosses {results[index]?["bosses"]?.ToJsonString()}");
         });
 

@@ -24,6 +24,7 @@ public sealed class DamagableHealthBar : Behaviour
 
     // Made with the copy, which a pool may make ahead of the fight.
     Action<int, IDamagable, bool, ProjectileEffectType>? heardHurt;
+    Action? heardLifeChange;
     TrailingBar? healthObj;
     FloorHealthBarControl? floorObj;
     bool isPaused;
@@ -47,7 +48,7 @@ public sealed class DamagableHealthBar : Behaviour
     public void Rebind()
     {
         RemoveBar();
-        Enabled = true;
+        (Enabled, SkipsAfterFrames) = (true, false);
     }
 
     public void PauseNumbers(bool state) => isPaused = state;
@@ -72,12 +73,14 @@ public sealed class DamagableHealthBar : Behaviour
 
     public void SpawnBuffMessage(TimedBuffEffect effect) => SpawnMessage(effect.Message, seconds: 2);
 
-    protected override void WhenCopied() => heardHurt = SpawnDamageNumber;
+    protected override void WhenCopied() => (heardHurt, heardLifeChange) = (SpawnDamageNumber, Wake);
 
     protected override void WhenCreated()
     {
         trackingSource = Node.Require<IDamagable>();
         trackingSource.OnHurt += heardHurt ??= SpawnDamageNumber;
+        if (trackingSource is EnemyEntity enemy)
+            enemy.LifeChanged += heardLifeChange ??= Wake;
         if (!isPlayer)
             return;
 
@@ -89,11 +92,16 @@ public sealed class DamagableHealthBar : Behaviour
 
     protected override void WhenDisabled() => RemoveBar();
 
+    void Wake() => SkipsAfterFrames = false;
+
     protected override void AfterFrame()
     {
         // The champion's life has a place of its own in the HUD.
         if (isPlayer)
+        {
+            SkipsAfterFrames = true;
             return;
+        }
 
         var (life, maxLife) = (trackingSource.CurrentLife, trackingSource.MaxLife);
         if (life < 1)
@@ -106,7 +114,12 @@ public sealed class DamagableHealthBar : Behaviour
         if (healthObj is null && (isBoss || isElite || (life < maxLife && Display.IsDrawn)))
             BuildBar();
         if (healthObj is null)
+        {
+            // An unhurt mob's bar has nothing to do until its life changes, which wakes it: a crowd's bars would otherwise
+            // fetch every mob from memory at every frame.
+            SkipsAfterFrames = life == maxLife && trackingSource is EnemyEntity;
             return;
+        }
 
         var fraction = (float)life / maxLife;
         healthObj.Show(fraction);

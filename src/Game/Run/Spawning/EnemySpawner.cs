@@ -55,7 +55,8 @@ public sealed partial class EnemySpawner : SceneSingleton<EnemySpawner>
         if (playerRef is null || SpacetimeMirror.TransitioningScenes)
             return;
 
-        if (arenaType != ArenaType.Unknown)
+        // A paused walker keeps its place and its dice, so that how long a card offer stays up cannot change the run.
+        if (arenaType != ArenaType.Unknown && !Hub.Gameplay.IsPaused)
             MoveWalker();
         WatchCorridor();
         WatchClassification();

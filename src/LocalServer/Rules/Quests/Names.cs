@@ -24,11 +24,11 @@ static class Names
     public static bool Match(string a, string b) => Normalize(a) == Normalize(b);
 
     /// <summary>The same text for the same names in any order.</summary>
-    public static string Key(IEnumerable<string> names) => names switch
+    public static string Key(ReadOnlySpan<string> names) => names switch
     {
-        string[] { Length: 0 } => "",
-        string[] { Length: 1 } one => Normalize(one[0]),
-        _ => string.Join('|', names.Select(Normalize).Order(StringComparer.Ordinal)),
+        [] => "",
+        [var one] => Normalize(one),
+        _ => string.Join('|', names.ToArray().Select(Normalize).Order(StringComparer.Ordinal)),
     };
 
     extension(World world)

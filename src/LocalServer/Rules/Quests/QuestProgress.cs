@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Gloamreach.LocalServer.Rules;
 
@@ -18,7 +19,7 @@ static class QuestProgress
     const int MostRecordKeys = 4096;
     static readonly ConcurrentDictionary<(int, string), string> recordKeys = new();
 
-    static string RecordKey(int trigger, IEnumerable<string> targets)
+    static string RecordKey(int trigger, ReadOnlySpan<string> targets)
     {
         var names = Names.Key(targets);
         if (recordKeys.TryGetValue((trigger, names), out var known))
@@ -37,11 +38,12 @@ static class QuestProgress
                 ? [.. definition.SpecificTargets, Cleared]
                 : definition.SpecificTargets;
 
-        public bool IsAbout(params string[] targets) => definition.IsAbout(targets.Length, Names.Key(targets));
+        public bool IsAbout(params ReadOnlySpan<string> targets) => definition.IsAbout(targets.Length, Names.Key(targets));
 
         bool IsAbout(int count, string key) =>
-            targetKeys.GetValue(definition, static entry => new(entry.Targets.Count, Names.Key(entry.Targets))) is var targeting
-            && targeting.Count == count && targeting.Key == key;
+            targetKeys.GetValue(
+                definition, static entry => new(entry.Targets.Count, Names.Key(CollectionsMarshal.AsSpan(entry.Targets))))
+            is var targeting && targeting.Count == count && targeting.Key == key;
     }
 
     static readonly List<(Quest, QuestDefinitionEntry)> NoneOpen = [];
@@ -67,8 +69,10 @@ static class QuestProgress
     {
         public QuestDefinitionEntry? DefinitionOf(Quest quest) => player.Tables.QuestData.Find(quest.QuestEntry);
 
+        // Targets come as spans, so that the name or two that a kill gives are on the stack rather than a new array each time.
+
         /// <summary>Something that adds up happened a number of times.</summary>
-        public void Count(QuestTrigger trigger, int times, params string[] targets)
+        public void Count(QuestTrigger trigger, int times, params ReadOnlySpan<string> targets)
         {
             if (times <= 0)
                 return;
@@ -80,7 +84,7 @@ static class QuestProgress
         }
 
         /// <summary>Something of which the best counts reached a value.</summary>
-        public void Reach(QuestTrigger trigger, int value, params string[] targets)
+        public void Reach(QuestTrigger trigger, int value, params ReadOnlySpan<string> targets)
         {
             var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
             if (value > records.GetValueOrDefault(key))
@@ -101,7 +105,7 @@ static class QuestProgress
         /// that long in one run; a daily, weekly or monthly one adds up its period's runs, in minutes where its goal is too
         /// small to be meant in seconds.
         /// </summary>
-        public void Survive(QuestTrigger trigger, int from, int to, params string[] targets)
+        public void Survive(QuestTrigger trigger, int from, int to, params ReadOnlySpan<string> targets)
         {
             var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
             if (to > records.GetValueOrDefault(key))
@@ -134,7 +138,7 @@ static class QuestProgress
         }
 
         public int RecordFor(QuestDefinitionEntry definition) =>
-            player.State.Records.GetValueOrDefault(RecordKey(definition.Trigger, definition.Targets));
+            player.State.Records.GetValueOrDefault(RecordKey(definition.Trigger, CollectionsMarshal.AsSpan(definition.Targets)));
 
         public void Advance(Quest quest, QuestDefinitionEntry definition, int progress)
         {
@@ -175,7 +179,7 @@ static class QuestProgress
         /// A list of its own, since advancing one quest can reach others, to give back once read; one that nobody adds to if none
         /// is open.
         /// </returns>
-        List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, string[] targets)
+        List<(Quest Quest, QuestDefinitionEntry Definition)> OpenQuests(QuestTrigger trigger, ReadOnlySpan<string> targets)
         {
             var key = Names.Key(targets);
             List<(Quest, QuestDefinitionEntry)>? open = null;

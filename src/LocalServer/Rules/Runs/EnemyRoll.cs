@@ -9,6 +9,14 @@ static class EnemyRoll
 
     static bool IsLiving(EnemyValue enemy) => enemy.UniqueId != 0;
 
+    static int Vacancies(List<EnemyValue> slots)
+    {
+        var vacant = 0;
+        foreach (var slot in slots)
+            vacant += IsLiving(slot) ? 0 : 1;
+        return vacant;
+    }
+
     extension(Player player)
     {
         /// <summary>
@@ -28,7 +36,9 @@ static class EnemyRoll
             if (player.Arena is not { } arena)
                 return;
 
-            var slots = player.Copy(player.Enemies.EnemyValues, room: requests.Count);
+            // Spawns fill vacancies first, so only the rest need room: a spare list asked for more grows for nothing.
+            var slots = player.Copy(
+                player.Enemies.EnemyValues, room: Math.Max(0, requests.Count - Vacancies(player.Enemies.EnemyValues)));
             var (nextId, wave, cut, searchFrom) = (player.Enemies.NextUniqueId, player.Enemies.WaveCount, 0, 0);
             var latest = player.LatestWave(arena);
             var run = player.Run;
