@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -11,11 +12,18 @@ static class FieldCopier
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Type, Action<object, object, TreeCopy>> Compiled = [];
+    // Copiers are also made ahead on other threads.
+    static readonly ConcurrentDictionary<Type, Action<object, object, TreeCopy>> Compiled = [];
     static readonly Dictionary<Type, bool> Owned = [];
 
     public static Action<object, object, TreeCopy> For(Type type) =>
-        Compiled.TryGetValue(type, out var copier) ? copier : Compiled[type] = Compile(type);
+        Compiled.TryGetValue(type, out var copier) ? copier : Compiled.GetOrAdd(type, Compile);
+
+    /// <summary>
+    /// Makes a type's copier, and has the runtime compile it, here rather than at the first copy: it is compiled only when
+    /// first called, and a call without a copy in the making copies nothing.
+    /// </summary>
+    public static void CompileAhead(Type type) => For(type)(null!, null!, null!);
 
     public static bool MayNeedRemapping(Type type) => type.IsValueType
         ? !type.IsPrimitive && type.GetFields(Declared).Any(field => MayNeedRemapping(field.FieldType))
@@ -36,6 +44,11 @@ static class FieldCopier
     {
         var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(object), typeof(object), typeof(TreeCopy)], true);
         var il = method.GetILGenerator();
+        var copying = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_2);
+        il.Emit(OpCodes.Brtrue, copying);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(copying);
         var cast = type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
         foreach (var field in FieldsOf(type).Where(field => IsPlainData(type) || IsAuthored(field)))
         {

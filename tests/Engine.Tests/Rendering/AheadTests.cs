@@ -50,6 +50,43 @@ public class AheadTests : EngineTest
         Assert.Equal(0, compiled);
     }
 
+    [Fact]
+    public void TheCopiersOfTemplatesHeldAloneOrInAListAreCompiledAheadSoThatTheirFirstCopiesCompileNothing()
+    {
+        var shelf = new Shelf
+        {
+            lone = new Node("Lone").With(new Labelled { text = "lone" }).Require<Labelled>(),
+            row = [new Node("Listed").With(new Counted { count = 3 }).Require<Counted>()],
+        };
+        var compiling = Ahead.Compile(new Node("Shelf").With(shelf));
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(1)));
+
+        // The copying itself, and a copier that was not made ahead, are compiled by a first copy of something else.
+        new Node("Other").With(new Cell()).CopyDetached();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var (lone, listed) = (shelf.lone.Node.CopyDetached(), shelf.row[0].Node.CopyDetached());
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(("lone", 3), (lone.Require<Labelled>().text, listed.Require<Counted>().count));
+        Assert.Equal(0, compiled);
+    }
+
+    sealed class Shelf : Behaviour
+    {
+        public Labelled lone = null!;
+        public List<Counted> row = [];
+    }
+
+    sealed class Labelled : Behaviour
+    {
+        public string text = "";
+    }
+
+    sealed class Counted : Behaviour
+    {
+        public int count;
+    }
+
     sealed class Lister : Behaviour
     {
         public Cell template = null!;

@@ -33,6 +33,9 @@ sealed class FrameWatch
     /// <summary>Whether the picture just drawn shows nothing but a black screen, whose frames nobody sees stall.</summary>
     public Func<bool> IsBlack { get; set; } = () => false;
 
+    /// <summary>Raised with each frame as it is timed.</summary>
+    public event Action<Frame>? Timed;
+
     /// <summary>The longest frames since this was last asked.</summary>
     public Frame[] TakeLongest() => Take(frames);
 
@@ -66,6 +69,7 @@ sealed class FrameWatch
         var frame = new Frame(Ms(Stopwatch.GetElapsedTime(start)), Ms(Stopwatch.GetElapsedTime(drawing)),
             Ms(JitInfo.GetCompilationTime(currentThread: true) - compiling), Ms(GC.GetTotalPauseDuration() - paused));
         (IsBlack() ? black : frames).Add(frame);
+        Timed?.Invoke(frame);
         Mixer.Mix(sound);
 
         // Only the latest collection of each kind can be read, and a frame rarely holds two of one kind. Reading one

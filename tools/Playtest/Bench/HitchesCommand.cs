@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Engine.UI;
+using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Presentation.Results;
 using Gloamreach.Game.Run;
 using Gloamreach.LocalServer;
@@ -14,24 +15,33 @@ static class HitchesCommand
 {
     const int Items = 500, DrawEveryInFights = 10;
 
+    /// <summary>The menu's other pages, each button clicked in turn from where the one before left off.</summary>
+    static readonly string[] Pages = ["Home", "Talents", "Store", "Quests", "Home", "Pass", "Close", "Mail", "Close", "Ranks",
+        "Settings", "HOME"];
+
     public static Command Create()
     {
         var (arena, champion, minutes) = (Options.Arena(), Options.Champion, Options.Minutes);
-        var command = new Command("hitches", "Times a full inventory, embarking, and the longest frames of a run.")
+        var compiled = new Option<bool>("--compiled")
         {
-            arena, champion, minutes,
+            Description = "Also name the methods that each menu page's first frames compile on the main thread",
+        };
+        var command = new Command("hitches", "Times a full inventory, every menu page, embarking, and the longest frames of a run.")
+        {
+            arena, champion, minutes, compiled,
         };
 
         command.SetAction(parsed =>
         {
             var account = RunCommand.Account(maxed: true, parsed.GetRequiredValue(arena), parsed.GetRequiredValue(champion));
-            return Report.Of(new() { Window = true, Account = account + FillInventory },
-                (game, report) => Measure(game, parsed.GetRequiredValue(arena), parsed.GetValue(minutes), report));
+            using var compiles = parsed.GetValue(compiled) ? new CompileWatch() : null;
+            return Report.Of(new() { Window = true, Account = account + FillInventory }, (game, report) =>
+                Measure(game, parsed.GetRequiredValue(arena), parsed.GetValue(minutes), report, compiles));
         });
         return command;
     }
 
-    static void Measure(Playthrough game, string arena, float minutes, Report report)
+    static void Measure(Playthrough game, string arena, float minutes, Report report, CompileWatch? compiles)
     {
         var (watch, bot) = (new FrameWatch(game) { DrawEvery = DrawEveryInFights }, new BotPlayer(game));
         game.ToMenu();
@@ -39,11 +49,20 @@ static class HitchesCommand
         report["signInCollections"] = watch.TakeLongestCollections();
 
         watch.DrawEvery = 1;
+        var pages = new PageWatch(game, watch, compiles);
+        pages.Open("Champions");
+        pages.Open("Gear");
         BrowseInventory(game);
         (report["inventoryFrames"], report["inventoryCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
+        foreach (var page in Pages)
+            pages.Open(page);
+        (report["pagesFrames"], report["pagesCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
 
-        game.Click("Home");
-        bot.PageTo(arena);
+        pages.During("Arenas", () =>
+        {
+            game.Click("Home");
+            bot.PageTo(arena);
+        });
         (report["menuFrames"], report["menuCollections"]) = (watch.TakeLongest(), watch.TakeLongestCollections());
 
         // The run is set up behind a black screen, and its first frames are seen from when that starts to clear.
@@ -74,12 +93,19 @@ static class HitchesCommand
         {
             report.TryAdd("endScreenFrames", watch.TakeLongest());
             report.TryAdd("blackBeforeHomeFrames", watch.TakeLongestBlack());
+            watch.IsBlack = MenuIsBlack;
         };
         bot.ReturnToMenu(record);
         watch.IsBlack = () => false;
-        report["homecomingFrames"] = watch.TakeLongest();
+        (report["homecomingFrames"], report["blackAtHomeFrames"]) = (watch.TakeLongest(), watch.TakeLongestBlack());
         report["peakMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+
+        // Last, as the runtime's word on what was compiled comes late, and waiting for it must not help what follows.
+        report["pageFirstFrames"] = pages.Report();
     }
+
+    /// <summary>Whether the menu's own fader still covers it, as it does for its first frames.</summary>
+    static bool MenuIsBlack() => Scenes.Find<LoadingFader>() is { cGroup: { Shown: true, Alpha: >= 1 } };
 
     static bool RunIsBlack() => Scenes.Find<InGameFadeToBlack>() is { } fade && fade.Node.Require<Widget>().Alpha >= 1;
 
@@ -102,9 +128,6 @@ static class HitchesCommand
 
     static void BrowseInventory(Playthrough game)
     {
-        game.Click("Champions");
-        game.Click("Gear");
-        game.Run(0.5f);
         InputFeed.MovePointer(game.Find<ScrollView>().ScreenPosition);
         for (var notch = 0; notch < 100; notch++)
         {

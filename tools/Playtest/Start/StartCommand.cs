@@ -119,7 +119,9 @@ static class StartCommand
                     return trace;
             }
 
-            throw new PlaytestException($"The game showed no steady menu within {GiveUpSeconds} s.");
+            throw new PlaytestException(game.HasExited
+                ? $"The game ended with code {game.ExitCode} before its menu was steady: {game.StandardError.ReadToEnd().Trim()}"
+                : $"The game showed no steady menu within {GiveUpSeconds} s.");
         }
         finally
         {

@@ -10,8 +10,9 @@ public static partial class Ahead
 
     /// <summary>
     /// Compiles, on another thread, the code of every behaviour in a tree that has not run yet, and of the templates that
-    /// they copy, with their lambdas: a page's first frame would otherwise compile it on the main thread, while the player
-    /// waits for the page. A routine's steps are still compiled where they first run.
+    /// they copy, with their lambdas and the copiers of the templates' behaviours: a page's first frame would otherwise
+    /// compile them on the main thread, while the player waits for the page. A routine's steps are still compiled where
+    /// they first run.
     /// </summary>
     /// <param name="also">Other types that its first frames run.</param>
     public static Task Compile(Node? root, params IEnumerable<Type> also) => Compile(root is null ? [] : [root], also);
@@ -20,17 +21,19 @@ public static partial class Ahead
     public static Task Compile(IEnumerable<Node> roots, params IEnumerable<Type> also)
     {
         HashSet<Node> met = [];
-        HashSet<Type> types = [.. also];
+        HashSet<Type> types = [.. also], copied = [];
         foreach (var root in roots)
-            Gather(root, met, types);
+            Gather(root, met, types, copied, isTemplate: false);
         return Task.Run(() =>
         {
             foreach (var type in types)
                 Compile(type);
+            foreach (var type in copied)
+                FieldCopier.CompileAhead(type);
         });
     }
 
-    static void Gather(Node root, HashSet<Node> met, HashSet<Type> types)
+    static void Gather(Node root, HashSet<Node> met, HashSet<Type> types, HashSet<Type> copied, bool isTemplate)
     {
         foreach (var node in root.Subtree())
         {
@@ -38,13 +41,20 @@ public static partial class Ahead
                 continue;
             foreach (var behaviour in node.Behaviours)
             {
+                if (isTemplate)
+                    copied.Add(behaviour.GetType());
+
                 // A kind's own code is often mostly its base class's, such as every enemy's.
                 for (var type = behaviour.GetType(); type != typeof(Behaviour); type = type.BaseType!)
                     types.Add(type);
                 foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
                 {
-                    if (field.GetValue(behaviour) is Behaviour { Node: { } template } && !met.Contains(template))
-                        Gather(template, met, types);
+                    var value = field.GetValue(behaviour);
+                    foreach (var template in value is IEnumerable<Behaviour?> many ? many : [value as Behaviour])
+                    {
+                        if (template?.Node is { } copiedNode && !met.Contains(copiedNode))
+                            Gather(copiedNode, met, types, copied, isTemplate: true);
+                    }
                 }
             }
         }

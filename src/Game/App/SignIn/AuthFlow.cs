@@ -1,3 +1,7 @@
+using Gloamreach.Game.Economy.BattlePass;
+using Gloamreach.Game.Economy.Mailbox;
+using Gloamreach.Game.Economy.Quests;
+using Gloamreach.Game.Economy.Store;
 using Gloamreach.Game.Menu;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Inventory;
@@ -18,6 +22,14 @@ public sealed class AuthFlow : Behaviour
     public Label connect = null!;
     public EndtoEndMaintenanceModal templateMaint = null!;
     public int connectionAttemptsBeforeNotice = 3;
+
+    // The pages' sorts and lists over values, run once: their code is compiled only where it first runs, and no list
+    // of types to compile ahead can name it. Each in a frame of its own under the fade, so that none is long.
+    static readonly Action[] Rehearsals =
+    [
+        CharacterSelectionStats.Rehearse, InventoryGrid.Rehearse, CharacterSelectionGrid.Rehearse,
+        MarketPlaceController.Rehearse, QuestMenuManager.Rehearse, BattlePassController.Rehearse, MailController.Rehearse,
+    ];
 
     int connectingCounter;
 
@@ -78,10 +90,8 @@ public sealed class AuthFlow : Behaviour
             // Not in the frame that connected, which was long already, and a frame apart, so that none is long.
             if (frame == 0)
                 PrepareMenu(menu);
-            else if (frame == 1)
-                CharacterSelectionStats.Rehearse();
-            else if (frame == 2)
-                InventoryGrid.Rehearse();
+            else if (frame <= Rehearsals.Length)
+                Rehearsals[frame - 1]();
             else if (!collected && splashes.Alpha >= CollectAtAlpha)
                 collected = Collect();
         }

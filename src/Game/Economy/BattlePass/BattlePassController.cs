@@ -11,9 +11,13 @@ public sealed class BattlePassController : Behaviour
 
     public bool IsSliding => Tween.IsTweening(Node);
 
+    /// <summary>Orders the passes' days as the page does, for the sign-in's fade to rehearse.</summary>
+    public static void Rehearse() => BattlePassManager.OrderedPasses.ForEach(pass => Days(pass));
+
     public void PopulateGrid(StBattlePass pass) =>
-        slots.Show(
-            [.. pass.Claims.OrderBy(day => day.Blueprint?.Index)], slotTemplate, gridHolder, (slot, day) => slot.SetSlot(day));
+        slots.Show(Days(pass), slotTemplate, gridHolder, (slot, day) => slot.SetSlot(day));
+
+    static List<StBattlePassClaim> Days(StBattlePass pass) => [.. pass.Claims.OrderBy(day => day.Blueprint?.Index)];
 
     public void ShowThisPass(Vector3 start)
     {

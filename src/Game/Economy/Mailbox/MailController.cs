@@ -69,9 +69,19 @@ public sealed class MailController : MirrorScreen
             PaintReadingPane(open);
     }
 
+    /// <summary>Orders the mail and lists the newest one as the page does, for the sign-in's fade to rehearse.</summary>
+    public static void Rehearse()
+    {
+        if (Newest() is [var newest, ..])
+            _ = (MailSlot.SentOn(newest.Data), MailAttachmentsDisplayGroup.Of(newest.ServerId));
+    }
+
+    static List<StMail> Newest() =>
+        SpacetimeMirror.Mailbox.GetAllMail().OrderByDescending(mail => (mail.Data.ReceiptTime, mail.ServerId)).ToList();
+
     void PaintMailListing()
     {
-        var all = SpacetimeMirror.Mailbox.GetAllMail().OrderByDescending(mail => (mail.Data.ReceiptTime, mail.ServerId)).ToList();
+        var all = Newest();
         if (!all.Exists(mail => mail.ServerId == selected))
             selected = all.MaxBy(mail => mail.ServerId)?.ServerId ?? 0;
 

@@ -1,3 +1,4 @@
+using SpacetimeDB.Types;
 using static Gloamreach.Game.Mirror.SpacetimeMirror;
 
 namespace Gloamreach.Game.Economy.Mailbox;
@@ -18,12 +19,14 @@ public sealed class MailSlot : Behaviour
 
     public bool hasClaimableAttachments => Mail is { Data.HasClaimableAttachments: true };
 
+    public static string SentOn(Mail row) => row.ReceiptTime.ToDateTimeOffset().UtcDateTime.ToShortDateString();
+
     public void SetData(StMail mail)
     {
         var row = mail.Data;
         ServerId = mail.ServerId;
         (senderName.Text, subjectTitle.Text) = (row.SenderName, row.Subject);
-        dateSent.Text = row.ReceiptTime.ToDateTimeOffset().UtcDateTime.ToShortDateString();
+        dateSent.Text = SentOn(row);
         (hasAttachmentIcon.Shown, mailIcon.Shown) = (row.HasClaimableAttachments, !row.HasClaimableAttachments);
         (readOverlay.Shown, unreadDot.Shown) = (row is { IsRead: true, HasClaimableAttachments: false }, !row.IsRead);
     }

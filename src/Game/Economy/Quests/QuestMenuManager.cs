@@ -71,6 +71,13 @@ public sealed class QuestMenuManager : MirrorScreen
             UIBlocker.Release();
     }
 
+    /// <summary>Orders the daily quests and the missions as the page does, for the sign-in's fade to rehearse.</summary>
+    public static void Rehearse()
+    {
+        QuestOrder.Timed(QuestsOf(State.Daily));
+        QuestOrder.Missions(QuestsOf(State.Quests));
+    }
+
     static IEnumerable<StQuest> QuestsOf(State tab) => (tab switch
     {
         State.Quests => SpacetimeMirror.Quests.QuestLine(),

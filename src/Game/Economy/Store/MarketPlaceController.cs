@@ -62,20 +62,33 @@ public sealed class MarketPlaceController : MirrorScreen
             false => (true, "Some stalls could not be opened. Their offers are missing."),
             true => (false, ""),
         };
-        List<StMarketListing> listings =
-        [
-            .. StMarketPlace.AllListings()
-                .Where(listing => storeFront.Shown && listingsReady.HasValue && listing.Blueprint is not null && listing.ClientData is
-                    { isVirtual: true, UIshape: < MarketSlotShape.Count, UIcategory: < MarketCategories.Count })
-                .OrderBy(listing => (listing.ClientData!.UIcategory, listing.ClientData.UIshape))
-                .ThenBy(GetAddressGroup)
-                .ThenBy(listing => listing.Blueprint!.VirtualCost),
-        ];
+        var listings = storeFront.Shown && listingsReady.HasValue ? Shelved() : [];
         if (!slots.Select(slot => slot.listingId).SequenceEqual(listings.Select(listing => listing.ServerId)))
             LayOut(listings);
         foreach (var (slot, listing) in slots.Zip(listings))
             slot.SetListing(listing);
     }
+
+    /// <summary>Orders and groups the listings as the page does, for the sign-in's fade to rehearse.</summary>
+    public static void Rehearse() => _ = Sections(Shelved()).Count;
+
+    /// <summary>What the stalls offer, in the store's order: by category and shape, then by kind and price.</summary>
+    static List<StMarketListing> Shelved() =>
+    [
+        .. StMarketPlace.AllListings()
+            .Where(listing => listing.Blueprint is not null && listing.ClientData is
+                { isVirtual: true, UIshape: < MarketSlotShape.Count, UIcategory: < MarketCategories.Count })
+            .OrderBy(listing => (listing.ClientData!.UIcategory, listing.ClientData.UIshape))
+            .ThenBy(GetAddressGroup)
+            .ThenBy(listing => listing.Blueprint!.VirtualCost),
+    ];
+
+    /// <summary>Each category of the ordered listings, with the size of a grid for each of its shapes.</summary>
+    static List<(MarketCategories Category, List<(int Shape, int Count)> Grids)> Sections(List<StMarketListing> listings) =>
+    [
+        .. listings.GroupBy(listing => listing.ClientData!.UIcategory).Select(category => (category.Key,
+            category.GroupBy(listing => (int)listing.ClientData!.UIshape).Select(shape => (shape.Key, shape.Count())).ToList())),
+    ];
 
     void LayOut(List<StMarketListing> listings)
     {
@@ -83,18 +96,18 @@ public sealed class MarketPlaceController : MirrorScreen
         categoryParent.Clear();
         categoryAnchors.Clear();
         slots.Clear();
-        foreach (var category in listings.GroupBy(listing => listing.ClientData!.UIcategory))
+        foreach (var (category, grids) in Sections(listings))
         {
             var isFirst = slots.Count == 0;
-            foreach (var shape in category.GroupBy(listing => (int)listing.ClientData!.UIshape))
-                categoryAnchors.TryAdd(category.Key, AddGrid(shape.Key, shape.Count()));
+            foreach (var (shape, count) in grids)
+                categoryAnchors.TryAdd(category, AddGrid(shape, count));
 
             var button = categoryTemplate.CopyInto(categoryParent);
-            button.Node.Name = $"{category.Key}_Btn";
+            button.Node.Name = $"{category}_Btn";
             button.SetQuietly(isFirst);
-            button.Clicked += () => MoveToCategory(category.Key);
+            button.Clicked += () => MoveToCategory(category);
             foreach (var label in button.Node.GetAllInChildren<Label>(includeInactive: true))
-                label.Text = $"{category.Key}";
+                label.Text = $"{category}";
         }
     }
 

@@ -85,6 +85,17 @@ public sealed class CharacterSelectionGrid : Behaviour
 
     protected override void WhenDestroyed() => roster?.LeaveInsertListener(Repaint);
 
+    /// <summary>Orders the roster as the page does, for the sign-in's fade to rehearse.</summary>
+    public static void Rehearse() => _ = Listed(fusing: false, []).ToList();
+
+    /// <summary>The portraits' champions, last first.</summary>
+    static IEnumerable<StChampion> Listed(bool fusing, List<FusingSlot> slots)
+    {
+        var ordered = SpacetimeMirror.Roster.Champions.Where(c => c.IsOwned)
+            .OrderBy(c => c.Rarity).ThenBy(c => c.ClientData?.characterName);
+        return (fusing ? Fusable(ordered, slots.FirstOrDefault()?.Entry) : ordered.ThenBy(c => c.Data.Level)).Reverse();
+    }
+
     static IEnumerable<StChampion> Fusable(IEnumerable<StChampion> champions, ItemBankEntry? first) => champions.Where(champion =>
         champion.Rarity < ItemQuality.Ultimate &&
         (first is null || (champion.Rarity == first.Quality && champion.ClientData?.characterName == first.stItem?.Name())));
@@ -102,12 +113,9 @@ public sealed class CharacterSelectionGrid : Behaviour
         yield return Wait.Until(() => SpacetimeMirror.Initialized() && (fusing || SpacetimeService.IsConnected()));
 
         var slots = fusing ? FuseController.GetFusingSlots() ?? [] : [];
-        var ordered = SpacetimeMirror.Roster.Champions.Where(c => c.IsOwned)
-            .OrderBy(c => c.Rarity).ThenBy(c => c.ClientData?.characterName);
-        var listed = fusing ? Fusable(ordered, slots.FirstOrDefault()?.Entry) : ordered.ThenBy(c => c.Data.Level);
         container.Clear();
         portraits.Clear();
-        foreach (var champion in listed.Reverse())
+        foreach (var champion in Listed(fusing, slots))
         {
             var portrait = portraitTemplate.CopyInto(container);
             portrait.SetupPortrait(champion, champion.Data.Level, portraits.Count);

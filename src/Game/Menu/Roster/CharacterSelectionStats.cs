@@ -25,6 +25,9 @@ public sealed class CharacterSelectionStats : Behaviour
     /// <summary>The champion as it is, and as it would be.</summary>
     ChampionEcho? playerStats, nextStats;
 
+    // Pairing rows with stats by index: a zip over stats, as values, is compiled only where the page first opens.
+    int RowCount => Math.Min(rows.Count, Shown.Length);
+
     /// <summary>Writes a value into a label, which pops if that changes it.</summary>
     public static void ChangeMainStatText(Label label, int value)
     {
@@ -56,8 +59,8 @@ public sealed class CharacterSelectionStats : Behaviour
         (charName.Text, title.Text, rarity.Text) = (definition.characterName, definition.characterTitle, $"{champion.Rarity}");
         charName.Color = rarity.Color = levelBackground.Color = outlineBackground.Color = color;
         SetLevelInfo(champion.Data.Level, color);
-        foreach (var (row, stat) in rows.Zip(Shown))
-            row.SetValues(ValueOf(playerStats, stat), 0);
+        for (var row = 0; row < RowCount; row++)
+            rows[row].SetValues(ValueOf(playerStats, Shown[row]), 0);
     }
 
     /// <summary>Shows what wearing the candidate, in place of whatever is in its slot, would change.</summary>
@@ -92,6 +95,9 @@ public sealed class CharacterSelectionStats : Behaviour
         var worn = SpacetimeMirror.Inventory.Equipped().Select(item => new ItemBankEntry(item));
         Apply(stats, worn.Select(DefinitionOf).SelectMany(item => item?.itemEffects ?? []));
         TalentUnlocks.GetActiveNodeAssets();
+
+        // As the page's first preview does, without the talents, whose definitions come with the menu.
+        using var preview = Project(champion, champion.Data.Level).CustomCompose(Checked(GearEffectors(candidate: null)));
     }
 
     protected override void WhenCreated()
@@ -108,8 +114,8 @@ public sealed class CharacterSelectionStats : Behaviour
         Listen(hub.OnInventoryEntryClicked, UpdateNextStats);
         Listen(hub.OnCharacterTargetLevelSet, UpdateNextStatsForUpgrade);
 
-        foreach (var (row, stat) in rows.Zip(Shown))
-            row.SetTitle(StatNameParser.GetName(stat));
+        for (var row = 0; row < RowCount; row++)
+            rows[row].SetTitle(StatNameParser.GetName(Shown[row]));
     }
 
     protected override void WhenEnabled() => UpdateCurrentStats();
@@ -125,6 +131,9 @@ public sealed class CharacterSelectionStats : Behaviour
 
     static int ValueOf(ChampionEcho echo, PlayerStatistic stat) => echo.StatValues[stat] +
         (stat == PlayerStatistic.BaseSkillCooldown ? echo.StatValues[PlayerStatistic.Skill_Talent_CDReduction] : 0);
+
+    static IEnumerable<EffectorCheckEcho> Checked(IEnumerable<StatEffector> effectors) =>
+        effectors.Select(effector => new EffectorCheckEcho(effector.statType, effector.value, effector.isPercent));
 
     static IEnumerable<StatEffector> TalentEffectors() =>
         TalentUnlocks.GetActiveTalentAssets().SelectMany(talent => talent?.effects ?? []);
@@ -152,11 +161,10 @@ public sealed class CharacterSelectionStats : Behaviour
             return;
 
         nextStats?.Dispose();
-        nextStats = Project(champion, targetLevel ?? champion.Data.Level).CustomCompose(
-            TalentEffectors().Concat(GearEffectors(candidate))
-                .Select(effector => new EffectorCheckEcho(effector.statType, effector.value, effector.isPercent)));
-        foreach (var (row, stat) in rows.Zip(Shown))
-            row.SetValues(-1, ValueOf(nextStats, stat) - ValueOf(playerStats, stat));
+        nextStats = Project(champion, targetLevel ?? champion.Data.Level)
+            .CustomCompose(Checked(TalentEffectors().Concat(GearEffectors(candidate))));
+        for (var row = 0; row < RowCount; row++)
+            rows[row].SetValues(-1, ValueOf(nextStats, Shown[row]) - ValueOf(playerStats, Shown[row]));
     }
 
     void SetLevelInfo(int reached, Color color)

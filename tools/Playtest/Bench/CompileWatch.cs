@@ -1,0 +1,75 @@
+using System.Diagnostics.Tracing;
+
+namespace Gloamreach.Playtest.Bench;
+
+/// <summary>Which methods the main thread compiled, and for how long each, from the runtime's own events.</summary>
+sealed class CompileWatch : EventListener
+{
+    const int JitKeyword = 0x10, Listed = 8;
+
+    // The runtime's events come on a thread of their own, somewhat later, and name the thread that they tell of.
+    static readonly TimeSpan Lag = TimeSpan.FromSeconds(1);
+
+    readonly Dictionary<long, (DateTime At, string Method)> started = [];
+    readonly List<(DateTime At, string Method, double Ms)> compiled = [];
+    long mainThread = -1;
+
+    public CompileWatch()
+    {
+        using var mark = new ThreadMark();
+        EnableEvents(mark, EventLevel.Informational);
+        mark.Here();
+    }
+
+    /// <summary>The longest compilations on the main thread that began in those spans, in milliseconds, and their sum.</summary>
+    public Dictionary<string, double> Within(IReadOnlyList<(DateTime From, DateTime To)> spans)
+    {
+        var wait = (spans.Count > 0 ? spans[^1].To : default) + Lag - DateTime.UtcNow;
+        if (wait > TimeSpan.Zero)
+            Thread.Sleep(wait);
+        lock (compiled)
+        {
+            var span = compiled.Where(method => spans.Any(span => method.At >= span.From && method.At < span.To)).ToList();
+            // Instantiations of one generic method have one name.
+            var longest = span.GroupBy(method => method.Method, method => method.Ms)
+                .OrderByDescending(method => method.Sum()).Take(Listed)
+                .ToDictionary(method => method.Key, method => Math.Round(method.Sum(), 1));
+            longest["(all)"] = Math.Round(span.Sum(method => method.Ms), 1);
+            longest["(count)"] = span.Count;
+            return longest;
+        }
+    }
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, EventLevel.Verbose, (EventKeywords)JitKeyword);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs written)
+    {
+        if (written.EventSource is ThreadMark)
+        {
+            mainThread = written.OSThreadId;
+            return;
+        }
+
+        if (written.OSThreadId != mainThread || written.Payload is not { } payload || written.PayloadNames is not { } names)
+            return;
+        string Text(string name) => names.IndexOf(name) is var at and >= 0 ? payload[at]?.ToString() ?? "" : "";
+        lock (compiled)
+        {
+            if (written.EventName!.StartsWith("MethodJittingStarted", StringComparison.Ordinal))
+                started[written.OSThreadId] = (written.TimeStamp, $"{Text("MethodNamespace")}::{Text("MethodName")}");
+            else if (written.EventName.StartsWith("MethodLoadVerbose", StringComparison.Ordinal) && started.Remove(written.OSThreadId, out var start))
+                compiled.Add((start.At, start.Method, (written.TimeStamp - start.At).TotalMilliseconds));
+        }
+    }
+
+    /// <summary>Written once on the thread that makes the watch, so that its events name that thread.</summary>
+    [EventSource(Name = "Gloamreach-Playtest-ThreadMark")]
+    sealed class ThreadMark : EventSource
+    {
+        public void Here() => WriteEvent(1);
+    }
+}
