@@ -228,8 +228,9 @@ public class WindowTests
     [Fact]
     public void AWorldDrawnPlainerAndSmallerToKeepUpStillFillsTheWholeWindow() => Isolated.Run(() =>
     {
+        // A crowd that no processor draws within the budget, so that every rung is reached however idle the machine.
         using var studio = new Studio(Display.DefaultSize);
-        CrowdSample.Gather(studio, 150);
+        CrowdSample.Gather(studio, 500);
         var whole = Picture();
 
         // A processor that cannot keep up draws the crowd plainer, then its smallest with least triangles, then sketches of
