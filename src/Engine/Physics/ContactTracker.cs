@@ -40,6 +40,12 @@ sealed class ContactTracker
         began.Add(touch);
     }
 
+    /// <summary>
+    /// Makes room for as many touching pairs as the world has room for colliders. It grows with the world, as the crowd
+    /// spawns, so a fight that first reaches a new number of touches does not grow the set in the middle of a step.
+    /// </summary>
+    public void MakeRoom(int pairs) => touching.EnsureCapacity(pairs);
+
     /// <summary>Reports the step's changes, endings first, so that a collider switched off and on again is met afresh.</summary>
     public void Report()
     {

@@ -85,7 +85,10 @@ sealed class PhysicsWorld
     {
         var proxies = Grid.Proxies.AsSpan(0, Grid.Count);
         if (kinds.Length < Grid.Proxies.Length)
+        {
             kinds = new Kind[Grid.Proxies.Length];
+            contacts.MakeRoom(Grid.Proxies.Length);
+        }
         if (matrix != knownMatrix || matrix.Version != knownVersion)
         {
             (knownMatrix, knownVersion) = (matrix, matrix.Version);
