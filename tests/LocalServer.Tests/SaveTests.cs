@@ -339,9 +339,11 @@ public sealed class SaveTests : ServerTest
     [InlineData("as left", "id||Name {0}")]
     [InlineData("a commit cut short", "id||Name {0}")]
     [InlineData("a held commit damaged", "damaged")]
+    [InlineData("taken in a row at a time and written afresh", "id||Name {0}")]
     public void CallsHeldWhileTheLogIsFinishedOutliveAKilledServer(string files, string expected)
     {
-        Server = NewServer(Folder.FullName, finishLogAtOnce: true);
+        var rowByRow = files.StartsWith("taken in");
+        Server = NewServer(Folder.FullName, finishLogAtOnce: true, heldRowByRow: rowByRow);
         var client = Join();
         var (held, calls) = (SavePath + "-hold", 0);
         Assert.True(SpinWait.SpinUntil(
@@ -359,6 +361,10 @@ public sealed class SaveTests : ServerTest
 
         var copy = Path.Combine(image.FullName, "server.db-hold");
         var commit = File.ReadAllBytes(copy);
+
+        // A fresh holding log that was not yet put in place.
+        if (rowByRow)
+            File.WriteAllBytes(copy + "-new", commit.AsSpan(0, commit.Length / 2));
         if (files == "a commit cut short")
             File.AppendAllBytes(copy, commit.AsSpan(0, commit.Length / 2));
         if (files == "a held commit damaged")

@@ -11,7 +11,7 @@ sealed class Checkpointer : IDisposable
     /// <summary>How long either side waits for the other's lock before it gives up.</summary>
     public const int BusyMilliseconds = 1000;
 
-    static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// Under steady load new changes arrive while the old ones are copied, so the log is never wholly copied and cannot start

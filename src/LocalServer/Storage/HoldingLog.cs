@@ -7,23 +7,35 @@ namespace Gloamreach.LocalServer.Storage;
 /// <summary>
 /// Takes commits while the save's own log is being finished, which ends with the disk flushing and would hold every call for
 /// as long. Each commit is appended whole, with a checksum, as durable as a commit to the save's log; the rows are kept in
-/// memory too, and go into the save with the first commit after the finish, which also empties this file. A save opened with
-/// commits still here takes them in before anything is read.
+/// memory too, and go into the save a share with each commit after the finish, which is held with the rest; a row is so
+/// written once however often it changes meanwhile. The last few go in with a commit of their own, and this file is emptied;
+/// while it grows long it is written afresh with only the rows that it still holds. A save opened with commits still here
+/// takes them in before anything is read.
 /// </summary>
 sealed class HoldingLog(string path) : IDisposable
 {
     const int HeaderSize = 12;
     const uint Seed = 0x486f6c64;
+    const string FreshSuffix = "-new";
 
     /// <summary>
-    /// Each row's last change, by where it goes: the commit that takes them in is one transaction, so their order is not needed.
+    /// Each row's last change, by where it goes: only the last is written, so their order is not needed.
     /// </summary>
     readonly Dictionary<(Identity Owner, Table Table, long Key), Held> rows = [];
+
+    /// <summary>The held rows that the open transaction writes, let go of once it is committed.</summary>
+    readonly List<(Identity Owner, Table Table, long Key)> writing = [];
 
     Microsoft.Win32.SafeHandles.SafeFileHandle? file;
     long length, lastStart;
 
     public bool IsEmpty => length == 0;
+
+    /// <summary>How many bytes the file holds.</summary>
+    public long Length => length;
+
+    /// <summary>How many rows are held to go into the save.</summary>
+    public int Count => rows.Count;
 
     /// <summary>Appends a commit and returns once the system has it: a killed process loses none of it.</summary>
     /// <param name="remember">
@@ -31,7 +43,7 @@ sealed class HoldingLog(string path) : IDisposable
     /// </param>
     public void Append(ReadOnlySpan<Pending> commit, bool remember)
     {
-        file ??= File.OpenHandle(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+        file ??= Open(path);
         var writer = new BsatnWriter();
         try
         {
@@ -82,16 +94,97 @@ sealed class HoldingLog(string path) : IDisposable
     }
 
     /// <summary>Writes the held rows in the save's open transaction.</summary>
-    public void WriteInto(RowStatements save)
+    public void WriteInto(RowStatements save) => WriteInto(save, rows.Count);
+
+    /// <summary>
+    /// Writes some of the held rows in the save's open transaction: all of them at once would make one commit that every call
+    /// behind it waits for.
+    /// </summary>
+    public void WriteInto(RowStatements save, int most)
     {
+        writing.Clear();
         foreach (var ((owner, table, key), held) in rows)
         {
+            if (writing.Count == most)
+                break;
+
             if (held.Deleted)
                 save.Delete(owner, table, key);
             else
                 save.Put(owner, table, key, held.Data, held.Length);
+            writing.Add((owner, table, key));
         }
     }
+
+    /// <summary>Lets go of the held rows that the committed transaction wrote.</summary>
+    public void Committed()
+    {
+        foreach (var written in writing)
+            Drop(written);
+        writing.Clear();
+    }
+
+    void Drop((Identity, Table, long) where)
+    {
+        if (rows.Remove(where, out var held) && held.Data is not null)
+            ArrayPool<byte>.Shared.Return(held.Data);
+    }
+
+    /// <summary>
+    /// Writes the held rows alone in place of the file, which would otherwise grow for as long as commits keep being held: the
+    /// save with them is all that it has to lead to. The new file is written beside it and then put in its place, so that a
+    /// stop at any moment leaves one or the other whole.
+    /// </summary>
+    public void Compact()
+    {
+        var fresh = path + FreshSuffix;
+        var writer = new BsatnWriter();
+        Microsoft.Win32.SafeHandles.SafeFileHandle? next = null;
+        try
+        {
+            writer.Skip(HeaderSize);
+            writer.WriteInt32(rows.Count);
+            foreach (var ((owner, table, key), held) in rows)
+            {
+                owner.Write(writer);
+                writer.WriteString(table.Name);
+                writer.WriteInt64(key);
+                var kind = held.Deleted ? Kind.Deleted : held.Data is null ? Kind.Emptied : Kind.Written;
+                writer.WriteByte((byte)kind);
+                if (kind == Kind.Written)
+                    writer.WriteBytes(held.Data.AsSpan(0, held.Length));
+            }
+
+            writer.Skip((8 - (writer.Length - HeaderSize) % 8) % 8);
+            Seal(writer.Patch(0, writer.Length));
+
+            next = Open(fresh);
+            RandomAccess.Write(next, writer.Written, 0);
+            File.Move(fresh, path, overwrite: true);
+            file!.Dispose();
+            (file, length, lastStart, next) = (next, writer.Length, writer.Length, null);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The old file leads to the same rows; it stays, and grows until the next try.
+            next?.Dispose();
+            try
+            {
+                File.Delete(fresh);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        finally
+        {
+            writer.Release();
+        }
+    }
+
+    // Shared for deletion, so that a fresh file can be put in its place while it is open.
+    static Microsoft.Win32.SafeHandles.SafeFileHandle Open(string path) =>
+        File.OpenHandle(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete);
 
     /// <summary>Takes back the last commit appended without being remembered, as it failed.</summary>
     public void CutLast()
@@ -110,6 +203,7 @@ sealed class HoldingLog(string path) : IDisposable
         }
 
         rows.Clear();
+        writing.Clear();
         try
         {
             if (file is not null)
@@ -137,6 +231,8 @@ sealed class HoldingLog(string path) : IDisposable
     /// </summary>
     public static void Replay(string path, IReadOnlyDictionary<string, Table> tables, RowStatements save)
     {
+        // A new file not yet put in place: the old one is whole.
+        File.Delete(path + FreshSuffix);
         if (!File.Exists(path))
             return;
 

@@ -30,10 +30,17 @@ sealed class SaveFile : IDisposable
     readonly HoldingLog? holding;
     bool held;
 
+    /// <summary>How many held rows go into the save with each commit: a millisecond's worth or so.</summary>
+    readonly int heldPerCommit;
+
+    /// <summary>How long the holding log may grow before it is written afresh with only the rows that it still holds.</summary>
+    readonly long longHolding;
+
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
-    public SaveFile(string? directory, long longLog)
+    public SaveFile(string? directory, long longLog, int heldPerCommit, long longHolding)
     {
+        (this.heldPerCommit, this.longHolding) = (heldPerCommit, longHolding);
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
@@ -119,7 +126,7 @@ sealed class SaveFile : IDisposable
         }
 
         // While the checkpointer finishes the log no commit may reach it, or it would never end; they go to the holding log,
-        // and the first commit after the finish takes them into the save.
+        // and the commits after the finish take them into the save, a share with each.
         if (!held && checkpointer?.TakeLongLog() == true)
         {
             held = true;
@@ -134,7 +141,16 @@ sealed class SaveFile : IDisposable
         {
             if (held)
             {
-                holding!.Append(pending.AsSpan(0, count), remember: true);
+                Hold(count);
+                return;
+            }
+
+            // A share of what is held goes in, and this commit is held with the rest: a held row is written once however
+            // often it changes meanwhile, and no commit takes in so many that the calls behind it wait.
+            if (catchingUp && holding!.Count > heldPerCommit)
+            {
+                TakeInShare();
+                Hold(count);
                 return;
             }
 
@@ -151,6 +167,30 @@ sealed class SaveFile : IDisposable
 
         if (catchingUp)
             holding!.Clear();
+    }
+
+    void Hold(int count)
+    {
+        holding!.Append(pending.AsSpan(0, count), remember: true);
+        if (holding.Length > longHolding)
+            holding.Compact();
+    }
+
+    void TakeInShare()
+    {
+        rows.Begin();
+        try
+        {
+            holding!.WriteInto(rows, heldPerCommit);
+            rows.Commit();
+        }
+        catch
+        {
+            rows.RollBack();
+            throw;
+        }
+
+        holding.Committed();
     }
 
     void Write(int count, bool catchingUp)
