@@ -17,7 +17,7 @@ static class Program
 
     static int Main(string[] args)
     {
-        if (args is ["--help" or "-h" or "-?"])
+        if (args.Any(arg => arg is "--help" or "-h" or "-?"))
         {
             Console.WriteLine("Usage: dotnet run -c Release --project tools/Benchmarks -- NAME [ARGS]\n");
             foreach (var (each, (about, _)) in Benchmarks)
