@@ -339,11 +339,11 @@ public sealed class SaveTests : ServerTest
     [InlineData("as left", "id||Name {0}")]
     [InlineData("a commit cut short", "id||Name {0}")]
     [InlineData("a held commit damaged", "damaged")]
-    [InlineData("taken in a row at a time and written afresh", "id||Name {0}")]
+    [InlineData("held to the end and written afresh", "id||Name {0}")]
     public void CallsHeldWhileTheLogIsFinishedOutliveAKilledServer(string files, string expected)
     {
-        var rowByRow = files.StartsWith("taken in");
-        Server = NewServer(Folder.FullName, finishLogAtOnce: true, heldRowByRow: rowByRow);
+        var toTheEnd = files.StartsWith("held to the end");
+        Server = NewServer(Folder.FullName, finishLogAtOnce: true, holdToTheEnd: toTheEnd);
         var client = Join();
         var (held, calls) = (SavePath + "-hold", 0);
         Assert.True(SpinWait.SpinUntil(
@@ -354,6 +354,14 @@ public sealed class SaveTests : ServerTest
             },
             30_000));
 
+        // A newcomer's many rows, saved whole at its first call, are held with the first player's calls.
+        if (toTheEnd)
+        {
+            Join().Do(new Reducer.SetAccountName("id||Newcomer"));
+            for (var i = 0; i < 30; i++)
+                client.Do(new Reducer.SetAccountName($"id||Name {++calls}"));
+        }
+
         // The holding log, then the save's log, then the save: a checkpoint meanwhile moves rows from the second to the third.
         var image = Folder.CreateSubdirectory("image");
         foreach (var suffix in (string[])["-hold", "-wal", ""])
@@ -363,7 +371,7 @@ public sealed class SaveTests : ServerTest
         var commit = File.ReadAllBytes(copy);
 
         // A fresh holding log that was not yet put in place.
-        if (rowByRow)
+        if (toTheEnd)
             File.WriteAllBytes(copy + "-new", commit.AsSpan(0, commit.Length / 2));
         if (files == "a commit cut short")
             File.AppendAllBytes(copy, commit.AsSpan(0, commit.Length / 2));
@@ -380,13 +388,20 @@ public sealed class SaveTests : ServerTest
         }
 
         using (var restarted = NewServer(image.FullName))
-            Assert.Equal(string.Format(expected, calls), restarted.Players.Single().Rows<Account>().Single().AccountName);
+            AssertNames(restarted);
 
         // Stopped in order, the server takes in what it held.
         Server.Dispose();
         Assert.False(File.Exists(held));
         Server = NewServer(Folder.FullName);
-        Assert.Equal(string.Format(expected, calls), Server.Players.Single().Rows<Account>().Single().AccountName);
+        AssertNames(Server);
+
+        void AssertNames(GameServer server)
+        {
+            var names = server.Players.Select(player => player.Rows<Account>().Single().AccountName).ToList();
+            Assert.Equal(toTheEnd ? 2 : 1, names.Count);
+            Assert.Contains(string.Format(expected, calls), names);
+        }
     }
 
     [Fact]

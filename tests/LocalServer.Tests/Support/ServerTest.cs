@@ -21,16 +21,16 @@ public abstract class ServerTest : IDisposable
     }
 
     /// <param name="finishLogAtOnce">Finish the save's log whenever it holds anything, rather than once it is long.</param>
-    /// <param name="heldRowByRow">Take held rows into the save one a commit, and write the holding log afresh at every commit.</param>
+    /// <param name="holdToTheEnd">Once commits are held, keep holding them until the server stops, and write the holding log afresh at every commit.</param>
     protected GameServer NewServer(
         string? folder = null, ServerEnvironment environment = default, bool finishLogAtOnce = false,
-        bool heldRowByRow = false) =>
+        bool holdToTheEnd = false) =>
         new(new ServerOptions
         {
             DataDirectory = folder,
             LongLogPages = finishLogAtOnce ? 0 : ServerOptions.LongLog,
-            HeldPerCommit = heldRowByRow ? 1 : 128,
-            LongHolding = heldRowByRow ? 0 : 16 << 20,
+            HeldPerRow = holdToTheEnd ? 0 : 2,
+            LongHolding = holdToTheEnd ? 0 : 16 << 20,
             Environment = environment,
             Clock = () => Now,
             Seed = 7,
