@@ -30,20 +30,17 @@ sealed class SaveFile : IDisposable
     readonly HoldingLog? holding;
     bool held;
 
-    /// <summary>
-    /// How many held rows go into the save with each commit, for each row that it brings: enough for them all to be in soon,
-    /// as not all that a commit brings are held already, yet few enough that a small commit stays small.
-    /// </summary>
-    readonly int heldPerRow;
+    /// <summary>How many held rows go into the save with each commit: a millisecond's worth or so.</summary>
+    readonly int heldPerCommit;
 
     /// <summary>How long the holding log may grow before it is written afresh with only the rows that it still holds.</summary>
     readonly long longHolding;
 
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
-    public SaveFile(string? directory, long longLog, int heldPerRow, long longHolding)
+    public SaveFile(string? directory, long longLog, int heldPerCommit, long longHolding)
     {
-        (this.heldPerRow, this.longHolding) = (heldPerRow, longHolding);
+        (this.heldPerCommit, this.longHolding) = (heldPerCommit, longHolding);
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
@@ -150,10 +147,9 @@ sealed class SaveFile : IDisposable
 
             // A share of what is held goes in, and this commit is held with the rest: a held row is written once however
             // often it changes meanwhile, and no commit takes in so many that the calls behind it wait.
-            var share = heldPerRow * count;
-            if (catchingUp && holding!.Count > share)
+            if (catchingUp && holding!.Count > heldPerCommit)
             {
-                TakeInShare(share);
+                TakeInShare();
                 Hold(count);
                 return;
             }
@@ -180,12 +176,12 @@ sealed class SaveFile : IDisposable
             holding.Compact();
     }
 
-    void TakeInShare(int share)
+    void TakeInShare()
     {
         rows.Begin();
         try
         {
-            holding!.WriteInto(rows, share);
+            holding!.WriteInto(rows, heldPerCommit);
             rows.Commit();
         }
         catch
