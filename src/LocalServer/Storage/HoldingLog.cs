@@ -31,8 +31,11 @@ sealed class HoldingLog(string path) : IDisposable
 
     public bool IsEmpty => length == 0;
 
-    /// <summary>How many bytes the file holds.</summary>
-    public long Length => length;
+    /// <summary>How long the file was when last written afresh: it is worth writing afresh again only once much longer.</summary>
+    long afresh;
+
+    /// <summary>Whether the file has grown by more than <paramref name="bytes"/> and twice what it held when last written afresh.</summary>
+    public bool IsLong(long bytes) => length > bytes + 3 * afresh;
 
     /// <summary>How many rows are held to go into the save.</summary>
     public int Count => rows.Count;
@@ -162,7 +165,7 @@ sealed class HoldingLog(string path) : IDisposable
             RandomAccess.Write(next, writer.Written, 0);
             File.Move(fresh, path, overwrite: true);
             file!.Dispose();
-            (file, length, lastStart, next) = (next, writer.Length, writer.Length, null);
+            (file, length, lastStart, afresh, next) = (next, writer.Length, writer.Length, writer.Length, null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -208,7 +211,7 @@ sealed class HoldingLog(string path) : IDisposable
         {
             if (file is not null)
                 RandomAccess.SetLength(file, 0);
-            length = 0;
+            (length, afresh) = (0, 0);
         }
         catch (IOException)
         {

@@ -30,17 +30,20 @@ sealed class SaveFile : IDisposable
     readonly HoldingLog? holding;
     bool held;
 
-    /// <summary>How many held rows go into the save with each commit: a millisecond's worth or so.</summary>
-    readonly int heldPerCommit;
+    /// <summary>
+    /// How many held rows go into the save with each commit: at least the first, and the second for each row that the commit
+    /// brings, so that they are all in soon while not all that a commit brings are held already, yet a small commit stays small.
+    /// </summary>
+    readonly (int PerCommit, int PerRow) share;
 
     /// <summary>How long the holding log may grow before it is written afresh with only the rows that it still holds.</summary>
     readonly long longHolding;
 
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
-    public SaveFile(string? directory, long longLog, int heldPerCommit, long longHolding)
+    public SaveFile(string? directory, long longLog, (int PerCommit, int PerRow) share, long longHolding)
     {
-        (this.heldPerCommit, this.longHolding) = (heldPerCommit, longHolding);
+        (this.share, this.longHolding) = (share, longHolding);
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
@@ -147,9 +150,10 @@ sealed class SaveFile : IDisposable
 
             // A share of what is held goes in, and this commit is held with the rest: a held row is written once however
             // often it changes meanwhile, and no commit takes in so many that the calls behind it wait.
-            if (catchingUp && holding!.Count > heldPerCommit)
+            var most = Math.Max(share.PerCommit, share.PerRow * count);
+            if (catchingUp && holding!.Count > most)
             {
-                TakeInShare();
+                TakeInShare(most);
                 Hold(count);
                 return;
             }
@@ -172,16 +176,16 @@ sealed class SaveFile : IDisposable
     void Hold(int count)
     {
         holding!.Append(pending.AsSpan(0, count), remember: true);
-        if (holding.Length > longHolding)
+        if (holding.IsLong(longHolding))
             holding.Compact();
     }
 
-    void TakeInShare()
+    void TakeInShare(int most)
     {
         rows.Begin();
         try
         {
-            holding!.WriteInto(rows, heldPerCommit);
+            holding!.WriteInto(rows, most);
             rows.Commit();
         }
         catch

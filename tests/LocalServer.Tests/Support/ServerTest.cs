@@ -21,7 +21,7 @@ public abstract class ServerTest : IDisposable
     }
 
     /// <param name="finishLogAtOnce">Finish the save's log whenever it holds anything, rather than once it is long.</param>
-    /// <param name="holdToTheEnd">Once commits are held, keep holding them until the server stops, and write the holding log afresh at every commit.</param>
+    /// <param name="holdToTheEnd">Once commits are held, keep holding them until the server stops, and write the holding log afresh whenever it has grown.</param>
     protected GameServer NewServer(
         string? folder = null, ServerEnvironment environment = default, bool finishLogAtOnce = false,
         bool holdToTheEnd = false) =>
@@ -29,7 +29,8 @@ public abstract class ServerTest : IDisposable
         {
             DataDirectory = folder,
             LongLogPages = finishLogAtOnce ? 0 : ServerOptions.LongLog,
-            HeldPerCommit = holdToTheEnd ? 0 : 128,
+            HeldPerCommit = holdToTheEnd ? 0 : 16,
+            HeldPerRow = holdToTheEnd ? 0 : 2,
             LongHolding = holdToTheEnd ? 0 : 16 << 20,
             Environment = environment,
             Clock = () => Now,
