@@ -45,7 +45,7 @@ public sealed class ServerOptions
     internal const long LongLog = 4_000;
 
     /// <summary>How many rows held apart from the save's log go into it with each commit at least, and for each row it brings.</summary>
-    internal int HeldPerCommit { get; init; } = 16;
+    internal int HeldPerCommit { get; init; } = 128;
 
     /// <inheritdoc cref="HeldPerCommit"/>
     internal int HeldPerRow { get; init; } = 2;

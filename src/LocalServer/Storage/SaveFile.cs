@@ -31,8 +31,8 @@ sealed class SaveFile : IDisposable
     bool held;
 
     /// <summary>
-    /// How many held rows go into the save with each commit: at least the first, and the second for each row that the commit
-    /// brings, so that they are all in soon while not all that a commit brings are held already, yet a small commit stays small.
+    /// How many held rows go into the save with each commit: the first, a millisecond's worth or so, or the second for each row
+    /// that the commit brings if that is more, so that they are all in soon even while a large commit brings new ones.
     /// </summary>
     readonly (int PerCommit, int PerRow) share;
 
