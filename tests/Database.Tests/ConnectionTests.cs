@@ -30,6 +30,29 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void AFrameGoesBackToTheLinkOnlyOnceItsMessageIsHeardAndWhatWasReadOfItOutlastsItsNextFilling()
+    {
+        var (outer, inner) = (Changes(Items([], [Stack(1, quantity: 4)])), Changes(Items([], [Stack(2, quantity: 6)])));
+        link.Connection.Db.Item.OnInsert += (_, row) =>
+        {
+            if (row.ServerId != 1)
+                return;
+            link.Server.Send(inner);
+            link.Connection.FrameTick();
+            // The inner message is heard, the outer one is still being heard.
+            Assert.Same(inner, link.Server.NewFrame(inner.Length));
+            Assert.NotSame(outer, link.Server.NewFrame(outer.Length));
+        };
+
+        link.Receive(outer);
+        var again = link.Server.NewFrame(outer.Length);
+        Assert.Same(outer, again);
+        Array.Fill(again, (byte)0xff);
+        Array.Fill(inner, (byte)0xff);
+        Assert.Equal([4, 6], link.Connection.Db.Item.Iter().OrderBy(row => row.ServerId).Select(row => row.Quantity));
+    }
+
+    [Fact]
     public void AMessageHeardAmidAnothersEventsHasChangesOfItsOwnAndBothAreUsedAgainAfterwards()
     {
         static byte[] Call(string name, TableUpdate rows) =>

@@ -9,9 +9,12 @@ namespace Gloamreach.Database;
 /// <param name="mostBytes">How much may wait in all.</param>
 sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 {
-    const int MostOfALength = 8;
+    const int MostOfALength = 8, MostEmptied = 16;
 
     readonly Dictionary<int, Stack<byte[]>> byLength = [];
+
+    // A length's stack that ran dry, for the next length given back: lengths come and go with every few messages.
+    readonly Stack<Stack<byte[]>> emptied = [];
     readonly Lock gate = new();
     int held;
 
@@ -23,7 +26,11 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
             {
                 held -= length;
                 if (spares.Count == 0)
+                {
                     byLength.Remove(length);
+                    if (emptied.Count < MostEmptied)
+                        emptied.Push(spares);
+                }
                 return frame;
             }
         }
@@ -43,7 +50,7 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
                 return;
 
             if (!byLength.TryGetValue(frame.Length, out var spares))
-                byLength[frame.Length] = spares = new();
+                byLength[frame.Length] = spares = emptied.TryPop(out var dry) ? dry : new();
             if (spares.Count < MostOfALength)
             {
                 spares.Push(frame);
