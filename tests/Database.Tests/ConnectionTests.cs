@@ -53,6 +53,23 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
+    {
+        // As many bytes as the link keeps, in lengths that each come once.
+        const int Kept = 4 * 1024 * 1024;
+        var (client, server) = InProcessTransport.Pair();
+        var held = 0;
+        for (var length = 64 * 1024; held + length <= Kept; held += length++)
+            client.GiveBack(new byte[length]);
+        client.GiveBack(new byte[Kept - held]);
+
+        var answer = new byte[100];
+        client.GiveBack(answer);
+        Assert.Same(answer, server.NewFrame(answer.Length));
+        Assert.NotSame(answer, server.NewFrame(answer.Length));
+    }
+
+    [Fact]
     public void AMessageHeardAmidAnothersEventsHasChangesOfItsOwnAndBothAreUsedAgainAfterwards()
     {
         static byte[] Call(string name, TableUpdate rows) =>

@@ -1,9 +1,9 @@
 namespace Gloamreach.Database;
 
 /// <summary>
-/// Frames that a receiver has given back, kept by length for the sender's next frame of that length. A fight's calls come
-/// in a few lengths, so a few of each cover the calls that wait for their commit at once. Bounded in bytes, as a peer
-/// chooses the lengths.
+/// Frames that a receiver has given back, kept by length for the sender's next frame of that length. A fight's calls, and
+/// most answers to them, come in a few lengths, so a few of each cover the calls that wait for their commit at once.
+/// Bounded in bytes, as a peer chooses the lengths.
 /// </summary>
 /// <param name="longestKept">Longer frames are left to the collector.</param>
 /// <param name="mostBytes">How much may wait in all.</param>
@@ -46,6 +46,11 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 
         lock (gate)
         {
+            // Lengths that stopped coming would otherwise keep the room from those still in use for the rest of the link's life.
+            while (held + frame.Length > mostBytes && DropAnotherLength(frame.Length))
+            {
+            }
+
             if (held + frame.Length > mostBytes)
                 return;
 
@@ -57,5 +62,24 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
                 held += frame.Length;
             }
         }
+    }
+
+    // The first found, which is mostly one given back long ago.
+    bool DropAnotherLength(int kept)
+    {
+        foreach (var (length, spares) in byLength)
+        {
+            if (length == kept)
+                continue;
+
+            held -= length * spares.Count;
+            spares.Clear();
+            byLength.Remove(length);
+            if (emptied.Count < MostEmptied)
+                emptied.Push(spares);
+            return true;
+        }
+
+        return false;
     }
 }
