@@ -67,6 +67,12 @@ public class ConnectionTests
         client.GiveBack(answer);
         Assert.Same(answer, server.NewFrame(answer.Length));
         Assert.NotSame(answer, server.NewFrame(answer.Length));
+
+        // The room is taken from the length given back longest ago.
+        client.GiveBack(answer);
+        client.GiveBack(new byte[64 * 1024]);
+        client.GiveBack(new byte[64 * 1024 + 1]);
+        Assert.Same(answer, server.NewFrame(answer.Length));
     }
 
     [Fact]

@@ -11,26 +11,23 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 {
     const int MostOfALength = 8, MostEmptied = 16;
 
-    readonly Dictionary<int, Stack<byte[]>> byLength = [];
+    readonly Dictionary<int, OfALength> byLength = [];
 
-    // A length's stack that ran dry, for the next length given back: lengths come and go with every few messages.
-    readonly Stack<Stack<byte[]>> emptied = [];
+    // A length's frames that ran dry, for the next length given back: lengths come and go with every few messages.
+    readonly Stack<OfALength> emptied = [];
     readonly Lock gate = new();
     int held;
+    long given;
 
     public byte[] Take(int length)
     {
         lock (gate)
         {
-            if (byLength.TryGetValue(length, out var spares) && spares.TryPop(out var frame))
+            if (byLength.TryGetValue(length, out var spares) && spares.Frames.TryPop(out var frame))
             {
                 held -= length;
-                if (spares.Count == 0)
-                {
-                    byLength.Remove(length);
-                    if (emptied.Count < MostEmptied)
-                        emptied.Push(spares);
-                }
+                if (spares.Frames.Count == 0)
+                    Drop(length, spares);
                 return frame;
             }
         }
@@ -47,7 +44,7 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
         lock (gate)
         {
             // Lengths that stopped coming would otherwise keep the room from those still in use for the rest of the link's life.
-            while (held + frame.Length > mostBytes && DropAnotherLength(frame.Length))
+            while (held + frame.Length > mostBytes && DropLeastRecent(frame.Length))
             {
             }
 
@@ -56,30 +53,46 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 
             if (!byLength.TryGetValue(frame.Length, out var spares))
                 byLength[frame.Length] = spares = emptied.TryPop(out var dry) ? dry : new();
-            if (spares.Count < MostOfALength)
+            spares.Given = ++given;
+            if (spares.Frames.Count < MostOfALength)
             {
-                spares.Push(frame);
+                spares.Frames.Push(frame);
                 held += frame.Length;
             }
         }
     }
 
-    // The first found, which is mostly one given back long ago.
-    bool DropAnotherLength(int kept)
+    bool DropLeastRecent(int besides)
     {
+        var (oldest, least) = (0, long.MaxValue);
         foreach (var (length, spares) in byLength)
         {
-            if (length == kept)
-                continue;
-
-            held -= length * spares.Count;
-            spares.Clear();
-            byLength.Remove(length);
-            if (emptied.Count < MostEmptied)
-                emptied.Push(spares);
-            return true;
+            if (length != besides && spares.Given < least)
+                (oldest, least) = (length, spares.Given);
         }
 
-        return false;
+        if (least == long.MaxValue)
+            return false;
+
+        var dropped = byLength[oldest];
+        held -= oldest * dropped.Frames.Count;
+        dropped.Frames.Clear();
+        Drop(oldest, dropped);
+        return true;
+    }
+
+    void Drop(int length, OfALength spares)
+    {
+        byLength.Remove(length);
+        if (emptied.Count < MostEmptied)
+            emptied.Push(spares);
+    }
+
+    sealed class OfALength
+    {
+        public readonly Stack<byte[]> Frames = new();
+
+        /// <summary>When a frame of this length was last given back, counted in gives.</summary>
+        public long Given;
     }
 }
