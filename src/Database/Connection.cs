@@ -43,6 +43,9 @@ public abstract class Connection<TContext>
             try
             {
                 Handle(ServerFrame.Decode(frame, parts));
+
+                // Its rows are read, and its events raised, by now: the link may fill the frame with a later message.
+                transport.GiveBack(frame);
             }
             catch (ProtocolException fault)
             {

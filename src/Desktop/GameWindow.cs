@@ -344,7 +344,8 @@ public sealed class GameWindow : IDisposable
     }
 
     static NoDisplayException NeedsOpenGl() =>
-        new("The window could not be opened: OpenGL 3.3 is needed. Install the graphics card's own driver.");
+        new("The window could not be opened: OpenGL 3.3 is needed. Install the graphics card's own driver."
+            + (OpenGlCheck.Why is { } why ? $" ({why}.)" : ""));
 
     static void Measure() =>
         Display.Size = new Vector2(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));

@@ -30,6 +30,52 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void AFrameGoesBackToTheLinkOnlyOnceItsMessageIsHeardAndWhatWasReadOfItOutlastsItsNextFilling()
+    {
+        var (outer, inner) = (Changes(Items([], [Stack(1, quantity: 4)])), Changes(Items([], [Stack(2, quantity: 6)])));
+        link.Connection.Db.Item.OnInsert += (_, row) =>
+        {
+            if (row.ServerId != 1)
+                return;
+            link.Server.Send(inner);
+            link.Connection.FrameTick();
+            // The inner message is heard, the outer one is still being heard.
+            Assert.Same(inner, link.Server.NewFrame(inner.Length));
+            Assert.NotSame(outer, link.Server.NewFrame(outer.Length));
+        };
+
+        link.Receive(outer);
+        var again = link.Server.NewFrame(outer.Length);
+        Assert.Same(outer, again);
+        Array.Fill(again, (byte)0xff);
+        Array.Fill(inner, (byte)0xff);
+        Assert.Equal([4, 6], link.Connection.Db.Item.Iter().OrderBy(row => row.ServerId).Select(row => row.Quantity));
+    }
+
+    [Fact]
+    public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
+    {
+        // As many bytes as the link keeps, in lengths that each come once.
+        const int Kept = 4 * 1024 * 1024;
+        var (client, server) = InProcessTransport.Pair();
+        var held = 0;
+        for (var length = 64 * 1024; held + length <= Kept; held += length++)
+            client.GiveBack(new byte[length]);
+        client.GiveBack(new byte[Kept - held]);
+
+        var answer = new byte[100];
+        client.GiveBack(answer);
+        Assert.Same(answer, server.NewFrame(answer.Length));
+        Assert.NotSame(answer, server.NewFrame(answer.Length));
+
+        // The room is taken from the length given back longest ago.
+        client.GiveBack(answer);
+        client.GiveBack(new byte[64 * 1024]);
+        client.GiveBack(new byte[64 * 1024 + 1]);
+        Assert.Same(answer, server.NewFrame(answer.Length));
+    }
+
+    [Fact]
     public void AMessageHeardAmidAnothersEventsHasChangesOfItsOwnAndBothAreUsedAgainAfterwards()
     {
         static byte[] Call(string name, TableUpdate rows) =>

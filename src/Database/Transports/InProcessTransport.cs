@@ -11,8 +11,9 @@ namespace Gloamreach.Database;
 public sealed class InProcessTransport : ITransport
 {
     readonly ConcurrentQueue<byte[]> inbox = new();
-    // The game's own calls, which a crowd of a thousand makes longer and in more lengths.
-    readonly SpareFrames spares = new(longestKept: 64 * 1024, mostBytes: 1024 * 1024);
+    // The game's own calls, which a crowd of a thousand makes longer and in more lengths, and the server's answers, which
+    // show such a crowd's roll before and after.
+    readonly SpareFrames spares = new(longestKept: 256 * 1024, mostBytes: 4 * 1024 * 1024);
     readonly Action? wake;
     InProcessTransport other = null!;
     volatile bool ended;

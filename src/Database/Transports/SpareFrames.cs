@@ -1,29 +1,33 @@
 namespace Gloamreach.Database;
 
 /// <summary>
-/// Frames that a receiver has given back, kept by length for the sender's next frame of that length. A fight's calls come
-/// in a few lengths, so a few of each cover the calls that wait for their commit at once. Bounded in bytes, as a peer
-/// chooses the lengths.
+/// Frames that a receiver has given back, kept by length for the sender's next frame of that length. A fight's calls, and
+/// most answers to them, come in a few lengths, so a few of each cover the calls that wait for their commit at once.
+/// Bounded in bytes, as a peer chooses the lengths.
 /// </summary>
 /// <param name="longestKept">Longer frames are left to the collector.</param>
 /// <param name="mostBytes">How much may wait in all.</param>
 sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 {
-    const int MostOfALength = 8;
+    const int MostOfALength = 8, MostEmptied = 16;
 
-    readonly Dictionary<int, Stack<byte[]>> byLength = [];
+    readonly Dictionary<int, OfALength> byLength = [];
+
+    // A length's frames that ran dry, for the next length given back: lengths come and go with every few messages.
+    readonly Stack<OfALength> emptied = [];
     readonly Lock gate = new();
     int held;
+    long given;
 
     public byte[] Take(int length)
     {
         lock (gate)
         {
-            if (byLength.TryGetValue(length, out var spares) && spares.TryPop(out var frame))
+            if (byLength.TryGetValue(length, out var spares) && spares.Frames.TryPop(out var frame))
             {
                 held -= length;
-                if (spares.Count == 0)
-                    byLength.Remove(length);
+                if (spares.Frames.Count == 0)
+                    Drop(length, spares);
                 return frame;
             }
         }
@@ -39,16 +43,56 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 
         lock (gate)
         {
+            // Lengths that stopped coming would otherwise keep the room from those still in use for the rest of the link's life.
+            while (held + frame.Length > mostBytes && DropLeastRecent(frame.Length))
+            {
+            }
+
             if (held + frame.Length > mostBytes)
                 return;
 
             if (!byLength.TryGetValue(frame.Length, out var spares))
-                byLength[frame.Length] = spares = new();
-            if (spares.Count < MostOfALength)
+                byLength[frame.Length] = spares = emptied.TryPop(out var dry) ? dry : new();
+            spares.Given = ++given;
+            if (spares.Frames.Count < MostOfALength)
             {
-                spares.Push(frame);
+                spares.Frames.Push(frame);
                 held += frame.Length;
             }
         }
+    }
+
+    bool DropLeastRecent(int besides)
+    {
+        var (oldest, least) = (0, long.MaxValue);
+        foreach (var (length, spares) in byLength)
+        {
+            if (length != besides && spares.Given < least)
+                (oldest, least) = (length, spares.Given);
+        }
+
+        if (least == long.MaxValue)
+            return false;
+
+        var dropped = byLength[oldest];
+        held -= oldest * dropped.Frames.Count;
+        dropped.Frames.Clear();
+        Drop(oldest, dropped);
+        return true;
+    }
+
+    void Drop(int length, OfALength spares)
+    {
+        byLength.Remove(length);
+        if (emptied.Count < MostEmptied)
+            emptied.Push(spares);
+    }
+
+    sealed class OfALength
+    {
+        public readonly Stack<byte[]> Frames = new();
+
+        /// <summary>When a frame of this length was last given back, counted in gives.</summary>
+        public long Given;
     }
 }

@@ -9,13 +9,15 @@ public abstract record ServerFrame : IBsatn
     public byte[] Encode(Compression form, int packsFrom) => Encode(form, packsFrom, this, static (writer, frame) => frame.Write(writer));
 
     /// <summary>A frame of what <paramref name="write"/> writes, packed as <see cref="Encode(Compression, int)"/> packs.</summary>
-    public static byte[] Encode<TState>(Compression form, int packsFrom, TState state, Action<BsatnWriter, TState> write)
+    /// <param name="link">Where it goes, if that hands out the frames to fill; a packed frame is the packer's own.</param>
+    public static byte[] Encode<TState>(
+        Compression form, int packsFrom, TState state, Action<BsatnWriter, TState> write, ITransport? link = null)
     {
         var writer = BsatnWriter.Take();
         writer.WriteByte((byte)Compression.None);
         write(writer, state);
         if (form == Compression.None || writer.Length < packsFrom)
-            return writer.Finish();
+            return link is null ? writer.Finish() : writer.Finish(link);
 
         var packed = Packing.Pack(writer.Written[1..], form, (byte)form);
         writer.Release();

@@ -24,12 +24,15 @@ static unsafe partial class OpenGlCheck
 
     static readonly int[] Core33 = [GlxMajorVersion, 3, GlxMinorVersion, 3, GlxProfileMask, GlxCoreProfileBit, 0];
 
-    static bool refused;
+    static int refusal;
 
     // Asked once: the answer holds while the process runs, and asking loads the driver, which takes a while.
     static readonly Lazy<bool> Answer = new(Ask);
 
     public static bool IsAvailable => Answer.Value;
+
+    /// <summary>Which step said no, for the message: a no that should have been a yes is otherwise hard to trace.</summary>
+    public static string? Why { get; private set; }
 
     /// <summary>Asks on another thread, so that the answer is ready by the time the window opens.</summary>
     public static void AskAhead() => Task.Run(() => Answer.Value);
@@ -39,11 +42,11 @@ static unsafe partial class OpenGlCheck
         if (!OperatingSystem.IsLinux())
             return true;
         if (!NativeLibrary.TryLoad(Gl, out var gl) || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out _))
-            return false;
+            return No($"{Gl} could not be loaded");
 
         nint display = XOpenDisplay(0);
         if (display == 0)
-            return false;
+            return No("the display did not answer");
         try
         {
             return CanCreate(display);
@@ -61,7 +64,7 @@ static unsafe partial class OpenGlCheck
         fixed (int* wanted = FrameBuffer)
             configs = glXChooseFBConfig(display, XDefaultScreen(display), wanted, &count);
         if (configs is null || count == 0)
-            return false;
+            return No("the display offers no frame buffer to draw in");
 
         var create = (delegate* unmanaged[Cdecl]<nint, nint, nint, int, int*, nint>)
             ProcAddress("glXCreateContextAttribsARB"u8);
@@ -69,7 +72,7 @@ static unsafe partial class OpenGlCheck
         if (create is not null)
         {
             // Xlib's own handler ends the process on the error that a refusal raises.
-            refused = false;
+            refusal = 0;
             var before = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&Refuse);
             fixed (int* attributes = Core33)
                 context = create(display, configs[0], 0, 1, attributes);
@@ -80,14 +83,33 @@ static unsafe partial class OpenGlCheck
         XFree(configs);
         if (context != 0)
             glXDestroyContext(display, context);
-        return context != 0 && !refused;
+        if (create is null)
+            return No("the driver cannot make a context of a chosen version");
+        return context != 0 && refusal == 0
+            || No("the driver refused an OpenGL 3.3 context" + (refusal != 0 ? $", X error {refusal}" : ""));
+    }
+
+    static bool No(string why)
+    {
+        Why = why;
+        return false;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static int Refuse(nint display, nint error)
     {
-        refused = true;
+        refusal = Math.Max(1, (int)((ErrorEvent*)error)->Code);
         return 0;
+    }
+
+    // Xlib's error event, as far as its code.
+    [StructLayout(LayoutKind.Sequential)]
+    struct ErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint Resource, Serial;
+        public byte Code;
     }
 
     static nint ProcAddress(ReadOnlySpan<byte> name)

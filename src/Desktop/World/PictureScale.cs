@@ -10,7 +10,9 @@ namespace Gloamreach.Desktop.World;
 /// </summary>
 sealed class PictureScale
 {
-    const float Lowest = 0.6f, Step = 0.05f;
+    // A rasteriser of only two threads still overruns the budget at 0.6 with a crowd; the smoothing's filtered enlargement
+    // keeps half the resolution each way from looking blocky.
+    const float Lowest = 0.5f, Step = 0.05f;
     const int JudgedFrames = 20;
 
     // Drawing may take this much of a frame at 60 a second, which leaves the rest to the game. A step up costs about a

@@ -129,9 +129,9 @@ sealed class Session(Compression compression, string? address = null)
         return frame switch
         {
             TransactionUpdate answer => ServerFrame.Encode(compression, WorthCompressing, (answer, view),
-                static (writer, each) => each.answer.Write(writer, each.view, WriteView)),
+                static (writer, each) => each.answer.Write(writer, each.view, WriteView), Transport),
             TransactionUpdateLight update => ServerFrame.Encode(compression, WorthCompressing, (update, view),
-                static (writer, each) => each.update.Write(writer, each.view, WriteView)),
+                static (writer, each) => each.update.Write(writer, each.view, WriteView), Transport),
             _ => Pack(frame),
         };
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Gloamreach.Assets.Models.Mobs;
 using Gloamreach.Assets.Shapes;
 using Gloamreach.Assets.UI;
@@ -123,6 +124,20 @@ public class WindowTests
             Assert.False(OpenGlNote.Holds(folder));
         Directory.Delete(folder, recursive: true);
     });
+
+    [Fact]
+    public void ADriverWithoutOpenGl33IsToldApartAndSaysWhichStepRefused() => Isolated.Run(() =>
+    {
+        using var display = VirtualDisplay.Start();
+        setenv("MESA_GL_VERSION_OVERRIDE", "3.0", overwrite: 1);
+        using var host = new Host();
+        var refusal = Assert.Throws<NoDisplayException>(() => GameWindow.Open(host, "Probe"));
+        Assert.Contains("OpenGL 3.3 is needed", refusal.Message);
+        Assert.Contains("(the driver refused an OpenGL 3.3 context, X error ", refusal.Message);
+    });
+
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
 
     [Fact]
     public void ACrowdIsDrawnAndTakesNoMoreCallsAsItGrows() => Isolated.Run(() =>
