@@ -31,19 +31,19 @@ sealed class SaveFile : IDisposable
     bool held;
 
     /// <summary>
-    /// How many held rows go into the save with each commit: the first, a millisecond's worth or so, or the second for each row
-    /// that the commit brings if that is more, so that they are all in soon even while a large commit brings new ones.
+    /// How many held rows go into the save with each commit, a millisecond's worth or so: taking them in faster leaves fewer
+    /// held, so that more rows are written each time they change.
     /// </summary>
-    readonly (int PerCommit, int PerRow) share;
+    readonly int heldPerCommit;
 
     /// <summary>How long the holding log may grow before it is written afresh with only the rows that it still holds.</summary>
     readonly long longHolding;
 
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
-    public SaveFile(string? directory, long longLog, (int PerCommit, int PerRow) share, long longHolding)
+    public SaveFile(string? directory, long longLog, int heldPerCommit, long longHolding)
     {
-        (this.share, this.longHolding) = (share, longHolding);
+        (this.heldPerCommit, this.longHolding) = (heldPerCommit, longHolding);
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
@@ -150,10 +150,9 @@ sealed class SaveFile : IDisposable
 
             // A share of what is held goes in, and this commit is held with the rest: a held row is written once however
             // often it changes meanwhile, and no commit takes in so many that the calls behind it wait.
-            var most = Math.Max(share.PerCommit, share.PerRow * count);
-            if (catchingUp && holding!.Count > most)
+            if (catchingUp && holding!.Count > heldPerCommit)
             {
-                TakeInShare(most);
+                TakeInShare();
                 Hold(count);
                 return;
             }
@@ -180,12 +179,12 @@ sealed class SaveFile : IDisposable
             holding.Compact();
     }
 
-    void TakeInShare(int most)
+    void TakeInShare()
     {
         rows.Begin();
         try
         {
-            holding!.WriteInto(rows, most);
+            holding!.WriteInto(rows, heldPerCommit);
             rows.Commit();
         }
         catch

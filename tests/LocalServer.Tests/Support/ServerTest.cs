@@ -30,7 +30,6 @@ public abstract class ServerTest : IDisposable
             DataDirectory = folder,
             LongLogPages = finishLogAtOnce ? 0 : ServerOptions.LongLog,
             HeldPerCommit = holdToTheEnd ? 0 : 128,
-            HeldPerRow = holdToTheEnd ? 0 : 2,
             LongHolding = holdToTheEnd ? 0 : 16 << 20,
             Environment = environment,
             Clock = () => Now,
