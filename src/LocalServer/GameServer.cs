@@ -29,7 +29,7 @@ public sealed class GameServer : IConnector, IDisposable
     public GameServer(ServerOptions options)
     {
         Options = options;
-        save = new SaveFile(options.DataDirectory, options.LongLogPages, options.HeldPerCommit, options.LongHolding);
+        save = new SaveFile(options.DataDirectory, options.LongLogPages, options.TakesInHeld, options.LongHolding);
         writer = new SaveWriter(save, () => work.Set());
         try
         {

@@ -44,8 +44,8 @@ public sealed class ServerOptions
 
     internal const long LongLog = 4_000;
 
-    /// <summary>How many rows held apart from the save's log go into it with each commit.</summary>
-    internal int HeldPerCommit { get; init; } = 128;
+    /// <summary>Whether rows held apart from the save's log go into it as the server runs; tests may hold them to the end.</summary>
+    internal bool TakesInHeld { get; init; } = true;
 
     /// <summary>How many bytes of held commits are written afresh as the rows they leave; tests do so at every commit.</summary>
     internal long LongHolding { get; init; } = 16 << 20;

@@ -332,8 +332,58 @@ public sealed class SaveTests : ServerTest
     }
 
     /// <summary>
-    /// The log is finished at each round of the checkpointer, so calls are soon held apart from it. A copy of the files taken
-    /// then is what a killed server leaves; a commit cut short at the end of the holding log is one that was never confirmed.
+    /// While another holds the save, the held rows cannot go in: they stay in the file put aside for them, and the calls after
+    /// them in the one begun after it. A copy of the files taken then is what a killed server leaves.
+    /// </summary>
+    [Fact]
+    public void RowsHeldWhileTheSaveIsBusyOutliveAKilledServer()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        client.Do(new Reducer.SetAccountName("id||Before"));
+        var newcomers = Enumerable.Range(0, 10).Select(_ => Join()).ToList();
+        var (held, aside) = (SavePath + "-hold", SavePath + "-hold-taking");
+        var image = Folder.CreateSubdirectory("image");
+        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
+            hold.ExecuteNonQuery();
+
+            // A newcomer's first call saves its many rows; those of a few, saved together, are too many to write straight into
+            // the save, and what follows is held after them.
+            foreach (var newcomer in newcomers)
+                newcomer.Begin(new Reducer.SetAccountName("id||Newcomer"));
+            Server.Step();
+            newcomers.ForEach(newcomer => newcomer.Pump());
+            Assert.All(newcomers, newcomer => Assert.Equal("id||Newcomer", newcomer.Db.Account.Iter().Single().AccountName));
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(aside), 10_000));
+            client.Do(new Reducer.SetAccountName("id||After"));
+            Assert.True(new FileInfo(held).Length > 0);
+
+            foreach (var suffix in (string[])["-hold", "-hold-taking", "-wal", ""])
+                File.Copy(SavePath + suffix, Path.Combine(image.FullName, "server.db" + suffix));
+        }
+
+        foreach (var server in (string[])[image.FullName, Folder.FullName])
+        {
+            if (server == Folder.FullName)
+            {
+                Server.Dispose();
+                Assert.False(File.Exists(held) || File.Exists(aside));
+            }
+
+            using var restarted = NewServer(server);
+            Assert.Equal(
+                ["id||After", .. Enumerable.Repeat("id||Newcomer", newcomers.Count)],
+                restarted.Players.Select(player => player.Rows<Account>().Single().AccountName).Order());
+        }
+    }
+
+    /// <summary>
+    /// The log is finished at each round of the checkpointer, and calls made meanwhile are held apart from it. A copy of the
+    /// files taken then is what a killed server leaves, the held ones first as their rows move on to the save's log and then
+    /// the save; a commit cut short at the end of the holding log is one that was never confirmed.
     /// </summary>
     [Theory]
     [InlineData("as left", "id||Name {0}")]
@@ -346,11 +396,13 @@ public sealed class SaveTests : ServerTest
         Server = NewServer(Folder.FullName, finishLogAtOnce: true, holdToTheEnd: toTheEnd);
         var client = Join();
         var (held, calls) = (SavePath + "-hold", 0);
+        var commits = Array.Empty<byte>();
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
                 client.Do(new Reducer.SetAccountName($"id||Name {++calls}"));
-                return new FileInfo(held) is { Exists: true, Length: > 0 };
+                commits = ReadIfThere(held);
+                return commits.Length > 0;
             },
             30_000));
 
@@ -362,23 +414,26 @@ public sealed class SaveTests : ServerTest
                 client.Do(new Reducer.SetAccountName($"id||Name {++calls}"));
         }
 
-        // The holding log, then the save's log, then the save: a checkpoint meanwhile moves rows from the second to the third.
+        // The file that the held rows are being taken in from may be gone by the time it is copied, once they are in the log.
         var image = Folder.CreateSubdirectory("image");
-        foreach (var suffix in (string[])["-hold", "-wal", ""])
-            File.Copy(SavePath + suffix, Path.Combine(image.FullName, "server.db" + suffix));
+        foreach (var suffix in (string[])["-hold", "-hold-taking", "-wal", ""])
+        {
+            if (ReadIfThere(SavePath + suffix) is { Length: > 0 } copied)
+                File.WriteAllBytes(Path.Combine(image.FullName, "server.db" + suffix), copied);
+        }
 
         var copy = Path.Combine(image.FullName, "server.db-hold");
-        var commit = File.ReadAllBytes(copy);
 
         // A fresh holding log that was not yet put in place.
         if (toTheEnd)
-            File.WriteAllBytes(copy + "-new", commit.AsSpan(0, commit.Length / 2));
+            File.WriteAllBytes(copy + "-new", commits.AsSpan(0, commits.Length / 2));
         if (files == "a commit cut short")
-            File.AppendAllBytes(copy, commit.AsSpan(0, commit.Length / 2));
+            File.AppendAllBytes(copy, commits.AsSpan(0, commits.Length / 2));
         if (files == "a held commit damaged")
         {
-            commit[^1] ^= 0xFF;
-            File.WriteAllBytes(copy, [.. commit, .. File.ReadAllBytes(held)]);
+            var damaged = commits.ToArray();
+            damaged[^1] ^= 0xFF;
+            File.WriteAllBytes(copy, [.. damaged, .. commits]);
         }
 
         if (expected == "damaged")
@@ -392,7 +447,7 @@ public sealed class SaveTests : ServerTest
 
         // Stopped in order, the server takes in what it held.
         Server.Dispose();
-        Assert.False(File.Exists(held));
+        Assert.False(File.Exists(held) || File.Exists(held + "-taking"));
         Server = NewServer(Folder.FullName);
         AssertNames(Server);
 
@@ -401,6 +456,18 @@ public sealed class SaveTests : ServerTest
             var names = server.Players.Select(player => player.Rows<Account>().Single().AccountName).ToList();
             Assert.Equal(toTheEnd ? 2 : 1, names.Count);
             Assert.Contains(string.Format(expected, calls), names);
+        }
+
+        static byte[] ReadIfThere(string path)
+        {
+            try
+            {
+                return File.ReadAllBytes(path);
+            }
+            catch (FileNotFoundException)
+            {
+                return [];
+            }
         }
     }
 

@@ -1,16 +1,14 @@
-using System.Buffers;
 using System.Buffers.Binary;
-using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Storage;
 
 /// <summary>
-/// Takes commits while the save's own log is being finished, which ends with the disk flushing and would hold every call for
-/// as long. Each commit is appended whole, with a checksum, as durable as a commit to the save's log; the rows are kept in
-/// memory too, and go into the save a share with each commit after the finish, which is held with the rest; a row is so
-/// written once however often it changes meanwhile. The last few go in with a commit of their own, and this file is emptied;
-/// while it grows long it is written afresh with only the rows that it still holds. A save opened with commits still here
-/// takes them in before anything is read.
+/// Takes commits in place of the save: each is appended whole, with a checksum, as durable as a commit to the save's log, and
+/// its rows are kept in memory too. From time to time the file is put aside and a fresh one begun, and the rows that the file
+/// put aside leads to go into the save in one transaction on another thread, while commits go on being appended here; a row is
+/// so written once however often it changed meanwhile, and no commit waits for the save. While one file grows long it is
+/// written afresh with only the rows that it still holds. A save opened with commits still here takes them in, the file put
+/// aside first, before anything is read. Safe on any thread, but <see cref="WriteInto"/> on one at a time.
 /// </summary>
 sealed class HoldingLog(string path) : IDisposable
 {
@@ -18,207 +16,228 @@ sealed class HoldingLog(string path) : IDisposable
     const uint Seed = 0x486f6c64;
     const string FreshSuffix = "-new";
 
-    /// <summary>
-    /// Each row's last change, by where it goes: only the last is written, so their order is not needed.
-    /// </summary>
-    readonly Dictionary<(Identity Owner, Table Table, long Key), Held> rows = [];
+    /// <summary>The file put aside while its rows go into the save; it goes before the current one.</summary>
+    const string TakingSuffix = "-taking";
 
-    /// <summary>The held rows that the open transaction writes, let go of once it is committed.</summary>
-    readonly List<(Identity Owner, Table Table, long Key)> writing = [];
+    readonly Lock gate = new();
+
+    /// <summary>
+    /// Each row's last change in the current file, by where it goes: only the last is written, so their order is not needed.
+    /// </summary>
+    Dictionary<(Identity Owner, Table Table, long Key), Held> rows = [], spare = [];
+
+    /// <summary>
+    /// What the current file, the one put aside and one being written afresh hold, which the rows' bytes are read from: a
+    /// buffer of their own for each of the many rows would live just long enough to be costly to collect.
+    /// </summary>
+    Image current = new(), aside = new(), fresh = new();
+
+    /// <summary>The rows of the file put aside until they are in the save; none while no file is.</summary>
+    readonly List<Held> taking = [];
+
+    /// <summary>Where the rows of the commit being appended start, in its order.</summary>
+    readonly List<int> starts = [];
 
     Microsoft.Win32.SafeHandles.SafeFileHandle? file;
-    long length, lastStart;
-
-    public bool IsEmpty => length == 0;
+    long length;
 
     /// <summary>How long the file was when last written afresh: it is worth writing afresh again only once much longer.</summary>
     long afresh;
 
-    /// <summary>Whether the file has grown by more than <paramref name="bytes"/> and twice what it held when last written afresh.</summary>
-    public bool IsLong(long bytes) => length > bytes + 3 * afresh;
+    /// <summary>
+    /// Whether any row is held, here or put aside: until none is, a commit that goes into the save could be undone at the
+    /// next start by a held one.
+    /// </summary>
+    public bool Holds
+    {
+        get
+        {
+            lock (gate)
+                return rows.Count > 0 || taking.Count > 0;
+        }
+    }
 
-    /// <summary>How many rows are held to go into the save.</summary>
-    public int Count => rows.Count;
+    /// <summary>Whether the file has grown by more than <paramref name="bytes"/> and thrice what it held when last written afresh.</summary>
+    public bool IsLong(long bytes)
+    {
+        lock (gate)
+            return length > bytes + 3 * afresh;
+    }
 
     /// <summary>Appends a commit and returns once the system has it: a killed process loses none of it.</summary>
-    /// <param name="remember">
-    /// Whether to keep its rows for <see cref="WriteInto"/>; a commit that goes into the save at once needs no copy.
-    /// </param>
-    public void Append(ReadOnlySpan<Pending> commit, bool remember)
+    public void Append(ReadOnlySpan<Pending> commit)
     {
-        file ??= Open(path);
         var writer = new BsatnWriter();
-        try
+        lock (gate)
         {
-            var header = writer.Skip(HeaderSize);
-            writer.WriteInt32(commit.Length);
-            foreach (ref readonly var each in commit)
+            file ??= Open(path);
+            try
             {
-                var (table, owner, key, _, row) = each.Change;
-                owner.Write(writer);
-                writer.WriteString(table.Name);
-                writer.WriteInt64(key);
-                var kind = row is null ? (table.IsSeeded ? Kind.Emptied : Kind.Deleted) : Kind.Written;
-                writer.WriteByte((byte)kind);
-                if (kind == Kind.Written)
-                    writer.WriteBytes(each.Data.AsSpan(0, each.Length));
+                starts.Clear();
+                writer.Skip(HeaderSize);
+                writer.WriteInt32(commit.Length);
+                foreach (ref readonly var each in commit)
+                {
+                    var (table, owner, key, _, row) = each.Change;
+                    owner.Write(writer);
+                    writer.WriteString(table.Name);
+                    writer.WriteInt64(key);
+                    writer.WriteByte((byte)KindOf(row, table));
+                    if (row is not null)
+                        writer.WriteBytes(each.Data.AsSpan(0, each.Length));
+                    starts.Add((int)length + writer.Length - each.Length);
+                }
+
+                writer.Skip((8 - (writer.Length - HeaderSize) % 8) % 8);
+                Seal(writer.Patch(0, writer.Length));
+                RandomAccess.Write(file, writer.Written, length);
+                length += writer.Length;
+                current.Add(writer.Written);
+            }
+            catch
+            {
+                // A commit that failed must not come back at the next start.
+                RandomAccess.SetLength(file, length);
+                throw;
+            }
+            finally
+            {
+                writer.Release();
             }
 
-            writer.Skip((8 - (writer.Length - HeaderSize) % 8) % 8);
-            Seal(writer.Patch(0, writer.Length));
-            RandomAccess.Write(file, writer.Written, length);
-            lastStart = length;
-            length += writer.Length;
+            for (var i = 0; i < commit.Length; i++)
+            {
+                var (table, owner, key, _, row) = commit[i].Change;
+                rows[(owner, table, key)] = new(commit[i].Order, owner, table, key, KindOf(row, table), starts[i], commit[i].Length);
+            }
+        }
+    }
+
+    static Kind KindOf(object? row, Table table) => row is not null ? Kind.Written : table.IsSeeded ? Kind.Emptied : Kind.Deleted;
+
+    /// <summary>
+    /// Puts the current file aside and begins a fresh one, unless a file put aside is not yet in the save, and writes the rows
+    /// that the file put aside leads to in the save's open transaction, in the save's order. One thread at a time.
+    /// </summary>
+    public void WriteInto(RowStatements save)
+    {
+        lock (gate)
+        {
+            if (taking.Count == 0 && rows.Count > 0)
+                PutAside();
+        }
+
+        // Only the thread taking rows in changes these, and never while it writes them.
+        taking.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (var held in taking)
+        {
+            if (held.Kind == Kind.Deleted)
+                save.Delete(held.Owner, held.Table, held.Key);
+            else if (held.Kind == Kind.Emptied)
+                save.Put(held.Owner, held.Table, held.Key, null, 0);
+            else
+                save.Put(held.Owner, held.Table, held.Key, aside.Slice(held.Start, held.Length));
+        }
+    }
+
+    /// <summary>Lets go of the file put aside and its rows, once the transaction that wrote them is committed.</summary>
+    public void TakenIn()
+    {
+        lock (gate)
+        {
+            File.Delete(path + TakingSuffix);
+            taking.Clear();
+            aside.Clear();
+        }
+    }
+
+    // The current file's name passes to the one put aside at once, so that a stop at any moment leaves the rows in one of them.
+    void PutAside()
+    {
+        File.Move(path, path + TakingSuffix);
+        Microsoft.Win32.SafeHandles.SafeFileHandle next;
+        try
+        {
+            next = Open(path);
         }
         catch
         {
-            // A commit that failed must not come back at the next start.
-            RandomAccess.SetLength(file, length);
+            File.Move(path + TakingSuffix, path);
             throw;
         }
-        finally
-        {
-            writer.Release();
-        }
 
-        if (!remember)
-            return;
-
-        foreach (ref readonly var each in commit)
-        {
-            var (table, owner, key, _, row) = each.Change;
-            var data = row is null ? null : ArrayPool<byte>.Shared.Rent(each.Length);
-            var held = new Held(data, each.Length, row is null && !table.IsSeeded);
-            each.Data?.AsSpan(0, each.Length).CopyTo(held.Data);
-            if (rows.Remove((owner, table, key), out var old) && old.Data is not null)
-                ArrayPool<byte>.Shared.Return(old.Data);
-            rows[(owner, table, key)] = held;
-        }
-    }
-
-    /// <summary>Writes the held rows in the save's open transaction.</summary>
-    public void WriteInto(RowStatements save) => WriteInto(save, rows.Count);
-
-    /// <summary>
-    /// Writes some of the held rows in the save's open transaction: all of them at once would make one commit that every call
-    /// behind it waits for.
-    /// </summary>
-    public void WriteInto(RowStatements save, int most)
-    {
-        writing.Clear();
-        foreach (var ((owner, table, key), held) in rows)
-        {
-            if (writing.Count == most)
-                break;
-
-            if (held.Deleted)
-                save.Delete(owner, table, key);
-            else
-                save.Put(owner, table, key, held.Data, held.Length);
-            writing.Add((owner, table, key));
-        }
-    }
-
-    /// <summary>Lets go of the held rows that the committed transaction wrote.</summary>
-    public void Committed()
-    {
-        foreach (var written in writing)
-            Drop(written);
-        writing.Clear();
-    }
-
-    void Drop((Identity, Table, long) where)
-    {
-        if (rows.Remove(where, out var held) && held.Data is not null)
-            ArrayPool<byte>.Shared.Return(held.Data);
+        file!.Dispose();
+        (file, length, afresh) = (next, 0, 0);
+        taking.AddRange(rows.Values);
+        (rows, spare) = (spare, rows);
+        rows.Clear();
+        (current, aside) = (aside, current);
+        current.Clear();
     }
 
     /// <summary>
-    /// Writes the held rows alone in place of the file, which would otherwise grow for as long as commits keep being held: the
-    /// save with them is all that it has to lead to. The new file is written beside it and then put in its place, so that a
-    /// stop at any moment leaves one or the other whole.
+    /// Writes the current file's rows alone in its place, as it would otherwise grow for as long as commits keep coming
+    /// while none are taken in: the save with them is all that it has to lead to. The new file is written beside it and then
+    /// put in its place, so that a stop at any moment leaves one or the other whole.
     /// </summary>
     public void Compact()
     {
-        var fresh = path + FreshSuffix;
+        var freshPath = path + FreshSuffix;
         var writer = new BsatnWriter();
         Microsoft.Win32.SafeHandles.SafeFileHandle? next = null;
-        try
+        lock (gate)
         {
-            writer.Skip(HeaderSize);
-            writer.WriteInt32(rows.Count);
-            foreach (var ((owner, table, key), held) in rows)
-            {
-                owner.Write(writer);
-                writer.WriteString(table.Name);
-                writer.WriteInt64(key);
-                var kind = held.Deleted ? Kind.Deleted : held.Data is null ? Kind.Emptied : Kind.Written;
-                writer.WriteByte((byte)kind);
-                if (kind == Kind.Written)
-                    writer.WriteBytes(held.Data.AsSpan(0, held.Length));
-            }
-
-            writer.Skip((8 - (writer.Length - HeaderSize) % 8) % 8);
-            Seal(writer.Patch(0, writer.Length));
-
-            next = Open(fresh);
-            RandomAccess.Write(next, writer.Written, 0);
-            File.Move(fresh, path, overwrite: true);
-            file!.Dispose();
-            (file, length, lastStart, afresh, next) = (next, writer.Length, writer.Length, writer.Length, null);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The old file leads to the same rows; it stays, and grows until the next try.
-            next?.Dispose();
             try
             {
-                File.Delete(fresh);
+                spare.Clear();
+                writer.Skip(HeaderSize);
+                writer.WriteInt32(rows.Count);
+                foreach (var (where, held) in rows)
+                {
+                    held.Owner.Write(writer);
+                    writer.WriteString(held.Table.Name);
+                    writer.WriteInt64(held.Key);
+                    writer.WriteByte((byte)held.Kind);
+                    if (held.Kind == Kind.Written)
+                        writer.WriteBytes(current.Slice(held.Start, held.Length));
+                    spare[where] = held with { Start = writer.Length - held.Length };
+                }
+
+                writer.Skip((8 - (writer.Length - HeaderSize) % 8) % 8);
+                Seal(writer.Patch(0, writer.Length));
+
+                next = Open(freshPath);
+                RandomAccess.Write(next, writer.Written, 0);
+                File.Move(freshPath, path, overwrite: true);
+                file!.Dispose();
+                (file, length, afresh, next) = (next, writer.Length, writer.Length, null);
+                (rows, spare) = (spare, rows);
+                fresh.Clear();
+                fresh.Add(writer.Written);
+                (current, fresh) = (fresh, current);
             }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
+                // The old file leads to the same rows; it stays, and grows until the next try.
+                next?.Dispose();
+                try
+                {
+                    File.Delete(freshPath);
+                }
+                catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+                {
+                }
             }
-        }
-        finally
-        {
-            writer.Release();
+            finally
+            {
+                writer.Release();
+            }
         }
     }
 
     // Shared for deletion, so that a fresh file can be put in its place while it is open.
     static Microsoft.Win32.SafeHandles.SafeFileHandle Open(string path) =>
         File.OpenHandle(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete);
-
-    /// <summary>Takes back the last commit appended without being remembered, as it failed.</summary>
-    public void CutLast()
-    {
-        length = lastStart;
-        RandomAccess.SetLength(file!, length);
-    }
-
-    /// <summary>Forgets everything, once the save holds it.</summary>
-    public void Clear()
-    {
-        foreach (var held in rows.Values)
-        {
-            if (held.Data is not null)
-                ArrayPool<byte>.Shared.Return(held.Data);
-        }
-
-        rows.Clear();
-        writing.Clear();
-        try
-        {
-            if (file is not null)
-                RandomAccess.SetLength(file, 0);
-            (length, afresh) = (0, 0);
-        }
-        catch (IOException)
-        {
-            // The file keeps what the save holds, and the next commit is appended here as well, so that it still leads to the
-            // save's own state; that commit tries again.
-        }
-    }
 
     /// <summary>Closes the file, and removes it if nothing is left in it.</summary>
     public void Dispose()
@@ -229,17 +248,44 @@ sealed class HoldingLog(string path) : IDisposable
     }
 
     /// <summary>
-    /// Takes what a save left here into it, in one transaction, and empties the file. A commit cut short at the end was never
-    /// confirmed and is dropped; one whose checksum fails with another whole commit after it means the file is damaged.
+    /// Takes what a save left here into it, in one transaction, the file put aside first, and removes the files. A commit cut
+    /// short at the end of a file was never confirmed and is dropped; one whose checksum fails with another whole commit after
+    /// it means the file is damaged.
     /// </summary>
     public static void Replay(string path, IReadOnlyDictionary<string, Table> tables, RowStatements save)
     {
         // A new file not yet put in place: the old one is whole.
         File.Delete(path + FreshSuffix);
-        if (!File.Exists(path))
-            return;
+        string[] files = [.. ((string[])[path + TakingSuffix, path]).Where(File.Exists)];
+        var logs = files.Select(file => File.ReadAllBytes(file)).ToList();
+        var commits = logs.Select((log, i) => Commits(log, files[i])).ToList();
+        if (commits.Any(each => each.Count > 0))
+        {
+            save.Begin();
+            try
+            {
+                for (var i = 0; i < logs.Count; i++)
+                {
+                    foreach (var (start, size) in commits[i])
+                        Apply(new BsatnReader(logs[i].AsSpan(start, size)), tables, save);
+                }
 
-        var log = File.ReadAllBytes(path);
+                save.Commit();
+            }
+            catch
+            {
+                save.RollBack();
+                throw;
+            }
+        }
+
+        foreach (var file in files)
+            File.Delete(file);
+    }
+
+    /// <returns>Where each whole commit of the file starts, and how long it is.</returns>
+    static List<(int Start, int Length)> Commits(byte[] log, string path)
+    {
         var commits = new List<(int Start, int Length)>();
         for (var at = 0; Whole(log, at) is { } size; at += size)
         {
@@ -253,23 +299,7 @@ sealed class HoldingLog(string path) : IDisposable
             commits.Add((at + HeaderSize, size - HeaderSize));
         }
 
-        if (commits.Count > 0)
-        {
-            save.Begin();
-            try
-            {
-                foreach (var (start, size) in commits)
-                    Apply(new BsatnReader(log.AsSpan(start, size)), tables, save);
-                save.Commit();
-            }
-            catch
-            {
-                save.RollBack();
-                throw;
-            }
-        }
-
-        File.Delete(path);
+        return commits;
     }
 
     static void Apply(BsatnReader commit, IReadOnlyDictionary<string, Table> tables, RowStatements save)
@@ -332,5 +362,26 @@ sealed class HoldingLog(string path) : IDisposable
         Written,
     }
 
-    readonly record struct Held(byte[]? Data, int Length, bool Deleted);
+    /// <summary>A row's last change: its place in the save, where it goes, and where in its file's image its bytes are.</summary>
+    readonly record struct Held(SaveOrder Order, Identity Owner, Table Table, long Key, Kind Kind, int Start, int Length);
+
+    /// <summary>The bytes of a file as written, in one buffer that is used again.</summary>
+    sealed class Image
+    {
+        byte[] bytes = [];
+        int length;
+
+        public void Add(ReadOnlySpan<byte> more)
+        {
+            if (length + more.Length > bytes.Length)
+                Array.Resize(ref bytes, Math.Max(length + more.Length, 2 * bytes.Length));
+            more.CopyTo(bytes.AsSpan(length));
+            length += more.Length;
+        }
+
+        public ReadOnlySpan<byte> Slice(int start, int count) => bytes.AsSpan(start, count);
+
+        public void Clear() => length = 0;
+        public int Length => length;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -15,9 +16,12 @@ sealed class RowStatements : IDisposable
     readonly sqlite3 db;
     readonly sqlite3_stmt put, delete, begin, commit, rollback;
 
-    /// <summary>The same few owners and tables are named again and again, so their UTF-8 is kept.</summary>
-    readonly Dictionary<Identity, byte[]> owners = [];
-    readonly Dictionary<string, byte[]> tables = [];
+    /// <summary>
+    /// The same few owners and tables are named again and again, so their UTF-8 is kept; by commits on one thread while held
+    /// rows are written on another.
+    /// </summary>
+    readonly ConcurrentDictionary<Identity, byte[]> owners = [];
+    readonly ConcurrentDictionary<string, byte[]> tables = [];
 
     public RowStatements(SqliteConnection sqlite)
     {
@@ -55,8 +59,21 @@ sealed class RowStatements : IDisposable
     /// <param name="data">Null keeps the key with no row, for a seeded row that was deleted; else the row's first <paramref name="length"/> bytes.</param>
     public void Put(Identity owner, Table table, long key, byte[]? data, int length)
     {
+        if (data is not null)
+        {
+            Put(owner, table, key, data.AsSpan(0, length));
+            return;
+        }
+
         Bind(put, owner, table, key);
-        Check(data is null ? raw.sqlite3_bind_null(put, 4) : raw.sqlite3_bind_blob(put, 4, data.AsSpan(0, length)));
+        Check(raw.sqlite3_bind_null(put, 4));
+        Run(put);
+    }
+
+    public void Put(Identity owner, Table table, long key, ReadOnlySpan<byte> data)
+    {
+        Bind(put, owner, table, key);
+        Check(raw.sqlite3_bind_blob(put, 4, data));
         Run(put);
     }
 

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Gloamreach.LocalServer.Storage;
 
 /// <summary>The durable copy of every row: a SQLite file that one process holds at a time.</summary>
-sealed class SaveFile : IDisposable
+sealed partial class SaveFile : IDisposable
 {
     public const string FileName = "server.db";
 
@@ -12,6 +12,9 @@ sealed class SaveFile : IDisposable
 
     /// <summary>Below this many rows, encoding them on other threads costs more than it saves.</summary>
     const int WorthSharing = 64;
+
+    /// <summary>Up to this many rows cost a transaction of their own little more than being held.</summary>
+    const int SmallCommit = 256;
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
     readonly string path;
@@ -26,24 +29,21 @@ sealed class SaveFile : IDisposable
 
     readonly Checkpointer? checkpointer;
 
-    /// <summary>Takes the commits while the log is finished.</summary>
+    /// <summary>Takes every commit of a save on disk, ahead of the save itself.</summary>
     readonly HoldingLog? holding;
-    bool held;
-
-    /// <summary>
-    /// How many held rows go into the save with each commit, a millisecond's worth or so: taking them in faster leaves fewer
-    /// held, so that more rows are written each time they change.
-    /// </summary>
-    readonly int heldPerCommit;
 
     /// <summary>How long the holding log may grow before it is written afresh with only the rows that it still holds.</summary>
     readonly long longHolding;
 
+    /// <summary>The connection is the intake's, and a reader's or a stop's in turn.</summary>
+    readonly Lock gate = new();
+
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
-    public SaveFile(string? directory, long longLog, int heldPerCommit, long longHolding)
+    /// <param name="takesInHeld">Whether held rows go into the save as the server runs, or only once it stops.</param>
+    public SaveFile(string? directory, long longLog, bool takesInHeld, long longHolding)
     {
-        (this.heldPerCommit, this.longHolding) = (heldPerCommit, longHolding);
+        (this.takesInHeld, this.longHolding) = (takesInHeld, longHolding);
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
@@ -71,28 +71,41 @@ sealed class SaveFile : IDisposable
         }
 
         rows = new RowStatements(sqlite);
+        if (holding is not null)
+            intake = new Thread(TakeInHeld) { Name = "Save intake", IsBackground = true };
     }
 
     /// <summary>Reads every row into the tables, once commits that a stopped process held apart are in the save.</summary>
     public void LoadInto(IReadOnlyDictionary<string, Table> tables)
     {
-        if (holding is not null)
+        // At a start, what a stopped process held; at a restart, what this one holds.
+        if (intake is not null && !loaded)
+        {
             HoldingLog.Replay(path + "-hold", tables, rows);
+            intake.Start();
+        }
+        else
+            TakeInAll();
+
+        loaded = true;
 
         using var select = new SqliteCommand("SELECT owner, table_name, key, data FROM rows", sqlite);
-        try
+        lock (gate)
         {
-            using var saved = select.ExecuteReader();
-            while (saved.Read())
+            try
             {
-                var table = tables[saved.GetString(1)];
-                var row = saved.IsDBNull(3) ? null : table.Decode((byte[])saved[3]);
-                table.Restore(Identity.FromHexString(saved.GetString(0)), saved.GetInt64(2), row);
+                using var saved = select.ExecuteReader();
+                while (saved.Read())
+                {
+                    var table = tables[saved.GetString(1)];
+                    var row = saved.IsDBNull(3) ? null : table.Decode((byte[])saved[3]);
+                    table.Restore(Identity.FromHexString(saved.GetString(0)), saved.GetInt64(2), row);
+                }
             }
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            throw new SaveException($"The save {path} is damaged: {error.Message}", error);
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                throw new SaveException($"The save {path} is damaged: {error.Message}", error);
+            }
         }
     }
 
@@ -128,82 +141,60 @@ sealed class SaveFile : IDisposable
                 Encode(i);
         }
 
-        // While the checkpointer finishes the log no commit may reach it, or it would never end; they go to the holding log,
-        // and the commits after the finish take them into the save, a share with each.
-        if (!held && checkpointer?.TakeLongLog() == true)
-        {
-            held = true;
-            checkpointer.FinishLog();
-        }
-
-        if (held && checkpointer!.TakeFinished())
-            held = false;
-
-        var catchingUp = !held && holding?.IsEmpty == false;
         try
         {
-            if (held)
+            if (holding is null)
             {
-                Hold(count);
+                Write(count);
                 return;
             }
 
-            // A share of what is held goes in, and this commit is held with the rest: a held row is written once however
-            // often it changes meanwhile, and no commit takes in so many that the calls behind it wait.
-            if (catchingUp && holding!.Count > heldPerCommit)
-            {
-                TakeInShare();
-                Hold(count);
+            if (WriteIfSmall(count))
                 return;
-            }
 
-            // Held here too, so that a process stopped before the holding log is emptied takes in this commit after the held
-            // ones.
-            if (catchingUp)
-                holding!.Append(pending.AsSpan(0, count), remember: false);
-            Write(count, catchingUp);
+            // Appending to the holding log costs a large commit a fraction of a transaction's work; its rows go into the save
+            // on another thread (see TakeInHeld), each once however often it changed meanwhile.
+            Hold(count);
         }
         finally
         {
             ReturnEncoded(count);
         }
+    }
 
-        if (catchingUp)
-            holding!.Clear();
+    /// <summary>
+    /// Writes a small commit straight into the save, which keeps it current while the server is quiet; not while anything is
+    /// held, which a later start would take in after it, nor while the intake or a finish of the log has the save.
+    /// </summary>
+    /// <returns>Whether it did.</returns>
+    bool WriteIfSmall(int count)
+    {
+        if (count > SmallCommit || holding!.Holds || !gate.TryEnter())
+            return false;
+
+        try
+        {
+            Write(count);
+            return true;
+        }
+        finally
+        {
+            gate.Exit();
+        }
     }
 
     void Hold(int count)
     {
-        holding!.Append(pending.AsSpan(0, count), remember: true);
+        holding!.Append(pending.AsSpan(0, count));
         if (holding.IsLong(longHolding))
             holding.Compact();
     }
 
-    void TakeInShare()
+    void Write(int count)
     {
         rows.Begin();
         try
         {
-            holding!.WriteInto(rows, heldPerCommit);
-            rows.Commit();
-        }
-        catch
-        {
-            rows.RollBack();
-            throw;
-        }
-
-        holding.Committed();
-    }
-
-    void Write(int count, bool catchingUp)
-    {
-        rows.Begin();
-        try
-        {
-            if (catchingUp)
-                holding!.WriteInto(rows);
-
             for (var i = 0; i < count; i++)
             {
                 var ((table, owner, key, _, row), data) = (pending[i].Change, pending[i].Data);
@@ -218,8 +209,6 @@ sealed class SaveFile : IDisposable
         catch
         {
             rows.RollBack();
-            if (catchingUp)
-                holding!.CutLast();
             throw;
         }
     }
@@ -267,30 +256,13 @@ sealed class SaveFile : IDisposable
 
     public void Dispose()
     {
+        StopIntake();
         checkpointer?.Dispose();
-        if (holding?.IsEmpty == false)
-            TakeInHeld();
-
+        TakeInAtStop();
         holding?.Dispose();
         rows.Dispose();
         sqlite.Dispose();
         inUse?.Dispose();
-    }
-
-    /// <summary>Takes the held commits into the save at a stop; if that fails, the next start does.</summary>
-    void TakeInHeld()
-    {
-        try
-        {
-            rows.Begin();
-            holding!.WriteInto(rows);
-            rows.Commit();
-            holding.Clear();
-        }
-        catch (Exception error) when (error is SqliteException or IOException)
-        {
-            rows.RollBack();
-        }
     }
 
     void Open()

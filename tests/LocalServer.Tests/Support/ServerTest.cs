@@ -29,7 +29,7 @@ public abstract class ServerTest : IDisposable
         {
             DataDirectory = folder,
             LongLogPages = finishLogAtOnce ? 0 : ServerOptions.LongLog,
-            HeldPerCommit = holdToTheEnd ? 0 : 128,
+            TakesInHeld = !holdToTheEnd,
             LongHolding = holdToTheEnd ? 0 : 16 << 20,
             Environment = environment,
             Clock = () => Now,
