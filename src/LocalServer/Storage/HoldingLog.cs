@@ -16,6 +16,9 @@ sealed class HoldingLog(string path) : IDisposable
     const uint Seed = 0x486f6c64;
     const string FreshSuffix = "-new";
 
+    /// <summary>The room set aside for a file, past what it holds: about as much as is appended between two intakes.</summary>
+    const long Room = 8 << 20;
+
     /// <summary>The file put aside while its rows go into the save; it goes before the current one.</summary>
     const string TakingSuffix = "-taking";
 
@@ -143,9 +146,11 @@ sealed class HoldingLog(string path) : IDisposable
     /// <summary>Lets go of the file put aside and its rows, once the transaction that wrote them is committed.</summary>
     public void TakenIn()
     {
+        // Removing a long file takes a while, which no commit should wait for; it is gone before the save can be written
+        // straight into again.
+        File.Delete(path + TakingSuffix);
         lock (gate)
         {
-            File.Delete(path + TakingSuffix);
             taking.Clear();
             aside.Clear();
         }
@@ -235,9 +240,10 @@ sealed class HoldingLog(string path) : IDisposable
         }
     }
 
-    // Shared for deletion, so that a fresh file can be put in its place while it is open.
+    // Shared for deletion, so that a fresh file can be put in its place while it is open. Room is set aside at once: finding
+    // it at each append made the append wait for the file system's journal.
     static Microsoft.Win32.SafeHandles.SafeFileHandle Open(string path) =>
-        File.OpenHandle(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete);
+        File.OpenHandle(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, preallocationSize: Room);
 
     /// <summary>Closes the file, and removes it if nothing is left in it.</summary>
     public void Dispose()
