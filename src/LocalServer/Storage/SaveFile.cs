@@ -112,7 +112,7 @@ sealed class SaveFile : IDisposable
                 return;
 
             // Into a borrowed array, given back once the commit is over.
-            var writer = new BsatnWriter();
+            var writer = BsatnWriter.Take();
             pending[i].Change.Table.Write(row, writer);
             pending[i].Data = ArrayPool<byte>.Shared.Rent(writer.Length);
             pending[i].Length = writer.Length;
