@@ -62,7 +62,7 @@ sealed partial class ModuleHost
     /// <summary>Lets go of the groups that are saved by now, oldest first, or undoes the first that failed.</summary>
     public void Settle()
     {
-        World.Tables.Rolls.Collect();
+        World.Tables.CollectSpares();
         while (unsaved.TryPeek(out var oldest) && oldest.Saved.IsCompleted)
         {
             if (oldest.Saved.IsFaulted)
@@ -75,7 +75,7 @@ sealed partial class ModuleHost
             keeping.Remove(oldest.Saved);
 
             // The letters show the rows that these writes replaced, so those rows' lists wait until they are sent.
-            World.Tables.Rolls.ReadUntil(delivered);
+            World.Tables.ReadSparesUntil(delivered);
             World.Tables.Journal.ForgetFirst(oldest.Writes);
         }
     }

@@ -32,7 +32,7 @@ sealed class TableSet
         Leaderboards = Shared<Leaderboard>(row => row.CampaignId);
 
         Accounts = Single<Account>();
-        Items = Owned<Item>(row => row.ServerId);
+        Items = Owned<Item>(row => row.ServerId).OnSuperseded(Spare(ItemRows));
         Configs = Single<BootstrapperConfigData>();
         Pings = Single<PingTable>();
         Stats = Owned<Stat>(row => row.ChampionId);
@@ -41,7 +41,7 @@ sealed class TableSet
         Cards = Owned<Card>(row => row.ServerId);
         Talents = Owned<Talent>(row => row.ServerId);
         // Every event a run reports looks for the open quests of its trigger.
-        Quests = Owned<Quest>(row => row.ServerId).GroupedBy(row => row.QuestTriggerType);
+        Quests = Owned<Quest>(row => row.ServerId).GroupedBy(row => row.QuestTriggerType).OnSuperseded(Spare(QuestRows));
         Attachments = Owned<Attachment>(row => row.ServerId);
         Mail = Owned<Mail>(row => row.ServerId);
         Listings = Owned<MarketListing>(row => row.ServerId);
@@ -54,6 +54,9 @@ sealed class TableSet
         EntityStats = Owned<EStat>(row => row.ServerId);
         Enemies = Single<Enemy>().OnSuperseded((before, after) =>
         {
+            if (!ReferenceEquals(before, after))
+                RollRows.Retire(before);
+
             var (gone, kept) = (before.EnemyValues, after?.EnemyValues);
             if (ReferenceEquals(gone, kept))
                 return;
@@ -164,6 +167,31 @@ sealed class TableSet
 
     /// <summary>Every death or spawn writes a new roll, so its lists are used again, and the values of enemies gone.</summary>
     public Spares<EnemyValue> Rolls { get; } = new();
+
+    // A run's reports write these rows again at every few kills: the roll itself, the quests that its kills advance and
+    // the currencies that they pay. Each is filled in again once the row that replaced it is kept and what showed it sent.
+    public Spares<Enemy> RollRows { get; } = new();
+    public Spares<Quest> QuestRows { get; } = new();
+    public Spares<Item> ItemRows { get; } = new();
+
+    /// <summary>What is retired from now on may be read by what is sent until <paramref name="sent"/> completes.</summary>
+    public void ReadSparesUntil(Task sent)
+    {
+        Rolls.ReadUntil(sent);
+        RollRows.ReadUntil(sent);
+        QuestRows.ReadUntil(sent);
+        ItemRows.ReadUntil(sent);
+    }
+
+    /// <summary>Takes back what was retired and whose readers are done.</summary>
+    public void CollectSpares()
+    {
+        Rolls.Collect();
+        RollRows.Collect();
+        QuestRows.Collect();
+        ItemRows.Collect();
+    }
+
     public Table<Instance> Instances { get; }
     public Table<StaffLoginAttempt> StaffLoginAttempts { get; }
     public Table<ClientMessage> Messages { get; }
@@ -188,6 +216,12 @@ sealed class TableSet
     public Table<Run> Runs { get; }
     public Table<Credential> Credentials { get; }
     public Table<Ban> Bans { get; }
+
+    static Action<T, T?> Spare<T>(Spares<T> spares) where T : class => (before, after) =>
+    {
+        if (!ReferenceEquals(before, after))
+            spares.Retire(before);
+    };
 
     Rows<T> Shared<T>(Func<T, long> key) where T : class, IRow<T> =>
         Add(T.Table.Name, Audience.Everyone, key, RowCodec.Wire<T>()).Of(Table.Shared);

@@ -45,6 +45,13 @@ sealed class Spares<T> where T : class
         lists.Push(list);
     }
 
+    /// <summary>For an item that no row took, so that nothing else has seen it.</summary>
+    public void Return(T item)
+    {
+        if (items.Count < MostItems)
+            items.Push(item);
+    }
+
     /// <summary>A list that no row holds any more, though what is being saved or sent may still read it.</summary>
     public void Retire(List<T> list)
     {
