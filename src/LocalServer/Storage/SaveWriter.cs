@@ -69,15 +69,18 @@ sealed class SaveWriter : IDisposable
     void Run()
     {
         var batch = new List<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done, long[]? Stamps)>();
+        var parts = new List<IReadOnlyList<RowChange>>();
         while (Take(batch))
         {
             var taken = Hosting.CallTrace.Now;
             Exception? failure = broken ? new SaveException("An earlier change could not be saved.") : null;
             if (failure is null)
             {
+                foreach (var (changes, _, _) in batch)
+                    parts.Add(changes);
                 try
                 {
-                    save.Commit(batch.Select(each => each.Changes));
+                    save.Commit(parts);
                 }
                 catch (Exception fault)
                 {
@@ -97,6 +100,7 @@ sealed class SaveWriter : IDisposable
             }
 
             batch.Clear();
+            parts.Clear();
             committedOne.Set();
             saved();
         }
