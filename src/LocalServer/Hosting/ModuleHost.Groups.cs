@@ -6,12 +6,16 @@ namespace Gloamreach.LocalServer.Hosting;
 sealed partial class ModuleHost
 {
     /// <summary>Groups handed to the writer, oldest first, with what each will say once it is saved.</summary>
-    readonly Queue<(Task Saved, int Writes, Outbox Letters)> unsaved = [];
+    readonly Queue<(Task Saved, int Writes, Outbox Letters, List<RowChange> Changes)> unsaved = [];
 
     Outbox outbox = Outbox.Take();
 
     /// <summary>The net changes of each call in the open group, in order: a row that two calls change appears twice.</summary>
     List<RowChange> grouped = [];
+
+    // The lists of groups that are saved, filled again by later groups: a list new to each group grew as its calls came.
+    readonly Stack<List<RowChange>> spareGroups = [];
+    const int MostSpareGroups = 8, LongestSpareGroup = 16 * 1024;
 
     /// <summary>The accounts that each group being saved saves whole: if it fails, the next has to.</summary>
     readonly Dictionary<Task, HashSet<Identity>> keeping = [];
@@ -41,12 +45,15 @@ sealed partial class ModuleHost
             if (journal.Mark > start || outbox.Count > 0)
             {
                 var (changes, whole) = Saved(grouped);
-                grouped = [];
+                if (ReferenceEquals(changes, grouped))
+                    grouped = spareGroups.TryPop(out var spare) ? spare : [];
+                else
+                    grouped.Clear();
                 if (outbox.Trace is { } trace)
                     trace.Stamps[0] = CallTrace.Now;
                 var saved = writer.Commit(changes, outbox.Trace?.Stamps);
                 keeping[saved] = whole;
-                unsaved.Enqueue((saved, journal.Mark - start, outbox));
+                unsaved.Enqueue((saved, journal.Mark - start, outbox, changes));
                 DeliverOnceSaved(saved, outbox, outbox.PackAhead());
                 outbox = Outbox.Take();
             }
@@ -74,6 +81,13 @@ sealed partial class ModuleHost
             unsaved.Dequeue();
             keeping.Remove(oldest.Saved);
 
+            // The writer is done with the group's list once it is saved.
+            if (spareGroups.Count < MostSpareGroups && oldest.Changes.Capacity <= LongestSpareGroup)
+            {
+                oldest.Changes.Clear();
+                spareGroups.Push(oldest.Changes);
+            }
+
             // The letters show the rows that these writes replaced, so those rows' lists wait until they are sent.
             World.Tables.ReadSparesUntil(delivered);
             World.Tables.Journal.ForgetFirst(oldest.Writes);
@@ -83,7 +97,7 @@ sealed partial class ModuleHost
     /// <summary>Waits for every group to be saved and for what they said to be sent.</summary>
     public void Flush()
     {
-        foreach (var (saved, _, _) in unsaved)
+        foreach (var (saved, _, _, _) in unsaved)
             writer.WaitFor(saved);
         Settle();
         delivered.Wait();
@@ -135,7 +149,7 @@ sealed partial class ModuleHost
     // Every group after the one that failed was built on it, so none of them happened either.
     void Undo(Exception fault)
     {
-        foreach (var (saved, _, _) in unsaved)
+        foreach (var (saved, _, _, _) in unsaved)
             writer.WaitFor(saved);
 
         World.Tables.Journal.RollBackTo(0);
