@@ -17,6 +17,10 @@ sealed class Outbox
     byte[][]? packed;
     Task? packing;
 
+    // What the letters are packed into, kept with the outbox as it is used again.
+    byte[][] room = [];
+    Action<int>? packOne;
+
     /// <param name="Frame">Null to close the connection.</param>
     /// <param name="Changes">Changes that the frame shows as far as the connection may see them, once it is packed.</param>
     /// <param name="Subscribed">The connection's subscription when the changes were made.</param>
@@ -107,6 +111,7 @@ sealed class Outbox
             }
         }
 
+        Array.Clear(room, 0, letters.Count);
         (packed, packing, Saved) = (null, null, null);
         letters.Clear();
         foreach (var (from, frame) in read)
@@ -125,22 +130,24 @@ sealed class Outbox
     /// <summary>Packs every letter, on as many threads as there are letters to share.</summary>
     void Pack()
     {
-        var into = new byte[letters.Count][];
-        void PackOne(int i)
-        {
-            var (session, frame, _, changes, subscribed) = letters[i];
-            if (frame is not null)
-                into[i] = changes is null ? session.Pack(frame) : session.Pack(frame, changes, subscribed!);
-        }
+        if (room.Length < letters.Count)
+            room = new byte[Math.Max(letters.Count, room.Length * 2)][];
 
         if (letters.Count >= WorthSharing)
-            Parallel.For(0, letters.Count, PackOne);
+            Parallel.For(0, letters.Count, packOne ??= PackOne);
         else
         {
             for (var i = 0; i < letters.Count; i++)
                 PackOne(i);
         }
 
-        packed = into;
+        packed = room;
+    }
+
+    void PackOne(int i)
+    {
+        var (session, frame, _, changes, subscribed) = letters[i];
+        if (frame is not null)
+            room[i] = changes is null ? session.Pack(frame) : session.Pack(frame, changes, subscribed!);
     }
 }
