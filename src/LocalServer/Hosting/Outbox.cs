@@ -41,6 +41,18 @@ sealed class Outbox
 
     public int Count => letters.Count;
 
+    // The answers to the group's calls, filled again by a later group's calls once these are sent.
+    readonly List<TransactionUpdate> answers = [];
+    int answersTaken;
+
+    /// <summary>A message to fill in as the answer to one of the group's calls, and to put in one of its letters.</summary>
+    public TransactionUpdate TakeAnswer()
+    {
+        if (answersTaken == answers.Count)
+            answers.Add(new TransactionUpdate());
+        return answers[answersTaken++];
+    }
+
     /// <summary>The save of the group that these letters answer, once it is handed to the writer.</summary>
     public Task? Saved { get; set; }
 
@@ -114,6 +126,10 @@ sealed class Outbox
         Array.Clear(room, 0, letters.Count);
         (packed, packing, Saved) = (null, null, null);
         letters.Clear();
+        // Without the frames whose arguments they repeat, which their senders fill again.
+        for (var i = 0; i < answersTaken; i++)
+            answers[i].Answering(default, default, default, 0, "", default);
+        answersTaken = 0;
         foreach (var (from, frame) in read)
             from.GiveBack(frame);
         read.Clear();
