@@ -99,6 +99,9 @@ sealed class Player(World world, Identity identity)
         set => Tables.Runs.Of(identity).Put(value);
     }
 
+    /// <summary>A copy of the run to change and put back, in a row that a kept write replaced if there is one.</summary>
+    public Run NextRun() => Tables.RunRows.TakeItem() is { } spare ? Run.CopyInto(spare) : Run with { };
+
     public void Tell(MessageType type, string text)
     {
         Messages.Put(new ClientMessage(world.NewId(), identity, (int)type, text, world.Timestamp));

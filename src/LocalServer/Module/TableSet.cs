@@ -101,7 +101,7 @@ sealed class TableSet
         ProgressStages = Secret<ProgressStageDefinitionEntry>("progress_stage_definition_entry", row => row.Address);
 
         PlayerStates = Private<PlayerState>("player_state", _ => 0);
-        Runs = Private<Run>("run", _ => 0);
+        Runs = Private<Run>("run", _ => 0).OnSuperseded(Spare(RunRows));
         Credentials = Private<Credential>("credential", _ => 0);
         Bans = Private<Ban>("banned_account", row => (long)row.Id);
 
@@ -174,6 +174,9 @@ sealed class TableSet
     public Spares<Quest> QuestRows { get; } = new();
     public Spares<Item> ItemRows { get; } = new();
 
+    /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
+    public Spares<Run> RunRows { get; } = new();
+
     /// <summary>What is retired from now on may be read by what is sent until <paramref name="sent"/> completes.</summary>
     public void ReadSparesUntil(Task sent)
     {
@@ -181,6 +184,7 @@ sealed class TableSet
         RollRows.ReadUntil(sent);
         QuestRows.ReadUntil(sent);
         ItemRows.ReadUntil(sent);
+        RunRows.ReadUntil(sent);
     }
 
     /// <summary>Takes back what was retired and whose readers are done.</summary>
@@ -190,6 +194,7 @@ sealed class TableSet
         RollRows.Collect();
         QuestRows.Collect();
         ItemRows.Collect();
+        RunRows.Collect();
     }
 
     public Table<Instance> Instances { get; }

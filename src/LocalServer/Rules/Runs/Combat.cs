@@ -22,7 +22,9 @@ static class Combat
             if (report.Damage <= 0)
                 return;
 
-            player.Run = player.Run with { Hurt = true, KillsSinceHurt = 0 };
+            var run = player.NextRun();
+            (run.Hurt, run.KillsSinceHurt) = (true, 0);
+            player.Run = run;
             player.ChangeHealth(-report.Damage);
         }
 

@@ -73,7 +73,11 @@ static class EnemyRoll
             }
 
             if (announced != (run.Announced, run.BossesAnnounced))
-                player.Run = run with { Announced = announced.Enemies, BossesAnnounced = announced.Bosses };
+            {
+                var next = player.NextRun();
+                (next.Announced, next.BossesAnnounced) = announced;
+                player.Run = next;
+            }
             if (cut > 0)
                 player.Doubt($"{cut} more enemies than {arena.CampaignName.Trim()} can have sent yet");
 
@@ -160,8 +164,9 @@ static class EnemyRoll
 
         void CreditKills(CampaignEntry arena, List<EnemyValue> slain)
         {
-            var run = player.Run;
-            player.Run = run with { Kills = run.Kills + slain.Count, KillsSinceHurt = run.KillsSinceHurt + slain.Count };
+            var run = player.NextRun();
+            (run.Kills, run.KillsSinceHurt) = (run.Kills + slain.Count, run.KillsSinceHurt + slain.Count);
+            player.Run = run;
             player.Count(QuestTrigger.OnSlayedEnemy, slain.Count);
             player.Count(QuestTrigger.OnSlayEnemyInSpecificMission, slain.Count, arena.CampaignName);
             var ranged = 0;
