@@ -1,9 +1,10 @@
 using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Storage;
 
 namespace Gloamreach.LocalServer.Hosting;
 
 /// <summary>What a group of calls says, held in order until the group is saved.</summary>
-sealed class Outbox
+sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
 {
     // Below this many, handing the packing to other threads costs more than it saves.
     const int WorthSharing = 16;
@@ -15,7 +16,14 @@ sealed class Outbox
 
     /// <summary>Each letter's bytes, once packed; null until then, and again once the letters change.</summary>
     byte[][]? packed;
-    Task? packing;
+
+    // Whether the letters are being packed on another thread, and what they wait for before they may be sent: their save and
+    // that packing. Told to whoever sends them once nothing is left.
+    volatile bool packing;
+    int waiting, holders;
+    Action? ready;
+    volatile bool committed;
+    Exception? saveFailure;
 
     // What the letters are packed into, kept with the outbox as it is used again.
     byte[][] room = [];
@@ -53,8 +61,29 @@ sealed class Outbox
         return answers[answersTaken++];
     }
 
-    /// <summary>The save of the group that these letters answer, once it is handed to the writer.</summary>
-    public Task? Saved { get; set; }
+    /// <summary>The letters wait for their save and their packing, and <paramref name="whenReady"/> is called once both are done.</summary>
+    public void AwaitSaveAndPacking(Action whenReady) =>
+        (ready, waiting, committed, saveFailure, holders) = (whenReady, 2, false, null, 2);
+
+    public bool IsCommitted => committed;
+
+    /// <summary>Why the save failed, once it is done; null if it succeeded.</summary>
+    public Exception? SaveFailure => committed ? saveFailure : null;
+
+    public bool IsReady => Volatile.Read(ref waiting) == 0;
+
+    public void Committed(Exception? failure)
+    {
+        saveFailure = failure;
+        committed = true;
+        Done();
+    }
+
+    void Done()
+    {
+        if (Interlocked.Decrement(ref waiting) == 0)
+            ready!();
+    }
 
     public CallTrace.Group? Trace { get; } = CallTrace.On ? new() : null;
 
@@ -76,9 +105,8 @@ sealed class Outbox
     public void Unsaved()
     {
         // What was packed ahead says what the group did, which never happened.
-        if (packing is not null)
-            ((IAsyncResult)packing).AsyncWaitHandle.WaitOne();
-        (packed, packing) = (null, null);
+        SpinWait.SpinUntil(() => !packing);
+        packed = null;
         var lost = new IOException("The server could not save its changes.");
         for (var i = 0; i < letters.Count; i++)
         {
@@ -100,11 +128,27 @@ sealed class Outbox
     /// Starts packing every letter on other threads, so that it is done while the group is being saved: packing needs only
     /// what the group did, and only sending has to wait for the save.
     /// </summary>
-    /// <returns>Completes once every letter is packed.</returns>
-    public Task PackAhead() => packing = Task.Run(packAll ??= Pack);
+    public void PackAhead()
+    {
+        packing = true;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
 
-    // Made once, as an outbox is used again.
-    Action? packAll;
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            Pack();
+        }
+        catch
+        {
+            // Packed again as the letters are sent, where the fault is told.
+            packed = null;
+        }
+
+        packing = false;
+        Done();
+    }
 
     /// <summary>Sends every letter in order, packing them first unless that was done ahead.</summary>
     public void Deliver()
@@ -124,7 +168,7 @@ sealed class Outbox
         }
 
         Array.Clear(room, 0, letters.Count);
-        (packed, packing, Saved) = (null, null, null);
+        (packed, ready) = (null, null);
         letters.Clear();
         // Without the frames whose arguments they repeat, which their senders fill again.
         for (var i = 0; i < answersTaken; i++)
@@ -133,7 +177,16 @@ sealed class Outbox
         foreach (var (from, frame) in read)
             from.GiveBack(frame);
         read.Clear();
-        if (Trace is not null)
+        Release();
+    }
+
+    /// <summary>
+    /// Lets go of the outbox for one of the two that hold it, the sending of its letters and the settling of its group, which
+    /// reads whether it was saved: once both have, it is used again.
+    /// </summary>
+    public void Release()
+    {
+        if (Interlocked.Decrement(ref holders) > 0 || Trace is not null)
             return;
 
         lock (spares)

@@ -177,8 +177,8 @@ sealed class TableSet
     /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
     public Spares<Run> RunRows { get; } = new();
 
-    /// <summary>What is retired from now on may be read by what is sent until <paramref name="sent"/> completes.</summary>
-    public void ReadSparesUntil(Task sent)
+    /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
+    public void ReadSparesUntil(long sent)
     {
         Rolls.ReadUntil(sent);
         RollRows.ReadUntil(sent);
@@ -188,13 +188,14 @@ sealed class TableSet
     }
 
     /// <summary>Takes back what was retired and whose readers are done.</summary>
-    public void CollectSpares()
+    /// <param name="sent">How many sends are done.</param>
+    public void CollectSpares(long sent)
     {
-        Rolls.Collect();
-        RollRows.Collect();
-        QuestRows.Collect();
-        ItemRows.Collect();
-        RunRows.Collect();
+        Rolls.Collect(sent);
+        RollRows.Collect(sent);
+        QuestRows.Collect(sent);
+        ItemRows.Collect(sent);
+        RunRows.Collect(sent);
     }
 
     public Table<Instance> Instances { get; }
