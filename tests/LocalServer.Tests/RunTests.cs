@@ -190,11 +190,14 @@ public sealed class RunTests : ServerTest
 
         // Back to back, so that calls run while the answers before them are still being saved and sent, and the rows that
         // those answers replaced are filled in again for later ones: the roll, the quests its kills advance, the currencies
-        // they pay.
+        // they pay, the run and the champion's health.
+        var champion = client.Entity.ServerId;
         for (var round = 0; round < 30; round++)
         {
             client.Begin(new Reducer.UpdateEnemyHotData(kills));
             client.Begin(spawn);
+            client.Begin(new Reducer.DamageCalled([new HurtMessage(0, champion, 2)]));
+            client.Begin(new Reducer.HealCalled([new HealMessage(champion, champion, 1)]));
         }
 
         client.Begin(new Reducer.UpdateEnemyHotData(kills));
@@ -202,6 +205,7 @@ public sealed class RunTests : ServerTest
             client.Pump();
 
         Assert.Equal(155, client.Quest("Mass Slayer")!.QuestProgress);
+        Assert.Equal(1000 - 30, client.Db.EntityStat.Iter().Single(stat => stat.StatType == (int)StatType.Health).Value);
         Assert.Equal(client.Snapshot(), Join(client.Token).Snapshot());
 
         // Messages are not kept over a restart.

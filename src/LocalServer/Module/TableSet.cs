@@ -51,7 +51,7 @@ sealed class TableSet
         Passes = Owned<Battlepass>(row => row.ServerId);
         Scores = Owned<BoardInfo>(row => row.RowId);
         Entities = Single<Entity>();
-        EntityStats = Owned<EStat>(row => row.ServerId);
+        EntityStats = Owned<EStat>(row => row.ServerId).OnSuperseded(Spare(StatRows));
         Enemies = Single<Enemy>().OnSuperseded((before, after) =>
         {
             if (!ReferenceEquals(before, after))
@@ -177,6 +177,9 @@ sealed class TableSet
     /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
     public Spares<Run> RunRows { get; } = new();
 
+    /// <summary>Entity stats, of which the champion's health is written again at every hit and heal reported.</summary>
+    public Spares<EStat> StatRows { get; } = new();
+
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
     public void ReadSparesUntil(long sent)
     {
@@ -185,6 +188,7 @@ sealed class TableSet
         QuestRows.ReadUntil(sent);
         ItemRows.ReadUntil(sent);
         RunRows.ReadUntil(sent);
+        StatRows.ReadUntil(sent);
     }
 
     /// <summary>Takes back what was retired and whose readers are done.</summary>
@@ -196,6 +200,7 @@ sealed class TableSet
         QuestRows.Collect(sent);
         ItemRows.Collect(sent);
         RunRows.Collect(sent);
+        StatRows.Collect(sent);
     }
 
     public Table<Instance> Instances { get; }
