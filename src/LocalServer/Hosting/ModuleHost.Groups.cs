@@ -53,6 +53,8 @@ sealed partial class ModuleHost
                 DeliverOnceSaved(outbox, changes);
                 outbox = Outbox.Take();
             }
+            else
+                outbox.ForgetChanges();
 
             return attended;
         }

@@ -53,6 +53,29 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
     readonly List<TransactionUpdate> answers = [];
     int answersTaken;
 
+    // The net changes of the group's calls, which its letters show, filled again by a later group's once they are sent.
+    readonly List<List<RowChange>> changes = [];
+    int changesTaken;
+
+    /// <summary>An empty list for a call's net changes, which the letters may show until they are sent.</summary>
+    public List<RowChange> TakeChanges()
+    {
+        if (changesTaken == changes.Count)
+            changes.Add([]);
+        return changes[changesTaken++];
+    }
+
+    /// <summary>For a group that says nothing: what its calls changed is read by no letter.</summary>
+    public void ForgetChanges()
+    {
+        if (letters.Count > 0)
+            return;
+
+        for (var i = 0; i < changesTaken; i++)
+            changes[i].Clear();
+        changesTaken = 0;
+    }
+
     /// <summary>A message to fill in as the answer to one of the group's calls, and to put in one of its letters.</summary>
     public TransactionUpdate TakeAnswer()
     {
@@ -174,6 +197,9 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
         for (var i = 0; i < answersTaken; i++)
             answers[i].Answering(default, default, default, 0, "", default);
         answersTaken = 0;
+        for (var i = 0; i < changesTaken; i++)
+            changes[i].Clear();
+        changesTaken = 0;
         foreach (var (from, frame) in read)
             from.GiveBack(frame);
         read.Clear();
