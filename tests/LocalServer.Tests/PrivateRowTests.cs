@@ -36,21 +36,38 @@ public class PrivateRowTests
         Assert.Equal(json, JsonSerializer.Serialize(read, type, plain));
     }
 
-    [Fact]
-    public void ARunCopiedIntoASpareRowIsThatRunInEveryMember()
+    public static TheoryData<object, object, Func<object, object, object>> Copies => new()
     {
-        var run = new Run(3, 8)
         {
-            Embarked = DateTimeOffset.UnixEpoch.AddDays(1), Announced = 1, BossesAnnounced = 2, Ended = true,
-            EndedAt = DateTimeOffset.UnixEpoch.AddDays(2), Cleared = true, Hurt = true, Doubled = true, Seconds = 3,
-            SecondsCredited = 4, Level = 5, Kills = 6, KillsSinceHurt = 7, Bosses = 9, Buffs = [new Buff(1, 2)],
-            Income = ImmutableDictionary<int, int>.Empty.Add(1, 2),
-        };
-        var spare = new Run(0, 0);
+            new Run(3, 8)
+            {
+                Embarked = DateTimeOffset.UnixEpoch.AddDays(1), Announced = 1, BossesAnnounced = 2, Ended = true,
+                EndedAt = DateTimeOffset.UnixEpoch.AddDays(2), Cleared = true, Hurt = true, Doubled = true, Seconds = 3,
+                SecondsCredited = 4, Level = 5, Kills = 6, KillsSinceHurt = 7, Bosses = 9, Buffs = [new Buff(1, 2)],
+                Income = ImmutableDictionary<int, int>.Empty.Add(1, 2),
+            },
+            new Run(0, 0), (row, spare) => ((Run)row).CopyInto((Run)spare)
+        },
+        {
+            new PlayerState
+            {
+                RenewedDay = 1, PlayedDay = 2, TalentShardsPaid = 3, PassSeasonStart = 4,
+                Records = ImmutableDictionary<string, int>.Empty.Add("kills", 5),
+            },
+            new PlayerState(), (row, spare) => ((PlayerState)row).CopyInto((PlayerState)spare)
+        },
+    };
 
-        Assert.Same(spare, run.CopyInto(spare));
-        Assert.Equal(run, spare);
-        Assert.All(typeof(Run).GetProperties().Where(member => member.CanWrite),
-            member => Assert.NotEqual(member.GetValue(new Run(0, 0)), member.GetValue(run)));
+    /// <summary>The rows that a fight writes again are filled in from the row they replace: a member left out would be lost.</summary>
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void ARowCopiedIntoASpareIsThatRowInEveryMember(object row, object spare, Func<object, object, object> copy)
+    {
+        // Every member of the row differs from the spare's, so that one not copied shows.
+        var members = row.GetType().GetProperties().Where(member => member.CanWrite).ToList();
+        Assert.All(members, member => Assert.NotEqual(member.GetValue(spare), member.GetValue(row)));
+
+        Assert.Same(spare, copy(row, spare));
+        Assert.Equal(row, spare);
     }
 }

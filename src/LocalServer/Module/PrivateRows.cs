@@ -21,16 +21,26 @@ sealed record WorldState(int FirstDay)
 /// <summary>What the server remembers of a player beyond the rows that the client mirrors.</summary>
 sealed record PlayerState
 {
-    public int RenewedDay { get; init; }
+    // Settable, so that a fight's new records can fill in a row that a kept write replaced: only one that no table holds
+    // any more, through CopyInto.
+    public int RenewedDay { get; set; }
 
-    public int PlayedDay { get; init; }
+    public int PlayedDay { get; set; }
 
-    public int TalentShardsPaid { get; init; }
+    public int TalentShardsPaid { get; set; }
 
-    public long PassSeasonStart { get; init; }
+    public long PassSeasonStart { get; set; }
 
     /// <summary>The best value ever reached for each kind of goal, which a quest issued later starts from.</summary>
-    public ImmutableDictionary<string, int> Records { get; init; } = ImmutableDictionary<string, int>.Empty;
+    public ImmutableDictionary<string, int> Records { get; set; } = ImmutableDictionary<string, int>.Empty;
+
+    /// <summary>This state, in a row that nothing holds any more.</summary>
+    public PlayerState CopyInto(PlayerState into)
+    {
+        (into.RenewedDay, into.PlayedDay, into.TalentShardsPaid, into.PassSeasonStart, into.Records) =
+            (RenewedDay, PlayedDay, TalentShardsPaid, PassSeasonStart, Records);
+        return into;
+    }
 }
 
 /// <summary>The player's latest run. It outlives its disembark, because reports keep arriving.</summary>

@@ -100,7 +100,7 @@ sealed class TableSet
         Decks = Secret<AddressList>("wildcard_deck_entry", row => row.Address);
         ProgressStages = Secret<ProgressStageDefinitionEntry>("progress_stage_definition_entry", row => row.Address);
 
-        PlayerStates = Private<PlayerState>("player_state", _ => 0);
+        PlayerStates = Private<PlayerState>("player_state", _ => 0).OnSuperseded(Spare(StateRows));
         Runs = Private<Run>("run", _ => 0).OnSuperseded(Spare(RunRows));
         Credentials = Private<Credential>("credential", _ => 0);
         Bans = Private<Ban>("banned_account", row => (long)row.Id);
@@ -177,6 +177,9 @@ sealed class TableSet
     /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
     public Spares<Run> RunRows { get; } = new();
 
+    /// <summary>The player's state, whose records a fight's kills keep raising.</summary>
+    public Spares<PlayerState> StateRows { get; } = new();
+
     /// <summary>Entity stats, of which the champion's health is written again at every hit and heal reported.</summary>
     public Spares<EStat> StatRows { get; } = new();
 
@@ -188,6 +191,7 @@ sealed class TableSet
         QuestRows.ReadUntil(sent);
         ItemRows.ReadUntil(sent);
         RunRows.ReadUntil(sent);
+        StateRows.ReadUntil(sent);
         StatRows.ReadUntil(sent);
     }
 
@@ -200,6 +204,7 @@ sealed class TableSet
         QuestRows.Collect(sent);
         ItemRows.Collect(sent);
         RunRows.Collect(sent);
+        StateRows.Collect(sent);
         StatRows.Collect(sent);
     }
 

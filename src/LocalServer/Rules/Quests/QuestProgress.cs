@@ -88,7 +88,7 @@ static class QuestProgress
         {
             var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
             if (value > records.GetValueOrDefault(key))
-                player.State = player.State with { Records = records.SetItem(key, value) };
+                player.SetRecord(key, value);
 
             var open = player.OpenQuests(trigger, targets);
             foreach (var (quest, definition) in open)
@@ -109,7 +109,7 @@ static class QuestProgress
         {
             var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
             if (to > records.GetValueOrDefault(key))
-                player.State = player.State with { Records = records.SetItem(key, to) };
+                player.SetRecord(key, to);
 
             var open = player.OpenQuests(trigger, targets);
             foreach (var (quest, definition) in open)
