@@ -36,13 +36,13 @@ public abstract class Connection<TContext>
     /// <summary>Takes in every message that has arrived.</summary>
     public void FrameTick()
     {
-        while (!ended && transport.TryReceive(out var frame))
+        while (!ended && transport.TryReceive(out var frame, out var length))
         {
             var parts = idleParts;
             idleParts = null;
             try
             {
-                Handle(ServerFrame.Decode(frame, parts));
+                Handle(ServerFrame.Decode(frame, length, parts));
 
                 // Its rows are read, and its events raised, by now: the link may fill the frame with a later message.
                 transport.GiveBack(frame);

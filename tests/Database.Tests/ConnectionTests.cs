@@ -53,6 +53,33 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void AnAnswerFillsAFrameOfALengthThatFitsAndIsReadOnlyAsFarAsItGoes()
+    {
+        static byte[] Call(string name, TableUpdate rows) => new TransactionUpdate { ReducerName = name, Tables = [rows] }.Encode();
+        var (shorter, longer) = (Call("a", Items([], [Stack(1, quantity: 4)])), Call("abcd", Items([], [Stack(2)])));
+        var frame = link.Server.NewFrame(shorter.Length);
+        Assert.True(frame.Length >= longer.Length);
+        Array.Fill(frame, (byte)0xff);
+        shorter.CopyTo(frame, 0);
+        Assert.Equal(["+1"], link.Receive(frame));
+
+        // Given back once heard, the frame takes the next answer whose length it fits, over what the last one left.
+        var again = link.Server.NewFrame(longer.Length);
+        Assert.Same(frame, again);
+        longer.CopyTo(again, 0);
+        Assert.Equal(["+2"], link.Receive(again));
+        Assert.Equal([4, 1], link.Connection.Db.Item.Iter().OrderBy(row => row.ServerId).Select(row => row.Quantity));
+
+        // A reader that wants the message alone gets just its bytes.
+        var (client, server) = InProcessTransport.Pair();
+        var part = server.NewFrame(shorter.Length);
+        shorter.CopyTo(part, 0);
+        server.Send(part);
+        Assert.True(client.TryReceive(out var alone));
+        Assert.Equal(shorter, alone);
+    }
+
+    [Fact]
     public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
     {
         // As many bytes as the link keeps, in lengths that each come once.

@@ -178,6 +178,45 @@ public sealed class RunTests : ServerTest
     }
 
     [Fact]
+    public void RowsThatEveryReportWritesAgainReachTheClientAndTheSaveAsWritten()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        client.Do(client.EmbarkTo(Hive));
+        Now = Now.AddMinutes(10);
+        var kills = client.Spawn(Hive, Crawler, 5);
+        var spawn = new Reducer.ValidateEnemies([.. Enumerable.Range(1, 5).Select(id =>
+            new ValidationRequest(client.Enemies.EnemyValues[0].Address, id, client.Arena(Hive).Address, 0, client.Arena(Hive).GameMode))]);
+
+        // Back to back, so that calls run while the answers before them are still being saved and sent, and the rows that
+        // those answers replaced are filled in again for later ones: the roll, the quests its kills advance, the currencies
+        // they pay, the run and the champion's health.
+        var champion = client.Entity.ServerId;
+        for (var round = 0; round < 30; round++)
+        {
+            client.Begin(new Reducer.UpdateEnemyHotData(kills));
+            client.Begin(spawn);
+            client.Begin(new Reducer.DamageCalled([new HurtMessage(0, champion, 2)]));
+            client.Begin(new Reducer.HealCalled([new HealMessage(champion, champion, 1)]));
+        }
+
+        client.Begin(new Reducer.UpdateEnemyHotData(kills));
+        for (var pumps = 0; pumps < 1000 && client.Quest("Mass Slayer")!.QuestProgress < 155; pumps++)
+            client.Pump();
+
+        Assert.Equal(155, client.Quest("Mass Slayer")!.QuestProgress);
+        Assert.Equal(1000 - 30, client.Db.EntityStat.Iter().Single(stat => stat.StatType == (int)StatType.Health).Value);
+        Assert.Equal(client.Snapshot(), Join(client.Token).Snapshot());
+
+        // Messages are not kept over a restart.
+        client.Do(new Reducer.MessageRecieved(
+            [.. client.Db.ClientMessage.Iter().Select(message => new MessageReceipt(message.ServerId))]));
+        Server.Dispose();
+        Server = NewServer(Folder.FullName);
+        Assert.Equal(client.Snapshot(), Join(client.Token).Snapshot());
+    }
+
+    [Fact]
     public void CombatReportsFeedQuests()
     {
         var client = Join();

@@ -8,28 +8,29 @@ public class SparesTests
     public void WhatIsRetiredComesBackOnlyOnceEverySendBeforeItIsDoneAndInTheOrderRetired()
     {
         var spares = new Spares<object>();
-        var (first, second) = (new TaskCompletionSource(), new TaskCompletionSource());
         var (a, b, c) = (new object(), new object(), new object());
         List<object> early = [], late = [];
 
-        spares.ReadUntil(first.Task);
+        spares.ReadUntil(1);
         spares.Retire(a);
         spares.Retire(early);
-        spares.ReadUntil(second.Task);
+        spares.ReadUntil(2);
         spares.Retire(b);
         spares.Retire(c);
         spares.Retire(late);
 
-        // The later send is done, but what it may read waits behind the earlier one.
-        second.SetResult();
-        spares.Collect();
+        spares.Collect(sent: 0);
         Assert.Null(spares.TakeItem());
 
-        first.SetResult();
-        spares.Collect();
-        Assert.Equal([c, b, a], [spares.TakeItem()!, spares.TakeItem()!, spares.TakeItem()!]);
+        // The first send is done, but what the second may read waits for it.
+        spares.Collect(sent: 1);
+        Assert.Same(a, spares.TakeItem());
+        Assert.Null(spares.TakeItem());
+        Assert.Same(early, spares.TakeList(0));
+
+        spares.Collect(sent: 2);
+        Assert.Equal([c, b], [spares.TakeItem()!, spares.TakeItem()!]);
         Assert.Null(spares.TakeItem());
         Assert.Same(late, spares.TakeList(0));
-        Assert.Same(early, spares.TakeList(0));
     }
 }

@@ -22,7 +22,7 @@ public static class Bsatn
 {
     public static byte[] Encode(IBsatn value)
     {
-        var writer = new BsatnWriter();
+        var writer = BsatnWriter.Take();
         value.Write(writer);
         return writer.Finish();
     }

@@ -8,20 +8,25 @@ namespace Gloamreach.Database;
 /// <summary>Writes BSATN into a growing buffer.</summary>
 public sealed class BsatnWriter
 {
-    // A busy run encodes the same few kilobytes many times a second, so each thread passes its grown buffer on.
-    [ThreadStatic]
-    static BsatnWriter? spare;
+    // A busy run encodes the same few kilobytes many times a second, so grown buffers are passed on. All threads share
+    // them: the server's answers are packed on whichever pool thread is free, and one new to it would grow its own again.
+    const int MostSpares = 32;
+    static readonly Stack<BsatnWriter> spares = [];
+    static readonly Lock gate = new();
 
     readonly ArrayBufferWriter<byte> buffer;
 
-    public BsatnWriter() => (buffer, spare) = (spare?.buffer ?? new(), null);
+    public BsatnWriter() => buffer = TakeSpare()?.buffer ?? new();
 
-    /// <summary>The thread's spare writer itself, for what is written at every few hits of a fight.</summary>
-    public static BsatnWriter Take()
+    BsatnWriter(ArrayBufferWriter<byte> buffer) => this.buffer = buffer;
+
+    /// <summary>A spare writer itself, for what is written at every few hits of a fight.</summary>
+    public static BsatnWriter Take() => TakeSpare() ?? new BsatnWriter(new ArrayBufferWriter<byte>());
+
+    static BsatnWriter? TakeSpare()
     {
-        var writer = spare ?? new BsatnWriter();
-        spare = null;
-        return writer;
+        lock (gate)
+            return spares.TryPop(out var spare) ? spare : null;
     }
 
     public int Length => buffer.WrittenCount;
@@ -36,7 +41,11 @@ public sealed class BsatnWriter
     public void Release()
     {
         buffer.ResetWrittenCount();
-        spare = this;
+        lock (gate)
+        {
+            if (spares.Count < MostSpares)
+                spares.Push(this);
+        }
     }
 
     /// <summary>Gives what was written. The writer may not be used afterwards.</summary>

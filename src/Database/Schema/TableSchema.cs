@@ -72,7 +72,7 @@ public sealed class TableSchema<TRow, TKey>(
 
     public override byte[] EncodeKey(TRow row)
     {
-        var writer = new BsatnWriter();
+        var writer = BsatnWriter.Take();
         writeKey(writer, keyOf(row));
         return writer.Finish();
     }

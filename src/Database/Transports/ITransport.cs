@@ -18,6 +18,14 @@ public interface ITransport
 
     bool TryReceive([NotNullWhen(true)] out byte[]? frame);
 
+    /// <summary>A frame whose message may fill only the first <paramref name="length"/> bytes of the array.</summary>
+    bool TryReceive([NotNullWhen(true)] out byte[]? frame, out int length)
+    {
+        var received = TryReceive(out frame);
+        length = frame?.Length ?? 0;
+        return received;
+    }
+
     /// <summary>An array to fill and send: one that the other end gave back, where it gives them back.</summary>
     byte[] NewFrame(int length) => new byte[length];
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 
 namespace Gloamreach.Database;
 
@@ -10,15 +11,21 @@ namespace Gloamreach.Database;
 /// </summary>
 public sealed class InProcessTransport : ITransport
 {
-    readonly ConcurrentQueue<byte[]> inbox = new();
+    readonly ConcurrentQueue<(byte[] Frame, int Length)> inbox = new();
     // The game's own calls, which a crowd of a thousand makes longer and in more lengths, and the server's answers, which
     // show such a crowd's roll before and after.
     readonly SpareFrames spares = new(longestKept: 256 * 1024, mostBytes: 4 * 1024 * 1024);
     readonly Action? wake;
+
+    // The server's answers, which repeat a call's arguments and show what it changed, are rarely of a length seen before,
+    // so it fills arrays of a few lengths that fit, and the client reads only as far as each message goes.
+    readonly Dictionary<byte[], int> filled = new(ReferenceEqualityComparer.Instance);
+    readonly bool fitsFrames;
+
     InProcessTransport other = null!;
     volatile bool ended;
 
-    InProcessTransport(Action? wake) => this.wake = wake;
+    InProcessTransport(Action? wake, bool fitsFrames) => (this.wake, this.fitsFrames) = (wake, fitsFrames);
 
     public bool IsClosed => ended && inbox.IsEmpty;
 
@@ -27,8 +34,8 @@ public sealed class InProcessTransport : ITransport
     /// <param name="wakeServer">Called on the client's thread whenever the server's end has something new.</param>
     public static (ITransport Client, ITransport Server) Pair(Action? wakeServer = null)
     {
-        var client = new InProcessTransport(null);
-        var server = new InProcessTransport(wakeServer) { other = client };
+        var client = new InProcessTransport(null, fitsFrames: false);
+        var server = new InProcessTransport(wakeServer, fitsFrames: true) { other = client };
         client.other = server;
         return (client, server);
     }
@@ -38,13 +45,60 @@ public sealed class InProcessTransport : ITransport
         if (ended)
             return;
 
-        other.inbox.Enqueue(frame);
+        var length = frame.Length;
+        if (fitsFrames)
+        {
+            lock (filled)
+                filled.Remove(frame, out length);
+            length = length == 0 ? frame.Length : length;
+        }
+
+        other.inbox.Enqueue((frame, length));
         other.wake?.Invoke();
     }
 
-    public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.TryDequeue(out frame);
+    /// <summary>An array of just the message: one that was filled only in part is copied.</summary>
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
+    {
+        if (!TryReceive(out frame, out var length))
+            return false;
 
-    public byte[] NewFrame(int length) => spares.Take(length);
+        if (length < frame.Length)
+        {
+            var whole = frame.AsSpan(0, length).ToArray();
+            GiveBack(frame);
+            frame = whole;
+        }
+
+        return true;
+    }
+
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame, out int length)
+    {
+        var received = inbox.TryDequeue(out var next);
+        (frame, length) = next;
+        return received;
+    }
+
+    public byte[] NewFrame(int length)
+    {
+        if (!fitsFrames)
+            return spares.Take(length);
+        if (spares.TryTake(length) is { } exact)
+            return exact;
+
+        var frame = spares.Take(Fitting(length));
+        lock (filled)
+            filled[frame] = length;
+        return frame;
+    }
+
+    /// <summary>Eight lengths to each doubling, so that a frame wastes at most an eighth of itself.</summary>
+    static int Fitting(int length)
+    {
+        var step = Math.Max(64, (int)(BitOperations.RoundUpToPowerOf2((uint)length) / 8));
+        return (length + step - 1) / step * step;
+    }
 
     public void GiveBack(byte[] frame) => other.spares.Give(frame);
 

@@ -19,7 +19,10 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
     int held;
     long given;
 
-    public byte[] Take(int length)
+    public byte[] Take(int length) => TryTake(length) ?? new byte[length];
+
+    /// <summary>A spare of exactly that length, or null.</summary>
+    public byte[]? TryTake(int length)
     {
         lock (gate)
         {
@@ -32,7 +35,7 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
             }
         }
 
-        return new byte[length];
+        return null;
     }
 
     /// <summary>Only for a frame that nothing reads again.</summary>
@@ -90,7 +93,7 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
 
     sealed class OfALength
     {
-        public readonly Stack<byte[]> Frames = new();
+        public readonly Stack<byte[]> Frames = new(MostOfALength);
 
         /// <summary>When a frame of this length was last given back, counted in gives.</summary>
         public long Given;

@@ -24,15 +24,16 @@ public abstract record ServerFrame : IBsatn
         return packed;
     }
 
-    public static ServerFrame Decode(byte[] frame) => Decode(frame, null);
+    public static ServerFrame Decode(byte[] frame) => Decode(frame, frame.Length, null);
 
     /// <summary>With parts to read into, a call and its tables are those parts, valid until the next message read into them.</summary>
-    internal static ServerFrame Decode(byte[] frame, MessageParts? into)
+    /// <param name="length">How much of the array the message fills.</param>
+    internal static ServerFrame Decode(byte[] frame, int length, MessageParts? into)
     {
         var packing = Packing.ForFrame();
-        var reader = new BsatnReader(frame.AsMemory());
+        var reader = new BsatnReader(frame.AsMemory(0, length));
         if ((Compression)reader.ReadTag(3) is not Compression.None and var form)
-            reader = new BsatnReader(packing.Unpack(frame[1..], form).AsMemory());
+            reader = new BsatnReader(packing.Unpack(frame[1..length], form).AsMemory());
 
         ServerFrame message = reader.ReadByte() switch
         {

@@ -170,7 +170,7 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
         if (rows.Count <= 1)
             return rows.Count == 0 ? new(null, [], Array.Empty<byte>()) : new(null, AtStart, BytesOf(rows[0]));
 
-        var writer = new BsatnWriter();
+        var writer = BsatnWriter.Take();
         var offsets = new ulong[rows.Count];
         for (var i = 0; i < rows.Count; i++)
         {
@@ -194,7 +194,7 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
         if (!each.MoveNext())
             return new(null, AtStart, BytesOf(first));
 
-        var writer = new BsatnWriter();
+        var writer = BsatnWriter.Take();
         var offsets = new List<ulong>();
         do
         {

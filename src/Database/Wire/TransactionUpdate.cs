@@ -41,6 +41,20 @@ public sealed record TransactionUpdate : ServerFrame
 
     ulong energyLow, energyHigh;
 
+    /// <summary>
+    /// This message made the answer to another call, as a new one would be: for a server that fills its answers again once
+    /// they are sent, as it answers a call for every few hits of a fight.
+    /// </summary>
+    public TransactionUpdate Answering(
+        Timestamp timestamp, Identity caller, ConnectionId callerConnection, uint requestId, string reducerName,
+        ReadOnlyMemory<byte> arguments)
+    {
+        (status, tables, error, reducerId, energyLow, energyHigh, duration) = (default, [], "", 0, 0, 0, 0);
+        (this.timestamp, this.caller, this.callerConnection, this.requestId, this.reducerName, this.arguments) =
+            (timestamp, caller, callerConnection, requestId, reducerName, arguments);
+        return this;
+    }
+
     /// <summary>Reads into <paramref name="into"/>'s own call and tables if it is given, and into new ones if not.</summary>
     internal static TransactionUpdate Read(ref BsatnReader reader, Packing packing, MessageParts? into)
     {

@@ -38,12 +38,10 @@ sealed partial class ModuleHost
         // Apart from the call, so that a refusal does not take the new day back.
         Transact(keepUpCaller ??= KeepUpCaller, keeps: false);
 
-        var reply = new TransactionUpdate
-        {
-            Timestamp = World.Timestamp, Caller = session.Identity, CallerConnection = session.Id, RequestId = call.RequestId,
-            ReducerName = call.Name,
-            Arguments = StaffSession.WithoutSecrets(reducer) is { } safe ? Bsatn.Encode(safe) : call.Arguments,
-        };
+        // In a group the answer waits in the outbox, which fills the same messages again once it has sent them.
+        var reply = (grouping ? outbox.TakeAnswer() : new TransactionUpdate()).Answering(
+            World.Timestamp, session.Identity, session.Id, call.RequestId, call.Name,
+            StaffSession.WithoutSecrets(reducer) is { } safe ? Bsatn.Encode(safe) : call.Arguments);
         try
         {
             Refusal.Unless(!unreadable, "The arguments of that call could not be read.");

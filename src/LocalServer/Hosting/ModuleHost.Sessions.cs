@@ -39,7 +39,8 @@ sealed partial class ModuleHost
                 {
                     var running = Task.Run(work);
                     session.Held = (arrival, running);
-                    running.ContinueWith(_ => session.Wake(), TaskScheduler.Default);
+                    // Handed the session, as a closure over it would be made at every frame attended to.
+                    running.ContinueWith(static (_, held) => ((Session)held!).Wake(), session, TaskScheduler.Default);
                     return false;
                 }
 
@@ -75,11 +76,12 @@ sealed partial class ModuleHost
 
         if (Interlocked.Exchange(ref session.Resting, 1) == 0)
         {
-            Task.Delay(rest).ContinueWith(_ =>
+            Task.Delay(rest).ContinueWith(static (_, rested) =>
             {
+                var session = (Session)rested!;
                 Volatile.Write(ref session.Resting, 0);
                 session.Wake();
-            }, TaskScheduler.Default);
+            }, session, TaskScheduler.Default);
         }
 
         return false;

@@ -57,7 +57,8 @@ sealed partial class ModuleHost
         try
         {
             work();
-            var changes = journal.NetChanges(since: mark);
+            // In a group the list is the outbox's, as its letters read it until they are sent.
+            var changes = journal.NetChanges(since: mark, into: grouping ? outbox.TakeChanges() : null);
             if (keeps)
                 Keep(changes);
 

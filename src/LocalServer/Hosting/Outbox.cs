@@ -1,9 +1,10 @@
 using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Storage;
 
 namespace Gloamreach.LocalServer.Hosting;
 
 /// <summary>What a group of calls says, held in order until the group is saved.</summary>
-sealed class Outbox
+sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
 {
     // Below this many, handing the packing to other threads costs more than it saves.
     const int WorthSharing = 16;
@@ -15,7 +16,18 @@ sealed class Outbox
 
     /// <summary>Each letter's bytes, once packed; null until then, and again once the letters change.</summary>
     byte[][]? packed;
-    Task? packing;
+
+    // Whether the letters are being packed on another thread, and what they wait for before they may be sent: their save and
+    // that packing. Told to whoever sends them once nothing is left.
+    volatile bool packing;
+    int waiting, holders;
+    Action? ready;
+    volatile bool committed;
+    Exception? saveFailure;
+
+    // What the letters are packed into, kept with the outbox as it is used again.
+    byte[][] room = [];
+    Action<int>? packOne;
 
     /// <param name="Frame">Null to close the connection.</param>
     /// <param name="Changes">Changes that the frame shows as far as the connection may see them, once it is packed.</param>
@@ -37,8 +49,64 @@ sealed class Outbox
 
     public int Count => letters.Count;
 
-    /// <summary>The save of the group that these letters answer, once it is handed to the writer.</summary>
-    public Task? Saved { get; set; }
+    // The answers to the group's calls, filled again by a later group's calls once these are sent.
+    readonly List<TransactionUpdate> answers = [];
+    int answersTaken;
+
+    // The net changes of the group's calls, which its letters show, filled again by a later group's once they are sent.
+    readonly List<List<RowChange>> changes = [];
+    int changesTaken;
+
+    /// <summary>An empty list for a call's net changes, which the letters may show until they are sent.</summary>
+    public List<RowChange> TakeChanges()
+    {
+        if (changesTaken == changes.Count)
+            changes.Add([]);
+        return changes[changesTaken++];
+    }
+
+    /// <summary>For a group that says nothing: what its calls changed is read by no letter.</summary>
+    public void ForgetChanges()
+    {
+        if (letters.Count > 0)
+            return;
+
+        for (var i = 0; i < changesTaken; i++)
+            changes[i].Clear();
+        changesTaken = 0;
+    }
+
+    /// <summary>A message to fill in as the answer to one of the group's calls, and to put in one of its letters.</summary>
+    public TransactionUpdate TakeAnswer()
+    {
+        if (answersTaken == answers.Count)
+            answers.Add(new TransactionUpdate());
+        return answers[answersTaken++];
+    }
+
+    /// <summary>The letters wait for their save and their packing, and <paramref name="whenReady"/> is called once both are done.</summary>
+    public void AwaitSaveAndPacking(Action whenReady) =>
+        (ready, waiting, committed, saveFailure, holders) = (whenReady, 2, false, null, 2);
+
+    public bool IsCommitted => committed;
+
+    /// <summary>Why the save failed, once it is done; null if it succeeded.</summary>
+    public Exception? SaveFailure => committed ? saveFailure : null;
+
+    public bool IsReady => Volatile.Read(ref waiting) == 0;
+
+    public void Committed(Exception? failure)
+    {
+        saveFailure = failure;
+        committed = true;
+        Done();
+    }
+
+    void Done()
+    {
+        if (Interlocked.Decrement(ref waiting) == 0)
+            ready!();
+    }
 
     public CallTrace.Group? Trace { get; } = CallTrace.On ? new() : null;
 
@@ -60,9 +128,8 @@ sealed class Outbox
     public void Unsaved()
     {
         // What was packed ahead says what the group did, which never happened.
-        if (packing is not null)
-            ((IAsyncResult)packing).AsyncWaitHandle.WaitOne();
-        (packed, packing) = (null, null);
+        SpinWait.SpinUntil(() => !packing);
+        packed = null;
         var lost = new IOException("The server could not save its changes.");
         for (var i = 0; i < letters.Count; i++)
         {
@@ -84,11 +151,27 @@ sealed class Outbox
     /// Starts packing every letter on other threads, so that it is done while the group is being saved: packing needs only
     /// what the group did, and only sending has to wait for the save.
     /// </summary>
-    /// <returns>Completes once every letter is packed.</returns>
-    public Task PackAhead() => packing = Task.Run(packAll ??= Pack);
+    public void PackAhead()
+    {
+        packing = true;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
 
-    // Made once, as an outbox is used again.
-    Action? packAll;
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            Pack();
+        }
+        catch
+        {
+            // Packed again as the letters are sent, where the fault is told.
+            packed = null;
+        }
+
+        packing = false;
+        Done();
+    }
 
     /// <summary>Sends every letter in order, packing them first unless that was done ahead.</summary>
     public void Deliver()
@@ -107,12 +190,29 @@ sealed class Outbox
             }
         }
 
-        (packed, packing, Saved) = (null, null, null);
+        Array.Clear(room, 0, letters.Count);
+        (packed, ready) = (null, null);
         letters.Clear();
+        // Without the frames whose arguments they repeat, which their senders fill again.
+        for (var i = 0; i < answersTaken; i++)
+            answers[i].Answering(default, default, default, 0, "", default);
+        answersTaken = 0;
+        for (var i = 0; i < changesTaken; i++)
+            changes[i].Clear();
+        changesTaken = 0;
         foreach (var (from, frame) in read)
             from.GiveBack(frame);
         read.Clear();
-        if (Trace is not null)
+        Release();
+    }
+
+    /// <summary>
+    /// Lets go of the outbox for one of the two that hold it, the sending of its letters and the settling of its group, which
+    /// reads whether it was saved: once both have, it is used again.
+    /// </summary>
+    public void Release()
+    {
+        if (Interlocked.Decrement(ref holders) > 0 || Trace is not null)
             return;
 
         lock (spares)
@@ -125,22 +225,24 @@ sealed class Outbox
     /// <summary>Packs every letter, on as many threads as there are letters to share.</summary>
     void Pack()
     {
-        var into = new byte[letters.Count][];
-        void PackOne(int i)
-        {
-            var (session, frame, _, changes, subscribed) = letters[i];
-            if (frame is not null)
-                into[i] = changes is null ? session.Pack(frame) : session.Pack(frame, changes, subscribed!);
-        }
+        if (room.Length < letters.Count)
+            room = new byte[Math.Max(letters.Count, room.Length * 2)][];
 
         if (letters.Count >= WorthSharing)
-            Parallel.For(0, letters.Count, PackOne);
+            Parallel.For(0, letters.Count, packOne ??= PackOne);
         else
         {
             for (var i = 0; i < letters.Count; i++)
                 PackOne(i);
         }
 
-        packed = into;
+        packed = room;
+    }
+
+    void PackOne(int i)
+    {
+        var (session, frame, _, changes, subscribed) = letters[i];
+        if (frame is not null)
+            room[i] = changes is null ? session.Pack(frame) : session.Pack(frame, changes, subscribed!);
     }
 }

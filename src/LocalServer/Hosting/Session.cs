@@ -144,12 +144,9 @@ sealed class Session(Compression compression, string? address = null)
     void WriteViewOf(BsatnWriter writer, IReadOnlyList<RowChange> changes, IReadOnlySet<Table> subscribed)
     {
         // By table, currencies first, and otherwise as they came. Every call's answer goes through here, so the lists that
-        // only sort and gather are the thread's own.
-        var seen = seenKept ??= [];
-        var (deletes, inserts) = (deletesKept ??= [], insertsKept ??= []);
-        seen.Clear();
-        deletes.Clear();
-        inserts.Clear();
+        // only sort and gather are kept, and shared by the threads that pack: a pool thread new to packing would grow its own.
+        var lists = ViewLists.Take();
+        var (seen, deletes, inserts) = (lists.Seen, lists.Deletes, lists.Inserts);
         for (var i = 0; i < changes.Count; i++)
         {
             var change = changes[i];
@@ -181,13 +178,29 @@ sealed class Session(Compression compression, string? address = null)
         }
 
         seen.Clear();
+        ViewLists.Give(lists);
     }
 
-    [ThreadStatic]
-    static List<(uint Table, bool NotCurrency, int Index)>? seenKept;
+    sealed class ViewLists
+    {
+        public readonly List<(uint Table, bool NotCurrency, int Index)> Seen = [];
+        public readonly List<IBsatn> Deletes = [], Inserts = [];
 
-    [ThreadStatic]
-    static List<IBsatn>? deletesKept, insertsKept;
+        static readonly Stack<ViewLists> idle = [];
+
+        public static ViewLists Take()
+        {
+            lock (idle)
+                return idle.TryPop(out var lists) ? lists : new();
+        }
+
+        /// <summary>Only once they are empty again; one that a fault left unfinished is left to the collector.</summary>
+        public static void Give(ViewLists lists)
+        {
+            lock (idle)
+                idle.Push(lists);
+        }
+    }
 
     bool Sees(RowChange change, IReadOnlySet<Table> subscribed) =>
         subscribed.Contains(change.Table) && (change.Table.Audience == Audience.Everyone || change.Owner == Identity);

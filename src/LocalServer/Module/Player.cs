@@ -99,6 +99,17 @@ sealed class Player(World world, Identity identity)
         set => Tables.Runs.Of(identity).Put(value);
     }
 
+    /// <summary>A copy of the run to change and put back, in a row that a kept write replaced if there is one.</summary>
+    public Run NextRun() => Tables.RunRows.TakeItem() is { } spare ? Run.CopyInto(spare) : Run with { };
+
+    /// <summary>The state with a new record, in a row that a kept write replaced if there is one.</summary>
+    public void SetRecord(string key, int value)
+    {
+        var state = Tables.StateRows.TakeItem() is { } spare ? State.CopyInto(spare) : State with { };
+        state.Records = state.Records.SetItem(key, value);
+        State = state;
+    }
+
     public void Tell(MessageType type, string text)
     {
         Messages.Put(new ClientMessage(world.NewId(), identity, (int)type, text, world.Timestamp));

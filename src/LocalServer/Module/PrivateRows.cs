@@ -21,55 +21,95 @@ sealed record WorldState(int FirstDay)
 /// <summary>What the server remembers of a player beyond the rows that the client mirrors.</summary>
 sealed record PlayerState
 {
-    public int RenewedDay { get; init; }
+    // Settable, so that a fight's new records can fill in a row that a kept write replaced: only one that no table holds
+    // any more, through CopyInto.
+    public int RenewedDay { get; set; }
 
-    public int PlayedDay { get; init; }
+    public int PlayedDay { get; set; }
 
-    public int TalentShardsPaid { get; init; }
+    public int TalentShardsPaid { get; set; }
 
-    public long PassSeasonStart { get; init; }
+    public long PassSeasonStart { get; set; }
 
     /// <summary>The best value ever reached for each kind of goal, which a quest issued later starts from.</summary>
-    public ImmutableDictionary<string, int> Records { get; init; } = ImmutableDictionary<string, int>.Empty;
+    public ImmutableDictionary<string, int> Records { get; set; } = ImmutableDictionary<string, int>.Empty;
+
+    /// <summary>This state, in a row that nothing holds any more.</summary>
+    public PlayerState CopyInto(PlayerState into)
+    {
+        (into.RenewedDay, into.PlayedDay, into.TalentShardsPaid, into.PassSeasonStart, into.Records) =
+            (RenewedDay, PlayedDay, TalentShardsPaid, PassSeasonStart, Records);
+        return into;
+    }
 }
 
 /// <summary>The player's latest run. It outlives its disembark, because reports keep arriving.</summary>
 sealed record Run(int Campaign, ulong ChampionId)
 {
-    public DateTimeOffset Embarked { get; init; }
+    // Settable, so that the reports of a fight, which write the run again at every few kills, can fill in a row that a kept
+    // write replaced: only a row that no table holds any more, through CopyInto.
+    public int Campaign { get; set; } = Campaign;
+
+    public ulong ChampionId { get; set; } = ChampionId;
+
+    public DateTimeOffset Embarked { get; set; }
 
     /// <summary>Enemies, and of them bosses, given a slot in this run.</summary>
-    public int Announced { get; init; }
+    public int Announced { get; set; }
 
-    public int BossesAnnounced { get; init; }
+    public int BossesAnnounced { get; set; }
 
-    public bool Ended { get; init; }
+    public bool Ended { get; set; }
 
-    public DateTimeOffset EndedAt { get; init; }
+    public DateTimeOffset EndedAt { get; set; }
 
-    public bool Cleared { get; init; }
+    public bool Cleared { get; set; }
 
-    public bool Hurt { get; init; }
+    public bool Hurt { get; set; }
 
-    public bool Doubled { get; init; }
+    public bool Doubled { get; set; }
 
-    public int Seconds { get; init; }
+    public int Seconds { get; set; }
 
     /// <summary>What the survival quests have been credited, so that a late report adds only its difference.</summary>
-    public int SecondsCredited { get; init; }
+    public int SecondsCredited { get; set; }
 
-    public int Level { get; init; }
+    public int Level { get; set; }
 
-    public int Kills { get; init; }
+    public int Kills { get; set; }
 
-    public int KillsSinceHurt { get; init; }
+    public int KillsSinceHurt { get; set; }
 
-    public int Bosses { get; init; }
+    public int Bosses { get; set; }
 
-    public ImmutableList<Buff> Buffs { get; init; } = [];
+    public ImmutableList<Buff> Buffs { get; set; } = [];
 
     /// <summary>Currency paid so far, by item Address.</summary>
-    public ImmutableDictionary<int, int> Income { get; init; } = ImmutableDictionary<int, int>.Empty;
+    public ImmutableDictionary<int, int> Income { get; set; } = ImmutableDictionary<int, int>.Empty;
+
+    /// <summary>This run, in a row that nothing holds any more.</summary>
+    public Run CopyInto(Run into)
+    {
+        into.Campaign = Campaign;
+        into.ChampionId = ChampionId;
+        into.Embarked = Embarked;
+        into.Announced = Announced;
+        into.BossesAnnounced = BossesAnnounced;
+        into.Ended = Ended;
+        into.EndedAt = EndedAt;
+        into.Cleared = Cleared;
+        into.Hurt = Hurt;
+        into.Doubled = Doubled;
+        into.Seconds = Seconds;
+        into.SecondsCredited = SecondsCredited;
+        into.Level = Level;
+        into.Kills = Kills;
+        into.KillsSinceHurt = KillsSinceHurt;
+        into.Bosses = Bosses;
+        into.Buffs = Buffs;
+        into.Income = Income;
+        return into;
+    }
 }
 
 sealed record Buff(int Effector, ulong Source);

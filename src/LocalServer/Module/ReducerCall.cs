@@ -14,21 +14,26 @@ sealed class ReducerCall(Player player, StaffSession staff)
             throw new Refusal($"{reducer.ReducerName} is not supported.");
     }
 
+    // Every call is tried here first, so no arm captures a local: one that did would make a closure at every call.
     bool RunAccountCall(Reducer reducer) => reducer switch
     {
         Reducer.EnterGame => Once(player.EnterGame),
         Reducer.Ping => Once(player.AnswerPing),
         Reducer.CheckRefresh => Once(player.Restock),
-        Reducer.SetAccountName(var name) => Once(() => player.SetName(name)),
-        Reducer.DeleteAccount(var target, _) => Once(() => player.DeleteAccount(target)),
+        Reducer.SetAccountName(var name) => Once(name, static (player, name) => player.SetName(name)),
+        Reducer.DeleteAccount(var target, _) => Once(target, static (player, target) => player.DeleteAccount(target)),
         Reducer.SetBootConfig(var settings) => Each(settings, player.Configure),
-        Reducer.MessageRecieved(var receipts) => Each(receipts, receipt => player.Messages.Remove(receipt.MessageId)),
+        Reducer.MessageRecieved(var receipts) =>
+            Each(receipts, static (player, receipt) => player.Messages.Remove(receipt.MessageId)),
 
-        Reducer.LoginStaff(var name, var password) => Once(() => staff.LogIn(player, name, password)),
-        Reducer.CreateStaffAccount request => Once(() => staff.CreateAccount(player, request)),
+        Reducer.LoginStaff(var name, var password) =>
+            Once((staff, name, password), static (player, login) => login.staff.LogIn(player, login.name, login.password)),
+        Reducer.CreateStaffAccount request =>
+            Once((staff, request), static (player, asked) => asked.staff.CreateAccount(player, asked.request)),
         Reducer.LogoutStaff => Once(staff.LogOut),
-        Reducer.StaffFunction(var line) => Once(() => new StaffCommands(player, staff).Run(line)),
-        Reducer.SetGlobalParams(var settings) => Each(settings, setting =>
+        Reducer.StaffFunction(var line) =>
+            Once((staff, line), static (player, command) => new StaffCommands(player, command.staff).Run(command.line)),
+        Reducer.SetGlobalParams(var settings) => Each(settings, staff, static (staff, player, setting) =>
         {
             staff.Require(StaffTier.Admin);
             player.World.Configure(setting);

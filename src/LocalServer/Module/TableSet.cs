@@ -32,7 +32,7 @@ sealed class TableSet
         Leaderboards = Shared<Leaderboard>(row => row.CampaignId);
 
         Accounts = Single<Account>();
-        Items = Owned<Item>(row => row.ServerId);
+        Items = Owned<Item>(row => row.ServerId).OnSuperseded(Spare(ItemRows));
         Configs = Single<BootstrapperConfigData>();
         Pings = Single<PingTable>();
         Stats = Owned<Stat>(row => row.ChampionId);
@@ -41,7 +41,7 @@ sealed class TableSet
         Cards = Owned<Card>(row => row.ServerId);
         Talents = Owned<Talent>(row => row.ServerId);
         // Every event a run reports looks for the open quests of its trigger.
-        Quests = Owned<Quest>(row => row.ServerId).GroupedBy(row => row.QuestTriggerType);
+        Quests = Owned<Quest>(row => row.ServerId).GroupedBy(row => row.QuestTriggerType).OnSuperseded(Spare(QuestRows));
         Attachments = Owned<Attachment>(row => row.ServerId);
         Mail = Owned<Mail>(row => row.ServerId);
         Listings = Owned<MarketListing>(row => row.ServerId);
@@ -51,9 +51,12 @@ sealed class TableSet
         Passes = Owned<Battlepass>(row => row.ServerId);
         Scores = Owned<BoardInfo>(row => row.RowId);
         Entities = Single<Entity>();
-        EntityStats = Owned<EStat>(row => row.ServerId);
+        EntityStats = Owned<EStat>(row => row.ServerId).OnSuperseded(Spare(StatRows));
         Enemies = Single<Enemy>().OnSuperseded((before, after) =>
         {
+            if (!ReferenceEquals(before, after))
+                RollRows.Retire(before);
+
             var (gone, kept) = (before.EnemyValues, after?.EnemyValues);
             if (ReferenceEquals(gone, kept))
                 return;
@@ -97,8 +100,8 @@ sealed class TableSet
         Decks = Secret<AddressList>("wildcard_deck_entry", row => row.Address);
         ProgressStages = Secret<ProgressStageDefinitionEntry>("progress_stage_definition_entry", row => row.Address);
 
-        PlayerStates = Private<PlayerState>("player_state", _ => 0);
-        Runs = Private<Run>("run", _ => 0);
+        PlayerStates = Private<PlayerState>("player_state", _ => 0).OnSuperseded(Spare(StateRows));
+        Runs = Private<Run>("run", _ => 0).OnSuperseded(Spare(RunRows));
         Credentials = Private<Credential>("credential", _ => 0);
         Bans = Private<Ban>("banned_account", row => (long)row.Id);
 
@@ -164,6 +167,47 @@ sealed class TableSet
 
     /// <summary>Every death or spawn writes a new roll, so its lists are used again, and the values of enemies gone.</summary>
     public Spares<EnemyValue> Rolls { get; } = new();
+
+    // A run's reports write these rows again at every few kills: the roll itself, the quests that its kills advance and
+    // the currencies that they pay. Each is filled in again once the row that replaced it is kept and what showed it sent.
+    public Spares<Enemy> RollRows { get; } = new();
+    public Spares<Quest> QuestRows { get; } = new();
+    public Spares<Item> ItemRows { get; } = new();
+
+    /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
+    public Spares<Run> RunRows { get; } = new();
+
+    /// <summary>The player's state, whose records a fight's kills keep raising.</summary>
+    public Spares<PlayerState> StateRows { get; } = new();
+
+    /// <summary>Entity stats, of which the champion's health is written again at every hit and heal reported.</summary>
+    public Spares<EStat> StatRows { get; } = new();
+
+    /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
+    public void ReadSparesUntil(long sent)
+    {
+        Rolls.ReadUntil(sent);
+        RollRows.ReadUntil(sent);
+        QuestRows.ReadUntil(sent);
+        ItemRows.ReadUntil(sent);
+        RunRows.ReadUntil(sent);
+        StateRows.ReadUntil(sent);
+        StatRows.ReadUntil(sent);
+    }
+
+    /// <summary>Takes back what was retired and whose readers are done.</summary>
+    /// <param name="sent">How many sends are done.</param>
+    public void CollectSpares(long sent)
+    {
+        Rolls.Collect(sent);
+        RollRows.Collect(sent);
+        QuestRows.Collect(sent);
+        ItemRows.Collect(sent);
+        RunRows.Collect(sent);
+        StateRows.Collect(sent);
+        StatRows.Collect(sent);
+    }
+
     public Table<Instance> Instances { get; }
     public Table<StaffLoginAttempt> StaffLoginAttempts { get; }
     public Table<ClientMessage> Messages { get; }
@@ -188,6 +232,12 @@ sealed class TableSet
     public Table<Run> Runs { get; }
     public Table<Credential> Credentials { get; }
     public Table<Ban> Bans { get; }
+
+    static Action<T, T?> Spare<T>(Spares<T> spares) where T : class => (before, after) =>
+    {
+        if (!ReferenceEquals(before, after))
+            spares.Retire(before);
+    };
 
     Rows<T> Shared<T>(Func<T, long> key) where T : class, IRow<T> =>
         Add(T.Table.Name, Audience.Everyone, key, RowCodec.Wire<T>()).Of(Table.Shared);

@@ -50,8 +50,12 @@ sealed class StaffSession(string? address = null)
         if (password is null)
             return null;
 
-        return () => stretched = (password, salt, rounds, Stretch(password, salt, rounds));
+        return Stretching(password, salt, rounds);
     }
+
+    // Apart, so that the closure is made only for a call that stretches, rather than at the start of every call's look.
+    Action Stretching(string password, byte[] salt, int rounds) =>
+        () => stretched = (password, salt, rounds, Stretch(password, salt, rounds));
 
     /// <summary>A wrong password is no refusal: its count has to be saved. The answer is the same whether the name exists.</summary>
     public void LogIn(Player player, string name, string password)

@@ -35,15 +35,16 @@ sealed class Journal
     }
 
     /// <summary>The net change of each row written since the mark, in the order in which the rows were first touched.</summary>
-    public List<RowChange> NetChanges(int since = 0)
+    /// <param name="into">An empty list to fill, instead of a new one.</param>
+    public List<RowChange> NetChanges(int since = 0, List<RowChange>? into = null)
     {
         since += kept;
 
         // Most transactions write nothing, or one row.
-        if (writes.Count - since <= 1)
+        if (writes.Count - since <= 1 && into is null)
             return writes.Count == since || Equals(writes[since].Before, writes[since].After) ? None : [writes[since]];
 
-        var net = new List<RowChange>(writes.Count - since);
+        var net = into ?? new List<RowChange>(writes.Count - since);
         first.Clear();
         for (var i = since; i < writes.Count; i++)
         {

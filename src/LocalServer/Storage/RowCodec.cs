@@ -10,7 +10,7 @@ sealed record RowCodec<T>(Action<T, BsatnWriter> Write, Func<byte[], T> Decode);
 static class RowCodec
 {
     public static readonly JsonSerializerOptions JsonOptions =
-        new() { IncludeFields = true, Converters = { new IdentityAsHex() } };
+        new() { IncludeFields = true, Converters = { new IdentityAsHex(), new ImmutableAsJson() } };
 
     // A JSON writer is kept on each thread, as a save encodes many rows a second.
     [ThreadStatic]

@@ -72,6 +72,19 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
         return null;
     }
 
+    /// <summary>With what the condition needs handed to it, for a look made at every few kills.</summary>
+    public T? FirstOrDefault<TState>(TState state, Func<T, TState, bool> condition)
+    {
+        var rows = table.PartitionOf(owner);
+        for (var i = 0; i < rows?.Count; i++)
+        {
+            if (rows.GetValueAtIndex(i) is T row && condition(row, state))
+                return row;
+        }
+
+        return null;
+    }
+
     public T First(Func<T, bool> condition) =>
         FirstOrDefault(condition) ?? throw new InvalidOperationException($"No row of {table.Name} is such.");
 

@@ -113,7 +113,7 @@ sealed partial class SaveFile : IDisposable
     public void Commit(IReadOnlyList<RowChange> changes) => Commit([changes]);
 
     /// <summary>Saves all of the changes of every part, in order, or none.</summary>
-    public void Commit(IEnumerable<IReadOnlyList<RowChange>> parts)
+    public void Commit(IReadOnlyList<IReadOnlyList<RowChange>> parts)
     {
         var count = Latest(parts);
         if (count == 0)
@@ -125,7 +125,7 @@ sealed partial class SaveFile : IDisposable
                 return;
 
             // Into a borrowed array, given back once the commit is over.
-            var writer = new BsatnWriter();
+            var writer = BsatnWriter.Take();
             pending[i].Change.Table.Write(row, writer);
             pending[i].Data = ArrayPool<byte>.Shared.Rent(writer.Length);
             pending[i].Length = writer.Length;
@@ -229,16 +229,21 @@ sealed partial class SaveFile : IDisposable
     /// pages is visited once.
     /// </summary>
     /// <returns>How many there are.</returns>
-    int Latest(IEnumerable<IReadOnlyList<RowChange>> parts)
+    int Latest(IReadOnlyList<IReadOnlyList<RowChange>> parts)
     {
+        // By index: an enumerator of an interface is a new object.
         var count = 0;
-        foreach (var part in parts)
+        for (var p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             if (count + part.Count > pending.Length)
                 Array.Resize(ref pending, Math.Max(count + part.Count, pending.Length * 2));
 
-            foreach (var change in part)
+            for (var i = 0; i < part.Count; i++)
+            {
+                var change = part[i];
                 pending[count] = new(new(rows.OwnerText(change.Owner), change.Table.Name, change.Key), count++, change);
+            }
         }
 
         Array.Sort(pending, 0, count);

@@ -11,7 +11,7 @@ sealed class SaveWriter : IDisposable
 {
     readonly SaveFile save;
     readonly Action saved;
-    readonly ConcurrentQueue<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done, long[]? Stamps)> queue = [];
+    readonly ConcurrentQueue<(IReadOnlyList<RowChange> Changes, ICommitWaiter Done, long[]? Stamps)> queue = [];
 
     // The writer is woken only when it sleeps: handing it each commit under a lock made the server's thread wait on the
     // writer's, and the writer's on the server's.
@@ -32,22 +32,19 @@ sealed class SaveWriter : IDisposable
         thread.Start();
     }
 
-    /// <summary>Completes once the changes are committed, after every change queued before them.</summary>
+    /// <summary>Tells <paramref name="done"/> once the changes are committed, after every change queued before them.</summary>
     /// <param name="stamps">While calls are traced, where to note when the writer took the changes (1) and committed them (2).</param>
-    public Task Commit(IReadOnlyList<RowChange> changes, long[]? stamps = null)
+    public void Commit(IReadOnlyList<RowChange> changes, ICommitWaiter done, long[]? stamps = null)
     {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         queue.Enqueue((changes, done, stamps));
         if (Volatile.Read(ref sleeping) == 1)
             more.Set();
-
-        return done.Task;
     }
 
     /// <summary>Returns once the commit is done, whether it succeeded or not.</summary>
-    public void WaitFor(Task commit)
+    public void WaitFor(ICommitWaiter commit)
     {
-        while (!commit.IsCompleted)
+        while (!commit.IsCommitted)
             committedOne.WaitOne(CheckEvery);
     }
 
@@ -68,16 +65,19 @@ sealed class SaveWriter : IDisposable
 
     void Run()
     {
-        var batch = new List<(IReadOnlyList<RowChange> Changes, TaskCompletionSource Done, long[]? Stamps)>();
+        var batch = new List<(IReadOnlyList<RowChange> Changes, ICommitWaiter Done, long[]? Stamps)>();
+        var parts = new List<IReadOnlyList<RowChange>>();
         while (Take(batch))
         {
             var taken = Hosting.CallTrace.Now;
             Exception? failure = broken ? new SaveException("An earlier change could not be saved.") : null;
             if (failure is null)
             {
+                foreach (var (changes, _, _) in batch)
+                    parts.Add(changes);
                 try
                 {
-                    save.Commit(batch.Select(each => each.Changes));
+                    save.Commit(parts);
                 }
                 catch (Exception fault)
                 {
@@ -90,19 +90,17 @@ sealed class SaveWriter : IDisposable
             {
                 if (stamps is not null)
                     (stamps[1], stamps[2]) = (taken, committed);
-                if (failure is null)
-                    done.SetResult();
-                else
-                    done.SetException(failure);
+                done.Committed(failure);
             }
 
             batch.Clear();
+            parts.Clear();
             committedOne.Set();
             saved();
         }
     }
 
-    bool Take(List<(IReadOnlyList<RowChange>, TaskCompletionSource, long[]?)> batch)
+    bool Take(List<(IReadOnlyList<RowChange>, ICommitWaiter, long[]?)> batch)
     {
         while (true)
         {
@@ -120,4 +118,13 @@ sealed class SaveWriter : IDisposable
             Volatile.Write(ref sleeping, 0);
         }
     }
+}
+
+/// <summary>What waits for a commit: a task made for each would be garbage at every group of calls.</summary>
+interface ICommitWaiter
+{
+    bool IsCommitted { get; }
+
+    /// <summary>Called on the writer's thread once the commit is done, with what went wrong if it failed.</summary>
+    void Committed(Exception? failure);
 }

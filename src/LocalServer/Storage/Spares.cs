@@ -18,10 +18,10 @@ sealed class Spares<T> where T : class
     // How many lists and items were retired while each send was the latest, oldest first, beside the lists and items
     // themselves. A send beside every item put a young reference into a long-lived array for each enemy of a call, and
     // every collection had to scan them all.
-    readonly Queue<(Task Sent, int Lists, int Items)> batches = [];
+    readonly Queue<(long Sent, int Lists, int Items)> batches = [];
     readonly Queue<List<T>> retiredLists = [];
     readonly Queue<T> retiredItems = [];
-    (Task Sent, int Lists, int Items) open = (Task.CompletedTask, 0, 0);
+    (long Sent, int Lists, int Items) open = (0, 0, 0);
 
     public List<T> TakeList(int capacity)
     {
@@ -45,6 +45,13 @@ sealed class Spares<T> where T : class
         lists.Push(list);
     }
 
+    /// <summary>For an item that no row took, so that nothing else has seen it.</summary>
+    public void Return(T item)
+    {
+        if (items.Count < MostItems)
+            items.Push(item);
+    }
+
     /// <summary>A list that no row holds any more, though what is being saved or sent may still read it.</summary>
     public void Retire(List<T> list)
     {
@@ -59,10 +66,10 @@ sealed class Spares<T> where T : class
         open.Items++;
     }
 
-    /// <summary>What is retired from now on may be read by what is sent until <paramref name="sent"/> completes.</summary>
-    public void ReadUntil(Task sent)
+    /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>, which go in turn.</summary>
+    public void ReadUntil(long sent)
     {
-        if (ReferenceEquals(sent, open.Sent))
+        if (sent == open.Sent)
             return;
 
         if (open.Lists + open.Items > 0)
@@ -71,19 +78,20 @@ sealed class Spares<T> where T : class
     }
 
     /// <summary>Takes back what was retired and whose readers are done, oldest first.</summary>
-    public void Collect()
+    /// <param name="sent">How many sends are done.</param>
+    public void Collect(long sent)
     {
-        while (batches.TryPeek(out var oldest) && oldest.Sent.IsCompleted)
+        while (batches.TryPeek(out var oldest) && oldest.Sent <= sent)
             Take(batches.Dequeue());
 
-        if (batches.Count == 0 && open.Sent.IsCompleted)
+        if (batches.Count == 0 && open.Sent <= sent)
         {
             Take(open);
             (open.Lists, open.Items) = (0, 0);
         }
     }
 
-    void Take((Task Sent, int Lists, int Items) batch)
+    void Take((long Sent, int Lists, int Items) batch)
     {
         for (var i = 0; i < batch.Lists; i++)
             Return(retiredLists.Dequeue());

@@ -19,6 +19,12 @@ public abstract partial record Reducer
             case AttackCalled { Attacks: var attacks }:
                 SpareLists<AttackMessage>.Give(attacks);
                 break;
+            case DamageCalled { Damages: var damages }:
+                SpareLists<HurtMessage>.Give(damages);
+                break;
+            case HealCalled { Heals: var heals }:
+                SpareLists<HealMessage>.Give(heals);
+                break;
         }
     }
 }

@@ -52,14 +52,18 @@ static class Inventory
             if (player.Tables.ItemData.Require(address, "item").ItemSlot == ItemSlot.Currency)
             {
                 Refusal.Unless(amount >= 0, "That amount is out of range.");
-                var purse = player.Purse(address) ?? NewRow(0, ItemContext.Currency);
-                return player.Items.Put(purse with { Quantity = int.CreateSaturating((long)purse.Quantity + amount) });
+                var purse = player.Purse(address) ?? NewRow(player, address, 0, ItemContext.Currency);
+                return player.Items.Put(player.Filled(purse, int.CreateSaturating((long)purse.Quantity + amount)));
             }
 
             Refusal.Unless(amount is > 0 and <= Tuning.MaxPiecesPerGrant, "That amount is out of range.");
-            return Enumerable.Range(0, amount).Select(_ => player.Items.Put(NewRow(1, ItemContext.Inventory))).ToList()[^1];
+            var piece = player.Items.Put(NewRow(player, address, 1, ItemContext.Inventory));
+            for (var i = 1; i < amount; i++)
+                piece = player.Items.Put(NewRow(player, address, 1, ItemContext.Inventory));
+            return piece;
 
-            Item NewRow(int quantity, ItemContext context) =>
+            // Static, as a run's loot pays currency at nearly every kill, and a local function over the player would be new at each.
+            static Item NewRow(Player player, int address, int quantity, ItemContext context) =>
                 new(player.World.NewId(), player.Identity, address, quantity, (int)context);
         }
 
@@ -106,8 +110,20 @@ static class Inventory
             player.Discard(item);
         }
 
+        /// <summary>A run pays currency at nearly every kill, so a purse is written into a row that a kept write replaced.</summary>
+        Item Filled(Item purse, int quantity)
+        {
+            if (player.Tables.ItemRows.TakeItem() is not { } next)
+                return purse with { Quantity = quantity };
+
+            (next.ServerId, next.Owner, next.Address, next.Quantity, next.ItemContext) =
+                (purse.ServerId, purse.Owner, purse.Address, quantity, purse.ItemContext);
+            return next;
+        }
+
         Item? Purse(int currency) =>
-            player.Items.FirstOrDefault(item => item.Address == currency && item.ItemContext == (int)ItemContext.Currency);
+            player.Items.FirstOrDefault(
+                currency, static (item, currency) => item.Address == currency && item.ItemContext == (int)ItemContext.Currency);
 
         void Move(Item item, ItemContext context) => player.Items.Put(item with { ItemContext = (int)context });
     }

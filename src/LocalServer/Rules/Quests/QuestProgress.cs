@@ -88,7 +88,7 @@ static class QuestProgress
         {
             var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
             if (value > records.GetValueOrDefault(key))
-                player.State = player.State with { Records = records.SetItem(key, value) };
+                player.SetRecord(key, value);
 
             var open = player.OpenQuests(trigger, targets);
             foreach (var (quest, definition) in open)
@@ -109,7 +109,7 @@ static class QuestProgress
         {
             var (records, key) = (player.State.Records, RecordKey((int)trigger, targets));
             if (to > records.GetValueOrDefault(key))
-                player.State = player.State with { Records = records.SetItem(key, to) };
+                player.SetRecord(key, to);
 
             var open = player.OpenQuests(trigger, targets);
             foreach (var (quest, definition) in open)
@@ -145,20 +145,30 @@ static class QuestProgress
             var (target, now) = (Math.Max(definition.TargetCount, 1), player.World.Timestamp);
             if (quest.QuestType == (int)QuestType.Repeatable)
             {
-                player.Quests.Put(quest with { QuestProgress = progress % target, LastUpdated = now });
+                player.Quests.Put(player.Advanced(quest, progress % target, quest.QuestCompleted, now));
                 player.PayRunIncome(definition, times: progress / target);
                 return;
             }
 
-            quest = player.Quests.Put(quest with
-            {
-                QuestProgress = Math.Min(progress, target), QuestCompleted = progress >= target, LastUpdated = now,
-            });
+            quest = player.Quests.Put(player.Advanced(quest, Math.Min(progress, target), progress >= target, now));
             if (quest.QuestCompleted && definition.IsAutoClaimed)
                 player.ClaimQuest(quest.ServerId);
 
             if (quest.QuestCompleted && definition.Trigger == (int)QuestTrigger.OnSlaySpecificEnemyInSpecificMission)
                 player.OpenArenas();
+        }
+
+        /// <summary>The quest with that progress, in a row that a kept write replaced if there is one.</summary>
+        Quest Advanced(Quest quest, int progress, bool completed, Timestamp now)
+        {
+            if (player.Tables.QuestRows.TakeItem() is not { } next)
+                return quest with { QuestProgress = progress, QuestCompleted = completed, LastUpdated = now };
+
+            (next.ServerId, next.Owner, next.QuestEntry, next.QuestType, next.QuestTriggerType, next.DetailState) =
+                (quest.ServerId, quest.Owner, quest.QuestEntry, quest.QuestType, quest.QuestTriggerType, quest.DetailState);
+            (next.QuestProgress, next.LastUpdated, next.QuestCompleted, next.QuestClaimed) =
+                (progress, now, completed, quest.QuestClaimed);
+            return next;
         }
 
         /// <summary>The repeatable quests are never shown or claimed: they are what a run pays.</summary>

@@ -22,7 +22,9 @@ static class Combat
             if (report.Damage <= 0)
                 return;
 
-            player.Run = player.Run with { Hurt = true, KillsSinceHurt = 0 };
+            var run = player.NextRun();
+            (run.Hurt, run.KillsSinceHurt) = (true, 0);
+            player.Run = run;
             player.ChangeHealth(-report.Damage);
         }
 
@@ -64,8 +66,23 @@ static class Combat
 
         void SetHealth(long value)
         {
-            var (entity, id) = (player.Entity, player.Health?.ServerId ?? player.World.NewId());
-            player.EntityStats.Put(new EStat(id, entity.InstanceId, entity.ServerId, (int)StatType.Health, true, 0, value));
+            var (entity, current) = (player.Entity, player.Health);
+            // A heal at full health changes nothing, and is most of what a fight reports.
+            if (current is { Value: var now, Permanent: true, CrossRefType: 0 } && now == value &&
+                (current.InstanceId, current.EntityId) == (entity.InstanceId, entity.ServerId))
+                return;
+
+            var id = current?.ServerId ?? player.World.NewId();
+            if (player.Tables.StatRows.TakeItem() is not { } health)
+            {
+                player.EntityStats.Put(new EStat(id, entity.InstanceId, entity.ServerId, (int)StatType.Health, true, 0, value));
+                return;
+            }
+
+            (health.ServerId, health.InstanceId, health.EntityId, health.StatType) =
+                (id, entity.InstanceId, entity.ServerId, (int)StatType.Health);
+            (health.Permanent, health.CrossRefType, health.Value) = (true, 0, value);
+            player.EntityStats.Put(health);
         }
     }
 }

@@ -28,7 +28,7 @@ static class EnemyRoll
             var slots = player.Tables.Rolls.TakeList(length);
             for (var slot = 0; slot < length; slot++)
                 slots.Add(Vacant(slot));
-            player.PutEnemies(player.Enemies with { WaveCount = 0 }, slots);
+            player.PutEnemies(slots, player.Enemies.NextUniqueId, waveCount: 0);
         }
 
         public void ValidateEnemies(List<ValidationRequest> requests)
@@ -73,14 +73,18 @@ static class EnemyRoll
             }
 
             if (announced != (run.Announced, run.BossesAnnounced))
-                player.Run = run with { Announced = announced.Enemies, BossesAnnounced = announced.Bosses };
+            {
+                var next = player.NextRun();
+                (next.Announced, next.BossesAnnounced) = announced;
+                player.Run = next;
+            }
             if (cut > 0)
                 player.Doubt($"{cut} more enemies than {arena.CampaignName.Trim()} can have sent yet");
 
             if (wave > player.Enemies.WaveCount)
                 player.ReachWave(arena, wave);
 
-            player.PutEnemies(player.Enemies with { NextUniqueId = nextId, WaveCount = wave }, slots);
+            player.PutEnemies(slots, nextId, wave);
         }
 
         public void ReportDeaths(List<EnemyHotValueTransit> reports)
@@ -102,7 +106,7 @@ static class EnemyRoll
                     slain.Add(enemy);
             }
 
-            player.PutEnemies(player.Enemies, slots);
+            player.PutEnemies(slots, player.Enemies.NextUniqueId, player.Enemies.WaveCount);
             if (slain.Count > 0)
                 player.CreditKills(arena, slain);
         }
@@ -115,17 +119,39 @@ static class EnemyRoll
             return copy;
         }
 
-        void PutEnemies(Enemy row, List<EnemyValue> slots)
+        /// <summary>The roll is written into a row that a kept write replaced, if there is one.</summary>
+        void PutEnemies(List<EnemyValue> slots, int nextUniqueId, int waveCount)
         {
             var living = 0;
             foreach (var slot in slots)
                 living += IsLiving(slot) ? 1 : 0;
 
-            player.Enemies = row with { EnemyValues = slots, LivingEnemyCount = living, Timestamp = player.World.Timestamp };
+            var (before, now, spares) = (player.Enemies, player.World.Timestamp, player.Tables.RollRows);
+            var roll = spares.TakeItem();
+            if (roll is null)
+            {
+                roll = before with
+                {
+                    NextUniqueId = nextUniqueId, WaveCount = waveCount, EnemyValues = slots, LivingEnemyCount = living,
+                    Timestamp = now,
+                };
+            }
+            else
+            {
+                (roll.InstanceId, roll.Owner, roll.WaveCount, roll.LivingEnemyCount) =
+                    (before.InstanceId, before.Owner, waveCount, living);
+                (roll.ElapsedTime, roll.NextUniqueId, roll.EnemyValues, roll.Timestamp) =
+                    (before.ElapsedTime, nextUniqueId, slots, now);
+            }
 
-            // A roll the same as the one before is not written, so nothing has seen its list.
-            if (!ReferenceEquals(player.Enemies.EnemyValues, slots))
+            player.Enemies = roll;
+
+            // A roll the same as the one before is not written, so nothing has seen it or its list.
+            if (!ReferenceEquals(player.Enemies, roll))
+            {
+                spares.Return(roll);
                 player.Tables.Rolls.Return(slots);
+            }
         }
 
         void ReachWave(CampaignEntry arena, int wave)
@@ -138,8 +164,9 @@ static class EnemyRoll
 
         void CreditKills(CampaignEntry arena, List<EnemyValue> slain)
         {
-            var run = player.Run;
-            player.Run = run with { Kills = run.Kills + slain.Count, KillsSinceHurt = run.KillsSinceHurt + slain.Count };
+            var run = player.NextRun();
+            (run.Kills, run.KillsSinceHurt) = (run.Kills + slain.Count, run.KillsSinceHurt + slain.Count);
+            player.Run = run;
             player.Count(QuestTrigger.OnSlayedEnemy, slain.Count);
             player.Count(QuestTrigger.OnSlayEnemyInSpecificMission, slain.Count, arena.CampaignName);
             var ranged = 0;

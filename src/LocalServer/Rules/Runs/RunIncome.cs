@@ -31,7 +31,9 @@ static class RunIncome
             {
                 var income = player.Run.Income;
                 var total = int.CreateSaturating((long)income.GetValueOrDefault(address) + amount);
-                player.Run = player.Run with { Income = income.SetItem(address, total) };
+                var run = player.NextRun();
+                run.Income = income.SetItem(address, total);
+                player.Run = run;
             }
 
             player.Tell(MessageType.Loot, LootText(source, item.ServerId, address, amount));
