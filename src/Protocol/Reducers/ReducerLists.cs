@@ -6,25 +6,19 @@ public abstract partial record Reducer
     /// The call has run and nothing keeps its arguments. The lists of what a run reports many times a second go back to the
     /// reader for the next call; their items are values, so nothing that was read from them changes.
     /// </summary>
-    public void Release()
+    public void Release() => _ = this switch
     {
-        switch (this)
-        {
-            case ValidateEnemies { Requests: var requests }:
-                SpareLists<ValidationRequest>.Give(requests);
-                break;
-            case UpdateEnemyHotData { IncomingHotValues: var reports }:
-                SpareLists<EnemyHotValueTransit>.Give(reports);
-                break;
-            case AttackCalled { Attacks: var attacks }:
-                SpareLists<AttackMessage>.Give(attacks);
-                break;
-            case DamageCalled { Damages: var damages }:
-                SpareLists<HurtMessage>.Give(damages);
-                break;
-            case HealCalled { Heals: var heals }:
-                SpareLists<HealMessage>.Give(heals);
-                break;
-        }
+        ValidateEnemies call => Give(call.Requests),
+        UpdateEnemyHotData call => Give(call.IncomingHotValues),
+        AttackCalled call => Give(call.Attacks),
+        DamageCalled call => Give(call.Damages),
+        HealCalled call => Give(call.Heals),
+        _ => false,
+    };
+
+    static bool Give<T>(List<T> list)
+    {
+        SpareLists<T>.Give(list);
+        return true;
     }
 }
