@@ -489,8 +489,9 @@ public sealed class SaveTests : ServerTest
         var frameSize = 24 + BinaryPrimitives.ReadInt32BigEndian(log.AsSpan(8));
         var current = Enumerable.Range(0, (log.Length - 32) / frameSize)
             .Where(frame => log.AsSpan(32 + frame * frameSize + 8, 8).SequenceEqual(log.AsSpan(16, 8))).ToList();
-        Assert.True(current.Count >= 4);
-        log[32 + current[current.Count * 3 / 4] * frameSize + 24 + 100] ^= 0xFF;
+        // Never the last frame, whose damage is a write cut short: commits held apart can leave the log only a few.
+        Assert.True(current.Count >= 2);
+        log[32 + current[(current.Count - 1) * 3 / 4] * frameSize + 24 + 100] ^= 0xFF;
         File.WriteAllBytes(logPath, log);
 
         var save = File.ReadAllBytes(SavePath);
