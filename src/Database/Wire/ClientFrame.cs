@@ -8,31 +8,56 @@ public abstract record ClientFrame : IBsatn<ClientFrame>
     public static ClientFrame Decode(ReadOnlySpan<byte> frame) => Bsatn.Decode<ClientFrame>(frame);
 
     /// <summary>Reads a frame that nobody writes to again, so that a call's arguments are a slice of it and not a copy.</summary>
-    public static ClientFrame Decode(byte[] frame)
+    public static ClientFrame Decode(byte[] frame) =>
+        Decode(frame, out var call) ?? new CallReducer(call.Name, call.Arguments, call.RequestId, call.Flags);
+
+    /// <summary>
+    /// Reads a frame as <see cref="Decode(byte[])"/> does, but a call only into its parts, with no record for it, as the
+    /// server reads one for every few hits: null for a call.
+    /// </summary>
+    public static ClientFrame? Decode(byte[] frame, out CallParts call)
     {
         var reader = new BsatnReader(frame.AsMemory());
-        var message = Read(ref reader);
+        var tag = reader.ReadByte();
+        ClientFrame? message = null;
+        if (tag == CallReducer.Tag)
+            call = CallParts.Read(ref reader);
+        else
+            (message, call) = (Read(tag, ref reader), default);
         reader.ExpectEnd();
         return message;
     }
 
+    public static ClientFrame Read(ref BsatnReader reader) => Read(reader.ReadByte(), ref reader);
+
+    static ClientFrame Read(byte tag, ref BsatnReader reader)
+    {
+        switch (tag)
+        {
+            case CallReducer.Tag:
+                var call = CallParts.Read(ref reader);
+                return new CallReducer(call.Name, call.Arguments, call.RequestId, call.Flags);
+            case SubscribeMulti.Tag:
+                return new SubscribeMulti(reader.ReadList((ref r) => r.ReadString()), reader.ReadUInt32(), reader.ReadUInt32());
+            default:
+                throw new ProtocolException($"Unknown client message {tag}.");
+        }
+    }
+
+    public abstract void Write(BsatnWriter writer);
+}
+
+/// <summary>What a call frame holds, read in place.</summary>
+public readonly record struct CallParts(string Name, ReadOnlyMemory<byte> Arguments, uint RequestId, CallReducerFlags Flags)
+{
     // A fight calls the same few reducers over and over: their names are read once on each thread that reads calls, and a
     // stranger's made-up names, past the few kept, each as they come.
     [ThreadStatic]
     static List<string>? reducerNames;
 
-    public static ClientFrame Read(ref BsatnReader reader) => reader.ReadByte() switch
-    {
-        CallReducer.Tag =>
-            new CallReducer(
-                reader.ReadString(reducerNames ??= []), reader.ReadBytesInPlace(), reader.ReadUInt32(),
-                (CallReducerFlags)reader.ReadTag(2)),
-        SubscribeMulti.Tag =>
-            new SubscribeMulti(reader.ReadList((ref r) => r.ReadString()), reader.ReadUInt32(), reader.ReadUInt32()),
-        var tag => throw new ProtocolException($"Unknown client message {tag}."),
-    };
-
-    public abstract void Write(BsatnWriter writer);
+    internal static CallParts Read(ref BsatnReader reader) =>
+        new(reader.ReadString(reducerNames ??= []), reader.ReadBytesInPlace(), reader.ReadUInt32(),
+            (CallReducerFlags)reader.ReadTag(2));
 }
 
 public sealed record CallReducer(

@@ -30,7 +30,7 @@ sealed partial class ModuleHost
             Keep(calling.Identity);
     }
 
-    void Call(Session session, CallReducer call, (Reducer? Reducer, bool Unreadable) read)
+    void Call(Session session, CallParts call, (Reducer? Reducer, bool Unreadable) read)
     {
         var player = calling = session.Player ??= new Player(World, session.Identity);
         var (reducer, unreadable) = read;

@@ -34,7 +34,7 @@ sealed partial class ModuleHost
             }
             else if (session.TryReceive(out var arrival))
             {
-                _ = arrival.Frame;
+                arrival.ThrowIfUndecoded();
                 if (session.Staff.StretchingFor(World, arrival.Reducer) is { } work)
                 {
                     var running = Task.Run(work);
@@ -142,16 +142,16 @@ sealed partial class ModuleHost
 
     void Answer(Session session, Arrival arrival)
     {
-        if (arrival.Frame is CallReducer call)
+        if (arrival.IsCall)
         {
             var attended = CallTrace.Now;
-            Call(session, call, (arrival.Reducer, arrival.Unreadable));
+            Call(session, arrival.Call, (arrival.Reducer, arrival.Unreadable));
             arrival.Reducer?.Release();
             if (grouping)
                 outbox.Trace?.Calls.Add(new(arrival.Received, arrival.Decoded, attended, CallTrace.Now));
         }
         else
-            Subscribe(session, (SubscribeMulti)arrival.Frame);
+            Subscribe(session, (SubscribeMulti)arrival.Message!);
 
         GiveBack(session, arrival.Bytes);
     }

@@ -67,7 +67,7 @@ public sealed partial record VoucherUnlock(ulong PassId);
 public sealed partial record QuestClaim(ulong TargetQuests);
 
 [Bsatn]
-public sealed partial record MessageReceipt(ulong MessageId);
+public partial record struct MessageReceipt(ulong MessageId);
 
 [Bsatn]
 public sealed partial record LootBoxInfo(ulong ItemId);
