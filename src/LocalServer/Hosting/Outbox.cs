@@ -57,11 +57,15 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
     readonly List<List<RowChange>> changes = [];
     int changesTaken;
 
+    // Room for the changes of a fight's report of deaths: each list is the next call's of its place in some group, so a list
+    // that grew only as a larger call came its way would go on growing now and then for as long as the server runs.
+    const int CallChanges = 32;
+
     /// <summary>An empty list for a call's net changes, which the letters may show until they are sent.</summary>
     public List<RowChange> TakeChanges()
     {
         if (changesTaken == changes.Count)
-            changes.Add([]);
+            changes.Add(new(CallChanges));
         return changes[changesTaken++];
     }
 

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Gloamreach.LocalServer.Storage;
 
 /// <summary>An insert (nothing before), a delete (nothing after) or an update of one row.</summary>
-sealed record RowChange(Table Table, Identity Owner, long Key, object? Before, object? After);
+/// <remarks>A value, as a call writes a row several times and a group thousands: one object each was garbage.</remarks>
+readonly record struct RowChange(Table Table, Identity Owner, long Key, object? Before, object? After);
 
 /// <summary>The writes of the open transaction, in order, so that any tail of them can be undone.</summary>
 sealed class Journal
