@@ -26,6 +26,18 @@ sealed class Codec(
 
     public static string NameOf(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
 
+    /// <summary>A text read against the values that its column has had, whatever row held them.</summary>
+    public static Codec Repeated(ITypeSymbol type, string column)
+    {
+        var read = $"reader.ReadString({Column.SeenField(column)} ??= [])";
+        var codec = new Codec(type, read, value => $"writer.WriteString({value})", "\"\"", _ => read);
+        codec.SeenColumn = column;
+        return codec;
+    }
+
+    /// <summary>The column, for a repeated text, whose values are kept.</summary>
+    public string? SeenColumn { get; private set; }
+
     public static Codec For(ITypeSymbol type)
     {
         if (type is INamedTypeSymbol { Name: "List" } list)

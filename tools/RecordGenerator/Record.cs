@@ -38,7 +38,12 @@ sealed class Column(IParameterSymbol parameter)
 {
     public string Name => parameter.Name;
 
-    public Codec Codec { get; } = Codec.For(parameter.Type);
+    public Codec Codec { get; } = parameter.GetAttributes().Any(a => a.AttributeClass?.Name == "RepeatsAttribute")
+        ? Codec.Repeated(parameter.Type, parameter.Name)
+        : Codec.For(parameter.Type);
+
+    /// <summary>The field that keeps a repeated text column's values, on each thread.</summary>
+    public static string SeenField(string name) => "seen" + name;
 
     public bool Is(string attribute) => parameter.GetAttributes().Any(a => a.AttributeClass?.Name == attribute + "Attribute");
 }

@@ -7,6 +7,7 @@ static class RecordSource
         partial {{record.Keyword}} {{record.Name}} : {{(record.Table is null ? "IBsatn" : "IRow")}}<{{record.FullName}}>
         {
             {{record.Each(c => $"public {c.Codec.Type} {c.Name} = {c.Name};")}}
+            {{record.Each(Seen)}}
             {{EmptyConstructor(record)}}
             {{Table(record)}}
 
@@ -41,6 +42,10 @@ static class RecordSource
             """;
 
     static string Local(Column column) => "read" + column.Name;
+
+    static string Seen(Column column) => column.Codec.SeenColumn is { } name
+        ? $"[global::System.ThreadStatic] static global::System.Collections.Generic.List<string>? {Column.SeenField(name)};"
+        : "";
 
     // A list read against an earlier one is that one exactly when none of its items changed.
     static string Same(Column column) => column.Codec.IsList

@@ -147,7 +147,10 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
             else if (after is not null)
                 table.OnInsert?.Invoke(context, after);
             else if (before is not null)
+            {
                 table.OnDelete?.Invoke(context, before);
+                TRow.Deleted(before);
+            }
         }
     }
 }

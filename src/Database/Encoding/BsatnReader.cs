@@ -80,7 +80,7 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
     }
 
     /// <summary>Hands back the one of <paramref name="seen"/> that the text is, or reads it and remembers it among the few kept.</summary>
-    internal string ReadString(List<string> seen)
+    public string ReadString(List<string> seen)
     {
         var start = rest;
         var text = Take(ReadUInt32());

@@ -19,6 +19,10 @@ public sealed class KeyAttribute : Attribute;
 [AttributeUsage(AttributeTargets.Parameter)]
 public sealed class UniqueAttribute : Attribute;
 
+/// <summary>A text column whose few values come again and again: each is read once on each thread that reads rows.</summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+public sealed class RepeatsAttribute : Attribute;
+
 /// <summary>A column that filters rows.</summary>
 [AttributeUsage(AttributeTargets.Parameter)]
 public sealed class IndexAttribute : Attribute;

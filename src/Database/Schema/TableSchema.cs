@@ -15,6 +15,11 @@ public interface IRow<TSelf> : IBsatn<TSelf> where TSelf : class, IRow<TSelf>
     static virtual void Superseded(TSelf before, TSelf after)
     {
     }
+
+    /// <summary>The cache deleted <paramref name="row"/> and its listeners have heard of it.</summary>
+    static virtual void Deleted(TSelf row)
+    {
+    }
 }
 
 /// <summary>Reads the primary key at the start of a row, without moving the caller's reader.</summary>

@@ -110,9 +110,19 @@ sealed class Player(World world, Identity identity)
         State = state;
     }
 
+    /// <summary>A message, in a row that a kept write replaced if there is one, as a run's loot sends one at every few kills.</summary>
     public void Tell(MessageType type, string text)
     {
-        Messages.Put(new ClientMessage(world.NewId(), identity, (int)type, text, world.Timestamp));
+        var (id, now) = (world.NewId(), world.Timestamp);
+        if (Tables.MessageRows.TakeItem() is { } spare)
+        {
+            (spare.ServerId, spare.Recipient, spare.MessageType, spare.PayloadJson, spare.Timestamp) =
+                (id, identity, (int)type, text, now);
+            Messages.Put(spare);
+        }
+        else
+            Messages.Put(new ClientMessage(id, identity, (int)type, text, now));
+
         Messages.KeepNewest(Tuning.MessagesKept);
     }
 }

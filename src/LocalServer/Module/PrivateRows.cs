@@ -7,15 +7,27 @@ namespace Gloamreach.LocalServer.Module;
 /// <summary>The calendar and the id counters. Days are counted in UTC from 1970.</summary>
 sealed record WorldState(int FirstDay)
 {
-    public int Day { get; init; }
+    // Settable, so that a new id, which a fight's loot messages take, can fill in a row that a kept write replaced: only
+    // one that no table holds any more, through CopyInto.
+    public int FirstDay { get; set; } = FirstDay;
+
+    public int Day { get; set; }
 
     /// <summary>The clock's day, while that is well before <see cref="Day"/>.</summary>
-    public int? ClockBehindOn { get; init; }
+    public int? ClockBehindOn { get; set; }
 
-    public ulong LastId { get; init; }
+    public ulong LastId { get; set; }
 
     /// <summary>Entities and champions have a slow counter of their own, because the client keeps their ids in 32 bits.</summary>
-    public int LastShortId { get; init; }
+    public int LastShortId { get; set; }
+
+    /// <summary>This state, in a row that nothing holds any more.</summary>
+    public WorldState CopyInto(WorldState into)
+    {
+        (into.FirstDay, into.Day, into.ClockBehindOn, into.LastId, into.LastShortId) =
+            (FirstDay, Day, ClockBehindOn, LastId, LastShortId);
+        return into;
+    }
 }
 
 /// <summary>What the server remembers of a player beyond the rows that the client mirrors.</summary>

@@ -72,7 +72,7 @@ sealed class TableSet
         });
         Instances = Single<Instance>();
         StaffLoginAttempts = Owned<StaffLoginAttempt>(row => row.ServerId);
-        Messages = Owned<ClientMessage>(row => row.ServerId);
+        Messages = Owned<ClientMessage>(row => row.ServerId).OnSuperseded(Spare(MessageRows));
 
         // The client subscribes to these, but a game played alone has nothing to put in them.
         Single<AnimationShare>();
@@ -86,7 +86,7 @@ sealed class TableSet
         Single<Progress>();
         Single<BestSellersData>();
 
-        WorldState = Secret<WorldState>("world", _ => 0);
+        WorldState = Private<WorldState>("world", _ => 0).OnSuperseded(Spare(WorldRows)).Of(Table.Shared);
         Standings = Secret<Standings>("standings", row => row.Campaign);
         Staff = Secret<StaffAccount>("staff", row => (long)row.Id);
         QuestRewards = Secret<QuestReward>("quest_reward_data_entry", row => row.Address);
@@ -183,6 +183,12 @@ sealed class TableSet
     /// <summary>Entity stats, of which the champion's health is written again at every hit and heal reported.</summary>
     public Spares<EStat> StatRows { get; } = new();
 
+    /// <summary>Messages, of which a run's loot sends one at every few kills as the oldest goes.</summary>
+    public Spares<ClientMessage> MessageRows { get; } = new();
+
+    /// <summary>The id counters, which each new message or item moves on.</summary>
+    public Spares<WorldState> WorldRows { get; } = new();
+
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
     public void ReadSparesUntil(long sent)
     {
@@ -193,6 +199,8 @@ sealed class TableSet
         RunRows.ReadUntil(sent);
         StateRows.ReadUntil(sent);
         StatRows.ReadUntil(sent);
+        MessageRows.ReadUntil(sent);
+        WorldRows.ReadUntil(sent);
     }
 
     /// <summary>Takes back what was retired and whose readers are done.</summary>
@@ -206,6 +214,8 @@ sealed class TableSet
         RunRows.Collect(sent);
         StateRows.Collect(sent);
         StatRows.Collect(sent);
+        MessageRows.Collect(sent);
+        WorldRows.Collect(sent);
     }
 
     public Table<Instance> Instances { get; }

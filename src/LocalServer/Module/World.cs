@@ -52,9 +52,22 @@ sealed class World(ServerOptions options)
 
     public IEnumerable<Player> Players => Tables.Accounts.Owners.Select(identity => new Player(this, identity));
 
-    public ulong NewId() => (State = State with { LastId = State.LastId + 1 }).LastId;
+    public ulong NewId()
+    {
+        var state = NextState();
+        state.LastId++;
+        return (State = state).LastId;
+    }
 
-    public ulong NewShortId() => (ulong)(State = State with { LastShortId = checked(State.LastShortId + 1) }).LastShortId;
+    public ulong NewShortId()
+    {
+        var state = NextState();
+        state.LastShortId = checked(state.LastShortId + 1);
+        return (ulong)(State = state).LastShortId;
+    }
+
+    /// <summary>A copy of the counters to change and put back, in a row that a kept write replaced if there is one.</summary>
+    WorldState NextState() => Tables.WorldRows.TakeItem() is { } spare ? State.CopyInto(spare) : State with { };
 
     public bool Chance(double probability) => Dice.NextDouble() < probability;
 

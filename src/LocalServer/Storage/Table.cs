@@ -22,6 +22,10 @@ abstract class Table(uint id, string name, Audience audience, Journal journal, O
     // A call reads the same owner's rows again and again, so the last partition found is kept beside the dictionary.
     Partition? last;
 
+    // The last partition emptied, for the next owner to gain a row: a run's loot writes a message at every few kills, and
+    // its client burns it soon after.
+    Partition? emptied;
+
     /// <summary>With a grouping, each owner's keys by the group of their rows, in key order.</summary>
     Func<object, int>? groupOf;
     readonly Dictionary<(Identity, int), List<long>> groups = [];
@@ -135,7 +139,8 @@ abstract class Table(uint id, string name, Audience audience, Journal journal, O
         Changes++;
         if (PartitionOf(owner) is not Partition rows)
         {
-            partitions[owner] = last = rows = new(owner);
+            rows = emptied?.For(owner) ?? new(owner);
+            (partitions[owner], last, emptied) = (rows, rows, null);
             owners.Set(owner, id, rows);
         }
 
@@ -148,7 +153,10 @@ abstract class Table(uint id, string name, Audience audience, Journal journal, O
             rows.Remove(key);
 
         if (rows.Count == 0)
+        {
             Drop(owner);
+            emptied = rows;
+        }
     }
 
     void Regroup(Identity owner, long key, object? before, object? after)
@@ -178,7 +186,14 @@ abstract class Table(uint id, string name, Audience audience, Journal journal, O
 /// <summary>One owner's rows of a table, by key, knowing whose they are.</summary>
 sealed class Partition(Identity owner) : SortedList<long, object>
 {
-    public Identity Owner => owner;
+    public Identity Owner { get; private set; } = owner;
+
+    /// <summary>This partition, emptied and dropped, for another owner.</summary>
+    public Partition For(Identity owner)
+    {
+        Owner = owner;
+        return this;
+    }
 }
 
 /// <summary>A table that knows its row type, that type's key and its encoding.</summary>

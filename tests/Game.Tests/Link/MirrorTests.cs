@@ -1,4 +1,6 @@
+using Gloamreach.Game.App;
 using Gloamreach.Game.Menu.Talents;
+using Gloamreach.Game.Run.Loot;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
 
@@ -136,6 +138,31 @@ public class MirrorTests
         var mail = SpacetimeMirror.Mailbox.GetAllMail().Single().Data;
         SpacetimeCallbacks.DispatchUpdate(mail.ServerId, mail, mail with { IsDeleted = true });
         Assert.False(SpacetimeMirror.Mailbox.HasUnread());
+    });
+
+    // Each after the first is read into the row, the wrapper and the listeners of one that went.
+    [Fact]
+    public void LootMessagesAreHeardOnceEachWithTheirOwnTextAndThenBurnt() => Play.InMenu(game =>
+    {
+        var heard = new List<int>();
+        void Hear(LootMessage loot) => heard.Add(loot.amount);
+        ToastListeners.OnQuestClaimed += Hear;
+        try
+        {
+            for (var amount = 1; amount <= 4; amount++)
+            {
+                game.Save.Tell(MessageType.Loot, $"QuestName:Test,ItemId:1,ItemAddress:{LootSpawner.Ruby},Amount:{amount}");
+                game.Run(2);
+            }
+        }
+        finally
+        {
+            ToastListeners.OnQuestClaimed -= Hear;
+        }
+
+        Assert.Equal([1, 2, 3, 4], heard);
+        Assert.Empty(SpacetimeMirror.Message.All);
+        Assert.Empty(game.Save.Rows<ClientMessage>());
     });
 
     [Fact]

@@ -11,8 +11,9 @@ static class FragmentBroker
 
     public static void Register<T>(IServerObject sender)
     {
-        Objects.TryAdd(KeyOf<T>(sender), new ListenerObject<T>());
-        Find<T>(sender)!.Sender = sender;
+        if (Find<T>(sender) is not { } listeners)
+            Objects.Add(KeyOf<T>(sender), listeners = ListenerObject<T>.Take());
+        listeners.Sender = sender;
     }
 
     public static void Unregister<T>(IServerObject sender)
@@ -55,7 +56,7 @@ static class FragmentBroker
 
     static void DropIfEmpty<T>(IServerObject sender)
     {
-        if (Find<T>(sender) is { IsEmpty: true })
-            Objects.Remove(KeyOf<T>(sender));
+        if (Find<T>(sender) is { IsEmpty: true } listeners && Objects.Remove(KeyOf<T>(sender)))
+            listeners.GiveBack();
     }
 }

@@ -9,11 +9,27 @@ interface IListenerObject
 /// <summary>The listeners of one manager or one row. Until the mirror is initialised it holds announcements back.</summary>
 sealed class ListenerObject<T> : IListenerObject
 {
+    // Each row's wrapper has one while it lives, and rows such as messages come and go at every few kills; only the broker
+    // holds them, so one that it dropped is used again.
+    const int MostSpare = 256;
+    static readonly Stack<ListenerObject<T>> spare = [];
+
     // Both by event type.
     readonly Action<T>?[] listeners = new Action<T>?[3];
     readonly Queue<T>?[] held = new Queue<T>?[3];
 
     public IServerObject? Sender { get; set; }
+
+    public static ListenerObject<T> Take() => spare.TryPop(out var listeners) ? listeners : new();
+
+    /// <summary>For one that the broker dropped, empty: what it held back goes with it.</summary>
+    public void GiveBack()
+    {
+        foreach (var queue in held)
+            queue?.Clear();
+        if (spare.Count < MostSpare)
+            spare.Push(this);
+    }
 
     public bool IsEmpty => Sender is null && listeners is [null, null, null];
 

@@ -11,6 +11,10 @@ public abstract class RowWrapper<T, V> : SpacetimeFragment<V> where T : class, I
 
     public ServerRef<T> rawRef { get; private set; } = null!;
 
+    // Made once: a wrapper that its table makes again for a later row keeps its reference and handlers.
+    Action<T, T>? updated;
+    Action<T>? deleted;
+
     /// <summary>
     /// The row, until its delete listeners have run. Whoever keeps a wrapper longer checks <see cref="IsLive"/>.
     /// </summary>
@@ -21,17 +25,24 @@ public abstract class RowWrapper<T, V> : SpacetimeFragment<V> where T : class, I
     public V Bind(T row)
     {
         ServerId = SpacetimeCallbacks.KeyOf(row);
-        rawRef = new ServerRef<T>(row, ServerId);
-        rawRef.OnUpdated += (previous, next) =>
-        {
-            WhenUpdated(previous, next);
-            Announce(SpacetimeEventType.Update, (V)this);
-        };
-        rawRef.OnDeleted += _ => Announce(SpacetimeEventType.Delete, (V)this);
+        if (rawRef is null)
+            rawRef = new ServerRef<T>(row, ServerId);
+        else
+            rawRef.Follow(row, ServerId);
+        rawRef.OnUpdated += updated ??= Updated;
+        rawRef.OnDeleted += deleted ??= Deleted;
         WhenBound(row);
         PostInitialize();
         return (V)this;
     }
+
+    void Updated(T previous, T next)
+    {
+        WhenUpdated(previous, next);
+        Announce(SpacetimeEventType.Update, (V)this);
+    }
+
+    void Deleted(T row) => Announce(SpacetimeEventType.Delete, (V)this);
 
     protected virtual void WhenBound(T row) { }
 

@@ -38,6 +38,9 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     // every few kills.
     Action<C>? updated, removed;
 
+    // The wrappers of removed rows, for a table that makes them again.
+    readonly Stack<C> spareWrappers = [];
+
     public override bool isManager => true;
 
     Type ITableMirror.RowType => typeof(T);
@@ -54,6 +57,12 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     protected virtual bool AnnouncesCachedRows => true;
 
     protected virtual bool AnnouncesUpdates => true;
+
+    /// <summary>
+    /// Whether a removed row's wrapper is made again for a later row, for a table whose rows come and go at every few kills
+    /// and whose listeners read a wrapper only while they hear of it.
+    /// </summary>
+    protected virtual bool ReusesWrappers => false;
 
     public C? Find(ulong serverId) => items.GetValueOrDefault(serverId);
 
@@ -122,6 +131,8 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         item.LeaveUpdateListener(updated ??= HandleUpdate);
         item.LeaveDeleteListener(removed ??= Remove);
         item.Dispose();
+        if (ReusesWrappers)
+            spareWrappers.Push(item);
     }
 
     void Add(T row, bool announce)
@@ -129,7 +140,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         if (items.ContainsKey(SpacetimeCallbacks.KeyOf(row)) || !Accepts(row))
             return;
 
-        var item = new C().Bind(row);
+        var item = (ReusesWrappers && spareWrappers.TryPop(out var spare) ? spare : new C()).Bind(row);
         items.Add(item.ServerId, item);
         item.JoinUpdateListener(updated ??= HandleUpdate);
         item.JoinDeleteListener(removed ??= Remove);

@@ -10,6 +10,9 @@ public sealed class StMessages : TableMirror<ClientMessage, StMessage>
 
     public override bool HasResolver => false;
 
+    // A run's loot sends one at every few kills as the server prunes the oldest; each listener reads it as it hears.
+    protected override bool ReusesWrappers => true;
+
     public bool TryGetMessage(ulong serverId, [NotNullWhen(true)] out StMessage? message) => TryGet(serverId, out message);
 
     protected override bool Accepts(ClientMessage row) => row.Recipient == SpacetimeService.LocalIdentity;

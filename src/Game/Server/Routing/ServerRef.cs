@@ -3,7 +3,10 @@ namespace Gloamreach.Game.Server;
 /// <summary>The latest copy of one row. It releases itself when the row is deleted.</summary>
 public sealed class ServerRef<T> : IServerObject, IDisposable where T : class
 {
-    public ServerRef(T row, ulong serverId, bool listenToUpdate = true)
+    public ServerRef(T row, ulong serverId, bool listenToUpdate = true) => Follow(row, serverId, listenToUpdate);
+
+    /// <summary>Follows another row, once the one before was deleted, for a holder that is made again for a later row.</summary>
+    internal void Follow(T row, ulong serverId, bool listenToUpdate = true)
     {
         (Row, ServerId) = (row, serverId);
         if (listenToUpdate)
@@ -17,7 +20,7 @@ public sealed class ServerRef<T> : IServerObject, IDisposable where T : class
     /// <summary>Raised while <see cref="Row"/> still holds the last copy.</summary>
     public event Action<T>? OnDeleted;
 
-    public ulong ServerId { get; }
+    public ulong ServerId { get; private set; }
 
     public bool isManager => false;
 
