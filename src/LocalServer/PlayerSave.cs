@@ -20,6 +20,9 @@ public sealed class PlayerSave(GameServer server, Identity identity)
     /// <summary>The kills credited in the latest run.</summary>
     public int RunKills => Read(player => player.Run.Kills);
 
+    /// <summary>The most kills that a run has had in a row without its champion being hurt.</summary>
+    public int BestStreak => Read(player => player.BestStreak);
+
     public bool IsOpen(string arena) => Read(player => player.CanEnter(player.World.ArenaNamed(arena)));
 
     public void Give(Currency currency, int amount) => Change(player => player.Earn(currency, amount));

@@ -190,7 +190,7 @@ public sealed class RunTests : ServerTest
 
         // Back to back, so that calls run while the answers before them are still being saved and sent, and the rows that
         // those answers replaced are filled in again for later ones: the roll, the quests its kills advance, the currencies
-        // they pay, the run and the champion's health.
+        // they pay and the messages that tell of them, burnt as they come, the run and the champion's health.
         var champion = client.Entity.ServerId;
         for (var round = 0; round < 30; round++)
         {
@@ -198,6 +198,8 @@ public sealed class RunTests : ServerTest
             client.Begin(spawn);
             client.Begin(new Reducer.DamageCalled([new HurtMessage(0, champion, 2)]));
             client.Begin(new Reducer.HealCalled([new HealMessage(champion, champion, 1)]));
+            client.Begin(new Reducer.MessageRecieved(
+                [.. client.Db.ClientMessage.Iter().Select(message => new MessageReceipt(message.ServerId))]));
         }
 
         client.Begin(new Reducer.UpdateEnemyHotData(kills));
@@ -231,6 +233,32 @@ public sealed class RunTests : ServerTest
 
         string[] quests = ["Clean Kill", "Mass Slayer", "Ranged Hunter", "Dash Rookie", "Skill Shooter", "Ultimate Survivor"];
         Assert.Equal([60, 80, 20, 2, 1, 90], quests.Select(name => client.Quest(name)!.QuestProgress));
+    }
+
+    [Fact]
+    public void TheLongestStreakWithoutHarmIsKeptAsEachStreakEndsAndOverARestart()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        var me = client.Entity.ServerId;
+        client.Do(client.EmbarkTo(Hive));
+        client.Slay(Hive, Crawler, 60);
+        Assert.Equal(60, Server.Player(client.Identity).BestStreak);
+
+        // A hurt ends the streak, and a shorter one after it leaves the record as it was.
+        client.Do(new Reducer.DamageCalled([new(0, me, 10)]));
+        client.Slay(Hive, Crawler, 20);
+        Assert.Equal(60, Server.Player(client.Identity).BestStreak);
+
+        // So does the next run, after a longer one.
+        client.Slay(Hive, Crawler, 50);
+        client.Do(client.EmbarkTo(Hive));
+        client.Slay(Hive, Crawler, 5);
+        Assert.Equal(70, Server.Player(client.Identity).BestStreak);
+
+        Server.Dispose();
+        Server = NewServer(Folder.FullName);
+        Assert.Equal(70, Server.Player(client.Identity).BestStreak);
     }
 
     [Fact]

@@ -19,6 +19,8 @@ static class QuestProgress
     const int MostRecordKeys = 4096;
     static readonly ConcurrentDictionary<(int, string), string> recordKeys = new();
 
+    static string StreakKey => field ??= RecordKey((int)QuestTrigger.OnSlayEnemiesWithoutTakingDamage, []);
+
     static string RecordKey(int trigger, ReadOnlySpan<string> targets)
     {
         var names = Names.Key(targets);
@@ -90,6 +92,29 @@ static class QuestProgress
             if (value > records.GetValueOrDefault(key))
                 player.SetRecord(key, value);
 
+            player.Advance(trigger, value, targets);
+        }
+
+        /// <summary>
+        /// The run's kills since its champion was last hurt. Quests advance as for any record, but the record itself takes
+        /// the streak only as it ends (<see cref="EndStreak"/>): until then the run holds it, as a fight's reports lengthen
+        /// it at every few kills, and a record written each time would be a new dictionary each time.
+        /// </summary>
+        public void ReachStreak(int kills) => player.Advance(QuestTrigger.OnSlayEnemiesWithoutTakingDamage, kills, []);
+
+        /// <summary>The run's streak is over: the record keeps it if it is the best.</summary>
+        public void EndStreak()
+        {
+            var kills = player.Run.KillsSinceHurt;
+            if (kills > player.State.Records.GetValueOrDefault(StreakKey))
+                player.SetRecord(StreakKey, kills);
+        }
+
+        /// <summary>The most kills without harm: the record, or the run's streak while it lasts and is longer.</summary>
+        public int BestStreak => Math.Max(player.State.Records.GetValueOrDefault(StreakKey), player.Run.KillsSinceHurt);
+
+        void Advance(QuestTrigger trigger, int value, ReadOnlySpan<string> targets)
+        {
             var open = player.OpenQuests(trigger, targets);
             foreach (var (quest, definition) in open)
             {
@@ -137,8 +162,11 @@ static class QuestProgress
             GiveBack(open);
         }
 
-        public int RecordFor(QuestDefinitionEntry definition) =>
-            player.State.Records.GetValueOrDefault(RecordKey(definition.Trigger, CollectionsMarshal.AsSpan(definition.Targets)));
+        public int RecordFor(QuestDefinitionEntry definition)
+        {
+            var key = RecordKey(definition.Trigger, CollectionsMarshal.AsSpan(definition.Targets));
+            return key == StreakKey ? player.BestStreak : player.State.Records.GetValueOrDefault(key);
+        }
 
         public void Advance(Quest quest, QuestDefinitionEntry definition, int progress)
         {

@@ -22,6 +22,7 @@ static class Combat
             if (report.Damage <= 0)
                 return;
 
+            player.EndStreak();
             var run = player.NextRun();
             (run.Hurt, run.KillsSinceHurt) = (true, 0);
             player.Run = run;

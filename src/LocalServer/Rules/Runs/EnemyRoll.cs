@@ -173,7 +173,7 @@ static class EnemyRoll
             foreach (var enemy in slain)
                 ranged += enemy.IsRanged ? 1 : 0;
             player.Count(QuestTrigger.OnSlayedRanged, ranged);
-            player.Reach(QuestTrigger.OnSlayEnemiesWithoutTakingDamage, player.Run.KillsSinceHurt);
+            player.ReachStreak(player.Run.KillsSinceHurt);
 
             // One by one, because the client drops one champion shard per message.
             foreach (var enemy in slain)

@@ -17,6 +17,7 @@ static class Runs
             Refusal.Unless(player.World.AllowsCheats || player.CanEnter(arena), "That arena is still locked.");
 
             player.EndRun();
+            player.EndStreak();
             player.Run = new Run(arena.Address, champion.ServerId) { Embarked = player.World.Now };
             player.ClearEnemies();
             player.Entity = player.Entity with { SourceId = champion.ServerId, SourceAddress = champion.Address };
