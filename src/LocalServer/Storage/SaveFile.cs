@@ -10,9 +10,6 @@ sealed partial class SaveFile : IDisposable
 
     public const int Format = 1;
 
-    /// <summary>Below this many rows, encoding them on other threads costs more than it saves.</summary>
-    const int WorthSharing = 64;
-
     /// <summary>Up to this many rows cost a transaction of their own little more than being held.</summary>
     const int SmallCommit = 256;
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
@@ -119,27 +116,7 @@ sealed partial class SaveFile : IDisposable
         if (count == 0)
             return;
 
-        void Encode(int i)
-        {
-            if (pending[i].Change.After is not { } row)
-                return;
-
-            // Into a borrowed array, given back once the commit is over.
-            var writer = BsatnWriter.Take();
-            pending[i].Change.Table.Write(row, writer);
-            pending[i].Data = ArrayPool<byte>.Shared.Rent(writer.Length);
-            pending[i].Length = writer.Length;
-            writer.Written.CopyTo(pending[i].Data);
-            writer.Release();
-        }
-
-        if (count >= WorthSharing)
-            Parallel.For(0, count, Encode);
-        else
-        {
-            for (var i = 0; i < count; i++)
-                Encode(i);
-        }
+        EncodeAll(count);
 
         try
         {
