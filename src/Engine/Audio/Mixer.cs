@@ -10,8 +10,11 @@ public static class Mixer
     const float LimiterRecovery = 1f / (0.25f * SoundClip.SampleRate);
 
     static readonly Lock gate = new();
-    static readonly List<Voice> voices = [];
-    static readonly Stack<Voice> spare = [];
+    // Room for a crowded fight's voices at once, made up front, as a list that grows in a fight is garbage.
+    const int ManyVoices = 256;
+
+    static readonly List<Voice> voices = new(ManyVoices);
+    static readonly Stack<Voice> spare = new(ManyVoices);
     static readonly Dictionary<SoundClip, int> SceneOfLongClip = [];
 
     // Not the game's dice: hearing a run must not change it.

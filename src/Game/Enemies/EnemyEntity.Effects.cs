@@ -1,4 +1,5 @@
 using VellocLib;
+using Gloamreach.Game.Run;
 
 namespace Gloamreach.Game.Enemies;
 
@@ -73,6 +74,20 @@ public abstract partial class EnemyEntity
     {
         while (spareEffects.Count < count)
             spareEffects.Push(OverTime.Ahead());
+    }
+
+    // A crowd's burning mobs show at most about a dozen of each look at once: the pool grows to that only as a fight first
+    // reaches it, which a large crowd takes minutes to.
+    const int LooksAtOnce = 16;
+
+    /// <summary>Copies the looks of the shots' lasting effects ahead, as many of each as a fight at its height shows at once.</summary>
+    public static void PrepareLooks()
+    {
+        if (GlobalVFXReferenceManager.Instance is not { } looks)
+            return;
+
+        foreach (var look in looks.overTimeEffects.Values)
+            PoolManager.Prepare(look, LooksAtOnce, "Effects");
     }
 
     void ApplyStatus(ProjectileModifierData data, float speed, float seconds) =>

@@ -31,6 +31,9 @@ public sealed class Particles : Renderer
 
     Particles[] Family => family ??= [.. Node.GetAllInChildren<Particles>(includeInactive: true)];
 
+    // A copy finds its emitters with the rest of its tree, so that a pooled effect's first stop in a fight makes nothing.
+    protected internal override void WhenCopied() => _ = Family;
+
     /// <summary>Starts the effect afresh, or carries on with a paused one.</summary>
     public void Play()
     {
