@@ -10,9 +10,10 @@ sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcN
     // A line begins with the time, "u" being always 20 characters, and a space.
     const int Stamp = 21, LineRoom = 2048;
 
-    // A report may come in the middle of a fight, so its line is made in buffers kept for it: only a file handle is new.
+    // A report may come in the middle of a fight, so its line is made in buffers kept for it, and the file is kept open.
     readonly char[] line = new char[LineRoom];
     readonly byte[] encoded = new byte[Encoding.UTF8.GetMaxByteCount(LineRoom)];
+    Microsoft.Win32.SafeHandles.SafeFileHandle? file;
 
     Span<char> Body => line.AsSpan(Stamp, LineRoom - Stamp - Environment.NewLine.Length);
 
@@ -70,21 +71,27 @@ sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcN
         var bytes = Encoding.UTF8.GetBytes(line.AsSpan(0, Stamp + length + Environment.NewLine.Length), encoded);
         try
         {
-            var file = Open();
+            file ??= Open();
             if (RandomAccess.GetLength(file) > MaxBytes)
             {
-                file.Dispose();
+                Close();
                 File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
                 file = Open();
             }
 
-            using (file)
-                RandomAccess.Write(file, encoded.AsSpan(0, bytes), RandomAccess.GetLength(file));
+            RandomAccess.Write(file, encoded.AsSpan(0, bytes), RandomAccess.GetLength(file));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A report that cannot be written is not worth interrupting the game for.
+            // A report that cannot be written is not worth interrupting the game for; the next opens the file again.
+            Close();
         }
+    }
+
+    void Close()
+    {
+        file?.Dispose();
+        file = null;
     }
 
     Microsoft.Win32.SafeHandles.SafeFileHandle Open() =>
