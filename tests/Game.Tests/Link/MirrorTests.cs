@@ -142,14 +142,16 @@ public class MirrorTests
 
     // Each after the first is read into the row, the wrapper and the listeners of one that went.
     [Fact]
-    public void LootMessagesAreHeardOnceEachWithTheirOwnTextAndThenBurnt() => Play.InMenu(game =>
+    public void LootMessagesPastTheKeptOnesAreHeardOnceEachWithTheirOwnText() => Play.InMenu(game =>
     {
+        // Past the 64 that the server keeps, each message is read into a row that an older one left, and must carry its own text.
+        const int Kept = 64, Told = Kept + 6;
         var heard = new List<int>();
         void Hear(LootMessage loot) => heard.Add(loot.amount);
         ToastListeners.OnQuestClaimed += Hear;
         try
         {
-            for (var amount = 1; amount <= 4; amount++)
+            for (var amount = 1; amount <= Told; amount++)
             {
                 game.Save.Tell(MessageType.Loot, $"QuestName:Test,ItemId:1,ItemAddress:{LootSpawner.Ruby},Amount:{amount}");
                 game.Run(2);
@@ -160,9 +162,9 @@ public class MirrorTests
             ToastListeners.OnQuestClaimed -= Hear;
         }
 
-        Assert.Equal([1, 2, 3, 4], heard);
-        Assert.Empty(SpacetimeMirror.Message.All);
-        Assert.Empty(game.Save.Rows<ClientMessage>());
+        Assert.Equal(Enumerable.Range(1, Told), heard);
+        var kept = Enumerable.Range(Told - Kept + 1, Kept);
+        Assert.Equal(kept, SpacetimeMirror.Message.All.Select(m => new LootMessage(m.Data.PayloadJson).amount).Order());
     });
 
     [Fact]

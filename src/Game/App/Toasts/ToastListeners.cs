@@ -21,13 +21,7 @@ public static class ToastListeners
 
     static void OnMessage(StMessage message)
     {
-        if (message.Type != MessageType.Loot)
-            return;
-
-        OnQuestClaimed.Invoke(new LootMessage(message.Data.PayloadJson));
-
-        // Heard once and done with, so burnt: otherwise a fight's loot fills the messages that the server keeps, and every
-        // one of them is heard again at the next connection.
-        SpacetimeService.Instance?.ScheduleBurn(message);
+        if (message.Type == MessageType.Loot)
+            OnQuestClaimed.Invoke(new LootMessage(message.Data.PayloadJson));
     }
 }
