@@ -13,7 +13,7 @@ sealed class Offscreen : IDisposable
 
     public int Height => Target.Texture.Height;
 
-    public void Fit(Vector2 size)
+    public void Fit(Vector2 size, TextureFilter filter = TextureFilter.Bilinear)
     {
         int width = Math.Max(1, (int)size.X), height = Math.Max(1, (int)size.Y);
         if (Width == width && Height == height)
@@ -21,7 +21,7 @@ sealed class Offscreen : IDisposable
 
         Dispose();
         Target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(Target.Texture, filter);
         Raylib.SetTextureWrap(Target.Texture, TextureWrap.Clamp);
     }
 

@@ -53,7 +53,8 @@ sealed class WorldPicture(WorldRenderer renderer)
 
     void Paint(Camera camera, Vector2 size)
     {
-        picture.Fit(size);
+        // The smoothing reads texels' centres, and must not have them filtered.
+        picture.Fit(size, TextureFilter.Point);
         var fog = Lighting.Current.Fog;
         Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new Raylib_cs.Color(fog.R, fog.G, fog.B, 0));
