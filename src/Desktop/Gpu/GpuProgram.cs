@@ -10,6 +10,7 @@ sealed unsafe class GpuProgram
     Shader? shader;
 
     /// <summary>Compiled when first used (see <see cref="Deferred"/>): most wait for a world, which the title has not.</summary>
+    /// <param name="variant">Words to define, apart by spaces.</param>
     public GpuProgram(string name, string variant = "PLAIN")
     {
         (this.name, this.variant) = (name, variant);
@@ -34,7 +35,8 @@ sealed unsafe class GpuProgram
 
     Shader Compile()
     {
-        string body = $"#define {variant}\n{Source("Common")}\n{Source(name)}";
+        var defines = string.Concat(variant.Split(' ').Select(word => $"#define {word}\n"));
+        string body = $"{defines}{Source("Common")}\n{Source(name)}";
         var compiled = Raylib.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{body}", $"#version 330\n{body}");
         if (compiled.Id == Rlgl.GetShaderIdDefault())
             Log.Error($"[GpuProgram] The {name} shader did not compile.");

@@ -1,4 +1,4 @@
-PASS vec2 uv;
+noperspective PASS vec2 uv;
 flat PASS vec4 tint;
 flat PASS vec2 effects;
 
@@ -8,7 +8,7 @@ layout(location = 1) in vec2 inTexel;
 layout(location = 2) in vec4 inColor;
 layout(location = 3) in vec4 inEffects;
 
-// Pixels to clip space in xy, texels to texture space in zw.
+// Pixels to clip space in xy, texels to texture space in zw (or to themselves, for a fetch).
 uniform vec4 scales;
 
 void main()
@@ -27,13 +27,22 @@ uniform vec4 clip[2];
 
 void main()
 {
-#ifdef FEATHERED
-    vec4 inside = min(vec4(gl_FragCoord.xy - clip[0].xy, clip[0].zw - gl_FragCoord.xy) * clip[1], 1.0);
-    vec4 color = texture(picture, uv) * tint * (inside.x * inside.y * inside.z * inside.w);
+#ifdef EXACT
+    // Each pixel's centre falls on a texel's, where the filter gives that texel as it is.
+    vec4 color = texelFetch(picture, ivec2(uv), 0) * tint;
 #else
     vec4 color = texture(picture, uv) * tint;
 #endif
+#ifdef FEATHERED
+    vec4 inside = min(vec4(gl_FragCoord.xy - clip[0].xy, clip[0].zw - gl_FragCoord.xy) * clip[1], 1.0);
+    color *= inside.x * inside.y * inside.z * inside.w;
+#endif
+#ifdef EFFECTS
+    // Only for quads greyed or lit, which are few: a processor that draws would spend this on every pixel.
     vec3 grey = dot(color.rgb, vec3(0.3, 0.55, 0.15)) * vec3(0.96, 0.9, 1.2);
     pixel = vec4(mix(color.rgb, grey, effects.x) * (1.0 + effects.y), color.a);
+#else
+    pixel = color;
+#endif
 }
 #endif
