@@ -7,7 +7,6 @@ public sealed partial class Node
 
     Vector3 positionBeforeStep;
     Quaternion rotationBeforeStep;
-    Matrix4x4 drawnMatrix;
     int movedInStep = Never, turnedInStep = Never, placedInStep = Never, drawnInFrame = Never;
     bool isBlended;
 

@@ -10,6 +10,10 @@ public sealed partial class Node
     Vector3 localScale = Vector3.One;
     Matrix4x4 matrix;
     Quaternion rotation;
+
+    // Blending's, read only for what is seen. Declared after the pose, so that the pose lies in a node's first lines: a step's
+    // loops fetch those ahead, and a collider's refresh reads the matrix of every node that moved.
+    Matrix4x4 drawnMatrix;
     bool poseIsStale = true;
 
     /// <summary>Some child may have read its pose since this node last changed; until then its children need no visit.</summary>
