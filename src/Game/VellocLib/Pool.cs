@@ -51,6 +51,10 @@ sealed class Pool(Behaviour template, Node? parent)
             copy.Add(new PoolCallback());
             unplaced.Push(copy);
         }
+
+        // The holder gains the copies one by one in the fight, and its list of children would grow then.
+        if (parent.Exists())
+            parent.ExpectChildren(parent.Children.Count + unplaced.Count);
     }
 
     public void Shrink(float share)

@@ -21,7 +21,7 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
     public float baseTestDistance = 1;
     public int maxTestsPerFrame = 60;
 
-    readonly List<LootMotion> lootableItems = [], xpOnGround = [];
+    readonly List<LootMotion> lootableItems = [], xpOnGround = [], merging = new(OrbsPerMerge);
     int currentTestingIndex;
 
     /// <summary>Everything that can still be picked up. May hold loot that is already gone.</summary>
@@ -142,14 +142,29 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
         }
     }
 
+    // A crowded floor merges every few seconds for as long as the fight goes on, so the orbs are gathered into a kept list.
     void MergeOldestOrbs()
     {
-        var merged = xpOnGround.Take(OrbsPerMerge).Where(orb => orb.CanBeMerged).ToList();
-        if (merged.Count == 0)
+        merging.Clear();
+        for (var i = 0; i < xpOnGround.Count && i < OrbsPerMerge; i++)
+        {
+            if (xpOnGround[i].CanBeMerged)
+                merging.Add(xpOnGround[i]);
+        }
+
+        if (merging.Count == 0)
             return;
 
-        merged.ForEach(orb => orb.DespawnLoot());
-        xpOnGround.RemoveAll(merged.Contains);
-        SpawnLootAt(xpLootEffect, merged[0].Node.Position, merged.Sum(orb => orb.xpValue));
+        foreach (var orb in merging)
+            orb.DespawnLoot();
+        var xp = 0;
+        foreach (var orb in merging)
+        {
+            xpOnGround.Remove(orb);
+            xp += orb.xpValue;
+        }
+
+        SpawnLootAt(xpLootEffect, merging[0].Node.Position, xp);
+        merging.Clear();
     }
 }
