@@ -80,6 +80,33 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void ACallFillsAFrameOfALengthThatFitsAndTheServerReadsOnlyAsFarAsItGoes()
+    {
+        (string Call, byte[] Frame, int Length) Heard()
+        {
+            Assert.True(link.Server.TryReceive(out var frame, out var length));
+            Assert.Null(ClientFrame.Decode(frame, length, out var call));
+            var arguments = new BsatnReader(call.Arguments.Span);
+            var name = arguments.ReadString();
+            arguments.ExpectEnd();
+            return ($"{call.Name} {name}", frame, length);
+        }
+
+        link.Connection.Reducers.SetAccountName("p1||a longer name");
+        var (longerCall, frame, longer) = Heard();
+        Assert.Equal("SetAccountName p1||a longer name", longerCall);
+        Assert.True(frame.Length > longer);
+
+        // Given back once answered, the frame takes the next call whose length it fits, over what the last one left.
+        link.Server.GiveBack(frame);
+        link.Connection.Reducers.SetAccountName("p1||short");
+        var (shorterCall, again, shorter) = Heard();
+        Assert.Equal("SetAccountName p1||short", shorterCall);
+        Assert.Same(frame, again);
+        Assert.True(shorter < longer);
+    }
+
+    [Fact]
     public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
     {
         // As many bytes as the link keeps, in lengths that each come once.

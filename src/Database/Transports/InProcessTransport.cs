@@ -17,15 +17,15 @@ public sealed class InProcessTransport : ITransport
     readonly SpareFrames spares = new(longestKept: 256 * 1024, mostBytes: 4 * 1024 * 1024);
     readonly Action? wake;
 
-    // The server's answers, which repeat a call's arguments and show what it changed, are rarely of a length seen before,
-    // so it fills arrays of a few lengths that fit, and the client reads only as far as each message goes.
+    // The server's answers, which repeat a call's arguments and show what it changed, and the calls of a long fight among
+    // a crowd are often of a length not seen before, so each end fills arrays of a few lengths that fit, and the other
+    // reads only as far as each message goes.
     readonly Dictionary<byte[], int> filled = new(ReferenceEqualityComparer.Instance);
-    readonly bool fitsFrames;
 
     InProcessTransport other = null!;
     volatile bool ended;
 
-    InProcessTransport(Action? wake, bool fitsFrames) => (this.wake, this.fitsFrames) = (wake, fitsFrames);
+    InProcessTransport(Action? wake) => this.wake = wake;
 
     public bool IsClosed => ended && inbox.IsEmpty;
 
@@ -34,8 +34,8 @@ public sealed class InProcessTransport : ITransport
     /// <param name="wakeServer">Called on the client's thread whenever the server's end has something new.</param>
     public static (ITransport Client, ITransport Server) Pair(Action? wakeServer = null)
     {
-        var client = new InProcessTransport(null, fitsFrames: false);
-        var server = new InProcessTransport(wakeServer, fitsFrames: true) { other = client };
+        var client = new InProcessTransport(null);
+        var server = new InProcessTransport(wakeServer) { other = client };
         client.other = server;
         return (client, server);
     }
@@ -45,13 +45,10 @@ public sealed class InProcessTransport : ITransport
         if (ended)
             return;
 
-        var length = frame.Length;
-        if (fitsFrames)
-        {
-            lock (filled)
-                filled.Remove(frame, out length);
-            length = length == 0 ? frame.Length : length;
-        }
+        int length;
+        lock (filled)
+            filled.Remove(frame, out length);
+        length = length == 0 ? frame.Length : length;
 
         other.inbox.Enqueue((frame, length));
         other.wake?.Invoke();
@@ -82,8 +79,6 @@ public sealed class InProcessTransport : ITransport
 
     public byte[] NewFrame(int length)
     {
-        if (!fitsFrames)
-            return spares.Take(length);
         if (spares.TryTake(length) is { } exact)
             return exact;
 

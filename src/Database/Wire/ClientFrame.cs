@@ -9,15 +9,15 @@ public abstract record ClientFrame : IBsatn<ClientFrame>
 
     /// <summary>Reads a frame that nobody writes to again, so that a call's arguments are a slice of it and not a copy.</summary>
     public static ClientFrame Decode(byte[] frame) =>
-        Decode(frame, out var call) ?? new CallReducer(call.Name, call.Arguments, call.RequestId, call.Flags);
+        Decode(frame, frame.Length, out var call) ?? new CallReducer(call.Name, call.Arguments, call.RequestId, call.Flags);
 
     /// <summary>
     /// Reads a frame as <see cref="Decode(byte[])"/> does, but a call only into its parts, with no record for it, as the
-    /// server reads one for every few hits: null for a call.
+    /// server reads one for every few hits: null for a call. The message fills the first <paramref name="length"/> bytes.
     /// </summary>
-    public static ClientFrame? Decode(byte[] frame, out CallParts call)
+    public static ClientFrame? Decode(byte[] frame, int length, out CallParts call)
     {
-        var reader = new BsatnReader(frame.AsMemory());
+        var reader = new BsatnReader(frame.AsMemory(0, length));
         var tag = reader.ReadByte();
         ClientFrame? message = null;
         if (tag == CallReducer.Tag)

@@ -13,14 +13,14 @@ readonly record struct Arrival(CallParts Call, ClientFrame? Message, Reducer? Re
 
     public long Decoded { get; init; }
 
-    /// <summary>The frame itself, which a call's answer repeats its arguments from.</summary>
+    /// <summary>The frame itself, which a call's answer repeats its arguments from, and which may be longer than the message.</summary>
     public byte[]? Bytes { get; init; }
 
-    public static Arrival Of(byte[] frame)
+    public static Arrival Of(byte[] frame, int length)
     {
         try
         {
-            var message = ClientFrame.Decode(frame, out var call);
+            var message = ClientFrame.Decode(frame, length, out var call);
             var (reducer, unreadable) = message is null ? Read(call) : default;
             return new(call, message, reducer, unreadable, null) { Bytes = frame };
         }

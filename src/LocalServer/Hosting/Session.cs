@@ -52,10 +52,10 @@ sealed class Session(Compression compression, string? address = null)
     {
         lock (reading)
         {
-            while (ahead.Count < ReadAheadLimit && Transport is { } transport && transport.TryReceive(out var frame))
+            while (ahead.Count < ReadAheadLimit && Transport is { } transport && transport.TryReceive(out var frame, out var length))
             {
                 var received = CallTrace.Now;
-                ahead.Enqueue(Arrival.Of(frame) with { Received = received, Decoded = CallTrace.Now });
+                ahead.Enqueue(Arrival.Of(frame, length) with { Received = received, Decoded = CallTrace.Now });
             }
         }
     }
@@ -68,8 +68,8 @@ sealed class Session(Compression compression, string? address = null)
             if (ahead.TryDequeue(out arrival))
                 return true;
 
-            var received = Transport.TryReceive(out var frame);
-            arrival = received ? Arrival.Of(frame!) : default;
+            var received = Transport.TryReceive(out var frame, out var length);
+            arrival = received ? Arrival.Of(frame!, length) : default;
             return received;
         }
     }
