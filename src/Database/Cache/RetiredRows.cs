@@ -22,6 +22,13 @@ public static class RetiredRows<TRow> where TRow : class
             kept.Push(row);
     }
 
+    /// <summary>For a row's update: the row it replaced, unless that was read into again.</summary>
+    public static void Replaced(TRow before, TRow after)
+    {
+        if (!ReferenceEquals(before, after))
+            Retire(before);
+    }
+
     public static bool TryTake([NotNullWhen(true)] out TRow? row)
     {
         row = null;

@@ -29,11 +29,8 @@ public sealed partial record Item(
 // A run's income changes the same few currencies at each report, so an item that one replaced is read into again.
 public sealed partial record Item
 {
-    static void IRow<Item>.Superseded(Item before, Item after)
-    {
-        if (!ReferenceEquals(before, after))
-            RetiredRows<Item>.Retire(before);
-    }
+    static void IRow<Item>.Superseded(Item before, Item after) =>
+        RetiredRows<Item>.Replaced(before, after);
 
     static Item? Shared(ulong serverId, Identity owner, int address, int quantity, int itemContext)
     {

@@ -10,11 +10,8 @@ public sealed partial record Quest(
 // A run's kills advance several quests at each report, so a quest that one replaced is read into again.
 public sealed partial record Quest
 {
-    static void IRow<Quest>.Superseded(Quest before, Quest after)
-    {
-        if (!ReferenceEquals(before, after))
-            RetiredRows<Quest>.Retire(before);
-    }
+    static void IRow<Quest>.Superseded(Quest before, Quest after) =>
+        RetiredRows<Quest>.Replaced(before, after);
 
     static Quest? Shared(
         ulong serverId, Identity owner, int questEntry, int questType, int questTriggerType, long detailState, int questProgress,

@@ -28,8 +28,7 @@ public sealed partial record Enemy
 {
     static void IRow<Enemy>.Superseded(Enemy before, Enemy after)
     {
-        if (!ReferenceEquals(before, after))
-            RetiredRows<Enemy>.Retire(before);
+        RetiredRows<Enemy>.Replaced(before, after);
 
         var (gone, kept) = (before.EnemyValues, after.EnemyValues);
         if (ReferenceEquals(gone, kept))

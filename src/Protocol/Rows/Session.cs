@@ -29,11 +29,8 @@ public sealed partial record ClientMessage(
 // read into again, and its text is one of the few that loot says.
 public sealed partial record ClientMessage
 {
-    static void IRow<ClientMessage>.Superseded(ClientMessage before, ClientMessage after)
-    {
-        if (!ReferenceEquals(before, after))
-            RetiredRows<ClientMessage>.Retire(before);
-    }
+    static void IRow<ClientMessage>.Superseded(ClientMessage before, ClientMessage after) =>
+        RetiredRows<ClientMessage>.Replaced(before, after);
 
     static void IRow<ClientMessage>.Deleted(ClientMessage row) => RetiredRows<ClientMessage>.Retire(row);
 
