@@ -19,6 +19,12 @@ sealed class Record(INamedTypeSymbol type)
     /// <summary>Whether the record offers, by a static Shared with its fields' parameters, values to use again.</summary>
     public bool Shares => type.GetMembers("Shared").OfType<IMethodSymbol>().Any(method => method.IsStatic);
 
+    /// <summary>The pool whose values given back a read fills, named by <c>[ReadInto]</c>, if any.</summary>
+    public string? Pool { get; } = type.GetAttributes()
+        .FirstOrDefault(a => a.AttributeClass?.Name == "ReadIntoAttribute")?.ConstructorArguments[0].Value is INamedTypeSymbol pool
+        ? $"global::{pool.ContainingNamespace.ToDisplayString()}.{pool.Name}"
+        : null;
+
     /// <summary>The wire name, if the record is a table's row.</summary>
     public string? Table { get; } = type.GetAttributes()
         .FirstOrDefault(a => a.AttributeClass?.Name == "TableAttribute")?.ConstructorArguments[0].Value as string;

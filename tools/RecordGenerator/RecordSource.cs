@@ -35,9 +35,22 @@ static class RecordSource
             public static {{record.FullName}} Read(ref BsatnReader reader, {{record.FullName}}? like)
             {
                 {{record.Each(c => $"var {Local(c)} = {c.Codec.ReadLike($"like?.{c.Name}") ?? c.Codec.Read};")}}
-                return {{string.Join(" && ", ["like is not null", .. record.Columns.Select(Same)])}}
-                    ? like
-                    : {{(record.Shares ? $"Shared({record.Each(Local, ", ")}) ?? " : "")}}new({{record.Each(Local, ", ")}});
+                if ({{string.Join(" && ", ["like is not null", .. record.Columns.Select(Same)])}})
+                    return like;
+
+                {{ReadInto(record)}}
+                return {{(record.Shares ? $"Shared({record.Each(Local, ", ")}) ?? " : "")}}new({{record.Each(Local, ", ")}});
+            }
+            """;
+
+    // One given back to the record's pool is filled with what was read.
+    static string ReadInto(Record record) => record.Pool is not { } pool
+        ? ""
+        : $$"""
+            if ({{pool}}<{{record.FullName}}>.TryTake(out var reused))
+            {
+                {{record.Each(c => $"reused.{c.Name} = {Local(c)};")}}
+                return reused;
             }
             """;
 

@@ -20,6 +20,8 @@ public static class SpareObjects<T> where T : class
             return free.TryPop(out var spare) ? spare : null;
     }
 
+    public static bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? spare) => (spare = TryTake()) is not null;
+
     /// <summary>Only for one that nothing will read again.</summary>
     public static void Give(T spare)
     {

@@ -19,6 +19,16 @@ public sealed class KeyAttribute : Attribute;
 [AttributeUsage(AttributeTargets.Parameter)]
 public sealed class UniqueAttribute : Attribute;
 
+/// <summary>
+/// A record read into one given back to <paramref name="pool"/>, a generic static class with <c>TryTake(out T)</c>, when it
+/// has one, rather than a new one.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct)]
+public sealed class ReadIntoAttribute(Type pool) : Attribute
+{
+    public Type Pool { get; } = pool;
+}
+
 /// <summary>A text column whose few values come again and again: each is read once on each thread that reads rows.</summary>
 [AttributeUsage(AttributeTargets.Parameter)]
 public sealed class RepeatsAttribute : Attribute;

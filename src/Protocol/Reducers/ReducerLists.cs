@@ -25,48 +25,21 @@ public abstract partial record Reducer
     }
 
     // Read into a call given back, if there is one.
-    static TCall? Shared<TCall, T>(List<T> list, Action<TCall, List<T>> fill) where TCall : Reducer
-    {
-        if (SpareObjects<TCall>.TryTake() is not { } call)
-            return null;
+    [ReadInto(typeof(SpareObjects<>))]
+    public sealed partial record ValidateEnemies;
 
-        fill(call, list);
-        return call;
-    }
+    [ReadInto(typeof(SpareObjects<>))]
+    public sealed partial record UpdateEnemyHotData;
 
-    public sealed partial record ValidateEnemies
-    {
-        static ValidateEnemies? Shared(List<ValidationRequest> requests) =>
-            Shared<ValidateEnemies, ValidationRequest>(requests, static (call, list) => call.Requests = list);
-    }
+    [ReadInto(typeof(SpareObjects<>))]
+    public sealed partial record AttackCalled;
 
-    public sealed partial record UpdateEnemyHotData
-    {
-        static UpdateEnemyHotData? Shared(List<EnemyHotValueTransit> values) =>
-            Shared<UpdateEnemyHotData, EnemyHotValueTransit>(values, static (call, list) => call.IncomingHotValues = list);
-    }
+    [ReadInto(typeof(SpareObjects<>))]
+    public sealed partial record DamageCalled;
 
-    public sealed partial record AttackCalled
-    {
-        static AttackCalled? Shared(List<AttackMessage> attacks) =>
-            Shared<AttackCalled, AttackMessage>(attacks, static (call, list) => call.Attacks = list);
-    }
+    [ReadInto(typeof(SpareObjects<>))]
+    public sealed partial record MessageRecieved;
 
-    public sealed partial record DamageCalled
-    {
-        static DamageCalled? Shared(List<HurtMessage> damages) =>
-            Shared<DamageCalled, HurtMessage>(damages, static (call, list) => call.Damages = list);
-    }
-
-    public sealed partial record MessageRecieved
-    {
-        static MessageRecieved? Shared(List<MessageReceipt> receipts) =>
-            Shared<MessageRecieved, MessageReceipt>(receipts, static (call, list) => call.MessageReceipts = list);
-    }
-
-    public sealed partial record HealCalled
-    {
-        static HealCalled? Shared(List<HealMessage> heals) =>
-            Shared<HealCalled, HealMessage>(heals, static (call, list) => call.Heals = list);
-    }
+    [ReadInto(typeof(SpareObjects<>))]
+    public sealed partial record HealCalled;
 }

@@ -27,20 +27,11 @@ public sealed partial record Item(
     [Key] ulong ServerId, [Index] Identity Owner, [Index] int Address, int Quantity, int ItemContext);
 
 // A run's income changes the same few currencies at each report, so an item that one replaced is read into again.
+[ReadInto(typeof(RetiredRows<>))]
 public sealed partial record Item
 {
     static void IRow<Item>.Superseded(Item before, Item after) =>
         RetiredRows<Item>.Replaced(before, after);
-
-    static Item? Shared(ulong serverId, Identity owner, int address, int quantity, int itemContext)
-    {
-        if (!RetiredRows<Item>.TryTake(out var item))
-            return null;
-
-        (item.ServerId, item.Owner, item.Address, item.Quantity, item.ItemContext) =
-            (serverId, owner, address, quantity, itemContext);
-        return item;
-    }
 }
 
 [Table("card")]

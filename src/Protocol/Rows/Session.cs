@@ -27,22 +27,13 @@ public sealed partial record ClientMessage(
 
 // A run's loot sends a message at every few kills, and the server prunes the oldest as it does, so a message that went is
 // read into again, and its text is one of the few that loot says.
+[ReadInto(typeof(RetiredRows<>))]
 public sealed partial record ClientMessage
 {
     static void IRow<ClientMessage>.Superseded(ClientMessage before, ClientMessage after) =>
         RetiredRows<ClientMessage>.Replaced(before, after);
 
     static void IRow<ClientMessage>.Deleted(ClientMessage row) => RetiredRows<ClientMessage>.Retire(row);
-
-    static ClientMessage? Shared(ulong serverId, Identity recipient, int messageType, string payloadJson, Timestamp timestamp)
-    {
-        if (!RetiredRows<ClientMessage>.TryTake(out var message))
-            return null;
-
-        (message.ServerId, message.Recipient, message.MessageType, message.PayloadJson, message.Timestamp) =
-            (serverId, recipient, messageType, payloadJson, timestamp);
-        return message;
-    }
 }
 
 [Table("staff_login_attempt")]
