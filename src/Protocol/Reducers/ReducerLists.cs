@@ -4,7 +4,7 @@ public abstract partial record Reducer
 {
     /// <summary>
     /// The call has run and nothing keeps its arguments. What a run reports many times a second, the call and its list,
-    /// goes back to the reader for the next call; the list's items are values, so nothing that was read from them changes.
+    /// goes back to the reader for the next call (`[ReadInto]`); the list's items are values, so nothing that was read from them changes.
     /// </summary>
     public void Release() => _ = this switch
     {
@@ -23,23 +23,4 @@ public abstract partial record Reducer
         SpareObjects<TCall>.Give(call);
         return true;
     }
-
-    // Read into a call given back, if there is one.
-    [ReadInto(typeof(SpareObjects<>))]
-    public sealed partial record ValidateEnemies;
-
-    [ReadInto(typeof(SpareObjects<>))]
-    public sealed partial record UpdateEnemyHotData;
-
-    [ReadInto(typeof(SpareObjects<>))]
-    public sealed partial record AttackCalled;
-
-    [ReadInto(typeof(SpareObjects<>))]
-    public sealed partial record DamageCalled;
-
-    [ReadInto(typeof(SpareObjects<>))]
-    public sealed partial record MessageRecieved;
-
-    [ReadInto(typeof(SpareObjects<>))]
-    public sealed partial record HealCalled;
 }
