@@ -30,7 +30,7 @@ public sealed partial record EntityStatInfo(float Value, ulong ServerId, bool Ad
 public sealed partial record TransformData(ulong EntityId, Vector OriginPos, Vector Position, Vector Rotation, Vector Scale);
 
 [Bsatn]
-public partial record struct AttackMessage(ulong Attacker, string Attack);
+public partial record struct AttackMessage(ulong Attacker, [Repeats] string Attack);
 
 [Bsatn]
 public partial record struct HurtMessage(int AttackerAddress, ulong Defender, int Damage);
