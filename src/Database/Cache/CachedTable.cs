@@ -56,6 +56,14 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
     /// <summary>The row with this primary key, which must be of the key's type.</summary>
     public TRow? Find<TKey>(TKey key) where TKey : notnull => ((UniqueIndex<TKey, TRow>)indexes[0]).Find(key);
 
+    /// <summary>Room for that many rows, made while nothing is being timed, for a table that fills slowly in play.</summary>
+    public void Reserve(int count)
+    {
+        rows.EnsureCapacity(count);
+        foreach (var index in indexes)
+            index.Reserve(count);
+    }
+
     /// <summary>The first index kept is the primary key's.</summary>
     protected TIndex Keep<TIndex>(TIndex index) where TIndex : RowIndex<TRow>
     {

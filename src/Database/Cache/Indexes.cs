@@ -6,6 +6,9 @@ public abstract class RowIndex<TRow>
     internal abstract void Add(TRow row);
 
     internal abstract void Remove(TRow row);
+
+    /// <summary>Room for that many rows under any one key.</summary>
+    internal abstract void Reserve(int rows);
 }
 
 /// <summary>Finds the one row with a key.</summary>
@@ -22,6 +25,8 @@ public sealed class UniqueIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<T
         if (ReferenceEquals(Find(keyOf(row)), row))
             rows.Remove(keyOf(row));
     }
+
+    internal override void Reserve(int count) => rows.EnsureCapacity(count);
 }
 
 /// <summary>Filters the rows with a key. Only whole keys are ever asked for, so a hash table does the tree's work.</summary>
@@ -50,5 +55,13 @@ public sealed class BTreeIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TR
             groups.Remove(keyOf(row));
             spares.Push(group);
         }
+    }
+
+    internal override void Reserve(int rows)
+    {
+        foreach (var group in groups.Values)
+            group.EnsureCapacity(rows);
+        if (groups.Count == 0 && spares.Count == 0)
+            spares.Push(new(rows, ReferenceEqualityComparer.Instance));
     }
 }

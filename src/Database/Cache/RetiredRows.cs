@@ -29,6 +29,17 @@ public static class RetiredRows<TRow> where TRow : class
             Retire(before);
     }
 
+    /// <summary>
+    /// Blank rows, up to that many kept, made ahead on the thread that reads them, for a table whose rows come one at a time
+    /// in play long before any goes.
+    /// </summary>
+    public static void Stock(int count, Func<TRow> blank)
+    {
+        kept ??= [];
+        while (kept.Count < Math.Min(count, MostKept))
+            kept.Push(blank());
+    }
+
     public static bool TryTake([NotNullWhen(true)] out TRow? row)
     {
         row = null;

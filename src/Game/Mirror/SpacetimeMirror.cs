@@ -70,6 +70,8 @@ public static partial class SpacetimeMirror
         ReplaceManagers(create: true);
         foreach (var manager in Managers)
             manager.Bind();
+        foreach (var manager in Managers)
+            manager.MakeReady();
         PlayerId = $"{SpacetimeQuery.Find<Account>()?.AccountId}";
         initialized = true;
         FragmentBroker.FlushAllQueues();

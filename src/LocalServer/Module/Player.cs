@@ -110,6 +110,17 @@ sealed class Player(World world, Identity identity)
         State = state;
     }
 
+    /// <summary>
+    /// Until the newest kept are there, each message is a new row: these are made as the client enters, under its fade,
+    /// and not at every few kills of a fight.
+    /// </summary>
+    public void ReadyMessages()
+    {
+        Messages.Reserve(Tuning.MessagesKept);
+        for (var more = Tuning.MessagesKept - Messages.Count - Tables.MessageRows.Spare; more > 0; more--)
+            Tables.MessageRows.Return(new ClientMessage());
+    }
+
     /// <summary>A message, in a row that a kept write replaced if there is one, as a run's loot sends one at every few kills.</summary>
     public void Tell(MessageType type, string text)
     {

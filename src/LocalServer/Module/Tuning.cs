@@ -60,7 +60,7 @@ static class Tuning
     /// <summary>Vietnamese needs two marks on a letter; a heap of them draws over its neighbours.</summary>
     public const int MostMarksOnALetter = 2;
     public const int MaxRunSeconds = 24 * 60 * 60, MaxWave = 10_000, MaxPiecesPerGrant = 1000;
-    public const int MessagesKept = 64, PurchaseAttemptsKept = 8, PurchasesKept = 50;
+    public const int MessagesKept = ClientMessage.MostKept, PurchaseAttemptsKept = 8, PurchasesKept = 50;
 
     /// <summary>How fast one connection through the network is read; more waits. A game sends a few dozen calls a second.</summary>
     public const double FramesPerSecond = 100, FrameBurst = 100;

@@ -59,6 +59,9 @@ readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T
 
     public void Clear() => table.Clear(owner);
 
+    /// <summary>Room for that many rows, made ahead for a table that fills slowly in play.</summary>
+    public void Reserve(int count) => table.Reserve(owner, count);
+
     // Looking is done in place: only a loop that may change the rows needs the copy that enumerating makes.
     public T? FirstOrDefault(Func<T, bool> condition)
     {

@@ -32,6 +32,9 @@ sealed class Spares<T> where T : class
         return list;
     }
 
+    /// <summary>How many items wait to be filled in again.</summary>
+    public int Spare => items.Count;
+
     /// <summary>An item that nothing holds, to be filled in again; null when there is none.</summary>
     public T? TakeItem() => items.TryPop(out var item) ? item : null;
 

@@ -133,6 +133,14 @@ abstract class Table(uint id, string name, Audience audience, Journal journal, O
     {
     }
 
+    /// <summary>Room for that many of an owner's rows, in their partition or in the one that their first row will take.</summary>
+    public void Reserve(Identity owner, int count)
+    {
+        var rows = PartitionOf(owner) as Partition ?? (emptied ??= new(Shared));
+        if (rows.Capacity < count)
+            rows.Capacity = count;
+    }
+
     /// <summary>Sets a row behind the journal's back: for loading and for rolling back.</summary>
     public void Restore(Identity owner, long key, object? row)
     {

@@ -30,6 +30,9 @@ public sealed partial record ClientMessage(
 [ReadInto(typeof(RetiredRows<>))]
 public sealed partial record ClientMessage
 {
+    /// <summary>How many of a player's newest the server keeps, and so how many the client makes room for ahead.</summary>
+    public const int MostKept = 64;
+
     static void IRow<ClientMessage>.Superseded(ClientMessage before, ClientMessage after) =>
         RetiredRows<ClientMessage>.Replaced(before, after);
 

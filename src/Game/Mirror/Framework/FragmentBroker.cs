@@ -50,6 +50,9 @@ static class FragmentBroker
 
     public static void Purge() => Objects.Clear();
 
+    /// <summary>Room for the listeners of that many more rows.</summary>
+    public static void Reserve(int more) => Objects.EnsureCapacity(Objects.Count + more);
+
     static (Type, ulong?) KeyOf<T>(IServerObject sender) => (typeof(T), sender.isManager ? null : sender.ServerId);
 
     static ListenerObject<T>? Find<T>(IServerObject sender) => (ListenerObject<T>?)Objects.GetValueOrDefault(KeyOf<T>(sender));

@@ -20,6 +20,13 @@ sealed class ListenerObject<T> : IListenerObject
 
     public IServerObject? Sender { get; set; }
 
+    /// <summary>Spares made ahead, up to that many, for rows still to come.</summary>
+    public static void Stock(int count)
+    {
+        while (spare.Count < Math.Min(count, MostSpare))
+            spare.Push(new());
+    }
+
     public static ListenerObject<T> Take() => spare.TryPop(out var listeners) ? listeners : new();
 
     /// <summary>For one that the broker dropped, empty: what it held back goes with it.</summary>

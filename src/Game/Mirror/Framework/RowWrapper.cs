@@ -36,6 +36,14 @@ public abstract class RowWrapper<T, V> : SpacetimeFragment<V> where T : class, I
         return (V)this;
     }
 
+    /// <summary>Makes what the first bind would, so that a wrapper made ahead costs nothing when a row comes.</summary>
+    internal V Ready()
+    {
+        rawRef ??= new ServerRef<T>();
+        (updated, deleted) = (updated ?? Updated, deleted ?? Deleted);
+        return (V)this;
+    }
+
     void Updated(T previous, T next)
     {
         WhenUpdated(previous, next);

@@ -26,6 +26,9 @@ public interface ITableMirror : IDisposable
 
     /// <summary>Takes in the rows already cached, and from then on follows the table.</summary>
     void Bind();
+
+    /// <summary>Once every table is bound: makes ahead what the rows still to come will need.</summary>
+    void MakeReady();
 }
 
 /// <summary>Keeps one wrapper for each row of a table, and passes their changes on to its own listeners.</summary>
@@ -99,6 +102,22 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         items.Clear();
         SpacetimeCallbacks.Leave<T>(this, SpacetimeEventType.Insert);
         base.Dispose();
+    }
+
+    public virtual void MakeReady() { }
+
+    /// <summary>
+    /// For a table that reuses wrappers and fills slowly in play: makes ahead, while nothing is timed, the wrappers and room
+    /// for that many more rows, so that its filling costs nothing in a fight.
+    /// </summary>
+    protected void MakeReady(int more)
+    {
+        items.EnsureCapacity(items.Count + more);
+        while (spareWrappers.Count < more)
+            spareWrappers.Push(new C().Ready());
+        ListenerObject<C>.Stock(more);
+        FragmentBroker.Reserve(more);
+        SpacetimeCallbacks.Reserve(more);
     }
 
     protected virtual bool Accepts(T row) => true;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Gloamreach.Database;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Mirror;
@@ -12,6 +13,19 @@ public sealed class StMessages : TableMirror<ClientMessage, StMessage>
 
     // A run's loot sends one at every few kills as the server prunes the oldest; each listener reads it as it hears.
     protected override bool ReusesWrappers => true;
+
+    // The server keeps each player's newest few: until there are that many, each that comes is a new row, so what it takes is
+    // made now, under the fade of connecting, rather than at every few kills of a fight.
+    public override void MakeReady()
+    {
+        var more = ClientMessage.MostKept - Held.Count;
+        if (more <= 0 || SpacetimeService.Conn is not { } connection)
+            return;
+
+        MakeReady(more);
+        connection.Db.Of<ClientMessage>().Reserve(ClientMessage.MostKept);
+        RetiredRows<ClientMessage>.Stock(more, static () => new ClientMessage());
+    }
 
     public bool TryGetMessage(ulong serverId, [NotNullWhen(true)] out StMessage? message) => TryGet(serverId, out message);
 

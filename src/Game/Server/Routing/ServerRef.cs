@@ -5,6 +5,9 @@ public sealed class ServerRef<T> : IServerObject, IDisposable where T : class
 {
     public ServerRef(T row, ulong serverId, bool listenToUpdate = true) => Follow(row, serverId, listenToUpdate);
 
+    /// <summary>One that follows nothing yet, for a holder made ready before its first row.</summary>
+    internal ServerRef() { }
+
     /// <summary>Follows another row, once the one before was deleted, for a holder that is made again for a later row.</summary>
     internal void Follow(T row, ulong serverId, bool listenToUpdate = true)
     {

@@ -36,6 +36,9 @@ public static class SpacetimeCallbacks
         Receivers.Clear();
     }
 
+    /// <summary>Room for the references of that many more rows, each of which hears its updates and its deletion.</summary>
+    public static void Reserve(int rows) => Receivers.EnsureCapacity(Receivers.Count + 2 * rows);
+
     /// <summary>A later receiver replaces an earlier one.</summary>
     public static void Join<T>(IServerObject receiver, SpacetimeEventType kind) =>
         Receivers[Slot<T>(kind, receiver.ServerId)] = receiver;

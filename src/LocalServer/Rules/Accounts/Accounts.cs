@@ -101,6 +101,7 @@ static class Accounts
         {
             player.EndRun();
             player.Restock();
+            player.ReadyMessages();
         }
 
         public void SetName(string name)
