@@ -86,6 +86,25 @@ public class RecordTests
         Assert.Same(swings.Attacks[0].Attack, swings.Attacks[1].Attack);
     }
 
+    [Fact]
+    public void AnAttacksNameIsReadOnceWhereverItComesInTheCallsThatTheServerReads()
+    {
+        // A champion's call carries hundreds of attacks of a few names; a new text for each was tens of kilobytes at once.
+        static List<AttackMessage> Read(params string[] names)
+        {
+            var call = new Reducer.AttackCalled([.. names.Select(name => new AttackMessage(1, name))]);
+            return ((Reducer.AttackCalled)Reducer.Decode(nameof(Reducer.AttackCalled), Bsatn.Encode(call))!).Attacks;
+        }
+
+        var first = Read("swing", "toDash", "swing");
+        var later = Read("toDash", "swing", "toAbility");
+
+        Assert.Same(first[0].Attack, first[2].Attack);
+        Assert.Same(first[1].Attack, later[0].Attack);
+        Assert.Same(first[0].Attack, later[1].Attack);
+        Assert.Equal(["toDash", "swing", "toAbility"], later.Select(attack => attack.Attack));
+    }
+
     // The row as read against another is the row itself, and read against itself is that very one.
     static T ReadLike<T>(T row, T like) where T : class, IRow<T>
     {

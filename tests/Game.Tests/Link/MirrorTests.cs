@@ -1,3 +1,4 @@
+using Gloamreach.Database;
 using Gloamreach.Game.App;
 using Gloamreach.Game.Menu.Talents;
 using Gloamreach.Game.Run.Loot;
@@ -165,6 +166,30 @@ public class MirrorTests
         Assert.Equal(Enumerable.Range(1, Told), heard);
         var kept = Enumerable.Range(Told - Kept + 1, Kept);
         Assert.Equal(kept, SpacetimeMirror.Message.All.Select(m => new LootMessage(m.Data.PayloadJson).amount).Order());
+    });
+
+    [Fact]
+    public void MessagesUpToTheKeptCountAreReadIntoRowsMadeReadyAsTheClientEntered() => Play.InMenu(game =>
+    {
+        // Until the server keeps its 64, a message deletes none, so the row it is read into must have been made at the start.
+        var ready = new List<ClientMessage>();
+        while (RetiredRows<ClientMessage>.TryTake(out var row))
+            ready.Add(row);
+        Assert.Equal(ClientMessage.MostKept - SpacetimeMirror.Message.All.Count, ready.Count);
+        for (var i = ready.Count - 1; i >= 0; i--)
+            RetiredRows<ClientMessage>.Retire(ready[i]);
+
+        for (var amount = 1; amount <= ready.Count; amount++)
+        {
+            game.Save.Tell(MessageType.Loot, $"QuestName:Test,ItemId:1,ItemAddress:{LootSpawner.Ruby},Amount:{amount}");
+            game.Run(2);
+        }
+
+        var told = SpacetimeMirror.Message.All.Where(message => message.Data.PayloadJson.StartsWith("QuestName:Test")).ToList();
+        Assert.Equal(ready.Count, told.Count);
+        Assert.All(told, message => Assert.Contains(message.Data, ready, ReferenceEqualityComparer.Instance));
+        Assert.Equal(
+            Enumerable.Range(1, ready.Count), told.Select(message => new LootMessage(message.Data.PayloadJson).amount).Order());
     });
 
     [Fact]
