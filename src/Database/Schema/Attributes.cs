@@ -29,7 +29,10 @@ public sealed class ReadIntoAttribute(Type pool) : Attribute
     public Type Pool { get; } = pool;
 }
 
-/// <summary>A text column whose few values come again and again: each is read once on each thread that reads rows.</summary>
+/// <summary>
+/// A text column, of a row or of a call's record, whose few values come again and again: each is read once on each thread
+/// that reads them.
+/// </summary>
 [AttributeUsage(AttributeTargets.Parameter)]
 public sealed class RepeatsAttribute : Attribute;
 
