@@ -19,4 +19,20 @@ public class TableTests
         Assert.Equal("second's", Assert.Single(messages.Of(second)).PayloadJson);
         Assert.Null(messages.Of(first).Find(2UL));
     }
+
+    [Fact]
+    public void RoomMadeAheadForAnOwnerWithoutRowsGoesToWhicheverOwnerGainsTheFirstRow()
+    {
+        // The room that a player's messages are given as they enter, before they have any.
+        var messages = new TableSet().Messages;
+        var (first, second) = (new Identity(1, 0), new Identity(2, 0));
+        messages.Of(first).Reserve(ClientMessage.MostKept);
+        messages.Of(second).Put(new ClientMessage(2, second, 0, "second's", default));
+
+        var partition = (Partition)messages.PartitionOf(second)!;
+        Assert.Equal(second, partition.Owner);
+        Assert.True(partition.Capacity >= ClientMessage.MostKept);
+        Assert.Equal(0, messages.Of(first).Count);
+        Assert.Equal("second's", Assert.Single(messages.Of(second)).PayloadJson);
+    }
 }
