@@ -96,6 +96,8 @@ public class RecordTests
             return ((Reducer.AttackCalled)Reducer.Decode(nameof(Reducer.AttackCalled), Bsatn.Encode(call))!).Attacks;
         }
 
+        // Texts that once filled what is kept, as a stranger's call may, do not keep out those that come again.
+        Read([.. Enumerable.Range(0, 40).Select(i => $"stranger's {i}")]);
         var first = Read("swing", "toDash", "swing");
         var later = Read("toDash", "swing", "toAbility");
 

@@ -79,21 +79,34 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
         return ReadString();
     }
 
-    /// <summary>Hands back the one of <paramref name="seen"/> that the text is, or reads it and remembers it among the few kept.</summary>
+    /// <summary>
+    /// Hands back the one of <paramref name="seen"/> that the text is, or reads it and remembers it among the few most
+    /// recently read: texts that once filled the list, a stranger's or a test's, must not keep out those that come again.
+    /// </summary>
     public string ReadString(List<string> seen)
     {
         var start = rest;
         var text = Take(ReadUInt32());
-        foreach (var like in seen)
+        for (var i = 0; i < seen.Count; i++)
         {
-            if (Ascii.Equals(text, like))
-                return like;
+            var like = seen[i];
+            if (!Ascii.Equals(text, like))
+                continue;
+
+            if (i > 0)
+            {
+                seen.RemoveAt(i);
+                seen.Insert(0, like);
+            }
+
+            return like;
         }
 
         rest = start;
         var read = ReadString();
-        if (seen.Count < MostSeen)
-            seen.Add(read);
+        if (seen.Count == MostSeen)
+            seen.RemoveAt(MostSeen - 1);
+        seen.Insert(0, read);
         return read;
     }
 
