@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Gloamreach.Assets;
 using Gloamreach.Database;
 using Gloamreach.Game.App;
@@ -43,6 +44,10 @@ public static class Wiring
     static BuildSettings ReadBuildSettings()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "build-settings.json");
-        return JsonSerializer.Deserialize<BuildSettings>(File.ReadAllBytes(path))!;
+        return JsonSerializer.Deserialize(File.ReadAllBytes(path), BuildSettingsJson.Default.BuildSettings)!;
     }
 }
+
+// Read before the first picture: a generated reader spares the start the serializer's reflection.
+[JsonSerializable(typeof(BuildSettings))]
+sealed partial class BuildSettingsJson : JsonSerializerContext;

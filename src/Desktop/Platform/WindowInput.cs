@@ -8,9 +8,7 @@ sealed class WindowInput
 {
     static readonly (KeyboardKey Source, Key Key)[] Keys =
     [
-        .. Enumerable.Range(0, 26).Select(i => (KeyboardKey.A + i, Key.A + i)),
-        .. Enumerable.Range(0, 10).Select(i => (KeyboardKey.Zero + i, Key.D0 + i)),
-        .. Enumerable.Range(0, 10).Select(i => (KeyboardKey.Kp0 + i, Key.D0 + i)),
+        .. Run(KeyboardKey.A, Key.A, 26), .. Run(KeyboardKey.Zero, Key.D0, 10), .. Run(KeyboardKey.Kp0, Key.D0, 10),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
@@ -22,6 +20,15 @@ sealed class WindowInput
     Vector2 pointer;
     bool pointerHeld;
     long lastUsed = Stopwatch.GetTimestamp();
+
+    // A loop, as a query over these pairs would be compiled while the window opens.
+    static (KeyboardKey, Key)[] Run(KeyboardKey first, Key to, int count)
+    {
+        var run = new (KeyboardKey, Key)[count];
+        for (int i = 0; i < count; i++)
+            run[i] = (first + i, to + i);
+        return run;
+    }
 
     /// <summary>How long the player has neither moved, pressed nor held anything.</summary>
     public TimeSpan Untouched => pointerHeld || held.Contains(true) ? TimeSpan.Zero : Stopwatch.GetElapsedTime(lastUsed);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Gloamreach.Services.Local;
 
@@ -29,7 +30,9 @@ sealed class AccountFile
     {
         try
         {
-            var file = File.Exists(path) ? JsonSerializer.Deserialize<AccountFile>(File.ReadAllBytes(path)) : new AccountFile();
+            var file = File.Exists(path)
+                ? JsonSerializer.Deserialize(File.ReadAllBytes(path), AccountJson.Default.AccountFile)
+                : new AccountFile();
             (file ?? throw new JsonException()).path = path;
             return file;
         }
@@ -47,10 +50,14 @@ sealed class AccountFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         using (var draft = new FileStream(path + ".new", options))
         {
-            JsonSerializer.Serialize(draft, this);
+            JsonSerializer.Serialize(draft, this, AccountJson.Default.AccountFile);
             draft.Flush(flushToDisk: true);
         }
 
         File.Move(path + ".new", path, overwrite: true);
     }
 }
+
+// Read and written before the first picture: a generated reader and writer spare the start the serializer's reflection.
+[JsonSerializable(typeof(AccountFile))]
+sealed partial class AccountJson : JsonSerializerContext;

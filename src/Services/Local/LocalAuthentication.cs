@@ -19,8 +19,10 @@ sealed class LocalAuthentication(AccountFile file, ServiceFaults faults, Func<Da
     {
         await faults.Reach(Service.Core);
         IsInitialized = true;
+
+        // The file already names the session it resumes, and the boot waits for this.
         if (file.Accounts.Find(account => account.Id == file.Session) is { } remembered)
-            Enter(remembered);
+            Enter(remembered, save: false);
     }
 
     public Task<PlayerInfo?> GetPlayerInfo() => Task.FromResult(Player);
@@ -88,10 +90,11 @@ sealed class LocalAuthentication(AccountFile file, ServiceFaults faults, Func<Da
         return file.Accounts[^1];
     }
 
-    void Enter(LocalAccount account)
+    void Enter(LocalAccount account, bool save = true)
     {
         (current, file.Session) = (account, account.Id);
         signedInBefore.Add(account.Id);
-        file.Save();
+        if (save)
+            file.Save();
     }
 }
