@@ -159,8 +159,9 @@ public class WindowTests
             using var window = GameWindow.Open(host, "Probe");
             var threads = Directory.GetDirectories("/proc/self/task")
                 .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal));
+            // The rasteriser starts no more than 32, whatever it is asked.
             int cores = Environment.ProcessorCount;
-            Assert.Equal(players is not null ? int.Parse(players) : cores >= 8 ? cores - 2 : cores, threads);
+            Assert.Equal(players is not null ? int.Parse(players) : Math.Min(32, cores >= 8 ? cores - 2 : cores), threads);
         });
 
     [Fact]
