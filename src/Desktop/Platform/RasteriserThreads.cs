@@ -13,7 +13,7 @@ static partial class RasteriserThreads
 {
     const string Variable = "LP_NUM_THREADS";
 
-    // On fewer cores, two less would cost the rasteriser more than a quarter of its threads.
+    // On fewer cores, two fewer would cost the rasteriser more than a quarter of its threads.
     const int FewestCores = 8, LeftToGame = 2;
     const int KeepsSet = 0;
 
