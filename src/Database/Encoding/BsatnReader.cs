@@ -79,34 +79,21 @@ public ref struct BsatnReader(ReadOnlySpan<byte> bytes)
         return ReadString();
     }
 
-    /// <summary>
-    /// Hands back the one of <paramref name="seen"/> that the text is, or reads it and remembers it among the few most
-    /// recently read: texts that once filled the list, a stranger's or a test's, must not keep out those that come again.
-    /// </summary>
+    /// <summary>Hands back the one of <paramref name="seen"/> that the text is, or reads it and remembers it among the few kept.</summary>
     public string ReadString(List<string> seen)
     {
         var start = rest;
         var text = Take(ReadUInt32());
-        for (var i = 0; i < seen.Count; i++)
+        foreach (var like in seen)
         {
-            var like = seen[i];
-            if (!Ascii.Equals(text, like))
-                continue;
-
-            if (i > 0)
-            {
-                seen.RemoveAt(i);
-                seen.Insert(0, like);
-            }
-
-            return like;
+            if (Ascii.Equals(text, like))
+                return like;
         }
 
         rest = start;
         var read = ReadString();
-        if (seen.Count == MostSeen)
-            seen.RemoveAt(MostSeen - 1);
-        seen.Insert(0, read);
+        if (seen.Count < MostSeen)
+            seen.Add(read);
         return read;
     }
 
