@@ -3,7 +3,15 @@ namespace Gloamreach.Engine;
 /// <summary>Something a node does or has. Only the callbacks that a type overrides are ever visited.</summary>
 public abstract partial class Behaviour
 {
+    static int made;
+
     internal CallSlots Slots;
+
+    /// <summary>
+    /// The order in which behaviours were made, which is nearly the order in which they lie in memory: a copy's objects are
+    /// made together, and the collector keeps the order of what it moves.
+    /// </summary>
+    internal readonly int Serial = Interlocked.Increment(ref made);
 
     /// <summary>Calls missed while skipping, counted up to when the behaviour last left each list.</summary>
     internal CallSlots MissedOffList;

@@ -11,11 +11,18 @@ sealed class CallList(Callback callback)
     /// </summary>
     const int FetchedFrom = 1024;
 
+    /// <summary>Shorter lists keep the order in which their members joined: they too are mostly in a nearer cache.</summary>
+    const int SortedFrom = FetchedFrom;
+
     // A member that says it has nothing to do is passed over here, and counted, without reading it or calling it.
     Member[] members = new Member[64];
     int size;
     readonly int slot = BitOperations.Log2((uint)callback);
     int gaps;
+
+    /// <summary>Members added since the list was last put in the order the behaviours were made.</summary>
+    int unsorted;
+    int[] serials = [];
 
     public Callback Callback => callback;
 
@@ -25,6 +32,7 @@ sealed class CallList(Callback callback)
             Array.Resize(ref members, 2 * size);
         behaviour.Slots[slot] = size;
         members[size++] = new Member { Behaviour = behaviour, Skipped = behaviour.SkipsCall(callback) };
+        unsorted++;
     }
 
     public void Remove(Behaviour behaviour)
@@ -50,6 +58,7 @@ sealed class CallList(Callback callback)
     {
         Callbacks.StartNewcomers();
         CloseGaps();
+        SortBySerial();
         var count = size;
         for (var next = 0; next < count;)
         {
@@ -122,10 +131,30 @@ sealed class CallList(Callback callback)
         (size, gaps) = (0, 0);
     }
 
-    // Closing renumbers those after the first gap, so a large crowd's lists wait until a quarter of them are gaps.
-    void CloseGaps()
+    /// <summary>
+    /// Puts a large list in the order its members were made, once an eighth of it has joined since. Members join as they
+    /// are switched on, which in a crowd drawn from pools is nowhere near where they lie: called in this order, each
+    /// member's objects come after the last one's in memory, where the processor fetches ahead by itself.
+    /// </summary>
+    void SortBySerial()
     {
-        if (gaps == 0 || gaps * 4 < size)
+        if (size < SortedFrom || unsorted * 8 < size)
+            return;
+        unsorted = 0;
+        CloseGaps(always: true);
+        if (serials.Length < size)
+            serials = new int[members.Length];
+        for (var i = 0; i < size; i++)
+            serials[i] = members[i].Behaviour!.Serial;
+        Array.Sort(serials, members, 0, size);
+        for (var i = 0; i < size; i++)
+            members[i].Behaviour!.Slots[slot] = i;
+    }
+
+    // Closing renumbers those after the first gap, so a large crowd's lists wait until a quarter of them are gaps.
+    void CloseGaps(bool always = false)
+    {
+        if (gaps == 0 || (gaps * 4 < size && !always))
             return;
         gaps = 0;
         var kept = 0;

@@ -75,6 +75,13 @@ sealed class ColliderGrid
     // one's place by walking its chain grew with the chain; searches never read these, so they stay out of the links.
     int[] before = new int[256];
 
+    // For renumbering by cell: each cell's first new slot, and each old slot's new one.
+    readonly int[] cellStarts = new int[LargeCell + 2];
+    int[] renumbered = new int[256];
+
+    /// <summary>Colliders that have changed cell since the slots were last put in the order of their cells.</summary>
+    int moves;
+
     public Proxy[] Proxies { get; private set; } = new Proxy[256];
 
     public int Count { get; private set; }
@@ -87,6 +94,7 @@ sealed class ColliderGrid
             bounds = [.. bounds, .. new ChainLink[Count]];
             before = [.. before, .. new int[Count]];
             found = new int[Proxies.Length];
+            renumbered = new int[Proxies.Length];
             pending = new int[Proxies.Length];
             pastQuiet.Grow(Proxies.Length);
             pastCommon.Grow(Proxies.Length);
@@ -145,6 +153,53 @@ sealed class ColliderGrid
         }
 
         stale.Clear();
+    }
+
+    /// <summary>
+    /// Renumbers the slots in the order of their cells, row by row, once enough colliders have strayed from their cell's
+    /// neighbours. A search then reads slots that lie together, and so do the step's loops over neighbours, where a large
+    /// crowd numbered as it spawned would have each pair's second member anywhere in memory.
+    /// </summary>
+    public void SortByCell(int fewest)
+    {
+        if (Count < fewest || moves * 8 < Count)
+            return;
+        moves = 0;
+
+        // A counting sort: cells in order, and each cell's slots in the order they had.
+        var starts = cellStarts.AsSpan();
+        starts.Clear();
+        for (var slot = 0; slot < Count; slot++)
+            starts[Proxies[slot].Cell + 1]++;
+        for (var cell = 1; cell < starts.Length; cell++)
+            starts[cell] += starts[cell - 1];
+        for (var slot = 0; slot < Count; slot++)
+            renumbered[slot] = starts[Proxies[slot].Cell]++;
+
+        // Each slot is moved along the cycle it belongs to, so no second array of proxies is needed.
+        for (var slot = 0; slot < Count; slot++)
+        {
+            while (renumbered[slot] != slot)
+            {
+                var target = renumbered[slot];
+                (Proxies[slot], Proxies[target]) = (Proxies[target], Proxies[slot]);
+                (bounds[slot], bounds[target]) = (bounds[target], bounds[slot]);
+                (renumbered[slot], renumbered[target]) = (renumbered[target], target);
+            }
+        }
+
+        // Chains are laid again in slot order, each cell's slots now side by side.
+        Array.Fill(heads, End);
+        for (var slot = Count - 1; slot >= 0; slot--)
+        {
+            var cell = Proxies[slot].Cell;
+            var next = heads[cell];
+            (bounds[slot].Next, before[slot]) = (next, End);
+            if (next != End)
+                before[next] = slot;
+            heads[cell] = slot;
+            Proxies[slot].Collider.Slot = slot;
+        }
     }
 
     /// <summary>Brings the small colliders' reach down to what they now measure, after some have shrunk or gone.</summary>
@@ -354,6 +409,7 @@ sealed class ColliderGrid
 
     void Link(int slot, int cell)
     {
+        moves++;
         Proxies[slot].Cell = cell;
         var next = heads[cell];
         (bounds[slot].Next, before[slot]) = (next, End);

@@ -17,6 +17,9 @@ sealed class PhysicsWorld
     /// </summary>
     const int MostNeighbours = 16;
 
+    /// <summary>A step over fewer colliders than this stays in the nearer caches however they are numbered.</summary>
+    const int SortedFrom = 512;
+
     readonly CrowdSolver solver = new();
     readonly ContactTracker contacts = new();
     Vector2[] centers = [];
@@ -57,6 +60,7 @@ sealed class PhysicsWorld
     public void Step(float seconds, CollisionMatrix matrix)
     {
         Grid.RefreshStale();
+        Grid.SortByCell(SortedFrom);
         Grid.Tighten();
         Prepare(matrix);
         StopRunnersAtObstacles();

@@ -90,6 +90,28 @@ public class LifeTests : EngineTest
     }
 
     [Fact]
+    public void ALargeListIsCalledInTheOrderItsMembersWereMadeAndKeepsItsSkipsAndLosses()
+    {
+        // Made in one order and switched on in the reverse, as a crowd drawn from pools joins the lists.
+        var made = Enumerable.Range(0, 1500).Select(i => journal.Node($"n{i}")).ToList();
+        foreach (var node in Enumerable.Reverse(made))
+            Scenes.Add(node);
+        Host.Tick();
+        journal.Skip();
+
+        var (skipped, lost) = (made[7].Require<Recorder>(), made[1200]);
+        skipped.Skips = true;
+        lost.Destroy();
+        Host.Tick();
+        journal.Skip();
+        Host.Tick();
+        var steps = made.Except([skipped.Node, lost]).Select(node => $"{node.Name}.step");
+        var frames = made.Except([skipped.Node, lost]).Select(node => $"{node.Name}.frame");
+        journal.Shows(string.Join(' ', steps.Concat(frames)));
+        Assert.Equal(2, skipped.StepsMissed);
+    }
+
+    [Fact]
     public void DestructionWaitsForItsDelayAndTheEndOfTheFrame()
     {
         var root = Scenes.Add(journal.Node("a").Holding(journal.Node("b")));
