@@ -59,7 +59,6 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public static void Prepare(string? folder = null)
     {
-        RasteriserThreads.Choose();
         noteFolder = folder;
         vouched = folder is not null && CanOpen && OpenGlNote.Holds(folder);
         if (!vouched)
@@ -134,8 +133,6 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
     public static GameWindow Open(Func<Host> host, string title, Vector2? size = null, bool verticalSync = true)
     {
-        RasteriserThreads.Choose();
-
         // Waited for first: another thread may still be asking the display (see Prepare), and Xlib is not to be shared.
         var (folder, trusted) = (noteFolder, vouched);
         (noteFolder, vouched) = (null, false);

@@ -139,31 +139,6 @@ public class WindowTests
     [DllImport("libc")]
     static extern int setenv(string name, string value, int overwrite);
 
-    [DllImport("libc")]
-    static extern int unsetenv(string name);
-
-    [Theory]
-    [InlineData(null)]
-    [InlineData("3")]
-    public void AProcessorThatDrawsLeavesTwoCoresToTheGameUnlessThePlayerSaidHowManyThreadsItHas(string? players) =>
-        Isolated.Run(() =>
-        {
-            const string Variable = "LP_NUM_THREADS";
-            using var display = VirtualDisplay.Start();
-            if (players is null)
-                unsetenv(Variable);
-            else
-                setenv(Variable, players, overwrite: 1);
-
-            using var host = new Host();
-            using var window = GameWindow.Open(host, "Probe");
-            var threads = Directory.GetDirectories("/proc/self/task")
-                .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal));
-            // The rasteriser starts no more than 32, whatever it is asked.
-            int cores = Environment.ProcessorCount;
-            Assert.Equal(players is not null ? int.Parse(players) : Math.Min(32, cores >= 8 ? cores - 2 : cores), threads);
-        });
-
     [Fact]
     public void ACrowdIsDrawnAndTakesNoMoreCallsAsItGrows() => Isolated.Run(() =>
     {
