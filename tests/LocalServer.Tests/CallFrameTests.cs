@@ -10,12 +10,15 @@ public sealed class CallFrameTests : DoorTest
     public void ThroughTheDoorEachAnswerRepeatsItsOwnCallWhileLaterCallsFillTheFramesOfCallsThatWaitForTheirSave()
     {
         var calls = new EchoedCalls(Stranger());
-        using (SaveTests.HoldSave(Path.Combine(Folder.FullName, "server.db")))
+        SaveHold.UntilACommitFails(Folder.FullName, () => Faults.Count > 0, heldApart =>
         {
-            // Held until a commit has timed out, however late a loaded machine let the first one start.
+            // Held until a commit has timed out, however late a loaded machine let the first one start; commits held apart
+            // never time out, so then it is let go for them to go into the save, and held again.
             var held = Stopwatch.StartNew();
-            calls.CallUntil(() => held.Elapsed.TotalSeconds > 1.5 && (Faults.Count > 0 || held.Elapsed.TotalSeconds > 30));
-        }
+            calls.CallUntil(() =>
+                (heldApart() && Faults.Count == 0) ||
+                (held.Elapsed.TotalSeconds > 1.5 && (Faults.Count > 0 || held.Elapsed.TotalSeconds > 30)));
+        });
 
         calls.AssertEachAnswerIsItsOwn();
         Assert.All(Faults, fault => Assert.IsType<SqliteException>(fault));

@@ -58,11 +58,8 @@ public sealed class SaveTests : ServerTest
             client.Link.Reducers.Answered += context => statuses.Add(context.Event!.Status);
         var names = clients.Select(client => client.Db.Account.Iter().Single().AccountName).ToList();
 
-        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        using (SaveHold.Take(Folder.FullName))
         {
-            other.Open();
-            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
-            hold.ExecuteNonQuery();
             foreach (var client in clients)
                 client.Link.Reducers.SetAccountName("Never");
             Server.Step();
@@ -89,30 +86,18 @@ public sealed class SaveTests : ServerTest
     {
         Server = NewServer(Folder.FullName);
         var calls = new EchoedCalls(Join());
-        using (HoldSave())
+        SaveHold.UntilACommitFails(Folder.FullName, () => Faults.Count > 0, _ =>
         {
             calls.Call();
             var failing = new Thread(Server.Step);
             failing.Start();
             calls.CallUntil(() => !failing.IsAlive);
-        }
+        });
 
         Assert.All(Faults, fault => Assert.IsType<SqliteException>(fault));
         Faults.Clear();
         calls.AssertEachAnswerIsItsOwn();
     }
-
-    /// <summary>Holds the save's lock from another connection until disposed, so that the server's commits time out.</summary>
-    internal static SqliteConnection HoldSave(string path)
-    {
-        var other = new SqliteConnection($"Data Source={path};Pooling=False");
-        other.Open();
-        using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
-        hold.ExecuteNonQuery();
-        return other;
-    }
-
-    SqliteConnection HoldSave() => HoldSave(SavePath);
 
     /// <summary>
     /// The roll's lists are used again, so each must outlast everything that reads it: the row that an unsaved death
@@ -130,11 +115,8 @@ public sealed class SaveTests : ServerTest
         client.Db.Enemy.OnUpdate += (_, _, row) => rolls.Add(row with { EnemyValues = [.. row.EnemyValues.Select(value => value with { })] });
         var before = Server.Player(client.Identity).Rows<Enemy>().Single();
 
-        using (var other = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        using (SaveHold.Take(Folder.FullName))
         {
-            other.Open();
-            using var hold = new SqliteCommand("BEGIN IMMEDIATE", other);
-            hold.ExecuteNonQuery();
             client.Begin(new Reducer.UpdateEnemyHotData(kills[..4]));
             Server.Step();
         }
