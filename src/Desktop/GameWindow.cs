@@ -23,9 +23,7 @@ public sealed class GameWindow : IDisposable
 
     readonly Host host;
     readonly WindowInput input = new();
-    readonly WorldRenderer world = new();
-    readonly WorldPicture picture;
-    readonly UiRenderer ui;
+    Renderers? renderers;
 
     // Only the window's own loop slows when left alone; a tool that drives the window is timing it.
     bool focused = true, minimised, playing, rehearsed, unshown;
@@ -40,8 +38,6 @@ public sealed class GameWindow : IDisposable
     GameWindow(Host host)
     {
         this.host = host;
-        picture = new WorldPicture(world);
-        ui = new UiRenderer(world);
         Scenes.Unloaded += ForgetScene;
         Shell.Desktop = new DesktopServices();
         Display.IsDrawn = true;
@@ -72,22 +68,22 @@ public sealed class GameWindow : IDisposable
     public int DrawCalls => Gpu.DrawCalls.Count;
 
     /// <summary>The share of the window's resolution that the world is drawn at.</summary>
-    public float PictureScale => picture.Scale.Value;
+    public float PictureScale => Made.Picture.Scale.Value;
 
     /// <summary>Whether the models seen small are drawn with fewer triangles, to keep up.</summary>
-    public bool DrawsPlainer => picture.Scale.Plainer;
+    public bool DrawsPlainer => Made.Picture.Scale.Plainer;
 
     /// <summary>Whether the models seen a few dozen pixels across are drawn with fewer still.</summary>
-    public bool DrawsLeast => picture.Scale.Least;
+    public bool DrawsLeast => Made.Picture.Scale.Least;
 
     /// <summary>Whether the models seen smaller yet are drawn as sketches of simpler shapes.</summary>
-    public bool DrawsSketch => picture.Scale.Sketch;
+    public bool DrawsSketch => Made.Picture.Scale.Sketch;
 
     /// <summary>Keeps those sketches back, for a bench that times frames with and without them in turn.</summary>
     public bool WithholdsSketch
     {
-        get => picture.Scale.WithholdsSketch;
-        set => picture.Scale.WithholdsSketch = value;
+        get => Made.Picture.Scale.WithholdsSketch;
+        set => Made.Picture.Scale.WithholdsSketch = value;
     }
 
     /// <summary>How many triangles the last frame's meshes sent.</summary>
@@ -204,6 +200,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public void Draw(string? screenshotPath = null)
     {
+        renderers ??= new();
         long start = Stopwatch.GetTimestamp();
         (Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles) = (0, 0);
         PassTimes.BeginFrame();
@@ -226,8 +223,8 @@ public sealed class GameWindow : IDisposable
         // The world's picture is drawn on other threads while this one lays out the interface, until it is shown.
         var camera = Camera.Main;
         if (camera is not null)
-            picture.Paint(camera);
-        ui.Lay();
+            Made.Picture.Paint(camera);
+        Made.Ui.Lay();
         (painted, laid) = (camera is not null, true);
         Compose();
         if (screenshotPath is not null)
@@ -237,7 +234,7 @@ public sealed class GameWindow : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             GpuDevice.Finish();
-            picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
+            Made.Picture.Scale.Spent(Stopwatch.GetElapsedTime(start));
         }
 
         Raylib.EndDrawing();
@@ -248,8 +245,8 @@ public sealed class GameWindow : IDisposable
     {
         // The world is gathered while the processor may still be drawing the last one, so the swap waits for less.
         var camera = Camera.Main;
-        if (camera is not null && !ui.DrawsStages)
-            picture.Gather(camera);
+        if (camera is not null && !Made.Ui.DrawsStages)
+            Made.Picture.Gather(camera);
         var swapped = ShowLast();
         Raylib.BeginDrawing();
         Compose();
@@ -258,23 +255,23 @@ public sealed class GameWindow : IDisposable
 
         // Started now, the world is drawn while the game runs; the swap at the next call waits for whatever is left.
         if (camera is not null)
-            picture.Paint(camera);
+            Made.Picture.Paint(camera);
         GpuDevice.Flush();
-        ui.Lay();
+        Made.Ui.Lay();
         (painted, laid, unshown) = (camera is not null, true, true);
-        picture.Scale.Spent(Stopwatch.GetElapsedTime(start) - swapped);
+        Made.Picture.Scale.Spent(Stopwatch.GetElapsedTime(start) - swapped);
     }
 
     /// <summary>Lays the world painted last, and then the interface laid out last, on the window.</summary>
     void Compose()
     {
         if (painted)
-            picture.Show();
+            Made.Picture.Show();
         else
             Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         if (laid)
-            ui.Draw();
+            Made.Ui.Draw();
         PassTimes.End("interface");
     }
 
@@ -309,7 +306,7 @@ public sealed class GameWindow : IDisposable
         {
             // It draws nothing that is seen, so it is no part of the frame's count.
             (rehearsed, var calls, var triangles) = (true, Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles);
-            ui.Rehearse();
+            Made.Ui.Rehearse();
             Deferred.MakeAll();
             (Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles) = (calls, triangles);
         }
@@ -331,6 +328,21 @@ public sealed class GameWindow : IDisposable
         }
 
         Measure();
+    }
+
+    /// <summary>
+    /// Made at the first drawing rather than with the window, as their programs take a while to build: the first frame's
+    /// steps, and any wait that they begin, start that much sooner.
+    /// </summary>
+    Renderers Made => renderers ??= new();
+
+    sealed class Renderers
+    {
+        public readonly WorldRenderer World = new();
+        public readonly WorldPicture Picture;
+        public readonly UiRenderer Ui;
+
+        public Renderers() => (Picture, Ui) = (new WorldPicture(World), new UiRenderer(World));
     }
 
     public void Dispose()
@@ -370,9 +382,12 @@ public sealed class GameWindow : IDisposable
     void ForgetScene(int index)
     {
         (painted, laid) = (false, false);
-        var hadModels = world.HasUploads;
-        world.Forget();
-        ui.Forget();
+        if (renderers is not { } made)
+            return;
+
+        var hadModels = made.World.HasUploads;
+        made.World.Forget();
+        made.Ui.Forget();
         if (hadModels)
             ProcessMemory.GiveBack();
     }

@@ -88,6 +88,9 @@ static class PlayCommand
             Task.Run(() => GameAssets.PaintTitleAhead(Display.Size)).Forget();
             wired.GetAwaiter().GetResult();
 
+            // The boot scene starts in the first frame, and its wait with it.
+            hosting.Result.EnterScene();
+
             // The title is up while the server opens the save, which nothing reaches before the sign-in's wait is over.
             // A server that cannot open it is reported as before, in place of the game.
             window.Run(until: () => local.IsCompleted);

@@ -1,5 +1,5 @@
 # Shared by ./play, ./playtest and ./test.
-root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+root=$(cd "${BASH_SOURCE[0]%/*}/../.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 command -v dotnet >/dev/null || { echo "Gloamreach needs the .NET 10 SDK: dotnet was not found." >&2; exit 1; }

@@ -31,6 +31,16 @@ public sealed class Host : IDisposable
         FrameLoop.Run(seconds);
     }
 
+    /// <summary>
+    /// Enters the scene asked for now, between frames, rather than at the end of the next: its objects then start in that
+    /// frame, one sooner.
+    /// </summary>
+    public void EnterScene()
+    {
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        Scenes.Advance();
+    }
+
     public void Run(float seconds)
     {
         for (var frames = Maths.RoundToInt(seconds / Clock.StepSeconds); frames > 0; frames--)

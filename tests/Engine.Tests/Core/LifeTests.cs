@@ -176,6 +176,19 @@ public class LifeTests : EngineTest
     }
 
     [Fact]
+    public void ASceneEnteredBetweenFramesStartsInTheNextOne()
+    {
+        Scenes.Define(0, "First", scene => scene.Holding(journal.Node("a")));
+        Scenes.Load(0);
+        Host.EnterScene();
+        journal.Shows("a.created a.enabled");
+        Assert.Equal(0, Scenes.Current);
+
+        Host.Tick();
+        journal.Shows("a.started a.step a.frame");
+    }
+
+    [Fact]
     public void AListenerHearsOnlyWhileItRunsOrLives()
     {
         var (signal, listener) = (new Signal<int>(), new Listener());
