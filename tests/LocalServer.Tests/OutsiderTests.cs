@@ -36,7 +36,10 @@ public sealed class OutsiderTests : DoorTest
             Attempts(unknown, new Reducer.LoginStaff("Nobody", "guess")));
         Assert.Equal(known.Messages.Select(message => message.PayloadJson), unknown.Messages.Select(message => message.PayloadJson));
 
-        // While a password is stretched, others are answered.
+        // While a password is stretched, others are answered. An account keeps the rounds it was made with, so this one's are
+        // made many times the usual, which a ping on a loaded machine cannot outlast unless it waits for the stretch.
+        Server.Change(world => world.Tables.Staff.Put(
+            world.Tables.Staff.Single() with { Rounds = 10 * Module.Tuning.StaffPasswordRounds }));
         var (slow, quick) = (Stranger(), Stranger());
         slow.Begin(new Reducer.LoginStaff("Owner", "guess"));
         quick.Do(new Reducer.Ping());

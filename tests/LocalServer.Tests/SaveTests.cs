@@ -456,6 +456,7 @@ public sealed class SaveTests : ServerTest
     [Fact]
     public void ALogDamagedBeforeItsLastFramesIsRefusedAndKept()
     {
+        var logPath = SavePath + "-wal";
         using (var server = new ServerProcess(Folder.FullName))
         {
             var client = new TestClient(server.Url);
@@ -463,23 +464,42 @@ public sealed class SaveTests : ServerTest
                 client.Link.Reducers.SetAccountName($"id||Name {i}");
 
             client.Do(new Reducer.SetAccountName("id||Last"));
+            // Commits held apart, and a log started over after a checkpoint, can leave it a single frame: more names add more.
+            for (var more = 0; !HasTwoFrames(); more++)
+            {
+                Assert.True(more < 100, "The log kept fewer than two frames.");
+                client.Do(new Reducer.SetAccountName($"id||More {more}"));
+            }
+
             server.Kill();
         }
 
-        var logPath = SavePath + "-wal";
         var log = File.ReadAllBytes(logPath);
-        var frameSize = 24 + BinaryPrimitives.ReadInt32BigEndian(log.AsSpan(8));
-        var current = Enumerable.Range(0, (log.Length - 32) / frameSize)
-            .Where(frame => log.AsSpan(32 + frame * frameSize + 8, 8).SequenceEqual(log.AsSpan(16, 8))).ToList();
-        // Never the last frame, whose damage is a write cut short: commits held apart can leave the log only a few.
+        var current = Current(log);
+        // Never the last frame, whose damage is a write cut short.
         Assert.True(current.Count >= 2);
-        log[32 + current[(current.Count - 1) * 3 / 4] * frameSize + 24 + 100] ^= 0xFF;
+        log[32 + current[(current.Count - 1) * 3 / 4] * FrameSize(log) + 24 + 100] ^= 0xFF;
         File.WriteAllBytes(logPath, log);
 
         var save = File.ReadAllBytes(SavePath);
         Assert.Contains("damaged", Assert.Throws<SaveException>(() => NewServer(Folder.FullName)).Message);
         Assert.Equal(save, File.ReadAllBytes(SavePath));
         Assert.Equal(log, File.ReadAllBytes(logPath));
+
+        bool HasTwoFrames()
+        {
+            Assert.True(SpinWait.SpinUntil(() => !SaveHold.HeldApart(Folder.FullName), 30_000), "The held commits stayed held.");
+            return Current(File.ReadAllBytes(logPath)).Count >= 2;
+        }
+
+        static int FrameSize(byte[] log) => 24 + BinaryPrimitives.ReadInt32BigEndian(log.AsSpan(8));
+
+        // The frames of the log's current salt, which are all that it leads to.
+        static List<int> Current(byte[] log) => log.Length < 32 ? [] :
+        [
+            .. Enumerable.Range(0, (log.Length - 32) / FrameSize(log))
+                .Where(frame => log.AsSpan(32 + frame * FrameSize(log) + 8, 8).SequenceEqual(log.AsSpan(16, 8))),
+        ];
     }
 
     /// <summary>Needs the right to mount, which test machines have; elsewhere there is nothing to try it on.</summary>

@@ -35,7 +35,8 @@ static class SaveHold
         }
     }
 
-    static bool HeldApart(string folder)
+    /// <summary>Whether commits wait in the holding log to go into the save.</summary>
+    public static bool HeldApart(string folder)
     {
         var held = Path.Combine(folder, SaveFile.FileName + "-hold");
         return new FileInfo(held) is { Exists: true, Length: > 0 } || File.Exists(held + "-taking");
