@@ -22,7 +22,7 @@ sealed class CompileWatch : EventListener
     }
 
     /// <summary>The longest compilations on the main thread that began in those spans, in milliseconds, and their sum.</summary>
-    public Dictionary<string, double> Within(IReadOnlyList<(DateTime From, DateTime To)> spans)
+    public Dictionary<string, double> Within(IReadOnlyList<(DateTime From, DateTime To)> spans, int listed = Listed)
     {
         var wait = (spans.Count > 0 ? spans[^1].To : default) + Lag - DateTime.UtcNow;
         if (wait > TimeSpan.Zero)
@@ -32,7 +32,7 @@ sealed class CompileWatch : EventListener
             var span = compiled.Where(method => spans.Any(span => method.At >= span.From && method.At < span.To)).ToList();
             // Instantiations of one generic method have one name.
             var longest = span.GroupBy(method => method.Method, method => method.Ms)
-                .OrderByDescending(method => method.Sum()).Take(Listed)
+                .OrderByDescending(method => method.Sum()).Take(listed)
                 .ToDictionary(method => method.Key, method => Math.Round(method.Sum(), 1));
             longest["(all)"] = Math.Round(span.Sum(method => method.Ms), 1);
             longest["(count)"] = span.Count;

@@ -24,7 +24,7 @@ static class HitchesCommand
         var (arena, champion, minutes) = (Options.Arena(), Options.Champion, Options.Minutes);
         var compiled = new Option<bool>("--compiled")
         {
-            Description = "Also name the methods that each menu page's first frames compile on the main thread",
+            Description = "Also name the methods that each menu page's first frames, and the fight, compile on the main thread",
         };
         var command = new Command("hitches", "Times a full inventory, every menu page, embarking, and the longest frames of a run.")
         {
@@ -76,6 +76,7 @@ static class HitchesCommand
         watch.DrawEvery = DrawEveryInFights;
         var allocated = GC.GetTotalAllocatedBytes();
         RunRecord record;
+        var fightFrom = DateTime.UtcNow;
         using (var sampler = new AllocationSampler())
         {
             record = bot.Fight(minutes * 60);
@@ -84,6 +85,7 @@ static class HitchesCommand
         }
 
         (report["outcome"], report["fightFrames"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
+        var fightSpan = (fightFrom, DateTime.UtcNow);
         report["fightCollections"] = watch.TakeLongestCollections();
         report["fightHeapMb"] = HeapMb();
 
@@ -102,6 +104,8 @@ static class HitchesCommand
 
         // Last, as the runtime's word on what was compiled comes late, and waiting for it must not help what follows.
         report["pageFirstFrames"] = pages.Report();
+        if (compiles is not null)
+            report["fightCompiled"] = compiles.Within([fightSpan], listed: 20);
     }
 
     /// <summary>Whether the menu's own fader still covers it, as it does for its first frames.</summary>
