@@ -102,7 +102,13 @@ public class AheadTests : EngineTest
         Assert.Equal(0, compiled);
     }
 
-    sealed class Tally : Behaviour
+    // Called through an interface, as a routine's steps are.
+    interface IScored
+    {
+        int Score(int count);
+    }
+
+    sealed class Tally : Behaviour, IScored
     {
         readonly Dictionary<int, Mark> marks = [];
 
@@ -110,8 +116,10 @@ public class AheadTests : EngineTest
         {
             for (var at = 0; at < count; at++)
                 marks[at] = new Mark(at);
-            return Scores.Thrice(marks.Count);
+            return ((IScored)this).Score(marks.Count);
         }
+
+        public int Score(int count) => Scores.Thrice(count);
     }
 
     readonly record struct Mark(int At);

@@ -17,8 +17,7 @@ public static partial class Ahead
     /// <summary>
     /// Compiles, on other threads, the code of every behaviour in a tree that has not run yet, and of the templates that
     /// they copy, with their lambdas and the copiers of the templates' behaviours, and what that code calls: a page's first
-    /// frame would otherwise compile them on the main thread, while the player waits for the page. A routine's steps are
-    /// still compiled where they first run.
+    /// frame would otherwise compile them on the main thread, while the player waits for the page.
     /// </summary>
     /// <param name="also">Other types that its first frames run.</param>
     public static Task Compile(Node? root, params IEnumerable<Type> also) => Compile(root is null ? [] : [root], also);
@@ -142,6 +141,9 @@ public static partial class Ahead
                 return;
             try
             {
+                // Asked for its entry first, or a method that implements an interface, such as a routine's step, is
+                // passed over and compiled at its first call after all.
+                method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, Instantiation(method));
             }
             catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
