@@ -1,19 +1,10 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Gloamreach.Engine;
 
 public static partial class Ahead
 {
-    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
-        | BindingFlags.Public | BindingFlags.NonPublic;
-
-    // How many calls deep the code that is met is followed: ours, and the framework's generics that ours instantiates over
-    // value types, which no precompiled image holds.
-    const int Reach = 4;
-
     /// <summary>
     /// Compiles, on other threads, the code of every behaviour in a tree that has not run yet, and of the templates that
     /// they copy, with their lambdas and the copiers of the templates' behaviours, and what that code calls: a page's first
@@ -40,8 +31,9 @@ public static partial class Ahead
         var (types, copied) = (gathering.Types, gathering.Copied);
         return Task.Run(() =>
         {
+            // Half the cores, so that the main thread's loading frames and the drawing threads keep theirs.
             var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-            Parallel.ForEach(types, threads, Compiling.Type);
+            Parallel.ForEach(types, threads, Preparing.Type);
             Parallel.ForEach(copied, threads, FieldCopier.CompileAhead);
         });
     }
@@ -102,7 +94,7 @@ public static partial class Ahead
             }
 
             var type = item.GetType();
-            if (type.IsValueType || !Compiling.IsOurs(type.Assembly) || !held.Add(item))
+            if (type.IsValueType || !Preparing.IsOurs(type.Assembly) || !held.Add(item))
                 return;
             types.Add(type);
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
@@ -111,90 +103,5 @@ public static partial class Ahead
                     Content(field.GetValue(item));
             }
         }
-    }
-
-    static class Compiling
-    {
-        static readonly ConcurrentDictionary<Assembly, bool> Ours = [];
-
-        // With the reach that each was followed to, as one met first deep in another's calls is followed again from nearer.
-        static readonly ConcurrentDictionary<(nint Method, nint Type), int> met = [];
-
-        public static void Type(Type type)
-        {
-            if (type.ContainsGenericParameters)
-                return;
-
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            {
-                if (!method.IsAbstract && !method.ContainsGenericParameters)
-                    Method(method, Reach);
-            }
-
-            foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
-                Type(nested);
-        }
-
-        static void Method(MethodBase method, int reach)
-        {
-            if (!IsNearer((method.MethodHandle.Value, method.DeclaringType?.TypeHandle.Value ?? 0), reach))
-                return;
-            try
-            {
-                // Asked for its entry first, or a method that implements an interface, such as a routine's step, is
-                // passed over and compiled at its first call after all.
-                method.MethodHandle.GetFunctionPointer();
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, Instantiation(method));
-            }
-            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
-                or NotSupportedException or TypeLoadException or BadImageFormatException)
-            {
-                return;
-            }
-
-            if (reach == 0)
-                return;
-            foreach (var callee in Callees.Of(method))
-            {
-                if (IsCompiledHere(callee))
-                    Method(callee, reach - 1);
-            }
-        }
-
-        static bool IsNearer((nint, nint) key, int reach)
-        {
-            while (true)
-            {
-                if (!met.TryGetValue(key, out var before))
-                {
-                    if (met.TryAdd(key, reach))
-                        return true;
-                }
-                else if (before >= reach)
-                    return false;
-                else if (met.TryUpdate(key, reach, before))
-                    return true;
-            }
-        }
-
-        static RuntimeTypeHandle[]? Instantiation(MethodBase method)
-        {
-            Type[] arguments = [.. method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [],
-                .. method.IsGenericMethod ? method.GetGenericArguments() : []];
-            return arguments.Length == 0 ? null : [.. arguments.Select(argument => argument.TypeHandle)];
-        }
-
-        // The framework's own code comes precompiled, but for instantiations over value types that it could not foresee.
-        static bool IsCompiledHere(MethodBase method) =>
-            method is { IsAbstract: false, ContainsGenericParameters: false }
-            && (IsOurs(method.Module.Assembly) || OverValues(method));
-
-        public static bool IsOurs(Assembly assembly) => Ours.GetOrAdd(assembly,
-            static assembly => assembly.GetName().Name?.StartsWith("Gloamreach.", StringComparison.Ordinal) == true);
-
-        static bool OverValues(MethodBase method) =>
-            (method.IsGenericMethod && method.GetGenericArguments().Any(argument => argument.IsValueType))
-            || (method.DeclaringType is { IsConstructedGenericType: true } type
-                && type.GetGenericArguments().Any(argument => argument.IsValueType));
     }
 }
