@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Gloamreach.Engine;
@@ -10,6 +9,8 @@ sealed class ClipEvents
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<string, ClipEvents> Named = [];
+
+    static readonly MethodInfo BindOpen = typeof(ClipEvents).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     readonly string name;
 
@@ -60,11 +61,19 @@ sealed class ClipEvents
             if (type.GetMethod(name, Declared, Type.EmptyTypes) is not { } method)
                 continue;
 
-            var target = Expression.Parameter(typeof(Behaviour));
-            return Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(target, type), method), target)
-                .Compile();
+            // A delegate that takes its target, with code shared by every kind: an expression compiled for each kind would
+            // be compiled on the main thread at the kind's first event, in the fight.
+            if (method.ReturnType == typeof(void))
+                return BindOpen.MakeGenericMethod(type).CreateDelegate<Func<MethodInfo, Action<Behaviour>>>()(method);
+            return behaviour => method.Invoke(behaviour, null);
         }
 
         return null;
+    }
+
+    static Action<Behaviour> Bind<T>(MethodInfo method) where T : Behaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return behaviour => call((T)behaviour);
     }
 }

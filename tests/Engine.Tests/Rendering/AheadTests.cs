@@ -71,6 +71,76 @@ public class AheadTests : EngineTest
         Assert.Equal(0, compiled);
     }
 
+    [Fact]
+    public void WhatABehavioursCodeCallsIsCompiledAheadWithTheFrameworksGenericsOverOurValuesSoThatItsFirstRunCompilesNothing()
+    {
+        var tally = new Node("Tally").With(new Tally());
+        var compiling = Ahead.Compile(tally);
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(1)));
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var score = tally.Require<Tally>().Count(40);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(120, score);
+        Assert.Equal(0, compiled);
+    }
+
+    [Fact]
+    public void TemplatesThatPlainContentHoldsAreCompiledAheadWithTheirCopiersSoThatTheirFirstCopiesCompileNothing()
+    {
+        var rack = new Rack { held = [new Node("Held").With(new Stamped { stamp = 7 }).Require<Stamped>()] };
+        var compiling = Ahead.Compile([], [new Rack(), rack]);
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(1)));
+
+        new Node("Other").With(new Cell()).CopyDetached();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var stamp = rack.held[0].Node.CopyDetached().Require<Stamped>().Stamp();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(14, stamp);
+        Assert.Equal(0, compiled);
+    }
+
+    // Called through an interface, as a routine's steps are.
+    interface IScored
+    {
+        int Score(int count);
+    }
+
+    sealed class Tally : Behaviour, IScored
+    {
+        readonly Dictionary<int, Mark> marks = [];
+
+        public int Count(int count)
+        {
+            for (var at = 0; at < count; at++)
+                marks[at] = new Mark(at);
+            return ((IScored)this).Score(marks.Count);
+        }
+
+        public int Score(int count) => Scores.Thrice(count);
+    }
+
+    readonly record struct Mark(int At);
+
+    static class Scores
+    {
+        public static int Thrice(int value) => value * 3;
+    }
+
+    sealed class Rack
+    {
+        public List<Stamped> held = [];
+    }
+
+    sealed class Stamped : Behaviour
+    {
+        public int stamp;
+
+        public int Stamp() => stamp * 2;
+    }
+
     sealed class Shelf : Behaviour
     {
         public Labelled lone = null!;

@@ -1,77 +1,107 @@
+using System.Collections;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Gloamreach.Engine;
 
 public static partial class Ahead
 {
-    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
-        | BindingFlags.Public | BindingFlags.NonPublic;
-
     /// <summary>
-    /// Compiles, on another thread, the code of every behaviour in a tree that has not run yet, and of the templates that
-    /// they copy, with their lambdas and the copiers of the templates' behaviours: a page's first frame would otherwise
-    /// compile them on the main thread, while the player waits for the page. A routine's steps are still compiled where
-    /// they first run.
+    /// Compiles, on other threads, the code of every behaviour in a tree that has not run yet, and of the templates that
+    /// they copy, with their lambdas and the copiers of the templates' behaviours, and what that code calls: a page's first
+    /// frame would otherwise compile them on the main thread, while the player waits for the page.
     /// </summary>
     /// <param name="also">Other types that its first frames run.</param>
     public static Task Compile(Node? root, params IEnumerable<Type> also) => Compile(root is null ? [] : [root], also);
 
     /// <summary>The same for several trees, such as a scene's roots.</summary>
-    public static Task Compile(IEnumerable<Node> roots, params IEnumerable<Type> also)
+    public static Task Compile(IEnumerable<Node> roots, params IEnumerable<Type> also) => Compile(roots, [], also);
+
+    /// <summary>
+    /// The same, with content that the trees will copy from but do not hold: templates, and the plain objects that hold
+    /// templates, such as an arena's hazards.
+    /// </summary>
+    public static Task Compile(IEnumerable<Node> roots, IEnumerable<object?> content, params IEnumerable<Type> also)
     {
-        HashSet<Node> met = [];
-        HashSet<Type> types = [.. also], copied = [];
+        var gathering = new Gathering([.. also]);
         foreach (var root in roots)
-            Gather(root, met, types, copied, isTemplate: false);
+            gathering.Tree(root, isTemplate: false);
+        foreach (var item in content)
+            gathering.Content(item);
+
+        var (types, copied) = (gathering.Types, gathering.Copied);
         return Task.Run(() =>
         {
-            foreach (var type in types)
-                Compile(type);
-            foreach (var type in copied)
-                FieldCopier.CompileAhead(type);
+            // Half the cores, so that the main thread's loading frames and the drawing threads keep theirs.
+            var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+            Parallel.ForEach(types, threads, Preparing.Type);
+            Parallel.ForEach(copied, threads, FieldCopier.CompileAhead);
         });
     }
 
-    static void Gather(Node root, HashSet<Node> met, HashSet<Type> types, HashSet<Type> copied, bool isTemplate)
+    sealed class Gathering(HashSet<Type> types)
     {
-        foreach (var node in root.Subtree())
-        {
-            if (!met.Add(node))
-                continue;
-            foreach (var behaviour in node.Behaviours)
-            {
-                if (isTemplate)
-                    copied.Add(behaviour.GetType());
+        readonly HashSet<Node> met = [];
+        readonly HashSet<object> held = new(ReferenceEqualityComparer.Instance);
 
-                // A kind's own code is often mostly its base class's, such as every enemy's.
-                for (var type = behaviour.GetType(); type != typeof(Behaviour); type = type.BaseType!)
-                    types.Add(type);
-                foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        public HashSet<Type> Types => types;
+
+        public HashSet<Type> Copied { get; } = [];
+
+        public void Tree(Node root, bool isTemplate)
+        {
+            foreach (var node in root.Subtree())
+            {
+                if (!met.Add(node))
+                    continue;
+                foreach (var behaviour in node.Behaviours)
                 {
-                    var value = field.GetValue(behaviour);
-                    foreach (var template in value is IEnumerable<Behaviour?> many ? many : [value as Behaviour])
+                    if (isTemplate)
+                        Copied.Add(behaviour.GetType());
+
+                    // A kind's own code is often mostly its base class's, such as every enemy's.
+                    for (var type = behaviour.GetType(); type != typeof(Behaviour); type = type.BaseType!)
+                        types.Add(type);
+                    foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
                     {
-                        if (template?.Node is { } copiedNode && !met.Contains(copiedNode))
-                            Gather(copiedNode, met, types, copied, isTemplate: true);
+                        var value = field.GetValue(behaviour);
+                        foreach (var template in value is IEnumerable<Behaviour?> many ? many : [value as Behaviour])
+                        {
+                            if (template?.Node is { } copiedNode && !met.Contains(copiedNode))
+                                Tree(copiedNode, isTemplate: true);
+                        }
                     }
                 }
             }
         }
-    }
 
-    static void Compile(Type type)
-    {
-        if (type.ContainsGenericParameters)
-            return;
-
-        foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        /// <summary>A template, or the templates that a plain object of ours holds in its public fields and lists.</summary>
+        public void Content(object? item)
         {
-            if (!method.IsAbstract && !method.ContainsGenericParameters)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
+            switch (item)
+            {
+                case null or string:
+                    return;
+                case Behaviour behaviour:
+                    Tree(behaviour.Node, isTemplate: true);
+                    return;
+                case Node node:
+                    Tree(node, isTemplate: true);
+                    return;
+                case IEnumerable many:
+                    foreach (var each in many)
+                        Content(each);
+                    return;
+            }
 
-        foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
-            Compile(nested);
+            var type = item.GetType();
+            if (type.IsValueType || !Preparing.IsOurs(type.Assembly) || !held.Add(item))
+                return;
+            types.Add(type);
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+            {
+                if (!field.FieldType.IsValueType)
+                    Content(field.GetValue(item));
+            }
+        }
     }
 }

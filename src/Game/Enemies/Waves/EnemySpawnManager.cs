@@ -48,16 +48,23 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
 
     static bool IsInfinite => Campaign?.GameMode == GameMode.Infinite;
 
+    static readonly Task Pending = new TaskCompletionSource().Task;
+
+    /// <summary>The compiling of the run's code under the loading fade; pending from the run's start until it begins.</summary>
+    public static Task CompiledAhead { get; private set; } = Task.CompletedTask;
+
     public static async Task SetData(int address)
     {
+        CompiledAhead = Pending;
         (TotalTime, survivorBossSpawned, _campaignAddress) = (0, false, address);
         ResetState();
         await RefreshCache();
         PrepareFirstWave();
 
-        // The arena's code, and that of the crowd just copied into it, is compiled on other threads under the loading fade,
-        // rather than on the main thread where the fight first runs it.
-        Ahead.Compile(Scenes.Roots).Forget();
+        // The arena's code, that of the first wave's kinds and of the arena's hazards, is compiled on other threads under the
+        // loading fade, rather than on the main thread where the fight first runs it.
+        CompiledAhead = Ahead.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign]);
+        CompiledAhead.Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
             Instance?.PreloadNextWave(isBossWave: true).Forget();
@@ -65,6 +72,8 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
     }
 
     public static void ResetState() => _state = default;
+
+    static EnemyParameters?[] KindsOf(WaveCache wave) => [wave.PrimaryEnemyParams, wave.SecondaryEnemyParams];
 
     // Under the loading fade: the first wave's crowd at its height, in the shares of its kinds.
     static void PrepareFirstWave()
@@ -110,6 +119,9 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         {
             _nextWaveCache = await WaveCache.Load(campaign, await RegularTable(campaign), NextRow) ?? _nextWaveCache;
         }
+
+        // A kind new to the run would otherwise be compiled on the main thread as the wave begins.
+        Ahead.Compile([], KindsOf(isBossWave && IsInfinite ? _nextBossCache : _nextWaveCache)).Forget();
 
         static int NextRow(int count) => IsInfinite ? Dice.Range(0, count) : (_state.WaveIndex + 1) % count;
     }

@@ -1,0 +1,90 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Gloamreach.Engine;
+
+/// <summary>The methods that a method's code calls or takes a delegate to, read from its instructions.</summary>
+static class Callees
+{
+    static readonly OpCode[] OneByte = new OpCode[0x100], TwoByte = new OpCode[0x100];
+
+    static Callees()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var code = (OpCode)field.GetValue(null)!;
+            (code.Size == 1 ? OneByte : TwoByte)[code.Value & 0xff] = code;
+        }
+    }
+
+    public static IEnumerable<MethodBase> Of(MethodBase method)
+    {
+        byte[]? code;
+        try
+        {
+            code = method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException)
+        {
+            yield break;
+        }
+
+        if (code is null)
+            yield break;
+        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var at = 0; at < code.Length;)
+        {
+            var op = code[at] == 0xfe && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
+            at++;
+            if (at + 4 > code.Length)
+                break;
+            if (op.OperandType == OperandType.InlineMethod
+                && Resolve(method.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } callee)
+                yield return callee;
+
+            // A generic class's static fields, such as a lambda's cache, are made ready by its own initialiser.
+            else if (op.OperandType == OperandType.InlineField && op.Value is 0x7e or 0x7f or 0x80
+                && ResolveField(method.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments) is
+                    { DeclaringType: { IsConstructedGenericType: true, TypeInitializer: { } initializer } })
+                yield return initializer;
+            at += OperandSize(op.OperandType, code, at);
+        }
+    }
+
+    static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            return module.ResolveMethod(token, typeArguments, methodArguments);
+        }
+        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
+            or FileNotFoundException or MissingMemberException)
+        {
+            return null;
+        }
+    }
+
+    static FieldInfo? ResolveField(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            return module.ResolveField(token, typeArguments, methodArguments);
+        }
+        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
+            or FileNotFoundException or MissingMemberException)
+        {
+            return null;
+        }
+    }
+
+    static int OperandSize(OperandType type, byte[] code, int at) => type switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch when at + 4 <= code.Length => 4 + 4 * BitConverter.ToInt32(code, at),
+        _ => 4,
+    };
+}
