@@ -129,13 +129,14 @@ public sealed class AuthFlow : Behaviour
         Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node, typeof(StatNameParser), typeof(CurrencyManager),
             typeof(MirrorUtils), typeof(ItemFrameReference), typeof(TalentUnlocks), typeof(StChampionRoster),
             typeof(ItemBankEntry), typeof(ItemBase), typeof(GridLayout), typeof(WidgetCopying), typeof(InputFeed),
-            typeof(SignalBase), typeof(Tween), typeof(Easing), typeof(Mixer), typeof(SoundClip)).Forget();
+            typeof(SignalBase), typeof(Tween), typeof(Easing), typeof(Mixer), typeof(SoundClip), typeof(Atlas)).Forget();
         menu.CompileAhead().Forget();
-        var namespaces = PageHelpers.Namespaces(menu.Find<Behaviour>()?.Node.Root);
-        Task.Run(() => Ahead.Compile((Node?)null, PageHelpers.In(namespaces))).Forget();
+        var behaviours = PageHelpers.Behaviours(menu.Find<Behaviour>()?.Node.Root);
+        Task.Run(() => Ahead.Compile((Node?)null, PageHelpers.Beside(behaviours))).Forget();
 
         // The menu's drawings turn by sines and cosines, whose shared code is compiled only when first run.
         Task.Run(() => MathF.SinCos(Clock.Delta)).Forget();
+        Task.Run(EnumWords.Rehearse).Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
     }
