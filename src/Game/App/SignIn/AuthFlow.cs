@@ -114,7 +114,8 @@ public sealed class AuthFlow : Behaviour
     /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champions' portraits
     /// are painted once, small, so that their painters' code, compiled only when first run, is ready for the menu's first
     /// frame and the roster's. The champions' pages, which the player opens next, have their code compiled likewise, with the
-    /// helpers that they call, and beside them the rest of the menu's, with the helpers kept in its pages' namespaces.
+    /// helpers that they call and the code that a click, its sound and a panel's entrance run; beside them goes the rest of
+    /// the menu's, with what its pages call beside their behaviours.
     /// </summary>
     static void PrepareMenu(SceneLoad menu)
     {
@@ -129,7 +130,7 @@ public sealed class AuthFlow : Behaviour
         Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node, typeof(StatNameParser), typeof(CurrencyManager),
             typeof(MirrorUtils), typeof(ItemFrameReference), typeof(TalentUnlocks), typeof(StChampionRoster),
             typeof(ItemBankEntry), typeof(ItemBase), typeof(GridLayout), typeof(WidgetCopying), typeof(InputFeed),
-            typeof(SignalBase), typeof(Tween), typeof(Easing), typeof(Mixer), typeof(SoundClip), typeof(Atlas)).Forget();
+            typeof(Tween), typeof(Easing), typeof(Mixer), typeof(SoundClip)).Forget();
         menu.CompileAhead().Forget();
         var behaviours = PageHelpers.Behaviours(menu.Find<Behaviour>()?.Node.Root);
         Task.Run(() => Ahead.Compile((Node?)null, PageHelpers.Beside(behaviours))).Forget();
