@@ -3,6 +3,7 @@ using Gloamreach.Game.Economy.Mailbox;
 using Gloamreach.Game.Economy.Quests;
 using Gloamreach.Game.Economy.Store;
 using Gloamreach.Game.Menu;
+using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Inventory;
 using Gloamreach.Game.Menu.Items;
@@ -78,6 +79,9 @@ public sealed class AuthFlow : Behaviour
         ConnectWallet().Forget();
         yield return Wait.Until(SpacetimeMirror.Initialized);
         var collected = false;
+
+        // The arenas' likenesses take the frames left before the collection, which then takes in what authoring them left.
+        Queue<Action>? likenesses = null;
         for (var frame = 0; ; frame++)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);
@@ -94,6 +98,9 @@ public sealed class AuthFlow : Behaviour
                 Rehearsals[frame - 1]();
             else if (!collected && splashes.Alpha >= CollectAtAlpha)
                 collected = Collect();
+            else if (!collected
+                && (likenesses ??= ArenaLikenesses.AroundRemembered(GameMode.Survivor)).TryDequeue(out var likeness))
+                likeness();
         }
 
         SpacetimeMirror.StartedTransition();
@@ -107,7 +114,8 @@ public sealed class AuthFlow : Behaviour
     /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champions' portraits
     /// are painted once, small, so that their painters' code, compiled only when first run, is ready for the menu's first
     /// frame and the roster's. The champions' pages, which the player opens next, have their code compiled likewise, with the
-    /// helpers that they call, and beside them the rest of the menu's.
+    /// helpers that they call and the code that a click, its sound and a panel's entrance run; beside them goes the rest of
+    /// the menu's, with what its pages call beside their behaviours.
     /// </summary>
     static void PrepareMenu(SceneLoad menu)
     {
@@ -121,8 +129,15 @@ public sealed class AuthFlow : Behaviour
         Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
         Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node, typeof(StatNameParser), typeof(CurrencyManager),
             typeof(MirrorUtils), typeof(ItemFrameReference), typeof(TalentUnlocks), typeof(StChampionRoster),
-            typeof(ItemBankEntry), typeof(ItemBase), typeof(GridLayout), typeof(WidgetCopying)).Forget();
+            typeof(ItemBankEntry), typeof(ItemBase), typeof(GridLayout), typeof(WidgetCopying), typeof(InputFeed),
+            typeof(Tween), typeof(Easing), typeof(Mixer), typeof(SoundClip)).Forget();
         menu.CompileAhead().Forget();
+        var behaviours = PageHelpers.Behaviours(menu.Find<Behaviour>()?.Node.Root);
+        Task.Run(() => Ahead.Compile((Node?)null, PageHelpers.Beside(behaviours))).Forget();
+
+        // The menu's drawings turn by sines and cosines, whose shared code is compiled only when first run.
+        Task.Run(() => MathF.SinCos(Clock.Delta)).Forget();
+        Task.Run(EnumWords.Rehearse).Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
     }

@@ -23,7 +23,20 @@ public sealed class UI_Enable_Tween : Behaviour
 
     public Vector2 rectSize => rect.Size;
 
-    Ease Curve => easeType == EaseType.None ? Ease.Linear : Enum.Parse<Ease>($"Out{easeType}");
+    // Named, not parsed from the family's name: an enum's first formatting and parsing compile where the page first opens.
+    Ease Curve => easeType switch
+    {
+        EaseType.Quad => Ease.OutQuad,
+        EaseType.Cubic => Ease.OutCubic,
+        EaseType.Quart => Ease.OutQuart,
+        EaseType.Sine => Ease.OutSine,
+        EaseType.Expo => Ease.OutExpo,
+        EaseType.Circ => Ease.OutCirc,
+        EaseType.Elastic => Ease.OutElastic,
+        EaseType.Back => Ease.OutBack,
+        EaseType.Bounce => Ease.OutBounce,
+        _ => Ease.Linear,
+    };
 
     protected override void WhenCreated()
     {
