@@ -52,24 +52,18 @@ static class Callees
         }
     }
 
-    static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
-    {
-        try
-        {
-            return module.ResolveMethod(token, typeArguments, methodArguments);
-        }
-        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
-            or FileNotFoundException or MissingMemberException)
-        {
-            return null;
-        }
-    }
+    static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments) =>
+        Resolve(() => module.ResolveMethod(token, typeArguments, methodArguments));
 
-    static FieldInfo? ResolveField(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    static FieldInfo? ResolveField(Module module, int token, Type[]? typeArguments, Type[]? methodArguments) =>
+        Resolve(() => module.ResolveField(token, typeArguments, methodArguments));
+
+    // A token can name what this process cannot load, such as a member of a library that is not shipped.
+    static T? Resolve<T>(Func<T?> resolve) where T : class
     {
         try
         {
-            return module.ResolveField(token, typeArguments, methodArguments);
+            return resolve();
         }
         catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
             or FileNotFoundException or MissingMemberException)
