@@ -21,6 +21,25 @@ launch() {
   exec dotnet "$root/artifacts/bin/$name/release/Gloamreach.$name.dll" "${@:2}"
 }
 
+# Publishes a project into a folder, compiled ahead with a runtime of its own in one piece: only then are the runtime's
+# generic collections over our own types compiled ahead too, where otherwise thousands of them would be compiled while
+# the game opens. Only after a change, so that an unchanged build starts at once; fails where the compiler cannot be had.
+publish_ahead() {
+  local out=$2 system flags vectors=()
+  [ ! -e "$out/built" ] || [ -n "$(find "$root"/{src,tools,*.props} -newer "$out/built" -print -quit)" ] || return 0
+  [ ! -t 2 ] || echo "$3" >&2
+  system=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -1)
+  # Code that searches text and spans is compiled for this processor's vector instructions, or else it waits to be
+  # compiled while the game opens.
+  flags=$(grep -m1 '^flags' /proc/cpuinfo 2>/dev/null || true)
+  [ "$(grep -owE 'avx2|bmi1|bmi2|f16c|fma|abm|movbe|xsave' <<<"$flags" | sort -u | wc -l)" != 8 ] ||
+    vectors=(-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:x86-64-v3)
+  # Named, the system keeps this build's files apart from an ordinary build's, which may run at the same time.
+  dotnet publish "$root/$1" -c Release -r "$system" -m:1 -o "$out" -p:PublishReadyToRunComposite=true "${vectors[@]}" \
+    "${@:4}" >/dev/null 2>&1 || return 1
+  touch "$out/built"
+}
+
 # A virtual display with a software rasteriser, for windows on machines that have no screen.
 install_display() {
   command -v Xvfb >/dev/null && command -v xdotool >/dev/null && compgen -G '/usr/lib*/*/libGLX_mesa.so*' >/dev/null && return
