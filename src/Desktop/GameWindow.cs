@@ -392,6 +392,13 @@ public sealed class GameWindow : IDisposable
             ProcessMemory.GiveBack();
     }
 
+    /// <summary>
+    /// The frames a second that the window's own loop keeps to, 0 for as many as the screen shows: neither a minimised window
+    /// nor a software rasteriser has vertical sync to slow it.
+    /// </summary>
+    public static int PacedRate(bool minimised = false) =>
+        minimised ? 20 : Display.TargetFrameRate > 0 ? Display.TargetFrameRate : GpuDevice.IsSoftware ? 60 : 0;
+
     void FollowWindow()
     {
         if (focused != Raylib.IsWindowFocused())
@@ -404,8 +411,7 @@ public sealed class GameWindow : IDisposable
         if (minimised != Raylib.IsWindowMinimized())
             host.SetSuspended(minimised = !minimised);
 
-        // Neither a minimised window nor a software rasteriser has vertical sync to slow it.
-        int wanted = minimised ? 20 : Display.TargetFrameRate > 0 ? Display.TargetFrameRate : GpuDevice.IsSoftware ? 60 : 0;
+        int wanted = PacedRate(minimised);
         if (playing && GpuDevice.IsSoftware && input.Untouched > Unattended && Stopwatch.GetElapsedTime(opened) > StartUp)
             wanted = Math.Min(wanted, UnattendedRate);
         if (wanted != frameRate)

@@ -26,18 +26,23 @@ static class DrawCommand
             Description = "Then time more frames in turns of 30, with and without the sketches of mobs seen smallest, "
                 + "and report each, so that both meet the same minutes of a shared machine",
         };
+        var paced = new Option<bool>("--paced")
+        {
+            Description = "Then time more frames kept to the frame rate that the game's own window keeps to, each from the end "
+                + "of the one before, as a player sees them",
+        };
         var command = new Command("draw", "Times drawn frames of a crowded fight, and a bare loop that draws as many things.")
         {
-            enemies, shot, passes, turns,
+            enemies, shot, passes, turns, paced,
         };
         command.SetAction(parsed => Report.Of(
             new PlaythroughOptions { Window = true },
-            (game, report) => Measure(
-                game, parsed.GetValue(enemies), parsed.GetValue(shot), parsed.GetValue(passes), parsed.GetValue(turns), report)));
+            (game, report) => Measure(game, parsed.GetValue(enemies), parsed.GetValue(shot),
+                (parsed.GetValue(passes), parsed.GetValue(turns), parsed.GetValue(paced)), report)));
         return command;
     }
 
-    static void Measure(Playthrough game, int enemies, string? shot, bool passes, bool turns, Report report)
+    static void Measure(Playthrough game, int enemies, string? shot, (bool Passes, bool Turns, bool Paced) then, Report report)
     {
         BenchCommand.Arm(game, enemies, packed: false);
 
@@ -76,7 +81,7 @@ static class DrawCommand
 
         double fps = Math.Round(1000 / times.Average(), 1);
         Array.Sort(times);
-        if (passes)
+        if (then.Passes)
         {
             game.Window.TimesPasses = true;
             for (var frame = 0; frame < MeasuredFrames / 2; frame++)
@@ -86,8 +91,10 @@ static class DrawCommand
             report["passProcessorMs"] = Rounded(game.Window.PassProcessorMilliseconds);
         }
 
-        if (turns)
+        if (then.Turns)
             SketchTurns.Measure(game, () => Frame(draw: true), ThisThreadsTime, report);
+        if (then.Paced)
+            PacedFrames.Measure(() => Frame(draw: true), MeasuredFrames, report);
 
         var (quads, spheres) = BareLoop.Measure(enemies, MeasuredFrames / 2);
         report["fps"] = fps;
