@@ -14,6 +14,9 @@ sealed class CompileWatch : EventListener
     readonly List<(DateTime At, string Method, double Ms)> compiled = [];
     long mainThread = -1;
 
+    /// <summary>When the watch began, before the window opened.</summary>
+    public DateTime Since { get; } = DateTime.UtcNow;
+
     public CompileWatch()
     {
         using var mark = new ThreadMark();

@@ -45,6 +45,7 @@ static class HitchesCommand
     {
         var (watch, bot) = (new FrameWatch(game) { DrawEvery = DrawEveryInFights }, new BotPlayer(game));
         game.ToMenu();
+        var signIn = (compiles?.Since ?? default, DateTime.UtcNow);
         watch.TakeLongest();
         report["signInCollections"] = watch.TakeLongestCollections();
 
@@ -105,7 +106,10 @@ static class HitchesCommand
         // Last, as the runtime's word on what was compiled comes late, and waiting for it must not help what follows.
         report["pageFirstFrames"] = pages.Report();
         if (compiles is not null)
+        {
+            report["signInCompiled"] = compiles.Within([signIn], listed: 20);
             report["fightCompiled"] = compiles.Within([fightSpan], listed: 20);
+        }
     }
 
     /// <summary>Whether the menu's own fader still covers it, as it does for its first frames.</summary>
