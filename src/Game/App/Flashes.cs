@@ -8,6 +8,9 @@ public static class Flashes
     /// <summary>More of one flash within the second that each lasts than the densest fight has shown.</summary>
     const int AtOnce = 64;
 
+    /// <summary>What every flash's copies carry beside their own, for a run to make its copiers ahead.</summary>
+    public static Node Carried { get; } = new Node("Flash").With(new DisableTimer(), new FollowsRecentring());
+
     /// <param name="template">Any node; none shows nothing.</param>
     /// <param name="seconds">The longest that it stays. An effect may switch itself off sooner.</param>
     public static Node? Show(Node? template, Vector3 position, Quaternion? rotation = null, float seconds = 1)

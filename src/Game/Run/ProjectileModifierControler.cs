@@ -11,9 +11,9 @@ public sealed class ProjectileModifierControler : SceneSingleton<ProjectileModif
     /// <summary>For each level of Overkill, the share of life below which a blow finishes its target.</summary>
     public float[] overkillThreshold = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f];
 
-    public MortarProjectile SoulMortar { get; set; } = null!;
+    public MortarProjectile SoulMortar = null!;
 
-    public ChainLightning ChainLightning { get; set; } = null!;
+    public ChainLightning ChainLightning = null!;
 
     public ProjectileModifierData? GetDataFromType(ProjectileEffectType type)
     {

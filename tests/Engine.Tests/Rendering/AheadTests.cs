@@ -72,6 +72,29 @@ public class AheadTests : EngineTest
     }
 
     [Fact]
+    public void TemplatesThatABehaviourHoldsAsNodesOrInObjectsListsAndMapsAreCompiledAheadWithTheirCopiers()
+    {
+        var spawner = new Spawner
+        {
+            flash = new Node("Flash").With(new Labelled { text = "flash" }),
+            picks = [new Pick { prefab = new Node("Picked").With(new Counted { count = 3 }).Require<Counted>() }],
+            looks = new() { ["look"] = new Node("Look").With(new Stamped { stamp = 7 }) },
+        };
+        var compiling = Ahead.Compile(new Node("Spawner").With(spawner));
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(1)));
+
+        new Node("Other").With(new Cell()).CopyDetached();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var (flash, picked, look) =
+            (spawner.flash.CopyDetached(), spawner.picks[0].prefab.Node.CopyDetached(), spawner.looks["look"].CopyDetached());
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(("flash", 3, 7),
+            (flash.Require<Labelled>().text, picked.Require<Counted>().count, look.Require<Stamped>().stamp));
+        Assert.Equal(0, compiled);
+    }
+
+    [Fact]
     public void WhatABehavioursCodeCallsIsCompiledAheadWithTheFrameworksGenericsOverOurValuesSoThatItsFirstRunCompilesNothing()
     {
         var tally = new Node("Tally").With(new Tally());
@@ -82,7 +105,7 @@ public class AheadTests : EngineTest
         var score = tally.Require<Tally>().Count(40);
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
-        Assert.Equal(120, score);
+        Assert.Equal(132, score);
         Assert.Equal(0, compiled);
     }
 
@@ -112,11 +135,19 @@ public class AheadTests : EngineTest
     {
         readonly Dictionary<int, Mark> marks = [];
 
+        // Told apart by their default comparer, which the framework makes by reflection.
+        readonly List<Mark> kinds = [];
+
         public int Count(int count)
         {
             for (var at = 0; at < count; at++)
+            {
                 marks[at] = new Mark(at);
-            return ((IScored)this).Score(marks.Count);
+                if (!kinds.Contains(new Mark(at % 4)))
+                    kinds.Add(new Mark(at % 4));
+            }
+
+            return ((IScored)this).Score(marks.Count + kinds.Count);
         }
 
         public int Score(int count) => Scores.Thrice(count);
@@ -127,6 +158,18 @@ public class AheadTests : EngineTest
     static class Scores
     {
         public static int Thrice(int value) => value * 3;
+    }
+
+    sealed class Spawner : Behaviour
+    {
+        public Node flash = null!;
+        public List<Pick> picks = [];
+        public Dictionary<string, Node> looks = [];
+    }
+
+    sealed class Pick
+    {
+        public Counted prefab = null!;
     }
 
     sealed class Rack

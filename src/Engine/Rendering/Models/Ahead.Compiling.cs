@@ -61,15 +61,7 @@ public static partial class Ahead
                     // A kind's own code is often mostly its base class's, such as every enemy's.
                     for (var type = behaviour.GetType(); type != typeof(Behaviour); type = type.BaseType!)
                         types.Add(type);
-                    foreach (var field in behaviour.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
-                    {
-                        var value = field.GetValue(behaviour);
-                        foreach (var template in value is IEnumerable<Behaviour?> many ? many : [value as Behaviour])
-                        {
-                            if (template?.Node is { } copiedNode && !met.Contains(copiedNode))
-                                Tree(copiedNode, isTemplate: true);
-                        }
-                    }
+                    Fields(behaviour);
                 }
             }
         }
@@ -82,14 +74,25 @@ public static partial class Ahead
                 case null or string:
                     return;
                 case Behaviour behaviour:
-                    Tree(behaviour.Node, isTemplate: true);
+                    Content(behaviour.Node);
+                    return;
+
+                // What is in a scene is no template, and is gathered with its scene's roots.
+                case Node { IsLive: true }:
                     return;
                 case Node node:
                     Tree(node, isTemplate: true);
                     return;
+                case IDictionary map:
+                    Content(map.Values);
+                    return;
                 case IEnumerable many:
-                    foreach (var each in many)
-                        Content(each);
+                    if (!IsOfValues(many.GetType()))
+                    {
+                        foreach (var each in many)
+                            Content(each);
+                    }
+
                     return;
             }
 
@@ -97,10 +100,19 @@ public static partial class Ahead
             if (type.IsValueType || !Preparing.IsOurs(type.Assembly) || !held.Add(item))
                 return;
             types.Add(type);
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+            Fields(item);
+        }
+
+        static bool IsOfValues(Type list) => list.GetInterfaces().Any(face => face.IsConstructedGenericType
+            && face.GetGenericTypeDefinition() == typeof(IEnumerable<>) && face.GenericTypeArguments[0].IsValueType);
+
+        // A node or a behaviour in a field is one that this copies from, as is one in a list or an object of ours.
+        void Fields(object holder)
+        {
+            foreach (var field in holder.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
             {
                 if (!field.FieldType.IsValueType)
-                    Content(field.GetValue(item));
+                    Content(field.GetValue(holder));
             }
         }
     }

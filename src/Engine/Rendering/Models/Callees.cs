@@ -33,23 +33,51 @@ static class Callees
             yield break;
         var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        Type? constrained = null;
         for (var at = 0; at < code.Length;)
         {
             var op = code[at] == 0xfe && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
             at++;
             if (at + 4 > code.Length)
                 break;
+            var token = BitConverter.ToInt32(code, at);
             if (op.OperandType == OperandType.InlineMethod
-                && Resolve(method.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } callee)
+                && Resolve(method.Module, token, typeArguments, methodArguments) is { } callee)
+            {
                 yield return callee;
+                if (constrained is { IsValueType: true } && Resolve(() => OwnOf(constrained, callee)) is { } own)
+                    yield return own;
+            }
 
             // A generic class's static fields, such as a lambda's cache, are made ready by its own initialiser.
             else if (op.OperandType == OperandType.InlineField && op.Value is 0x7e or 0x7f or 0x80
-                && ResolveField(method.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments) is
+                && ResolveField(method.Module, token, typeArguments, methodArguments) is
                     { DeclaringType: { IsConstructedGenericType: true, TypeInitializer: { } initializer } })
                 yield return initializer;
+            constrained = op == OpCodes.Constrained
+                ? Resolve(() => method.Module.ResolveType(token, typeArguments, methodArguments))
+                : null;
             at += OperandSize(op.OperandType, code, at);
         }
+    }
+
+    // A call constrained to a value type, as generic code makes, runs the type's own method, which it names only by the
+    // interface or the base class that declares it.
+    static MethodBase? OwnOf(Type type, MethodBase called)
+    {
+        if (called is not MethodInfo { IsGenericMethod: false, DeclaringType: { } declaring } method)
+            return null;
+        if (!declaring.IsInterface)
+        {
+            return type.GetMethod(method.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+                | BindingFlags.DeclaredOnly, [.. method.GetParameters().Select(parameter => parameter.ParameterType)]);
+        }
+
+        if (!declaring.IsAssignableFrom(type))
+            return null;
+        var map = type.GetInterfaceMap(declaring);
+        var at = Array.FindIndex(map.InterfaceMethods, each => each.MetadataToken == method.MetadataToken);
+        return at < 0 ? null : map.TargetMethods[at];
     }
 
     static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments) =>

@@ -52,6 +52,7 @@ static class Preparing
             return;
         }
 
+        MadeByReflection(method);
         if (reach == 0)
             return;
         foreach (var callee in Callees.Of(method))
@@ -59,6 +60,15 @@ static class Preparing
             if (IsCompiledHere(callee))
                 Method(callee, reach - 1);
         }
+    }
+
+    // A value type's default comparer is made by reflection at its first use, so no reading of calls finds its code.
+    static void MadeByReflection(MethodBase method)
+    {
+        if (method is MethodInfo { Name: "get_Default", DeclaringType: { IsConstructedGenericType: true } type } getter
+            && type.GetGenericTypeDefinition() is var open && (open == typeof(EqualityComparer<>) || open == typeof(Comparer<>))
+            && getter.Invoke(null, null) is { } comparer)
+            Type(comparer.GetType());
     }
 
     static bool IsNearer((nint, nint) key, int reach)

@@ -1,4 +1,5 @@
 using Gloamreach.Game.Presentation.Cameras;
+using Gloamreach.Game.Presentation.Health;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run;
 
@@ -61,9 +62,10 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         await RefreshCache();
         PrepareFirstWave();
 
-        // The arena's code, that of the first wave's kinds and of the arena's hazards, is compiled on other threads under the
-        // loading fade, rather than on the main thread where the fight first runs it.
-        CompiledAhead = Ahead.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign]);
+        // The arena's code, that of the first wave's kinds and of the arena's hazards, bars and flashes, is compiled on other
+        // threads under the loading fade, rather than on the main thread where the fight first runs it.
+        CompiledAhead = Ahead.Compile(
+            Scenes.Roots, [.. KindsOf(_state.Wave), Campaign, .. DamagableHealthBar.Templates, Flashes.Carried]);
         CompiledAhead.Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)

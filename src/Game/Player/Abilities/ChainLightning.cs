@@ -23,7 +23,9 @@ public sealed class ChainLightning : Behaviour
     /// <param name="chain">Its first entry is the enemy that the attack itself has hit.</param>
     public void SetupLightning(List<EnemyEntity> chain, int damage, bool isCrit, ulong serverId)
     {
-        (targets, places, lost) = (chain, [.. chain.Select(enemy => enemy.Node.Position)], new bool[chain.Count]);
+        (targets, places, lost) = (chain, new Vector3[chain.Count], new bool[chain.Count]);
+        for (var i = 0; i < chain.Count; i++)
+            places[i] = chain[i].Node.Position;
         Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Shift);
         StartRoutine(Jump(damage, serverId));
     }

@@ -15,6 +15,13 @@ public sealed class DamagableHealthBar : Behaviour
 
     static Node? layer;
 
+    /// <summary>What the bars and numbers are copied from, by address, which no gathering of a run's fields finds.</summary>
+    public static Behaviour[] Templates =>
+    [
+        AssetStore.Get<DamageNumber>(Number), AssetStore.Get<TrailingBar>(MobBar), AssetStore.Get<TrailingBar>(EliteBar),
+        AssetStore.Get<TrailingBar>(BossBar), AssetStore.Get<FloorHealthBarControl>(FloorRing),
+    ];
+
     public bool isBoss, isElite, isPlayer;
 
     /// <summary>From the feet to where the bar hangs.</summary>

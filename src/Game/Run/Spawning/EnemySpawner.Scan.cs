@@ -45,8 +45,16 @@ public sealed partial class EnemySpawner
         if (farDirs.Count < 2)
             return false;
 
-        var (seedA, seedB) = farDirs.SelectMany((a, i) => farDirs.Skip(i + 1).Select(b => (a, b)))
-            .MinBy(pair => Vector3.Dot(pair.a, pair.b));
+        var (seedA, seedB, least) = (farDirs[0], farDirs[1], float.PositiveInfinity);
+        for (var a = 0; a < farDirs.Count; a++)
+        {
+            for (var b = a + 1; b < farDirs.Count; b++)
+            {
+                if (Vector3.Dot(farDirs[a], farDirs[b]) is var dot && dot < least)
+                    (seedA, seedB, least) = (farDirs[a], farDirs[b], dot);
+            }
+        }
+
         foreach (var direction in farDirs)
         {
             if (Vector3.Dot(seedA, direction) >= Vector3.Dot(seedB, direction))

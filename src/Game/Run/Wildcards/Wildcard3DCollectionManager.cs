@@ -7,7 +7,7 @@ public sealed class Wildcard3DCollectionManager : Behaviour
     public Widget[] cardBGcollection = [];
     public WildcardCollectionModal descriptionModal = null!;
 
-    List<Wildcard3DCollection> currentCollection = [];
+    readonly List<Wildcard3DCollection> currentCollection = [];
 
     public void GenerateNewEntry(WildCardData card)
     {
@@ -16,9 +16,9 @@ public sealed class Wildcard3DCollectionManager : Behaviour
 
         var added = entryTemplate.Copy(Node);
         added.SetWildcardCollectionItem(card, descriptionModal);
-        currentCollection = [.. currentCollection.Append(added).OrderBy(entry => entry.data.GroupId)];
-        foreach (var (entry, slot) in currentCollection.Zip(cardBGcollection))
-            entry.Node.SetParent(slot.Node, keepWorldPose: false);
+        currentCollection.Insert(currentCollection.FindLastIndex(entry => entry.data.GroupId <= card.GroupId) + 1, added);
+        for (var at = 0; at < Math.Min(currentCollection.Count, cardBGcollection.Length); at++)
+            currentCollection[at].Node.SetParent(cardBGcollection[at].Node, keepWorldPose: false);
     }
 
     protected override void WhenCreated() => Listen(Hub.Gameplay.OnWildcardSelected, GenerateNewEntry);

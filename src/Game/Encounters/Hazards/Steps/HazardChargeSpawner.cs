@@ -21,17 +21,34 @@ public sealed class HazardChargeSpawner : HazardController
     {
         var (yaw, sharedOffset) = (Dice.Range(0f, 360f), GetCenterOffset());
         var perArm = Math.Max(1, enemyCount / 2);
-        var lanes = pattern switch
+        List<SpawnPointData> points = [];
+        switch (pattern)
         {
-            ChargePattern.LinearWall => Wall(yaw, enemyCount),
-            ChargePattern.CrossIntersection => Wall(yaw, perArm).Concat(Wall(yaw + 90, perArm)),
-            _ => Enumerable.Range(0, enemyCount).Select(i => (Heading: yaw + 360f / enemyCount * i, Aside: 0f)),
-        };
+            case ChargePattern.LinearWall:
+                Wall(yaw, enemyCount);
+                break;
+            case ChargePattern.CrossIntersection:
+                Wall(yaw, perArm);
+                Wall(yaw + 90, perArm);
+                break;
+            default:
+                for (var i = 0; i < enemyCount; i++)
+                    Lane(yaw + 360f / enemyCount * i, aside: 0);
+                break;
+        }
 
-        return [.. lanes.Select(lane => new SpawnPointData(
+        return points;
+
+        void Wall(float heading, int count)
+        {
+            for (var i = 0; i < count; i++)
+                Lane(heading, WallWidth * i / Math.Max(1, count - 1) - WallWidth / 2);
+        }
+
+        void Lane(float heading, float aside) => points.Add(new SpawnPointData(
             playerPosition + (recalculateOffsetPerSpawn ? GetCenterOffset() : sharedOffset)
-                + new Vector3(lane.Aside, 0, -patternRadiusOrWidth).Turned(lane.Heading),
-            Quaternion.FromHeading(lane.Heading)))];
+                + new Vector3(aside, 0, -patternRadiusOrWidth).Turned(heading),
+            Quaternion.FromHeading(heading)));
     }
 
     protected override IEnumerator<Wait> OnPlay()
@@ -41,9 +58,6 @@ public sealed class HazardChargeSpawner : HazardController
             Dice.Shuffle(points);
         return Stagger(points, spawnDelay, totalHazardDuration - telegraphDuration, Warn);
     }
-
-    static IEnumerable<(float Heading, float Aside)> Wall(float heading, int count) =>
-        Enumerable.Range(0, count).Select(i => (heading, WallWidth * i / Math.Max(1, count - 1) - WallWidth / 2));
 
     Vector3 GetCenterOffset() => new(Dice.Range(-centerVariance, centerVariance), 0, Dice.Range(-centerVariance, centerVariance));
 

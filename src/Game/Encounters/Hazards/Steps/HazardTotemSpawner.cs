@@ -14,7 +14,12 @@ public sealed class HazardTotemSpawner : ScatteredHazard
 
     public BuffTotemHazard? SelectWeightedTotemPrefab()
     {
-        var roll = Dice.Value * totemPool.Sum(totem => totem.weight);
+        // Summed in doubles, so that many small weights lose nothing to rounding.
+        var total = 0d;
+        foreach (var (_, weight) in totemPool)
+            total += weight;
+
+        var roll = Dice.Value * (float)total;
         foreach (var (prefab, weight) in totemPool)
         {
             if (weight > 0 && (roll -= weight) <= 0)
@@ -30,5 +35,10 @@ public sealed class HazardTotemSpawner : ScatteredHazard
             PlantedHazard.Plant(totem, position, totalHazardDuration);
     }
 
-    public sealed record WeightedTotem(BuffTotemHazard prefab, float weight);
+    /// <summary>In fields, where a run's compile looks for the templates that it will copy.</summary>
+    public sealed record WeightedTotem(BuffTotemHazard prefab, float weight)
+    {
+        public readonly BuffTotemHazard prefab = prefab;
+        public readonly float weight = weight;
+    }
 }
