@@ -25,14 +25,16 @@ sealed class CompileWatch : EventListener
     }
 
     /// <summary>The longest compilations on the main thread that began in those spans, in milliseconds, and their sum.</summary>
-    public Dictionary<string, double> Within(IReadOnlyList<(DateTime From, DateTime To)> spans, int listed = Listed)
+    public Dictionary<string, double> Within(
+        IReadOnlyList<(DateTime From, DateTime To)> spans, int listed = Listed, Func<DateTime, bool>? only = null)
     {
         var wait = (spans.Count > 0 ? spans[^1].To : default) + Lag - DateTime.UtcNow;
         if (wait > TimeSpan.Zero)
             Thread.Sleep(wait);
         lock (compiled)
         {
-            var span = compiled.Where(method => spans.Any(span => method.At >= span.From && method.At < span.To)).ToList();
+            var span = compiled.Where(method => spans.Any(span => method.At >= span.From && method.At < span.To)
+                && (only is null || only(method.At))).ToList();
             // Instantiations of one generic method have one name.
             var longest = span.GroupBy(method => method.Method, method => method.Ms)
                 .OrderByDescending(method => method.Sum()).Take(listed)

@@ -63,14 +63,18 @@ sealed class FrameWatch
     void Finish()
     {
         long drawing = Stopwatch.GetTimestamp();
+        var own = OwnFrames.Begin();
         if (Clock.FrameCount % DrawEvery == 0)
             game.Window.Draw();
+        OwnFrames.End(own);
         static int Ms(TimeSpan span) => (int)span.TotalMilliseconds;
         var frame = new Frame(Ms(Stopwatch.GetElapsedTime(start)), Ms(Stopwatch.GetElapsedTime(drawing)),
             Ms(JitInfo.GetCompilationTime(currentThread: true) - compiling), Ms(GC.GetTotalPauseDuration() - paused));
         (IsBlack() ? black : frames).Add(frame);
         Timed?.Invoke(frame);
+        own = OwnFrames.Begin();
         Mixer.Mix(sound);
+        OwnFrames.End(own);
 
         // Only the latest collection of each kind can be read, and a frame rarely holds two of one kind. Reading one
         // allocates, so it is read only after a collection.

@@ -109,6 +109,8 @@ static class HitchesCommand
         {
             report["signInCompiled"] = compiles.Within([signIn], listed: 20);
             report["fightCompiled"] = compiles.Within([fightSpan], listed: 20);
+            // Of that, what the game's own frames compiled: a player's game steps its server on a thread of its own.
+            report["fightGameCompiled"] = compiles.Within([fightSpan], listed: 20, only: OwnFrames.Hold);
         }
     }
 

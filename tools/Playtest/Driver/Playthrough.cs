@@ -45,7 +45,9 @@ public sealed partial class Playthrough : Rig
         if (!ServerStalled)
             Server.Step();
         Ticking?.Invoke();
+        var own = OwnFrames.Begin();
         Host.Tick(seconds);
+        OwnFrames.End(own);
         Ticked?.Invoke();
     }
 
