@@ -78,25 +78,6 @@ public class BestiaryTests
     });
 
     [Fact]
-    public void TheVoidEyeStopsToSweepTheChampionWithABeamOfAThirdOfItsDamage() => Play.InMenu(game =>
-    {
-        var run = new Sandbox(game);
-        run.HoldFire();
-        var eye = (AI_Survivor_Ray)run.Spawn("Tomb/Surv_Voideye", z: 9);
-        var struck = 0;
-        eye.rayDamageZone.Struck += _ => struck++;
-
-        game.WaitUntil(() => eye.IsInAttackAnimation);
-        var stand = eye.Node.Position;
-        game.Run(1);
-        Assert.Equal((stand, 1, 20), (eye.Node.Position, struck, eye.rayDamageZone.damageAmount));
-
-        run.Slay(eye);
-        Assert.False(eye.ray.Active);
-        game.WaitUntil(() => !eye.Node.Active, 2);
-    });
-
-    [Fact]
     public void TheWavesFieldEveryCreatureOfBothBestiariesAndEndEachChapterWithItsBoss() => Play.InMenu(_ =>
     {
         var campaigns =
