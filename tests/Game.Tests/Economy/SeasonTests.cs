@@ -47,26 +47,22 @@ public class SeasonTests
     });
 
     [Fact]
-    public void ADayThatAsksForAnAdIsClaimedOnlyOnceTheAdHasBeenWatched() => Play.InMenu(game =>
+    public void ADayThatTheContentMarksForAnAdIsClaimedWithAVoucherLikeAnyOther() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.DayVouchers, 3);
         game.Click("Pass");
         game.Click("CLAIM");
         game.Click("OPEN NEXT DAY");
-        game.WaitFor("WATCH AD");
         var adDay = SpacetimeMirror.BattlePassClaims.Claims.Values.Single(day => day.Data.Index == 2);
-        var slot = Scenes.FindAll<BattlePassSlot>().Single(day => day.entryIndex.Text == "Rank: 2");
-        Assert.True(adDay.Data.NeedToWatchAd && slot.needsAd.Shown);
+        game.WaitUntil(() => adDay.Data.ClaimState == (int)Unlocked);
+        Assert.True(adDay.Blueprint!.RequiredAdToUnlock);
         game.Shot("battle-pass-ad-day");
 
-        SpacetimeMirror.ClaimDay(adDay.ServerId);
-        game.Run(0.5f);
-        Assert.Equal((2, 1), (game.Save.Balance(Currency.DayVouchers), adDay.Data.ClaimState));
-        game.Click("WATCH AD");
-        game.WaitUntil(() => !adDay.Data.NeedToWatchAd, seconds: 15);
+        var vouchers = game.Save.Balance(Currency.DayVouchers);
         game.Click("CLAIM");
-        game.WaitUntil(() => adDay.Data.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Claimed);
-        Assert.False(slot.needsAd.Shown);
+        game.WaitUntil(() => adDay.Data.ClaimState == (int)Claimed);
+        Assert.Equal(vouchers - 1, game.Save.Balance(Currency.DayVouchers));
+        Assert.False(game.Sees("WATCH AD"));
     });
 
     // The local server offers one pass at a time; a hosted one may offer several.
