@@ -111,18 +111,23 @@ public class SeasonTests
         Assert.Equal(2, screen.myKillCountSlot.Rank);
         Assert.StartsWith("Submissions close in: 5d/11:5", screen.timeRemaining.Text);
 
+        // A tab only shows and hides its side; a category shows its board, which the screen opens on next time.
         var tabs = game.Find<LeaderboardTabController>();
         game.Click("Terror");
+        Assert.Equal((Arena, false, true), (screen.labelHeader.Text, tabs.arenaList.Active, tabs.terrorTab.IsOn));
+        game.Click("Corridor of Terror");
         game.WaitFor("No one has set a score");
-        Assert.Equal(("Corridor of Terror", false), (screen.labelHeader.Text, tabs.arenaList.Active));
+        Assert.Equal("Corridor of Terror", screen.labelHeader.Text);
         Assert.Equal(["-", Environment.UserName, "0", "-"], game.Texts(screen.myKillCountSlot.Node));
         game.Shot("ranks-terror");
         game.Click("Home");
         game.Click("Ranks");
-        game.WaitUntil(() => screen.labelHeader.Text == "Corridor of Terror" && tabs.terrorTab.IsOn);
+        game.WaitUntil(() => screen.labelHeader.Text == "Corridor of Terror");
 
         game.Click("Arena");
-        Assert.Equal((Arena, true), (screen.labelHeader.Text, tabs.arenaList.Active));
+        Assert.Equal(("Corridor of Terror", true), (screen.labelHeader.Text, tabs.arenaList.Active));
+        game.Click(Arena);
+        Assert.Equal(Arena, screen.labelHeader.Text);
         Skip(game, days: 6);
         Assert.StartsWith("Final standings — rewards in: 11:5", screen.timeRemaining.Text);
         Skip(game, days: 1);
