@@ -100,6 +100,7 @@ static class PlayCommand
             local.GetAwaiter().GetResult();
             log.Keep();
             services.Result.WriteHeldReports();
+            window.NoteOpenGl();
             window.Run();
         }
         finally

@@ -16,10 +16,13 @@ public class FailedStartTests
     /// this machine cannot spoil it so.</param>
     sealed record Case(string Name, Func<string, (string Data, IDisposable? Undo)?> Spoil, Func<string, string> Sentence);
 
-    static Case DamagedAccounts(string name, Func<string, string> rewrite) => new(name, folder =>
+    /// <param name="note">What the note on OpenGL says instead, which the window does not then take at its word.</param>
+    static Case DamagedAccounts(string name, Func<string, string> rewrite, string? note = null) => new(name, folder =>
     {
         var path = Path.Combine(folder, "accounts.json");
         File.WriteAllText(path, rewrite(File.ReadAllText(path)));
+        if (note is not null)
+            File.WriteAllText(Path.Combine(folder, "opengl-checked"), note);
         return (folder, null);
     }, folder => $"accounts.json in {folder} is damaged, so Gloamreach did not start. {LeftAsItIs}");
 
@@ -33,6 +36,7 @@ public class FailedStartTests
     static readonly Case[] Cases =
     [
         DamagedAccounts("empty accounts", _ => ""),
+        DamagedAccounts("empty accounts, noted by an older build", _ => "", note: "build of last week"),
         DamagedAccounts("null accounts", _ => "null"),
         DamagedAccounts("a list for accounts", _ => "[]"),
         DamagedAccounts("an empty object for accounts", _ => "{}"),
@@ -181,8 +185,12 @@ public class FailedStartTests
 
     static void Copy(string from, string to)
     {
-        foreach (var file in Directory.EnumerateFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     static bool Root => Environment.UserName == "root";
@@ -190,16 +198,28 @@ public class FailedStartTests
     /// <summary>A small file system of its own in place of the folder, holding the save with less room left than a start needs.</summary>
     static (string, IDisposable?)? FullDisk(string folder)
     {
-        var files = Directory.EnumerateFiles(folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
-        var size = files.Values.Sum(file => file.Length) / 1024 + 256;
-        if (!Root || Mounted(folder, ["-t", "tmpfs", "-o", $"size={size}k", "tmpfs", folder], Path.Combine(folder, "save")) is not
-            var (save, unmount))
-            return null;
+        var played = Directory.CreateTempSubdirectory("gloamreach-full-").FullName;
+        try
+        {
+            Copy(folder, played);
+            var size = Directory.EnumerateFiles(played, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);
+            if (!Root || Mounted(folder, ["-t", "tmpfs", "-o", $"size={size / 1024 + 256}k", "tmpfs", folder],
+                    Path.Combine(folder, "save")) is not var (save, unmount))
+                return null;
 
-        Directory.CreateDirectory(save);
-        foreach (var (name, bytes) in files)
-            File.WriteAllBytes(Path.Combine(save, name), bytes);
-        using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.Create);
+            Copy(played, save);
+            Fill(Path.Combine(folder, "filler"));
+            return (save, unmount);
+        }
+        finally
+        {
+            Directory.Delete(played, recursive: true);
+        }
+    }
+
+    static void Fill(string path)
+    {
+        using var filler = new FileStream(path, FileMode.Create);
         try
         {
             while (true)
@@ -209,8 +229,6 @@ public class FailedStartTests
         {
             filler.SetLength(filler.Length - 8192);
         }
-
-        return (save, unmount);
     }
 
     static (string, IDisposable?)? Mounted(string place, string[] arguments, string data) =>
