@@ -51,7 +51,7 @@ sealed class AccountFile
             file.path = path;
             return file;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or NotSupportedException)
+        catch (JsonException exception)
         {
             throw new InvalidDataException(
                 $"{path} is damaged. It is the key to your progress, so it was left as it is.", exception);
