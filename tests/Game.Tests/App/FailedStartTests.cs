@@ -134,12 +134,16 @@ public class FailedStartTests
             if (told.Result != sentence)
                 return $"it said \"{told.Result}\"";
 
-            // By now the game's own window is gone, and the one left is the message's.
+            // The game's own window may still be closing when found, so a window counts once it is found twice.
             var clock = Stopwatch.StartNew();
-            string? window = null;
-            while (clock.Elapsed < Patience && !game.HasExited && (window = WindowOf(game.Id)) is null)
+            string? window = null, seen = null;
+            while (clock.Elapsed < Patience && !game.HasExited && (window is null || window != seen))
+            {
+                (seen, window) = (window, WindowOf(game.Id));
                 Thread.Sleep(100);
-            if (window is null)
+            }
+
+            if (window is null || window != seen)
                 return game.HasExited ? $"it ended with {game.ExitCode} and no window" : "no window opened";
 
             Xdotool("key", "--window", window, "Return");
