@@ -45,13 +45,18 @@ public sealed class GameWindow : IDisposable
         Measure();
     }
 
-    // The folder whose note on OpenGL is written once a window opens, and whether the note spoke for this start.
+    // The folder whose note on OpenGL the window keeps, and whether the note spoke for this start.
     static string? noteFolder;
     static bool vouched;
 
+    // A note that did not vouch for this start is written only once the start holds: one that fails leaves the folder as
+    // it was.
+    string? unnoted;
+
     /// <summary>
     /// Does on other threads what opening a window needs, so that <see cref="Open"/> has less to wait for. Given a folder,
-    /// it keeps there the answer that takes longest, for the next start on the same machine (see <see cref="OpenGlNote"/>).
+    /// the window keeps there the answer that takes longest, for the next start on the same machine (see
+    /// <see cref="OpenGlNote"/> and <see cref="NoteOpenGl"/>).
     /// </summary>
     public static void Prepare(string? folder = null)
     {
@@ -149,8 +154,8 @@ public sealed class GameWindow : IDisposable
 
         // The host opens the settings, which the window's place on the screen follows.
         var hosted = host();
-        if (folder is not null)
-            OpenGlNote.Write(folder);
+        if (trusted)
+            OpenGlNote.Write(folder!);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         WindowsIcon.Apply();
@@ -159,7 +164,15 @@ public sealed class GameWindow : IDisposable
         if (size is null)
             Fullscreen.Restore();
 
-        return new GameWindow(hosted);
+        return new GameWindow(hosted) { unnoted = trusted ? null : folder };
+    }
+
+    /// <summary>Keeps the yes of this window in the folder given to <see cref="Prepare"/>, for the next start.</summary>
+    public void NoteOpenGl()
+    {
+        if (unnoted is not null)
+            OpenGlNote.Write(unnoted);
+        unnoted = null;
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace Gloamreach.Attack;
 /// <summary>A server in a process of its own, on a folder of its own, seen only from outside.</summary>
 sealed class Served : IDisposable
 {
-    public const string Assembly = "Gloamreach.Launcher.dll";
+    public const string Assembly = "Gloamreach.dll";
 
     readonly Process process;
 

@@ -112,8 +112,12 @@ public class WindowTests
             GameWindow.Prepare(folder);
             Assert.Equal(noted, OpenGlNote.Holds(folder));
             using (var host = new Host())
-            using (GameWindow.Open(host, "Probe"))
+            using (var window = GameWindow.Open(host, "Probe"))
+            {
                 Assert.True(Raylib.IsWindowReady());
+                window.NoteOpenGl();
+            }
+
             Assert.True(OpenGlNote.Holds(folder));
         }
 
