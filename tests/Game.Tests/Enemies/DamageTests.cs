@@ -254,23 +254,21 @@ public class DamageTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WhereAProcessorDrawsANumberUnderAYoungerOneEndsEarly(bool byProcessor) => Play.InMenu(game =>
+    public void EveryNumberShowsForItsFlightAndATenthOfASecondWhateverDrawsIt(bool byProcessor) => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
         (Display.IsDrawn, Display.DrawnByProcessor) = (true, byProcessor);
         var mob = run.Spawn(Mob);
         game.Run(0.1f);
-        var last = 0;
-        mob.OnHurt += (damage, _, _, _) => last = damage;
         for (var hit = 0; hit < 5; hit++)
             mob.Hit(10 + hit * 10, run.Champion.entityId);
-        game.Run(0.1f);
-
         var shown = Scenes.FindAll<DamageNumber>().Where(number => number.Node.ActiveInTree).ToList();
-        if (!byProcessor)
-            Assert.Equal(5, shown.Count);
-        else
-            Assert.Equal($"{last}", Assert.Single(shown).num.Text);
+        Assert.Equal(5, shown.Count);
+
+        game.Run(shown[0].duration + 0.05f);
+        Assert.All(shown, number => Assert.True(number.Node.ActiveInTree));
+        game.Run(0.1f);
+        Assert.All(shown, number => Assert.False(number.Node.ActiveInTree));
     });
 }

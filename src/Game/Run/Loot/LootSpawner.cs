@@ -135,7 +135,7 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
     {
         while (true)
         {
-            yield return Unpaused.Seconds(MergeInterval);
+            yield return Wait.Seconds(MergeInterval);
             xpOnGround.RemoveAll(orb => !orb.Exists());
             if (xpOnGround.Count >= CrowdedOrbCount)
                 MergeOldestOrbs();
