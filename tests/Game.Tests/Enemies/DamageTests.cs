@@ -90,6 +90,65 @@ public class DamageTests
     });
 
     [Fact]
+    public void ATimedEffectIsHeldByItsTypeWithItsLookUntilItEndsAndADeathEndsThemAll() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var burn = new ProjectileModifierData
+        {
+            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
+            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
+        };
+        var freeze = new ProjectileModifierData
+        {
+            ModifierType = ProjectileEffectType.Freezing, TickInterval = 1,
+            OnEnemyVFX = new Node("Frost").With(new OverTimeVFXController()),
+        };
+        var mob = run.Spawn(Mob, z: 9);
+        game.Run(1);
+
+        mob.ApplyEffect(burn, 10, true, true);
+        mob.ApplyEffect(freeze, 0, true, true);
+        ProjectileEffectType[] both = [ProjectileEffectType.Flaming, ProjectileEffectType.Freezing];
+        Assert.Equal(both, mob.OverTimeEffects.Keys.Order());
+        Assert.Equal(both, mob.OverTimeVFX.Keys.Order());
+        Assert.All(mob.OverTimeVFX.Values, look => Assert.Same(mob.elementalVFXHolder, look.Node.Parent));
+
+        game.Run(1.2f);
+        Assert.Equal([ProjectileEffectType.Flaming], mob.OverTimeEffects.Keys);
+        Assert.Equal([ProjectileEffectType.Flaming], mob.OverTimeVFX.Keys);
+        run.Slay(mob);
+        Assert.Empty(mob.OverTimeEffects);
+        Assert.Empty(mob.OverTimeVFX);
+    });
+
+    [Fact]
+    public void AHitFlashesTheBodyForAThirdOfASecondAndTheDeathIsToldAFrameAfterTheBlow() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var mob = run.Spawn(Mob);
+        var body = mob.rendRef!;
+        game.Run(0.1f);
+
+        mob.Hit(10, run.Champion.entityId);
+        game.Run(0.2f);
+        Assert.Equal(0.15f, body.Flash, 0.03f);
+        mob.Hit(10, run.Champion.entityId);
+        game.Run(0.2f);
+        Assert.Equal(0.15f, body.Flash, 0.03f);
+        game.Run(0.2f);
+        Assert.Equal(0, body.Flash);
+
+        var told = 0;
+        Hub.Gameplay.OnEnemyDeath += enemy => told += enemy == mob ? 1 : 0;
+        run.Slay(mob);
+        Assert.Equal(0, told);
+        game.Tick();
+        Assert.Equal(1, told);
+    });
+
+    [Fact]
     public void AnEffectGoesBackAtDeathToBurnTheNextMobButNotWhileItsOwnTickDealsThatDeath() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
