@@ -10,6 +10,12 @@ public class DamageTests
 {
     const string Mob = "Tomb/06 Surv_VoidboiVet", Elite = "Tomb/Elite Crawler";
 
+    static ProjectileModifierData Burn() => new()
+    {
+        ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
+        OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
+    };
+
     [Fact]
     public void AHitDependsOnWhoDealsItAndWhetherItCanBeSeen() => Play.InMenu(game =>
     {
@@ -48,11 +54,7 @@ public class DamageTests
         var run = new Sandbox(game);
         run.HoldFire();
         var stun = new ProjectileModifierData { ModifierType = ProjectileEffectType.Stunning, TickInterval = 0.2f };
-        var burn = new ProjectileModifierData
-        {
-            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
-            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
-        };
+        var burn = Burn();
         var mob = run.Spawn(Mob, z: 9);
         var ticks = 0;
         mob.OnHurt += (_, _, _, _) => ticks++;
@@ -94,11 +96,7 @@ public class DamageTests
     {
         var run = new Sandbox(game);
         run.HoldFire();
-        var burn = new ProjectileModifierData
-        {
-            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
-            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
-        };
+        var burn = Burn();
         var freeze = new ProjectileModifierData
         {
             ModifierType = ProjectileEffectType.Freezing, TickInterval = 1,
@@ -153,11 +151,7 @@ public class DamageTests
     {
         var run = new Sandbox(game);
         run.HoldFire();
-        var burn = new ProjectileModifierData
-        {
-            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
-            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
-        };
+        var burn = Burn();
         var (elite, first, second) = (run.Spawn(Elite, x: 4), run.Spawn(Mob, z: 9), run.Spawn(Mob, x: -4));
         var ticks = new Dictionary<EnemyEntity, int> { [elite] = 0, [first] = 0, [second] = 0 };
         foreach (var mob in ticks.Keys)
