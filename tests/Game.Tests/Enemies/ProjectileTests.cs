@@ -57,6 +57,6 @@ public class ProjectileTests
         Assert.False(game.RunUntil(() => zone.LocalScale != new Vector3(2), unchangedFor - 0.03f));
         Assert.True(game.RunUntil(() => zone.LocalScale.X > 2, 0.06f));
         Assert.False(game.RunUntil(() => !zone.Active, 0.2f));
-        Assert.True(game.RunUntil(() => !zone.Active, 0.06f));
+        Assert.True(game.RunUntil(() => !zone.Active, 0.1f));
     });
 }

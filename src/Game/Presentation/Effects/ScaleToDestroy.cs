@@ -10,33 +10,35 @@ public sealed class ScaleToDestroy : Behaviour
 
     public float duration;
     Vector3 initScale;
-    float waiting, timer = -1;
+    float waiting, timer;
+    bool shrinking;
 
-    /// <summary>Shrinks the object away once that many seconds have passed, the pauses left out.</summary>
+    /// <summary>Has the object gone that many seconds from now, shrinking over the last quarter; pauses hold the wait.</summary>
     public static ScaleToDestroy Begin(Node trans, float dur)
     {
         var scaling = trans.GetOrAdd<ScaleToDestroy>();
-        (scaling.duration, scaling.initScale, scaling.waiting, scaling.timer) = (dur, trans.LocalScale, dur - scaleDuration, -1);
-        scaling.Enabled = true;
+        (scaling.duration, scaling.initScale) = (dur, trans.LocalScale);
+        (scaling.waiting, scaling.shrinking) = (dur - scaleDuration, false);
         return scaling;
     }
 
     protected override void EachFrame()
     {
-        if (timer < 0)
+        if (!shrinking)
         {
             if ((waiting -= Unpaused.Delta) > 0)
                 return;
-            timer = scaleDuration;
+            (shrinking, timer) = (true, scaleDuration);
         }
-
-        if ((timer -= Clock.Delta) <= 0)
+        else if (timer <= 0)
         {
-            (Enabled, Node.Active) = (false, false);
+            // Waits for its next beginning, should its pool bring the object back without one.
+            (shrinking, waiting, Node.Active) = (false, float.PositiveInfinity, false);
             return;
         }
 
-        var t = timer / scaleDuration;
-        Node.LocalScale = initScale * (1 - ((1 - t) * (1 - t) * (1 - t) - (1 - t) * MathF.Sin(MathF.PI * (1 - t))));
+        timer -= Clock.Delta;
+        var gone = 1 - MathF.Max(timer, 0) / scaleDuration;
+        Node.LocalScale = initScale * (1 - (gone * gone * gone - gone * MathF.Sin(MathF.PI * gone)));
     }
 }
