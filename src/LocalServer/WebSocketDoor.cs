@@ -19,6 +19,12 @@ public sealed class WebSocketDoor : IAsyncDisposable
     static readonly TimeSpan TicketLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How long a stop waits for clients to answer its close before it cuts them off: one that reads nothing would hold it up,
+    /// and a terminal's Ctrl+C gives the whole stop two seconds.
+    /// </summary>
+    static readonly TimeSpan StopWait = TimeSpan.FromSeconds(1);
+
     readonly GameServer server;
     readonly WebApplication web;
     readonly IReadOnlyList<IPNetwork> trustedProxies;
@@ -62,7 +68,8 @@ public sealed class WebSocketDoor : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await web.StopAsync();
+        using var cut = new CancellationTokenSource(StopWait);
+        await web.StopAsync(cut.Token);
         await web.DisposeAsync();
     }
 

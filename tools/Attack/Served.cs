@@ -60,10 +60,10 @@ sealed class Served : IDisposable
         File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:")).Split(' ',
             StringSplitOptions.RemoveEmptyEntries)[1] is var kib ? long.Parse(kib) << 10 : 0;
 
-    /// <summary>Asks the server to stop, as a terminal's Ctrl+C would, and waits until it has.</summary>
+    /// <summary>Asks the server to stop, as a service manager would, and waits until it has.</summary>
     public void Stop()
     {
-        using (var kill = Process.Start("kill", ["-INT", $"{process.Id}"]))
+        using (var kill = Process.Start("kill", ["-TERM", $"{process.Id}"]))
             kill.WaitForExit();
         process.WaitForExit();
     }
