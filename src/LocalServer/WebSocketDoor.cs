@@ -121,8 +121,8 @@ public sealed class WebSocketDoor : IAsyncDisposable
         tickets.TryRemove(ticket, out var issued) && issued.Expiry > server.Options.Clock() ? issued.Token : null;
 
     /// <summary>
-    /// Where a connection comes from: the first address, from the right, of the chain of trusted proxies that it came through.
-    /// A client can write what it likes into the header, but only to the left of what its proxy adds.
+    /// Where a connection comes from: the header is read from its right end for as long as each hop is a trusted proxy, as a
+    /// client can write what it likes into it, but only to the left of what its proxy adds.
     /// </summary>
     string? Source(HttpContext http)
     {

@@ -66,24 +66,47 @@ public sealed class OutsiderTests : DoorTest
     public async Task AStrangersGuessesThroughATrustedProxyLeaveStaffTheirOwnTurn(bool trusted)
     {
         await Reopen(trusted ? [IPNetwork.Parse("127.0.0.0/8")] : []);
-        Assert.Equal(0, Attempts(Stranger(), new Reducer.CreateStaffAccount("Owner", Password, StaffTier.DevOps, BypassCode)));
-        // Stretched once, so that a hundred guesses are quick.
-        Server.Change(world => world.Tables.Staff.Put(world.Tables.Staff.Single() is var owner
-            ? owner with { Rounds = 1, PasswordHash = Rfc2898DeriveBytes.Pbkdf2(Password, owner.Salt, 1, HashAlgorithmName.SHA512, 32) }
-            : null!));
-
+        MakeAQuickOwner();
         for (var guess = 0; guess < 100; guess++)
         {
             // The stranger names the staff member's address itself, ahead of the one the proxy adds.
-            var (link, _) = await RawLink.Open(SocketUrl, forwardedFor: $"198.51.100.1, 203.0.113.{guess % 4}");
-            await link.Call(new Reducer.LoginStaff("Owner", "guess"));
-            link.Dispose();
+            await Guess("guess", $"198.51.100.1, 203.0.113.{guess % 4}");
         }
 
         using var staff = (await RawLink.Open(SocketUrl, forwardedFor: "198.51.100.1")).Link;
         var login = await staff.Call(new Reducer.LoginStaff("Owner", Password));
         Assert.Equal(trusted ? "" : "Too many wrong guesses: wait a little before the next.", login.Error);
         Assert.Equal(trusted, (await staff.Call(new Reducer.StaffFunction("ping : default <>"))).Status == UpdateStatus.Committed);
+    }
+
+    [Fact]
+    public async Task ARightPasswordClearsTheWaitOfWhereItCameFrom()
+    {
+        MakeAQuickOwner();
+        for (var guess = 0; guess < Module.Tuning.FreeGuessesPerAddress; guess++)
+            await Guess("guess");
+
+        Now += Module.Tuning.FirstGuessWait;
+        Assert.Equal(UpdateStatus.Committed, (await Guess(Password)).Status);
+        // Had the right password not cleared the count, this second guess would be turned away.
+        await Guess("guess");
+        Assert.Equal(UpdateStatus.Committed, (await Guess("guess")).Status);
+    }
+
+    /// <summary>A staff account whose password is stretched once, so that a hundred guesses are quick.</summary>
+    void MakeAQuickOwner()
+    {
+        Assert.Equal(0, Attempts(Stranger(), new Reducer.CreateStaffAccount("Owner", Password, StaffTier.DevOps, BypassCode)));
+        Server.Change(world => world.Tables.Staff.Put(world.Tables.Staff.Single() is var owner
+            ? owner with { Rounds = 1, PasswordHash = Rfc2898DeriveBytes.Pbkdf2(Password, owner.Salt, 1, HashAlgorithmName.SHA512, 32) }
+            : null!));
+    }
+
+    /// <summary>A login from a connection of its own.</summary>
+    async Task<TransactionUpdate> Guess(string password, string? forwardedFor = null)
+    {
+        using var link = (await RawLink.Open(SocketUrl, forwardedFor: forwardedFor)).Link;
+        return await link.Call(new Reducer.LoginStaff("Owner", password));
     }
 
     [Fact]
