@@ -301,20 +301,21 @@ public sealed class RunTests : ServerTest
         }
     }
 
+    /// <summary>A survival goal is a run time in seconds, whatever its size.</summary>
     [Fact]
     public void TimedSurvivalQuestsAddUpThePeriodsRunsOnceEach()
     {
         var client = Join();
-        Survive(client, 100);
-        client.Disembark(seconds: 100);
-        Assert.Equal((1, false, 100), Progress());
+        Survive(client, 5);
+        client.Disembark(seconds: 5);
+        Assert.Equal((5, false, 5), Progress());
 
         Survive(client, 380);
-        Assert.Equal((7, true, 480), Progress());
+        Assert.Equal((7, true, 385), Progress());
 
         Now = Now.AddDays(1);
-        Survive(client, 60);
-        Assert.Equal((1, false, 540), Progress());
+        Survive(client, 3);
+        Assert.Equal((3, false, 388), Progress());
 
         (int, bool, int) Progress() => (client.Quest("Quick Survivor")!.QuestProgress,
             client.Quest("Quick Survivor")!.QuestCompleted, client.Quest("Ultimate Survivor")!.QuestProgress);
