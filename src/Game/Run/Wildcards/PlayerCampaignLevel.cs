@@ -1,12 +1,12 @@
 using Gloamreach.Game.Player;
-using Gloamreach.Protocol;
 
 namespace Gloamreach.Game.Run.Wildcards;
 
 /// <summary>Turns picked-up orbs into experience, and says how much each level of a run needs.</summary>
 public sealed class PlayerCampaignLevel
 {
-    const int PercentPerCardLevel = 30, TopCardLevel = 5, TopCardBonus = 80, PrecalcLevel = 250;
+    const float XpCurve = 1.4f;
+    const int PercentPerCardLevel = 30, TopCardLevel = 5, TopCardBonus = 80, FallbackRequirement = 10, PrecalcLevel = 250;
 
     static int baseXPtoLevel = 50;
     static readonly List<int> levelUpXPValues = [];
@@ -28,9 +28,12 @@ public sealed class PlayerCampaignLevel
 
     public static int PrecomputeLevelValues(int level)
     {
-        if (RunLevels.Requirement(level, baseXPtoLevel) <= 0)
-            Log.Error("Error calculating next xp level!");
-        return RunLevels.ExperienceToNextLevel(level, baseXPtoLevel);
+        var needed = MathF.Pow(XpCurve, level + 1) * baseXPtoLevel;
+        if (needed > 0)
+            return int.CreateSaturating(MathF.Floor(needed));
+
+        Log.Error("Error calculating next xp level!");
+        return FallbackRequirement;
     }
 
     public void ResetLevel(PlayerEntity playerEntity)
