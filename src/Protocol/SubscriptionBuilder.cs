@@ -23,7 +23,7 @@ public sealed class SubscriptionBuilder(DbConnection connection, Action<IReadOnl
 
     /// <summary>Tables that the server keeps for its own rules, and that the client neither reads nor subscribes to.</summary>
     public static readonly IReadOnlySet<string> ServerOnly =
-        new HashSet<string> { "campaign_drop_sheet", "projectile_modifier_data_entry", "skill_data_entry" };
+        new HashSet<string> { "campaign_drop_sheet", "skill_data_entry" };
 
     public static IEnumerable<TableSchema> ReadSet => Schema.Tables.Where(table => !ServerOnly.Contains(table.Name));
 

@@ -45,18 +45,13 @@ public sealed class RunTests : ServerTest
     }
 
     [Fact]
-    public void SkillsModifiersAndBossDropSheetsAreTablesOfTheirOwnFilledFromTheClientsDataFiles()
+    public void SkillsAndBossDropSheetsAreTablesOfTheirOwnFilledFromTheClientsDataFiles()
     {
         var client = Join();
         Assert.Equal(
             SkillModule.GetAllPredefinedSkills().Select(row => (row.address, row.skillName, row.coolDown, row.areaEffectRadius))
                 .Order(),
             client.Db.SkillDataEntry.Iter().Select(row => (row.Address, row.SkillName, row.CoolDown, row.AreaEffectRadius))
-                .Order());
-        Assert.Equal(
-            ProjectileModifierDataModule.GetAllPredefinedProjectileModifierDatas()
-                .Select(row => (row.address, (int)row.modifierType, row.tickAmount, row.name)).Order(),
-            client.Db.ProjectileModifierDataEntry.Iter().Select(row => (row.Address, row.ModifierType, row.TickAmount, row.Name))
                 .Order());
         Assert.Equal(
             CampaignDropDataModule.GetAllPredefinedCampaignDropDatas().Select(row => row.address).Order(),

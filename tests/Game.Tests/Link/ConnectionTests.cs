@@ -46,7 +46,7 @@ public class ConnectionTests
             Assert.Equal([true, true], proxy.Sent.Where(frame => frame.Frame == "subscribe").Select(frame => frame.Greeted));
             Assert.Equal(0, Settings.GetInt("BuildIndex"));
 
-            string[] serverOnly = ["campaign_drop_sheet", "projectile_modifier_data_entry", "skill_data_entry"];
+            string[] serverOnly = ["campaign_drop_sheet", "skill_data_entry"];
             Assert.Equal(52, proxy.Subscribed.Count);
             Assert.DoesNotContain(proxy.Subscribed, query => serverOnly.Any(table => query.EndsWith($" {table}")));
             Assert.Equal(0, SpacetimeService.Conn!.Db.CampaignDropSheet.Count);
