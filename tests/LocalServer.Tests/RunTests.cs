@@ -265,7 +265,7 @@ public sealed class RunTests : ServerTest
         Play(first, kills: 299);
         var board = () => second.Db.Leaderboard.CampaignId.Filter(second.Arena(Fields).Address).Single().TopEntries;
         second.Pump();
-        Assert.Equal(new LeaderboardEntry("Ada", 302 << 8 | 20), board()[0]);
+        Assert.Equal(new LeaderboardEntry("Ada", 302 << 8 | 9), board()[0]);
         Assert.Equal((2, 1), (board().Count, second.Db.Boardinfo.Count));
         Assert.True(first.Balance(Currency.EquipmentShards) > 0);
 
@@ -292,7 +292,7 @@ public sealed class RunTests : ServerTest
             Now = Now.AddMinutes(10);
             client.Slay(Fields, Crawler, kills);
             client.Slay(Fields, "Inf_VoidBrute", 1);
-            client.Disembark();
+            client.Disembark(level: 9);
         }
     }
 

@@ -61,6 +61,22 @@ public sealed class StaffConsoleTests : ToolTest
         Assert.DoesNotContain(Logged, line => line.Text.Contains(Password) || line.Text.Contains(BypassCode));
     }
 
+    [Fact]
+    public void ARightPasswordTypedInTheWaitIsToldWhyItWasTurnedAway()
+    {
+        Enter("logout");
+        // Guesses a wait apart double it, so that the last wait outlasts a slow machine's answer.
+        foreach (var pause in (float[])[0, 0, 0, 1.1f, 2.1f])
+        {
+            Run(pause);
+            Enter("login ada", "wrong guess");
+        }
+
+        Enter("login ada", Password);
+        Assert.Contains(Logged, line => line.Text == "Too many wrong guesses: wait a little before the next.");
+        Assert.Equal(ConsoleObject.State.NotLogged, console.consoleState);
+    }
+
     /// <summary>
     /// Both ends start from the same rows, so any column that the two order or spell differently shows as a change.
     /// </summary>

@@ -150,8 +150,12 @@ public sealed partial class ConsoleObject
             return;
 
         Refusals++;
-        if (consoleState == State.Contacting && answer.Reducer is Reducer.LoginStaff or Reducer.CreateStaffAccount)
-            ReturnToNotLogged();
+        if (consoleState != State.Contacting || answer.Reducer is not (Reducer.LoginStaff or Reducer.CreateStaffAccount))
+            return;
+
+        // The server's message of it is dropped while nobody is logged in, so the reason is told here.
+        Log.Info(answer.Error);
+        ReturnToNotLogged();
     }
 
     void LoginResultListener(StaffLoginAttempt attempt)
