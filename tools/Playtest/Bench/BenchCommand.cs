@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Assets.Enemies;
-using Gloamreach.Benchmarks;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Run;
@@ -196,7 +195,7 @@ static class BenchCommand
             if (draw && game.HasWindow)
             {
                 game.Window.Draw();
-                mostDrawCalls = Math.Max(mostDrawCalls, game.Window.DrawCalls);
+                mostDrawCalls = Math.Max(mostDrawCalls, game.Window.Figures.DrawCalls);
             }
 
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -13,7 +13,7 @@ namespace Gloamreach.Playtest.Bench;
 /// <summary><c>hitches</c>: the waits and long frames that a player meets, each for the first time, in a window.</summary>
 static class HitchesCommand
 {
-    const int Items = 500, DrawEveryInFights = 10;
+    const int Items = 500, DrawEveryInFights = 10, Listed = 8;
 
     /// <summary>The menu's other pages, each button clicked in turn from where the one before left off.</summary>
     static readonly string[] Pages = ["Home", "Talents", "Store", "Quests", "Home", "Pass", "Close", "Mail", "Close", "Ranks",
@@ -82,7 +82,8 @@ static class HitchesCommand
         {
             record = bot.Fight(minutes * 60);
             report["fightAllocatedMb"] = (GC.GetTotalAllocatedBytes() - allocated) >> 20;
-            report["fightAllocationsMb"] = sampler.Top();
+            report["fightAllocationsMb"] = sampler.Take(Listed).Top
+                .ToDictionary(type => type.Type, type => Math.Round(type.Bytes / 1048576.0, 1));
         }
 
         (report["outcome"], report["fightFrames"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
