@@ -30,7 +30,8 @@ sealed class AllocationSampler : RuntimeEvents
     {
         if (sample.EventId != AllocationTick)
             return;
-        var (type, amount) = (Payload(sample, "TypeName") as string ?? "?", Convert.ToInt64(Payload(sample, "AllocationAmount64")));
+        var (type, amount) =
+            (Payload(sample, "TypeName") as string ?? "?", Convert.ToInt64(Payload(sample, "AllocationAmount64")));
         lock (bytes)
             bytes[type] = bytes.GetValueOrDefault(type) + amount;
     }

@@ -5,7 +5,9 @@ namespace Gloamreach.Playtest.Driver;
 /// <summary>This program again, in a process of its own.</summary>
 public static class Self
 {
-    /// <summary>Started as <c>dotnet Gloamreach.Playtest.dll</c>, the process is the runtime's, and the program its first argument.</summary>
+    /// <summary>
+    /// Started as <c>dotnet Gloamreach.Playtest.dll</c>, the process is the runtime's, and the program its first argument.
+    /// </summary>
     public static ProcessStartInfo StartInfo(IEnumerable<string> arguments)
     {
         var program = Environment.ProcessPath!;
@@ -14,7 +16,8 @@ public static class Self
             : new ProcessStartInfo(program, arguments);
     }
 
-    /// <summary>Runs a command again with settings that the runtime reads only as a process starts; returns its exit code.</summary>
+    /// <summary>Runs a command again, with settings that the runtime reads only as a process starts.</summary>
+    /// <returns>Its exit code.</returns>
     public static int Run(IEnumerable<string> arguments, Dictionary<string, string> environment)
     {
         var start = StartInfo(arguments);

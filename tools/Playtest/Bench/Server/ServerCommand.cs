@@ -38,8 +38,10 @@ static class ServerCommand
         };
         given.Validators.Add(result =>
         {
-            foreach (var token in result.Tokens.Where(token => !token.Value.Contains('=') && !(int.TryParse(token.Value, out var rate) && rate > 0)))
-                result.AddError($"'{token.Value}' is neither a rate above 0 nor NAME=VALUE.");
+            var wrong = result.Tokens.Select(token => token.Value)
+                .Where(value => !value.Contains('=') && !(int.TryParse(value, out var rate) && rate > 0));
+            foreach (var value in wrong)
+                result.AddError($"'{value}' is neither a rate above 0 nor NAME=VALUE.");
         });
         var command = new Command(Name, "Times the calls a second that the server answers over loopback, beside SQLite's "
             + "own batched inserts. The players make room for a round's garbage before it, so that they do not stop while "
@@ -146,7 +148,8 @@ static class ServerCommand
     /// Calls answered a second, every answer's time in milliseconds in order, how many answers were failures, and how long each
     /// turn of a driving thread over its players took, in order.
     /// </returns>
-    static (double Answered, List<double> Sorted, int Failed, List<double> Turns) Measure(List<ServerPlayer> players, int rate, double seconds)
+    static (double Answered, List<double> Sorted, int Failed, List<double> Turns) Measure(
+        List<ServerPlayer> players, int rate, double seconds)
     {
         foreach (var player in players)
         {

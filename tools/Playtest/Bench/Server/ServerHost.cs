@@ -48,7 +48,8 @@ static class ServerHost
             // Asked at the start and at the end of each round: the samples of a round are those taken in between.
             var sampled = sampler?.Take(Listed);
             if (sampled is { } taken && asked % 2 == 1)
-                Console.Error.WriteLine(string.Join('\n', taken.Top.Select(each => $"    {each.Bytes * 100.0 / taken.Total,5:F1} %  {each.Type}")));
+                Console.Error.WriteLine(string.Join('\n',
+                    taken.Top.Select(each => $"    {each.Bytes * 100.0 / taken.Total,5:F1} %  {each.Type}")));
             if (timer?.Report() is { Length: > 0 } collections && asked % 2 == 1)
                 Console.Error.WriteLine(collections);
             if (CallTrace.On && CallTrace.Report() is { } stages && asked % 2 == 1)
