@@ -3,10 +3,10 @@ using System.Diagnostics;
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
-using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Launcher;
 using SpacetimeDB.Types;
 
