@@ -78,16 +78,18 @@ static class HitchesCommand
         var allocated = GC.GetTotalAllocatedBytes();
         RunRecord record;
         var fightFrom = DateTime.UtcNow;
+        (DateTime, DateTime) fightSpan;
         using (var sampler = new AllocationSampler())
         {
             record = bot.Fight(minutes * 60);
+            // Ended here: the playtest's own sums and sorts that follow compile too, and are no part of the fight.
+            fightSpan = (fightFrom, DateTime.UtcNow);
             report["fightAllocatedMb"] = (GC.GetTotalAllocatedBytes() - allocated) >> 20;
             report["fightAllocationsMb"] = sampler.Take(Listed).Top
                 .ToDictionary(type => type.Type, type => Math.Round(type.Bytes / 1048576.0, 1));
         }
 
         (report["outcome"], report["fightFrames"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
-        var fightSpan = (fightFrom, DateTime.UtcNow);
         report["fightCollections"] = watch.TakeLongestCollections();
         report["fightHeapMb"] = HeapMb();
 
