@@ -42,6 +42,7 @@ public sealed class GameWindow : IDisposable
         Shell.Desktop = new DesktopServices();
         Display.IsDrawn = true;
         Display.DrawnByProcessor = GpuDevice.IsSoftware;
+        Figures = new WindowFigures(() => Made.Picture.Scale);
         Measure();
     }
 
@@ -69,55 +70,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether there is a display to open one on.</summary>
     public static bool CanOpen => DisplayCheck.IsAvailable;
 
-    /// <summary>How many the last frame took.</summary>
-    public int DrawCalls => Gpu.DrawCalls.Count;
-
-    /// <summary>The share of the window's resolution that the world is drawn at.</summary>
-    public float PictureScale => Made.Picture.Scale.Value;
-
-    /// <summary>Whether the models seen small are drawn with fewer triangles, to keep up.</summary>
-    public bool DrawsPlainer => Made.Picture.Scale.Plainer;
-
-    /// <summary>Whether the models seen a few dozen pixels across are drawn with fewer still.</summary>
-    public bool DrawsLeast => Made.Picture.Scale.Least;
-
-    /// <summary>Whether the models seen smaller yet are drawn as sketches of simpler shapes.</summary>
-    public bool DrawsSketch => Made.Picture.Scale.Sketch;
-
-    /// <summary>Keeps those sketches back, for a bench that times frames with and without them in turn.</summary>
-    public bool WithholdsSketch
-    {
-        get => Made.Picture.Scale.WithholdsSketch;
-        set => Made.Picture.Scale.WithholdsSketch = value;
-    }
-
-    /// <summary>How many triangles the last frame's meshes sent.</summary>
-    public int Triangles => Gpu.DrawCalls.Triangles;
-
-    /// <summary>
-    /// While on, each pass of a frame is drawn to the end before the next begins, and its time booked; see
-    /// <see cref="PassMilliseconds"/>. That slows the frames, so time them with this off.
-    /// </summary>
-    public bool TimesPasses
-    {
-        get => PassTimes.On;
-        set
-        {
-            if (value)
-                PassTimes.Start();
-            else
-                PassTimes.Stop();
-        }
-    }
-
-    /// <summary>A frame's mean time in each pass since <see cref="TimesPasses"/> was switched on, the longest first.</summary>
-    public IEnumerable<(string Pass, double Milliseconds)> PassMilliseconds => PerFrame(PassTimes.Spent);
-
-    /// <summary>Likewise, the processor time of all of the process's threads in each pass.</summary>
-    public IEnumerable<(string Pass, double Milliseconds)> PassProcessorMilliseconds => PerFrame(PassTimes.Worked);
-
-    static IEnumerable<(string Pass, double Milliseconds)> PerFrame(IReadOnlyDictionary<string, double> passes) =>
-        passes.OrderByDescending(pass => pass.Value).Select(pass => (pass.Key, pass.Value / Math.Max(1, PassTimes.Frames)));
+    /// <summary>How the last frame was drawn, for the tools that time it.</summary>
+    public WindowFigures Figures { get; }
 
     /// <exception cref="NoDisplayException">There is no display to open a window on.</exception>
     public static void RequireDisplay()
