@@ -11,8 +11,7 @@ namespace Gloamreach.Playtest.Career;
 /// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays, or on
 /// shards at the store once that champion is at its cap.
 /// </summary>
-/// <param name="ads">Whether the player watches the ads that some pass days ask for.</param>
-sealed class Spender(Playthrough game, Ledger ledger, bool ads)
+sealed class Spender(Playthrough game, Ledger ledger)
 {
     Dictionary<int, ItemDataEntry>? items;
 
@@ -90,13 +89,10 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
             pass = Save.Rows<Battlepass>().First();
         }
 
-        foreach (var claim in Save.Rows<BattlepassClaim>().Where(claim => claim.Claimable && (ads || !claim.NeedToWatchAd))
-                     .OrderBy(claim => claim.Index))
+        foreach (var claim in Save.Rows<BattlepassClaim>().Where(claim => claim.Claimable).OrderBy(claim => claim.Index))
         {
             if (Save.Balance(Currency.DayVouchers) == 0)
                 return;
-            if (claim.NeedToWatchAd)
-                Send(() => SpacetimeMirror.WatchedPassAd(claim.ServerId));
             Send(() => SpacetimeMirror.ClaimDay(claim.ServerId));
         }
     }
