@@ -111,6 +111,13 @@ public class BestiaryTests
         Assert.Equal(hatched, Bestiary.Rows
             .Where(row => row.name.Contains("Bestiary") && !fielded.Contains(row.address)).Select(row => row.prefabName));
 
+        // Only the table's own enemies take the field, and no template of theirs is a ray mob.
+        var registered = SpacetimeCollection.GetAll<EnemyParameters>().ToList();
+        Assert.Equal((148, 148, "TestDummy Arena", "VoidJelly"),
+            (Bestiary.Rows.Count, registered.Count, Bestiary.Rows[0].prefabName, Bestiary.Rows[^1].prefabName));
+        Assert.Empty(fielded.Where(address => address != 0).Except(Bestiary.Rows.Select(row => row.address)));
+        Assert.DoesNotContain(registered, kind => kind.Node.Get<EnemyEntity>() is AI_Survivor_Ray);
+
         static List<SurvivorEnemyWave> Waves(int table) =>
             table == 0 ? [] : SpacetimeCollection.Get<SurvivorEnemyTable>(table)!.Waves;
     });
