@@ -10,15 +10,20 @@ public sealed class SaveTests : ServerTest
 {
     string SavePath => Path.Combine(Folder.FullName, "server.db");
 
-    /// <summary>Crafts are the load: each moves a balance and may add an item, so half of one shows in the sum.</summary>
-    [Fact]
-    public void AKilledServerRestartsWithEveryChangeThatAClientSawAndNoHalfOfOne()
+    /// <summary>
+    /// Crafts are the load: each moves a balance and may add an item, so half of one shows in the sum. A save whose log is
+    /// finished all the time holds commits apart meanwhile, so kills also come while rows are held and taken in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKilledServerRestartsWithEveryChangeThatAClientSawAndNoHalfOfOne(bool finishLogAtOnce)
     {
         var dice = new Random(5);
         var clients = new TestClient?[4];
         for (var round = 0; round < 4; round++)
         {
-            using var server = new ServerProcess(Folder.FullName);
+            using var server = new ServerProcess(Folder.FullName, finishLogAtOnce);
             for (var i = 0; i < clients.Length; i++)
             {
                 var (before, after) = (clients[i], clients[i] = new TestClient(server.Url, clients[i]?.Token));
