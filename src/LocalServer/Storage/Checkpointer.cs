@@ -15,15 +15,13 @@ sealed class Checkpointer : IDisposable
 
     /// <summary>
     /// Under steady load new changes arrive while the old ones are copied, so the log is never wholly copied and cannot start
-    /// over. Once it is this long, the writer stops writing to it for as long as the rest is copied (see
-    /// <see cref="HoldingLog"/>).
+    /// over. Once it is this long, the rest is copied while nothing writes (see <see cref="Finish"/>).
     /// </summary>
     readonly long longLog;
     readonly SqliteConnection sqlite;
     readonly Thread thread;
     readonly ManualResetEventSlim wake = new();
     volatile bool stopping, logLong;
-    volatile Finish finish;
 
     public Checkpointer(string connectionString, long longLog)
     {
@@ -37,11 +35,26 @@ sealed class Checkpointer : IDisposable
         thread.Start();
     }
 
-    enum Finish
+    /// <summary>Whether the log should be finished; this thread copies nothing more until it is.</summary>
+    public bool LogIsLong => logLong;
+
+    /// <summary>
+    /// Copies the little of the log that this thread has not, on the save's own connection while no transaction is open and
+    /// none may begin, so that the next one starts the log over. A failure costs nothing but a longer log until the next try.
+    /// </summary>
+    public void Finish(SqliteConnection save)
     {
-        None,
-        Asked,
-        Done,
+        try
+        {
+            Checkpoint(save);
+        }
+        catch (SqliteException)
+        {
+        }
+        finally
+        {
+            logLong = false;
+        }
     }
 
     public void Dispose()
@@ -53,109 +66,33 @@ sealed class Checkpointer : IDisposable
         wake.Dispose();
     }
 
-    /// <summary>Whether the log should be finished, asked once each time it should.</summary>
-    public bool TakeLongLog()
-    {
-        if (!logLong)
-            return false;
-
-        logLong = false;
-        return true;
-    }
-
-    /// <summary>
-    /// Copies the rest of the log and starts it over. The writer must not write to the save until <see cref="TakeFinished"/>.
-    /// </summary>
-    public void FinishLog()
-    {
-        finish = Finish.Asked;
-        wake.Set();
-    }
-
-    /// <summary>Whether the finish asked for is over, whether or not it reached the end; asked once.</summary>
-    public bool TakeFinished()
-    {
-        if (finish != Finish.Done)
-            return false;
-
-        finish = Finish.None;
-        return true;
-    }
-
     /// <summary>Copies what it can of the log without waiting for anyone.</summary>
-    /// <returns>The pages in the log, and how many of them are copied.</returns>
-    (long Pages, long Copied) Checkpoint()
+    /// <returns>The pages in the log.</returns>
+    static long Checkpoint(SqliteConnection sqlite)
     {
         using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", sqlite);
         using var result = command.ExecuteReader();
-        return result.Read() ? (result.GetInt64(1), result.GetInt64(2)) : (0, 0);
-    }
-
-    /// <summary>
-    /// With the writer away, one copy reaches the end. The next write then starts the log over, which flushes its header, so a
-    /// write that changes nothing does that here. A failure costs nothing but a longer log until the next try.
-    /// </summary>
-    void Finishing()
-    {
-        try
-        {
-            var (pages, copied) = Checkpoint();
-            if (pages > 0 && pages == copied)
-            {
-                using var restart = new SqliteCommand(
-                    $"BEGIN IMMEDIATE; PRAGMA user_version = {SaveFile.Format}; COMMIT", sqlite);
-                restart.ExecuteNonQuery();
-            }
-        }
-        catch (SqliteException)
-        {
-            LeaveTransaction();
-        }
-        finally
-        {
-            finish = Finish.Done;
-        }
-    }
-
-    void LeaveTransaction()
-    {
-        try
-        {
-            if (SQLitePCL.raw.sqlite3_get_autocommit(sqlite.Handle) == 0)
-            {
-                using var rollBack = new SqliteCommand("ROLLBACK", sqlite);
-                rollBack.ExecuteNonQuery();
-            }
-        }
-        catch (SqliteException)
-        {
-        }
+        return result.Read() ? result.GetInt64(1) : 0;
     }
 
     void Run()
     {
-        while (true)
+        while (!stopping)
         {
+            // While the log is to be finished, a copy here would only keep the finish from taking the log's lock.
+            if (!logLong)
+            {
+                try
+                {
+                    logLong = Checkpoint(sqlite) > longLog;
+                }
+                catch (SqliteException)
+                {
+                    // The next round tries again; until then the changes are safe in the log.
+                }
+            }
+
             wake.Wait(Pause);
-            wake.Reset();
-            if (stopping)
-                return;
-
-            if (finish == Finish.Asked)
-            {
-                Finishing();
-                continue;
-            }
-
-            try
-            {
-                if (Checkpoint().Pages > longLog)
-                    logLong = true;
-            }
-            catch (SqliteException)
-            {
-                // The next round tries again; until then the changes are safe in the log.
-            }
         }
     }
 }

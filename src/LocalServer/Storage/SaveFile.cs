@@ -10,8 +10,6 @@ sealed partial class SaveFile : IDisposable
 
     public const int Format = 1;
 
-    /// <summary>Up to this many rows cost a transaction of their own little more than being held.</summary>
-    const int SmallCommit = 256;
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
     readonly string path;
@@ -25,12 +23,6 @@ sealed partial class SaveFile : IDisposable
     readonly FileStream? inUse;
 
     readonly Checkpointer? checkpointer;
-
-    /// <summary>Takes every commit of a save on disk, ahead of the save itself.</summary>
-    readonly HoldingLog? holding;
-
-    /// <summary>How long the holding log may grow before it is written afresh with only the rows that it still holds.</summary>
-    readonly long longHolding;
 
     /// <summary>The connection is the intake's, and a reader's or a stop's in turn.</summary>
     readonly Lock gate = new();
@@ -75,17 +67,7 @@ sealed partial class SaveFile : IDisposable
     /// <summary>Reads every row into the tables, once commits that a stopped process held apart are in the save.</summary>
     public void LoadInto(IReadOnlyDictionary<string, Table> tables)
     {
-        // At a start, what a stopped process held; at a restart, what this one holds.
-        if (intake is not null && !loaded)
-        {
-            HoldingLog.Replay(path + "-hold", tables, rows);
-            intake.Start();
-        }
-        else
-            TakeInAll();
-
-        loaded = true;
-
+        TakeInBeforeReading(tables);
         using var select = new SqliteCommand("SELECT owner, table_name, key, data FROM rows", sqlite);
         lock (gate)
         {
@@ -121,50 +103,14 @@ sealed partial class SaveFile : IDisposable
         try
         {
             if (holding is null)
-            {
                 Write(count);
-                return;
-            }
-
-            if (WriteIfSmall(count))
-                return;
-
-            // Appending to the holding log costs a large commit a fraction of a transaction's work; its rows go into the save
-            // on another thread (see TakeInHeld), each once however often it changed meanwhile.
-            Hold(count);
+            else
+                WriteOrHold(count);
         }
         finally
         {
             ReturnEncoded(count);
         }
-    }
-
-    /// <summary>
-    /// Writes a small commit straight into the save, which keeps it current while the server is quiet; not while anything is
-    /// held, which a later start would take in after it, nor while the intake or a finish of the log has the save.
-    /// </summary>
-    /// <returns>Whether it did.</returns>
-    bool WriteIfSmall(int count)
-    {
-        if (count > SmallCommit || holding!.Holds || !gate.TryEnter())
-            return false;
-
-        try
-        {
-            Write(count);
-            return true;
-        }
-        finally
-        {
-            gate.Exit();
-        }
-    }
-
-    void Hold(int count)
-    {
-        holding!.Append(pending.AsSpan(0, count));
-        if (holding.IsLong(longHolding))
-            holding.Compact();
     }
 
     void Write(int count)
