@@ -3,7 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Storage;
 
-/// <summary>The durable copy of every row: a SQLite file that one process holds at a time.</summary>
+/// <summary>
+/// The durable copy of every row: a SQLite file that one process holds at a time. On disk it may take commits into a holding
+/// log first, of which this file knows only the calls into SaveFile.Holding.cs.
+/// </summary>
 sealed partial class SaveFile : IDisposable
 {
     public const string FileName = "server.db";
