@@ -42,16 +42,22 @@ public sealed class GameWindow : IDisposable
         Shell.Desktop = new DesktopServices();
         Display.IsDrawn = true;
         Display.DrawnByProcessor = GpuDevice.IsSoftware;
+        Figures = new WindowFigures(() => Made.Picture.Scale);
         Measure();
     }
 
-    // The folder whose note on OpenGL is written once a window opens, and whether the note spoke for this start.
+    // The folder whose note on OpenGL the window keeps, and whether the note spoke for this start.
     static string? noteFolder;
     static bool vouched;
 
+    // A note that did not vouch for this start is written only once the start holds: one that fails leaves the folder as
+    // it was.
+    string? unnoted;
+
     /// <summary>
     /// Does on other threads what opening a window needs, so that <see cref="Open"/> has less to wait for. Given a folder,
-    /// it keeps there the answer that takes longest, for the next start on the same machine (see <see cref="OpenGlNote"/>).
+    /// the window keeps there the answer that takes longest, for the next start on the same machine (see
+    /// <see cref="OpenGlNote"/> and <see cref="NoteOpenGl"/>).
     /// </summary>
     public static void Prepare(string? folder = null)
     {
@@ -64,55 +70,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Whether there is a display to open one on.</summary>
     public static bool CanOpen => DisplayCheck.IsAvailable;
 
-    /// <summary>How many the last frame took.</summary>
-    public int DrawCalls => Gpu.DrawCalls.Count;
-
-    /// <summary>The share of the window's resolution that the world is drawn at.</summary>
-    public float PictureScale => Made.Picture.Scale.Value;
-
-    /// <summary>Whether the models seen small are drawn with fewer triangles, to keep up.</summary>
-    public bool DrawsPlainer => Made.Picture.Scale.Plainer;
-
-    /// <summary>Whether the models seen a few dozen pixels across are drawn with fewer still.</summary>
-    public bool DrawsLeast => Made.Picture.Scale.Least;
-
-    /// <summary>Whether the models seen smaller yet are drawn as sketches of simpler shapes.</summary>
-    public bool DrawsSketch => Made.Picture.Scale.Sketch;
-
-    /// <summary>Keeps those sketches back, for a bench that times frames with and without them in turn.</summary>
-    public bool WithholdsSketch
-    {
-        get => Made.Picture.Scale.WithholdsSketch;
-        set => Made.Picture.Scale.WithholdsSketch = value;
-    }
-
-    /// <summary>How many triangles the last frame's meshes sent.</summary>
-    public int Triangles => Gpu.DrawCalls.Triangles;
-
-    /// <summary>
-    /// While on, each pass of a frame is drawn to the end before the next begins, and its time booked; see
-    /// <see cref="PassMilliseconds"/>. That slows the frames, so time them with this off.
-    /// </summary>
-    public bool TimesPasses
-    {
-        get => PassTimes.On;
-        set
-        {
-            if (value)
-                PassTimes.Start();
-            else
-                PassTimes.Stop();
-        }
-    }
-
-    /// <summary>A frame's mean time in each pass since <see cref="TimesPasses"/> was switched on, the longest first.</summary>
-    public IEnumerable<(string Pass, double Milliseconds)> PassMilliseconds => PerFrame(PassTimes.Spent);
-
-    /// <summary>Likewise, the processor time of all of the process's threads in each pass.</summary>
-    public IEnumerable<(string Pass, double Milliseconds)> PassProcessorMilliseconds => PerFrame(PassTimes.Worked);
-
-    static IEnumerable<(string Pass, double Milliseconds)> PerFrame(IReadOnlyDictionary<string, double> passes) =>
-        passes.OrderByDescending(pass => pass.Value).Select(pass => (pass.Key, pass.Value / Math.Max(1, PassTimes.Frames)));
+    /// <summary>How the last frame was drawn, for the tools that time it.</summary>
+    public WindowFigures Figures { get; }
 
     /// <exception cref="NoDisplayException">There is no display to open a window on.</exception>
     public static void RequireDisplay()
@@ -149,8 +108,8 @@ public sealed class GameWindow : IDisposable
 
         // The host opens the settings, which the window's place on the screen follows.
         var hosted = host();
-        if (folder is not null)
-            OpenGlNote.Write(folder);
+        if (trusted)
+            OpenGlNote.Write(folder!);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         WindowsIcon.Apply();
@@ -159,7 +118,15 @@ public sealed class GameWindow : IDisposable
         if (size is null)
             Fullscreen.Restore();
 
-        return new GameWindow(hosted);
+        return new GameWindow(hosted) { unnoted = trusted ? null : folder };
+    }
+
+    /// <summary>Keeps the yes of this window in the folder given to <see cref="Prepare"/>, for the next start.</summary>
+    public void NoteOpenGl()
+    {
+        if (unnoted is not null)
+            OpenGlNote.Write(unnoted);
+        unnoted = null;
     }
 
     /// <summary>

@@ -24,14 +24,40 @@ static class DataFolder
 
     /// <summary>Holds the folder for this game while the returned lock is open.</summary>
     /// <exception cref="StartFailure">Another game holds it, or it cannot be written.</exception>
-    public static FileStream Claim(string folder) => Reach(folder, "", () =>
+    public static FileStream Claim(string folder)
     {
-        Directory.CreateDirectory(folder);
-        return new FileStream(Path.Combine(folder, Lock), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-    });
+        // Otherwise making the folder fails as if it could not be written.
+        if (FileInPlaceOf(folder) is { } file)
+            throw new StartFailure($"{file} is a file, not a folder, so Gloamreach did not start. The file was left as it is.");
 
-    /// <summary>The sentence for what stopped a start in this folder, or null for what is not the folder's fault.</summary>
-    public static string? Explain(string folder, Exception error) => error switch
+        return Reach(folder, "", () =>
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(Path.Combine(folder, Lock), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        });
+    }
+
+    static string? FileInPlaceOf(string folder)
+    {
+        for (var place = Path.GetFullPath(folder); place is not null; place = Path.GetDirectoryName(place))
+        {
+            if (File.Exists(place))
+                return place;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The sentence for what stopped a start in this folder, or null for what is not the folder's fault. What another
+    /// thread found arrives wrapped, and is told as if this one had.
+    /// </summary>
+    public static string? Explain(string folder, Exception error) => Told(folder, Cause(error));
+
+    static Exception Cause(Exception error) =>
+        error is AggregateException wrapped ? Cause(wrapped.Flatten().InnerExceptions[0]) : error;
+
+    static string? Told(string folder, Exception error) => error switch
     {
         StartFailure or NoDisplayException => error.Message,
         SaveException { InnerException: SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } } => InUse(folder),
@@ -76,9 +102,17 @@ static class DataFolder
 
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
-            if (Path.GetFileName(file) != Lock)
+            if (Path.GetFileName(file) == Lock)
+                continue;
+            try
+            {
                 Reach(folder, Path.GetRelativePath(folder, file),
                     () => new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)).Dispose();
+            }
+            catch (StartFailure gone) when (gone.InnerException is FileNotFoundException)
+            {
+                // The window sets its note on OpenGL aside while it opens, which may be now.
+            }
         }
     }
 

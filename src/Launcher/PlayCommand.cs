@@ -36,7 +36,8 @@ static class PlayCommand
         }
         catch (Exception error) when (!log.Kept && DataFolder.Explain(folder, error) is { } why)
         {
-            Log.Error(why);
+            // The player is told, so the folder is left as it was, its log too.
+            log.Discard();
             throw new StartFailure(why, error);
         }
     }
@@ -50,7 +51,9 @@ static class PlayCommand
         var services = Task.Run(() =>
         {
             DataFolder.CheckWritable(folder);
-            return Wiring.Services(folder, address, module);
+            var made = Wiring.Services(folder, address, module);
+            made.HoldReports();
+            return made;
         });
         var local = Task.Run(async () =>
         {
@@ -77,7 +80,7 @@ static class PlayCommand
         var wired = Task.Run(async () =>
         {
             await hosting;
-            Wiring.Start(services.Result, new ServerChoice(address, connector, module, environment));
+            Wiring.Start(services.GetAwaiter().GetResult(), new ServerChoice(address, connector, module, environment));
             Scenes.Next?.Prepare();
         });
         try
@@ -96,6 +99,8 @@ static class PlayCommand
             window.Run(until: () => local.IsCompleted);
             local.GetAwaiter().GetResult();
             log.Keep();
+            services.Result.WriteHeldReports();
+            window.NoteOpenGl();
             window.Run();
         }
         finally

@@ -21,24 +21,41 @@ static class ServeCommand
             HelpName = "IP:PORT",
             DefaultValueFactory = _ => DefaultAddress,
         }.Accepting($"an IP address and a port, such as {DefaultAddress}", text => IPEndPoint.TryParse(text, out _));
+        var proxies = new Option<string[]>("--trusted-proxy")
+        {
+            Description = "A proxy in front of the server, or a network of them, whose X-Forwarded-For header tells where its "
+                + "clients are; give it once for each. None is trusted unless named",
+            HelpName = "IP[/BITS]",
+        };
+        proxies.Validators.Add(given =>
+        {
+            foreach (var token in given.Tokens.Where(token => Network(token.Value) is null))
+                given.AddError($"{proxies.Name} takes an IP address or a network such as 10.0.0.0/8, not '{token.Value}'.");
+        });
         var environment = SharedOptions.ServerEnvironment();
         var description = $"Runs the local server alone. Set {BypassVariable} to let the first staff account be created.";
-        var command = new Command("serve", description) { listen, SharedOptions.Data, environment };
-        command.SetAction((parsed, cancel) => Serve(parsed.GetRequiredValue(listen), cancel, new ServerOptions
-        {
-            DataDirectory = parsed.GetValue(SharedOptions.Data),
-            Environment = parsed.GetValue(environment),
-            StaffBypassCode = Environment.GetEnvironmentVariable(BypassVariable),
-        }));
+        var command = new Command("serve", description) { listen, proxies, SharedOptions.Data, environment };
+        command.SetAction((parsed, cancel) => Serve(parsed.GetRequiredValue(listen),
+            [.. (parsed.GetValue(proxies) ?? []).Select(proxy => Network(proxy)!.Value)], cancel, new ServerOptions
+            {
+                DataDirectory = parsed.GetValue(SharedOptions.Data),
+                Environment = parsed.GetValue(environment),
+                StaffBypassCode = Environment.GetEnvironmentVariable(BypassVariable),
+            }));
         return command;
     }
 
-    static async Task<int> Serve(string listen, CancellationToken cancel, ServerOptions options)
+    static IPNetwork? Network(string text) =>
+        IPNetwork.TryParse(text, out var network) ? network
+        : IPAddress.TryParse(text, out var address) ? new IPNetwork(address, address.GetAddressBytes().Length * 8)
+        : null;
+
+    static async Task<int> Serve(string listen, IPNetwork[] proxies, CancellationToken cancel, ServerOptions options)
     {
         using var server = new GameServer(options).Start();
         try
         {
-            await using var door = await WebSocketDoor.Open(server, IPEndPoint.Parse(listen));
+            await using var door = await WebSocketDoor.Open(server, IPEndPoint.Parse(listen), proxies);
             Console.WriteLine($"listening on {door.Url}");
 
             using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel, door.Stopping);

@@ -20,6 +20,7 @@ public sealed class GameServer : IConnector, IDisposable
     readonly AutoResetEvent work = new(false);
     readonly SaveFile save;
     readonly SaveWriter writer;
+    readonly TokenKey key;
     ModuleHost host;
     Thread? thread;
     Func<bool>? attendSome;
@@ -33,6 +34,7 @@ public sealed class GameServer : IConnector, IDisposable
         writer = new SaveWriter(save, () => work.Set());
         try
         {
+            key = TokenKey.Open(options.DataDirectory);
             host = Load();
         }
         catch
@@ -121,6 +123,7 @@ public sealed class GameServer : IConnector, IDisposable
         {
             host.Flush();
             DropLinks();
+            host.World.Guesses.TellRefused(Options.Clock(), Options.OnDoubt, all: true);
             host = Load();
         }
     }
@@ -146,6 +149,7 @@ public sealed class GameServer : IConnector, IDisposable
 
             host.Flush();
             host.EndAll(null);
+            host.World.Guesses.TellRefused(Options.Clock(), Options.OnDoubt, all: true);
             writer.Dispose();
             save.Dispose();
         }
@@ -183,7 +187,7 @@ public sealed class GameServer : IConnector, IDisposable
             host.Transact(() => change(host.World));
     }
 
-    ModuleHost Load() => new(Options, save, writer, identity => Options.PrepareAccount?.Invoke(Player(identity)));
+    ModuleHost Load() => new(Options, save, writer, key, identity => Options.PrepareAccount?.Invoke(Player(identity)));
 
     void Wake(Session session)
     {
@@ -208,6 +212,7 @@ public sealed class GameServer : IConnector, IDisposable
         lock (gate)
         {
             host.Settle();
+            host.World.Guesses.TellRefused(Options.Clock(), Options.OnDoubt);
             if (!disposed && host.World.State.Day < Calendar.DayOf(Options.Clock().ToUnixTimeSeconds()))
                 host.Transact(host.World.KeepUp);
         }

@@ -19,8 +19,15 @@ public sealed class WebSocketDoor : IAsyncDisposable
     static readonly TimeSpan TicketLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How long a stop waits for clients to answer its close before it cuts them off: one that reads nothing would hold it up,
+    /// and a terminal's Ctrl+C gives the whole stop two seconds.
+    /// </summary>
+    static readonly TimeSpan StopWait = TimeSpan.FromSeconds(1);
+
     readonly GameServer server;
     readonly WebApplication web;
+    readonly IReadOnlyList<IPNetwork> trustedProxies;
 
     /// <summary>
     /// Short-lived, single-use stand-ins for tokens, for clients that can only put one in the address. A connection made with
@@ -28,9 +35,9 @@ public sealed class WebSocketDoor : IAsyncDisposable
     /// </summary>
     readonly ConcurrentDictionary<string, (string Token, DateTimeOffset Expiry)> tickets = [];
 
-    WebSocketDoor(GameServer server, IPEndPoint address)
+    WebSocketDoor(GameServer server, IPEndPoint address, IReadOnlyList<IPNetwork> trustedProxies)
     {
-        this.server = server;
+        (this.server, this.trustedProxies) = (server, trustedProxies);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(address));
         builder.Services.AddRoutingCore();
@@ -47,17 +54,22 @@ public sealed class WebSocketDoor : IAsyncDisposable
     /// <summary>Signalled by Ctrl+C or a request to terminate.</summary>
     public CancellationToken Stopping => web.Lifetime.ApplicationStopping;
 
+    /// <param name="trustedProxies">
+    /// Where the proxies in front of the door are, whose forwarded header says who their clients are. No one else's is read.
+    /// </param>
     /// <exception cref="IOException">The address cannot be listened on.</exception>
-    public static async Task<WebSocketDoor> Open(GameServer server, IPEndPoint address)
+    public static async Task<WebSocketDoor> Open(
+        GameServer server, IPEndPoint address, IReadOnlyList<IPNetwork>? trustedProxies = null)
     {
-        var door = new WebSocketDoor(server, address);
+        var door = new WebSocketDoor(server, address, trustedProxies ?? []);
         await door.web.StartAsync();
         return door;
     }
 
     public async ValueTask DisposeAsync()
     {
-        await web.StopAsync();
+        using var cut = new CancellationTokenSource(StopWait);
+        await web.StopAsync(cut.Token);
         await web.DisposeAsync();
     }
 
@@ -68,10 +80,7 @@ public sealed class WebSocketDoor : IAsyncDisposable
     {
         var offered = BearerOf(http) ?? http.Request.Query["token"].FirstOrDefault();
         var token = offered is null ? null : Redeem(offered) ?? offered;
-
-        // A well-formed token whose identity is unknown opens a new account, as it does in process: an account that never did
-        // anything is not kept, and its client still holds the token.
-        var known = token is null || server.Read(world => world.LoginOf(token) is not null || world.IsFree(token));
+        var known = token is null || server.Read(world => world.LoginOf(token) is not null);
         http.Response.StatusCode =
             http.Request.RouteValues["module"] as string != server.Options.Module ? ConnectionRefusedException.UnknownModule
             : !known ? ConnectionRefusedException.BadToken
@@ -82,9 +91,9 @@ public sealed class WebSocketDoor : IAsyncDisposable
             return;
 
         var compression = http.Request.Query["compression"] == nameof(Compression.Gzip) ? Compression.Gzip : Compression.None;
-        var session = new Session(compression, AddressOf(http))
+        var session = new Session(compression, Source(http))
         {
-            Identify = world => token is null ? world.NewLogin() : world.LoginOf(token) ?? world.Adopt(token),
+            Identify = world => token is null ? world.NewLogin() : world.LoginOf(token),
         };
         var socket = await http.WebSockets.AcceptWebSocketAsync(WebSocketConnector.SubProtocol);
         var transport = server.Attach(session, wake => new WebSocketTransport(socket, wake, LongestCall, LongestBacklog));
@@ -111,12 +120,38 @@ public sealed class WebSocketDoor : IAsyncDisposable
     string? Redeem(string ticket) =>
         tickets.TryRemove(ticket, out var issued) && issued.Expiry > server.Options.Clock() ? issued.Token : null;
 
-    /// <summary>Where a connection comes from. IPv6 hands out whole networks of 2^64 addresses, so those count as one.</summary>
-    static string? AddressOf(HttpContext http)
+    /// <summary>
+    /// Where a connection comes from: the header is read from its right end for as long as each hop is a trusted proxy, as a
+    /// client can write what it likes into it, but only to the left of what its proxy adds.
+    /// </summary>
+    string? Source(HttpContext http)
     {
         if (http.Connection.RemoteIpAddress is not { } address)
             return null;
 
+        var hops = http.Request.Headers["X-Forwarded-For"].ToString().Split(',',
+            StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        for (var hop = hops.Length - 1; hop >= 0 && IsTrusted(address); hop--)
+        {
+            // An address, or one with a port.
+            if (!IPEndPoint.TryParse(hops[hop], out var forwarded))
+                break;
+
+            address = forwarded.Address;
+        }
+
+        return Network(address);
+    }
+
+    bool IsTrusted(IPAddress address)
+    {
+        var plain = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        return trustedProxies.Any(proxy => proxy.Contains(plain));
+    }
+
+    /// <summary>IPv6 hands out whole networks of 2^64 addresses, so those count as one.</summary>
+    static string Network(IPAddress address)
+    {
         if (address.IsIPv4MappedToIPv6)
             return address.MapToIPv4().ToString();
 

@@ -12,7 +12,7 @@ public class RecordTests
     [Fact]
     public void EveryRecordSurvivesARoundTripEmptyAndWithRandomValues()
     {
-        Assert.Equal(55, Schema.Tables.Select(table => table.RowType).Intersect(Records).Count());
+        Assert.Equal(54, Schema.Tables.Select(table => table.RowType).Intersect(Records).Count());
         var check = typeof(RecordTests).GetMethod(nameof(RoundTrip), BindingFlags.Static | BindingFlags.NonPublic)!;
         var random = new Random(1);
 

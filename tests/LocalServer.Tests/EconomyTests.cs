@@ -263,8 +263,7 @@ public sealed class EconomyTests : ServerTest
     }
 
     /// <summary>
-    /// The first season runs 84 days and the second 28; then the cycle starts over. No ad is watched, and no day that asks for
-    /// one is claimed.
+    /// The first season runs 84 days and the second 28; then the cycle starts over.
     /// </summary>
     [Theory]
     [InlineData(27)]
@@ -278,7 +277,7 @@ public sealed class EconomyTests : ServerTest
         client.Prepare(save => save.Give(Currency.DayVouchers, 28));
         ClaimEveryDay(client);
 
-        var reached = client.Db.BattlePassClaim.Iter().Count(claim => claim.ClaimState == 2 || claim.NeedToWatchAd);
+        var reached = client.Db.BattlePassClaim.Iter().Count(claim => claim.ClaimState == 2);
         Assert.Equal((4, 28), (client.Db.BattlePass.Iter().Single().CurrentTier, reached));
     }
 
@@ -314,8 +313,7 @@ public sealed class EconomyTests : ServerTest
         {
             while (client.Balance(Currency.TierUnlockers) > 0 && pass().CurrentTier < 4)
                 client.Do(new Reducer.HandleTierUpdate([new(pass().ServerId)]));
-            var open = client.Db.BattlePassClaim.Iter().Where(claim => claim is { Claimable: true, NeedToWatchAd: false })
-                .ToList();
+            var open = client.Db.BattlePassClaim.Iter().Where(claim => claim.Claimable).ToList();
             open.ForEach(claim => client.Do(new Reducer.HandleClaimpass([new(claim.ServerId)])));
             claimed = open.Count > 0;
         }

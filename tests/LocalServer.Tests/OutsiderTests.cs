@@ -1,7 +1,12 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Json;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
 using Gloamreach.Database.Wire;
+using Gloamreach.LocalServer.Hosting;
+using Gloamreach.LocalServer.Module;
 
 namespace Gloamreach.LocalServer.Tests;
 
@@ -27,8 +32,14 @@ public sealed class OutsiderTests : DoorTest
 
         var stranger = Stranger();
         var guesses = Enumerable.Range(0, 5).Select(_ => stranger.Try(new Reducer.LoginStaff("Owner", "guess"))).ToList();
+        Assert.Equal([true, true, true, false, false], guesses);
         Assert.Equal(0, Attempts(Stranger(), new Reducer.LoginStaff("Owner", Password)));
-        Assert.Contains(Doubts, doubt => doubt.Contains("before its wait"));
+
+        // The guesses turned away are told once the minute is over, in one line.
+        Now = Now.AddMinutes(1);
+        Stranger().Do(new Reducer.Ping());
+        Assert.Equal("2 staff guesses from 127.0.0.1 came before the wait was over, in the minute from 2030-01-02 12:00 UTC.",
+            Assert.Single(Doubts, doubt => doubt.Contains("staff guess")));
 
         // A known name and an unknown one are answered alike.
         var (known, unknown) = (Stranger(), Stranger());
@@ -46,6 +57,98 @@ public sealed class OutsiderTests : DoorTest
         slow.Pump();
         Assert.False(slow.IsAnswered);
         Assert.Equal(1, Attempts(slow, new Reducer.Ping()));
+    }
+
+    /// <summary>The proxy is this computer; the client's address is what the header's last entry says.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AStrangersGuessesThroughATrustedProxyLeaveStaffTheirOwnTurn(bool trusted)
+    {
+        await Reopen(trusted ? [IPNetwork.Parse("127.0.0.0/8")] : []);
+        MakeAQuickOwner();
+        for (var guess = 0; guess < 100; guess++)
+        {
+            // The stranger names the staff member's address itself, ahead of the one the proxy adds.
+            await Guess("guess", $"198.51.100.1, 203.0.113.{guess % 4}");
+        }
+
+        using var staff = (await RawLink.Open(SocketUrl, forwardedFor: "198.51.100.1")).Link;
+        var login = await staff.Call(new Reducer.LoginStaff("Owner", Password));
+        Assert.Equal(trusted ? "" : "Too many wrong guesses: wait a little before the next.", login.Error);
+        Assert.Equal(trusted, (await staff.Call(new Reducer.StaffFunction("ping : default <>"))).Status == UpdateStatus.Committed);
+    }
+
+    [Fact]
+    public async Task ARightPasswordClearsTheWaitOfWhereItCameFrom()
+    {
+        MakeAQuickOwner();
+        for (var guess = 0; guess < Module.Tuning.FreeGuessesPerAddress; guess++)
+            await Guess("guess");
+
+        Now += Module.Tuning.FirstGuessWait;
+        Assert.Equal(UpdateStatus.Committed, (await Guess(Password)).Status);
+        // Had the right password not cleared the count, this second guess would be turned away.
+        await Guess("guess");
+        Assert.Equal(UpdateStatus.Committed, (await Guess("guess")).Status);
+    }
+
+    /// <summary>A staff account whose password is stretched once, so that a hundred guesses are quick.</summary>
+    void MakeAQuickOwner()
+    {
+        Assert.Equal(0, Attempts(Stranger(), new Reducer.CreateStaffAccount("Owner", Password, StaffTier.DevOps, BypassCode)));
+        Server.Change(world => world.Tables.Staff.Put(world.Tables.Staff.Single() is var owner
+            ? owner with { Rounds = 1, PasswordHash = Rfc2898DeriveBytes.Pbkdf2(Password, owner.Salt, 1, HashAlgorithmName.SHA512, 32) }
+            : null!));
+    }
+
+    /// <summary>A login from a connection of its own.</summary>
+    async Task<TransactionUpdate> Guess(string password, string? forwardedFor = null)
+    {
+        using var link = (await RawLink.Open(SocketUrl, forwardedFor: forwardedFor)).Link;
+        return await link.Call(new Reducer.LoginStaff("Owner", password));
+    }
+
+    [Fact]
+    public async Task OnlyTheServersOwnTokensOpenAnAccountAndTheyDoSoWhetherItWasKeptOrNot()
+    {
+        var idle = Stranger();
+        idle.Link.Disconnect();
+        var kept = Stranger();
+        kept.Do(new Reducer.SetAccountName("id||Ada"));
+        Assert.True(SpinWait.SpinUntil(() => Server.Players.Count == 1, 30_000));
+
+        // A save from before tokens were signed holds only the hash of each.
+        var (earlier, earlierIdentity) = NewToken();
+        Server.Change(world => world.Tables.Credentials.Of(earlierIdentity).Put(new Credential(
+            Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(earlier))))));
+
+        foreach (var invented in (string[])[$"{idle.Identity}.{Tokens.NewSecret()}", $"{kept.Identity}.{Tokens.NewSecret()}",
+                     $"{earlierIdentity}.{Tokens.NewSecret()}", NewToken().Token])
+        {
+            Assert.Equal(401, Assert.IsType<ConnectionRefusedException>(Stranger(invented).Ending).Status);
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Ticket(invented)).StatusCode);
+        }
+
+        Assert.Single(Server.Players);
+        await Reopen();
+        foreach (var (token, identity) in (IEnumerable<(string, Identity)>)
+                 [(idle.Token, idle.Identity), (kept.Token, kept.Identity), (earlier, earlierIdentity)])
+        {
+            var ticket = (await (await Ticket(token)).Content.ReadFromJsonAsync<Dictionary<string, string>>())!["token"];
+            var (link, greeting) = await RawLink.Open(SocketUrl, ticket);
+            link.Dispose();
+            Assert.Equal(identity, greeting.Identity);
+        }
+
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{Folder}/token-key"));
+
+        static (string Token, Identity Identity) NewToken()
+        {
+            var identity = Identity.FromHexString(Tokens.NewSecret());
+            return ($"{identity}.{Tokens.NewSecret()}", identity);
+        }
     }
 
     [Fact]
@@ -83,6 +186,26 @@ public sealed class OutsiderTests : DoorTest
         Assert.Equal(0, client.Balance(Currency.EquipmentShards));
         Assert.True(client.Quest("Wave 5 in The Hive") is null or { QuestProgress: < 5 });
         Assert.Contains(Doubts, doubt => doubt.Contains("enemies"));
+    }
+
+    [Fact]
+    public void AnEndlessRunsLevelOnTheBoardIsNoMoreThanItsKillsCanBuy()
+    {
+        var client = Stranger();
+        Server.Player(client.Identity).OpenArena(Fields);
+        client.Do(client.EmbarkTo(Fields));
+        Now = Now.AddSeconds(10);
+        client.Slay(Fields, "Inf_Crawler", 100);
+        client.Disembark(seconds: 10, level: 255);
+
+        var place = client.Db.Leaderboard.CampaignId.Filter(client.Arena(Fields).Address).Single().TopEntries.Single();
+        var (kills, perLevel) = (Server.Player(client.Identity).RunKills, client.Db.GlobalParams.Iter().Single().GlobalXPtoLevelUp);
+        var worth = kills * (long)client.Db.EnemyDataEntry.Iter().First(enemy => enemy.TemplateName == "Inf_Crawler").ExperienceReward;
+        // What the kills bring a champion with no bonus, and ten times that.
+        Assert.Equal(100, kills);
+        Assert.InRange(place.Value & LeaderBoardUtil.LEVEL_MASK,
+            RunLevels.LevelOf(worth, perLevel, 255), RunLevels.LevelOf(10 * worth, perLevel, 255));
+        Assert.Contains(Doubts, doubt => doubt.Contains("level 255"));
     }
 
     [Fact]

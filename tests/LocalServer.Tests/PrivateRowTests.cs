@@ -43,7 +43,7 @@ public class PrivateRowTests
             {
                 Embarked = DateTimeOffset.UnixEpoch.AddDays(1), Announced = 1, BossesAnnounced = 2, Ended = true,
                 EndedAt = DateTimeOffset.UnixEpoch.AddDays(2), Cleared = true, Hurt = true, Doubled = true, Seconds = 3,
-                SecondsCredited = 4, Level = 5, Kills = 6, KillsSinceHurt = 7, Bosses = 9, Buffs = [new Buff(1, 2)],
+                SecondsCredited = 4, Level = 5, Kills = 6, KillsSinceHurt = 7, Experience = 8, Bosses = 9, Buffs = [new Buff(1, 2)],
                 Income = ImmutableDictionary<int, int>.Empty.Add(1, 2),
             },
             new Run(0, 0), (row, spare) => ((Run)row).CopyInto((Run)spare)

@@ -45,18 +45,13 @@ public sealed class RunTests : ServerTest
     }
 
     [Fact]
-    public void SkillsModifiersAndBossDropSheetsAreTablesOfTheirOwnFilledFromTheClientsDataFiles()
+    public void SkillsAndBossDropSheetsAreTablesOfTheirOwnFilledFromTheClientsDataFiles()
     {
         var client = Join();
         Assert.Equal(
             SkillModule.GetAllPredefinedSkills().Select(row => (row.address, row.skillName, row.coolDown, row.areaEffectRadius))
                 .Order(),
             client.Db.SkillDataEntry.Iter().Select(row => (row.Address, row.SkillName, row.CoolDown, row.AreaEffectRadius))
-                .Order());
-        Assert.Equal(
-            ProjectileModifierDataModule.GetAllPredefinedProjectileModifierDatas()
-                .Select(row => (row.address, (int)row.modifierType, row.tickAmount, row.name)).Order(),
-            client.Db.ProjectileModifierDataEntry.Iter().Select(row => (row.Address, row.ModifierType, row.TickAmount, row.Name))
                 .Order());
         Assert.Equal(
             CampaignDropDataModule.GetAllPredefinedCampaignDropDatas().Select(row => row.address).Order(),
@@ -270,7 +265,7 @@ public sealed class RunTests : ServerTest
         Play(first, kills: 299);
         var board = () => second.Db.Leaderboard.CampaignId.Filter(second.Arena(Fields).Address).Single().TopEntries;
         second.Pump();
-        Assert.Equal(new LeaderboardEntry("Ada", 302 << 8 | 20), board()[0]);
+        Assert.Equal(new LeaderboardEntry("Ada", 302 << 8 | 9), board()[0]);
         Assert.Equal((2, 1), (board().Count, second.Db.Boardinfo.Count));
         Assert.True(first.Balance(Currency.EquipmentShards) > 0);
 
@@ -297,24 +292,25 @@ public sealed class RunTests : ServerTest
             Now = Now.AddMinutes(10);
             client.Slay(Fields, Crawler, kills);
             client.Slay(Fields, "Inf_VoidBrute", 1);
-            client.Disembark();
+            client.Disembark(level: 9);
         }
     }
 
+    /// <summary>A survival goal is a run time in seconds, whatever its size.</summary>
     [Fact]
     public void TimedSurvivalQuestsAddUpThePeriodsRunsOnceEach()
     {
         var client = Join();
-        Survive(client, 100);
-        client.Disembark(seconds: 100);
-        Assert.Equal((1, false, 100), Progress());
+        Survive(client, 5);
+        client.Disembark(seconds: 5);
+        Assert.Equal((5, false, 5), Progress());
 
         Survive(client, 380);
-        Assert.Equal((7, true, 480), Progress());
+        Assert.Equal((7, true, 385), Progress());
 
         Now = Now.AddDays(1);
-        Survive(client, 60);
-        Assert.Equal((1, false, 540), Progress());
+        Survive(client, 3);
+        Assert.Equal((3, false, 388), Progress());
 
         (int, bool, int) Progress() => (client.Quest("Quick Survivor")!.QuestProgress,
             client.Quest("Quick Survivor")!.QuestCompleted, client.Quest("Ultimate Survivor")!.QuestProgress);

@@ -19,10 +19,13 @@ sealed class Link : IDisposable
     {
     }
 
-    public static async Task<Link> Open(string url)
+    /// <param name="forwardedFor">What a proxy in between would say of where the client is.</param>
+    public static async Task<Link> Open(string url, string? forwardedFor = null)
     {
         var link = new Link();
         link.socket.Options.AddSubProtocol(WebSocketConnector.SubProtocol);
+        if (forwardedFor is not null)
+            link.socket.Options.SetRequestHeader("X-Forwarded-For", forwardedFor);
         await link.socket.ConnectAsync(new(url), default);
         await link.Receive();
         return link;
@@ -36,15 +39,18 @@ sealed class Link : IDisposable
         new(nameof(Reducer.Ping), NoArguments, id, quiet ? CallReducerFlags.NoSuccessNotify : default);
 
     /// <returns>Milliseconds until its answer.</returns>
-    public async Task<double> RoundTrip()
+    public async Task<double> RoundTrip() => (await Call(new Reducer.Ping())).Milliseconds;
+
+    /// <returns>The answer, and the milliseconds until it came.</returns>
+    public async Task<(TransactionUpdate Answer, double Milliseconds)> Call(Reducer call)
     {
         var (id, sent) = (++request, Stopwatch.GetTimestamp());
-        await Send(Ping(id));
-        while (await Receive() is not TransactionUpdate { RequestId: var answered } || answered != id)
+        await Send(new CallReducer(call.ReducerName, Bsatn.Encode(call), id));
+        while (true)
         {
+            if (await Receive() is TransactionUpdate answer && answer.RequestId == id)
+                return (answer, Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
         }
-
-        return Stopwatch.GetElapsedTime(sent).TotalMilliseconds;
     }
 
     public async Task<ServerFrame> Receive()

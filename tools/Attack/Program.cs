@@ -12,6 +12,8 @@ static class Program
           idle       how much 1,000 connections opened and closed at once grow the save
           non-reader how much the server's memory grows while one client subscribes again and again and reads nothing,
                      and whether that client is cut off
+          proxy      behind one proxy (this computer, trusted where `serve` can be told to), whether a staff member's right
+                     password is taken at once after a stranger's 100 wrong guesses from other addresses
         """;
 
     static async Task<int> Main(string[] args)
@@ -34,6 +36,7 @@ static class Program
         await Flood.Run(launcher);
         await IdleConnections.Run(launcher);
         await NonReader.Run(launcher);
+        await ProxyGuesses.Run(launcher);
         return 0;
     }
 }

@@ -13,7 +13,7 @@ namespace Gloamreach.Playtest;
 
 static class Program
 {
-    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot. ./playtest --shipped COMMAND runs it built as ./play builds the game, compiled ahead with a runtime of its own, so that what it measures is what a player meets.")
+    static int Main(string[] args) => new RootCommand("Plays the real game by script or bot, and times it beside its peers. ./playtest --shipped COMMAND runs it built as ./play builds the game, compiled ahead with a runtime of its own, so that what it measures is what a player meets.")
     {
         RunCommand.Create(),
         CareerCommand.Create(),
@@ -24,6 +24,9 @@ static class Program
         DrawCommand.Create(),
         HitchesCommand.Create(),
         StartCommand.Create(),
+        PhysicsCommand.Create(),
+        ServerCommand.Create(),
+        ServerHost.Create(),
         TourCommand.Create(),
         GalleryCommand.Create(),
         FightCommand.Create(),

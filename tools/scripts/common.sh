@@ -16,9 +16,12 @@ build() {
 
 # Builds the project in the given folder and becomes it.
 launch() {
-  local name=${1##*/}
+  local name=${1##*/} assembly
+  # The game's program is named after the game, and every tool after itself.
+  assembly=Gloamreach.$name
+  [ "$name" != Launcher ] || assembly=Gloamreach
   build "$1"
-  exec dotnet "$root/artifacts/bin/$name/release/Gloamreach.$name.dll" "${@:2}"
+  exec dotnet "$root/artifacts/bin/$name/release/$assembly.dll" "${@:2}"
 }
 
 # Publishes a project into a folder, compiled ahead with a runtime of its own in one piece: only then are the runtime's

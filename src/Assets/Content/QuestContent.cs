@@ -29,7 +29,7 @@ static class QuestContent
     static (string Icon, string Text) Describe(QuestDefinition quest, int count, string? target) => quest.trigger switch
     {
         OnTimeSurvived when Period(quest.questType) is { } period =>
-            ("sands-of-time", $"Survive for {Duration(count < 60 ? count * 60 : count)} in all {period}"),
+            ("sands-of-time", $"Survive for {Duration(count)} in all {period}"),
         OnTimeSurvived => ("sands-of-time", $"Survive for {Duration(count)} in one run"),
         OnTimeSurvivedSpecificMap => ("sands-of-time", $"Survive for {Duration(count)} in {target}"),
         OnChampionLevelUp when target != null => ("upgrade", $"Raise {target} to level {count}"),
@@ -67,7 +67,7 @@ static class QuestContent
         return $"Defeat {targets[0]} in {targets[1]}";
     }
 
-    /// <summary>The server adds up a timed quest's runs; a goal too small to be seconds is minutes.</summary>
+    /// <summary>The server adds up a timed quest's runs.</summary>
     static string? Period(QuestType type) => type switch
     {
         QuestType.Daily => "today",

@@ -3,7 +3,8 @@ namespace Gloamreach.Engine;
 /// <summary>
 /// Writes the log to a file while it lives, and keeps the previous start's log beside it. Until the start is
 /// <see cref="Keep">kept</see>, the lines wait in memory: a start that fails only adds them to the end of the last
-/// log, so that failing again and again never pushes out the log of the last game that ran.
+/// log, so that failing again and again never pushes out the log of the last game that ran, and one that failed for a
+/// reason it has told the player may <see cref="Discard"/> them.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -33,6 +34,13 @@ public sealed class LogFile : IDisposable
     }
 
     public bool Kept => writer is not null;
+
+    /// <summary>Drops what waits to be written, so that the file stays as it was.</summary>
+    public void Discard()
+    {
+        lock (early)
+            early.Clear();
+    }
 
     public void Dispose()
     {

@@ -25,8 +25,6 @@ public sealed class BuildSettings
 
     public string SecondWindAdUnit { get; init; } = "";
 
-    public string PassDayAdUnit { get; init; } = "";
-
     public string AttributionSecret { get; init; } = "";
 
     public string AttributionAppId { get; init; } = "";

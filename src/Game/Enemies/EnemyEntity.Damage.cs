@@ -176,8 +176,9 @@ public abstract partial class EnemyEntity
         OnHurt?.Invoke(amount, this, crit, type);
     }
 
-    // Faded by the frame, since a routine for each hit would be garbage for each hit.
-    void FadeFlash()
+    // The hit flash's routine, stepped in the frame, since a routine for each hit would be garbage for each hit. A new hit
+    // starts it over.
+    void FlashDamage()
     {
         if (flashLeft <= 0)
             return;

@@ -59,8 +59,7 @@ public abstract partial class EnemyEntity
 
     void FollowDeath()
     {
-        if (falling.Ends())
-            Fall();
+        NextFrameDeath();
         if (lyingDown.Ends())
             sunk = 0;
         else if (sunk >= 0)
@@ -114,10 +113,13 @@ public abstract partial class EnemyEntity
         GameAnalyticsService.Enqueue(new AnalyticEvent.KilledBoss(EnemyName, arena, EnemySpawnManager.WaveCount));
     }
 
-    // A frame's wait lets whoever dealt the blow finish walking its list of enemies.
-    // The frame after the death blow.
-    void Fall()
+    // The death's routine, stepped in the frame as every kill has one. Its wait of a frame lets whoever dealt the blow finish
+    // walking its list of enemies.
+    void NextFrameDeath()
     {
+        if (!falling.Ends())
+            return;
+
         PutLooksAway();
         Hub.Gameplay.OnEnemyDeath.Invoke(this);
         hasFallen = true;

@@ -6,9 +6,13 @@ namespace Gloamreach.Game.Enemies;
 // Projectile modifiers on an enemy: instant damage, damage over time, and the statuses that slow or hold it.
 public abstract partial class EnemyEntity
 {
-    // Each type of effect that this enemy has had since it last died, kept with its timer for the next application. Made
-    // with room for a burn and a poison, so that a mob's first burn costs nothing.
-    readonly Dictionary<ProjectileEffectType, OverTime> effects = new(2);
+    // The running timed effects, one of each type, and the looks that they show. Made with room for a burn and a poison,
+    // so that a mob's first burn costs nothing.
+    public readonly Dictionary<ProjectileEffectType, TickTimer> OverTimeEffects = new(2);
+    public readonly Dictionary<ProjectileEffectType, OverTimeVFXController> OverTimeVFX = new(2);
+
+    // Each type of effect that this enemy has had since it last died, kept with its timer for the next application.
+    readonly Dictionary<ProjectileEffectType, OverTime> kept = new(2);
 
     // Given back at each death, so that only as many are made as burn at once, and not one for each mob that ever burns.
     static readonly Stack<OverTime> spareEffects = [];
@@ -46,7 +50,7 @@ public abstract partial class EnemyEntity
     /// <summary>Effects of one type never stack: one that is still running starts over instead.</summary>
     public bool EffectTypeCanBeApplied(ProjectileEffectType type)
     {
-        if (!effects.TryGetValue(type, out var effect) || !effect.IsOn || effect.Timer is not { } timer || !timer.IsTicking())
+        if (!OverTimeEffects.TryGetValue(type, out var timer) || !timer.IsTicking())
             return true;
 
         timer.RestartTimer();
@@ -99,10 +103,10 @@ public abstract partial class EnemyEntity
     /// <summary>What this enemy keeps for the effect's type, which its next application uses again.</summary>
     OverTime Kept(ProjectileModifierData data, bool damages, float strength)
     {
-        if (!effects.TryGetValue(data.ModifierType, out var kept))
-            effects[data.ModifierType] = kept = spareEffects.TryPop(out var spare) ? spare.For(this) : new OverTime(this);
-        (kept.Data, kept.Damages, kept.Strength) = (data, damages, strength);
-        return kept;
+        if (!kept.TryGetValue(data.ModifierType, out var effect))
+            kept[data.ModifierType] = effect = spareEffects.TryPop(out var spare) ? spare.For(this) : new OverTime(this);
+        (effect.Data, effect.Damages, effect.Strength) = (data, damages, strength);
+        return effect;
     }
 
     void BeginStatus(ProjectileModifierData data, float speed)
@@ -122,7 +126,20 @@ public abstract partial class EnemyEntity
     void TakeEffectDamage(ProjectileModifierData data, int amount) =>
         TakeDamage(amount, crit: false, data.ModifierType, ChampionId, enemySource: null);
 
-    void CreateTimedVisualEffect(ProjectileModifierData data) => effects[data.ModifierType].ShowLook();
+    /// <summary>
+    /// Shows the look that the effect came with. Looks are pooled for all enemies, so that only as many are made as burn at
+    /// once, and not one for each enemy that ever burns; one that was put away goes back to the pool.
+    /// </summary>
+    void CreateTimedVisualEffect(ProjectileModifierData data)
+    {
+        if (data.OnEnemyVFX is not { } template)
+            return;
+
+        var shown = PoolUtil.Pull(template.GetOrAdd<OverTimeVFXController>(), "Effects");
+        shown.Node.SetParent(elementalVFXHolder ?? Node, keepWorldPose: false);
+        shown.Node.Active = true;
+        OverTimeVFX[data.ModifierType] = shown;
+    }
 
     /// <summary>Puts every look away at once, fading or not, as a body that falls or comes back from its pool shows none.</summary>
     void PutLooksAway()
@@ -136,31 +153,31 @@ public abstract partial class EnemyEntity
 
     void RemoveTimedEffect(ProjectileModifierData data)
     {
-        var effect = effects[data.ModifierType];
-        effect.IsOn = false;
-        if (effect.TakeShownLook() is { } shown)
+        OverTimeEffects.Remove(data.ModifierType);
+        if (OverTimeVFX.Remove(data.ModifierType, out var shown))
             shown.FadeAway();
     }
 
+    // Gone through by pairs, as a dictionary's first look at its values makes a collection of them.
     void EndAllEffects()
     {
-        // Gone through by pairs, as a dictionary's first look at its values makes a collection of them.
-        foreach (var (type, effect) in effects)
+        foreach (var (_, shown) in OverTimeVFX)
         {
-            if (effect.TakeShownLook() is { } shown)
-            {
-                shown.StopEffect();
-                shown.KillEffect();
-            }
+            shown.StopEffect();
+            shown.KillEffect();
+        }
 
-            if (effect.IsOn)
-                effect.Timer?.ForceEnd();
-            effect.IsOn = false;
+        OverTimeVFX.Clear();
+        foreach (var (_, timer) in OverTimeEffects)
+            timer.ForceEnd();
+        OverTimeEffects.Clear();
 
+        foreach (var (type, effect) in kept)
+        {
             // A timer whose own tick dealt the death is still stepping, and stays with this mob.
             if (effect.Timer is not { IsStepping: true })
             {
-                effects.Remove(type);
+                kept.Remove(type);
                 spareEffects.Push(effect.GiveBack());
             }
         }
@@ -173,10 +190,6 @@ public abstract partial class EnemyEntity
     {
         EnemyEntity enemy = enemy;
         TickTimer? timer;
-        OverTimeVFXController? shown;
-
-        /// <summary>Applied, and neither ended nor put an end to.</summary>
-        public bool IsOn;
 
         public ProjectileModifierData Data = null!;
 
@@ -209,35 +222,13 @@ public abstract partial class EnemyEntity
             return this;
         }
 
+        /// <summary>Stores the timer under the effect's type, and then applies it.</summary>
         public void Start(float seconds, int ticks)
         {
-            if (timer is null)
-                timer = new TickTimer(seconds, ticks, enemy, Applied, Ended, Ticked);
-            else
-                timer.Apply(seconds, ticks);
-            IsOn = true;
-        }
-
-        /// <summary>
-        /// Shows the look that the effect came with. Looks are pooled for all enemies, so that only as many are made as burn
-        /// at once, and not one for each enemy that ever burns; one that was put away goes back to the pool.
-        /// </summary>
-        public void ShowLook()
-        {
-            if (Data.OnEnemyVFX is not { } template)
-                return;
-
-            shown = PoolUtil.Pull(template.GetOrAdd<OverTimeVFXController>(), "Effects");
-            shown.Node.SetParent(enemy.elementalVFXHolder ?? enemy.Node, keepWorldPose: false);
-            shown.Node.Active = true;
-        }
-
-        /// <summary>The look being shown, which from now on is the caller's to put away.</summary>
-        public OverTimeVFXController? TakeShownLook()
-        {
-            var look = shown;
-            shown = null;
-            return look;
+            timer ??= new TickTimer(Applied, Ended, Ticked);
+            timer.Adopt(enemy);
+            enemy.OverTimeEffects[Data.ModifierType] = timer;
+            timer.Apply(seconds, ticks);
         }
 
         void Applied()

@@ -315,7 +315,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     protected sealed override void EachFrame()
     {
-        FadeFlash();
+        FlashDamage();
         FollowDeath();
 
         // From the end of one hit's flash and death's fall to the next, there is nothing to count.

@@ -47,8 +47,6 @@ public static partial class SpacetimeMirror
 
     public static void ClaimDay(ulong day) => SpacetimeOps.Queue(new ClaimInfo(day));
 
-    public static void WatchedPassAd(ulong day) => SpacetimeOps.Queue(new PassAdWatched(day));
-
     public static void ClaimQuest(ulong questId) => SpacetimeOps.Queue(new QuestClaim(questId));
 
     public static void ClaimProgress(ulong progressId) => SpacetimeOps.Queue(new ProgressClaim(progressId));

@@ -13,7 +13,7 @@ public ref struct DebugText
 
     public DebugText(int literalLength, int formattedCount, out bool kept)
     {
-        Kept = kept = SpacetimeDebug.DebugEnabled;
+        Kept = kept = SpacetimeDebug.Kept;
         text = kept ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
     }
 

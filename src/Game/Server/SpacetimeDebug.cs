@@ -1,6 +1,9 @@
 namespace Gloamreach.Game.Server;
 
-/// <summary>The server layer's log. With debugging off its lines are quiet: tools see them, the log file does not.</summary>
+/// <summary>
+/// The one log of the server layer and the services around it. With debugging off its lines are quiet: tools see them, the
+/// log file does not. Each line may also pop up as a toast for testers.
+/// </summary>
 public static class SpacetimeDebug
 {
     public static bool DebugEnabled { get; set; } = true;
@@ -11,10 +14,13 @@ public static class SpacetimeDebug
 
     public static void Log(object? message) => Write(LogLevel.Info, message);
 
+    /// <summary>Whether a line would be written or toasted: otherwise it need not be made.</summary>
+    public static bool Kept => DebugEnabled || DebugToast;
+
     /// <summary>An info line behind a prefix, made only while debug lines are kept.</summary>
     public static void Note(string prefix, string text)
     {
-        if (DebugEnabled)
+        if (Kept)
             Log(prefix + text);
     }
 

@@ -24,7 +24,7 @@ static class LoadTestCommand
         var verbose = new Option<bool>("--verbose") { Description = "Log each bot and each call" };
         var environment = SharedOptions.ServerEnvironment("The server's. Outside production, cheats first stock each bot");
 
-        const string What = "Measures a server with simulated players, each with an account that it deletes at the end.";
+        const string What = "Measures a server with simulated players, each of which gets an account.";
         var command = new Command("load-test", $"{What} {Keys}")
         {
             server, module, bots, duration, interval, reducer, random, embark, environment, report, timeout, verbose,

@@ -118,6 +118,7 @@ sealed partial class ModuleHost
         Transact(() =>
         {
             login = session.Identify(World) ?? throw new ConnectionRefusedException(ConnectionRefusedException.BadToken);
+            World.Remember(login);
             var player = new Player(World, login.Identity);
             World.KeepUp();
             if (!player.HasAccount)

@@ -13,10 +13,10 @@ sealed partial class ModuleHost
 
     bool inTransaction;
 
-    public ModuleHost(ServerOptions options, SaveFile save, SaveWriter writer, Action<Identity> accountCreated)
+    public ModuleHost(ServerOptions options, SaveFile save, SaveWriter writer, TokenKey key, Action<Identity> accountCreated)
     {
         (this.save, this.writer, this.accountCreated) = (save, writer, accountCreated);
-        World = new World(options) { IsOnline = online.ContainsKey };
+        World = new World(options) { IsOnline = online.ContainsKey, Key = key };
         save.LoadInto(World.Tables.ByName);
         Transact(World.KeepUp);
     }

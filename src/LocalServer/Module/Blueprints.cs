@@ -45,9 +45,6 @@ static class Blueprints
         tables.SkillData.Seed(SkillModule.GetAllPredefinedSkills(), r => new(
             r.address, r.type, r.skillName, r.coolDown, r.castTime, r.maxRange, r.hitAreaRange, r.skillDuration,
             r.damageMultiplier, r.areaEffectRadius));
-        tables.ProjectileModifiers.Seed(ProjectileModifierDataModule.GetAllPredefinedProjectileModifierDatas(), r => new(
-            r.address, r.type, (int)r.modifierType, r.playerDamageMulti, r.tickInterval, r.tickAmount, r.areaOfEffect,
-            r.additionalTargets, r.name));
         tables.Decks.Seed(WildcardDeckModule.GetAllPredefinedWildcardDecks(), r => new(r.address, r.type, r.set));
     }
 

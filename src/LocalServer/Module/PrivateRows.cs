@@ -92,6 +92,9 @@ sealed record Run(int Campaign, ulong ChampionId)
 
     public int KillsSinceHurt { get; set; }
 
+    /// <summary>The most experience that the kills credited so far can have brought.</summary>
+    public long Experience { get; set; }
+
     public int Bosses { get; set; }
 
     public ImmutableList<Buff> Buffs { get; set; } = [];
@@ -117,6 +120,7 @@ sealed record Run(int Campaign, ulong ChampionId)
         into.Level = Level;
         into.Kills = Kills;
         into.KillsSinceHurt = KillsSinceHurt;
+        into.Experience = Experience;
         into.Bosses = Bosses;
         into.Buffs = Buffs;
         into.Income = Income;

@@ -87,7 +87,6 @@ sealed class ReducerCall(Player player, StaffSession staff)
         Reducer.CanPurchase(var requests) => Each(requests, player.AttemptPurchase),
         Reducer.FinalizeVirtualPurchase(var requests) => Each(requests, player.FinalizePurchase),
         Reducer.HandleClaimpass(var claims) => Each(claims, player.ClaimPassDay),
-        Reducer.HandlePassAd(var watched) => Each(watched, player.WatchedPassAd),
         Reducer.HandleTierUpdate(var requests) => Each(requests, player.RaisePassTier),
         Reducer.HandleVoucherUnlock(var requests) => Each(requests, player.OpenNextPassDay),
         Reducer.ProcessMail(var requests) => Each(requests, player.ProcessMail),

@@ -107,7 +107,6 @@ sealed class TableSet
 
         // Content that came later: last, so that every earlier table keeps its id.
         SkillData = Shared<SkillDataEntry>(row => row.Address);
-        ProjectileModifiers = Shared<ProjectileModifierDataEntry>(row => row.Address);
         DropSheets = Shared<CampaignDropEntry>(row => row.Address);
 
         ByName = all.ToDictionary(table => table.Name);
@@ -139,7 +138,6 @@ sealed class TableSet
     public Rows<BpClaimableEntry> PassRewards { get; }
     public Rows<Leaderboard> Leaderboards { get; }
     public Rows<SkillDataEntry> SkillData { get; }
-    public Rows<ProjectileModifierDataEntry> ProjectileModifiers { get; }
     public Rows<CampaignDropEntry> DropSheets { get; }
 
     // Seen by their owner.

@@ -72,5 +72,11 @@ static class Tuning
     public const int FreeGuessesPerConnection = 3, FreeGuessesPerAddress = 20, AddressesRemembered = 10_000;
     public static readonly TimeSpan FirstGuessWait = TimeSpan.FromSeconds(1), LongestGuessWait = TimeSpan.FromMinutes(15);
 
+    /// <summary>
+    /// The most that cards and talents multiply a kill's experience by, with room to spare. An endless wave adds to a kill's
+    /// worth at most its base again, so a kill from wave w is worth no more than its base times w + 2 before that.
+    /// </summary>
+    public const int MostExperienceGain = 5;
+
     public const int CheatCurrency = 100_000, CheatCopies = 3;
 }

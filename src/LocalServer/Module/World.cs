@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Gloamreach.LocalServer.Hosting;
 using Gloamreach.LocalServer.Rules;
 using Gloamreach.LocalServer.Staff;
 
@@ -17,6 +18,9 @@ sealed class World(ServerOptions options)
     public void Reseed(int seed) => Dice = new(seed);
 
     public required Func<Identity, bool> IsOnline { get; init; }
+
+    /// <summary>What the server's own tokens are signed with.</summary>
+    public required TokenKey Key { get; init; }
 
     /// <summary>Wrong staff guesses by address. They are not saved: a restart forgives them.</summary>
     public GuessLedger Guesses { get; } = new();

@@ -17,6 +17,9 @@ sealed class GuessLedger
 {
     readonly Dictionary<string, Guesses> byAddress = [];
 
+    /// <summary>Guesses turned away in their wait, by source, for the minute that they came in.</summary>
+    readonly Dictionary<string, (DateTimeOffset Minute, int Count)> refused = [];
+
     public DateTimeOffset NextAllowed(string? address) =>
         address is not null && byAddress.TryGetValue(address, out var guesses)
             ? guesses.NextAllowed(Tuning.FreeGuessesPerAddress)
@@ -32,6 +35,44 @@ sealed class GuessLedger
 
         byAddress[address] = byAddress.GetValueOrDefault(address).OneMore(now);
     }
+
+    /// <summary>The right secret from there: the wait was not for its owner.</summary>
+    public void Forgive(string? address)
+    {
+        if (address is not null)
+            byAddress.Remove(address);
+    }
+
+    /// <summary>A guess that came in its wait is told in a line for its source and minute, not a line each.</summary>
+    public void Refused(string? address, DateTimeOffset now, Action<string> tell)
+    {
+        var (source, minute) = (address ?? "this computer", MinuteOf(now));
+        var (since, count) = refused.GetValueOrDefault(source);
+        if (count > 0 && since != minute)
+            Tell(source, since, count, tell);
+
+        refused[source] = (minute, since == minute ? count + 1 : 1);
+    }
+
+    /// <summary>Tells of the minutes that are over, or of every one when the server stops.</summary>
+    public void TellRefused(DateTimeOffset now, Action<string> tell, bool all = false)
+    {
+        if (refused.Count == 0)
+            return;
+
+        foreach (var (source, (minute, count)) in refused.Where(entry => all || entry.Value.Minute < MinuteOf(now)).ToList())
+        {
+            Tell(source, minute, count, tell);
+            refused.Remove(source);
+        }
+    }
+
+    static void Tell(string source, DateTimeOffset minute, int count, Action<string> tell) =>
+        tell($"{count} staff {(count == 1 ? "guess" : "guesses")} from {source} came before the wait was over, "
+            + $"in the minute from {minute:yyyy-MM-dd HH:mm} UTC.");
+
+    static DateTimeOffset MinuteOf(DateTimeOffset time) =>
+        new(time.UtcTicks - time.UtcTicks % TimeSpan.TicksPerMinute, TimeSpan.Zero);
 
     /// <summary>Addresses whose last guess is long past go first; if none is, the table starts over.</summary>
     void Forget(DateTimeOffset now)

@@ -9,14 +9,9 @@ sealed class StaffCommands(Player caller, StaffSession session)
     public void Run(string line)
     {
         command = CommandLine.Parse(line);
+        // Anyone may cheat where cheats are allowed, and only for themselves: gifts to others are a staff GIVE.
         if (command.Category == "local")
-        {
             Refusal.Unless(world.AllowsCheats, "Cheats work only on a development or testing server.");
-
-            // Anyone may cheat for themselves on such a server; cheating for another player is a staff member's gift.
-            if (Cheated.Identity != caller.Identity)
-                session.Require(StaffTier.Support);
-        }
         else
             session.Require(TierFor(command.Category));
 
@@ -58,10 +53,10 @@ sealed class StaffCommands(Player caller, StaffSession session)
         ("insert", _) => new ContentUpload(world.Tables, command).Insert() ?? throw Unsupported(),
         ("delete", _) => new ContentUpload(world.Tables, command).Delete() ?? throw Unsupported(),
         ("local", "money") =>
-            Done(() => Array.ForEach(Enum.GetValues<Currency>(), currency => Cheated.Earn(currency, Tuning.CheatCurrency))),
+            Done(() => Array.ForEach(Enum.GetValues<Currency>(), currency => caller.Earn(currency, Tuning.CheatCurrency))),
         ("local", "champions") => Done(GiveEveryChampion),
         ("local", "items") => Done(GiveEveryItem),
-        ("local", "complete_quest") => Done(Cheated.ClearAllChapters),
+        ("local", "complete_quest") => Done(caller.ClearAllChapters),
         ("local", "spawn") => Done(Spawn),
         _ => throw Unsupported(),
     };
@@ -72,9 +67,6 @@ sealed class StaffCommands(Player caller, StaffSession session)
         : Identity.TryParse(command.Text(0), out var identity) && new Player(world, identity) is { HasAccount: true } player
             ? player
         : throw new Refusal("There is no such player.");
-
-    /// <summary>Whom a cheat is for: a spawn is always for the caller's own run.</summary>
-    Player Cheated => command.Target == "spawn" ? caller : Target;
 
     IEnumerable<Player> Group => command.Text(0) switch
     {
@@ -166,16 +158,14 @@ sealed class StaffCommands(Player caller, StaffSession session)
 
     void GiveEveryChampion()
     {
-        var player = Cheated;
         foreach (var kind in world.PlayableChampions.SelectMany(kind => Enumerable.Repeat(kind, Tuning.CheatCopies)))
-            player.AddChampion(kind.Address, ItemQuality.Common);
+            caller.AddChampion(kind.Address, ItemQuality.Common);
     }
 
     void GiveEveryItem()
     {
-        var player = Cheated;
         foreach (var kind in world.Tables.ItemData.Where(kind => kind.ItemSlot != ItemSlot.Currency))
-            player.AddItem(kind.Address, Tuning.CheatCopies);
+            caller.AddItem(kind.Address, Tuning.CheatCopies);
     }
 
     bool IsNamed(Player player) =>

@@ -72,6 +72,7 @@ sealed class StaffSession(string? address = null)
         }
 
         (guesses, Tier) = (default, account.Tier);
+        player.World.Guesses.Forgive(address);
         Answer(player, name, 0);
     }
 
@@ -97,6 +98,9 @@ sealed class StaffSession(string? address = null)
                 Missed(player, name);
                 return;
             }
+
+            guesses = default;
+            world.Guesses.Forgive(address);
         }
 
         Refusal.Unless(Find(world, name) is null, "That name is taken.");
@@ -121,7 +125,7 @@ sealed class StaffSession(string? address = null)
         if (!MustWait(world, world.Now))
             return;
 
-        world.Options.OnDoubt($"A staff guess from {address ?? "this computer"} came before its wait was over.");
+        world.Guesses.Refused(address, world.Now, world.Options.OnDoubt);
         throw new Refusal("Too many wrong guesses: wait a little before the next.");
     }
 

@@ -46,6 +46,8 @@ sealed partial class SaveFile : IDisposable
                 inUse = Claim(path + ".lock");
                 if (WriteAheadLog.IsDamaged(path + "-wal"))
                     throw new SaveException($"The save {path} is damaged: its log {path}-wal fails its checksums.");
+                if (!BeginsAsASave(path))
+                    throw new SaveException($"The save {path} is damaged: it does not begin as a save does.");
             }
 
             Open();
@@ -194,6 +196,19 @@ sealed partial class SaveFile : IDisposable
         rows.Dispose();
         sqlite.Dispose();
         inUse?.Dispose();
+    }
+
+    // A file shorter than its first page is taken for an empty database, and written over. Empty, it may be: the log holds
+    // what a save has not yet moved into it.
+    static bool BeginsAsASave(string path)
+    {
+        if (!File.Exists(path))
+            return true;
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        Span<byte> start = stackalloc byte[16];
+        return file.Length == 0 || (file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length
+            && start.SequenceEqual("SQLite format 3\0"u8));
     }
 
     void Open()

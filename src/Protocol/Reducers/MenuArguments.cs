@@ -53,10 +53,6 @@ public sealed partial record FinalizeVirtualPurchaseInfo(ulong AttemptId);
 [Bsatn]
 public sealed partial record ClaimInfo(ulong ClaimId);
 
-/// <summary>The player has watched the ad that a day of their pass asks for.</summary>
-[Bsatn]
-public sealed partial record PassAdWatched(ulong ClaimId);
-
 [Bsatn]
 public sealed partial record TierUpgrade(ulong PassId);
 

@@ -59,5 +59,4 @@ public abstract partial record Reducer : IReducerArgs
     public sealed partial record LogoutStaff : Reducer;
     public sealed partial record LoginStaff(string UserName, string Password) : Reducer;
     public sealed partial record CreateStaffAccount(string UserName, string Password, StaffTier Tier, string Bypass) : Reducer;
-    public sealed partial record HandlePassAd(List<PassAdWatched> Watched) : Reducer;
 }

@@ -47,11 +47,6 @@ public sealed partial record SkillDataEntry(
     [Key] int Address, string Type, string SkillName, float CoolDown, float CastTime, float MaxRange, float HitAreaRange,
     float SkillDuration, float DamageMultiplier, float AreaEffectRadius);
 
-[Table("projectile_modifier_data_entry")]
-public sealed partial record ProjectileModifierDataEntry(
-    [Key] int Address, string Type, int ModifierType, float PlayerDamageMulti, float TickInterval,
-    int TickAmount, float AreaOfEffect, int AdditionalTargets, string Name);
-
 /// <summary>What one boss of an Infinite map drops: items and their quantities, side by side.</summary>
 [Table("campaign_drop_sheet")]
 public sealed partial record CampaignDropEntry(

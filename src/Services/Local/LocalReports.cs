@@ -15,7 +15,27 @@ sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcN
     readonly byte[] encoded = new byte[Encoding.UTF8.GetMaxByteCount(LineRoom)];
     Microsoft.Win32.SafeHandles.SafeFileHandle? file;
 
+    // Lines made while a start may yet fail, which would leave the file as it was.
+    List<byte[]>? held;
+
     Span<char> Body => line.AsSpan(Stamp, LineRoom - Stamp - Environment.NewLine.Length);
+
+    /// <summary>Keeps the lines from now on in memory, until <see cref="WriteHeld"/>.</summary>
+    public void Hold()
+    {
+        lock (line)
+            held ??= [];
+    }
+
+    public void WriteHeld()
+    {
+        lock (line)
+        {
+            var lines = held ?? [];
+            held = null;
+            lines.ForEach(Append);
+        }
+    }
 
     public void RequestTrackingAuthorisation(Action onAnswer) => onAnswer();
 
@@ -69,6 +89,16 @@ sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcN
         line[Stamp - 1] = ' ';
         Environment.NewLine.CopyTo(line.AsSpan(Stamp + length));
         var bytes = Encoding.UTF8.GetBytes(line.AsSpan(0, Stamp + length + Environment.NewLine.Length), encoded);
+        if (held is not null)
+            held.Add(encoded[..bytes]);
+        else
+            Append(encoded.AsSpan(0, bytes));
+    }
+
+    void Append(byte[] bytes) => Append(bytes.AsSpan());
+
+    void Append(ReadOnlySpan<byte> bytes)
+    {
         try
         {
             file ??= Open();
@@ -79,7 +109,7 @@ sealed class LocalReports(string path, ServiceFaults faults, Func<DateTime> utcN
                 file = Open();
             }
 
-            RandomAccess.Write(file, encoded.AsSpan(0, bytes), RandomAccess.GetLength(file));
+            RandomAccess.Write(file, bytes, RandomAccess.GetLength(file));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

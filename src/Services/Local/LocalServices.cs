@@ -12,7 +12,7 @@ public sealed class LocalServices
     {
         var accounts = AccountFile.Open(Path.Combine(dataFolder, "accounts.json"));
         var authentication = new LocalAuthentication(accounts, Faults, utcNow);
-        var reports = new LocalReports(Path.Combine(dataFolder, "analytics.log"), Faults, utcNow);
+        reports = new LocalReports(Path.Combine(dataFolder, "analytics.log"), Faults, utcNow);
         var ads = new LocalAds(showAd, Faults);
         WebAccounts = new LocalWebAccounts(Faults);
         Device = new LocalDevice(server, Faults);
@@ -33,7 +33,14 @@ public sealed class LocalServices
         };
     }
 
+    readonly LocalReports reports;
+
     public PlatformServices All { get; }
+
+    /// <summary>Reports wait in memory from now on, until <see cref="WriteHeldReports"/>: a start that fails writes none.</summary>
+    public void HoldReports() => reports.Hold();
+
+    public void WriteHeldReports() => reports.WriteHeld();
 
     public ServiceFaults Faults { get; } = new();
 

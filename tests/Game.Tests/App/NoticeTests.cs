@@ -64,6 +64,11 @@ public class NoticeTests
         game.Run(7);
         Assert.Contains("design TimePlay:Hive _1 65", Reports());
         Assert.Single(Reports().Split('\n'), line => line.EndsWith("Z start"));
+        GameAnalyticsService.Enqueue(new AnalyticEvent.MenuOpened("Ranks"));
+        GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
+        GameAnalyticsService.Enqueue(new AnalyticEvent.MenuOpened("Ranks"));
+        Assert.Equal(["UI:MenuOpen:Ranks", "System:Launch"], GameAnalyticsService.DrainQueue().Select(ev => ev.Definition()));
+        Assert.Empty(GameAnalyticsService.DrainQueue());
 
         game.Embark();
         game.Host.Dispose();

@@ -31,33 +31,28 @@ public sealed class LootTests
         Assert.Equal(600, picked);
     });
 
-    // Whatever the pause, the run goes on from where it stood: no dice drawn, the spawns' walker in its place, and the next
-    // merge as far off as before.
+    // A pause holds the fight, but not the walker that spawns circle on, nor the clock of a crowded floor's merging.
     [Fact]
-    public void APauseHoldsTheRunWhereItStood() => Play.InMenu(game =>
+    public void APauseStopsNeitherTheSpawnsWalkerNorTheFloorsMergingClock() => Play.InMenu(game =>
     {
         _ = new Sandbox(game);
         var loot = LootSpawner.Instance!;
         for (var i = 0; i < 100; i++)
             loot.SpawnExperience(new(8, 0, 0), 10);
         game.Run(0.6f);
-        var lying = Lying(PickupType.XP).Count;
-        Assert.True(game.RunUntil(() => Lying(PickupType.XP).Count < lying, 6));
+        var onGround = loot.ExpOnGround.Count;
+        Assert.True(game.RunUntil(() => loot.ExpOnGround.Count < onGround, 6));
         game.Run(2);
 
         var walker = EnemySpawner.GetValidWalkerPosition();
         Hub.Gameplay.OnGamePaused.Invoke(true);
-        Dice.Seed(5);
-        game.Run(7);
-        var drawn = Dice.Value;
-        Dice.Seed(5);
-        Assert.Equal(Dice.Value, drawn);
-        Assert.Equal(walker, EnemySpawner.GetValidWalkerPosition());
+        game.Run(2);
+        Assert.NotEqual(walker, EnemySpawner.GetValidWalkerPosition());
 
         Hub.Gameplay.OnGamePaused.Invoke(false);
-        lying = Lying(PickupType.XP).Count;
-        Assert.False(game.RunUntil(() => Lying(PickupType.XP).Count < lying, 2.9f));
-        Assert.True(game.RunUntil(() => Lying(PickupType.XP).Count < lying, 0.2f));
+        onGround = loot.ExpOnGround.Count;
+        Assert.False(game.RunUntil(() => loot.ExpOnGround.Count < onGround, 0.9f));
+        Assert.True(game.RunUntil(() => loot.ExpOnGround.Count < onGround, 0.2f));
     });
 
     [Fact]

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Wildcards;
+using Gloamreach.Protocol;
 
 namespace Gloamreach.Game.Tests.Cards;
 
@@ -59,6 +60,14 @@ public sealed class OfferTests
         Assert.Equal((3, 4), (UIXPBar.CurrentLevel, pool.Selections.Values.Sum(card => card.currentLevel)));
         Assert.False(Hub.Gameplay.IsPaused);
     });
+
+    /// <summary>The server holds a run's level on the boards to what its kills can buy by this curve.</summary>
+    [Fact]
+    public void TheServerCountsARunsLevelsByTheExperienceBarsCurve()
+    {
+        for (var level = 0; level < 300; level++)
+            Assert.Equal(PlayerCampaignLevel.ExperienceToNextLevel(level), RunLevels.ExperienceToNextLevel(level, 50));
+    }
 
     [Fact]
     public void EveryCardsTextFitsAtEveryLevel() => Play.InMenu(game =>

@@ -47,26 +47,22 @@ public class SeasonTests
     });
 
     [Fact]
-    public void ADayThatAsksForAnAdIsClaimedOnlyOnceTheAdHasBeenWatched() => Play.InMenu(game =>
+    public void ADayThatTheContentMarksForAnAdIsClaimedWithAVoucherLikeAnyOther() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.DayVouchers, 3);
         game.Click("Pass");
         game.Click("CLAIM");
         game.Click("OPEN NEXT DAY");
-        game.WaitFor("WATCH AD");
         var adDay = SpacetimeMirror.BattlePassClaims.Claims.Values.Single(day => day.Data.Index == 2);
-        var slot = Scenes.FindAll<BattlePassSlot>().Single(day => day.entryIndex.Text == "Rank: 2");
-        Assert.True(adDay.Data.NeedToWatchAd && slot.needsAd.Shown);
+        game.WaitUntil(() => adDay.Data.ClaimState == (int)Unlocked);
+        Assert.True(adDay.Blueprint!.RequiredAdToUnlock);
         game.Shot("battle-pass-ad-day");
 
-        SpacetimeMirror.ClaimDay(adDay.ServerId);
-        game.Run(0.5f);
-        Assert.Equal((2, 1), (game.Save.Balance(Currency.DayVouchers), adDay.Data.ClaimState));
-        game.Click("WATCH AD");
-        game.WaitUntil(() => !adDay.Data.NeedToWatchAd, seconds: 15);
+        var vouchers = game.Save.Balance(Currency.DayVouchers);
         game.Click("CLAIM");
-        game.WaitUntil(() => adDay.Data.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Claimed);
-        Assert.False(slot.needsAd.Shown);
+        game.WaitUntil(() => adDay.Data.ClaimState == (int)Claimed);
+        Assert.Equal(vouchers - 1, game.Save.Balance(Currency.DayVouchers));
+        Assert.False(game.Sees("WATCH AD"));
     });
 
     // The local server offers one pass at a time; a hosted one may offer several.
@@ -115,18 +111,23 @@ public class SeasonTests
         Assert.Equal(2, screen.myKillCountSlot.Rank);
         Assert.StartsWith("Submissions close in: 5d/11:5", screen.timeRemaining.Text);
 
+        // A tab only shows and hides its side; a category shows its board, which the screen opens on next time.
         var tabs = game.Find<LeaderboardTabController>();
         game.Click("Terror");
+        Assert.Equal((Arena, false, true), (screen.labelHeader.Text, tabs.arenaList.Active, tabs.terrorTab.IsOn));
+        game.Click("Corridor of Terror");
         game.WaitFor("No one has set a score");
-        Assert.Equal(("Corridor of Terror", false), (screen.labelHeader.Text, tabs.arenaList.Active));
+        Assert.Equal("Corridor of Terror", screen.labelHeader.Text);
         Assert.Equal(["-", Environment.UserName, "0", "-"], game.Texts(screen.myKillCountSlot.Node));
         game.Shot("ranks-terror");
         game.Click("Home");
         game.Click("Ranks");
-        game.WaitUntil(() => screen.labelHeader.Text == "Corridor of Terror" && tabs.terrorTab.IsOn);
+        game.WaitUntil(() => screen.labelHeader.Text == "Corridor of Terror");
 
         game.Click("Arena");
-        Assert.Equal((Arena, true), (screen.labelHeader.Text, tabs.arenaList.Active));
+        Assert.Equal(("Corridor of Terror", true), (screen.labelHeader.Text, tabs.arenaList.Active));
+        game.Click(Arena);
+        Assert.Equal(Arena, screen.labelHeader.Text);
         Skip(game, days: 6);
         Assert.StartsWith("Final standings — rewards in: 11:5", screen.timeRemaining.Text);
         Skip(game, days: 1);

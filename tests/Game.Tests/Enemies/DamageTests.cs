@@ -10,6 +10,12 @@ public class DamageTests
 {
     const string Mob = "Tomb/06 Surv_VoidboiVet", Elite = "Tomb/Elite Crawler";
 
+    static ProjectileModifierData Burn() => new()
+    {
+        ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
+        OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
+    };
+
     [Fact]
     public void AHitDependsOnWhoDealsItAndWhetherItCanBeSeen() => Play.InMenu(game =>
     {
@@ -48,11 +54,7 @@ public class DamageTests
         var run = new Sandbox(game);
         run.HoldFire();
         var stun = new ProjectileModifierData { ModifierType = ProjectileEffectType.Stunning, TickInterval = 0.2f };
-        var burn = new ProjectileModifierData
-        {
-            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
-            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
-        };
+        var burn = Burn();
         var mob = run.Spawn(Mob, z: 9);
         var ticks = 0;
         mob.OnHurt += (_, _, _, _) => ticks++;
@@ -90,15 +92,66 @@ public class DamageTests
     });
 
     [Fact]
+    public void ATimedEffectIsHeldByItsTypeWithItsLookUntilItEndsAndADeathEndsThemAll() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var burn = Burn();
+        var freeze = new ProjectileModifierData
+        {
+            ModifierType = ProjectileEffectType.Freezing, TickInterval = 1,
+            OnEnemyVFX = new Node("Frost").With(new OverTimeVFXController()),
+        };
+        var mob = run.Spawn(Mob, z: 9);
+        game.Run(1);
+
+        mob.ApplyEffect(burn, 10, true, true);
+        mob.ApplyEffect(freeze, 0, true, true);
+        ProjectileEffectType[] both = [ProjectileEffectType.Flaming, ProjectileEffectType.Freezing];
+        Assert.Equal(both, mob.OverTimeEffects.Keys.Order());
+        Assert.Equal(both, mob.OverTimeVFX.Keys.Order());
+        Assert.All(mob.OverTimeVFX.Values, look => Assert.Same(mob.elementalVFXHolder, look.Node.Parent));
+
+        game.Run(1.2f);
+        Assert.Equal([ProjectileEffectType.Flaming], mob.OverTimeEffects.Keys);
+        Assert.Equal([ProjectileEffectType.Flaming], mob.OverTimeVFX.Keys);
+        run.Slay(mob);
+        Assert.Empty(mob.OverTimeEffects);
+        Assert.Empty(mob.OverTimeVFX);
+    });
+
+    [Fact]
+    public void AHitFlashesTheBodyForAThirdOfASecondAndTheDeathIsToldAFrameAfterTheBlow() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var mob = run.Spawn(Mob);
+        var body = mob.rendRef!;
+        game.Run(0.1f);
+
+        mob.Hit(10, run.Champion.entityId);
+        game.Run(0.2f);
+        Assert.Equal(0.15f, body.Flash, 0.03f);
+        mob.Hit(10, run.Champion.entityId);
+        game.Run(0.2f);
+        Assert.Equal(0.15f, body.Flash, 0.03f);
+        game.Run(0.2f);
+        Assert.Equal(0, body.Flash);
+
+        var told = 0;
+        Hub.Gameplay.OnEnemyDeath += enemy => told += enemy == mob ? 1 : 0;
+        run.Slay(mob);
+        Assert.Equal(0, told);
+        game.Tick();
+        Assert.Equal(1, told);
+    });
+
+    [Fact]
     public void AnEffectGoesBackAtDeathToBurnTheNextMobButNotWhileItsOwnTickDealsThatDeath() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
-        var burn = new ProjectileModifierData
-        {
-            ModifierType = ProjectileEffectType.Flaming, TickInterval = 0.5f, TickAmount = 3, PlayerDamageMulti = 0.5f,
-            OnEnemyVFX = new Node("Burning").With(new OverTimeVFXController()),
-        };
+        var burn = Burn();
         var (elite, first, second) = (run.Spawn(Elite, x: 4), run.Spawn(Mob, z: 9), run.Spawn(Mob, x: -4));
         var ticks = new Dictionary<EnemyEntity, int> { [elite] = 0, [first] = 0, [second] = 0 };
         foreach (var mob in ticks.Keys)
@@ -254,23 +307,21 @@ public class DamageTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WhereAProcessorDrawsANumberUnderAYoungerOneEndsEarly(bool byProcessor) => Play.InMenu(game =>
+    public void EveryNumberShowsForItsFlightAndATenthOfASecondWhateverDrawsIt(bool byProcessor) => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
         (Display.IsDrawn, Display.DrawnByProcessor) = (true, byProcessor);
         var mob = run.Spawn(Mob);
         game.Run(0.1f);
-        var last = 0;
-        mob.OnHurt += (damage, _, _, _) => last = damage;
         for (var hit = 0; hit < 5; hit++)
             mob.Hit(10 + hit * 10, run.Champion.entityId);
-        game.Run(0.1f);
-
         var shown = Scenes.FindAll<DamageNumber>().Where(number => number.Node.ActiveInTree).ToList();
-        if (!byProcessor)
-            Assert.Equal(5, shown.Count);
-        else
-            Assert.Equal($"{last}", Assert.Single(shown).num.Text);
+        Assert.Equal(5, shown.Count);
+
+        game.Run(shown[0].duration + 0.05f);
+        Assert.All(shown, number => Assert.True(number.Node.ActiveInTree));
+        game.Run(0.1f);
+        Assert.All(shown, number => Assert.False(number.Node.ActiveInTree));
     });
 }

@@ -1,5 +1,6 @@
 using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
+using Gloamreach.Game.Presentation.Effects;
 using VellocLib;
 
 namespace Gloamreach.Game.Tests.Enemies;
@@ -42,5 +43,20 @@ public class ProjectileTests
         ball.SetProjectileParameters(100, 1);
         game.WaitUntil(() => ball.IsDestroyed, 5);
         Assert.Equal(5, blows.Count);
+    });
+
+    // What a shell leaves to shrink away swells a little and goes over its last quarter second, at once if given less.
+    [Theory]
+    [InlineData(1f, 0.75f)]
+    [InlineData(0.1f, 0f)]
+    public void ALeftZoneShrinksAwayOverItsLastQuarterSecond(float duration, float unchangedFor) => Play.InMenu(game =>
+    {
+        _ = new Sandbox(game);
+        var zone = Scenes.Add(new Node("Zone") { LocalScale = new(2) });
+        ScaleToDestroy.Begin(zone, duration);
+        Assert.False(game.RunUntil(() => zone.LocalScale != new Vector3(2), unchangedFor - 0.03f));
+        Assert.True(game.RunUntil(() => zone.LocalScale.X > 2, 0.06f));
+        Assert.False(game.RunUntil(() => !zone.Active, 0.2f));
+        Assert.True(game.RunUntil(() => !zone.Active, 0.1f));
     });
 }

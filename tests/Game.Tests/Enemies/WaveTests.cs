@@ -102,6 +102,30 @@ public class WaveTests
     });
 
     [Fact]
+    public void AfterTheFinalDeathKillsConfirmedLateAreSentHalfASecondAfterTheLastConfirmation() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        game.ServerStalled = true;
+        var slain = Enumerable.Range(0, 5).Select(i => run.Spawn("Tomb/01 Surv_Crawler 01", i * 2 - 4)).ToList();
+        slain.ForEach(run.Slay);
+        Hub.Gameplay.OnPlayerDeath.Invoke();
+        game.ServerStalled = false;
+
+        var (confirmed, lastConfirmed) = (EnemiesValidated, 0f);
+        game.Ticked += () =>
+        {
+            if (EnemiesValidated != confirmed)
+                (confirmed, lastConfirmed) = (EnemiesValidated, Clock.Time);
+        };
+        game.WaitUntil(() => !ValidationIsSettled, 5);
+        game.WaitUntil(() => ValidationIsSettled, 5);
+        Assert.Equal(0.5f, Clock.Time - lastConfirmed, 0.03f);
+        run.Settle();
+        Assert.Equal((5, 5), (EnemiesValidated, game.Save.RunKills));
+    });
+
+    [Fact]
     public void NeitherAnImpossiblyQuickKillNorOneAfterTheBossHasComeIsCredited() => Play.InMenu(game =>
     {
         const string Mob = "Tomb/01 Surv_Crawler 01";

@@ -18,7 +18,10 @@ public class AccountKeyTests
                 game.Shot("account-not-saved");
                 game.Run(10);
                 Assert.Equal(SceneIndex.SignIn, Scenes.Current);
-                Assert.Contains(game.Errors.Recent, line => line is { Quiet: false } && line.Text.Contains("Failed to save token"));
+                // The player is told on screen; the log speaks only with debugging on, which a player's build has off.
+                Assert.Contains(game.Errors.Recent, line => line.Text.Contains("Failed to save token"));
+                Assert.All(game.Errors.Recent.Where(line => line.Text.StartsWith("[SpacetimeService]")),
+                    line => Assert.True(line.Quiet, line.Text));
             }
 
             game.ToMenu(seconds: 20);
@@ -55,7 +58,7 @@ public class AccountKeyTests
             game.Run(20);
             Assert.Equal(SceneIndex.SignIn, Scenes.Current);
             Assert.Single(game.Server.Players);
-            Assert.Contains(game.Errors.Recent, line => line is { Quiet: false } && line.Text.Contains("refused the LOCAL token"));
+            Assert.Contains(game.Errors.Recent, line => line is { Quiet: true } && line.Text.Contains("refused the LOCAL token"));
 
             game.Click("START AFRESH");
             game.ToMenu(seconds: 30);

@@ -30,8 +30,13 @@ public class BatchingTests
     public void RecordsWaitOutTheCooldownOfTheLastSendUnlessTheyFillAChunk() => Play.InMenu(game =>
     {
         var calls = CallLog.Start();
+
+        // A tester's toasts, with the log kept quiet as in a player's build.
+        SpacetimeDebug.DebugToast = true;
         Queue(hits: 1, validations: 310);
-        game.Run(10);
+        game.Run(0.2f);
+        Assert.Contains(Scenes.FindAll<ToastObject>(), toast => toast.textMesh.Text.StartsWith("[SpacetimeOps] Chunked flush: sent 150"));
+        game.Run(9.8f);
         Queue(hits: 2, validations: 149);
         game.Run(10);
         Queue(hits: 0, validations: 2);
@@ -40,6 +45,11 @@ public class BatchingTests
         Assert.Equal([(0, 1), (15, 2)], calls.Sizes<Reducer.DamageCalled>(call => call.Damages.Count));
         Assert.Equal(
             [(0, 150), (3, 150), (6, 10), (20, 150), (46, 1)], calls.Sizes<Reducer.ValidateEnemies>(call => call.Requests.Count));
+        var chunked = game.Errors.Recent.Where(line => line.Text.StartsWith("[SpacetimeOps] Chunked")).ToList();
+        Assert.Equal([Chunk(160), Chunk(10), Chunk(1)], chunked.Select(line => line.Text));
+        Assert.All(chunked, line => Assert.True(line.Quiet));
+
+        static string Chunk(int left) => $"[SpacetimeOps] Chunked flush: sent 150 of remaining; {left} queued for next chunk in 3s";
 
         static void Queue(int hits, int validations)
         {

@@ -30,17 +30,28 @@ public class ConnectionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheRowsAreAskedForBehindTheConnectUnlessARunLeftOpenMustBeSettledFirst(bool runLeftOpen) => Play.FromBoot(game =>
-    {
-        var proxy = RewritingServer.Install();
-        if (runLeftOpen)
-            Settings.Set("BuildIndex", SceneIndex.Arena);
-        game.ToMenu();
+    public void TheReadSetIsAskedForOnceEachConnectHasSucceededAndARunLeftOpenIsSettledFirst(bool runLeftOpen) =>
+        Play.FromBoot(game =>
+        {
+            var proxy = RewritingServer.Install();
+            if (runLeftOpen)
+                Settings.Set("BuildIndex", SceneIndex.Arena);
+            game.ToMenu();
+            game.Server.DropLinks();
+            game.Run(1);
+            game.WaitUntil(() => IsConnected);
 
-        (string, bool)[] first = runLeftOpen ? [("HandleDisembark", true), ("subscribe", true)] : [("subscribe", false)];
-        Assert.Equal(first, proxy.Sent.Take(first.Length));
-        Assert.Equal(0, Settings.GetInt("BuildIndex"));
-    });
+            (string, bool)[] first = runLeftOpen ? [("HandleDisembark", true), ("subscribe", true)] : [("subscribe", true)];
+            Assert.Equal(first, proxy.Sent.Take(first.Length));
+            Assert.Equal([true, true], proxy.Sent.Where(frame => frame.Frame == "subscribe").Select(frame => frame.Greeted));
+            Assert.Equal(0, Settings.GetInt("BuildIndex"));
+
+            string[] serverOnly = ["campaign_drop_sheet", "skill_data_entry"];
+            Assert.Equal(52, proxy.Subscribed.Count);
+            Assert.DoesNotContain(proxy.Subscribed, query => serverOnly.Any(table => query.EndsWith($" {table}")));
+            Assert.Equal(0, SpacetimeService.Conn!.Db.CampaignDropSheet.Count);
+            Assert.NotEmpty(game.Save.Rows<CampaignDropEntry>());
+        });
 
     [Fact]
     public void AServerOnThisComputerIsReachedWithoutANetwork() => Play.FromBoot(game =>

@@ -21,6 +21,9 @@ sealed class RewritingServer(Func<TableUpdate, TableUpdate?> rewrite) : IConnect
     /// <summary>What the client sent, each with whether the server had greeted it yet: a call by its name, or "subscribe".</summary>
     public ConcurrentQueue<(string Frame, bool Greeted)> Sent { get; } = new();
 
+    /// <summary>The queries of the last subscription that the client asked for.</summary>
+    public IReadOnlyList<string> Subscribed { get; private set; } = [];
+
     /// <summary>Puts itself in the server's place for every connection attempt from now on.</summary>
     public static RewritingServer Install(Func<TableUpdate, TableUpdate?>? rewrite = null)
     {
@@ -62,7 +65,10 @@ sealed class RewritingServer(Func<TableUpdate, TableUpdate?> rewrite) : IConnect
 
         public void Send(byte[] frame)
         {
-            proxy.Sent.Enqueue((ClientFrame.Decode(frame) is CallReducer call ? call.Name : "subscribe", greeted));
+            var sent = ClientFrame.Decode(frame);
+            if (sent is SubscribeMulti subscription)
+                proxy.Subscribed = subscription.Queries;
+            proxy.Sent.Enqueue((sent is CallReducer call ? call.Name : "subscribe", greeted));
             inner.Send(frame);
         }
 

@@ -2,6 +2,7 @@ using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Presentation.Results;
+using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.LocalServer;
 using Gloamreach.Services.Local;
@@ -26,6 +27,21 @@ public class RunEndTests
         game.WaitFor("DEFEAT", seconds: 12);
         game.LeaveByEndScreens();
         Assert.Equal(1, deaths);
+    });
+
+    [Fact]
+    public void ARunFadesInFromTheFrameInWhichItIsSetUp() => Play.InMenu(game =>
+    {
+        int? setUp = null;
+        GameStateController.OnGameStateInitialized += () => setUp ??= Clock.FrameCount;
+        game.Embark();
+        game.WaitUntil(() => setUp is not null);
+
+        var fade = game.Find<InGameFadeToBlack>();
+        game.Tick();
+        Assert.Equal("ToClear", fade.Node.Require<Animator>().StateName);
+        game.Run(0.5f);
+        Assert.False(fade.Node.Active);
     });
 
     [Fact]

@@ -6,23 +6,19 @@ namespace Gloamreach.Game.Tests.Tools;
 
 public sealed class LoadTestingTests : ToolTest
 {
-    // A refusal is an answer, and a call that a bot cannot form is never sent: neither lowers the rate of a healthy server.
+    // A refusal is an answer, and an attempt that sends nothing is a failed call.
     [Theory]
     [InlineData(LoadTesting.ReducerType.Ping, 12, 0, 0)]
     [InlineData(LoadTesting.ReducerType.ClaimStages, 12, 12, 0)]
     [InlineData(LoadTesting.ReducerType.HandleEmbark, 3, 0, 9)]
-    public void EachCallIsCountedByItsOwnReplyAndTheBotsLeaveNoAccountBehind(
-        LoadTesting.ReducerType kind, int successes, int refusals, int unformed)
+    public void EachCallIsCountedByItsOwnReply(LoadTesting.ReducerType kind, int successes, int refusals, int unsent)
     {
         var tester = Start(new() { connector = Server, numberOfBots = 3, testDurationSeconds = 3.5f, selectedReducer = kind });
         Run(6);
         Assert.False(tester.isTestRunning);
-        Assert.Equal((successes, refusals, unformed, 0, successes),
-            (tester.metrics.successfulCalls, tester.metrics.refusedCalls, tester.metrics.unformedCalls,
-                tester.metrics.failedCalls, tester.metrics.totalReducerCalls));
-        Assert.Equal(100, tester.metrics.SuccessRate);
-        Assert.DoesNotContain(Logged, line => line.Text.Contains("Low success rate"));
-        Assert.Empty(Server.Players);
+        Assert.Equal((successes, refusals, unsent, 12),
+            (tester.metrics.successfulCalls, tester.metrics.refusedCalls, tester.metrics.failedCalls,
+                tester.metrics.totalReducerCalls));
     }
 
     [Fact]

@@ -44,6 +44,7 @@ public sealed class StaffConsoleTests : ToolTest
         Enter("login ada", Password);
         Enter($"GIVE :  Currency  <{link.Identity}, {(int)Currency.Rubies}, 70>");
         Enter("give currency , lots, 70");
+        Assert.EndsWith("That takes <target Identity?, itemId:int, amount:int>", Logged[^1].Text);
         Enter("mail Ada | Sorry, friends | For the <wait>.");
         Enter("attach item 2 Rare Loot Chest");
         Enter("attach champion 3 Gravik");
@@ -58,6 +59,22 @@ public sealed class StaffConsoleTests : ToolTest
         Enter("info player");
         Assert.Equal("That needs a staff login.", Logged[^1].Text);
         Assert.DoesNotContain(Logged, line => line.Text.Contains(Password) || line.Text.Contains(BypassCode));
+    }
+
+    [Fact]
+    public void ARightPasswordTypedInTheWaitIsToldWhyItWasTurnedAway()
+    {
+        Enter("logout");
+        // Guesses a wait apart double it, so that the last wait outlasts a slow machine's answer.
+        foreach (var pause in (float[])[0, 0, 0, 1.1f, 2.1f])
+        {
+            Run(pause);
+            Enter("login ada", "wrong guess");
+        }
+
+        Enter("login ada", Password);
+        Assert.Contains(Logged, line => line.Text == "Too many wrong guesses: wait a little before the next.");
+        Assert.Equal(ConsoleObject.State.NotLogged, console.consoleState);
     }
 
     /// <summary>
@@ -113,7 +130,7 @@ public sealed class StaffConsoleTests : ToolTest
     }
 
     [Fact]
-    public void TheConsoleSendsItsSignatureAndACheatAimedAtAPlayerIsTheirsAndNeedsStaff()
+    public void TheConsoleSendsItsSignatureAsItStandsAndACheatIsForWhoeverSendsIt()
     {
         var other = DbConnection.Builder().WithConnector(Server).WithModuleName(ServerOptions.DefaultModule).Build();
         for (var trips = 0; trips < 3; trips++)
@@ -123,23 +140,37 @@ public sealed class StaffConsoleTests : ToolTest
         }
 
         var (mine, theirs) = (Save(link), Save(other));
+        var sent = new List<string>();
+        link.Reducers.Answered += context =>
+        {
+            if (context.Event!.Reducer is Reducer.StaffFunction call)
+                sent.Add(call.JsonLoad);
+        };
 
+        // Cheats need no staff login, and take no arguments.
         Enter("logout");
         Enter($"local money {other.Identity}");
-        Assert.Equal("That needs a staff login.", Logged[^1].Text);
+        Assert.Equal("That takes <none>", Logged[^1].Text);
         Enter("local money");
         Assert.Equal((0, CheatRubies), (theirs.Balance(Currency.Rubies), mine.Balance(Currency.Rubies)));
 
         Enter("login ada", Password);
-        Enter($"local champions {other.Identity}");
-        Enter($"local : money <{other.Identity}>");
-        Assert.Equal(CheatRubies, theirs.Balance(Currency.Rubies));
-        Assert.Equal((1, 1 + 18), (mine.Rows<Champion>().Count, theirs.Rows<Champion>().Count));
+        console.signature = $"{other.Identity}";
+        console.Receiver("local : champions <>");
+        Enter("");
+        Assert.Equal((1 + 18, 1), (mine.Rows<Champion>().Count, theirs.Rows<Champion>().Count));
+
+        // The line's own arguments are not read, and the signature is sent unchecked for the server to answer.
+        console.signature = "7,3";
+        console.Receiver("give : item <5,2>");
+        Enter("");
+        Assert.Equal(["local : champions <" + other.Identity + ">", "give : item <7,3>"], sent[^2..]);
+        Assert.Equal("There is no such player.", Logged[^1].Text);
 
         console.signature = $"{other.Identity}, {(int)Currency.Rubies}, 70";
         console.Receiver("give : currency <, 1, 9999>");
         Enter("");
-        Assert.Equal(CheatRubies + 70, theirs.Balance(Currency.Rubies));
+        Assert.Equal(70, theirs.Balance(Currency.Rubies));
         Enter("signature");
         Assert.Equal($"<{other.Identity}, {(int)Currency.Rubies}, 70>", Logged[^1].Text);
 

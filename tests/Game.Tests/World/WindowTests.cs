@@ -112,8 +112,12 @@ public class WindowTests
             GameWindow.Prepare(folder);
             Assert.Equal(noted, OpenGlNote.Holds(folder));
             using (var host = new Host())
-            using (GameWindow.Open(host, "Probe"))
+            using (var window = GameWindow.Open(host, "Probe"))
+            {
                 Assert.True(Raylib.IsWindowReady());
+                window.NoteOpenGl();
+            }
+
             Assert.True(OpenGlNote.Holds(folder));
         }
 
@@ -160,7 +164,7 @@ public class WindowTests
             studio.Window.Draw(path);
             using var picture = SKBitmap.Decode(path);
             File.Delete(path);
-            return (studio.Window.DrawCalls, picture.Pixels.Count(pixel => pixel.Red > pixel.Blue + 60));
+            return (studio.Window.Figures.DrawCalls, picture.Pixels.Count(pixel => pixel.Red > pixel.Blue + 60));
         }
     });
 
@@ -171,10 +175,10 @@ public class WindowTests
         CrowdSample.Gather(studio, 150);
         studio.Window.Draw();
         var untimed = Pixels();
-        studio.Window.TimesPasses = true;
+        studio.Window.Figures.TimesPasses = true;
         var timed = Pixels();
-        studio.Window.TimesPasses = false;
-        var passes = studio.Window.PassMilliseconds.ToDictionary();
+        studio.Window.Figures.TimesPasses = false;
+        var passes = studio.Window.Figures.PassMilliseconds.ToDictionary();
 
         Assert.Superset(new HashSet<string> { "models", "ground", "floor sprites and shadows", "sprites", "smoothing", "interface", "swap" },
             passes.Keys.ToHashSet());
@@ -254,7 +258,7 @@ public class WindowTests
             studio.Window.Draw();
         var kept = Picture();
 
-        Assert.True(studio.Window.DrawsPlainer && studio.Window.DrawsLeast && studio.Window.DrawsSketch);
+        Assert.True(studio.Window.Figures.DrawsPlainer && studio.Window.Figures.DrawsLeast && studio.Window.Figures.DrawsSketch);
         Assert.InRange(kept.Triangles, whole.Triangles / 3, whole.Triangles * 0.95);
         Assert.InRange(kept.Reddish, whole.Reddish * 0.85, whole.Reddish * 1.15);
         Assert.Equal(whole.Dark, kept.Dark, tolerance: whole.Pixels / 100.0);
@@ -269,7 +273,7 @@ public class WindowTests
             File.Delete(path);
             var pixels = picture.Pixels;
             return (pixels.Count(pixel => pixel.Red > pixel.Blue + 60), pixels.Count(pixel => pixel.Red + pixel.Green + pixel.Blue < 30),
-                pixels.Length, studio.Window.Triangles);
+                pixels.Length, studio.Window.Figures.Triangles);
         }
     });
 
@@ -296,7 +300,7 @@ public class WindowTests
         {
             studio.Window.Draw();
             studio.Window.Draw();
-            return studio.Window.Triangles;
+            return studio.Window.Figures.Triangles;
         }
     });
 }

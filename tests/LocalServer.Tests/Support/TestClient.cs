@@ -25,7 +25,7 @@ public sealed class TestClient
             .OnConnect((link, _, granted) =>
             {
                 Token = granted;
-                link.SubscriptionBuilder().OnApplied(_ => ready = true).SubscribeToReadSet();
+                link.SubscriptionBuilder().OnApplied(_ => ready = true).SubscribeToEveryTable();
             })
             .OnConnectError(error => Ending = error)
             .OnDisconnect((_, error) => Ending = error ?? new IOException("Closed."))

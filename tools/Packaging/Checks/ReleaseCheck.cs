@@ -40,7 +40,7 @@ static class ReleaseCheck
         }
         else if (system == "win")
         {
-            CheckWindowsExecutable(Path.Combine(folder, "Gloamreach.Launcher.exe"), processor.Pe, faults);
+            CheckWindowsExecutable(Path.Combine(folder, "Gloamreach.exe"), processor.Pe, faults);
         }
 
         foreach (var symbols in Directory.EnumerateFiles(code, "*.pdb").Select(Path.GetFileName))

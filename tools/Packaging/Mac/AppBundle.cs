@@ -6,7 +6,7 @@ namespace Gloamreach.Packaging.Mac;
 /// <summary>Turns a published folder into the application bundle that a Mac's Finder starts.</summary>
 static class AppBundle
 {
-    public const string Name = "Gloamreach.app", Executable = "Gloamreach.Launcher";
+    public const string Name = "Gloamreach.app", Executable = "Gloamreach";
 
     public static void Make(string folder, string version)
     {

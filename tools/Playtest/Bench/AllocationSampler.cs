@@ -2,33 +2,36 @@ using System.Diagnostics.Tracing;
 
 namespace Gloamreach.Playtest.Bench;
 
-/// <summary>Which types a stretch of play allocates most, from the runtime's sample of about one in every 100 KB.</summary>
-sealed class AllocationSampler : EventListener
+/// <summary>
+/// Which types a stretch allocates most, from the runtime's sample of about one in every 100 KB, so that the garbage of a
+/// frame or a call can be found without an outside tracer.
+/// </summary>
+sealed class AllocationSampler : RuntimeEvents
 {
-    const int AllocationKeyword = 0x1, Listed = 8;
+    const int AllocationTick = 10;
 
     readonly Dictionary<string, long> bytes = [];
 
-    /// <summary>The types that took the most, in megabytes as sampled.</summary>
-    public Dictionary<string, double> Top()
+    protected override EventKeywords Kinds => (EventKeywords)0x1;
+
+    /// <summary>The types that took the most since the last time asked, largest first, and the bytes sampled in all.</summary>
+    public ((string Type, long Bytes)[] Top, long Total) Take(int count)
     {
         lock (bytes)
-            return bytes.OrderByDescending(type => type.Value).Take(Listed)
-                .ToDictionary(type => type.Key, type => Math.Round(type.Value / 1048576.0, 1));
-    }
-
-    protected override void OnEventSourceCreated(EventSource source)
-    {
-        if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Verbose, (EventKeywords)AllocationKeyword);
+        {
+            var top = bytes.OrderByDescending(type => type.Value).Take(count).Select(type => (type.Key, type.Value)).ToArray();
+            var total = bytes.Values.Sum();
+            bytes.Clear();
+            return (top, total);
+        }
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs sample)
     {
-        if (!sample.EventName!.StartsWith("GCAllocationTick", StringComparison.Ordinal) || sample.Payload is not { } payload)
+        if (sample.EventId != AllocationTick)
             return;
-        var (amount, type) = (Convert.ToInt64(payload[sample.PayloadNames!.IndexOf("AllocationAmount64")]),
-            (string)payload[sample.PayloadNames.IndexOf("TypeName")]!);
+        var (type, amount) =
+            (Payload(sample, "TypeName") as string ?? "?", Convert.ToInt64(Payload(sample, "AllocationAmount64")));
         lock (bytes)
             bytes[type] = bytes.GetValueOrDefault(type) + amount;
     }

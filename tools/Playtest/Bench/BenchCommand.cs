@@ -1,13 +1,12 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Gloamreach.Assets.Enemies;
-using Gloamreach.Benchmarks;
 using Gloamreach.Game;
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
-using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Launcher;
 using SpacetimeDB.Types;
 
@@ -196,7 +195,7 @@ static class BenchCommand
             if (draw && game.HasWindow)
             {
                 game.Window.Draw();
-                mostDrawCalls = Math.Max(mostDrawCalls, game.Window.DrawCalls);
+                mostDrawCalls = Math.Max(mostDrawCalls, game.Window.Figures.DrawCalls);
             }
 
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

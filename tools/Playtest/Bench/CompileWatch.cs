@@ -3,9 +3,9 @@ using System.Diagnostics.Tracing;
 namespace Gloamreach.Playtest.Bench;
 
 /// <summary>Which methods the main thread compiled, and for how long each, from the runtime's own events.</summary>
-sealed class CompileWatch : EventListener
+sealed class CompileWatch : RuntimeEvents
 {
-    const int JitKeyword = 0x10, Listed = 8;
+    const int Listed = 8;
 
     // The runtime's events come on a thread of their own, somewhat later, and name the thread that they tell of.
     static readonly TimeSpan Lag = TimeSpan.FromSeconds(1);
@@ -45,11 +45,7 @@ sealed class CompileWatch : EventListener
         }
     }
 
-    protected override void OnEventSourceCreated(EventSource source)
-    {
-        if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Verbose, (EventKeywords)JitKeyword);
-    }
+    protected override EventKeywords Kinds => (EventKeywords)0x10;
 
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
@@ -59,9 +55,9 @@ sealed class CompileWatch : EventListener
             return;
         }
 
-        if (written.OSThreadId != mainThread || written.Payload is not { } payload || written.PayloadNames is not { } names)
+        if (written.OSThreadId != mainThread)
             return;
-        string Text(string name) => names.IndexOf(name) is var at and >= 0 ? payload[at]?.ToString() ?? "" : "";
+        string Text(string name) => Payload(written, name)?.ToString() ?? "";
         lock (compiled)
         {
             if (written.EventName!.StartsWith("MethodJittingStarted", StringComparison.Ordinal))

@@ -59,12 +59,12 @@ static class DrawCommand
         for (var frame = 0; frame < times.Length; frame++)
         {
             times[frame] = Frame(draw: true);
-            triangles += game.Window.Triangles;
-            calls += game.Window.DrawCalls;
-            scale += game.Window.PictureScale;
-            plainer += game.Window.DrawsPlainer ? 1 : 0;
-            least += game.Window.DrawsLeast ? 1 : 0;
-            sketch += game.Window.DrawsSketch ? 1 : 0;
+            triangles += game.Window.Figures.Triangles;
+            calls += game.Window.Figures.DrawCalls;
+            scale += game.Window.Figures.PictureScale;
+            plainer += game.Window.Figures.DrawsPlainer ? 1 : 0;
+            least += game.Window.Figures.DrawsLeast ? 1 : 0;
+            sketch += game.Window.Figures.DrawsSketch ? 1 : 0;
         }
         process.Refresh();
         report["processorMsPerFrame"] = Math.Round((process.TotalProcessorTime - worked).TotalMilliseconds / times.Length, 1);
@@ -83,12 +83,12 @@ static class DrawCommand
         Array.Sort(times);
         if (then.Passes)
         {
-            game.Window.TimesPasses = true;
+            game.Window.Figures.TimesPasses = true;
             for (var frame = 0; frame < MeasuredFrames / 2; frame++)
                 Frame(draw: true);
-            game.Window.TimesPasses = false;
-            report["passMs"] = Rounded(game.Window.PassMilliseconds);
-            report["passProcessorMs"] = Rounded(game.Window.PassProcessorMilliseconds);
+            game.Window.Figures.TimesPasses = false;
+            report["passMs"] = Rounded(game.Window.Figures.PassMilliseconds);
+            report["passProcessorMs"] = Rounded(game.Window.Figures.PassProcessorMilliseconds);
         }
 
         if (then.Turns)

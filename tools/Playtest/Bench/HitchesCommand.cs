@@ -13,7 +13,7 @@ namespace Gloamreach.Playtest.Bench;
 /// <summary><c>hitches</c>: the waits and long frames that a player meets, each for the first time, in a window.</summary>
 static class HitchesCommand
 {
-    const int Items = 500, DrawEveryInFights = 10;
+    const int Items = 500, DrawEveryInFights = 10, Listed = 8;
 
     /// <summary>The menu's other pages, each button clicked in turn from where the one before left off.</summary>
     static readonly string[] Pages = ["Home", "Talents", "Store", "Quests", "Home", "Pass", "Close", "Mail", "Close", "Ranks",
@@ -78,15 +78,18 @@ static class HitchesCommand
         var allocated = GC.GetTotalAllocatedBytes();
         RunRecord record;
         var fightFrom = DateTime.UtcNow;
+        (DateTime, DateTime) fightSpan;
         using (var sampler = new AllocationSampler())
         {
             record = bot.Fight(minutes * 60);
+            // Ended here: the playtest's own sums and sorts that follow compile too, and are no part of the fight.
+            fightSpan = (fightFrom, DateTime.UtcNow);
             report["fightAllocatedMb"] = (GC.GetTotalAllocatedBytes() - allocated) >> 20;
-            report["fightAllocationsMb"] = sampler.Top();
+            report["fightAllocationsMb"] = sampler.Take(Listed).Top
+                .ToDictionary(type => type.Type, type => Math.Round(type.Bytes / 1048576.0, 1));
         }
 
         (report["outcome"], report["fightFrames"]) = (record.Outcome.ToString().ToLowerInvariant(), watch.TakeLongest());
-        var fightSpan = (fightFrom, DateTime.UtcNow);
         report["fightCollections"] = watch.TakeLongestCollections();
         report["fightHeapMb"] = HeapMb();
 

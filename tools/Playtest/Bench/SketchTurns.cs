@@ -14,7 +14,7 @@ static class SketchTurns
         for (var turn = 0; turn < Turns; turn++)
         {
             var half = halves[turn % 2];
-            game.Window.WithholdsSketch = half == halves[1];
+            game.Window.Figures.WithholdsSketch = half == halves[1];
 
             // The first frames of a turn still show the other half's mesh on the previous frame's picture.
             frame();
@@ -23,13 +23,13 @@ static class SketchTurns
             for (var i = 0; i < FramesATurn; i++)
             {
                 half.Times.Add(frame());
-                half.Triangles += game.Window.Triangles;
-                half.Scale += game.Window.PictureScale;
+                half.Triangles += game.Window.Figures.Triangles;
+                half.Scale += game.Window.Figures.PictureScale;
             }
             half.Thread += threadTime() - start;
         }
 
-        game.Window.WithholdsSketch = false;
+        game.Window.Figures.WithholdsSketch = false;
         foreach (var half in halves)
         {
             var times = half.Times.Order().ToArray();

@@ -38,7 +38,7 @@ sealed class Career(Playthrough game, CareerPlan plan)
     /// <summary>Reports what was played even when the play stops short, so that a long career is never lost whole.</summary>
     public void Play(Report report)
     {
-        var spender = new Spender(game, ledger, plan.Ads);
+        var spender = new Spender(game, ledger);
         try
         {
             PlayDays(spender);

@@ -21,7 +21,7 @@ static class CareerCommand
             Description = "The last day with the later hours; after it a day is only claims, spending and the boards",
             HelpName = "DAY",
         };
-        var ads = new Option<bool>("--ads") { Description = "Watch the ads that double a run's income and open some pass days" };
+        var ads = new Option<bool>("--ads") { Description = "Watch the ads that double a run's income" };
         var boards = new Option<bool>("--boards") { Description = "Enter each endless board once a week, for 30 s, from the day it opens" };
         var rivals = new Option<int>("--rivals")
         {

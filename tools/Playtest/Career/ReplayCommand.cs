@@ -74,7 +74,7 @@ static class ReplayCommand
                 game.ToMenu();
                 game.PlayOldest();
                 Career.Dismiss(game);
-                report["kit"] = new Spender(game, new Ledger(game.Save.Balance), ads: false).Kit(snapshot.Champion);
+                report["kit"] = new Spender(game, new Ledger(game.Save.Balance)).Kit(snapshot.Champion);
                 game.Reseed(Career.RunSeed(seed, snapshot.Run - 1));
                 var record = new BotPlayer(game).PlayRun(snapshot.Chapter, Career.MaxRunMinutes);
                 report["chapter"] = snapshot.Chapter;

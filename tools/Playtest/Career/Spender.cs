@@ -10,8 +10,7 @@ namespace Gloamreach.Playtest.Career;
 /// the pass first, then chests, then talents, gear and champions, and every ruby left on the champion who plays, or on
 /// shards at the store once that champion is at its cap.
 /// </summary>
-/// <param name="ads">Whether the player watches the ads that some pass days ask for.</param>
-sealed class Spender(Playthrough game, Ledger ledger, bool ads)
+sealed class Spender(Playthrough game, Ledger ledger)
 {
     // The menus show these beside each button; the bot reads them as a player reads the screen.
     const int CraftGear = 100, CraftChampion = 120, MaxTalents = 41;
@@ -96,13 +95,10 @@ sealed class Spender(Playthrough game, Ledger ledger, bool ads)
             pass = Save.Rows<Battlepass>().First();
         }
 
-        foreach (var claim in Save.Rows<BattlepassClaim>().Where(claim => claim.Claimable && (ads || !claim.NeedToWatchAd))
-                     .OrderBy(claim => claim.Index))
+        foreach (var claim in Save.Rows<BattlepassClaim>().Where(claim => claim.Claimable).OrderBy(claim => claim.Index))
         {
             if (Save.Balance(Currency.DayVouchers) == 0)
                 return;
-            if (claim.NeedToWatchAd)
-                Send(() => SpacetimeMirror.WatchedPassAd(claim.ServerId));
             Send(() => SpacetimeMirror.ClaimDay(claim.ServerId));
         }
     }

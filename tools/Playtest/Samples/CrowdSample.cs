@@ -53,7 +53,7 @@ public static class CrowdSample
 
         report["fps"] = Math.Round(TimedFrames / watch.Elapsed.TotalSeconds, 1);
         report["cpuMsPerFrame"] = Math.Round((Environment.CpuUsage.TotalTime - worked).TotalMilliseconds / TimedFrames, 1);
-        report["drawCalls"] = studio.Window.DrawCalls;
+        report["drawCalls"] = studio.Window.Figures.DrawCalls;
     }
 
     static Node Walker(Look look, Vector3 centre, int index, int count)

@@ -26,7 +26,7 @@ static class WidgetSample
         var page = Page("Widgets", Controls(), Items(), Detail());
         studio.Show(Screen("Sample", Order.Page, Backdrop(), page, Purse(), Playthings(), Question(out var modal)).Node);
         studio.PictureInThreeSizes(folder, "widgets");
-        report["drawCalls"] = studio.Window.DrawCalls;
+        report["drawCalls"] = studio.Window.Figures.DrawCalls;
 
         modal.Shown = true;
         studio.Host.Run(1);

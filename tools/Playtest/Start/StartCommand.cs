@@ -35,7 +35,7 @@ static class StartCommand
         if (against is not null)
             games.Add(new("against", File.Exists(Path.Combine(against, "play"))
                 ? Path.Combine(Path.GetFullPath(against), "play")
-                : Path.Combine(Path.GetFullPath(against), "Gloamreach.Launcher")));
+                : Path.Combine(Path.GetFullPath(against), "Gloamreach")));
         // ./play rebuilds after a change, which takes longer than a start may: that is done first and not timed.
         foreach (var game in games.Where(game => Path.GetFileName(game.Program) == "play"))
         {

@@ -38,12 +38,7 @@ static class EconomyStops
         game.Save.SendMail("The Hive stirs", "Scouts report new tunnels beneath the grove. Go armed, and do not go alone.");
         game.Save.SendMail("Spoils of the week", "For your service.",
             (Currency.ChampionShards, 250), (Currency.EquipmentShards, 1200));
-        game.Click("Mail");
-        game.Shot("mail");
-        game.Click("COLLECT ALL");
-        game.Shot("mail-collected", settle: 1.2f);
-        game.Click("DELETE ALL");
-        game.Shot("mail-empty", settle: 5);
+        game.ClickThrough(new("Mail", "mail"), new("COLLECT ALL", "mail-collected", 1.2f), new("DELETE ALL", "mail-empty", 5));
         game.Click("Close");
     }
 
@@ -60,16 +55,8 @@ static class EconomyStops
     static void VisitQuests(Playthrough game)
     {
         game.Save.CompleteQuest("Escape Initiator");
-        game.Click("Quests");
-        game.Shot("quests-daily", settle: 1);
-        game.Click("Missions");
-        game.Shot("quests-missions", settle: 1);
-        game.Click("CLAIM");
-        game.Shot("quests-claimed", settle: 1);
-        game.Click("Monthly");
-        game.Shot("quests-monthly", settle: 1);
-        game.Click("Progress");
-        game.Shot("quests-progress-empty", settle: 1);
+        game.ClickThrough(new("Quests", "quests-daily", 1), new("Missions", "quests-missions", 1),
+            new("CLAIM", "quests-claimed", 1), new("Monthly", "quests-monthly", 1), new("Progress", "quests-progress-empty", 1));
         game.Click("Quests");
     }
 

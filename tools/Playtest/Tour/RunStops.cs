@@ -54,12 +54,8 @@ static class RunStops
         while (game.ButtonCalled("Next Reward") is { } next)
             game.Click(next);
         game.Shot("run-rewards");
-        game.Click("CONTINUE");
-        game.Shot("run-double-offer", settle: 2);
-        game.Click("DOUBLE");
-        game.Shot("run-rewards-doubled", settle: 6.5f);
-        game.Click("CONTINUE");
-        game.Shot("run-summary", settle: 1.2f);
+        game.ClickThrough(new("CONTINUE", "run-double-offer", 2), new("DOUBLE", "run-rewards-doubled", 6.5f),
+            new("CONTINUE", "run-summary", 1.2f));
         game.LeaveByEndScreens();
     }
 }

@@ -31,10 +31,9 @@ public static class BattlePassScreen
                             IconButton("ui-right").As(out screen.rightBtn),
                             SecondaryButton("OPEN NEXT DAY", "ticket").As(out screen.rankUnlockBtn),
                             SecondaryButton("RAISE TIER", "star-key").As(out screen.tierUnlockBtn),
-                            Quiet("Claiming a day spends a voucher.\nA key marks a day of a higher tier, a screen one that asks for an ad.")
-                                .FontSize(24)
+                            Quiet("Claiming a day spends a voucher.\nDays marked with a key need a higher tier.").FontSize(24)
                                 .Grow(),
-                            PrimaryButton("CLAIM").Width(300).As(out screen.claimBtn).LabelAs(out screen.claimTx)).Height(92),
+                            PrimaryButton("CLAIM").Width(300).As(out screen.claimBtn)).Height(92),
                         CloseButton().Dismisses())
                     .Pad(new Edges(40, 28, 40, 36)).Gap(22).Width(1640).At(Anchor.Centre).Pops(),
                 Blocker().As(out screen.UIBlocker))
@@ -62,8 +61,7 @@ public static class BattlePassScreen
                 Caption().As(out day.itemQuantity),
                 Veil(0.22f, Icon("padlock", 32).Tint(Theme.QuietText).At(Anchor.TopRight, 10, 10)).As(out day.locked),
                 Veil(0.68f, Icon("ui-check", 76).Tint(Theme.Good)).As(out day.claimed),
-                Icon("star-key", 36).Tint(Theme.Gold).At(Anchor.TopLeft, 10, 10).As(out day.premium),
-                Icon("tv", 36).Tint(Theme.Violet.Lighter(0.3f)).At(Anchor.BottomRight, 10, 10).As(out day.needsAd))
+                Icon("star-key", 36).Tint(Theme.Gold).At(Anchor.TopLeft, 10, 10).As(out day.premium))
             .Named("Day").Gap(2).Pad(6).Pack().Enters().With(day);
         return day;
 

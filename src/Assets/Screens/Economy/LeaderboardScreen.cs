@@ -16,7 +16,7 @@ public static class LeaderboardScreen
         var screen = new LeaderboardController { rowTemplate = RankRow(Theme.Card), myKillCountSlot = RankRow(Theme.Secondary) };
         screen.rowTemplate.Node.Require<Widget>().Enters();
         screen.myKillCountSlotBtn = screen.myKillCountSlot.Node.Require<Button>();
-        var tabs = new LeaderboardTabController { board = screen };
+        var tabs = new LeaderboardTabController();
         var arena = Category("Fields of Despair", "dead-wood", Color.Hex(0x9be36b), out tabs.arenaParticle, out tabs.arenaTitle);
         var terror =
             Category("Corridor of Terror", "dungeon-gate", Color.Hex(0xff6d84), out tabs.terrorParticle, out tabs.terrorTitle);

@@ -10,15 +10,13 @@ public sealed class GoogleAdMobManager : PersistentSingleton<GoogleAdMobManager>
     bool isInitialized;
     Routine? watchdog;
 
-    public enum AdType { Reroll, DoubleUp, SecondWind, PassDay }
+    public enum AdType { Reroll, DoubleUp, SecondWind }
 
     public string RerollId => Platform.Build.RerollAdUnit;
 
     public string DoubleId => Platform.Build.DoubleUpAdUnit;
 
     public string SecondId => Platform.Build.SecondWindAdUnit;
-
-    public string PassDayId => Platform.Build.PassDayAdUnit;
 
     /// <summary>Replaces the slot's earlier requester.</summary>
     public void RegisterReward(string unitId, Action? rewardCallback, Action? errorCallback)
@@ -61,10 +59,7 @@ public sealed class GoogleAdMobManager : PersistentSingleton<GoogleAdMobManager>
         SpacetimeDebug.Log(
             $"[GoogleAdMobManager] Registering IDs -> Reroll: {RerollId}, DoubleUp: {DoubleId}, SecondWind: {SecondId}");
         adUnits =
-        [
-            new(this, AdType.Reroll, RerollId), new(this, AdType.DoubleUp, DoubleId), new(this, AdType.SecondWind, SecondId),
-            new(this, AdType.PassDay, PassDayId),
-        ];
+            [new(this, AdType.Reroll, RerollId), new(this, AdType.DoubleUp, DoubleId), new(this, AdType.SecondWind, SecondId)];
         InitializeOnConsent().Forget();
     }
 

@@ -5,7 +5,7 @@ public static partial class GameAnalyticsService
 {
     const int PROCESS_WAIT_TIME = 3;
 
-    static readonly List<IAnalytics> eventQueue = [], sending = [];
+    static readonly List<IAnalytics> eventQueue = [];
     static readonly Dictionary<string, IAnalytics> aggregated = [], incremented = [];
     static readonly List<(double Due, Action Act)> awaitables = [];
     static bool isInitialized;
@@ -55,23 +55,21 @@ public static partial class GameAnalyticsService
         if (!isInitialized || !SpacetimeService.IsConnected())
             return;
 
-        // What a send enqueues waits for the next round.
-        sending.AddRange(eventQueue);
+        foreach (var ev in DrainQueue())
+        {
+            SpacetimeDebug.Note("[GA] Sending: ", ev.Definition());
+            ev.Send();
+        }
+    }
+
+    /// <summary>Takes out every waiting event, in order: what a send enqueues waits for the next round.</summary>
+    public static IAnalytics[] DrainQueue()
+    {
+        IAnalytics[] drained = [.. eventQueue];
         eventQueue.Clear();
         aggregated.Clear();
         incremented.Clear();
-        try
-        {
-            foreach (var ev in sending)
-            {
-                SpacetimeDebug.Note("[GA] Sending: ", ev.Definition());
-                ev.Send();
-            }
-        }
-        finally
-        {
-            sending.Clear();
-        }
+        return drained;
     }
 
     /// <summary>Acts at the first <see cref="CheckInvokes"/> that looks after that many game seconds.</summary>

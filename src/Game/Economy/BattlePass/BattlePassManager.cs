@@ -13,7 +13,7 @@ public sealed class BattlePassManager : MirrorScreen
     public Widget bpHolder = null!, noPassNote = null!;
     public Button claimBtn = null!, leftBtn = null!, rightBtn = null!, tierUnlockBtn = null!, rankUnlockBtn = null!;
     public Label tierPointsTx = null!, unlockPointsTx = null!, tierTx = null!;
-    public Label selectedPassNameTx = null!, nextTimePassUpdateTx = null!, claimTx = null!;
+    public Label selectedPassNameTx = null!, nextTimePassUpdateTx = null!;
     public RequestBlocker UIBlocker = null!;
     public SoundClip? sfx_answered;
 
@@ -55,10 +55,7 @@ public sealed class BattlePassManager : MirrorScreen
         leftBtn.Clicked += MoveLeft;
         rightBtn.Clicked += MoveRight;
         UIBlocker.Failed += () => answered = null;
-        Ads?.RegisterReward(Ads.PassDayId, AdWatched, AdFailed);
     }
-
-    protected override void WhenDestroyed() => Ads?.RegisterReward(Ads.PassDayId, null, null);
 
     protected override void WhenOpened()
     {
@@ -84,8 +81,6 @@ public sealed class BattlePassManager : MirrorScreen
         Sounds.Play(sfx_answered);
     }
 
-    static GoogleAdMobManager? Ads => GoogleAdMobManager.Instance;
-
     static bool IsClaimable(StBattlePassClaim day) => day.Data?.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Unlocked;
 
     void PaintOverlay(StBattlePass? pass)
@@ -100,24 +95,13 @@ public sealed class BattlePassManager : MirrorScreen
         rankUnlockBtn.Interactable = pass is not null;
     }
 
-    void ToggleClaim()
-    {
+    void ToggleClaim() =>
         claimBtn.Shown = SpacetimeMirror.BattlePassClaims.Claims.Values.Any(day => day.Data.IsVisible && IsClaimable(day));
-        claimTx.Text = PassHasClaimable(out var day) && day.Data.NeedToWatchAd ? "WATCH AD" : "CLAIM";
-    }
 
     void ClaimDays()
     {
         if (IsBusy || !PassHasClaimable(out var day))
             return;
-
-        // The day opens to a claim once its ad has been watched through.
-        if (day.Data.NeedToWatchAd)
-        {
-            UIBlocker.Block();
-            Ads?.ShowRewardedAd(Ads.PassDayId);
-            return;
-        }
 
         if (Goods.Owned(CurrencyManager.BPVOUCHER) == 0)
         {
@@ -127,22 +111,6 @@ public sealed class BattlePassManager : MirrorScreen
 
         SpacetimeMirror.ClaimDay(day.ServerId);
         Await(() => !IsClaimable(day));
-    }
-
-    void AdWatched()
-    {
-        UIBlocker.Release();
-        if (!PassHasClaimable(out var day) || !day.Data.NeedToWatchAd)
-            return;
-
-        SpacetimeMirror.WatchedPassAd(day.ServerId);
-        Await(() => !day.Data.NeedToWatchAd);
-    }
-
-    void AdFailed()
-    {
-        UIBlocker.Release();
-        Goods.Announce("The ad could not be shown. Try again in a moment.");
     }
 
     void UseUnlockTierVoucher() => ChangePass(SpacetimeMirror.UpgradeTier);

@@ -12,9 +12,6 @@ public sealed class BattlePassSlot : Behaviour
 
     /// <summary>Marks a day that only a higher tier opens.</summary>
     public Widget premium = null!;
-
-    /// <summary>Marks a day that asks for an ad before it can be claimed.</summary>
-    public Widget needsAd = null!;
     public Label entryIndex = null!, itemQuantity = null!;
     public string? customBundleText;
 
@@ -26,7 +23,6 @@ public sealed class BattlePassSlot : Behaviour
         locked.Shown = State == BattlePassSlotState.Locked;
         unlocked.Shown = State == BattlePassSlotState.Unlocked;
         claimed.Shown = State == BattlePassSlotState.Claimed;
-        needsAd.Shown = day.Data.NeedToWatchAd && State != BattlePassSlotState.Claimed;
         PaintDetails(day);
     }
 

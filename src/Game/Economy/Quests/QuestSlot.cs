@@ -26,26 +26,12 @@ public sealed class QuestSlot : Behaviour
         (icon.Sprite, questName.Text) = (definition.icon, definition.QuestName);
         questInfo.Text = definition.description.Length > 0 ? definition.description : definition.QuestName;
         questProgressInfo.Text = !row.QuestCompleted ? "" : row.QuestClaimed ? "Claimed" : "Completed";
-        questStatus.Text = Status(definition, row.QuestProgress, quest.Blueprint?.TargetCount ?? 0);
+        questStatus.Text = $"{row.QuestProgress}/{quest.Blueprint?.TargetCount}";
         questProgressBar.Fill = QuestOrder.ProgressOf(quest);
         claimedOverlay.Shown = row.QuestClaimed;
         toClaimOverlay.Shown = claimButton.Shown = quest.IsClaimable;
         claimButton.Clicked = claim;
         SetRewardIcons(definition, row.QuestClaimed);
-    }
-
-    /// <summary>
-    /// Survival is counted in seconds, or in minutes where a period's goal is too small to be seconds; the description
-    /// speaks in minutes, so the count does too.
-    /// </summary>
-    static string Status(QuestDefinition definition, int progress, int target)
-    {
-        if (definition.Trigger is not (QuestTrigger.OnTimeSurvived or QuestTrigger.OnTimeSurvivedSpecificMap))
-            return $"{progress}/{target}";
-        var inMinutes = target < 60 && definition.QuestType is QuestType.Daily or QuestType.Weekly or QuestType.Monthly;
-        if (inMinutes)
-            return $"{progress}/{target} min";
-        return target % 60 == 0 ? $"{progress / 60}/{target / 60} min" : $"{progress}/{target} s";
     }
 
     void SetRewardIcons(QuestDefinition definition, bool isClaimed)

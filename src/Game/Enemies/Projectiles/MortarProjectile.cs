@@ -144,7 +144,10 @@ public sealed class MortarProjectile : CurvedProjectile
         zone.SetDamage(aftermathDamage, attackerId, critChance, Maths.FloorToInt(critMulti * 100));
         zone.Node.LocalScale = Node.LocalScale * (aftermathScale == 0 ? 1 : aftermathScale);
         zone.Node.GetOrAdd<ArenaProp>();
-        zone.Node.GetOrAdd<ScaleAway>().Begin(aftermathDuration, scaleDestroyAftermath);
+        if (scaleDestroyAftermath)
+            ScaleToDestroy.Begin(zone.Node, aftermathDuration);
+        else
+            zone.Node.GetOrAdd<DisableTimer>().life = aftermathDuration;
         zone.Node.Active = true;
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class EnemySpawnManager
 
     const float SettleSeconds = 0.5f;
 
-    // Late kills come one by one, so the wait after the last of them is counted in the frame and not by a routine.
+    // The settling's wait, counted in the frame, since late kills come one by one.
     Countdown settling;
 
     /// <summary>False while late kills are still being reported after the champion's death.</summary>
@@ -76,6 +76,17 @@ public sealed partial class EnemySpawnManager
             _validationCache[(int)entity.SpawnID] = new PendingValidation(0, _campaignAddress, IsEliteOrBoss: false);
     }
 
+    /// <summary>
+    /// Starts the settling over, as every late confirmation does: after the champion's final death, the queued kill reports
+    /// go out once the late confirmations have stopped for half a second.
+    /// </summary>
+    void SettledValidation()
+    {
+        if (PlayerEntity.PlayerEntityExternalRef is { IsFinalDead: true })
+            ValidationIsSettled = false;
+        settling.Set(SettleSeconds);
+    }
+
     void Settle()
     {
         if (!settling.Ends())
@@ -97,9 +108,7 @@ public sealed partial class EnemySpawnManager
         if (kill.IsEliteOrBoss)
             SpacetimeOps.Flush<EnemyHotValueTransit>();
 
-        if (PlayerEntity.PlayerEntityExternalRef is { IsFinalDead: true })
-            ValidationIsSettled = false;
-        settling.Set(SettleSeconds);
+        SettledValidation();
     }
 
     /// <summary>A spawn that the server has not answered yet and, once it has died, who killed it.</summary>

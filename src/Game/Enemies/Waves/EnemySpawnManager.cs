@@ -49,24 +49,17 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
 
     static bool IsInfinite => Campaign?.GameMode == GameMode.Infinite;
 
-    static readonly Task Pending = new TaskCompletionSource().Task;
-
-    /// <summary>The compiling of the run's code under the loading fade; pending from the run's start until it begins.</summary>
-    public static Task CompiledAhead { get; private set; } = Task.CompletedTask;
-
     public static async Task SetData(int address)
     {
-        CompiledAhead = Pending;
         (TotalTime, survivorBossSpawned, _campaignAddress) = (0, false, address);
         ResetState();
         await RefreshCache();
         PrepareFirstWave();
 
         // The arena's code, that of the first wave's kinds and of the arena's hazards, bars and flashes, is compiled on other
-        // threads under the loading fade, rather than on the main thread where the fight first runs it.
-        CompiledAhead = Ahead.Compile(
-            Scenes.Roots, [.. KindsOf(_state.Wave), Campaign, .. DamagableHealthBar.Templates, Flashes.Carried]);
-        CompiledAhead.Forget();
+        // threads while the run fades in, rather than on the main thread where the fight first runs it.
+        Ahead.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign, .. DamagableHealthBar.Templates, Flashes.Carried])
+            .Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
             Instance?.PreloadNextWave(isBossWave: true).Forget();

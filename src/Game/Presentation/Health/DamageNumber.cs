@@ -3,8 +3,8 @@ namespace Gloamreach.Game.Presentation.Health;
 /// <summary>A pooled number or word that flies up from something in the world, swelling and shrinking as it goes.</summary>
 public sealed class DamageNumber : Behaviour
 {
-    // The numbers in flight, oldest first.
-    static readonly List<DamageNumber> flying = [];
+    /// <summary>How long a number stays where its flight ended.</summary>
+    const float LingerSeconds = 0.1f;
 
     public Color normalColor, magicColor, critColor, magicCritColor, healingColor;
     public Sprite? spriteCritical, spriteMagicCrit;
@@ -23,8 +23,6 @@ public sealed class DamageNumber : Behaviour
     Vector2 velocity;
     Curve curve = null!;
     float flightTime, age;
-    Area area;
-    bool isMessage;
 
     Widget Widget => field ??= Node.Require<Widget>();
 
@@ -40,13 +38,12 @@ public sealed class DamageNumber : Behaviour
         };
         (num.Text, num.Color) = (Numerals.Of(amount), color);
         (img.Sprite, img.Color) = (type == ProjectileEffectType.Normal ? spriteCritical : spriteMagicCrit, color);
-        isMessage = false;
         FlyUp(hook, offset, duration, isCritical);
     }
 
     public void SetScreenMessage(string message, Node hook, Vector3 offset, Color printColor, float timeOverride)
     {
-        (num.Text, num.Color, isMessage) = (message, printColor, true);
+        (num.Text, num.Color) = (message, printColor);
         FlyUp(hook, offset, timeOverride > 0 ? timeOverride : duration, isCritical: false);
     }
 
@@ -54,32 +51,13 @@ public sealed class DamageNumber : Behaviour
 
     protected override void AfterFrame()
     {
+        // The step that ends the flight still moves it.
+        var wasFlying = age < flightTime;
         age += Clock.Delta;
-        if (age < flightTime && !(Display.DrawnByProcessor && IsCovered()))
+        if (wasFlying)
             Place();
-        else
+        else if (age >= flightTime + LingerSeconds)
             Disable();
-    }
-
-    protected override void WhenDisabled() => flying.Remove(this);
-
-    /// <summary>
-    /// Whether a younger number lies over the middle of this one, which then can hardly be read. A processor that draws
-    /// a crowd's pile of numbers spends much of its frame on them, and is spared these.
-    /// </summary>
-    bool IsCovered()
-    {
-        if (isMessage)
-            return false;
-
-        var middle = area.Centre;
-        for (int i = flying.Count - 1; i >= 0 && flying[i] != this; i--)
-        {
-            if (!flying[i].isMessage && flying[i].area.Contains(middle))
-                return true;
-        }
-
-        return false;
     }
 
     void FlyUp(Node hook, Vector3 offset, float seconds, bool isCritical)
@@ -88,8 +66,6 @@ public sealed class DamageNumber : Behaviour
         velocity = Vector3.FromHeading(120 * (Dice.Cosmetic.NextSingle() - 0.5f)).XZ * pace;
         (hookTransform, hookOffset, anchor, flightTime, age) = (hook, offset, hook.Position + offset, seconds, 0);
         (curve, img.Shown, Node.Active) = (isCritical ? critCurve : scaleCurve, isCritical, true);
-        flying.Remove(this);
-        flying.Add(this);
         Place();
     }
 
@@ -104,7 +80,5 @@ public sealed class DamageNumber : Behaviour
         Widget.Scale = 2 * curve.Evaluate(age / flightTime);
         if (Camera.Main is { } camera)
             Widget.MoveTo(camera.WorldToScreen(anchor).AsVector2() + velocity * age * Canvas.PixelsPerUnit);
-        if (Display.DrawnByProcessor)
-            area = Widget.ScreenArea;
     }
 }

@@ -6,7 +6,7 @@ namespace Gloamreach.Game.Presentation.Results;
 /// <summary>Fades the run in once it is set up; on leaving, fades out, disembarks and opens the menu.</summary>
 public sealed class InGameFadeToBlack : Behaviour
 {
-    const float ExitWait = 2, CompileWait = 1;
+    const float ExitWait = 2;
 
     /// <summary>Leaves the run.</summary>
     public static Signal StartFade = new();
@@ -28,7 +28,13 @@ public sealed class InGameFadeToBlack : Behaviour
         Animator.SetTrigger("ToBlack");
     }
 
-    public void FadeToClear() => StartRoutine(ClearOnceDrawn());
+    /// <summary>The run is set up, and the collection that starts its allowance falls while the screen is still black.</summary>
+    public void FadeToClear()
+    {
+        Collections.BeforeRun();
+        Animator.ResetTrigger("ToBlack");
+        Animator.SetTrigger("ToClear");
+    }
 
     /// <summary>The allowance ends only now, so that the collection it has put off falls while the screen is black.</summary>
     public void AnimationEventEndFadeBlack()
@@ -65,23 +71,6 @@ public sealed class InGameFadeToBlack : Behaviour
     protected override void WhenDisabled() => gateway?.LeaveUpdateListener(DisembarkListener);
 
     protected override void WhenDestroyed() => Collections.AfterRun();
-
-    /// <summary>
-    /// The frame that sets the run up and the next, which first draws it, are slow. The screen stays black through both,
-    /// so that the fade starts from a steady frame rather than with a jump, and until the run's code is compiled.
-    /// </summary>
-    IEnumerator<Wait> ClearOnceDrawn()
-    {
-        var ready = Clock.FrameCount;
-        yield return Wait.Until(() => Clock.FrameCount > ready + 1);
-
-        // The run's code is compiled by now, but on a busy machine, whose main thread would otherwise compile it in the fight.
-        var deadline = Clock.Now + CompileWait;
-        yield return Wait.Until(() => EnemySpawnManager.CompiledAhead.IsCompleted || Clock.HasReached(deadline));
-        Collections.BeforeRun();
-        Animator.ResetTrigger("ToBlack");
-        Animator.SetTrigger("ToClear");
-    }
 
     IEnumerator<Wait> Exit()
     {

@@ -42,6 +42,7 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
         PoolManager.Prepare(xpLootEffect, 2 * CrowdedOrbCount, Node);
         PoolManager.Prepare(healthOrbEffect, RareAtOnce, Node);
         PoolManager.Prepare(magnetEffect, RareAtOnce, Node);
+        PoolManager.Prepare(rubyGemEffect, RareAtOnce, Node);
         lootableItems.EnsureCapacity(4 * CrowdedOrbCount);
         xpOnGround.EnsureCapacity(4 * CrowdedOrbCount);
     }
@@ -135,7 +136,7 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
     {
         while (true)
         {
-            yield return Unpaused.Seconds(MergeInterval);
+            yield return Wait.Seconds(MergeInterval);
             xpOnGround.RemoveAll(orb => !orb.Exists());
             if (xpOnGround.Count >= CrowdedOrbCount)
                 MergeOldestOrbs();

@@ -55,8 +55,7 @@ public sealed partial class EnemySpawner : SceneSingleton<EnemySpawner>
         if (playerRef is null || SpacetimeMirror.TransitioningScenes)
             return;
 
-        // A paused walker keeps its place and its dice, so that how long a card offer stays up cannot change the run.
-        if (arenaType != ArenaType.Unknown && !Hub.Gameplay.IsPaused)
+        if (arenaType != ArenaType.Unknown)
             MoveWalker();
         WatchCorridor();
         WatchClassification();

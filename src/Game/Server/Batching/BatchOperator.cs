@@ -92,9 +92,11 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
         var sent = batch.Count;
         batch.Clear();
         queue.RemoveRange(0, sent);
-        // A large crowd's roll goes out in chunks all through a fight, which are not worth a line of the log each.
         if (queue.Count == 0)
             nextFlushTime = now + cooldown;
+        else
+            SpacetimeDebug.Note(
+                $"[SpacetimeOps] Chunked flush: sent {sent} of remaining; {queue.Count} queued for next chunk in {ChunkCooldown}s");
         SpacetimeOps.Flushed(ReducerName, sent);
         return true;
     }

@@ -51,7 +51,6 @@ public static partial class SpacetimeOps
         RegisterReducer<ResumeRequest>(0.02f, all => Server.ResumeInstance(all));
         RegisterLatestPerKeyReducer<PurchaseAttemptInfo>(OneSlot, 0.1f, all => Server.CanPurchase(all));
         RegisterLatestPerKeyReducer<ClaimInfo>(OneSlot, 0.1f, all => Server.HandleClaimpass(all));
-        RegisterReducer<PassAdWatched>(0.01f, all => Server.HandlePassAd(all));
         RegisterLatestPerKeyReducer<TierUpgrade>(OneSlot, 0.1f, all => Server.HandleTierUpdate(all));
         RegisterLatestPerKeyReducer<VoucherUnlock>(OneSlot, 0.1f, all => Server.HandleVoucherUnlock(all));
         RegisterLatestPerKeyReducer<DisenchantItemData>(OneSlot, 0.1f, all => Server.DisenchantItem(all));

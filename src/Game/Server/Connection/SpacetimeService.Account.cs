@@ -51,7 +51,7 @@ public sealed partial class SpacetimeService
                 + "Make room on the disk, or let the folder be written to. It is tried again every few seconds.",
                 tryAgain: () => retry = true);
             yield return AtMost(SaveRetrySeconds, () => retry, realTime: true);
-            Tell("Trying again to save the token.");
+            Trace("Trying again to save the token.");
         }
 
         accountNotice?.Hide();
@@ -63,14 +63,14 @@ public sealed partial class SpacetimeService
             return;
 
         heldForPlayer = true;
-        Tell("Asking the player whether to try again or to start afresh.");
+        Trace("Asking the player whether to try again or to start afresh.");
         accountNotice?.Show(
             "This server does not know your account",
             $"{ServerName} turned away the account kept on this computer. It may have been reset, or its save replaced. "
             + "Try again later, or start afresh with a new account: the old one's files are kept aside.",
             tryAgain: () =>
             {
-                Tell("The player chose to try again.");
+                Trace("The player chose to try again.");
                 ReleaseForPlayer();
             },
             startAfresh: () => StartAfresh(tokens).Forget());
@@ -78,7 +78,7 @@ public sealed partial class SpacetimeService
 
     async Task StartAfresh(TokenChoice tokens)
     {
-        Tell("The player chose to start afresh.");
+        Trace("The player chose to start afresh.");
         accountNotice?.Hide();
         try
         {
@@ -86,7 +86,7 @@ public sealed partial class SpacetimeService
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ServiceException)
         {
-            Tell($"The refused account could not be set aside: {failure.Message}", LogLevel.Warning);
+            Warn($"The refused account could not be set aside: {failure.Message}");
             heldForPlayer = false;
             AskAboutRefusal(tokens);
             return;

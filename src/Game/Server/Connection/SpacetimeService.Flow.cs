@@ -83,14 +83,12 @@ public sealed partial class SpacetimeService
         attemptEnded = false;
         string? returned = null;
         Conn = Open(tokens, token => returned = token);
-
-        // The rows are asked for right behind the connect, which saves waiting for the greeting, unless a run left open must
-        // reach the server first.
-        subscription = RunLeftOpen ? null : Subscribe(Conn);
         yield return AtMost(AnswerSeconds, () => attemptEnded || IsConnected());
         if (IsConnected())
         {
+            // The rows come while the token is kept, which play waits for anyway.
             Trace("Connection successful. Locking PlayerId: " + shell.PlayerId);
+            subscription = Subscribe(Conn);
             yield return Wait.For(KeepToken(tokens, returned!));
             if (IsConnected())
                 yield break;
@@ -146,7 +144,7 @@ public sealed partial class SpacetimeService
 
     IEnumerator<Wait> SubscribeToSpacetimeDB(DbConnection connection)
     {
-        var asked = subscription ?? Subscribe(connection);
+        var asked = subscription!;
         subscription = null;
         yield return AtMost(AnswerSeconds, () => attemptEnded || asked.IsApplied);
         if (asked.IsApplied && connection.IsActive)

@@ -229,8 +229,4 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     internal static void Warn(string text) => SpacetimeDebug.LogWarning($"[SpacetimeService] {text}");
 
     internal static void Fail(string text) => SpacetimeDebug.LogError($"[SpacetimeService] {text}");
-
-    /// <summary>A step that decides what becomes of the player's account: logged in every environment.</summary>
-    internal static void Tell(string text, LogLevel level = LogLevel.Info) =>
-        Engine.Log.Write(new LogLine(level, $"[SpacetimeService] {text}"));
 }

@@ -67,9 +67,9 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target, ISet<stri
 
         IsDecided = (cloudAnswered || local is not null) && !IsExhausted;
         if (IsExhausted)
-            Tell("The server refused every token stored for this player.");
+            Warn("The server refused every token stored for this player.");
         else if (IsDecided)
-            Tell($"Login Decision: Using {(Presented is null ? "NONE (ANONYMOUS)" : Source)} token.");
+            Trace($"Login Decision: Using {(Presented is null ? "NONE (ANONYMOUS)" : Source)} token.");
         else
             Warn("The token store gave no answer and this device holds no token. Trying again.");
     }
@@ -80,7 +80,7 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target, ISet<stri
         if (Presented is not { } token)
             return;
 
-        Tell($"The server refused the {Source} token.");
+        Warn($"The server refused the {Source} token.");
         refused.Add(token);
     }
 
@@ -93,23 +93,38 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target, ISet<stri
             if (token != local)
                 FileOf(playerId)?.Save(token);
             local = token;
-            if (cloudAnswered && token != cloud)
-            {
-                Trace("Saving new token");
-                await shell.SaveToken(token);
-                cloud = token;
-                Tell("Token saved.");
-            }
         }
         catch (Exception failure)
         {
-            Tell($"Failed to save token: {failure.Message}", LogLevel.Warning);
+            Warn($"Failed to save token: {failure.Message}");
             return failure.Message;
         }
+
+        if (cloudAnswered && token != cloud && await SaveTokenAsync(token) is { } trouble)
+            return trouble;
 
         Settings.Set(LastPlayerSetting, playerId);
         Settings.Save();
         return null;
+    }
+
+    /// <summary>Keeps the server's token in the cloud store, for whichever device the player signs in on next.</summary>
+    /// <returns>Why it could not be kept, or null once it is.</returns>
+    async Task<string?> SaveTokenAsync(string token)
+    {
+        try
+        {
+            Trace("Saving new token");
+            await shell.SaveToken(token);
+            cloud = token;
+            Trace("Token saved.");
+            return null;
+        }
+        catch (Exception failure)
+        {
+            Warn($"Failed to save token: {failure.Message}");
+            return failure.Message;
+        }
     }
 
     /// <summary>
@@ -134,7 +149,7 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target, ISet<stri
 
         await shell.DeleteToken();
         ForgetLocal();
-        Tell($"The refused account was set aside in {aside}; the next attempt makes a new one.");
+        Trace($"The refused account was set aside in {aside}; the next attempt makes a new one.");
         return aside;
     }
 

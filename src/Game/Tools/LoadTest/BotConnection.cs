@@ -26,8 +26,6 @@ public sealed class BotConnection(int botId)
 
     public int CallsAnswered { get; set; }
 
-    bool isRetired;
-
     public Identity identity => connection.Identity!.Value;
 
     public bool isConnected => stage == Stage.Subscribed && connection.IsActive;
@@ -35,16 +33,6 @@ public sealed class BotConnection(int botId)
     public bool isEmbarked => instanceId != 0;
 
     public ulong entityId => connection.Db.Entity.Owner.Filter(identity).FirstOrDefault()?.ServerId ?? 0;
-
-    public bool IsAnswered => CallsAnswered >= CallsMade;
-
-    /// <summary>Deletes the bot's account, once.</summary>
-    public void Retire()
-    {
-        if (!isRetired)
-            Call(new Reducer.DeleteAccount(identity, ""));
-        isRetired = true;
-    }
 
     public void Call(Reducer call)
     {

@@ -9,11 +9,8 @@ public sealed class LoadTestMetrics
     /// <summary>Answers that turned the call down. A server that answers is doing its work, so these are successful too.</summary>
     public int refusedCalls;
 
-    /// <summary>Calls that timed out, or that the connection would not take.</summary>
+    /// <summary>Attempts that sent nothing, and calls that timed out.</summary>
     public int failedCalls;
-
-    /// <summary>Attempts that sent nothing, since the bot had nothing to make the call from: neither sent nor failed.</summary>
-    public int unformedCalls;
 
     public long totalLatencyMs, minLatencyMs, maxLatencyMs;
 

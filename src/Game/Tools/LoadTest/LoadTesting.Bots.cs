@@ -93,31 +93,18 @@ public sealed partial class LoadTesting
         }
     }
 
-    enum Outcome { Sent, Unformed, Failed }
-
     void Attempt(BotConnection bot, ReducerType kind)
     {
-        switch (CallReducer(bot, kind))
-        {
-            case Outcome.Sent:
-                metrics.totalReducerCalls++;
-                bot.pending = new(kind, bot.CallsMade, Clock.RealTime);
-                break;
-
-            case Outcome.Failed:
-                metrics.totalReducerCalls++;
-                metrics.failedCalls++;
-                break;
-
-            default:
-                metrics.unformedCalls++;
-                break;
-        }
+        metrics.totalReducerCalls++;
+        if (CallReducer(bot, kind))
+            bot.pending = new(kind, bot.CallsMade, Clock.RealTime);
+        else
+            metrics.failedCalls++;
     }
 
-    Outcome CallReducer(BotConnection bot, ReducerType kind)
+    /// <returns>Whether a call went out.</returns>
+    bool CallReducer(BotConnection bot, ReducerType kind)
     {
-        Reducer? call = null;
         if (bot.entityId == 0)
         {
             Detail($"Bot {bot.botId} has no entity yet", LogLevel.Warning);
@@ -130,27 +117,19 @@ public sealed partial class LoadTesting
         {
             try
             {
-                call = new BotCalls(bot).Build(kind);
+                if (new BotCalls(bot).Build(kind) is not { } call)
+                    return false;
+
+                bot.Call(call);
+                return true;
             }
             catch (Exception error)
             {
-                Detail($"Error building reducer {kind}: {error.Message}", LogLevel.Error);
+                Detail($"Error calling reducer {kind}: {error.Message}", LogLevel.Error);
             }
         }
 
-        if (call is null)
-            return Outcome.Unformed;
-
-        try
-        {
-            bot.Call(call);
-            return Outcome.Sent;
-        }
-        catch (Exception error)
-        {
-            Detail($"Error calling reducer {kind}: {error.Message}", LogLevel.Error);
-            return Outcome.Failed;
-        }
+        return false;
     }
 
     void Acknowledge(BotConnection bot, ReducerEvent answer)

@@ -31,7 +31,6 @@ public sealed partial class LoadTesting
           Success:    {metrics.successfulCalls}
           Refused:    {metrics.refusedCalls}
           Failed:     {metrics.failedCalls}
-          Not formed: {metrics.unformedCalls}
           Timeouts:   {metrics.timeoutCalls}
           Pending:    {bots.Count(bot => bot.pending is not null)}
           Rate:       {metrics.SuccessRate:F2}%
@@ -64,7 +63,6 @@ public sealed partial class LoadTesting
             ║ Successful:      {metrics.successfulCalls}
             ║ Refused:         {metrics.refusedCalls}
             ║ Failed:          {metrics.failedCalls}
-            ║ Not formed:      {metrics.unformedCalls}
             ║ Timeouts:        {metrics.timeoutCalls}
             ║ Success Rate:    {metrics.SuccessRate:F2}%
             ║ Throughput:      {metrics.Throughput(Duration):F2} calls/sec

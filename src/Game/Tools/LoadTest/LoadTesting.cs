@@ -110,7 +110,8 @@ public sealed partial class LoadTesting : Behaviour
             yield break;
         }
 
-        List<Routine> loops = [.. bots.Select(bot => StartRoutine(BotReducerLoop(bot))), StartRoutine(TimeoutCheckerLoop())];
+        bots.ForEach(bot => StartRoutine(BotReducerLoop(bot)));
+        StartRoutine(TimeoutCheckerLoop());
         var nextReport = reportInterval;
         for (var elapsed = 0f; elapsed < testDurationSeconds; elapsed += Clock.Delta)
         {
@@ -125,8 +126,6 @@ public sealed partial class LoadTesting : Behaviour
 
         stoppedAt = Clock.RealTime;
         PrintFinalReport();
-        loops.ForEach(loop => loop.Stop());
-        yield return Wait.For(RetireBots());
         CleanupTest();
         Log.Info("[LoadTest] Load test completed!");
     }
@@ -136,7 +135,7 @@ public sealed partial class LoadTesting : Behaviour
         var count = 0;
         foreach (var bot in bots.ToList())
         {
-            if (!bot.isConnected || CallReducer(bot, kind) != Outcome.Sent)
+            if (!bot.isConnected || !CallReducer(bot, kind))
                 continue;
 
             count++;
@@ -146,20 +145,10 @@ public sealed partial class LoadTesting : Behaviour
         Log.Info(summary(count));
     }
 
-    /// <summary>Each bot deletes its account, so that the accounts of test after test do not pile up on the server.</summary>
-    IEnumerator<Wait> RetireBots()
-    {
-        var retiring = opened.Where(bot => bot.isConnected).ToList();
-        retiring.ForEach(bot => bot.Retire());
-        var deadline = Clock.RealTime + callTimeoutSeconds;
-        yield return Wait.Until(() => Clock.RealTime > deadline || retiring.All(bot => !bot.isConnected || bot.IsAnswered));
-    }
-
     void CleanupTest()
     {
         StopAllRoutines();
         Log.Info($"[LoadTest] Cleaning up {opened.Count} bot connections...");
-        opened.Where(bot => bot.isConnected).ToList().ForEach(bot => bot.Retire());
         opened.ForEach(bot => bot.connection.Disconnect());
         opened.Clear();
         bots.Clear();

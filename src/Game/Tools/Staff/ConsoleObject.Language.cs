@@ -25,6 +25,15 @@ public sealed partial class ConsoleObject
             name => name.ToLowerInvariant(),
             name => name == nameof(InsertReducers.LootChestCost) ? "loot_chest_costs" : WordBreak.Replace(name, "_").ToLower());
 
+    /// <summary>The category and target names of a line, lower-cased; none without a colon.</summary>
+    public static (string Category, string Target)? ReadLine(string cmd) =>
+        cmd.Split(':') is [var category, var rest, ..]
+            ? (category.Trim().ToLowerInvariant(), rest.Split('<')[0].Trim().ToLowerInvariant())
+            : null;
+
+    public static Category? FindCategory(string name) =>
+        Enum.GetValues<Category>().Cast<Category?>().FirstOrDefault(category => Same($"{category}", name));
+
     public static string NormalizeReducerName(string name) =>
         ReducerMap.GetValueOrDefault(name.ToLowerInvariant(), name.ToLowerInvariant());
 
@@ -36,6 +45,9 @@ public sealed partial class ConsoleObject
 
     public static string BuildCommand(Category category, string target, string signature) =>
         $"{category.ToString().ToLowerInvariant()} : {NormalizeReducerName(target)} <{signature}>";
+
+    /// <summary>Picks the target of a category, as the form does before it checks the arguments typed for it.</summary>
+    public void Choose(Category category, string target) => activeTargets[category] = target;
 
     /// <summary>The target that was last chosen in a category.</summary>
     public string GetActiveReducerName(Category cat) =>

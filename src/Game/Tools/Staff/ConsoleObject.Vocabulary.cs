@@ -71,9 +71,9 @@ public sealed partial class ConsoleObject
     public enum LocalReducers
     {
         None,
-        [Signature(OnePlayer)] Items,
-        [Signature(OnePlayer)] Champions,
-        [Signature(OnePlayer)] Money,
+        [Signature(NoArguments)] Items,
+        [Signature(NoArguments)] Champions,
+        [Signature(NoArguments)] Money,
         [Signature("<address : int>")] Embark,
         [Signature("<address : int>")] Spawn,
     }

@@ -58,22 +58,20 @@ public sealed partial class ConsoleObject
 
     /// <summary>
     /// Carries out the category and target of a line of the form <c>category : target &lt;...&gt;</c>, with
-    /// <see cref="signature"/> as its arguments.
+    /// <see cref="signature"/> as its arguments, unchecked: the prompt checks what is typed.
     /// </summary>
     public void Receiver(string cmd)
     {
         try
         {
-            if (cmd.Split(':') is not [var categoryName, var rest, ..])
+            if (ReadLine(cmd) is not var (categoryName, name))
             {
                 Log.Warning($"{Tag} Invalid command format: {cmd}");
                 return;
             }
 
-            categoryName = categoryName.Trim().ToLowerInvariant();
-            var name = rest.Split('<')[0].Trim().ToLowerInvariant();
-            var arguments = Unbracketed(signature ?? "");
-            if (Enum.GetValues<Category>().Cast<Category?>().FirstOrDefault(c => Same($"{c}", categoryName)) is not { } category)
+            var arguments = signature ?? "";
+            if (FindCategory(categoryName) is not { } category)
                 Log.Warning($"{Tag} Unknown command type: {categoryName}");
             else if (FindTarget(category, name) is { } target)
                 Dispatch(category, target, arguments);
@@ -90,17 +88,10 @@ public sealed partial class ConsoleObject
 
     void Dispatch(Category category, string target, string signature)
     {
-        activeTargets[category] = target;
-        if (TryGetActiveReducerSignatureFormat(category, out var format) && !ValidateSignature(signature, format))
-        {
-            Log.Warning($"{Tag} That takes {format}");
-            return;
-        }
-
         switch (category, target)
         {
             case (Category.INSERT, _):
-                new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(target), int.Parse(signature));
+                new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(target), int.Parse(Unbracketed(signature)));
                 break;
 
             case (Category.CALL, nameof(CallReducers.SendMail) or nameof(CallReducers.SendMailGroup)):
@@ -159,8 +150,12 @@ public sealed partial class ConsoleObject
             return;
 
         Refusals++;
-        if (consoleState == State.Contacting && answer.Reducer is Reducer.LoginStaff or Reducer.CreateStaffAccount)
-            ReturnToNotLogged();
+        if (consoleState != State.Contacting || answer.Reducer is not (Reducer.LoginStaff or Reducer.CreateStaffAccount))
+            return;
+
+        // The server's message of it is dropped while nobody is logged in, so the reason is told here.
+        Log.Info(answer.Error);
+        ReturnToNotLogged();
     }
 
     void LoginResultListener(StaffLoginAttempt attempt)

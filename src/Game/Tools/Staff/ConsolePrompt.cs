@@ -21,7 +21,7 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
         quit
         signature                        show the arguments that the last command carried
         CATEGORY TARGET ARGUMENTS        one of the following, its arguments becoming the signature; an identity that is
-                                         left empty means you, and cheats aimed at a player act on that player
+                                         left empty means you, and a local cheat is always for you
         """;
 
     public void Enter(string line)
@@ -84,9 +84,27 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
             default:
                 var isLine = verb.Contains(':') || word.StartsWith(':');
                 console.signature = isLine ? line.Split('<', 2).ElementAtOrDefault(1)?.TrimEnd().TrimEnd('>') ?? "" : tail;
-                console.Receiver(isLine ? line : $"{verb} : {word}");
+                var command = isLine ? line : $"{verb} : {word}";
+                if (Misfit(command, console.signature) is { } format)
+                    Log.Warning($"That takes {format}");
+                else
+                    console.Receiver(command);
+
                 break;
         }
+    }
+
+    /// <summary>The arguments that a known target takes, when those typed do not fit them.</summary>
+    string? Misfit(string command, string typed)
+    {
+        if (ConsoleObject.ReadLine(command) is not var (categoryName, name)
+            || ConsoleObject.FindCategory(categoryName) is not { } category
+            || ConsoleObject.FindTarget(category, name) is not { } target)
+            return null;
+
+        console.Choose(category, target);
+        var known = console.TryGetActiveReducerSignatureFormat(category, out var format);
+        return known && !ConsoleObject.ValidateSignature(typed, format) ? format : null;
     }
 
     static (string Word, string Tail) FirstWord(string text) =>

@@ -55,7 +55,6 @@ static class BattlePass
         {
             var claim = player.PassClaims.Require(request.ClaimId, "pass day");
             Refusal.Unless(claim.ClaimState == (int)DayState.Claimable, "That day cannot be claimed.");
-            Refusal.Unless(!claim.NeedToWatchAd, "Watch the ad to claim this day.");
 
             player.Spend(Currency.DayVouchers, 1);
             player.PassClaims.Put(
@@ -73,14 +72,6 @@ static class BattlePass
         }
 
         public int PassDaysToClaim() => player.PassClaims.Count(claim => claim.ClaimState != (int)DayState.Claimed);
-
-        /// <summary>As with the doubling of a run's income, the server takes the client's word for the ad.</summary>
-        public void WatchedPassAd(PassAdWatched request)
-        {
-            var claim = player.PassClaims.Require(request.ClaimId, "pass day");
-            if (claim.NeedToWatchAd)
-                player.PassClaims.Put(claim with { NeedToWatchAd = false });
-        }
 
         public void OpenNextPassDay(VoucherUnlock request)
         {
@@ -109,8 +100,7 @@ static class BattlePass
             foreach (var day in world.DaysOf(season))
             {
                 player.PassClaims.Put(new BattlepassClaim(
-                    world.NewId(), entity, pass.ServerId, owner, day.RequiredAdToUnlock, day.Address, (int)DayState.Locked, false,
-                    day.Index,
+                    world.NewId(), entity, pass.ServerId, owner, false, day.Address, (int)DayState.Locked, false, day.Index,
                     default, default, true));
             }
         }

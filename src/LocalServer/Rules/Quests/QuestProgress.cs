@@ -62,9 +62,6 @@ static class QuestProgress
         spareOpen.Push(open);
     }
 
-    /// <summary>A survival goal under a minute's worth of seconds counts minutes.</summary>
-    public static int SecondsPerUnit(QuestDefinitionEntry definition) => definition.TargetCount < 60 ? 60 : 1;
-
     static bool IsTimed(QuestType type) => type is QuestType.Daily or QuestType.Weekly or QuestType.Monthly;
 
     extension(Player player)
@@ -127,8 +124,7 @@ static class QuestProgress
 
         /// <summary>
         /// A run that was credited <paramref name="from"/> seconds has lasted <paramref name="to"/>. A one-off quest asks for
-        /// that long in one run; a daily, weekly or monthly one adds up its period's runs, in minutes where its goal is too
-        /// small to be meant in seconds.
+        /// that long in one run; a daily, weekly or monthly one adds up its period's runs.
         /// </summary>
         public void Survive(QuestTrigger trigger, int from, int to, params ReadOnlySpan<string> targets)
         {
@@ -139,9 +135,8 @@ static class QuestProgress
             var open = player.OpenQuests(trigger, targets);
             foreach (var (quest, definition) in open)
             {
-                var unit = SecondsPerUnit(definition);
                 if (IsTimed((QuestType)quest.QuestType))
-                    player.Advance(quest, definition, quest.QuestProgress + to / unit - from / unit);
+                    player.Advance(quest, definition, quest.QuestProgress + to - from);
                 else if (to > quest.QuestProgress)
                     player.Advance(quest, definition, to);
             }

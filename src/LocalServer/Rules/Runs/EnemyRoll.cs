@@ -94,6 +94,8 @@ static class EnemyRoll
 
             var slots = player.Copy(player.Enemies.EnemyValues, room: 0);
             var (slain, champion) = (Slain, player.Entity.ServerId);
+            // Only an endless run's level goes on a board.
+            var (experience, latest) = (0L, arena.IsInfinite ? player.LatestWave(arena) : -1);
             slain.Clear();
             foreach (var report in reports)
             {
@@ -102,13 +104,16 @@ static class EnemyRoll
                     continue;
 
                 slots[report.Slot] = Vacant(report.Slot);
+                // Whoever dealt the death, its experience falls for the champion.
+                if (latest >= 0)
+                    experience += player.MostExperience(enemy, latest);
                 if (report.AttackerId == champion)
                     slain.Add(enemy);
             }
 
             player.PutEnemies(slots, player.Enemies.NextUniqueId, player.Enemies.WaveCount);
-            if (slain.Count > 0)
-                player.CreditKills(arena, slain);
+            if (slain.Count > 0 || experience > 0)
+                player.CreditKills(arena, slain, experience);
         }
 
         /// <summary>The roll is written into a spare list at each call, with room for the slots that the call may add.</summary>
@@ -162,11 +167,18 @@ static class EnemyRoll
                 player.Reach(QuestTrigger.OnWaveCountReachedSpecificChampion, wave, champion.CharacterName);
         }
 
-        void CreditKills(CampaignEntry arena, List<EnemyValue> slain)
+        void CreditKills(CampaignEntry arena, List<EnemyValue> slain, long experience)
         {
             var run = player.NextRun();
             (run.Kills, run.KillsSinceHurt) = (run.Kills + slain.Count, run.KillsSinceHurt + slain.Count);
+            run.Experience += experience;
             player.Run = run;
+            if (slain.Count == 0)
+            {
+                player.SettleRun();
+                return;
+            }
+
             player.Count(QuestTrigger.OnSlayedEnemy, slain.Count);
             player.Count(QuestTrigger.OnSlayEnemyInSpecificMission, slain.Count, arena.CampaignName);
             var ranged = 0;

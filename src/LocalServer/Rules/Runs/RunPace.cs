@@ -68,6 +68,22 @@ static class RunPace
             return Math.Clamp(claimed, shortest, Math.Max(longest, shortest));
         }
 
+        /// <summary>The most experience that a kill of that enemy can bring, whatever the champion's cards and talents.</summary>
+        /// <param name="latest">The furthest wave that the run can have reached, which bounds the wave the enemy claims.</param>
+        public long MostExperience(EnemyValue enemy, int latest) =>
+            (long)(player.Tables.EnemyData.Find(enemy.Address)?.ExperienceReward ?? 0)
+            * (Math.Clamp(enemy.WaveSpawned, 0, latest) + 2L) * Tuning.MostExperienceGain;
+
+        /// <summary>The level that a run reports, no higher than the experience of the kills credited to it can buy.</summary>
+        public int CheckedLevel(Run run)
+        {
+            if (player.World.AllowsCheats)
+                return run.Level;
+
+            var bought = RunLevels.LevelOf(run.Experience, player.World.Globals.GlobalXPtoLevelUp, LeaderBoardUtil.LEVEL_MASK);
+            return Math.Min(run.Level, bought);
+        }
+
         public void Doubt(string claim) =>
             player.World.Options.OnDoubt($"Account {player.Account.AccountId} claimed {claim}; that was cut.");
     }

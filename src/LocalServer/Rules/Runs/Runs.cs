@@ -39,6 +39,8 @@ static class Runs
                 Seconds = seconds,
                 Level = Math.Clamp(report.InstanceLevel, player.Run.Level, LeaderBoardUtil.LEVEL_MASK),
             };
+            if (player.Arena is { IsInfinite: true } && player.CheckedLevel(player.Run) < player.Run.Level)
+                player.Doubt($"level {player.Run.Level}");
             player.SettleRun();
         }
 
@@ -71,7 +73,7 @@ static class Runs
             if (arena.IsInfinite)
             {
                 var score = LeaderBoardUtil.LocalScoreCalculator(run.Kills, run.Seconds);
-                player.SubmitScore(arena, LeaderBoardUtil.LeaderKillPack(score, run.Level));
+                player.SubmitScore(arena, LeaderBoardUtil.LeaderKillPack(score, player.CheckedLevel(run)));
             }
 
             if (!run.Cleared)

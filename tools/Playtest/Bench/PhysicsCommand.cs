@@ -1,17 +1,24 @@
+using System.CommandLine;
 using System.Diagnostics;
 
-namespace Gloamreach.Benchmarks;
+namespace Gloamreach.Playtest.Bench;
 
-/// <summary>Times the physics step of a crowd of discs that all press on one point, beside the peer's.</summary>
-static class CrowdBenchmark
+/// <summary><c>physics</c>: the physics step of a crowd of discs that all press on one point, beside the peer's.</summary>
+static class PhysicsCommand
 {
     const int WarmUpSteps = 1500;
     const int TimedSteps = 1000;
 
-    public static void Run()
+    public static Command Create()
     {
-        foreach (var count in (int[])[150, 1000, 2000, 5000])
-            Measure(count);
+        var command = new Command("physics", "Times the physics step of crowds of 150 to 5,000 that press on one point, "
+            + "beside Box2D's for the same crowd (which needs g++ and libbox2d-dev, as bench does).");
+        command.SetAction(_ =>
+        {
+            foreach (var count in (int[])[150, 1000, 2000, 5000])
+                Measure(count);
+        });
+        return command;
     }
 
     static void Measure(int count)

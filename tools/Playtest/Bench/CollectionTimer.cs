@@ -1,16 +1,15 @@
 using System.Diagnostics.Tracing;
 
-namespace Gloamreach.Benchmarks;
+namespace Gloamreach.Playtest.Bench;
 
 /// <summary>
 /// Each collection in the server's own process, from the runtime's events: how long stopping the threads took, how long the
 /// collection itself, and what it kept; then how long marking from each kind of root took and what it reached, and the rest
 /// (planning, moving what survived and mending references to it). A long pause that promotes little shows which to look at.
 /// </summary>
-sealed class CollectionTimer : EventListener
+sealed class CollectionTimer : RuntimeEvents
 {
     const int Start = 1, End = 2, RestartEnd = 3, HeapStats = 4, SuspendEnd = 8, SuspendBegin = 9, Marked = 202;
-    const long GcKeyword = 0x1;
 
     // The runtime's kinds of root, by number: each marking stage ends with an event, so the time since the one before is its.
     static readonly string[] Roots =
@@ -30,11 +29,9 @@ sealed class CollectionTimer : EventListener
     readonly List<double> pauses = [];
     DateTime marked;
 
-    protected override void OnEventSourceCreated(EventSource source)
-    {
-        if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Informational, (EventKeywords)GcKeyword);
-    }
+    protected override EventKeywords Kinds => (EventKeywords)0x1;
+
+    protected override EventLevel Level => EventLevel.Informational;
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
@@ -106,8 +103,6 @@ sealed class CollectionTimer : EventListener
             return pauses;
         }
     }
-
-    static object? Payload(EventWrittenEventArgs e, string name) => e.Payload![e.PayloadNames!.IndexOf(name)];
 
     static double Ms(DateTime from, DateTime to) => (to - from).TotalMilliseconds;
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
-namespace Gloamreach.Benchmarks;
+namespace Gloamreach.Playtest.Bench;
 
 /// <summary>
 /// SQLite on its own: rows like the save's, in batches, into the save's table with the save's settings, through one statement

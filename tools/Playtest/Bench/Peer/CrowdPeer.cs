@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Gloamreach.Benchmarks;
+namespace Gloamreach.Playtest.Bench;
 
 /// <summary>
 /// The same crowd in Box2D, built from <c>crowd.cpp</c> on first use, so that ours is always printed beside a figure taken

@@ -1,21 +1,18 @@
+using System.CommandLine;
 using System.Diagnostics;
-using System.Net;
 using System.Runtime;
-using Gloamreach.Database;
-using Gloamreach.Database.Wire;
-using Gloamreach.LocalServer;
-using Gloamreach.LocalServer.Hosting;
-using SpacetimeDB.Types;
 
-namespace Gloamreach.Benchmarks;
+namespace Gloamreach.Playtest.Bench;
 
 /// <summary>
-/// How many calls a second the server answers over loopback, with a save on disk, while players play short runs: the
-/// offered rate doubles until answers come too late. Beside it, how fast SQLite itself inserts rows in batches here.
+/// <c>server</c>: how many calls a second the server answers over loopback, with a save on disk, while players play short
+/// runs: the offered rate doubles until answers come too late. Beside it, how fast SQLite itself inserts rows in batches.
 /// </summary>
-static class ServerBenchmark
+static class ServerCommand
 {
-    const int Players = 400, Drivers = 4, EnemiesPerCall = 50;
+    const string Name = "server";
+
+    const int Players = 400, Drivers = 4;
     const double WarmUpSeconds = 2, Seconds = 5, AnswerMilliseconds = 50;
 
     // Long enough for the collections of the server's start to come before the first round.
@@ -26,16 +23,42 @@ static class ServerBenchmark
     const long MostHeldBytes = 4L << 30;
     const double RoomToSpare = 2.5;
 
-    /// <summary>Set to 1 in the server's process to have it print the types that it allocates most after each round.</summary>
-    const string SampleAllocations = "SAMPLE_ALLOCATIONS";
-
-    /// <summary>Set to 1 in the server's process to have it print how long each collection stopped it, and why.</summary>
-    const string TimeCollections = "TIME_COLLECTIONS";
     static readonly int[] Doubling = [1000, 2000, 4000, 8000, 16_000, 32_000, 64_000];
 
-    /// <param name="args">Rates to offer in place of the doubling ones, and NAME=VALUE settings for the server's process.</param>
-    public static void Run(string[] args)
+    public static Command Create()
     {
+        var given = new Argument<string[]>("RATE or NAME=VALUE")
+        {
+            Arity = ArgumentArity.ZeroOrMore,
+            Description = "Rates to offer instead of doubling them from 1,000, and settings for the server's process, such as\n"
+                + $"DOTNET_gcServer=1; {ServerHost.SampleAllocations}=1 has it print the types that it allocated most in each\n"
+                + $"round, {ServerHost.TimeCollections}=1 how long each collection took to stop its threads, to mark from each\n"
+                + "kind of root and to collect, and TRACE_CALLS=1 how long calls waited at each hand-off on their way through\n"
+                + "it (p50 / p99)",
+        };
+        given.Validators.Add(result =>
+        {
+            var wrong = result.Tokens.Select(token => token.Value)
+                .Where(value => !value.Contains('=') && !(int.TryParse(value, out var rate) && rate > 0));
+            foreach (var value in wrong)
+                result.AddError($"'{value}' is neither a rate above 0 nor NAME=VALUE.");
+        });
+        var command = new Command(Name, "Times the calls a second that the server answers over loopback, beside SQLite's "
+            + "own batched inserts. The players make room for a round's garbage before it, so that they do not stop while "
+            + "they time answers; each round says whether they stopped all the same, how long their slowest turns took, and "
+            + "the memory of both sides.") { given };
+        command.SetAction(parsed => Run(parsed.GetValue(given) ?? []));
+        return command;
+    }
+
+    /// <param name="args">Rates to offer in place of the doubling ones, and NAME=VALUE settings for the server's process.</param>
+    static int Run(string[] args)
+    {
+        // The players share one process, whose collections would otherwise count as the server's slowness: they collect on
+        // several threads, and on a busy machine a collection on every core waits for the slowest, so on four.
+        if (!GCSettings.IsServerGC)
+            return Self.Run([Name, .. args], new() { ["DOTNET_gcServer"] = "1", ["DOTNET_GCHeapCount"] = "4" });
+
         var rates = args.Where(arg => !arg.Contains('=')).Select(int.Parse).ToArray() is { Length: > 0 } asked ? asked : Doubling;
         var folder = Directory.CreateTempSubdirectory("gloamreach-");
         Console.WriteLine($"SQLite alone, into the save's table with its settings in batches of {SqliteBatchPeer.RowsPerBatch}: "
@@ -44,11 +67,9 @@ static class ServerBenchmark
 
         // The server has a process of its own, as it does when served, so that the players' work is not counted as its own.
         // It collects as `./play serve` does, on as many threads as the collector finds worth it, not the players' fixed four.
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["server-host", folder.FullName])
-        {
-            RedirectStandardInput = true, RedirectStandardOutput = true,
-            Environment = { ["DOTNET_gcServer"] = "1", ["DOTNET_GCHeapCount"] = "0" },
-        };
+        var start = Self.StartInfo([ServerHost.Name, folder.FullName]);
+        (start.RedirectStandardInput, start.RedirectStandardOutput) = (true, true);
+        (start.Environment["DOTNET_gcServer"], start.Environment["DOTNET_GCHeapCount"]) = ("1", "0");
         foreach (var setting in args.Where(arg => arg.Contains('=')))
         {
             var (name, value) = (setting[..setting.IndexOf('=')], setting[(setting.IndexOf('=') + 1)..]);
@@ -58,10 +79,10 @@ static class ServerBenchmark
 
         // The players' own stops and slow turns add to every answer's time that they measure, but are not the server's.
         using var own = new CollectionTimer();
-        var timed = args.Contains($"{TimeCollections}=1");
+        var timed = args.Contains($"{ServerHost.TimeCollections}=1");
         using var host = Process.Start(start)!;
         var url = host.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
-        var players = Enumerable.Range(0, Players).Select(_ => new Player(url)).ToList();
+        var players = Enumerable.Range(0, Players).Select(_ => new ServerPlayer(url)).ToList();
         var (best, most) = (0.0, 0.0);
         var usage = new HostUsage(host);
         foreach (var rate in rates)
@@ -100,6 +121,7 @@ static class ServerBenchmark
         host.StandardInput.Close();
         host.WaitForExit();
         folder.Delete(recursive: true);
+        return 0;
     }
 
     /// <summary>
@@ -122,40 +144,12 @@ static class ServerBenchmark
         }
     }
 
-    /// <summary>Serves a save in the folder over loopback, tells its address, and stops when its input ends.</summary>
-    public static void Host(string folder)
-    {
-        // Listening before anything else runs: a listener made while other threads raise their first events can deadlock
-        // with them, each holding a lock that the other waits for.
-        using var sampler = Environment.GetEnvironmentVariable(SampleAllocations) == "1" ? new AllocationSampler() : null;
-        using var timer = Environment.GetEnvironmentVariable(TimeCollections) == "1" ? new CollectionTimer() : null;
-        using var server = new GameServer(new ServerOptions { DataDirectory = Path.Combine(folder, "server") }).Start();
-        var door = WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0)).Result;
-        Console.WriteLine(door.Url);
-        for (var asked = 0; Console.ReadLine() is not null; asked++)
-        {
-            // What the server's start made survives its first collection whole, which would otherwise fall in some round.
-            if (asked == 0)
-                GC.Collect();
-
-            // Asked at the start and at the end of each round: the samples of a round are those taken in between.
-            if (sampler?.Report(30) is { } report && asked % 2 == 1)
-                Console.Error.WriteLine(report);
-            if (timer?.Report() is { Length: > 0 } collections && asked % 2 == 1)
-                Console.Error.WriteLine(collections);
-            if (CallTrace.On && CallTrace.Report() is { } stages && asked % 2 == 1)
-                Console.Error.WriteLine(stages);
-            Console.WriteLine(HostUsage.Collections());
-        }
-
-        door.DisposeAsync().AsTask().Wait();
-    }
-
     /// <returns>
     /// Calls answered a second, every answer's time in milliseconds in order, how many answers were failures, and how long each
     /// turn of a driving thread over its players took, in order.
     /// </returns>
-    static (double Answered, List<double> Sorted, int Failed, List<double> Turns) Measure(List<Player> players, int rate, double seconds)
+    static (double Answered, List<double> Sorted, int Failed, List<double> Turns) Measure(
+        List<ServerPlayer> players, int rate, double seconds)
     {
         foreach (var player in players)
         {
@@ -178,7 +172,7 @@ static class ServerBenchmark
 
     // Each thread keeps to its own players, as the connections' owners would.
     /// <returns>How long each turn over the players took, sleep included, in milliseconds.</returns>
-    static List<double> Drive(List<Player> players, double rate, double seconds)
+    static List<double> Drive(List<ServerPlayer> players, double rate, double seconds)
     {
         var (clock, sent, total) = (Stopwatch.StartNew(), 0L, (long)(rate * seconds));
         var turns = new List<double>();
@@ -203,56 +197,5 @@ static class ServerBenchmark
         }
 
         return turns;
-    }
-
-    /// <summary>Plays short runs for ever: embark, announce enemies, kill them, disembark.</summary>
-    sealed class Player
-    {
-        readonly Queue<long> sentAt = [];
-        readonly int arena, mob;
-        int calls;
-
-        public Player(string url)
-        {
-            var subscribed = false;
-            Link = DbConnection.Builder().WithUri(url).WithModuleName(ServerOptions.DefaultModule)
-                .OnConnect((link, _, _) => link.SubscriptionBuilder().OnApplied(_ => subscribed = true).SubscribeToReadSet())
-                .OnConnectError(error => throw error)
-                .Build();
-            Link.Reducers.Answered += context =>
-            {
-                Milliseconds.Add(Stopwatch.GetElapsedTime(sentAt.Dequeue()).TotalMilliseconds);
-                Failed += context.Event!.Status == UpdateStatus.Committed ? 0 : 1;
-            };
-            for (; !subscribed; Thread.Sleep(1))
-                Link.FrameTick();
-
-            arena = Link.Db.CampaignEntry.Iter().First(row => row is { Index: 0, GameMode: (int)GameMode.Survivor }).Address;
-            mob = Link.Db.EnemyDataEntry.Iter().First(row => row is { IsBoss: false, IsElite: false }).Address;
-        }
-
-        public DbConnection Link { get; }
-
-        public List<double> Milliseconds { get; } = [];
-
-        public int Failed { get; set; }
-
-        public bool IsWaiting => sentAt.Count > 0;
-
-        public void Call()
-        {
-            var me = Link.Db.Entity.Iter().Single();
-            var slots = Enumerable.Range(0, EnemiesPerCall);
-            Reducer call = (calls++ % 4) switch
-            {
-                0 => new Reducer.HandleEmbark([new(me.SourceId, me.InstanceId, 0, arena)]),
-                1 => new Reducer.ValidateEnemies([.. slots.Select(slot => new ValidationRequest(mob, slot, arena, 3, 1))]),
-                2 => new Reducer.UpdateEnemyHotData(
-                    [.. slots.Select(slot => new EnemyHotValueTransit(slot, 0, me.ServerId, 0, arena))]),
-                _ => new Reducer.HandleDisembark([new(false, 1, 5)]),
-            };
-            sentAt.Enqueue(Stopwatch.GetTimestamp());
-            Link.Call(call);
-        }
     }
 }

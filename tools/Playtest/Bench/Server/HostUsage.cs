@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Gloamreach.Benchmarks;
+namespace Gloamreach.Playtest.Bench;
 
 /// <summary>
 /// What the server's process spent over a stretch: processor time by kind of thread, read from Linux's process files, and
