@@ -83,6 +83,59 @@ public sealed class SaveTests : ServerTest
     }
 
     /// <summary>
+    /// A server on its own thread, with calls from several clients always on their way, so that groups fail while later ones
+    /// are packed and saved: each caller hears of its failure, the server goes on, and what it confirmed is what it saved.
+    /// </summary>
+    [Fact]
+    public void CallsThatKeepComingWhileTheirSavesFailAreToldSoAndTheServerGoesOn()
+    {
+        List<string> confirmed;
+        using (var server = new ServerProcess(Folder.FullName))
+        {
+            var clients = Enumerable.Range(0, 4).Select(_ => new TestClient(server.Url)).ToList();
+            var heard = clients.Select(client =>
+            {
+                var answers = new List<(UpdateStatus Status, string Name)>();
+                client.Link.Reducers.Answered += context =>
+                    answers.Add((context.Event!.Status, ((Reducer.SetAccountName)context.Event.Reducer!).AccountName));
+                return answers;
+            }).ToList();
+            var sent = 0;
+            void CallAll(int times)
+            {
+                for (var i = 0; i < times; i++)
+                {
+                    clients.ForEach(client => client.Link.Call(new Reducer.SetAccountName($"id||Name {++sent}")));
+                    clients.ForEach(client => client.Pump());
+                }
+            }
+
+            var failed = () => heard.Any(answers => answers.Exists(answer => answer.Status == UpdateStatus.Failed));
+            SaveHold.UntilACommitFails(Folder.FullName, failed, _ =>
+            {
+                for (var calling = Stopwatch.StartNew(); calling.Elapsed < TimeSpan.FromSeconds(3);)
+                {
+                    CallAll(1);
+                    Thread.Sleep(2);
+                }
+            });
+
+            CallAll(20);
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                clients.ForEach(client => client.Pump());
+                return heard.Sum(answers => answers.Count) == sent;
+            }, 30_000), "Some calls went unanswered.");
+            Assert.All(clients, client => Assert.Null(client.Ending));
+            Assert.All(heard, answers => Assert.Equal(UpdateStatus.Committed, answers[^1].Status));
+            confirmed = [.. heard.Select(answers => answers[^1].Name).Order()];
+        }
+
+        Server = NewServer(Folder.FullName);
+        Assert.Equal(confirmed, Server.Players.Select(player => player.Rows<Account>().Single().AccountName).Order());
+    }
+
+    /// <summary>
     /// A call's frame is filled again for a later call once the server gives it back, so it has to outlast the answer that
     /// repeats its arguments, which a group that fails to save packs again long after the call was run.
     /// </summary>

@@ -220,7 +220,10 @@ sealed partial class ModuleHost
     void Undo(Exception fault)
     {
         foreach (var (_, letters, _) in unsaved)
+        {
             writer.WaitFor(letters);
+            SpinWait.SpinUntil(() => letters.IsReady);
+        }
 
         World.Tables.Journal.RollBackTo(0);
         foreach (var whole in keeping.Values)
