@@ -16,36 +16,29 @@ namespace Gloamreach.LocalServer.Storage;
 /// A commit cut short at the end of a file was never confirmed and is dropped. One whose checksum fails with a whole commit
 /// after it means the file is damaged: the save is refused and every file left as it is. Otherwise every held commit goes
 /// into the save in one transaction before anything is read, and only then are the files removed, so a stop meanwhile
-/// leaves them to be taken in again.
+/// leaves them to be taken in again. No commit goes straight into the save while anything is held, so what is held is
+/// always newer than what the save has, and wins.
 /// </summary>
 sealed partial class HoldingLog
 {
     /// <summary>Takes what a stopped process left here into the save, and removes the files.</summary>
-    public static void Replay(string path, IReadOnlyDictionary<string, Table> tables, RowStatements save)
+    public static void Recover(string path, IReadOnlyDictionary<string, Table> tables, SaveFile save)
     {
         // A new file not yet put in place: the old one is whole.
         File.Delete(path + FreshSuffix);
         string[] files = [.. ((string[])[path + TakingSuffix, path]).Where(File.Exists)];
-        var logs = files.Select(file => File.ReadAllBytes(file)).ToList();
+        var logs = files.Select(File.ReadAllBytes).ToList();
         var commits = logs.Select((log, i) => Commits(log, files[i])).ToList();
         if (commits.Any(each => each.Count > 0))
         {
-            save.Begin();
-            try
+            save.Write(rows =>
             {
                 for (var i = 0; i < logs.Count; i++)
                 {
                     foreach (var (start, size) in commits[i])
-                        Apply(new BsatnReader(logs[i].AsSpan(start, size)), tables, save);
+                        Apply(new BsatnReader(logs[i].AsSpan(start, size)), tables, rows);
                 }
-
-                save.Commit();
-            }
-            catch
-            {
-                save.RollBack();
-                throw;
-            }
+            });
         }
 
         foreach (var file in files)

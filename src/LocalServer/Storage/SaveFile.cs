@@ -4,8 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Gloamreach.LocalServer.Storage;
 
 /// <summary>
-/// The durable copy of every row: a SQLite file that one process holds at a time. On disk it may take commits into a holding
-/// log first, of which this file knows only the calls into SaveFile.Holding.cs.
+/// The durable copy of every row: a SQLite file that one process holds at a time. On disk, its commits go through
+/// <see cref="Holding"/>, which may hold them apart first.
 /// </summary>
 sealed partial class SaveFile : IDisposable
 {
@@ -25,17 +25,17 @@ sealed partial class SaveFile : IDisposable
     /// <summary>Held open while the save is in use, so that a second process is turned away before it reads anything.</summary>
     readonly FileStream? inUse;
 
-    readonly Checkpointer? checkpointer;
+    readonly Holding? holding;
 
-    /// <summary>The connection is the intake's, and a reader's or a stop's in turn.</summary>
+    /// <summary>The connection is one thread's at a time: the writer's, the holding's upkeep or a reader's.</summary>
     readonly Lock gate = new();
 
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
     /// <param name="takesInHeld">Whether held rows go into the save as the server runs, or only once it stops.</param>
+    /// <param name="longHolding">How long the holding log may grow before it is written afresh.</param>
     public SaveFile(string? directory, long longLog, bool takesInHeld, long longHolding)
     {
-        (this.takesInHeld, this.longHolding) = (takesInHeld, longHolding);
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
@@ -51,28 +51,23 @@ sealed partial class SaveFile : IDisposable
             }
 
             Open();
+            rows = new RowStatements(sqlite);
             if (directory is not null)
-            {
-                checkpointer = new Checkpointer(sqlite.ConnectionString, longLog);
-                holding = new HoldingLog(path + "-hold");
-            }
+                holding = new Holding(this, path + "-hold", sqlite.ConnectionString, longLog, longHolding, takesInHeld);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or SaveException)
         {
+            rows?.Dispose();
             sqlite.Dispose();
             inUse?.Dispose();
             throw Explain(error);
         }
-
-        rows = new RowStatements(sqlite);
-        if (holding is not null)
-            intake = new Thread(TakeInHeld) { Name = "Save intake", IsBackground = true };
     }
 
     /// <summary>Reads every row into the tables, once commits that a stopped process held apart are in the save.</summary>
     public void LoadInto(IReadOnlyDictionary<string, Table> tables)
     {
-        TakeInBeforeReading(tables);
+        holding?.TakeInBeforeReading(tables);
         using var select = new SqliteCommand("SELECT owner, table_name, key, data FROM rows", sqlite);
         lock (gate)
         {
@@ -108,9 +103,9 @@ sealed partial class SaveFile : IDisposable
         try
         {
             if (holding is null)
-                Write(count);
+                Write(pending.AsSpan(0, count));
             else
-                WriteOrHold(count);
+                holding.Commit(pending.AsSpan(0, count));
         }
         finally
         {
@@ -118,18 +113,73 @@ sealed partial class SaveFile : IDisposable
         }
     }
 
-    void Write(int count)
+    /// <summary>Writes the commit now, unless another thread has the save.</summary>
+    /// <returns>Whether it did.</returns>
+    public bool TryWrite(ReadOnlySpan<Pending> commit)
+    {
+        if (!gate.TryEnter())
+            return false;
+
+        try
+        {
+            Write(commit);
+            return true;
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    /// <summary>Writes whatever <paramref name="fill"/> puts into the save as one transaction.</summary>
+    public void Write(Action<RowStatements> fill)
+    {
+        lock (gate)
+        {
+            rows.Begin();
+            try
+            {
+                fill(rows);
+                rows.Commit();
+            }
+            catch
+            {
+                rows.RollBack();
+                throw;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies the rest of the log on the save's own connection, while no transaction is open and none may begin, so that
+    /// the next one starts the log over. A failure costs nothing but a longer log until the next try.
+    /// </summary>
+    public void FinishLog()
+    {
+        lock (gate)
+        {
+            try
+            {
+                Checkpointer.Copy(sqlite);
+            }
+            catch (SqliteException)
+            {
+            }
+        }
+    }
+
+    void Write(ReadOnlySpan<Pending> commit)
     {
         rows.Begin();
         try
         {
-            for (var i = 0; i < count; i++)
+            foreach (ref readonly var each in commit)
             {
-                var ((table, owner, key, _, row), data) = (pending[i].Change, pending[i].Data);
+                var (table, owner, key, _, row) = each.Change;
                 if (row is null && !table.IsSeeded)
                     rows.Delete(owner, table, key);
                 else
-                    rows.Put(owner, table, key, data, pending[i].Length);
+                    rows.Put(owner, table, key, each.Data, each.Length);
             }
 
             rows.Commit();
@@ -189,9 +239,6 @@ sealed partial class SaveFile : IDisposable
 
     public void Dispose()
     {
-        StopIntake();
-        checkpointer?.Dispose();
-        TakeInAtStop();
         holding?.Dispose();
         rows.Dispose();
         sqlite.Dispose();
