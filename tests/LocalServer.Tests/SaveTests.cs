@@ -82,6 +82,28 @@ public sealed class SaveTests : ServerTest
         Assert.Equal("Again", again.Db.Account.Iter().Single().AccountName);
     }
 
+    /// <summary>A change made outside any call is a group of its own: one that cannot be saved throws, and is undone.</summary>
+    [Fact]
+    public void AChangeOutsideACallThatCannotBeSavedThrowsAndIsUndone()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        using (SaveHold.Take(Folder.FullName))
+            Assert.Throws<SaveException>(() => Server.Maintenance = true);
+
+        Assert.IsType<SqliteException>(Assert.Single(Faults));
+        Faults.Clear();
+        client.Pump();
+        Assert.False(Server.Maintenance);
+        Assert.False(client.Db.GlobalParams.Iter().Single().ServerClosed);
+
+        Server.Maintenance = true;
+        client.Pump();
+        Assert.True(client.Db.GlobalParams.Iter().Single().ServerClosed);
+        Server.Restart();
+        Assert.True(Server.Maintenance);
+    }
+
     /// <summary>
     /// A server on its own thread, with calls from several clients always on their way, so that groups fail while later ones
     /// are packed and saved: each caller hears of its failure, the server goes on, and what it confirmed is what it saved.
@@ -421,7 +443,7 @@ public sealed class SaveTests : ServerTest
     }
 
     /// <summary>
-    /// The log is finished at each round of the checkpointer, and calls made meanwhile are held apart from it. A copy of the
+    /// The log is finished at each round of the upkeep, and calls made meanwhile are held apart from it. A copy of the
     /// files taken then is what a killed server leaves, the held ones first as their rows move on to the save's log and then
     /// the save; a commit cut short at the end of the holding log is one that was never confirmed.
     /// </summary>

@@ -35,7 +35,7 @@ sealed partial class ModuleHost
         return attended;
     }
 
-    /// <summary>What <paramref name="act"/> does outside a group is a group of its own, saved and sent before this returns.</summary>
+    /// <summary>What <paramref name="act"/> does outside a group is a group of its own, saved and sent by its return.</summary>
     void Alone(Action act)
     {
         Settle();
@@ -45,7 +45,7 @@ sealed partial class ModuleHost
         Flush();
     }
 
-    /// <summary>Hands the group that began at the journal's <paramref name="start"/> to the writer, if it did or says anything.</summary>
+    /// <summary>Hands on the group from at the journal's <paramref name="start"/> if it did or said anything.</summary>
     void Close(int start)
     {
         var journal = World.Tables.Journal;

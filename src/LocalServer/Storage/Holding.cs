@@ -54,7 +54,7 @@ sealed class Holding : IDisposable
         upkeep = new Thread(Upkeep) { Name = "Save upkeep", IsBackground = true };
     }
 
-    /// <summary>Writes a small commit straight into the save, which keeps it current while the server is quiet, or holds it.</summary>
+    /// <summary>Writes a small commit straight into the save, which keeps it current while all is quiet, or holds it.</summary>
     public void Commit(ReadOnlySpan<Pending> commit)
     {
         // Not while anything is held, which a later start would take in after it. Only this thread appends, so nothing is

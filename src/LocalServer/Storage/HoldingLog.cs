@@ -16,7 +16,7 @@ sealed partial class HoldingLog(string path) : IDisposable
     const uint Seed = 0x486f6c64;
     const string FreshSuffix = "-new";
 
-    /// <summary>The room set aside for a file, past what it holds: about as much as is appended between two intakes.</summary>
+    /// <summary>The room set aside for a file, past what it holds: about as much as is appended between two rounds of the upkeep.</summary>
     const long Room = 8 << 20;
 
     /// <summary>The file put aside while its rows go into the save; it goes before the current one.</summary>

@@ -274,8 +274,8 @@ sealed partial class SaveFile : IDisposable
         Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
         Run("PRAGMA cache_size = -65536");
 
-        // A file on disk has its own checkpointer; one in memory has no log. While the checkpointer holds a lock, SQLite waits
-        // in steps of a few milliseconds, where the driver's own retry would sleep for 150.
+        // A file on disk has its log copied by the holding's upkeep; one in memory has no log. While the upkeep holds a lock,
+        // SQLite waits in steps of a few milliseconds, where the driver's own retry would sleep for 150.
         Run($"PRAGMA wal_autocheckpoint = 0; PRAGMA busy_timeout = {Checkpointer.BusyMilliseconds}");
         if (format == Format)
             return;
