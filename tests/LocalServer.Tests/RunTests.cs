@@ -98,9 +98,9 @@ public sealed class RunTests : ServerTest
         client.Disembark(seconds: 10 * 60 + 59);
         client.Disembark(seconds: 10 * 60 + 59);
 
-        // The seventh chapter pays three of each kind a minute, for whole minutes only, and a repeated report adds nothing.
+        // The seventh chapter pays two of each kind a minute, for whole minutes only, and a repeated report adds nothing.
         Assert.Equal(
-            (before.Item1 + 30, before.Item2 + 30),
+            (before.Item1 + 20, before.Item2 + 20),
             (client.Balance(Currency.EquipmentShards), client.Balance(Currency.ChampionShards)));
     }
 

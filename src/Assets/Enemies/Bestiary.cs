@@ -22,7 +22,6 @@ public static class Bestiary
         ("Leech", CastleBosses.Leech), ("Strigoi", CastleBosses.Strigoi), ("Gravik", CastleBosses.Gravik),
 
         ("Tomb Theme", RoomDwellers.Build),
-        ("Surv_Voideye", Mobs.Ray),
         ("", Mobs.Build),
     ];
 

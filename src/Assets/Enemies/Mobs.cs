@@ -63,21 +63,6 @@ sealed class Mobs
         return mob.body.Driven(mob.mind);
     }
 
-    /// <summary>A mob that stops short of the champion to sweep it with a beam, instead of biting.</summary>
-    public static Node Ray(EnemyRow row)
-    {
-        const float Seconds = 1.4f, Fire = 0.6f;
-
-        var body = new Creature(row);
-        var lane = Reach.Lane(body.Radius * 1.2f, row.attackRange + 1, ahead: body.Radius);
-        var beam = body.Zone(lane);
-        beam.Node.AddChild(lane.Place(Fx.Lightning(Danger, lane.Width, lane.Length).At(0, 0.6f, 0)));
-        var glow = Fx.Gather(Danger, Fire, 0.6f).At(body.Look.Muzzle.X, body.Look.Muzzle.Y, body.Look.Muzzle.Z);
-        body.Attack(Seconds, Fire).Warning(lane).Showing(glow, from: 0, until: Fire).Sounding(Fire, Sfx.Ability.Zap);
-        Perishes(body);
-        return body.Driven(new AI_Survivor_Ray { meleeAttackRange = row.attackRange, ray = beam.Node, rayDamageZone = beam });
-    }
-
     static void Perishes(Creature body)
     {
         var (_, sound, effect) = Deaths.First(death => death.Texts.Any(body.Row.name.Contains));

@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Champions;
+using Gloamreach.Assets.Enemies.Waves;
 using Gloamreach.Assets.Loot;
 using Gloamreach.Assets.Models;
 using Gloamreach.Assets.Screens.Hud;
@@ -37,7 +38,8 @@ static class ArenaScene
             run,
             ShotEffects.Tables(),
             new Node("Enemies")
-                .With(new EnemyManager(), new EnemySpawnManager(), new EnemySpawner { scan_nearWallThreshold = 35 }),
+                .With(new EnemyManager(), new EnemySpawnManager { _config = Growth.Config() })
+                .With(new EnemySpawner { scan_nearWallThreshold = 35 }),
             new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
             new Node("Hazards").With(new HazardManager(), new AFKTracker(), new LivingBosses()),
             loot,

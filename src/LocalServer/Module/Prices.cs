@@ -1,7 +1,7 @@
 namespace Gloamreach.LocalServer.Module;
 
 /// <summary>The prices, caps and chances that the menus show. Changing one here means changing it there.</summary>
-static class Prices
+public static class Prices
 {
     public const int CraftGear = 100, CraftChampion = 120;
     public const int MaxTalents = 41, GearSlots = 7;

@@ -28,9 +28,10 @@ static class Tuning
 
     /// <summary>
     /// Each whole minute of a chapter run, lost or won, pays one equipment and one champion shard for every this many
-    /// chapters before it: nothing in the first ones, where levels still come cheap.
+    /// chapters before it: nothing in the first ones, where levels still come cheap, and little enough later that the last
+    /// chapters still take days of play.
     /// </summary>
-    public const int ChaptersPerMinuteShard = 2;
+    public const int ChaptersPerMinuteShard = 3;
 
     /// <summary>
     /// Each whole minute of a chapter run past the first talent chapter has this chance, per chapter past it, of a talent

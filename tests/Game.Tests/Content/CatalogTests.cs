@@ -20,7 +20,7 @@ public sealed class CatalogTests : ContentTest
             .Select(content => (content.GetAddress(), content.GetType().Name))
             .ToList();
 
-        Assert.Equal((125, 1757), (groups.Length, returned.Count));
+        Assert.Equal((125, 1756), (groups.Length, returned.Count));
         Assert.Empty(CatalogRow.All().Select(row => (row.address, row.type)).Except(returned));
 
         // Blanks, apostrophes, brackets, signs and points in the names the accessors are made from.

@@ -16,7 +16,7 @@ public sealed class ContentLint : ContentTest
         SurvivorEnemyTable 18, WildcardDeckAsset 7, CampaignDropData 62, BattleWeekData 16, BattlePassData 4,
         BattlePassItemData 112, BPClaimable 23, ChestItem 4, ChestProbability 4, ChestRaritiesProbability 4,
         LeaderboardRewardData 400, LeaderboardRewardsData 2, MarketObject 43, MarketListingData 29, QuestDefinition 213,
-        QuestRewardData 91, LootRewardDefinition 15, TimedBuffAsset 9, EnemyParameters 149, AI_Dummy 8, Ability_DamageField 9,
+        QuestRewardData 91, LootRewardDefinition 15, TimedBuffAsset 9, EnemyParameters 148, AI_Dummy 8, Ability_DamageField 9,
         PlayerEntity 6, AI_SurvivorMelee 100, AI_Boss_Conjurer 3, AI_Dryad_Survivor 2, AI_Ghouliath_A 2, AI_Ghouliath_B 2,
         AI_LeechBoss 2, AI_Spider_Surv 2, AI_Boss_Spookshot 2, AI_Strigoi_Surv 2, Timberthane_Surv_AI 2,
         AI_Voidbrute_Survivor 2, AI_Boss_VoidWurm 3, AI_Worlf_Survivor 2, AI_AgressiveMelee 2, AI_Defensive_Ray 3

@@ -78,25 +78,6 @@ public class BestiaryTests
     });
 
     [Fact]
-    public void TheVoidEyeStopsToSweepTheChampionWithABeamOfAThirdOfItsDamage() => Play.InMenu(game =>
-    {
-        var run = new Sandbox(game);
-        run.HoldFire();
-        var eye = (AI_Survivor_Ray)run.Spawn("Tomb/Surv_Voideye", z: 9);
-        var struck = 0;
-        eye.rayDamageZone.Struck += _ => struck++;
-
-        game.WaitUntil(() => eye.IsInAttackAnimation);
-        var stand = eye.Node.Position;
-        game.Run(1);
-        Assert.Equal((stand, 1, 20), (eye.Node.Position, struck, eye.rayDamageZone.damageAmount));
-
-        run.Slay(eye);
-        Assert.False(eye.ray.Active);
-        game.WaitUntil(() => !eye.Node.Active, 2);
-    });
-
-    [Fact]
     public void TheWavesFieldEveryCreatureOfBothBestiariesAndEndEachChapterWithItsBoss() => Play.InMenu(_ =>
     {
         var campaigns =
@@ -129,6 +110,13 @@ public class BestiaryTests
         string[] hatched = ["01 SkeleUp Spawn", "02 SkeleDown Spawn", "DroneFull"];
         Assert.Equal(hatched, Bestiary.Rows
             .Where(row => row.name.Contains("Bestiary") && !fielded.Contains(row.address)).Select(row => row.prefabName));
+
+        // Only the table's own enemies take the field, and no template of theirs is a ray mob.
+        var registered = SpacetimeCollection.GetAll<EnemyParameters>().ToList();
+        Assert.Equal((148, 148, "TestDummy Arena", "VoidJelly"),
+            (Bestiary.Rows.Count, registered.Count, Bestiary.Rows[0].prefabName, Bestiary.Rows[^1].prefabName));
+        Assert.Empty(fielded.Where(address => address != 0).Except(Bestiary.Rows.Select(row => row.address)));
+        Assert.DoesNotContain(registered, kind => kind.Node.Get<EnemyEntity>() is AI_Survivor_Ray);
 
         static List<SurvivorEnemyWave> Waves(int table) =>
             table == 0 ? [] : SpacetimeCollection.Get<SurvivorEnemyTable>(table)!.Waves;

@@ -138,22 +138,6 @@ public class BossTests
         Assert.Equal(1, game.Save.RunKills);
     });
 
-    // At the end the crowd before him hits far harder than his escort; his crystals fight beside him, as the escort does.
-    [Fact]
-    public void TheThronesCrystalsHitOnTheStepOfTheCrowdThatComesWithTheirMaster() => Play.InMenu(game =>
-    {
-        var run = new Sandbox(game, "Decay's End");
-        run.HoldFire();
-        run.Spawn("Castle/Gravik Nocthar");
-        var escort = run.Spawn("Castle/Boss Support 03", z: 12);
-        game.Run(4);
-
-        var crystals = Scenes.FindAll<GravikCrystal>();
-        Assert.NotEmpty(crystals);
-        foreach (var crystal in crystals)
-            Assert.Equal(escort.Damage / escort.EntityParams.Damage, crystal.Damage / crystal.EntityParams.Damage);
-    });
-
     [Fact]
     public void TheLeechHealsOnAMobThatNobodyIsCreditedWith() => Play.InMenu(game =>
     {

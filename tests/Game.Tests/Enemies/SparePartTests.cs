@@ -13,6 +13,35 @@ public class SparePartTests
     const string Crawler = "Tomb/01 Surv_Crawler 01";
 
     [Fact]
+    public void ARayMobStopsToSweepItsTargetWithABeamOfAThirdOfItsDamage() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var body = new Creature(Bestiary.Row(Crawler));
+        body.Parameters.Damage = Bestiary.Parameters(Crawler).Damage;
+        var beam = body.Zone(Reach.Lane(1, 4));
+        body.Attack(1, fire: 0.5f);
+        var mob = body.Driven(new AI_Survivor_Ray { meleeAttackRange = 3, ray = beam.Node, rayDamageZone = beam })
+            .Copy(run.Champion.Node.Position + Vector3.Forward * 9, Quaternion.FromHeading(180)).Require<AI_Survivor_Ray>();
+        mob.Node.Active = true;
+        mob.Setup(new EnemySpawnManager.EnemyInit(Bestiary.Parameters(Crawler), 3, GameMode.Survivor, new()));
+        var struck = 0;
+        mob.rayDamageZone.Struck += _ => struck++;
+        Assert.False(mob.ray.Active);
+
+        game.WaitUntil(() => mob.IsInAttackAnimation);
+        var stand = mob.Node.Position;
+        game.Run(0.8f);
+
+        // The crawler's row hits for 50, and its beam for a third of that, the remainder dropped: the beam was armed when
+        // the object was made, and keeps that though this life hits for 147.
+        Assert.Equal((stand, 1, 16, 147), (mob.Node.Position, struck, mob.rayDamageZone.damageAmount, mob.Damage));
+        run.Slay(mob);
+        Assert.False(mob.ray.Active);
+        game.WaitUntil(() => !mob.Node.Active, 2);
+    });
+
+    [Fact]
     public void TheWatchdogReportsOnlyAJumpThatComesJustAfterASpawn() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);

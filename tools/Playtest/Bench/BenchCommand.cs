@@ -19,7 +19,7 @@ static class BenchCommand
     // for its first burn and death once, which a larger crowd takes longer to have paid for: a longer warm-up shows that.
     const float WarmUpSeconds = 90, PeerWarmUpSeconds = 25, MeasuredSeconds = 30;
     const int TopLevel = 5;
-    const float BenchStep = 14;
+    const float BenchStep = 14, GladeIndex = 5;
     const float GatherSeconds = 5;
 
     /// <summary>How many turns the measure takes with its peer.</summary>
@@ -88,9 +88,9 @@ static class BenchCommand
     {
         var sandbox = new Sandbox(game.ToMenu(), "The Heartwood Glade");
 
-        // One fight, measured the same way however the campaign's steps are tuned: its mobs keep the glade's first step.
+        // One fight, measured the same way however the chapters' growth is tuned: the glade's mobs keep the same multiplier.
         if (EnemySpawnManager.Instance is { } spawner)
-            spawner._config.survivorLife = spawner._config.survivorDamage = new ChapterScale(Enumerable.Repeat(BenchStep, 12).ToArray());
+            spawner._config.survivorLife = spawner._config.survivorDamage = new LinearScale((BenchStep - 1) / GladeIndex);
         if (!packed)
             GrowArena(game, enemies);
         EnemySpawnManager.PrepareCrowd(

@@ -1,6 +1,7 @@
 using Gloamreach.Game.Mirror;
 using Gloamreach.Game.Server;
 using Gloamreach.LocalServer;
+using Gloamreach.LocalServer.Module;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Playtest.Career;
@@ -12,13 +13,6 @@ namespace Gloamreach.Playtest.Career;
 /// </summary>
 sealed class Spender(Playthrough game, Ledger ledger)
 {
-    // The menus show these beside each button; the bot reads them as a player reads the screen.
-    const int CraftGear = 100, CraftChampion = 120, MaxTalents = 41;
-    static readonly int[] FusionCost = [100, 300, 900, 2700, 8100];
-    static readonly int[] LevelCap = [50, 60, 70, 80, 100];
-
-    public static int LevelsCost(int from, int to) => 50 * (to * (to + 1) - from * (from + 1)) / 2;
-
     Dictionary<int, ItemDataEntry>? items;
 
     PlayerSave Save => game.Save;
@@ -111,15 +105,14 @@ sealed class Spender(Playthrough game, Ledger ledger)
 
     void LearnTalents()
     {
-        while (Save.Rows<Talent>().Count is var known and < MaxTalents)
+        while (Save.Rows<Talent>().Count is var known and < Prices.MaxTalents)
         {
             var held = Save.Rows<Talent>().Select(talent => talent.Address).ToHashSet();
-            var price = (int cost) => cost * known switch { >= 29 => 4, >= 16 => 3, >= 7 => 2, _ => 1 };
             var next = Save.Rows<TalentDataEntry>()
                 .Where(talent => !talent.Defunct && !held.Contains(talent.Address)
                     && (talent.RequiredTalents.Count == 0 || held.Overlaps(talent.RequiredTalents)))
                 .MinBy(talent => (talent.TalentCost, talent.Address));
-            if (next is null || price(next.TalentCost) > Save.Balance(Currency.TalentShards))
+            if (next is null || Prices.Talent(next.TalentCost, known) > Save.Balance(Currency.TalentShards))
                 return;
             Send(() => SpacetimeMirror.LearnTalent(0, next.Address));
         }
@@ -136,7 +129,8 @@ sealed class Spender(Playthrough game, Ledger ledger)
             held = Save.Balance(shards);
             var waiting = triples().Where(triple => triple.Quality < (int)ItemQuality.Ultimate).OrderBy(triple => triple.Quality)
                 .ToList();
-            if (waiting.FirstOrDefault(triple => FusionCost[triple.Quality] <= Save.Balance(shards)) is { Fuse: { } fuse })
+            var affordable = waiting.FirstOrDefault(triple => Prices.Fusion[triple.Quality].Cost <= Save.Balance(shards));
+            if (affordable is { Fuse: { } fuse })
                 fuse();
             else if (waiting.Count == 0 && Save.Balance(shards) >= craftCost)
                 Send(craft);
@@ -144,7 +138,7 @@ sealed class Spender(Playthrough game, Ledger ledger)
     }
 
     /// <summary>The piece worn counts towards three alike: it comes off for the fusion and goes back on after.</summary>
-    void CraftAndFuseGear() => CraftAndFuse(Currency.EquipmentShards, CraftGear, SpacetimeMirror.CreateItem, () =>
+    void CraftAndFuseGear() => CraftAndFuse(Currency.EquipmentShards, Prices.CraftGear, SpacetimeMirror.CreateItem, () =>
         Save.Rows<Item>().Where(item => item.ItemContext is (int)ItemContext.Inventory or (int)ItemContext.Equipped
                 && Definition(item).ItemSlot < ItemSlot.Currency)
             .GroupBy(item => item.Address).Where(alike => alike.Count() >= 3)
@@ -163,7 +157,7 @@ sealed class Spender(Playthrough game, Ledger ledger)
     void CraftAndFuseChampions(string champion)
     {
         var kind = Kind(champion);
-        CraftAndFuse(Currency.ChampionShards, CraftChampion, SpacetimeMirror.CreateChampion, () =>
+        CraftAndFuse(Currency.ChampionShards, Prices.CraftChampion, SpacetimeMirror.CreateChampion, () =>
             Save.Rows<Champion>().Where(each => each.Address == kind && each.Context == (int)ChampionContext.Inventory)
                 .GroupBy(each => each.Quality).Where(alike => alike.Count() >= 3)
                 .Select(alike => (alike.Key, (Action)(() => Send(() => SpacetimeMirror.CraftChampion(
@@ -190,7 +184,7 @@ sealed class Spender(Playthrough game, Ledger ledger)
             return;
         SpacetimeMirror.Roster.SelectChampion(best.ServerId);
         var (to, rubies) = (best.Level, Save.Balance(Currency.Rubies));
-        while (to < LevelCap[best.Quality] && LevelsCost(best.Level, to + 1) <= rubies)
+        while (to < Prices.LevelCap[best.Quality] && Prices.Levels(best.Level, to + 1) <= rubies)
             to++;
         if (to > best.Level)
             Send(() => SpacetimeMirror.SetChampionLevel(best.ServerId, to));
@@ -202,7 +196,7 @@ sealed class Spender(Playthrough game, Ledger ledger)
     /// </summary>
     bool BuyShards(string champion)
     {
-        if (Best(champion) is not { } best || best.Level < LevelCap[best.Quality])
+        if (Best(champion) is not { } best || best.Level < Prices.LevelCap[best.Quality])
             return false;
         var bought = false;
         while (Packs().Where(pack => pack.Cost <= Save.Balance(Currency.Rubies)).ToList() is { Count: > 0 } affordable)

@@ -21,7 +21,7 @@ sealed record Troops(
             Escorts:
             [
                 "Surv_Voidgirl", "04Surv_Voidboi", "Drone Dart", "Surv_Voidgirl",
-                "DroneEgg", "07 Surv_VoidJelly 02", "Surv_VoidgirlVet", "Surv_Voideye",
+                "DroneEgg", "07 Surv_VoidJelly 02", "Surv_VoidgirlVet",
             ],
             Runner: "Drone Dart",
             Elites: ["Elite Crawler", "Elite Voidboi", "Elite VoidJelly"],

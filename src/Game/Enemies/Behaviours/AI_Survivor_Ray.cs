@@ -7,8 +7,10 @@ public sealed class AI_Survivor_Ray : SteeredEnemy
     public Node ray = null!;
     public ContactDamage rayDamageZone = null!;
 
-    public override void Setup()
+    /// <summary>The zones are armed once per object, with the stats of that moment, and keep them in every later life.</summary>
+    protected override void WhenCreated()
     {
+        base.WhenCreated();
         damageZone.SetDamage(Damage, SpawnID);
         rayDamageZone.SetDamage(Damage / 3, SpawnID);
         ray.Active = false;

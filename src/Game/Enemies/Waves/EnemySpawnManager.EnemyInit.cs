@@ -21,12 +21,12 @@ public sealed partial class EnemySpawnManager
             (projSpeed, projLife) = (blueprint.ProjectileSpeed, blueprint.ProjectileLife);
         }
 
-        public EnemyInit(EnemyParameters blueprint, int waveIndex, GameMode mode, EnemySpawnConfig config, bool escort = false)
+        public EnemyInit(EnemyParameters blueprint, int waveIndex, GameMode mode, EnemySpawnConfig config)
             : this(blueprint)
         {
             var index = config.ResolveScalingIndex(waveIndex, mode);
             maxLife = config.ResolveMaxLife(Base(EnemyParamOverride.Life, of => of.Life), index, mode);
-            damage = config.ResolveDamage(Base(EnemyParamOverride.Damage, of => of.Damage), index, mode, blueprint.isBoss, escort);
+            damage = config.ResolveDamage(Base(EnemyParamOverride.Damage, of => of.Damage), index, mode, blueprint.isBoss);
             xpReward = config.ResolveXp(Base(EnemyParamOverride.XpReward, of => of.ExperienceReward), index, mode);
             moveSpeed = config.ResolveMoveSpeed(moveSpeed, index, mode);
             turnSpeed = config.ResolveTurnSpeed(turnSpeed, index, mode);

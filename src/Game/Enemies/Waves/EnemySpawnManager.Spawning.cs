@@ -166,8 +166,7 @@ public sealed partial class EnemySpawnManager
         var index = campaign.index + (IsInfinite ? _state.InfBossCounter : 0);
         StopWatchDog.Register(entity);
         RegisterEnemy(entity);
-        var escort = BossesActive > 0 && !entity.EntityParams.isBoss;
-        entity.Setup(new EnemyInit(entity.EntityParams, index, campaign.GameMode, Config, escort), CurrentMusic);
+        entity.Setup(new EnemyInit(entity.EntityParams, index, campaign.GameMode, Config), CurrentMusic);
         _state.TotalEnemiesSpawned++;
         _state.EnemiesSpawnedInSegment++;
         if (!survivorBossSpawned)

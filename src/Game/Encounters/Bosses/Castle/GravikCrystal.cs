@@ -89,10 +89,7 @@ public sealed class GravikCrystal : EnemyEntity
     {
         yield return Unpaused.Seconds(ArmingSeconds);
         SetSpawnId(bossProxyTarget?.SpawnID ?? 0);
-        // They fight beside their master, so they hit as the crowd that comes with a boss; the crowd's own step would
-        // take a maxed champion's whole life in one shot.
-        var config = EnemySpawnManager.Config;
-        Setup(new EnemySpawnManager.EnemyInit(EntityParams, ScalingIndex, GameMode.Survivor, config, escort: true));
+        Setup(new EnemySpawnManager.EnemyInit(EntityParams, ScalingIndex, GameMode.Survivor, EnemySpawnManager.Config));
         damageZone.SetDamage(Damage, SpawnID);
         Node.Get<DamagableHealthBar>()?.Rebind();
         canFire = CurrentTarget is { CurrentLife: > 0 };
