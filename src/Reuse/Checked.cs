@@ -4,8 +4,9 @@ namespace Gloamreach.Reuse;
 
 /// <summary>
 /// The checked mode of reuse, on in Debug builds and wherever the switch <c>Gloamreach.Reuse.Checked</c> is set, as the
-/// tests set it. A row given back to its pool is poisoned there and then: every field is emptied, lists and texts to null
-/// and numbers to zero, so that a reader that held on to it fails at its next look instead of reading a later row's values.
+/// tests set it. A row given back to its pool is poisoned there and then: its public fields, which are a wire row's columns,
+/// are emptied, lists and texts to null and numbers to zero, so that a reader that held on to it fails at its next look
+/// instead of reading a later row's values.
 /// </summary>
 public static class Checked
 {

@@ -6,12 +6,16 @@ namespace Gloamreach.Database;
 /// <summary>
 /// Rows, or values in them, that the cache replaced once their listeners had heard of it, for the reader to fill in again
 /// as later ones of the same type. Only a table whose listeners read a replaced row while they hear of it, and no longer,
-/// gives its rows here.
+/// gives its rows here. Per thread, as each connection reads and raises its messages on one: a row goes back only to the
+/// reader that may fill it next.
 /// </summary>
 public static class RetiredRows<TRow> where TRow : class
 {
-    /// <summary>As many as a roll has slots; more would only hold memory.</summary>
-    public static LockedPool<TRow> Pool { get; } = new(4096, Checked.Poison<TRow>());
+    [ThreadStatic]
+    static LockedPool<TRow>? pool;
+
+    /// <summary>This thread's: as many as a roll has slots, since more would only hold memory.</summary>
+    public static LockedPool<TRow> Pool => pool ??= new(4096, Checked.Poison<TRow>());
 
     public static void Retire(TRow row) => Pool.Give(row);
 

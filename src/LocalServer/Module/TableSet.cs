@@ -161,24 +161,24 @@ sealed class TableSet
 
     // A run's reports write these rows again at every few kills: the roll itself, the quests that its kills advance and
     // the currencies that they pay. Each is filled in again once the row that replaced it is kept and what showed it sent.
-    public DeferredPool<Enemy> RollRows { get; } = new(MostRows, Checked.Poison<Enemy>());
-    public DeferredPool<Quest> QuestRows { get; } = new(MostRows, Checked.Poison<Quest>());
-    public DeferredPool<Item> ItemRows { get; } = new(MostRows, Checked.Poison<Item>());
+    public DeferredPool<Enemy> RollRows { get; } = Pool<Enemy>();
+    public DeferredPool<Quest> QuestRows { get; } = Pool<Quest>();
+    public DeferredPool<Item> ItemRows { get; } = Pool<Item>();
 
     /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
-    public DeferredPool<Run> RunRows { get; } = new(MostRows);
+    public DeferredPool<Run> RunRows { get; } = Pool<Run>();
 
     /// <summary>The player's state, whose records a fight's kills keep raising.</summary>
-    public DeferredPool<PlayerState> StateRows { get; } = new(MostRows);
+    public DeferredPool<PlayerState> StateRows { get; } = Pool<PlayerState>();
 
     /// <summary>Entity stats, of which the champion's health is written again at every hit and heal reported.</summary>
-    public DeferredPool<EStat> StatRows { get; } = new(MostRows, Checked.Poison<EStat>());
+    public DeferredPool<EStat> StatRows { get; } = Pool<EStat>();
 
     /// <summary>Messages, of which a run's loot sends one at every few kills as the oldest goes.</summary>
-    public DeferredPool<ClientMessage> MessageRows { get; } = new(MostRows, Checked.Poison<ClientMessage>());
+    public DeferredPool<ClientMessage> MessageRows { get; } = Pool<ClientMessage>();
 
     /// <summary>The id counters, which each new message or item moves on.</summary>
-    public DeferredPool<WorldState> WorldRows { get; } = new(MostRows);
+    public DeferredPool<WorldState> WorldRows { get; } = Pool<WorldState>();
 
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
     public void ReadSparesUntil(long sent)
@@ -219,6 +219,8 @@ sealed class TableSet
     public Table<Run> Runs { get; }
     public Table<Credential> Credentials { get; }
     public Table<Ban> Bans { get; }
+
+    static DeferredPool<T> Pool<T>() where T : class => new(MostRows, Checked.Poison<T>());
 
     /// <summary>Sends a table's superseded rows to its pool, or through <paramref name="retire"/>, and counts the pool in.</summary>
     Action<T, T?> Spare<T>(DeferredPool<T> pool, Action<T, T?>? retire = null) where T : class
