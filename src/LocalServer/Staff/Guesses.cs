@@ -60,8 +60,12 @@ sealed class GuessLedger
         if (refused.Count == 0)
             return;
 
-        foreach (var (source, (minute, count)) in refused.Where(entry => all || entry.Value.Minute < MinuteOf(now)).ToList())
+        // Removing as it goes, which leaves the walk over the rest as it was, costs nothing while none is due.
+        foreach (var (source, (minute, count)) in refused)
         {
+            if (!all && minute >= MinuteOf(now))
+                continue;
+
             Tell(source, minute, count, tell);
             refused.Remove(source);
         }
