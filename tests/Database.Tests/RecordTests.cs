@@ -52,6 +52,18 @@ public class RecordTests
     }
 
     [Fact]
+    public void ARowWrittenIntoAgainIsSentWithWhatItHoldsNow()
+    {
+        var roll = new Enemy { LivingEnemyCount = 1, EnemyValues = [] };
+        TableUpdate.Of(0, "enemy", [], [roll]);
+
+        // As the server fills a row that went back to its pool.
+        roll.LivingEnemyCount = 2;
+
+        Assert.Equal(2, TableUpdate.Of(0, "enemy", [], [roll]).Changes[0].Inserts.Decode<Enemy>().Single().LivingEnemyCount);
+    }
+
+    [Fact]
     public void RecordsThatDifferOnlyInsideAListAreUnequal()
     {
         var sheet = new Stat(1, default, [new(0, 1, 2, 3, 4)]);

@@ -1,4 +1,5 @@
 using Gloamreach.Database.Wire;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.Database;
 
@@ -34,8 +35,8 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
     readonly Dictionary<TRow, Change> deletedByThisMessage = new(TRow.Table);
     readonly List<RowIndex<TRow>> indexes = [];
 
-    // As many as the largest message had rows of this table.
-    readonly Stack<Change> spareChanges = [];
+    // As many as the largest message had rows of this table, up to a roll's slots.
+    readonly LockedPool<Change> spareChanges = new(4096);
 
     public event Action<TContext, TRow>? OnInsert;
 
@@ -85,7 +86,7 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
         while (!reader.AtEnd)
         {
             var row = TRow.Read(ref reader, TRow.Table.FindKeyOf(reader, indexes[0]));
-            var change = spareChanges.TryPop(out var spare) ? spare : new Change(this);
+            var change = spareChanges.TryTake() ?? new Change(this);
             changes.Add(deleting ? change.Of(deleted: row, after: null) : change.Of(deleted: null, after: row));
         }
     }
@@ -123,7 +124,7 @@ public abstract class CachedTable<TContext, TRow> : CachedTable<TContext> where 
         public override void Recycle()
         {
             (before, after) = (null, null);
-            table.spareChanges.Push(this);
+            table.spareChanges.Give(this);
         }
 
         public override void ApplyDelete()

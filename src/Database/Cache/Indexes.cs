@@ -1,3 +1,5 @@
+using Gloamreach.Reuse;
+
 namespace Gloamreach.Database;
 
 /// <summary>A look-up that a cached table keeps in step with its rows.</summary>
@@ -35,14 +37,14 @@ public sealed class BTreeIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TR
     readonly Dictionary<TKey, HashSet<TRow>> groups = [];
 
     // An update takes a row out and puts it back, which empties a group of one; the set is kept for the next group.
-    readonly Stack<HashSet<TRow>> spares = [];
+    readonly LockedPool<HashSet<TRow>> spares = new(256);
 
     public IEnumerable<TRow> Filter(TKey key) => groups.TryGetValue(key, out var group) ? group : Array.Empty<TRow>();
 
     internal override void Add(TRow row)
     {
         if (!groups.TryGetValue(keyOf(row), out var group))
-            groups[keyOf(row)] = group = spares.TryPop(out var spare) ? spare : new(ReferenceEqualityComparer.Instance);
+            groups[keyOf(row)] = group = spares.TryTake() ?? new(ReferenceEqualityComparer.Instance);
         group.Add(row);
     }
 
@@ -53,7 +55,7 @@ public sealed class BTreeIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TR
             // Cleared, though empty, so that what it holds next is gone through in the order in which it was added.
             group.Clear();
             groups.Remove(keyOf(row));
-            spares.Push(group);
+            spares.Give(group);
         }
     }
 
@@ -61,7 +63,7 @@ public sealed class BTreeIndex<TKey, TRow>(Func<TRow, TKey> keyOf) : RowIndex<TR
     {
         foreach (var group in groups.Values)
             group.EnsureCapacity(rows);
-        if (groups.Count == 0 && spares.Count == 0)
-            spares.Push(new(rows, ReferenceEqualityComparer.Instance));
+        if (groups.Count == 0)
+            spares.Stock(1, () => new(rows, ReferenceEqualityComparer.Instance));
     }
 }

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.Database;
 
@@ -10,24 +11,16 @@ public sealed class BsatnWriter
 {
     // A busy run encodes the same few kilobytes many times a second, so grown buffers are passed on. All threads share
     // them: the server's answers are packed on whichever pool thread is free, and one new to it would grow its own again.
-    const int MostSpares = 32;
-    static readonly Stack<BsatnWriter> spares = [];
-    static readonly Lock gate = new();
+    static readonly LockedPool<BsatnWriter> Spares = new(32, static spare => spare.buffer.ResetWrittenCount());
 
     readonly ArrayBufferWriter<byte> buffer;
 
-    public BsatnWriter() => buffer = TakeSpare()?.buffer ?? new();
+    public BsatnWriter() => buffer = Spares.TryTake()?.buffer ?? new();
 
     BsatnWriter(ArrayBufferWriter<byte> buffer) => this.buffer = buffer;
 
     /// <summary>A spare writer itself, for what is written at every few hits of a fight.</summary>
-    public static BsatnWriter Take() => TakeSpare() ?? new BsatnWriter(new ArrayBufferWriter<byte>());
-
-    static BsatnWriter? TakeSpare()
-    {
-        lock (gate)
-            return spares.TryPop(out var spare) ? spare : null;
-    }
+    public static BsatnWriter Take() => Spares.TryTake() ?? new BsatnWriter(new ArrayBufferWriter<byte>());
 
     public int Length => buffer.WrittenCount;
 
@@ -38,15 +31,7 @@ public sealed class BsatnWriter
     public ReadOnlySpan<byte> Written => buffer.WrittenSpan;
 
     /// <summary>Gives the buffer back without copying what was written. The writer may not be used afterwards.</summary>
-    public void Release()
-    {
-        buffer.ResetWrittenCount();
-        lock (gate)
-        {
-            if (spares.Count < MostSpares)
-                spares.Push(this);
-        }
-    }
+    public void Release() => Spares.Give(this);
 
     /// <summary>Gives what was written. The writer may not be used afterwards.</summary>
     public byte[] Finish()

@@ -1,44 +1,33 @@
+using System.Diagnostics.CodeAnalysis;
+using Gloamreach.Reuse;
+
 namespace Gloamreach.Database;
 
 /// <summary>
-/// Objects given back once nothing reads them, for the reader to fill again: a row's lists once the cache has replaced it
-/// and raised its events, and a call's arguments once it has run. Shared by all threads, since the server reads a call on
-/// the thread that received it and gives its arguments back on its own.
+/// A call's arguments, given back once it has run, for the reader to fill again. Shared by all threads, since the server
+/// reads a call on the thread that received it and gives its arguments back on its own.
 /// </summary>
 public static class SpareObjects<T> where T : class
 {
-    // A few calls' worth in flight at once; more would only hold memory.
-    const int MostKept = 256;
+    /// <summary>A few calls' worth in flight at once; more would only hold memory.</summary>
+    public static LockedPool<T> Pool { get; } = new(256, Checked.Poison<T>());
 
-    static readonly Stack<T> free = [];
-    static readonly Lock gate = new();
+    public static T? TryTake() => Pool.TryTake();
 
-    /// <summary>One that nothing reads any more, to be filled in again; null when there is none.</summary>
-    public static T? TryTake()
-    {
-        lock (gate)
-            return free.TryPop(out var spare) ? spare : null;
-    }
-
-    public static bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? spare) => (spare = TryTake()) is not null;
+    public static bool TryTake([NotNullWhen(true)] out T? spare) => Pool.TryTake(out spare);
 
     /// <summary>Only for one that nothing will read again.</summary>
-    public static void Give(T spare)
-    {
-        lock (gate)
-        {
-            if (free.Count < MostKept)
-                free.Push(spare);
-        }
-    }
+    public static void Give(T spare) => Pool.Give(spare);
 }
 
-/// <summary>The lists that rows and calls are read into, through <see cref="SpareObjects{T}"/>.</summary>
+/// <summary>The lists that rows and calls are read into: a row's once the cache has replaced it, a call's once it has run.</summary>
 public static class SpareLists<T>
 {
+    public static LockedPool<List<T>> Pool { get; } = new(256, list => list.Clear());
+
     public static List<T> Take(int capacity)
     {
-        if (SpareObjects<List<T>>.TryTake() is not { } list)
+        if (Pool.TryTake() is not { } list)
             return new List<T>(capacity);
 
         list.EnsureCapacity(capacity);
@@ -46,9 +35,5 @@ public static class SpareLists<T>
     }
 
     /// <summary>Only for a list that nothing will read again.</summary>
-    public static void Give(List<T> list)
-    {
-        list.Clear();
-        SpareObjects<List<T>>.Give(list);
-    }
+    public static void Give(List<T> list) => Pool.Give(list);
 }

@@ -148,8 +148,6 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
     public ReadOnlyMemory<byte> Bytes { get; private set; } = Bytes;
 
-    const int Remembered = 8;
-
     static readonly ulong[] AtStart = [0];
 
     // A connection's own list, read into again for each message, keeps its offsets to fill again too.
@@ -157,18 +155,10 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
     internal static RowList Spare() => new(null, [], Array.Empty<byte>()) { spareOffsets = [] };
 
-    // An update deletes the row that an earlier one inserted, and rows do not change, so the bytes of the last few rows
-    // sent alone are kept on each thread and sent again instead of encoded again.
-    [ThreadStatic]
-    static (IBsatn? Row, byte[] Bytes)[]? recent;
-
-    [ThreadStatic]
-    static int nextRecent;
-
     public static RowList Of(IReadOnlyList<IBsatn> rows)
     {
         if (rows.Count <= 1)
-            return rows.Count == 0 ? new(null, [], Array.Empty<byte>()) : new(null, AtStart, BytesOf(rows[0]));
+            return rows.Count == 0 ? new(null, [], Array.Empty<byte>()) : new(null, AtStart, Bsatn.Encode(rows[0]));
 
         var writer = BsatnWriter.Take();
         var offsets = new ulong[rows.Count];
@@ -192,7 +182,7 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
 
         var first = each.Current;
         if (!each.MoveNext())
-            return new(null, AtStart, BytesOf(first));
+            return new(null, AtStart, Bsatn.Encode(first));
 
         var writer = BsatnWriter.Take();
         var offsets = new List<ulong>();
@@ -207,21 +197,6 @@ public sealed record RowList(ushort? RowSize, IReadOnlyList<ulong> Offsets, Read
         offsets.Add((ulong)writer.Length);
         first.Write(writer);
         return new(null, offsets, writer.Finish());
-    }
-
-    static byte[] BytesOf(IBsatn row)
-    {
-        recent ??= new (IBsatn?, byte[])[Remembered];
-        foreach (var (kept, bytes) in recent)
-        {
-            if (ReferenceEquals(kept, row))
-                return bytes;
-        }
-
-        var encoded = Bsatn.Encode(row);
-        recent[nextRecent] = (row, encoded);
-        nextRecent = (nextRecent + 1) % Remembered;
-        return encoded;
     }
 
     public List<TRow> Decode<TRow>() where TRow : class, IRow<TRow>

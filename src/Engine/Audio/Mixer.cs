@@ -1,3 +1,5 @@
+using Gloamreach.Reuse;
+
 namespace Gloamreach.Engine;
 
 /// <summary>
@@ -14,7 +16,7 @@ public static class Mixer
     const int ManyVoices = 256;
 
     static readonly List<Voice> voices = new(ManyVoices);
-    static readonly Stack<Voice> spare = new(ManyVoices);
+    static readonly LockedPool<Voice> spare = new(4 * ManyVoices, room: ManyVoices);
     static readonly Dictionary<SoundClip, int> SceneOfLongClip = [];
 
     // Not the game's dice: hearing a run must not change it.
@@ -65,7 +67,7 @@ public static class Mixer
                 if (voice.Skip(seconds * SoundClip.SampleRate))
                     voices[kept++] = voice;
                 else
-                    spare.Push(voice);
+                    spare.Give(voice);
             }
 
             voices.RemoveRange(kept, voices.Count - kept);
@@ -88,7 +90,7 @@ public static class Mixer
 
         lock (gate)
         {
-            var voice = spare.TryPop(out var used) ? used : new Voice();
+            var voice = spare.TryTake() ?? new Voice();
             voice.Begin(source, clip, oneShot, 1 + clip.PitchSpread * (detune.NextDouble() * 2 - 1));
             voices.Add(voice);
             if (clip.IsLong)
@@ -151,7 +153,7 @@ public static class Mixer
 
     static void Retire(int index)
     {
-        spare.Push(voices[index]);
+        spare.Give(voices[index]);
         voices.RemoveAt(index);
     }
 

@@ -1,3 +1,5 @@
+using Gloamreach.Reuse;
+
 namespace Gloamreach.Engine;
 
 /// <summary>
@@ -5,17 +7,14 @@ namespace Gloamreach.Engine;
 /// </summary>
 public readonly struct Scratch<T> : IDisposable
 {
-    static readonly Stack<List<T>> Spare = [];
+    // As deep as such code re-enters itself.
+    static readonly LockedPool<List<T>> Spare = new(64, list => list.Clear());
 
     readonly List<T> list;
 
     Scratch(List<T> list) => this.list = list;
 
-    public static Scratch<T> Rent(out List<T> list) => new(list = Spare.TryPop(out var spare) ? spare : []);
+    public static Scratch<T> Rent(out List<T> list) => new(list = Spare.TryTake() ?? []);
 
-    public void Dispose()
-    {
-        list.Clear();
-        Spare.Push(list);
-    }
+    public void Dispose() => Spare.Give(list);
 }

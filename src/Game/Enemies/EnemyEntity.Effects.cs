@@ -1,5 +1,6 @@
 using VellocLib;
 using Gloamreach.Game.Run;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.Game.Enemies;
 
@@ -15,7 +16,7 @@ public abstract partial class EnemyEntity
     readonly Dictionary<ProjectileEffectType, OverTime> kept = new(2);
 
     // Given back at each death, so that only as many are made as burn at once, and not one for each mob that ever burns.
-    static readonly Stack<OverTime> spareEffects = [];
+    static readonly LockedPool<OverTime> spareEffects = new(8192);
 
     /// <summary>Enough for a burn, a poison and a status together, each with its look and its timer's routine.</summary>
     const int EffectsAtOnce = 4;
@@ -76,8 +77,7 @@ public abstract partial class EnemyEntity
     /// </summary>
     public static void PrepareEffects(int count)
     {
-        while (spareEffects.Count < count)
-            spareEffects.Push(OverTime.Ahead());
+        spareEffects.Stock(count, OverTime.Ahead);
     }
 
     // A crowd's burning mobs show at most about a dozen of each look at once: the pool grows to that only as a fight first
@@ -104,7 +104,7 @@ public abstract partial class EnemyEntity
     OverTime Kept(ProjectileModifierData data, bool damages, float strength)
     {
         if (!kept.TryGetValue(data.ModifierType, out var effect))
-            kept[data.ModifierType] = effect = spareEffects.TryPop(out var spare) ? spare.For(this) : new OverTime(this);
+            kept[data.ModifierType] = effect = spareEffects.TryTake()?.For(this) ?? new OverTime(this);
         (effect.Data, effect.Damages, effect.Strength) = (data, damages, strength);
         return effect;
     }
@@ -178,7 +178,7 @@ public abstract partial class EnemyEntity
             if (effect.Timer is not { IsStepping: true })
             {
                 kept.Remove(type);
-                spareEffects.Push(effect.GiveBack());
+                spareEffects.Give(effect.GiveBack());
             }
         }
 

@@ -100,12 +100,12 @@ sealed class Player(World world, Identity identity)
     }
 
     /// <summary>A copy of the run to change and put back, in a row that a kept write replaced if there is one.</summary>
-    public Run NextRun() => Tables.RunRows.TakeItem() is { } spare ? Run.CopyInto(spare) : Run with { };
+    public Run NextRun() => Tables.RunRows.TryTake() is { } spare ? Run.CopyInto(spare) : Run with { };
 
     /// <summary>The state with a new record, in a row that a kept write replaced if there is one.</summary>
     public void SetRecord(string key, int value)
     {
-        var state = Tables.StateRows.TakeItem() is { } spare ? State.CopyInto(spare) : State with { };
+        var state = Tables.StateRows.TryTake() is { } spare ? State.CopyInto(spare) : State with { };
         state.Records = state.Records.SetItem(key, value);
         State = state;
     }
@@ -125,7 +125,7 @@ sealed class Player(World world, Identity identity)
     public void Tell(MessageType type, string text)
     {
         var (id, now) = (world.NewId(), world.Timestamp);
-        if (Tables.MessageRows.TakeItem() is { } spare)
+        if (Tables.MessageRows.TryTake() is { } spare)
         {
             (spare.ServerId, spare.Recipient, spare.MessageType, spare.PayloadJson, spare.Timestamp) =
                 (id, identity, (int)type, text, now);

@@ -1,3 +1,5 @@
+using Gloamreach.Reuse;
+
 namespace Gloamreach.LocalServer.Module;
 
 /// <summary>
@@ -7,8 +9,14 @@ namespace Gloamreach.LocalServer.Module;
 /// </summary>
 sealed class TableSet
 {
+    // Rows written again as often as a fight reports, up to as many as a roll's values.
+    const int MostRows = 65536;
+
     readonly List<Table> all = [];
     readonly OwnerIndex owners = new();
+
+    // Every pool that a table's superseded rows go to, each told in turn how far the sends have come.
+    readonly List<IDeferred> spares = [];
 
     public TableSet()
     {
@@ -52,24 +60,9 @@ sealed class TableSet
         Scores = Owned<BoardInfo>(row => row.RowId);
         Entities = Single<Entity>();
         EntityStats = Owned<EStat>(row => row.ServerId).OnSuperseded(Spare(StatRows));
-        Enemies = Single<Enemy>().OnSuperseded((before, after) =>
-        {
-            if (!ReferenceEquals(before, after))
-                RollRows.Retire(before);
-
-            var (gone, kept) = (before.EnemyValues, after?.EnemyValues);
-            if (ReferenceEquals(gone, kept))
-                return;
-
-            // A roll is copied from the one before it, so an enemy that a kept roll lacks is in no roll to come.
-            for (var slot = 0; slot < gone.Count; slot++)
-            {
-                if (gone[slot].UniqueId != 0 && (kept is null || slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
-                    Rolls.Retire(gone[slot]);
-            }
-
-            Rolls.Retire(gone);
-        });
+        spares.Add(Rolls);
+        Enemies = Single<Enemy>().OnSuperseded(Spare(RollRows, (before, after) =>
+            Enemy.Retire(before, after, RollRows, Rolls.Items, Rolls.Lists)));
         Instances = Single<Instance>();
         StaffLoginAttempts = Owned<StaffLoginAttempt>(row => row.ServerId);
         Messages = Owned<ClientMessage>(row => row.ServerId).OnSuperseded(Spare(MessageRows));
@@ -168,52 +161,38 @@ sealed class TableSet
 
     // A run's reports write these rows again at every few kills: the roll itself, the quests that its kills advance and
     // the currencies that they pay. Each is filled in again once the row that replaced it is kept and what showed it sent.
-    public Spares<Enemy> RollRows { get; } = new();
-    public Spares<Quest> QuestRows { get; } = new();
-    public Spares<Item> ItemRows { get; } = new();
+    public DeferredPool<Enemy> RollRows { get; } = Pool<Enemy>();
+    public DeferredPool<Quest> QuestRows { get; } = Pool<Quest>();
+    public DeferredPool<Item> ItemRows { get; } = Pool<Item>();
 
     /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
-    public Spares<Run> RunRows { get; } = new();
+    public DeferredPool<Run> RunRows { get; } = Pool<Run>();
 
     /// <summary>The player's state, whose records a fight's kills keep raising.</summary>
-    public Spares<PlayerState> StateRows { get; } = new();
+    public DeferredPool<PlayerState> StateRows { get; } = Pool<PlayerState>();
 
     /// <summary>Entity stats, of which the champion's health is written again at every hit and heal reported.</summary>
-    public Spares<EStat> StatRows { get; } = new();
+    public DeferredPool<EStat> StatRows { get; } = Pool<EStat>();
 
     /// <summary>Messages, of which a run's loot sends one at every few kills as the oldest goes.</summary>
-    public Spares<ClientMessage> MessageRows { get; } = new();
+    public DeferredPool<ClientMessage> MessageRows { get; } = Pool<ClientMessage>();
 
     /// <summary>The id counters, which each new message or item moves on.</summary>
-    public Spares<WorldState> WorldRows { get; } = new();
+    public DeferredPool<WorldState> WorldRows { get; } = Pool<WorldState>();
 
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
     public void ReadSparesUntil(long sent)
     {
-        Rolls.ReadUntil(sent);
-        RollRows.ReadUntil(sent);
-        QuestRows.ReadUntil(sent);
-        ItemRows.ReadUntil(sent);
-        RunRows.ReadUntil(sent);
-        StateRows.ReadUntil(sent);
-        StatRows.ReadUntil(sent);
-        MessageRows.ReadUntil(sent);
-        WorldRows.ReadUntil(sent);
+        foreach (var pool in spares)
+            pool.ReadUntil(sent);
     }
 
     /// <summary>Takes back what was retired and whose readers are done.</summary>
     /// <param name="sent">How many sends are done.</param>
     public void CollectSpares(long sent)
     {
-        Rolls.Collect(sent);
-        RollRows.Collect(sent);
-        QuestRows.Collect(sent);
-        ItemRows.Collect(sent);
-        RunRows.Collect(sent);
-        StateRows.Collect(sent);
-        StatRows.Collect(sent);
-        MessageRows.Collect(sent);
-        WorldRows.Collect(sent);
+        foreach (var pool in spares)
+            pool.Collect(sent);
     }
 
     public Table<Instance> Instances { get; }
@@ -241,11 +220,18 @@ sealed class TableSet
     public Table<Credential> Credentials { get; }
     public Table<Ban> Bans { get; }
 
-    static Action<T, T?> Spare<T>(Spares<T> spares) where T : class => (before, after) =>
+    static DeferredPool<T> Pool<T>() where T : class => new(MostRows, Checked.Poison<T>());
+
+    /// <summary>Sends a table's superseded rows to its pool, or through <paramref name="retire"/>, and counts the pool in.</summary>
+    Action<T, T?> Spare<T>(DeferredPool<T> pool, Action<T, T?>? retire = null) where T : class
     {
-        if (!ReferenceEquals(before, after))
-            spares.Retire(before);
-    };
+        spares.Add(pool);
+        return retire ?? ((before, after) =>
+        {
+            if (!ReferenceEquals(before, after))
+                pool.Give(before);
+        });
+    }
 
     Rows<T> Shared<T>(Func<T, long> key) where T : class, IRow<T> =>
         Add(T.Table.Name, Audience.Everyone, key, RowCodec.Wire<T>()).Of(Table.Shared);

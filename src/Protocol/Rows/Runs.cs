@@ -1,3 +1,5 @@
+using Gloamreach.Reuse;
+
 namespace SpacetimeDB.Types;
 
 // A run and everything in it. Field order is the wire order.
@@ -22,27 +24,36 @@ public sealed partial record Enemy(
     [Key] ulong InstanceId, [Index] Identity Owner, int WaveCount, int LivingEnemyCount, int ElapsedTime, int NextUniqueId,
     List<EnemyValue> EnemyValues, Timestamp Timestamp);
 
-// Every spawn and kill sends the whole roll again, so the client's copy reuses the roll, its lists and the values of
-// enemies gone. The game's listeners read a roll only while they hear of it.
+// Every spawn and kill sends the whole roll again, so both ends reuse the roll, its lists and the values of enemies gone.
+// The game's listeners read a roll only while they hear of it.
 public sealed partial record Enemy
 {
-    static void IRow<Enemy>.Superseded(Enemy before, Enemy after)
+    /// <summary>
+    /// Hands back a roll that <paramref name="after"/> replaced, or that went: its values of enemies that the roll after it
+    /// lacks, its list, then the roll itself. A roll is copied from the one before it and keeps a value only where it was,
+    /// so one that is not there now is held by no roll.
+    /// </summary>
+    public static void Retire(
+        Enemy before, Enemy? after, IGiveBack<Enemy> rolls, IGiveBack<EnemyValue> values, IGiveBack<List<EnemyValue>> lists)
     {
-        RetiredRows<Enemy>.Replaced(before, after);
-
-        var (gone, kept) = (before.EnemyValues, after.EnemyValues);
-        if (ReferenceEquals(gone, kept))
-            return;
-
-        // The reader keeps a value only where it was, so one that is not there now is held by no roll.
-        for (var slot = 0; slot < gone.Count; slot++)
+        var (gone, kept) = (before.EnemyValues, after?.EnemyValues);
+        if (!ReferenceEquals(gone, kept))
         {
-            if (gone[slot].UniqueId != 0 && (slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
-                RetiredRows<EnemyValue>.Retire(gone[slot]);
+            for (var slot = 0; slot < gone.Count; slot++)
+            {
+                if (gone[slot].UniqueId != 0 && (kept is null || slot >= kept.Count || !ReferenceEquals(gone[slot], kept[slot])))
+                    values.Give(gone[slot]);
+            }
+
+            lists.Give(gone);
         }
 
-        SpareLists<EnemyValue>.Give(gone);
+        if (!ReferenceEquals(before, after))
+            rolls.Give(before);
     }
+
+    static void IRow<Enemy>.Superseded(Enemy before, Enemy after) =>
+        Retire(before, after, RetiredRows<Enemy>.Pool, RetiredRows<EnemyValue>.Pool, SpareLists<EnemyValue>.Pool);
 
     static Enemy? Shared(
         ulong instanceId, Identity owner, int waveCount, int livingEnemyCount, int elapsedTime, int nextUniqueId,

@@ -32,7 +32,8 @@ public sealed class TestClient
             .Build();
         // The event is the connection's own, filled again for the next call, so what is read later is kept apart.
         Link.Reducers.Answered += context => answer = (context.Event!.Status, context.Event.Error);
-        Link.Db.ClientMessage.OnInsert += (_, message) => Messages.Add(message);
+        // A message that the server pruned is read into again, so every one heard is kept as a copy.
+        Link.Db.ClientMessage.OnInsert += (_, message) => Messages.Add(message with { });
         WaitUntil(() => ready);
     }
 

@@ -1,3 +1,5 @@
+using Gloamreach.Reuse;
+
 namespace Gloamreach.Game.Mirror;
 
 /// <summary>A listener object of any item type.</summary>
@@ -11,8 +13,11 @@ sealed class ListenerObject<T> : IListenerObject
 {
     // Each row's wrapper has one while it lives, and rows such as messages come and go at every few kills; only the broker
     // holds them, so one that it dropped is used again.
-    const int MostSpare = 256;
-    static readonly Stack<ListenerObject<T>> spare = [];
+    static readonly LockedPool<ListenerObject<T>> spare = new(256, static listeners =>
+    {
+        foreach (var queue in listeners.held)
+            queue?.Clear();
+    });
 
     // Both by event type.
     readonly Action<T>?[] listeners = new Action<T>?[3];
@@ -23,20 +28,13 @@ sealed class ListenerObject<T> : IListenerObject
     /// <summary>Spares made ahead, up to that many, for rows still to come.</summary>
     public static void Stock(int count)
     {
-        while (spare.Count < Math.Min(count, MostSpare))
-            spare.Push(new());
+        spare.Stock(count, static () => new());
     }
 
-    public static ListenerObject<T> Take() => spare.TryPop(out var listeners) ? listeners : new();
+    public static ListenerObject<T> Take() => spare.TryTake() ?? new();
 
     /// <summary>For one that the broker dropped, empty: what it held back goes with it.</summary>
-    public void GiveBack()
-    {
-        foreach (var queue in held)
-            queue?.Clear();
-        if (spare.Count < MostSpare)
-            spare.Push(this);
-    }
+    public void GiveBack() => spare.Give(this);
 
     public bool IsEmpty => Sender is null && listeners is [null, null, null];
 

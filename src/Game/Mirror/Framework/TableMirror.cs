@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Gloamreach.Database;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.Game.Mirror;
 
@@ -42,7 +43,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     Action<C>? updated, removed;
 
     // The wrappers of removed rows, for a table that makes them again.
-    readonly Stack<C> spareWrappers = [];
+    readonly LockedPool<C> spareWrappers = new(4096);
 
     public override bool isManager => true;
 
@@ -113,8 +114,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     protected void MakeReady(int more)
     {
         items.EnsureCapacity(items.Count + more);
-        while (spareWrappers.Count < more)
-            spareWrappers.Push(new C().Ready());
+        spareWrappers.Stock(more, static () => new C().Ready());
         ListenerObject<C>.Stock(more);
         FragmentBroker.Reserve(more);
         SpacetimeCallbacks.Reserve(more);
@@ -151,7 +151,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         item.LeaveDeleteListener(removed ??= Remove);
         item.Dispose();
         if (ReusesWrappers)
-            spareWrappers.Push(item);
+            spareWrappers.Give(item);
     }
 
     void Add(T row, bool announce)
@@ -159,7 +159,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         if (items.ContainsKey(SpacetimeCallbacks.KeyOf(row)) || !Accepts(row))
             return;
 
-        var item = (ReusesWrappers && spareWrappers.TryPop(out var spare) ? spare : new C()).Bind(row);
+        var item = ((ReusesWrappers ? spareWrappers.TryTake() : null) ?? new C()).Bind(row);
         items.Add(item.ServerId, item);
         item.JoinUpdateListener(updated ??= HandleUpdate);
         item.JoinDeleteListener(removed ??= Remove);

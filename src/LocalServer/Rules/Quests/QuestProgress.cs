@@ -184,7 +184,7 @@ static class QuestProgress
         /// <summary>The quest with that progress, in a row that a kept write replaced if there is one.</summary>
         Quest Advanced(Quest quest, int progress, bool completed, Timestamp now)
         {
-            if (player.Tables.QuestRows.TakeItem() is not { } next)
+            if (player.Tables.QuestRows.TryTake() is not { } next)
                 return quest with { QuestProgress = progress, QuestCompleted = completed, LastUpdated = now };
 
             (next.ServerId, next.Owner, next.QuestEntry, next.QuestType, next.QuestTriggerType, next.DetailState) =

@@ -132,7 +132,7 @@ static class EnemyRoll
                 living += IsLiving(slot) ? 1 : 0;
 
             var (before, now, spares) = (player.Enemies, player.World.Timestamp, player.Tables.RollRows);
-            var roll = spares.TakeItem();
+            var roll = spares.TryTake();
             if (roll is null)
             {
                 roll = before with
