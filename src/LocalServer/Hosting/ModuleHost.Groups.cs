@@ -1,4 +1,5 @@
 using Gloamreach.Database.Wire;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.LocalServer.Hosting;
 
@@ -15,8 +16,9 @@ sealed partial class ModuleHost
     List<RowChange> grouped = [];
 
     // The lists of groups that are saved, filled again by later groups: a list new to each group grew as its calls came.
-    readonly Stack<List<RowChange>> spareGroups = [];
-    const int MostSpareGroups = 8, LongestSpareGroup = 16 * 1024;
+    // Only the server's thread takes and gives them.
+    readonly LockedPool<List<RowChange>> spareGroups = new(8, list => list.Clear());
+    const int LongestSpareGroup = 16 * 1024;
 
     /// <summary>How many times groups were undone, as a transaction made outside a group has to tell.</summary>
     int undone;
@@ -57,7 +59,7 @@ sealed partial class ModuleHost
 
         var changes = keeping.Saved(grouped, outbox);
         if (ReferenceEquals(changes, grouped))
-            grouped = spareGroups.TryPop(out var spare) ? spare : [];
+            grouped = spareGroups.TryTake() ?? [];
         else
             grouped.Clear();
         if (outbox.Trace is { } trace)
@@ -86,11 +88,8 @@ sealed partial class ModuleHost
             oldest.Letters.Release();
 
             // The writer is done with the group's list once it is saved.
-            if (spareGroups.Count < MostSpareGroups && oldest.Changes.Capacity <= LongestSpareGroup)
-            {
-                oldest.Changes.Clear();
-                spareGroups.Push(oldest.Changes);
-            }
+            if (oldest.Changes.Capacity <= LongestSpareGroup)
+                spareGroups.Give(oldest.Changes);
 
             // The letters show the rows that these writes replaced, so those rows' lists wait until they are sent.
             World.Tables.ReadSparesUntil(delivery.Handed);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer.Storage;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.LocalServer.Hosting;
 
@@ -39,15 +40,11 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
         IReadOnlySet<Table>? Subscribed = null);
 
     // Every group that says anything needs one, and the game's own server has a group at nearly every frame: one that is
-    // sent, and traces nothing, is used again with the room its lists grew to.
-    const int MostSpares = 64;
-    static readonly Stack<Outbox> spares = [];
+    // sent, and traces nothing, is used again with the room its lists grew to. Taken on the server's thread, given back on
+    // whichever thread lets go of it last.
+    static readonly LockedPool<Outbox> spares = new(64);
 
-    public static Outbox Take()
-    {
-        lock (spares)
-            return spares.TryPop(out var spare) ? spare : new();
-    }
+    public static Outbox Take() => spares.TryTake() ?? new();
 
     public int Count => letters.Count;
 
@@ -220,14 +217,8 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
     /// </summary>
     public void Release()
     {
-        if (Interlocked.Decrement(ref holders) > 0 || Trace is not null)
-            return;
-
-        lock (spares)
-        {
-            if (spares.Count < MostSpares)
-                spares.Push(this);
-        }
+        if (Interlocked.Decrement(ref holders) == 0 && Trace is null)
+            spares.Give(this);
     }
 
     /// <summary>Packs every letter, on as many threads as there are letters to share.</summary>

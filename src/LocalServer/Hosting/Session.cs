@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer.Staff;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.LocalServer.Hosting;
 
@@ -215,20 +216,13 @@ sealed class Session(Compression compression, string? address = null)
         public readonly List<(uint Table, bool NotCurrency, int Index)> Seen = [];
         public readonly List<IBsatn> Deletes = [], Inserts = [];
 
-        static readonly Stack<ViewLists> idle = [];
+        // Any thread that packs takes and gives; as many wait as ever packed at once, so it needs no bound of its own.
+        static readonly LockedPool<ViewLists> idle = new(int.MaxValue);
 
-        public static ViewLists Take()
-        {
-            lock (idle)
-                return idle.TryPop(out var lists) ? lists : new();
-        }
+        public static ViewLists Take() => idle.TryTake() ?? new();
 
         /// <summary>Only once they are empty again; one that a fault left unfinished is left to the collector.</summary>
-        public static void Give(ViewLists lists)
-        {
-            lock (idle)
-                idle.Push(lists);
-        }
+        public static void Give(ViewLists lists) => idle.Give(lists);
     }
 
     bool Sees(RowChange change, IReadOnlySet<Table> subscribed) =>
