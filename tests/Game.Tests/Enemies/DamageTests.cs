@@ -137,8 +137,9 @@ public class DamageTests
             Assert.Same(modifier.OnEnemyVFX?.Get<OverTimeVFXController>(), looks.DOTVFX(element));
         }
 
-        Assert.Equal([looks.DOTFlameVFX, looks.DOTFreezeVFX], [looks.DOTVFX(elements[0]), looks.DOTVFX(elements[1])]);
-        foreach (var other in (ProjectileEffectType[])[ProjectileEffectType.Slowing, ProjectileEffectType.Flaming | ProjectileEffectType.Acid])
+        Assert.Equal((looks.projectileFlameVFX, looks.DOTAcidVFX), (looks.ProjectileEffect(elements[0]), looks.DOTVFX(elements[2])));
+        ProjectileEffectType[] others = [ProjectileEffectType.Slowing, ProjectileEffectType.Flaming | ProjectileEffectType.Acid];
+        foreach (var other in others)
             Assert.Equal((null, null), (looks.ProjectileEffect(other), looks.DOTVFX(other)));
     });
 
