@@ -107,6 +107,22 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void AMessageOfALengthNotSeenBeforeTakesALongerSpareUpToTwiceItsFittingLength()
+    {
+        var (client, server) = InProcessTransport.Pair();
+        var (longer, far) = (new byte[5120], new byte[9000]);
+        client.GiveBack(far);
+        client.GiveBack(longer);
+
+        var frame = server.NewFrame(3700);
+        Assert.Same(longer, frame);
+        server.Send(frame);
+        Assert.True(client.TryReceive(out var heard, out var length));
+        Assert.Equal((longer, 3700), (heard, length));
+        Assert.NotSame(far, server.NewFrame(3700));
+    }
+
+    [Fact]
     public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
     {
         // As many bytes as the link keeps, in lengths that each come once.

@@ -82,7 +82,9 @@ public sealed class InProcessTransport : ITransport
         if (spares.TryTake(length) is { } exact)
             return exact;
 
-        var frame = spares.Take(Fitting(length));
+        // A longer spare serves as well, and a long fight still meets lengths that its first minutes did not.
+        var fitted = Fitting(length);
+        var frame = spares.TryTake(fitted) ?? spares.TryTakeLonger(fitted, 2 * fitted) ?? new byte[fitted];
         lock (filled)
             filled[frame] = length;
         return frame;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Gloamreach.Database;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Mirror;
@@ -15,6 +16,29 @@ public sealed class StBestiary : TableMirror<Enemy, StEnemy>
     public StEnemy? FindByInstance(ulong instanceId) => Find(instanceId);
 
     public bool ContainsInstance(ulong instanceId) => ById.ContainsKey(instanceId);
+
+    /// <summary>
+    /// Room for a roll of that many slots, on the thread that reads it. A roll is read into spare lists and values, which
+    /// otherwise grow only as a crowd first reaches a size, in the middle of its fight.
+    /// </summary>
+    public void ReserveRoll(int slots)
+    {
+        RetiredRows<EnemyValue>.Stock(slots, static () => new EnemyValue());
+        myTable?.Data.EnemyValues.EnsureCapacity(slots);
+        myTable?.Reserve(slots);
+
+        // Updates of the roll take turns between the list that the cache holds and the spare last given back.
+        List<List<EnemyValue>> spares = [];
+        while (SpareObjects<List<EnemyValue>>.TryTake() is { } spare)
+            spares.Add(spare);
+        while (spares.Count < 2)
+            spares.Add([]);
+        foreach (var spare in spares)
+        {
+            spare.EnsureCapacity(slots);
+            SpareLists<EnemyValue>.Give(spare);
+        }
+    }
 
     protected override void WhenAdded(StEnemy table)
     {
@@ -46,6 +70,8 @@ public sealed class StEnemy : RowWrapper<Enemy, StEnemy>
     }
 
     public bool TryFindEnemy(int spawnId, [NotNullWhen(true)] out EnemyValue? found) => (found = FindEnemy(spawnId)) is not null;
+
+    public void Reserve(int slots) => bySlot.EnsureCapacity(slots);
 
     // Slots past the end are free: a new run starts with a shorter list, and reuses the spawn ids.
     protected override void WhenUpdated(Enemy previous, Enemy next)
