@@ -123,6 +123,16 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void ACallLongerThanAnyBeforeFillsAFrameReservedForIt()
+    {
+        link.Connection.ReserveCalls(16384);
+        link.Connection.Reducers.SetAccountName("p1||" + new string('a', 10_000));
+        Assert.True(link.Server.TryReceive(out var frame, out var length));
+        Assert.Equal(16384, frame.Length);
+        Assert.InRange(length, 10_000, 10_100);
+    }
+
+    [Fact]
     public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
     {
         // As many bytes as the link keeps, in lengths that each come once.

@@ -90,6 +90,12 @@ public sealed class InProcessTransport : ITransport
         return frame;
     }
 
+    public void Reserve(int length)
+    {
+        var fitted = Fitting(length);
+        spares.Give(spares.TryTake(fitted) ?? new byte[fitted]);
+    }
+
     /// <summary>Eight lengths to each doubling, so that a frame wastes at most an eighth of itself.</summary>
     static int Fitting(int length)
     {
