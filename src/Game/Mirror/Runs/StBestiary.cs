@@ -7,6 +7,9 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The enemy table of each instance, keyed by the instance's id. Updates are heard on the table.</summary>
 public sealed class StBestiary : TableMirror<Enemy, StEnemy>
 {
+    // As many spare lists as the roll's updates take turns with, and a few more.
+    const int RollSpares = 8;
+
     public StEnemy? myTable { get; private set; }
 
     public IReadOnlyCollection<StEnemy> EnemyInstances => Held;
@@ -27,17 +30,13 @@ public sealed class StBestiary : TableMirror<Enemy, StEnemy>
         myTable?.Data.EnemyValues.EnsureCapacity(slots);
         myTable?.Reserve(slots);
 
-        // Updates of the roll take turns between the list that the cache holds and the spare last given back.
-        List<List<EnemyValue>> spares = [];
-        while (SpareObjects<List<EnemyValue>>.TryTake() is { } spare)
-            spares.Add(spare);
-        while (spares.Count < 2)
-            spares.Add([]);
-        foreach (var spare in spares)
-        {
-            spare.EnsureCapacity(slots);
-            SpareLists<EnemyValue>.Give(spare);
-        }
+        // Updates of the roll take turns between the list that the cache holds and the few spares given back last, as
+        // several may come in a frame: those are taken first, and so given room, and go back in their order.
+        var spares = new List<EnemyValue>[RollSpares];
+        for (var i = 0; i < spares.Length; i++)
+            spares[i] = SpareLists<EnemyValue>.Take(slots);
+        for (var i = spares.Length - 1; i >= 0; i--)
+            SpareLists<EnemyValue>.Give(spares[i]);
     }
 
     protected override void WhenAdded(StEnemy table)
