@@ -70,6 +70,16 @@ public abstract class Connection<TContext>
         ThrowUnreported();
     }
 
+    /// <summary>
+    /// Frames made ahead for calls of up to that many bytes, a doubling apart, as any call finds a spare at most twice its
+    /// length: for calls that only a long stretch of play makes, such as a cooldown's worth of reports.
+    /// </summary>
+    public void ReserveCalls(int longest)
+    {
+        for (var length = 4096; length <= longest; length *= 2)
+            transport.Reserve(length);
+    }
+
     public void Call(IReducerArgs reducer, CallReducerFlags flags = default) =>
         Send(CallReducer.Encode(reducer.ReducerName, reducer, flags: flags, link: transport));
 

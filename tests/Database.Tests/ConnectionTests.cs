@@ -107,6 +107,32 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void AMessageOfALengthNotSeenBeforeTakesALongerSpareUpToTwiceItsFittingLength()
+    {
+        var (client, server) = InProcessTransport.Pair();
+        var (longer, far) = (new byte[5120], new byte[9000]);
+        client.GiveBack(far);
+        client.GiveBack(longer);
+
+        var frame = server.NewFrame(3700);
+        Assert.Same(longer, frame);
+        server.Send(frame);
+        Assert.True(client.TryReceive(out var heard, out var length));
+        Assert.Equal((longer, 3700), (heard, length));
+        Assert.NotSame(far, server.NewFrame(3700));
+    }
+
+    [Fact]
+    public void ACallLongerThanAnyBeforeFillsAFrameReservedForIt()
+    {
+        link.Connection.ReserveCalls(16384);
+        link.Connection.Reducers.SetAccountName("p1||" + new string('a', 10_000));
+        Assert.True(link.Server.TryReceive(out var frame, out var length));
+        Assert.Equal(16384, frame.Length);
+        Assert.InRange(length, 10_000, 10_100);
+    }
+
+    [Fact]
     public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
     {
         // As many bytes as the link keeps, in lengths that each come once.

@@ -10,12 +10,6 @@ namespace Gloamreach.Assets.Champions;
 /// <summary>What the cards add to a champion's shots.</summary>
 static class ShotEffects
 {
-    static readonly ProjectileEffectType[] Elements =
-    [
-        ProjectileEffectType.Flaming, ProjectileEffectType.Freezing, ProjectileEffectType.Acid, ProjectileEffectType.Electric,
-        ProjectileEffectType.Explosive,
-    ];
-
     public static Node? LookOf(ProjectileModifierData modifier) => modifier.ModifierType switch
     {
         ProjectileEffectType.Flaming or ProjectileEffectType.Explosive => Fx.Flames(Palette.Fire, 0.6f),
@@ -29,13 +23,18 @@ static class ShotEffects
     public static Node Tables()
     {
         List<ProjectileModifierData> modifiers = [.. ContentLibrary.GetAll<ProjectileModifierData>()];
-        var looks = new GlobalVFXReferenceManager();
-        foreach (var modifier in modifiers.Where(modifier => Elements.Contains(modifier.ModifierType)))
+        Node? Shot(ProjectileEffectType type) => modifiers.Find(modifier => modifier.ModifierType == type)?.OnProjectileVFX;
+        OverTimeVFXController? Suffering(ProjectileEffectType type) =>
+            modifiers.Find(modifier => modifier.ModifierType == type)?.OnEnemyVFX?.Get<OverTimeVFXController>();
+        var looks = new GlobalVFXReferenceManager
         {
-            looks.projectileEffects[modifier.ModifierType] = modifier.OnProjectileVFX!;
-            if (modifier.OnEnemyVFX?.Get<OverTimeVFXController>() is { } suffering)
-                looks.overTimeEffects[modifier.ModifierType] = suffering;
-        }
+            projectileFlameVFX = Shot(ProjectileEffectType.Flaming), projectileFreezeVFX = Shot(ProjectileEffectType.Freezing),
+            projectileAcidVFX = Shot(ProjectileEffectType.Acid), projectileElectricVFX = Shot(ProjectileEffectType.Electric),
+            projectileExplosiveVFX = Shot(ProjectileEffectType.Explosive),
+            DOTFlameVFX = Suffering(ProjectileEffectType.Flaming), DOTFreezeVFX = Suffering(ProjectileEffectType.Freezing),
+            DOTAcidVFX = Suffering(ProjectileEffectType.Acid), DOTElectricVFX = Suffering(ProjectileEffectType.Electric),
+            DOTExplosiveVFX = Suffering(ProjectileEffectType.Explosive),
+        };
 
         return new Node("Shot Effects").With(looks, new ProjectileModifierControler
         {

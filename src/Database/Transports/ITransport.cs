@@ -29,6 +29,11 @@ public interface ITransport
     /// <summary>An array to fill and send: one that the other end gave back, where it gives them back.</summary>
     byte[] NewFrame(int length) => new byte[length];
 
+    /// <summary>Makes a frame ahead for a message of that length, where the link keeps frames to fill again.</summary>
+    void Reserve(int length)
+    {
+    }
+
     /// <summary>Says that nothing reads a received frame any more, so that the link may fill it again.</summary>
     void GiveBack(byte[] frame)
     {

@@ -82,10 +82,18 @@ public sealed class InProcessTransport : ITransport
         if (spares.TryTake(length) is { } exact)
             return exact;
 
-        var frame = spares.Take(Fitting(length));
+        // A longer spare serves as well, and a long fight still meets lengths that its first minutes did not.
+        var fitted = Fitting(length);
+        var frame = spares.TryTake(fitted) ?? spares.TryTakeLonger(fitted, 2 * fitted) ?? new byte[fitted];
         lock (filled)
             filled[frame] = length;
         return frame;
+    }
+
+    public void Reserve(int length)
+    {
+        var fitted = Fitting(length);
+        spares.Give(spares.TryTake(fitted) ?? new byte[fitted]);
     }
 
     /// <summary>Eight lengths to each doubling, so that a frame wastes at most an eighth of itself.</summary>

@@ -38,6 +38,25 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
         return null;
     }
 
+    /// <summary>
+    /// The shortest spare longer than that length, up to the longest, or null: for a sender that tells its receiver how much
+    /// of the frame it filled.
+    /// </summary>
+    public byte[]? TryTakeLonger(int length, int longest)
+    {
+        var shortest = 0;
+        lock (gate)
+        {
+            foreach (var (kept, _) in byLength)
+            {
+                if (kept > length && kept <= longest && (shortest == 0 || kept < shortest))
+                    shortest = kept;
+            }
+        }
+
+        return shortest == 0 ? null : TryTake(shortest);
+    }
+
     /// <summary>Only for a frame that nothing reads again.</summary>
     public void Give(byte[] frame)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Run.Loot;
@@ -13,7 +14,7 @@ public abstract partial class EnemyEntity
 
     public bool noLethalDamage;
 
-    float flashLeft;
+    HitFlash? hitFlash;
 
     public event Action<int, IDamagable, bool, ProjectileEffectType>? OnHurt;
 
@@ -21,6 +22,9 @@ public abstract partial class EnemyEntity
     public bool IsInvulnerable { get; set; }
 
     public bool TakingLethalDamage { get; private set; }
+
+    /// <summary>The hit flash's routine, started over by every hit.</summary>
+    public Routine? flashDamageEffect { get; private set; }
 
     public Vector3 KnockDir { get; set; }
 
@@ -170,20 +174,45 @@ public abstract partial class EnemyEntity
 
     void ShowHit(int amount, bool crit, ProjectileEffectType type)
     {
-        (flashLeft, SkipsFrames) = (FlashSeconds, false);
+        if (Node.ActiveInTree)
+            flashDamageEffect = StartRoutine(FlashDamage(), flashDamageEffect);
 
         Hub.Gameplay.OnProjectileDealtDamage.Invoke(amount, this, crit, type);
         OnHurt?.Invoke(amount, this, crit, type);
     }
 
-    // The hit flash's routine, stepped in the frame, since a routine for each hit would be garbage for each hit. A new hit
-    // starts it over.
-    void FlashDamage()
-    {
-        if (flashLeft <= 0)
-            return;
+    // Hits come by the hundred a second in a crowd, so the routine and its steps are kept and started over.
+    IEnumerator<Wait> FlashDamage() => (hitFlash ??= new HitFlash(this)).FromStart();
 
-        flashLeft = MathF.Max(flashLeft - Clock.Delta, 0);
-        rendRef?.Flash = flashLeft;
+    /// <summary>The flash's steps: each frame it fades, and it ends on the first frame that finds it gone.</summary>
+    sealed class HitFlash(EnemyEntity enemy) : IEnumerator<Wait>
+    {
+        float left;
+
+        public Wait Current => Wait.Frame;
+
+        object IEnumerator.Current => Current;
+
+        public HitFlash FromStart()
+        {
+            left = FlashSeconds;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (left <= 0)
+                return false;
+
+            left = MathF.Max(left - Clock.Delta, 0);
+            enemy.rendRef?.Flash = left;
+            return true;
+        }
+
+        public void Reset() => left = FlashSeconds;
+
+        public void Dispose()
+        {
+        }
     }
 }

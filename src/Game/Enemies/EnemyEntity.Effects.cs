@@ -90,8 +90,11 @@ public abstract partial class EnemyEntity
         if (GlobalVFXReferenceManager.Instance is not { } looks)
             return;
 
-        foreach (var look in looks.overTimeEffects.Values)
-            PoolManager.Prepare(look, LooksAtOnce, "Effects");
+        foreach (var look in looks.OverTimeLooks)
+        {
+            if (look is not null)
+                PoolManager.Prepare(look, LooksAtOnce, "Effects");
+        }
     }
 
     void ApplyStatus(ProjectileModifierData data, float speed, float seconds) =>

@@ -280,7 +280,8 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         base.WhenCopied();
         PrepareToListen();
         (elementalVFXHolder ??= Node.AddChild("VFX Holder")).ExpectChildren(EffectsAtOnce);
-        ExpectRoutines(EffectsAtOnce);
+        ExpectRoutines(EffectsAtOnce + 1);
+        (flashDamageEffect, hitFlash) = (new Routine(), new HitFlash(this));
     }
 
     protected virtual void PrepareToListen()
@@ -307,7 +308,6 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         hasFallen = false;
         ForgetDeath();
         PutLooksAway();
-        flashLeft = 0;
         rendRef?.Flash = 0;
         Restart("Run");
         WatchDogState = StopWatchDog.WatchDogState.Enabled;
@@ -315,11 +315,10 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     protected sealed override void EachFrame()
     {
-        FlashDamage();
         FollowDeath();
 
-        // From the end of one hit's flash and death's fall to the next, there is nothing to count.
-        SkipsFrames = flashLeft <= 0 && !falling.IsSet && !lyingDown.IsSet && sunk < 0;
+        // From the end of one death's fall to the next, there is nothing to count.
+        SkipsFrames = !falling.IsSet && !lyingDown.IsSet && sunk < 0;
     }
 
     protected override void EachStep()

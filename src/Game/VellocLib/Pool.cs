@@ -8,7 +8,9 @@ sealed class Pool(Behaviour template, Node? parent)
     /// <summary>Copies made ahead and never placed, so that none of their own code has run yet.</summary>
     readonly Stack<Node> unplaced = [];
 
-    public double LastUsedTime { get; private set; }
+    // From its making: a pool made ahead of its load has not stood idle since the game began, and trimming it as if it had
+    // would throw away the copies made for that load, to be made again in the middle of it.
+    public double LastUsedTime { get; private set; } = Clock.Now;
 
     public int Size => waiting.Count;
 
@@ -44,6 +46,8 @@ sealed class Pool(Behaviour template, Node? parent)
     /// </summary>
     public void Prepare(int amount)
     {
+        // As at its making: the load is known to be coming.
+        LastUsedTime = Clock.Now;
         waiting.EnsureCapacity(amount);
         while (placed + unplaced.Count < amount)
         {

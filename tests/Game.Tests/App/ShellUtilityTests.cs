@@ -60,6 +60,25 @@ public class ShellUtilityTests
     });
 
     [Fact]
+    public void APoolMadeAheadLateInAGameKeepsItsCopiesUntilItHasStoodIdleItself() => InScene((host, _) =>
+    {
+        host.Run(301);
+        var template = new Node { Active = false }.Add<Copied>();
+        PoolManager.Prepare(template, 3, "Ahead");
+        host.Run(61);
+        var made = Copied.Made;
+        var pulled = Enumerable.Range(0, 3).Select(_ => PoolUtil.Pull(template, "Ahead")).ToList();
+        Assert.Equal(made, Copied.Made);
+
+        pulled.ForEach(copy => copy.Node.Active = true);
+        host.Tick();
+        pulled.ForEach(copy => copy.Node.Active = false);
+        host.Run(361);
+        Enumerable.Range(0, 3).Select(_ => PoolUtil.Pull(template, "Ahead")).ToList();
+        Assert.Equal(made + 1, Copied.Made);
+    });
+
+    [Fact]
     public void TimersHoldBackDuringAPauseEvenWhenMadeInOne() => InScene((host, owner) =>
     {
         List<string> heard = [];
@@ -127,4 +146,11 @@ public class ShellUtilityTests
     });
 
     sealed class Thing : Behaviour;
+
+    sealed class Copied : Behaviour
+    {
+        public static int Made;
+
+        protected override void WhenCopied() => Made++;
+    }
 }

@@ -121,6 +121,29 @@ public class DamageTests
     });
 
     [Fact]
+    public void TheArenaHoldsAShotLookAndALastingLookForEachOfTheFiveElementsOnly() => Play.InMenu(game =>
+    {
+        _ = new Sandbox(game);
+        var (looks, modifiers) = (GlobalVFXReferenceManager.Instance!, ProjectileModifierControler.Instance!);
+        ProjectileEffectType[] elements =
+        [
+            ProjectileEffectType.Flaming, ProjectileEffectType.Freezing, ProjectileEffectType.Acid,
+            ProjectileEffectType.Electric, ProjectileEffectType.Explosive,
+        ];
+        foreach (var element in elements)
+        {
+            var modifier = modifiers.GetDataFromType(element)!;
+            Assert.Same(modifier.OnProjectileVFX, looks.ProjectileEffect(element));
+            Assert.Same(modifier.OnEnemyVFX?.Get<OverTimeVFXController>(), looks.DOTVFX(element));
+        }
+
+        Assert.Equal((looks.projectileFlameVFX, looks.DOTAcidVFX), (looks.ProjectileEffect(elements[0]), looks.DOTVFX(elements[2])));
+        ProjectileEffectType[] others = [ProjectileEffectType.Slowing, ProjectileEffectType.Flaming | ProjectileEffectType.Acid];
+        foreach (var other in others)
+            Assert.Equal((null, null), (looks.ProjectileEffect(other), looks.DOTVFX(other)));
+    });
+
+    [Fact]
     public void AHitFlashesTheBodyForAThirdOfASecondAndTheDeathIsToldAFrameAfterTheBlow() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
@@ -130,13 +153,15 @@ public class DamageTests
         game.Run(0.1f);
 
         mob.Hit(10, run.Champion.entityId);
+        var flash = mob.flashDamageEffect!;
         game.Run(0.2f);
         Assert.Equal(0.15f, body.Flash, 0.03f);
         mob.Hit(10, run.Champion.entityId);
         game.Run(0.2f);
         Assert.Equal(0.15f, body.Flash, 0.03f);
+        Assert.Equal((true, flash), (flash.IsRunning, mob.flashDamageEffect));
         game.Run(0.2f);
-        Assert.Equal(0, body.Flash);
+        Assert.Equal((0, false), (body.Flash, flash.IsRunning));
 
         var told = 0;
         Hub.Gameplay.OnEnemyDeath += enemy => told += enemy == mob ? 1 : 0;

@@ -58,8 +58,35 @@ public class SparePartTests
             game.Run(delay);
             mob.Node.Teleport(Vector3.Forward * -9);
             game.Run(0.1f);
-            Assert.Equal((1, false), (reports, StopWatchDog.Contains(mob)));
+            Assert.Equal((1, false), (reports, StopWatchDog.Contains(StopWatchDog.IdOf(mob))));
         }
+
+        var watched = run.Spawn(Crawler);
+        Assert.True(StopWatchDog.Remove(StopWatchDog.IdOf(watched), out var record));
+        Assert.Equal(
+            (watched, watched.Node.Position, StopWatchDog.TIME_CAP, 8f),
+            (record.entity, record.initialPos, record.timer, record.maxDelta));
+        Assert.False(StopWatchDog.Contains(StopWatchDog.IdOf(watched)));
+    });
+
+    [Fact]
+    public void AMobSaysAtEveryStepThatItsRunHasNoInstanceAsADebugLine() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        run.Spawn(Crawler);
+        game.Run(0.5f);
+        List<bool> said = [];
+        Log.Written += line => said.AddRange(line.Text == "The current Instance is null!?" ? [line.Quiet] : []);
+        SpacetimeDebug.SetActive(false);
+
+        var me = SpacetimeMirror.Entities!.MyEntity!.Data;
+        var instance = me.InstanceId;
+        me.InstanceId = ulong.MaxValue;
+        game.Run(10 * Clock.StepSeconds);
+        me.InstanceId = instance;
+        game.Run(0.1f);
+        Assert.Equal(Enumerable.Repeat(true, 10), said);
     });
 
     [Fact]

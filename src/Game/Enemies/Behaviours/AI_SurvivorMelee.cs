@@ -66,8 +66,7 @@ public sealed class AI_SurvivorMelee : MobEntity
         if (CurrentTarget is not { } target)
             return;
 
-        if (AITimerTick && SpacetimeDebug.DebugEnabled)
-            DiagnoseMirror();
+        DiagnoseMirror();
 
         var offset = OffsetTo(target);
         Turn(offset.Normalized);
@@ -82,6 +81,7 @@ public sealed class AI_SurvivorMelee : MobEntity
             CheckDistance(offset);
     }
 
+    // Each step: it is two look-ups. The line with a number is formatted only while debug lines are kept.
     static void DiagnoseMirror()
     {
         if (SpacetimeMirror.Gateway is not { } gateway)
@@ -89,7 +89,7 @@ public sealed class AI_SurvivorMelee : MobEntity
         else if (gateway.CurrentInstance is not { } instance)
             SpacetimeDebug.Log("The current Instance is null!?");
         else if (instance.Data is null)
-            SpacetimeDebug.Log($"The Data is Unset In Current Instance {instance.ServerId}");
+            SpacetimeDebug.Note($"The Data is Unset In Current Instance {instance.ServerId}");
     }
 
     void Turn(Vector3 towardsTarget)

@@ -93,6 +93,10 @@ public sealed partial class EnemySpawnManager
         _activeEnemies.EnsureCapacity(living);
         bySpawnId.EnsureCapacity(living);
 
+        // The roll also holds the dead whose reports are on their way.
+        SpacetimeMirror.Bestiary?.ReserveRoll(2 * living);
+        SpacetimeOps.ReserveFightCalls();
+
         // Room for a burn and a poison on every one of them, and the looks of as many as burn at once.
         EnemyEntity.PrepareEffects(2 * living);
         EnemyEntity.PrepareLooks();

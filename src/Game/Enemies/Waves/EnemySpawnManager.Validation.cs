@@ -13,8 +13,8 @@ public sealed partial class EnemySpawnManager
 
     const float SettleSeconds = 0.5f;
 
-    // The settling's wait, counted in the frame, since late kills come one by one.
-    Countdown settling;
+    // The settling's routine, counted in the frame, since late kills come one by one.
+    Countdown _settleRourtine;
 
     /// <summary>False while late kills are still being reported after the champion's death.</summary>
     public static bool ValidationIsSettled { get; private set; } = true;
@@ -84,12 +84,12 @@ public sealed partial class EnemySpawnManager
     {
         if (PlayerEntity.PlayerEntityExternalRef is { IsFinalDead: true })
             ValidationIsSettled = false;
-        settling.Set(SettleSeconds);
+        _settleRourtine.Set(SettleSeconds);
     }
 
     void Settle()
     {
-        if (!settling.Ends())
+        if (!_settleRourtine.Ends())
             return;
 
         if (!ValidationIsSettled)

@@ -170,7 +170,7 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         SpacetimeCollection.UnloadAll<EnemyEntity>();
     }
 
-    protected override void WhenDisabled() => settling.Clear();
+    protected override void WhenDisabled() => _settleRourtine.Clear();
 
     protected override void EachFrame()
     {

@@ -33,8 +33,11 @@ public sealed class BatchOperator<T>(Action<List<T>> send, float cooldown) : IBa
 
     public float ChunkCooldown { get; init; }
 
-    /// <summary>Room for what a long cooldown gathers, so that its queue is not grown in the middle of a fight.</summary>
-    public int Capacity { init => queue.Capacity = value; }
+    /// <summary>
+    /// Room for what a long cooldown gathers, so that neither its queue nor the batch that takes it all at the cooldown's end
+    /// is grown in the middle of a fight.
+    /// </summary>
+    public int Capacity { init => queue.Capacity = batch.Capacity = value; }
 
     public string ReducerName => typeof(T).Name;
 

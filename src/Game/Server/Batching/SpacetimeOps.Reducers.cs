@@ -17,6 +17,12 @@ public static partial class SpacetimeOps
     /// </summary>
     static int EnemySlotChunk() => Math.Max(EnemySlotFlushThreshold, EnemySpawnManager.EnemiesCount / 4);
 
+    /// <summary>
+    /// Frames for the longest calls that a fight makes, which only its later cooldowns gather: a cooldown's worth of attack
+    /// reports, each of a few dozen bytes.
+    /// </summary>
+    public static void ReserveFightCalls() => SpacetimeService.Conn?.ReserveCalls(AttacksInACooldown * 32);
+
     // Looked up at each send, so that a renewed connection needs no rebinding.
     static RemoteReducers Server => SpacetimeService.Conn!.Reducers;
 
