@@ -98,7 +98,9 @@ public class ConnectionTests
         // The server does the fusion, but the link is gone before its answer is read.
         SpacetimeService.Conn!.Reducers.CraftChampion(
             [new([.. SpacetimeMirror.Roster.Champions.Select(champion => champion.ServerId)])]);
-        SpacetimeService.Instance!.ForceResetConnection();
+        Assert.True(SpacetimeService.Instance!.isSubscribed);
+        SpacetimeService.Instance.ForceResetConnection();
+        Assert.False(SpacetimeService.Instance.isSubscribed);
         game.Server.Step();
         game.Save.SendMail("Hello", "", (Currency.Rubies, 5));
         SpacetimeMirror.EquipGear(boots);
@@ -106,6 +108,7 @@ public class ConnectionTests
         Assert.NotNull(SpacetimeQuery.Find<Item>(boots));
         game.WaitUntil(() => IsConnected);
         game.Run(1);
+        Assert.True(SpacetimeService.Instance.isSubscribed);
 
         Assert.Equal(["Currency", "fused", "fused", "fused", "Hello True", "1 EquipItemData", "Equipped"], heard);
         Assert.Equal(game.Save.Rows<Champion>().Single().ServerId, SpacetimeMirror.Roster.SelectedChampion);

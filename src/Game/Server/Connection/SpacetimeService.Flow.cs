@@ -80,6 +80,7 @@ public sealed partial class SpacetimeService
         Trace("Connecting to SpacetimeDB...");
         Trace(tokens.Presented is null ? "Connecting anonymously" : "Using saved token");
         Disconnect();
+        isSubscribed = false;
         attemptEnded = false;
         string? returned = null;
         Conn = Open(tokens, token => returned = token);
@@ -126,15 +127,16 @@ public sealed partial class SpacetimeService
         })
         .Build();
 
-    static Subscription Subscribe(DbConnection connection)
+    Subscription Subscribe(DbConnection connection)
     {
         Trace("Initializing Subscriptions...");
         Trace("Subscribing to tables...");
         var asked = new Subscription();
         connection.SubscriptionBuilder()
-            .OnApplied(_ => asked.IsApplied = true)
+            .OnApplied(_ => asked.IsApplied = isSubscribed = true)
             .OnError((_, error) =>
             {
+                isSubscribed = false;
                 Fail($"Subscription failed: {error.Message}");
                 connection.Disconnect();
             })

@@ -20,6 +20,7 @@ public sealed partial class SpacetimeService
     public void ForceResetConnection()
     {
         StopConnecting();
+        isSubscribed = false;
         DropConnection();
     }
 

@@ -33,6 +33,9 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     // From sign-in until the link is given up on purpose: only then is a lost link renewed.
     bool wanted;
 
+    /// <summary>Whether the last subscription was applied: kept for whoever looks, and decided on by nothing.</summary>
+    public bool isSubscribed;
+
     public static Signal<string> OnPingUpdated = new();
 
     public static Signal<SpacetimeService> OnBeforeStateChange = new();
