@@ -1,0 +1,72 @@
+using System.Reflection;
+
+namespace Gloamreach.Engine;
+
+/// <summary>
+/// Gets an occasion's code ready before the player meets it, such as the menu's under the sign-in's fade or a fight's while
+/// the run fades in: its first frames would otherwise compile that code on the main thread, while the player waits. What
+/// an occasion needs is registered where it is written (<see cref="WarmAttribute"/>), in the caller's assembly and those
+/// that it is built on; the caller adds the trees and content that it holds.
+/// </summary>
+public sealed class Warming
+{
+    /// <summary>What any page of widgets runs in its first frames and at its first click.</summary>
+    public const string Pages = "pages";
+
+    readonly Assembly caller;
+    readonly string[] occasions;
+    readonly Registry registry;
+
+    Warming(Assembly caller, string[] occasions) =>
+        (this.caller, this.occasions, registry) = (caller, occasions, Registry.Of(caller));
+
+    /// <summary>The occasions' registrations, which are looked for on another thread from the first call on.</summary>
+    public static Warming For(Assembly caller, params string[] occasions) => new(caller, occasions);
+
+    /// <summary>The registered methods that must run on the main thread, each in a frame of its own.</summary>
+    public IReadOnlyList<Action> Rehearsals => [.. Registered<MethodInfo>(anyThread: false).Select(Run)];
+
+    /// <summary>Runs the registered methods that may run on any thread, beside each other on other threads.</summary>
+    public Task RehearseAside() => Task.Run(() => Parallel.Invoke([.. Registered<MethodInfo>(anyThread: true).Select(Run)]));
+
+    /// <summary>
+    /// Compiles on other threads the registered code, that of the trees' behaviours and of the templates that the trees,
+    /// the registered content and the given content hold, with the templates' copiers, and what all that code calls.
+    /// </summary>
+    /// <param name="neighbours">
+    /// Also what the caller's own behaviours in the trees call beside their code: the types in their namespaces, and the
+    /// generic types that their fields hold.
+    /// </param>
+    public Task Compile(IEnumerable<Node?> roots, IEnumerable<object?>? content = null, bool neighbours = false)
+    {
+        var ours = registry.Ours;
+        var gathering = new Gathering(ours);
+        foreach (var root in roots.OfType<Node>())
+            gathering.Tree(root, isTemplate: false);
+        gathering.Types.UnionWith(Registered<Type>(anyThread: false));
+        foreach (var held in Registered<MemberInfo>(anyThread: false).Where(member => member is FieldInfo or PropertyInfo))
+            gathering.Content(held is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)held).GetValue(null));
+        foreach (var item in content ?? [])
+            gathering.Content(item);
+
+        var (types, copied, kinds) = (gathering.Types, gathering.Copied, gathering.Kinds);
+        var compiling = Task.Run(() =>
+        {
+            Parallel.ForEach(types, Threads, type => Preparing.Type(type, ours));
+            Parallel.ForEach(copied, Threads, FieldCopier.CompileAhead);
+        });
+        if (!neighbours)
+            return compiling;
+        var beside = Task.Run(() => Parallel.ForEach(Neighbours.Of(caller, kinds), Threads, type => Preparing.Type(type, ours)));
+        return Task.WhenAll(compiling, beside);
+    }
+
+    // Half the cores, so that the main thread's loading frames and the drawing threads keep theirs.
+    static ParallelOptions Threads => new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+
+    IEnumerable<T> Registered<T>(bool anyThread) where T : MemberInfo => registry.Entries
+        .Where(entry => entry.Member is T && entry.Warm.AnyThread == anyThread && occasions.Contains(entry.Warm.Occasion))
+        .Select(entry => (T)entry.Member);
+
+    static Action Run(MethodInfo method) => method.CreateDelegate<Action>();
+}
