@@ -58,9 +58,10 @@ sealed class Registry
         return ours;
     }
 
-    // The framework's own code comes precompiled, and marks itself so.
-    static bool IsFramework(Assembly assembly) =>
-        assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Any(metadata => metadata.Key == ".NETFrameworkAssembly");
+    // The framework's own code comes precompiled. Its assemblies are one product, that of the one that holds object.
+    static bool IsFramework(Assembly assembly) => Product(assembly) is { } product && product == Product(typeof(object).Assembly);
+
+    static string? Product(Assembly assembly) => assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product;
 
     // A reference can name what is not shipped, such as a library that only the compiler reads.
     static Assembly? Load(AssemblyName name)

@@ -121,6 +121,17 @@ public class WarmingTests : EngineTest
         Assert.Equal(["here", "aside"], Rehearsed);
     }
 
+    [Fact]
+    public void WhatIsFollowedIsTheCallersAssemblyAndThoseItIsBuiltOnButTheFrameworks()
+    {
+        var ours = Registry.Of(typeof(WarmingTests).Assembly).Ours;
+
+        Assert.Contains(typeof(WarmingTests).Assembly, ours);
+        Assert.Contains(typeof(Node).Assembly, ours);
+        Assert.DoesNotContain(typeof(object).Assembly, ours);
+        Assert.DoesNotContain(typeof(Enumerable).Assembly, ours);
+    }
+
     static readonly List<string> Rehearsed = [];
 
     [Warm(Occasion)]
