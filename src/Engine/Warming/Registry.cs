@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Gloamreach.Engine;
 
 /// <summary>
-/// Every registration for warming in an assembly and those that it is built on, but the framework's, which are also the
-/// assemblies whose calls warming follows. Looked for once in the process, on another thread.
+/// Every registration for warming in the program's own assemblies, which are also those whose calls warming follows: the
+/// caller's, those that it is built on but the framework's, and those loaded that are built on any of them, such as the
+/// one that gives the caller its content. Looked for once in the process, on another thread.
 /// </summary>
 sealed class Registry
 {
@@ -13,34 +15,49 @@ sealed class Registry
 
     static readonly ConcurrentDictionary<Assembly, Registry> Made = [];
 
-    readonly Task<(IReadOnlySet<Assembly>, List<(WarmAttribute, MemberInfo)>)> looking;
+    readonly Task<Found> looking;
 
     Registry(Assembly caller) => looking = Task.Run(() => Look(caller));
 
     public static Registry Of(Assembly caller) => Made.GetOrAdd(caller, static caller => new(caller));
 
-    public IReadOnlySet<Assembly> Ours => looking.Result.Item1;
+    public Task<Found> Looking => looking;
 
-    public IEnumerable<(WarmAttribute Warm, MemberInfo Member)> Entries => looking.Result.Item2;
+    public IReadOnlySet<Assembly> Ours => looking.Result.Ours;
 
-    static (IReadOnlySet<Assembly>, List<(WarmAttribute, MemberInfo)>) Look(Assembly caller)
+    public sealed record Found(IReadOnlySet<Assembly> Ours, List<Registration> All);
+
+    public sealed record Registration(WarmAttribute Warm, MemberInfo Member);
+
+    static Found Look(Assembly caller)
     {
-        var ours = BuiltOn(caller);
-        List<(WarmAttribute, MemberInfo)> entries = [];
+        var ours = Own(caller);
+        List<Registration> all = [];
         foreach (var type in ours.SelectMany(Types))
         {
             foreach (var member in type.GetMembers(Statics).Where(member => member is MethodInfo or FieldInfo or PropertyInfo)
                 .Prepend(type))
             {
                 foreach (var warm in member.GetCustomAttributes<WarmAttribute>(inherit: false))
-                    entries.Add((warm, member));
+                    all.Add(new(warm, member));
             }
         }
 
-        return (ours, entries);
+        return new(ours, all);
     }
 
-    static HashSet<Assembly> BuiltOn(Assembly caller)
+    static HashSet<Assembly> Own(Assembly caller)
+    {
+        // A test may load the game again in a context of its own, whose assemblies are another program's.
+        var context = AssemblyLoadContext.GetLoadContext(caller)!;
+        var ours = BuiltOn(caller, context);
+        var names = ours.Select(assembly => assembly.FullName).ToHashSet();
+        ours.UnionWith(context.Assemblies.Where(assembly => !assembly.IsDynamic
+            && assembly.GetReferencedAssemblies().Any(name => names.Contains(name.FullName))));
+        return ours;
+    }
+
+    static HashSet<Assembly> BuiltOn(Assembly caller, AssemblyLoadContext context)
     {
         HashSet<Assembly> ours = [];
         Stack<Assembly> next = new([caller]);
@@ -50,7 +67,7 @@ sealed class Registry
                 continue;
             foreach (var name in assembly.GetReferencedAssemblies())
             {
-                if (Load(name) is { } referenced)
+                if (Load(context, name) is { } referenced)
                     next.Push(referenced);
             }
         }
@@ -64,11 +81,11 @@ sealed class Registry
     static string? Product(Assembly assembly) => assembly.GetCustomAttribute<AssemblyProductAttribute>()?.Product;
 
     // A reference can name what is not shipped, such as a library that only the compiler reads.
-    static Assembly? Load(AssemblyName name)
+    static Assembly? Load(AssemblyLoadContext context, AssemblyName name)
     {
         try
         {
-            return Assembly.Load(name);
+            return context.LoadFromAssemblyName(name);
         }
         catch (Exception exception) when (exception is FileNotFoundException or FileLoadException or BadImageFormatException)
         {

@@ -14,20 +14,24 @@ public sealed class Warming
     public const string Pages = "pages";
 
     readonly Assembly caller;
-    readonly string[] occasions;
-    readonly Registry registry;
+    readonly Task<Selection> selecting;
 
-    Warming(Assembly caller, string[] occasions) =>
-        (this.caller, this.occasions, registry) = (caller, occasions, Registry.Of(caller));
+    Warming(Assembly caller, string[] occasions)
+    {
+        this.caller = caller;
+        selecting = Registry.Of(caller).Looking.ContinueWith(found => new Selection(found.Result, occasions),
+            TaskScheduler.Default);
+    }
 
     /// <summary>The occasions' registrations, which are looked for on another thread from the first call on.</summary>
     public static Warming For(Assembly caller, params string[] occasions) => new(caller, occasions);
 
     /// <summary>The registered methods that must run on the main thread, each in a frame of its own.</summary>
-    public IReadOnlyList<Action> Rehearsals => [.. Registered<MethodInfo>(anyThread: false).Select(Run)];
+    public IReadOnlyList<Action> Rehearsals => selecting.Result.OnMain;
 
     /// <summary>Runs the registered methods that may run on any thread, beside each other on other threads.</summary>
-    public Task RehearseAside() => Task.Run(() => Parallel.Invoke([.. Registered<MethodInfo>(anyThread: true).Select(Run)]));
+    public Task RehearseAside() => selecting.ContinueWith(selected => Parallel.Invoke([.. selected.Result.Aside]),
+        TaskScheduler.Default);
 
     /// <summary>
     /// Compiles on other threads the registered code, that of the trees' behaviours and of the templates that the trees,
@@ -39,12 +43,17 @@ public sealed class Warming
     /// </param>
     public Task Compile(IEnumerable<Node?> roots, IEnumerable<object?>? content = null, bool neighbours = false)
     {
-        var ours = registry.Ours;
+        var selected = selecting.Result;
+        var ours = selected.Ours;
         var gathering = new Gathering(ours);
-        foreach (var root in roots.OfType<Node>())
-            gathering.Tree(root, isTemplate: false);
-        gathering.Types.UnionWith(Registered<Type>(anyThread: false));
-        foreach (var held in Registered<MemberInfo>(anyThread: false).Where(member => member is FieldInfo or PropertyInfo))
+        foreach (var root in roots)
+        {
+            if (root is not null)
+                gathering.Tree(root, isTemplate: false);
+        }
+
+        gathering.Types.UnionWith(selected.Types);
+        foreach (var held in selected.Held)
             gathering.Content(held is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)held).GetValue(null));
         foreach (var item in content ?? [])
             gathering.Content(item);
@@ -64,9 +73,34 @@ public sealed class Warming
     // Half the cores, so that the main thread's loading frames and the drawing threads keep theirs.
     static ParallelOptions Threads => new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
 
-    IEnumerable<T> Registered<T>(bool anyThread) where T : MemberInfo => registry.Entries
-        .Where(entry => entry.Member is T && entry.Warm.AnyThread == anyThread && occasions.Contains(entry.Warm.Occasion))
-        .Select(entry => (T)entry.Member);
+    /// <summary>An occasion's registrations by what is done with them, sorted out on another thread.</summary>
+    sealed class Selection
+    {
+        public Selection(Registry.Found found, string[] occasions)
+        {
+            Ours = found.Ours;
+            foreach (var (warm, member) in found.All)
+            {
+                if (!occasions.Contains(warm.Occasion))
+                    continue;
+                if (member is Type type)
+                    Types.Add(type);
+                else if (member is MethodInfo method)
+                    (warm.AnyThread ? Aside : OnMain).Add(method.CreateDelegate<Action>());
+                else
+                    Held.Add(member);
+            }
+        }
 
-    static Action Run(MethodInfo method) => method.CreateDelegate<Action>();
+        public IReadOnlySet<Assembly> Ours { get; }
+
+        public List<Type> Types { get; } = [];
+
+        /// <summary>Static fields and properties whose values hold templates.</summary>
+        public List<MemberInfo> Held { get; } = [];
+
+        public List<Action> OnMain { get; } = [];
+
+        public List<Action> Aside { get; } = [];
+    }
 }

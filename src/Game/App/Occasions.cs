@@ -10,7 +10,7 @@ public static class Occasions
     public const string Fight = "fight";
 
     /// <summary>The menu's, with what any page of widgets runs.</summary>
-    public static Warming WarmMenu() => Warming.For(typeof(Occasions).Assembly, Menu, Warming.Pages);
+    public static Warming MenuWarming { get; } = Warming.For(typeof(Occasions).Assembly, Menu, Warming.Pages);
 
-    public static Warming WarmFight() => Warming.For(typeof(Occasions).Assembly, Fight);
+    public static Warming FightWarming { get; } = Warming.For(typeof(Occasions).Assembly, Fight);
 }

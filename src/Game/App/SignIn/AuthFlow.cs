@@ -17,7 +17,6 @@ public sealed class AuthFlow : Behaviour
     public EndtoEndMaintenanceModal templateMaint = null!;
     public int connectionAttemptsBeforeNotice = 3;
 
-    Warming warming = null!;
     int connectingCounter;
 
     static bool IsConnected => SpacetimeService.Connectivity == ConnectionState.Connected;
@@ -40,8 +39,7 @@ public sealed class AuthFlow : Behaviour
         StartRoutine(StartTransition(Scenes.Load(SceneIndex.Menu, hold: true)));
 
         // Begun now, as the menu reads the save in the fade's first frame, which is long already.
-        warming = Occasions.WarmMenu();
-        warming.RehearseAside().Forget();
+        Occasions.MenuWarming.RehearseAside().Forget();
     }
 
     void ListenForConnection(SpacetimeService service)
@@ -106,7 +104,7 @@ public sealed class AuthFlow : Behaviour
     /// the roster's.
     /// </summary>
     /// <returns>What is then run on this thread, a frame apart.</returns>
-    IReadOnlyList<Action> PrepareMenu(SceneLoad menu)
+    static IReadOnlyList<Action> PrepareMenu(SceneLoad menu)
     {
         _ = SaveManager.RequestCurrentData;
         menu.PrepareAhead();
@@ -116,10 +114,10 @@ public sealed class AuthFlow : Behaviour
             .Select(owned => owned.ClientData?.characterPortrait).Prepend(champion?.characterPortrait)
             .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
         Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
-        menu.CompileAhead(warming, first: menu.Find<MainCharacterMenuUI>()?.Node).Forget();
+        menu.CompileAhead(Occasions.MenuWarming, first: menu.Find<MainCharacterMenuUI>()?.Node).Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
-        return warming.Rehearsals;
+        return Occasions.MenuWarming.Rehearsals;
     }
 
     static bool Collect()
