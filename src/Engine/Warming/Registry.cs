@@ -33,7 +33,12 @@ sealed class Registry
     {
         var ours = Own(caller);
         List<Registration> all = [];
-        foreach (var type in ours.SelectMany(Types))
+
+        // Only what is built on the engine can register, and the compiler's own types, such as lambdas' closures, do not.
+        var engine = typeof(WarmAttribute).Assembly.FullName;
+        var registering = ours.Where(assembly => assembly.FullName == engine
+            || assembly.GetReferencedAssemblies().Any(name => name.FullName == engine));
+        foreach (var type in registering.SelectMany(Types).Where(type => !type.Name.StartsWith('<')))
         {
             foreach (var member in type.GetMembers(Statics).Where(member => member is MethodInfo or FieldInfo or PropertyInfo)
                 .Prepend(type))
