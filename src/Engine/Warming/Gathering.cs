@@ -24,11 +24,15 @@ sealed class Gathering(IReadOnlySet<Assembly> ours)
     {
         foreach (var node in root.Subtree())
         {
+            // A part of a tree that one of its behaviours holds in a field is met first as a template.
+            if (!isTemplate)
+                Kinds.UnionWith(node.Behaviours.Select(behaviour => behaviour.GetType()));
             if (!met.Add(node))
                 continue;
             foreach (var behaviour in node.Behaviours)
             {
-                (isTemplate ? Copied : Kinds).Add(behaviour.GetType());
+                if (isTemplate)
+                    Copied.Add(behaviour.GetType());
 
                 // A kind's own code is often mostly its base class's, such as every enemy's.
                 for (var type = behaviour.GetType(); type != typeof(Behaviour); type = type.BaseType!)

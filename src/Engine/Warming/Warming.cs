@@ -54,7 +54,7 @@ public sealed class Warming
 
         gathering.Types.UnionWith(selected.Types);
         foreach (var held in selected.Held)
-            gathering.Content(held is FieldInfo field ? field.GetValue(null) : ((PropertyInfo)held).GetValue(null));
+            gathering.Content(held());
         foreach (var item in content ?? [])
             gathering.Content(item);
 
@@ -87,8 +87,10 @@ public sealed class Warming
                     Types.Add(type);
                 else if (member is MethodInfo method)
                     (warm.AnyThread ? Aside : OnMain).Add(method.CreateDelegate<Action>());
-                else
-                    Held.Add(member);
+                else if (member is PropertyInfo { GetMethod: { ReturnType.IsValueType: false } getter })
+                    Held.Add(getter.CreateDelegate<Func<object?>>());
+                else if (member is FieldInfo field)
+                    Held.Add(() => field.GetValue(null));
             }
         }
 
@@ -96,8 +98,11 @@ public sealed class Warming
 
         public List<Type> Types { get; } = [];
 
-        /// <summary>Static fields and properties whose values hold templates.</summary>
-        public List<MemberInfo> Held { get; } = [];
+        /// <summary>
+        /// The values of static fields and properties that hold templates, read through delegates, as reflection would
+        /// compile a stub for each on the thread that reads it.
+        /// </summary>
+        public List<Func<object?>> Held { get; } = [];
 
         public List<Action> OnMain { get; } = [];
 

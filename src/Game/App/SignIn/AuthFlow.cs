@@ -67,7 +67,7 @@ public sealed class AuthFlow : Behaviour
 
         // The arenas' likenesses take the frames left before the collection, which then takes in what authoring them left.
         Queue<Action>? likenesses = null;
-        IReadOnlyList<Action> rehearsals = [];
+        var (compiling, rehearsals) = (Task.CompletedTask, new Queue<Action>());
         for (var frame = 0; ; frame++)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);
@@ -78,11 +78,11 @@ public sealed class AuthFlow : Behaviour
             yield return Wait.Frame;
 
             // Not in the frame that connected, which was long already, and the pages' rehearsals a frame apart, so that
-            // none is long.
+            // none is long, and once the menu's code is compiled, so that each compiles only what just running makes.
             if (frame == 0)
-                rehearsals = PrepareMenu(menu);
-            else if (frame <= rehearsals.Count)
-                rehearsals[frame - 1]();
+                (compiling, rehearsals) = PrepareMenu(menu);
+            else if ((compiling.IsCompleted || splashes.Alpha >= CollectAtAlpha) && rehearsals.TryDequeue(out var rehearsal))
+                rehearsal();
             else if (!collected && splashes.Alpha >= CollectAtAlpha)
                 collected = Collect();
             else if (!collected
@@ -91,6 +91,8 @@ public sealed class AuthFlow : Behaviour
         }
 
         SpacetimeMirror.StartedTransition();
+        while (rehearsals.TryDequeue(out var rehearsal))
+            rehearsal();
         if (!collected)
             Collect();
         menu.Held = false;
@@ -103,8 +105,8 @@ public sealed class AuthFlow : Behaviour
     /// once, small, so that their painters' code, compiled only when first run, is ready for the menu's first frame and
     /// the roster's.
     /// </summary>
-    /// <returns>What is then run on this thread, a frame apart.</returns>
-    static IReadOnlyList<Action> PrepareMenu(SceneLoad menu)
+    /// <returns>The compiling, and what is to be run on this thread once it is done, a frame apart.</returns>
+    static (Task, Queue<Action>) PrepareMenu(SceneLoad menu)
     {
         _ = SaveManager.RequestCurrentData;
         menu.PrepareAhead();
@@ -114,10 +116,11 @@ public sealed class AuthFlow : Behaviour
             .Select(owned => owned.ClientData?.characterPortrait).Prepend(champion?.characterPortrait)
             .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
         Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
-        menu.CompileAhead(Occasions.MenuWarming, first: menu.Find<MainCharacterMenuUI>()?.Node).Forget();
+        var compiling = menu.CompileAhead(Occasions.MenuWarming, first: menu.Find<MainCharacterMenuUI>()?.Node);
+        compiling.Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
-        return Occasions.MenuWarming.Rehearsals;
+        return (compiling, new(Occasions.MenuWarming.Rehearsals));
     }
 
     static bool Collect()
