@@ -22,9 +22,9 @@ static class DataFolder
     // Likewise a full disk, which Windows reports in two ways.
     static readonly int[] Full = OperatingSystem.IsWindows() ? [unchecked((int)0x80070070), unchecked((int)0x80070027)] : [28];
 
-    /// <summary>Holds the folder for this game while the returned lock is open.</summary>
+    /// <summary>Holds the folder for this game while the returned claim is open.</summary>
     /// <exception cref="StartFailure">Another game holds it, or it cannot be written.</exception>
-    public static FileStream Claim(string folder)
+    public static FolderClaim Claim(string folder)
     {
         // Otherwise making the folder fails as if it could not be written.
         if (FileInPlaceOf(folder) is { } file)
@@ -32,8 +32,11 @@ static class DataFolder
 
         return Reach(folder, "", () =>
         {
+            var (madeFolder, lockPath) = (!Directory.Exists(folder), Path.Combine(folder, Lock));
             Directory.CreateDirectory(folder);
-            return new FileStream(Path.Combine(folder, Lock), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var madeLock = !File.Exists(lockPath);
+            var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FolderClaim(held, madeLock, madeFolder ? folder : null);
         });
     }
 
@@ -125,7 +128,7 @@ static class DataFolder
     }
 
     /// <param name="name">The file or folder inside, or "" for the folder itself.</param>
-    static FileStream Reach(string folder, string name, Func<FileStream> open)
+    static T Reach<T>(string folder, string name, Func<T> open)
     {
         try
         {

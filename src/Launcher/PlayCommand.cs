@@ -36,8 +36,9 @@ static class PlayCommand
         }
         catch (Exception error) when (!log.Kept && DataFolder.Explain(folder, error) is { } why)
         {
-            // The player is told, so the folder is left as it was, its log too.
+            // The player is told, so the folder is left as it was, its log and its lock too.
             log.Discard();
+            onlyGame.Withdraw();
             throw new StartFailure(why, error);
         }
     }

@@ -140,13 +140,7 @@ public sealed class GameServer : IConnector, IDisposable
         lock (gate)
         {
             host.Flush();
-            while (waiting.TryDequeue(out var session))
-            {
-                while (host.Attend(session))
-                {
-                }
-            }
-
+            host.Group(AttendAllLeft);
             host.Flush();
             host.EndAll(null);
             host.World.Guesses.TellRefused(Options.Clock(), Options.OnDoubt, all: true);
@@ -232,6 +226,18 @@ public sealed class GameServer : IConnector, IDisposable
         while (attended < GroupLimit && AttendNext())
             attended++;
         return attended > 0;
+    }
+
+    bool AttendAllLeft()
+    {
+        while (waiting.TryDequeue(out var session))
+        {
+            while (host.Attend(session))
+            {
+            }
+        }
+
+        return true;
     }
 
     bool AttendNext()

@@ -35,6 +35,12 @@ public sealed class WebSocketDoor : IAsyncDisposable
     /// </summary>
     readonly ConcurrentDictionary<string, (string Token, DateTimeOffset Expiry)> tickets = [];
 
+    /// <summary>
+    /// Tickets in the order they were issued, which is that of their expiry, so that the sweep at each new one stops at the
+    /// first that still lives rather than reading them all.
+    /// </summary>
+    readonly Queue<(string Ticket, DateTimeOffset Expiry)> byExpiry = [];
+
     WebSocketDoor(GameServer server, IPEndPoint address, IReadOnlyList<IPNetwork> trustedProxies)
     {
         (this.server, this.trustedProxies) = (server, trustedProxies);
@@ -110,10 +116,15 @@ public sealed class WebSocketDoor : IAsyncDisposable
         }
 
         var (ticket, now) = (Tokens.NewSecret(), server.Options.Clock());
-        foreach (var expired in tickets.Where(issued => issued.Value.Expiry <= now))
-            tickets.TryRemove(expired);
-
         tickets[ticket] = (login.Token, now + TicketLife);
+        lock (byExpiry)
+        {
+            while (byExpiry.TryPeek(out var oldest) && oldest.Expiry <= now)
+                tickets.TryRemove(byExpiry.Dequeue().Ticket, out _);
+
+            byExpiry.Enqueue((ticket, now + TicketLife));
+        }
+
         return http.Response.WriteAsJsonAsync(new { token = ticket });
     }
 

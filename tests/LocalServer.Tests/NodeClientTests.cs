@@ -11,7 +11,7 @@ public sealed class NodeClientTests : IDisposable
         .Single(attribute => attribute.Key == "NodeClient").Value!;
 
     static readonly string Launcher =
-        Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release", "Gloamreach.Launcher.dll");
+        Path.Combine(AppContext.BaseDirectory, "..", "..", "Launcher", "release", "Gloamreach.dll");
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gloamreach-node-");
     Process? serve;

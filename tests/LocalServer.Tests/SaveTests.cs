@@ -10,15 +10,20 @@ public sealed class SaveTests : ServerTest
 {
     string SavePath => Path.Combine(Folder.FullName, "server.db");
 
-    /// <summary>Crafts are the load: each moves a balance and may add an item, so half of one shows in the sum.</summary>
-    [Fact]
-    public void AKilledServerRestartsWithEveryChangeThatAClientSawAndNoHalfOfOne()
+    /// <summary>
+    /// Crafts are the load: each moves a balance and may add an item, so half of one shows in the sum. A save whose log is
+    /// finished all the time holds commits apart meanwhile, so kills also come while rows are held and taken in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKilledServerRestartsWithEveryChangeThatAClientSawAndNoHalfOfOne(bool finishLogAtOnce)
     {
         var dice = new Random(5);
         var clients = new TestClient?[4];
         for (var round = 0; round < 4; round++)
         {
-            using var server = new ServerProcess(Folder.FullName);
+            using var server = new ServerProcess(Folder.FullName, finishLogAtOnce);
             for (var i = 0; i < clients.Length; i++)
             {
                 var (before, after) = (clients[i], clients[i] = new TestClient(server.Url, clients[i]?.Token));
@@ -75,6 +80,81 @@ public sealed class SaveTests : ServerTest
         var again = Join(clients[0].Token);
         again.Do(new Reducer.SetAccountName("Again"));
         Assert.Equal("Again", again.Db.Account.Iter().Single().AccountName);
+    }
+
+    /// <summary>A change made outside any call is a group of its own: one that cannot be saved throws, and is undone.</summary>
+    [Fact]
+    public void AChangeOutsideACallThatCannotBeSavedThrowsAndIsUndone()
+    {
+        Server = NewServer(Folder.FullName);
+        var client = Join();
+        using (SaveHold.Take(Folder.FullName))
+            Assert.Throws<SaveException>(() => Server.Maintenance = true);
+
+        Assert.IsType<SqliteException>(Assert.Single(Faults));
+        Faults.Clear();
+        client.Pump();
+        Assert.False(Server.Maintenance);
+        Assert.False(client.Db.GlobalParams.Iter().Single().ServerClosed);
+
+        Server.Maintenance = true;
+        client.Pump();
+        Assert.True(client.Db.GlobalParams.Iter().Single().ServerClosed);
+        Server.Restart();
+        Assert.True(Server.Maintenance);
+    }
+
+    /// <summary>
+    /// A server on its own thread, with calls from several clients always on their way, so that groups fail while later ones
+    /// are packed and saved: each caller hears of its failure, the server goes on, and what it confirmed is what it saved.
+    /// </summary>
+    [Fact]
+    public void CallsThatKeepComingWhileTheirSavesFailAreToldSoAndTheServerGoesOn()
+    {
+        List<string> confirmed;
+        using (var server = new ServerProcess(Folder.FullName))
+        {
+            var clients = Enumerable.Range(0, 4).Select(_ => new TestClient(server.Url)).ToList();
+            var heard = clients.Select(client =>
+            {
+                var answers = new List<(UpdateStatus Status, string Name)>();
+                client.Link.Reducers.Answered += context =>
+                    answers.Add((context.Event!.Status, ((Reducer.SetAccountName)context.Event.Reducer!).AccountName));
+                return answers;
+            }).ToList();
+            var sent = 0;
+            void CallAll(int times)
+            {
+                for (var i = 0; i < times; i++)
+                {
+                    clients.ForEach(client => client.Link.Call(new Reducer.SetAccountName($"id||Name {++sent}")));
+                    clients.ForEach(client => client.Pump());
+                }
+            }
+
+            var failed = () => heard.Any(answers => answers.Exists(answer => answer.Status == UpdateStatus.Failed));
+            SaveHold.UntilACommitFails(Folder.FullName, failed, _ =>
+            {
+                for (var calling = Stopwatch.StartNew(); calling.Elapsed < TimeSpan.FromSeconds(3);)
+                {
+                    CallAll(1);
+                    Thread.Sleep(2);
+                }
+            });
+
+            CallAll(20);
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                clients.ForEach(client => client.Pump());
+                return heard.Sum(answers => answers.Count) == sent;
+            }, 30_000), "Some calls went unanswered.");
+            Assert.All(clients, client => Assert.Null(client.Ending));
+            Assert.All(heard, answers => Assert.Equal(UpdateStatus.Committed, answers[^1].Status));
+            confirmed = [.. heard.Select(answers => answers[^1].Name).Order()];
+        }
+
+        Server = NewServer(Folder.FullName);
+        Assert.Equal(confirmed, Server.Players.Select(player => player.Rows<Account>().Single().AccountName).Order());
     }
 
     /// <summary>
@@ -363,7 +443,7 @@ public sealed class SaveTests : ServerTest
     }
 
     /// <summary>
-    /// The log is finished at each round of the checkpointer, and calls made meanwhile are held apart from it. A copy of the
+    /// The log is finished at each round of the upkeep, and calls made meanwhile are held apart from it. A copy of the
     /// files taken then is what a killed server leaves, the held ones first as their rows move on to the save's log and then
     /// the save; a commit cut short at the end of the holding log is one that was never confirmed.
     /// </summary>

@@ -66,13 +66,19 @@ public sealed class StaffTests : ServerTest
         client.AssertRefused(right);
         Assert.Equal(0, Attempts(owner, right));
 
+        // The row counts every failure, past the console's five too, and a success sets it back to 0.
         Now = Now.AddSeconds(1);
         Assert.Equal(4, Attempts(client, wrong));
         Now = Now.AddSeconds(1);
         client.AssertRefused(right);
         Now = Now.AddSeconds(1);
+        Assert.Equal(5, Attempts(client, wrong));
+        Now = Now.AddSeconds(4);
+        Assert.Equal(6, Attempts(client, wrong));
+        Now = Now.AddSeconds(8);
         Assert.Equal(0, Attempts(client, right));
         client.Do(Command("ping : default <>"));
+        Assert.Equal(1, Attempts(client, wrong));
     }
 
     [Fact]

@@ -27,9 +27,12 @@ sealed class Link : IDisposable
         if (forwardedFor is not null)
             link.socket.Options.SetRequestHeader("X-Forwarded-For", forwardedFor);
         await link.socket.ConnectAsync(new(url), default);
-        await link.Receive();
+        link.Token = ((IdentityToken)await link.Receive()).Token;
         return link;
     }
+
+    /// <summary>What the server granted the link, to come back as the same player.</summary>
+    public string Token { get; private set; } = "";
 
     /// <summary>A cancelled send aborts the link.</summary>
     public Task Send(ClientFrame frame, CancellationToken cancel = default) =>

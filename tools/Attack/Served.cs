@@ -29,9 +29,12 @@ sealed class Served : IDisposable
                 Interlocked.Increment(ref logged);
         };
         process.BeginErrorReadLine();
-        var url = process.StandardOutput.ReadLine()!.Replace("listening on ", "").Replace("http://", "ws://");
-        Url = $"{url}/v1/database/gloamreach/subscribe";
+        Address = process.StandardOutput.ReadLine()!.Replace("listening on ", "");
+        Url = $"{Address.Replace("http://", "ws://")}/v1/database/gloamreach/subscribe";
     }
+
+    /// <summary>Where its HTTP requests go.</summary>
+    public string Address { get; }
 
     public DirectoryInfo Folder { get; }
 

@@ -27,7 +27,7 @@ sealed partial class ModuleHost
     {
         callingRules.Run(callingReducer!);
         if (callKeeps)
-            Keep(calling.Identity);
+            keeping.Keep(calling.Identity);
     }
 
     void Call(Session session, CallParts call, (Reducer? Reducer, bool Unreadable) read)
@@ -36,10 +36,10 @@ sealed partial class ModuleHost
         var (reducer, unreadable) = read;
 
         // Apart from the call, so that a refusal does not take the new day back.
-        Transact(keepUpCaller ??= KeepUpCaller, keeps: false);
+        InGroup(keepUpCaller ??= KeepUpCaller, keeps: false);
 
-        // In a group the answer waits in the outbox, which fills the same messages again once it has sent them.
-        var reply = (grouping ? outbox.TakeAnswer() : new TransactionUpdate()).Answering(
+        // The answer waits in the outbox, which fills the same messages again once it has sent them.
+        var reply = outbox.TakeAnswer().Answering(
             World.Timestamp, session.Identity, session.Id, call.RequestId, call.Name,
             StaffSession.WithoutSecrets(reducer) is { } safe ? Bsatn.Encode(safe) : call.Arguments);
         try
@@ -69,7 +69,7 @@ sealed partial class ModuleHost
             // Captured here alone, so that only a refusal makes a closure.
             var refused = player;
             if (refused.HasAccount)
-                Transact(() => refused.Tell(type, reason), keeps: false);
+                InGroup(() => refused.Tell(type, reason), keeps: false);
 
             Send(session, reply with { Status = UpdateStatus.Failed, Error = reason });
         }

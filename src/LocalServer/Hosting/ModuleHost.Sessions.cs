@@ -20,13 +20,12 @@ sealed partial class ModuleHost
             {
                 Greet(session);
             }
-            else if (session.Held is { } held)
+            else if (session.IsHolding(out var ready))
             {
-                if (!held.Work.IsCompleted)
+                if (ready is not { } done)
                     return false;
 
-                session.Held = null;
-                Answer(session, held.Arrival);
+                Answer(session, done);
             }
             else if (!MayRead(session))
             {
@@ -35,14 +34,8 @@ sealed partial class ModuleHost
             else if (session.TryReceive(out var arrival))
             {
                 arrival.ThrowIfUndecoded();
-                if (session.Staff.StretchingFor(World, arrival.Reducer) is { } work)
-                {
-                    var running = Task.Run(work);
-                    session.Held = (arrival, running);
-                    // Handed the session, as a closure over it would be made at every frame attended to.
-                    running.ContinueWith(static (_, held) => ((Session)held!).Wake(), session, TaskScheduler.Default);
+                if (session.Holds(World, arrival))
                     return false;
-                }
 
                 Answer(session, arrival);
             }
@@ -87,35 +80,29 @@ sealed partial class ModuleHost
         return false;
     }
 
-    public void EndAll(Exception? error)
-    {
-        foreach (var session in online.Values.SelectMany(sessions => sessions).ToList())
-            End(session, error);
-    }
+    /// <summary>Ends every connection, once what was said to them before is sent.</summary>
+    public void EndAll(Exception? error) =>
+        Alone(() =>
+        {
+            foreach (var session in online.Values.SelectMany(sessions => sessions).ToList())
+                End(session, error);
+        });
 
-    public void End(Session session, Exception? error = null)
+    void End(Session session, Exception? error = null)
     {
         session.HasEnded = true;
-        if (grouping)
-            outbox.Close(session, error);
-        else
-            session.Transport.Close(error);
+        outbox.Close(session, error);
         if (!online.TryGetValue(session.Identity, out var sessions) || !sessions.Remove(session) || sessions.Count > 0)
             return;
 
         online.Remove(session.Identity);
-        if (unkept.Remove(session.Identity))
-        {
-            forgotten.Add(session.Identity);
-            foreach (var table in World.Tables.All)
-                table.Forget(session.Identity);
-        }
+        keeping.Left(session.Identity);
     }
 
     void Greet(Session session)
     {
         Login login = null!;
-        Transact(() =>
+        InGroup(() =>
         {
             login = session.Identify(World) ?? throw new ConnectionRefusedException(ConnectionRefusedException.BadToken);
             World.Remember(login);
@@ -123,9 +110,7 @@ sealed partial class ModuleHost
             World.KeepUp();
             if (!player.HasAccount)
             {
-                unkept.Add(login.Identity);
-                forgotten.Remove(login.Identity);
-                greetingNewcomer = true;
+                keeping.Greeting(login.Identity);
                 player.CreateAccount();
                 accountCreated(login.Identity);
             }
@@ -148,8 +133,7 @@ sealed partial class ModuleHost
             var attended = CallTrace.Now;
             Call(session, arrival.Call, (arrival.Reducer, arrival.Unreadable));
             arrival.Reducer?.Release();
-            if (grouping)
-                outbox.Trace?.Calls.Add(new(arrival.Received, arrival.Decoded, attended, CallTrace.Now));
+            outbox.Trace?.Calls.Add(new(arrival.Received, arrival.Decoded, attended, CallTrace.Now));
         }
         else
             Subscribe(session, (SubscribeMulti)arrival.Message!);
@@ -157,17 +141,11 @@ sealed partial class ModuleHost
         GiveBack(session, arrival.Bytes);
     }
 
-    // An answer repeats its call's arguments from the frame, so the frame is read until the answer is packed: in a group,
-    // once the group's letters are sent, and otherwise now, as the answer was sent as it was made.
+    // An answer repeats its call's arguments from the frame, so the frame is read until the group's letters are sent.
     void GiveBack(Session session, byte[]? frame)
     {
-        if (frame is null)
-            return;
-
-        if (grouping)
+        if (frame is not null)
             outbox.GiveBackOnceSent(session.Transport, frame);
-        else
-            session.Transport.GiveBack(frame);
     }
 
     void Subscribe(Session session, SubscribeMulti request)

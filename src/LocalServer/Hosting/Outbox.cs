@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer.Storage;
 
@@ -17,11 +18,12 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
     /// <summary>Each letter's bytes, once packed; null until then, and again once the letters change.</summary>
     byte[][]? packed;
 
-    // Whether the letters are being packed on another thread, and what they wait for before they may be sent: their save and
-    // that packing. Told to whoever sends them once nothing is left.
-    volatile bool packing;
-    int waiting, holders;
+    // What the letters wait for before they may be sent, their save and their packing, and whom to tell once nothing is left.
+    int waiting;
     Action? ready;
+
+    // The sending of the letters and the settling of the group, each of which lets go of the outbox once done with it.
+    int holders;
     volatile bool committed;
     Exception? saveFailure;
 
@@ -106,10 +108,13 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
         Done();
     }
 
+    // Read before the count falls: once it is 0 another thread may send the letters, which lets go of the call, and use the
+    // outbox again.
     void Done()
     {
+        var whenReady = ready!;
         if (Interlocked.Decrement(ref waiting) == 0)
-            ready!();
+            whenReady();
     }
 
     public CallTrace.Group? Trace { get; } = CallTrace.On ? new() : null;
@@ -127,12 +132,13 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
 
     /// <summary>
     /// The group's changes were undone: answers say that their calls failed, updates are never heard of, and whoever was
-    /// shown rows that no longer exist starts over.
+    /// shown rows that no longer exist starts over. Only once the save and the packing are done with the outbox
+    /// (<see cref="IsReady"/>): until then either may still count itself off, into a later group's use of it.
     /// </summary>
     public void Unsaved()
     {
+        Debug.Assert(IsReady);
         // What was packed ahead says what the group did, which never happened.
-        SpinWait.SpinUntil(() => !packing);
         packed = null;
         var lost = new IOException("The server could not save its changes.");
         for (var i = 0; i < letters.Count; i++)
@@ -157,7 +163,6 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
     /// </summary>
     public void PackAhead()
     {
-        packing = true;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
@@ -173,7 +178,6 @@ sealed class Outbox : ICommitWaiter, IThreadPoolWorkItem
             packed = null;
         }
 
-        packing = false;
         Done();
     }
 

@@ -27,7 +27,36 @@ sealed class Session(Compression compression, string? address = null)
     public int Resting;
 
     /// <summary>A call that waits for work done off the server's thread, and that work.</summary>
-    public (Arrival Arrival, Task Work)? Held { get; set; }
+    (Arrival Arrival, Task Work)? held;
+
+    /// <summary>
+    /// Holds the call if it needs work done off the server's thread first, which a staff password's stretching does, and
+    /// wakes the connection once that is done.
+    /// </summary>
+    /// <returns>Whether it holds it.</returns>
+    public bool Holds(World world, Arrival arrival)
+    {
+        if (Staff!.StretchingFor(world, arrival.Reducer) is not { } work)
+            return false;
+
+        var running = Task.Run(work);
+        held = (arrival, running);
+        // Handed the session, as a closure over it would be made at every frame attended to.
+        running.ContinueWith(static (_, session) => ((Session)session!).Wake(), this, TaskScheduler.Default);
+        return true;
+    }
+
+    /// <summary>Whether a call is held; once its work is done, it is let go as <paramref name="ready"/>.</summary>
+    public bool IsHolding(out Arrival? ready)
+    {
+        ready = null;
+        if (held is not { } call)
+            return false;
+
+        if (call.Work.IsCompleted)
+            (ready, held) = (call.Arrival, null);
+        return true;
+    }
 
     /// <summary>
     /// Frames decoded on the thread that received them, oldest first, so that the server's thread only answers them. Bounded,

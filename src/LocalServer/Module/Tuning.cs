@@ -65,7 +65,7 @@ static class Tuning
     /// <summary>How fast one connection through the network is read; more waits. A game sends a few dozen calls a second.</summary>
     public const double FramesPerSecond = 100, FrameBurst = 100;
 
-    public const int StaffLoginAttempts = 5, StaffPasswordLength = 8, StaffPasswordRounds = 210_000;
+    public const int StaffPasswordLength = 8, StaffPasswordRounds = 210_000;
 
     // Wrong staff passwords and bypass codes: past the free ones, each doubles the wait before the next guess, from one
     // connection and, more loosely, from one address. A name is never locked, so its owner can always sign in.

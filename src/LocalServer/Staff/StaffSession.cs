@@ -133,8 +133,10 @@ sealed class StaffSession(string? address = null)
     {
         guesses = guesses.OneMore(player.World.Now);
         player.World.Guesses.Missed(address, player.World.Now);
-        // The console takes a full count for a lockout of hours, which there no longer is: a wait is told by refusal instead.
-        Answer(player, name, Math.Min(guesses.Wrong, Tuning.StaffLoginAttempts - 1));
+        // The row counts this identity's failures since its last success or arrival. What the caller must wait for is the
+        // server's own: its connection's and its address's waits, which a stranger's failures on another identity do not touch.
+        var failed = player.Tables.StaffLoginAttempts.Of(player.Identity).SingleOrDefault()?.AttemptCount ?? 0;
+        Answer(player, name, failed == int.MaxValue ? failed : failed + 1);
     }
 
     byte[] StretchOnce(string password, byte[] salt, int rounds)

@@ -7,16 +7,16 @@ namespace Gloamreach.LocalServer.Storage;
 /// its rows are kept in memory too. From time to time the file is put aside and a fresh one begun, and the rows that the file
 /// put aside leads to go into the save in one transaction on another thread, while commits go on being appended here; a row is
 /// so written once however often it changed meanwhile, and no commit waits for the save. While one file grows long it is
-/// written afresh with only the rows that it still holds. A save opened with commits still here takes them in, the file put
-/// aside first, before anything is read. Safe on any thread, but <see cref="WriteInto"/> on one at a time.
+/// written afresh with only the rows that it still holds. What a stop at any moment leaves, and how a start takes it in, is in
+/// HoldingLog.Recovery.cs. Safe on any thread, but <see cref="WriteInto"/> on one at a time.
 /// </summary>
-sealed class HoldingLog(string path) : IDisposable
+sealed partial class HoldingLog(string path) : IDisposable
 {
     const int HeaderSize = 12;
     const uint Seed = 0x486f6c64;
     const string FreshSuffix = "-new";
 
-    /// <summary>The room set aside for a file, past what it holds: about as much as is appended between two intakes.</summary>
+    /// <summary>The room set aside for a file, past what it holds: about as much as is appended between two rounds of the upkeep.</summary>
     const long Room = 8 << 20;
 
     /// <summary>The file put aside while its rows go into the save; it goes before the current one.</summary>
@@ -253,94 +253,6 @@ sealed class HoldingLog(string path) : IDisposable
             File.Delete(path);
     }
 
-    /// <summary>
-    /// Takes what a save left here into it, in one transaction, the file put aside first, and removes the files. A commit cut
-    /// short at the end of a file was never confirmed and is dropped; one whose checksum fails with another whole commit after
-    /// it means the file is damaged.
-    /// </summary>
-    public static void Replay(string path, IReadOnlyDictionary<string, Table> tables, RowStatements save)
-    {
-        // A new file not yet put in place: the old one is whole.
-        File.Delete(path + FreshSuffix);
-        string[] files = [.. ((string[])[path + TakingSuffix, path]).Where(File.Exists)];
-        var logs = files.Select(file => File.ReadAllBytes(file)).ToList();
-        var commits = logs.Select((log, i) => Commits(log, files[i])).ToList();
-        if (commits.Any(each => each.Count > 0))
-        {
-            save.Begin();
-            try
-            {
-                for (var i = 0; i < logs.Count; i++)
-                {
-                    foreach (var (start, size) in commits[i])
-                        Apply(new BsatnReader(logs[i].AsSpan(start, size)), tables, save);
-                }
-
-                save.Commit();
-            }
-            catch
-            {
-                save.RollBack();
-                throw;
-            }
-        }
-
-        foreach (var file in files)
-            File.Delete(file);
-    }
-
-    /// <returns>Where each whole commit of the file starts, and how long it is.</returns>
-    static List<(int Start, int Length)> Commits(byte[] log, string path)
-    {
-        var commits = new List<(int Start, int Length)>();
-        for (var at = 0; Whole(log, at) is { } size; at += size)
-        {
-            if (!Sealed(log.AsSpan(at, size)))
-            {
-                if (Whole(log, at + size) is { } next && Sealed(log.AsSpan(at + size, next)))
-                    throw new SaveException($"The save is damaged: its held commits {path} fail their checksums.");
-                break;
-            }
-
-            commits.Add((at + HeaderSize, size - HeaderSize));
-        }
-
-        return commits;
-    }
-
-    static void Apply(BsatnReader commit, IReadOnlyDictionary<string, Table> tables, RowStatements save)
-    {
-        for (var count = commit.ReadInt32(); count > 0; count--)
-        {
-            var owner = Identity.Read(ref commit);
-            var table = tables[commit.ReadString()];
-            var key = commit.ReadInt64();
-            switch ((Kind)commit.ReadByte())
-            {
-                case Kind.Deleted:
-                    save.Delete(owner, table, key);
-                    break;
-                case Kind.Emptied:
-                    save.Put(owner, table, key, null, 0);
-                    break;
-                default:
-                    var data = commit.ReadBytes();
-                    save.Put(owner, table, key, data, data.Length);
-                    break;
-            }
-        }
-    }
-
-    /// <returns>The size of the commit that starts here, if the file holds all of it.</returns>
-    static int? Whole(byte[] log, int at)
-    {
-        if (at + HeaderSize > log.Length)
-            return null;
-
-        var body = BinaryPrimitives.ReadUInt32LittleEndian(log.AsSpan(at));
-        return body % 8 == 0 && body <= log.Length - at - HeaderSize ? HeaderSize + (int)body : null;
-    }
-
     /// <summary>Fills in the header: the body's length, then the checksum of the body seeded by that length.</summary>
     static void Seal(Span<byte> commit)
     {
@@ -349,14 +261,6 @@ sealed class HoldingLog(string path) : IDisposable
         BinaryPrimitives.WriteUInt32LittleEndian(commit, body);
         BinaryPrimitives.WriteUInt32LittleEndian(commit[4..], s0);
         BinaryPrimitives.WriteUInt32LittleEndian(commit[8..], s1);
-    }
-
-    static bool Sealed(ReadOnlySpan<byte> commit)
-    {
-        var body = (uint)(commit.Length - HeaderSize);
-        var sums = WriteAheadLog.Sum(commit[HeaderSize..], (Seed, body), bigEndian: false);
-        var stored = (BinaryPrimitives.ReadUInt32LittleEndian(commit[4..]), BinaryPrimitives.ReadUInt32LittleEndian(commit[8..]));
-        return sums == stored;
     }
 
     enum Kind : byte

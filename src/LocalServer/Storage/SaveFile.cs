@@ -3,15 +3,16 @@ using Microsoft.Data.Sqlite;
 
 namespace Gloamreach.LocalServer.Storage;
 
-/// <summary>The durable copy of every row: a SQLite file that one process holds at a time.</summary>
+/// <summary>
+/// The durable copy of every row: a SQLite file that one process holds at a time. On disk, its commits go through
+/// <see cref="Holding"/>, which may hold them apart first.
+/// </summary>
 sealed partial class SaveFile : IDisposable
 {
     public const string FileName = "server.db";
 
     public const int Format = 1;
 
-    /// <summary>Up to this many rows cost a transaction of their own little more than being held.</summary>
-    const int SmallCommit = 256;
     const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteCantOpen = 14;
 
     readonly string path;
@@ -24,23 +25,17 @@ sealed partial class SaveFile : IDisposable
     /// <summary>Held open while the save is in use, so that a second process is turned away before it reads anything.</summary>
     readonly FileStream? inUse;
 
-    readonly Checkpointer? checkpointer;
+    readonly Holding? holding;
 
-    /// <summary>Takes every commit of a save on disk, ahead of the save itself.</summary>
-    readonly HoldingLog? holding;
-
-    /// <summary>How long the holding log may grow before it is written afresh with only the rows that it still holds.</summary>
-    readonly long longHolding;
-
-    /// <summary>The connection is the intake's, and a reader's or a stop's in turn.</summary>
+    /// <summary>The connection is one thread's at a time: the writer's, the holding's upkeep or a reader's.</summary>
     readonly Lock gate = new();
 
     /// <param name="directory">Where the file lives; with none, the save lasts as long as this object.</param>
     /// <param name="longLog">How many pages the log may hold before it is finished and started over.</param>
     /// <param name="takesInHeld">Whether held rows go into the save as the server runs, or only once it stops.</param>
+    /// <param name="longHolding">How long the holding log may grow before it is written afresh.</param>
     public SaveFile(string? directory, long longLog, bool takesInHeld, long longHolding)
     {
-        (this.takesInHeld, this.longHolding) = (takesInHeld, longHolding);
         path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
         sqlite = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
         try
@@ -56,38 +51,23 @@ sealed partial class SaveFile : IDisposable
             }
 
             Open();
+            rows = new RowStatements(sqlite);
             if (directory is not null)
-            {
-                checkpointer = new Checkpointer(sqlite.ConnectionString, longLog);
-                holding = new HoldingLog(path + "-hold");
-            }
+                holding = new Holding(this, path + "-hold", sqlite.ConnectionString, longLog, longHolding, takesInHeld);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or SaveException)
         {
+            rows?.Dispose();
             sqlite.Dispose();
             inUse?.Dispose();
             throw Explain(error);
         }
-
-        rows = new RowStatements(sqlite);
-        if (holding is not null)
-            intake = new Thread(TakeInHeld) { Name = "Save intake", IsBackground = true };
     }
 
     /// <summary>Reads every row into the tables, once commits that a stopped process held apart are in the save.</summary>
     public void LoadInto(IReadOnlyDictionary<string, Table> tables)
     {
-        // At a start, what a stopped process held; at a restart, what this one holds.
-        if (intake is not null && !loaded)
-        {
-            HoldingLog.Replay(path + "-hold", tables, rows);
-            intake.Start();
-        }
-        else
-            TakeInAll();
-
-        loaded = true;
-
+        holding?.TakeInBeforeReading(tables);
         using var select = new SqliteCommand("SELECT owner, table_name, key, data FROM rows", sqlite);
         lock (gate)
         {
@@ -123,17 +103,9 @@ sealed partial class SaveFile : IDisposable
         try
         {
             if (holding is null)
-            {
-                Write(count);
-                return;
-            }
-
-            if (WriteIfSmall(count))
-                return;
-
-            // Appending to the holding log costs a large commit a fraction of a transaction's work; its rows go into the save
-            // on another thread (see TakeInHeld), each once however often it changed meanwhile.
-            Hold(count);
+                Write(pending.AsSpan(0, count));
+            else
+                holding.Commit(pending.AsSpan(0, count));
         }
         finally
         {
@@ -141,19 +113,16 @@ sealed partial class SaveFile : IDisposable
         }
     }
 
-    /// <summary>
-    /// Writes a small commit straight into the save, which keeps it current while the server is quiet; not while anything is
-    /// held, which a later start would take in after it, nor while the intake or a finish of the log has the save.
-    /// </summary>
+    /// <summary>Writes the commit now, unless another thread has the save.</summary>
     /// <returns>Whether it did.</returns>
-    bool WriteIfSmall(int count)
+    public bool TryWrite(ReadOnlySpan<Pending> commit)
     {
-        if (count > SmallCommit || holding!.Holds || !gate.TryEnter())
+        if (!gate.TryEnter())
             return false;
 
         try
         {
-            Write(count);
+            Write(commit);
             return true;
         }
         finally
@@ -162,25 +131,55 @@ sealed partial class SaveFile : IDisposable
         }
     }
 
-    void Hold(int count)
+    /// <summary>Writes whatever <paramref name="fill"/> puts into the save as one transaction.</summary>
+    public void Write(Action<RowStatements> fill)
     {
-        holding!.Append(pending.AsSpan(0, count));
-        if (holding.IsLong(longHolding))
-            holding.Compact();
+        lock (gate)
+        {
+            rows.Begin();
+            try
+            {
+                fill(rows);
+                rows.Commit();
+            }
+            catch
+            {
+                rows.RollBack();
+                throw;
+            }
+        }
     }
 
-    void Write(int count)
+    /// <summary>
+    /// Copies the rest of the log on the save's own connection, while no transaction is open and none may begin, so that
+    /// the next one starts the log over. A failure costs nothing but a longer log until the next try.
+    /// </summary>
+    public void FinishLog()
+    {
+        lock (gate)
+        {
+            try
+            {
+                Checkpointer.Copy(sqlite);
+            }
+            catch (SqliteException)
+            {
+            }
+        }
+    }
+
+    void Write(ReadOnlySpan<Pending> commit)
     {
         rows.Begin();
         try
         {
-            for (var i = 0; i < count; i++)
+            foreach (ref readonly var each in commit)
             {
-                var ((table, owner, key, _, row), data) = (pending[i].Change, pending[i].Data);
+                var (table, owner, key, _, row) = each.Change;
                 if (row is null && !table.IsSeeded)
                     rows.Delete(owner, table, key);
                 else
-                    rows.Put(owner, table, key, data, pending[i].Length);
+                    rows.Put(owner, table, key, each.Data, each.Length);
             }
 
             rows.Commit();
@@ -240,9 +239,6 @@ sealed partial class SaveFile : IDisposable
 
     public void Dispose()
     {
-        StopIntake();
-        checkpointer?.Dispose();
-        TakeInAtStop();
         holding?.Dispose();
         rows.Dispose();
         sqlite.Dispose();
@@ -278,8 +274,8 @@ sealed partial class SaveFile : IDisposable
         Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
         Run("PRAGMA cache_size = -65536");
 
-        // A file on disk has its own checkpointer; one in memory has no log. While the checkpointer holds a lock, SQLite waits
-        // in steps of a few milliseconds, where the driver's own retry would sleep for 150.
+        // A file on disk has its log copied by the holding's upkeep; one in memory has no log. While the upkeep holds a lock,
+        // SQLite waits in steps of a few milliseconds, where the driver's own retry would sleep for 150.
         Run($"PRAGMA wal_autocheckpoint = 0; PRAGMA busy_timeout = {Checkpointer.BusyMilliseconds}");
         if (format == Format)
             return;

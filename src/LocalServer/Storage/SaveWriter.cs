@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Gloamreach.LocalServer.Storage;
 
@@ -33,7 +34,7 @@ sealed class SaveWriter : IDisposable
     }
 
     /// <summary>Tells <paramref name="done"/> once the changes are committed, after every change queued before them.</summary>
-    /// <param name="stamps">While calls are traced, where to note when the writer took the changes (1) and committed them (2).</param>
+    /// <param name="stamps">While calls are traced, where to note when the writer took the changes (1) and committed them (2), on the machine's monotonic clock.</param>
     public void Commit(IReadOnlyList<RowChange> changes, ICommitWaiter done, long[]? stamps = null)
     {
         queue.Enqueue((changes, done, stamps));
@@ -69,7 +70,7 @@ sealed class SaveWriter : IDisposable
         var parts = new List<IReadOnlyList<RowChange>>();
         while (Take(batch))
         {
-            var taken = Hosting.CallTrace.Now;
+            var taken = Stopwatch.GetTimestamp();
             Exception? failure = broken ? new SaveException("An earlier change could not be saved.") : null;
             if (failure is null)
             {
@@ -85,7 +86,7 @@ sealed class SaveWriter : IDisposable
                 }
             }
 
-            var committed = Hosting.CallTrace.Now;
+            var committed = Stopwatch.GetTimestamp();
             foreach (var (_, done, stamps) in batch)
             {
                 if (stamps is not null)

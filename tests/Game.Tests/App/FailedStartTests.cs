@@ -17,14 +17,22 @@ public class FailedStartTests
     sealed record Case(string Name, Func<string, (string Data, IDisposable? Undo)?> Spoil, Func<string, string> Sentence);
 
     /// <param name="note">What the note on OpenGL says instead, which the window does not then take at its word.</param>
-    static Case DamagedAccounts(string name, Func<string, string> rewrite, string? note = null) => new(name, folder =>
+    /// <param name="unlocked">Whether the folder comes without the lock that a game leaves, as a copy of the save may.</param>
+    static Case DamagedAccounts(string name, Func<string, string> rewrite, string? note = null, bool unlocked = false)
     {
-        var path = Path.Combine(folder, "accounts.json");
-        File.WriteAllText(path, rewrite(File.ReadAllText(path)));
-        if (note is not null)
-            File.WriteAllText(Path.Combine(folder, "opengl-checked"), note);
-        return (folder, null);
-    }, folder => $"accounts.json in {folder} is damaged, so Gloamreach did not start. {LeftAsItIs}");
+        return new(name, Spoil, folder => $"accounts.json in {folder} is damaged, so Gloamreach did not start. {LeftAsItIs}");
+
+        (string, IDisposable?)? Spoil(string folder)
+        {
+            var path = Path.Combine(folder, "accounts.json");
+            File.WriteAllText(path, rewrite(File.ReadAllText(path)));
+            if (note is not null)
+                File.WriteAllText(Path.Combine(folder, "opengl-checked"), note);
+            if (unlocked)
+                File.Delete(Path.Combine(folder, "game.lock"));
+            return (folder, null);
+        }
+    }
 
     static string Account(string file, Action<JsonObject> change)
     {
@@ -37,6 +45,7 @@ public class FailedStartTests
     [
         DamagedAccounts("empty accounts", _ => ""),
         DamagedAccounts("empty accounts, noted by an older build", _ => "", note: "build of last week"),
+        DamagedAccounts("empty accounts, copied without the lock", _ => "", unlocked: true),
         DamagedAccounts("null accounts", _ => "null"),
         DamagedAccounts("a list for accounts", _ => "[]"),
         DamagedAccounts("an empty object for accounts", _ => "{}"),

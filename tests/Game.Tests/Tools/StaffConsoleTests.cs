@@ -62,15 +62,23 @@ public sealed class StaffConsoleTests : ToolTest
     }
 
     [Fact]
-    public void ARightPasswordTypedInTheWaitIsToldWhyItWasTurnedAway()
+    public void TheFifthFailureIsTheMaximumAndARightPasswordTypedInTheWaitIsToldWhyItWasTurnedAway()
     {
         Enter("logout");
-        // Guesses a wait apart double it, so that the last wait outlasts a slow machine's answer.
-        foreach (var pause in (float[])[0, 0, 0, 1.1f, 2.1f])
+        // Past the free guesses, each waits its turn, which doubles.
+        foreach (var pause in (int[])[0, 0, 0, 1])
         {
-            Run(pause);
+            Skip(TimeSpan.FromSeconds(pause));
             Enter("login ada", "wrong guess");
         }
+
+        Assert.Equal(ConsoleObject.State.NotLogged, console.consoleState);
+        Assert.Contains(Logged, line => line.Text == "You have failed to log in 1 attempts remaining");
+        Assert.DoesNotContain(Logged, line => line.Text.Contains("maximum"));
+        Skip(TimeSpan.FromSeconds(2));
+        Enter("login ada", "wrong guess");
+        Assert.Equal(ConsoleObject.State.Contacting, console.consoleState);
+        Assert.Contains(Logged, line => line.Text == "Your failure attempts have reached their maximum, please wait 5 hours.");
 
         Enter("login ada", Password);
         Assert.Contains(Logged, line => line.Text == "Too many wrong guesses: wait a little before the next.");

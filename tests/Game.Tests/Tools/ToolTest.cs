@@ -17,17 +17,24 @@ public abstract class ToolTest : IDisposable
     {
         Log.Written += Logged.Add;
         GameAssets.Register();
+        Server = new(new ServerOptions
+        {
+            Environment = ServerEnvironment.Testing,
+            StaffBypassCode = BypassCode,
+            Seed = 1,
+            OnFault = fault => Log.Exception(fault),
+            Clock = () => DateTimeOffset.UtcNow + skipped,
+        });
     }
 
     protected List<LogLine> Logged { get; } = [];
 
-    protected GameServer Server { get; } = new(new ServerOptions
-    {
-        Environment = ServerEnvironment.Testing,
-        StaffBypassCode = BypassCode,
-        Seed = 1,
-        OnFault = fault => Log.Exception(fault),
-    });
+    protected GameServer Server { get; }
+
+    TimeSpan skipped;
+
+    /// <summary>Moves the server's clock on without waiting.</summary>
+    protected void Skip(TimeSpan time) => skipped += time;
 
     protected void Run(float seconds)
     {

@@ -6,7 +6,7 @@ namespace Gloamreach.LocalServer.Tests.Support;
 
 /// <summary>
 /// Holds the save's lock from another connection, so that the server's commits time out. Not those that the server holds
-/// apart from the save, though: it holds a large commit apart, or one that comes just as its intake has the save, and then
+/// apart from the save, though: it holds a large commit apart, or one that comes just as its upkeep has the save, and then
 /// every one until those are in the save, which they cannot be while it is held.
 /// </summary>
 static class SaveHold

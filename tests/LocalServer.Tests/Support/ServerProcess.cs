@@ -10,9 +10,10 @@ sealed class ServerProcess : IDisposable
 
     readonly Process process;
 
-    public ServerProcess(string folder)
+    /// <param name="finishLogAtOnce">Finish the save's log whenever it holds anything, so that kills come amid finishes.</param>
+    public ServerProcess(string folder, bool finishLogAtOnce = false)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(ServerProcess).Assembly.Location, folder])
+        var start = new ProcessStartInfo("dotnet", [typeof(ServerProcess).Assembly.Location, folder, $"{finishLogAtOnce}"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -37,6 +38,7 @@ sealed class ServerProcess : IDisposable
         using var server = new GameServer(new ServerOptions
         {
             DataDirectory = args[0],
+            LongLogPages = args is [_, "True"] ? 0 : ServerOptions.LongLog,
             PrepareAccount = save => save.Give(Currency.EquipmentShards, StartingShards),
         }).Start();
         await using var door = await WebSocketDoor.Open(server, new IPEndPoint(IPAddress.Loopback, 0));
