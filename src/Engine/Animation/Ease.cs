@@ -18,6 +18,7 @@ public enum Ease
 }
 
 /// <summary>Evaluates an <see cref="Ease"/>: 0 at 0 and 1 at 1. The out and in-out forms are mirrored from the in form.</summary>
+[Warm(Warming.Pages)]
 public static class Easing
 {
     public static float Evaluate(this Ease ease, float t)

@@ -4,6 +4,7 @@ namespace Gloamreach.Engine;
 /// A value that moves from one end to another over game time, starting with the next frame. It belongs to a node, by which it can
 /// be cancelled and with which it is destroyed; it runs on while that node is inactive.
 /// </summary>
+[Warm(Warming.Pages)]
 public sealed class Tween
 {
     static readonly List<Tween> Running = [];

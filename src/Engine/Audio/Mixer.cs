@@ -6,6 +6,7 @@ namespace Gloamreach.Engine;
 /// Sums everything that plays. With a device, the device's thread pulls samples through <see cref="Mix"/>; without one,
 /// the frame moves the voices on in silence, so sounds still last as long as they would have.
 /// </summary>
+[Warm(Warming.Pages)]
 public static class Mixer
 {
     const float Ceiling = 0.92f;

@@ -5,6 +5,7 @@ namespace Gloamreach.Engine;
 /// once a device wants to play them: a headless game never pays for them.
 /// </summary>
 /// <param name="render">Makes the interleaved left and right samples, <paramref name="length"/> pairs of them.</param>
+[Warm(Warming.Pages)]
 public sealed class SoundClip(string name, int length, Func<short[]> render)
 {
     public const int SampleRate = 44100;

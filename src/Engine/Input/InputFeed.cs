@@ -4,6 +4,7 @@ namespace Gloamreach.Engine;
 /// Where a window, or a script, puts input. A button changes at most once a frame, so a click that is quicker than a
 /// frame is still seen as a press and then a release.
 /// </summary>
+[Warm(Warming.Pages)]
 public static class InputFeed
 {
     static readonly Queue<Event> Pending = [];

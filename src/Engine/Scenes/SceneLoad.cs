@@ -20,8 +20,11 @@ public sealed class SceneLoad(int index)
     /// <summary>Gets what the prepared scene will draw ready on other threads, while it is held.</summary>
     public void PrepareAhead() => Ahead.Prepare(Content);
 
-    /// <summary>Compiles the prepared scene's code on other threads, with the pointer's, which its first click runs.</summary>
-    public Task CompileAhead() => Ahead.Compile(Content, typeof(UI.UiInput), typeof(UI.HitTest));
+    /// <summary>
+    /// Compiles the prepared scene's code on other threads, with what the occasion registers and what the scene's pages call
+    /// beside their behaviours; that of <paramref name="first"/>, a part of the scene, goes first.
+    /// </summary>
+    public Task CompileAhead(Warming warming, Node? first = null) => warming.Compile([first, Content], neighbours: true);
 
     /// <summary>A behaviour of the prepared scene, asleep or not.</summary>
     public T? Find<T>() where T : class => Content?.GetInChildren<T>(includeInactive: true);

@@ -1,6 +1,7 @@
 namespace Gloamreach.Engine.UI;
 
 /// <summary>Filling a list from a template.</summary>
+[Warm(Warming.Pages)]
 public static class WidgetCopying
 {
     /// <summary>

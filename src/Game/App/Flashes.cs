@@ -8,7 +8,8 @@ public static class Flashes
     /// <summary>More of one flash within the second that each lasts than the densest fight has shown.</summary>
     const int AtOnce = 64;
 
-    /// <summary>What every flash's copies carry beside their own, for a run to make its copiers ahead.</summary>
+    /// <summary>What every flash's copies carry beside their own, whose copiers a fight makes ahead.</summary>
+    [Warm(Occasions.Fight)]
     public static Node Carried { get; } = new Node("Flash").With(new DisableTimer(), new FollowsRecentring());
 
     /// <param name="template">Any node; none shows nothing.</param>

@@ -1,6 +1,7 @@
 namespace Gloamreach.Game.Mirror;
 
 /// <summary>The fixed rules of quality: level caps, crafting odds and stat boosts.</summary>
+[Warm(Occasions.Menu)]
 public static class MirrorUtils
 {
     /// <summary>The share that each step of quality adds to a statistic.</summary>

@@ -68,6 +68,7 @@ static class HitchesCommand
 
         // The run is set up behind a black screen, and its first frames are seen from when that starts to clear.
         watch.IsBlack = RunIsBlack;
+        var embarked = DateTime.UtcNow;
         game.Click("EMBARK");
         report["embarkSeconds"] = Math.Round(AwaitRun(game).TotalSeconds, 2);
         game.Run(0.5f);
@@ -111,6 +112,7 @@ static class HitchesCommand
         if (compiles is not null)
         {
             report["signInCompiled"] = compiles.Within([signIn], listed: 20);
+            report["embarkCompiled"] = compiles.Within([(embarked, fightFrom)], listed: 20);
             report["fightCompiled"] = compiles.Within([fightSpan], listed: 20);
             // Of that, what the game's own frames compiled: a player's game steps its server on a thread of its own.
             report["fightGameCompiled"] = compiles.Within([fightSpan], listed: 20, only: OwnFrames.Hold);

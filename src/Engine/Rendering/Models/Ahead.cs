@@ -4,7 +4,7 @@ namespace Gloamreach.Engine;
 /// Gets what a tree will draw ready on other threads: the meshes and floor paintings that its first frame would
 /// otherwise build on the main thread, while the player waits for it.
 /// </summary>
-public static partial class Ahead
+public static class Ahead
 {
     public static void Prepare(Node? root)
     {

@@ -61,6 +61,10 @@ public sealed partial class DrawList
         }
     }
 
+    // The shared code of sines and cosines, which the menu's drawings turn by, is compiled only where it first runs.
+    [Warm(Warming.Pages, AnyThread = true)]
+    static void Turn() => MathF.SinCos(Clock.Delta);
+
     static Area Cell(Span<Vector2> lines, int column, int row) =>
         new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
 

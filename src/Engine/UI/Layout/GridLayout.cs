@@ -1,6 +1,7 @@
 namespace Gloamreach.Engine.UI;
 
 /// <summary>Children in equal cells, row by row.</summary>
+[Warm(Warming.Pages)]
 public sealed record GridLayout : Layout
 {
     /// <summary>0 fits as many columns as the cell's width allows.</summary>

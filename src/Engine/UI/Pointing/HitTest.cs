@@ -1,6 +1,7 @@
 namespace Gloamreach.Engine.UI;
 
 /// <summary>Says what lies under a screen point. It needs no window.</summary>
+[Warm(Warming.Pages)]
 public static class HitTest
 {
     static readonly Probe probe = new();

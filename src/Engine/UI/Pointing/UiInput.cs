@@ -1,6 +1,7 @@
 namespace Gloamreach.Engine.UI;
 
 /// <summary>Turns the frame's raw pointer and keys into gestures on widgets.</summary>
+[Warm(Warming.Pages)]
 public static class UiInput
 {
     const float DragUnits = 12;

@@ -3,6 +3,7 @@ using Gloamreach.Game.Menu.Items;
 namespace Gloamreach.Game.App;
 
 /// <summary>The player's four balances. The server owns them: what is spent or added here changes only what is shown.</summary>
+[Warm(Occasions.Menu)]
 public static class CurrencyManager
 {
     public const int REQUIRED_AMOUNT_TO_CREATE_CHAMPION = 120, REQUIRED_AMOUNT_TO_CREATE_EQUIPMENT = 100;

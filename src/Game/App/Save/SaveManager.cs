@@ -45,6 +45,7 @@ public static class SaveManager
     /// Writes a new save to text and reads it back, touching no file: the reader's code, made for the save's shape when first
     /// run, is then ready for the real read. It may run on any thread.
     /// </summary>
+    [Warm(Occasions.Menu, AnyThread = true)]
     public static void Rehearse() => JsonSerializer.Deserialize<SaveData>(
         Cipher.Decrypt(Cipher.Encrypt(JsonSerializer.Serialize(SaveData.NewData(), Compact))), Compact);
 

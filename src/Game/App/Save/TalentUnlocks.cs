@@ -4,6 +4,7 @@ using Gloamreach.Game.Menu.Talents;
 namespace Gloamreach.Game.App;
 
 /// <summary>The menu's view of the learned talents and the points left to spend. The server keeps both.</summary>
+[Warm(Occasions.Menu)]
 public sealed class TalentUnlocks : SpacetimeClientMonobehaviour
 {
     public const int CurrencyTalent = CurrencyManager.TalentShardID, MaxNodes = 41;

@@ -1,13 +1,6 @@
-using Gloamreach.Game.Economy.BattlePass;
-using Gloamreach.Game.Economy.Mailbox;
-using Gloamreach.Game.Economy.Quests;
-using Gloamreach.Game.Economy.Store;
 using Gloamreach.Game.Menu;
 using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Frame;
-using Gloamreach.Game.Menu.Inventory;
-using Gloamreach.Game.Menu.Items;
-using Gloamreach.Game.Menu.Roster;
 
 namespace Gloamreach.Game.App;
 
@@ -23,14 +16,6 @@ public sealed class AuthFlow : Behaviour
     public Label connect = null!;
     public EndtoEndMaintenanceModal templateMaint = null!;
     public int connectionAttemptsBeforeNotice = 3;
-
-    // The pages' sorts and lists over values, run once: their code is compiled only where it first runs, and no list
-    // of types to compile ahead can name it. Each in a frame of its own under the fade, so that none is long.
-    static readonly Action[] Rehearsals =
-    [
-        CharacterSelectionStats.Rehearse, InventoryGrid.Rehearse, CharacterSelectionGrid.Rehearse,
-        MarketPlaceController.Rehearse, QuestMenuManager.Rehearse, BattlePassController.Rehearse, MailController.Rehearse,
-    ];
 
     int connectingCounter;
 
@@ -53,8 +38,8 @@ public sealed class AuthFlow : Behaviour
     {
         StartRoutine(StartTransition(Scenes.Load(SceneIndex.Menu, hold: true)));
 
-        // The menu reads the save in the fade's first frame, which is long already.
-        Task.Run(SaveManager.Rehearse).Forget();
+        // Begun now, as the menu reads the save in the fade's first frame, which is long already.
+        Occasions.MenuWarming.RehearseAside().Forget();
     }
 
     void ListenForConnection(SpacetimeService service)
@@ -82,6 +67,7 @@ public sealed class AuthFlow : Behaviour
 
         // The arenas' likenesses take the frames left before the collection, which then takes in what authoring them left.
         Queue<Action>? likenesses = null;
+        var (compiling, rehearsals) = (Task.CompletedTask, new Queue<Action>());
         for (var frame = 0; ; frame++)
         {
             splashes.Alpha = MathF.Min(1, splashes.Alpha + Clock.Delta);
@@ -91,11 +77,12 @@ public sealed class AuthFlow : Behaviour
                 break;
             yield return Wait.Frame;
 
-            // Not in the frame that connected, which was long already, and a frame apart, so that none is long.
+            // Not in the frame that connected, which was long already, and the pages' rehearsals a frame apart, so that
+            // none is long, and once the menu's code is compiled, so that each compiles only what just running makes.
             if (frame == 0)
-                PrepareMenu(menu);
-            else if (frame <= Rehearsals.Length)
-                Rehearsals[frame - 1]();
+                (compiling, rehearsals) = PrepareMenu(menu);
+            else if ((compiling.IsCompleted || splashes.Alpha >= CollectAtAlpha) && rehearsals.TryDequeue(out var rehearsal))
+                rehearsal();
             else if (!collected && splashes.Alpha >= CollectAtAlpha)
                 collected = Collect();
             else if (!collected
@@ -104,6 +91,8 @@ public sealed class AuthFlow : Behaviour
         }
 
         SpacetimeMirror.StartedTransition();
+        while (rehearsals.TryDequeue(out var rehearsal))
+            rehearsal();
         if (!collected)
             Collect();
         menu.Held = false;
@@ -111,13 +100,13 @@ public sealed class AuthFlow : Behaviour
 
     /// <summary>
     /// What the menu's first frames would do, and need the mirror for, is begun under the fade: the player's save is read,
-    /// and the meshes and floors of the menu, its champion and its arena are built on other threads. The champions' portraits
-    /// are painted once, small, so that their painters' code, compiled only when first run, is ready for the menu's first
-    /// frame and the roster's. The champions' pages, which the player opens next, have their code compiled likewise, with the
-    /// helpers that they call and the code that a click, its sound and a panel's entrance run; beside them goes the rest of
-    /// the menu's, with what its pages call beside their behaviours.
+    /// the meshes and floors of the menu, its champion and its arena are built on other threads, and the menu's code is
+    /// compiled there, the champions' pages first, as the player opens them next. The champions' portraits are painted
+    /// once, small, so that their painters' code, compiled only when first run, is ready for the menu's first frame and
+    /// the roster's.
     /// </summary>
-    static void PrepareMenu(SceneLoad menu)
+    /// <returns>The compiling, and what is to be run on this thread once it is done, a frame apart.</returns>
+    static (Task, Queue<Action>) PrepareMenu(SceneLoad menu)
     {
         _ = SaveManager.RequestCurrentData;
         menu.PrepareAhead();
@@ -127,19 +116,11 @@ public sealed class AuthFlow : Behaviour
             .Select(owned => owned.ClientData?.characterPortrait).Prepend(champion?.characterPortrait)
             .Select(sprite => sprite is null ? null : Picture.Of(sprite)).OfType<Picture>().Distinct().ToList();
         Task.Run(() => portraits.ForEach(picture => picture.Paint(4, 4, 1))).Forget();
-        Ahead.Compile(menu.Find<MainCharacterMenuUI>()?.Node, typeof(StatNameParser), typeof(CurrencyManager),
-            typeof(MirrorUtils), typeof(ItemFrameReference), typeof(TalentUnlocks), typeof(StChampionRoster),
-            typeof(ItemBankEntry), typeof(ItemBase), typeof(GridLayout), typeof(WidgetCopying), typeof(InputFeed),
-            typeof(Tween), typeof(Easing), typeof(Mixer), typeof(SoundClip)).Forget();
-        menu.CompileAhead().Forget();
-        var behaviours = PageHelpers.Behaviours(menu.Find<Behaviour>()?.Node.Root);
-        Task.Run(() => Ahead.Compile((Node?)null, PageHelpers.Beside(behaviours))).Forget();
-
-        // The menu's drawings turn by sines and cosines, whose shared code is compiled only when first run.
-        Task.Run(() => MathF.SinCos(Clock.Delta)).Forget();
-        Task.Run(EnumWords.Rehearse).Forget();
+        var compiling = menu.CompileAhead(Occasions.MenuWarming, first: menu.Find<MainCharacterMenuUI>()?.Node);
+        compiling.Forget();
         if (CampaignUtils.TryFindArena(GameMode.Survivor, Bootstrapper.GetCurrentArenaIndex(GameMode.Survivor), out var arena))
             Ahead.Prepare(arena.parallaxTemplate);
+        return (compiling, new(Occasions.MenuWarming.Rehearsals));
     }
 
     static bool Collect()

@@ -9,6 +9,7 @@ namespace Gloamreach.Game.App;
 static class EnumWords
 {
     /// <summary>May run on any thread.</summary>
+    [Warm(Occasions.Menu, AnyThread = true)]
     public static void Rehearse()
     {
         var word = typeof(EnumWords).GetMethod(nameof(Word), BindingFlags.NonPublic | BindingFlags.Static)!;

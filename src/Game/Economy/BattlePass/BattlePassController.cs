@@ -12,6 +12,7 @@ public sealed class BattlePassController : Behaviour
     public bool IsSliding => Tween.IsTweening(Node);
 
     /// <summary>Orders the passes' days as the page does, for the sign-in's fade to rehearse.</summary>
+    [Warm(Occasions.Menu)]
     public static void Rehearse() => BattlePassManager.OrderedPasses.ForEach(pass => Days(pass));
 
     public void PopulateGrid(StBattlePass pass) =>

@@ -70,6 +70,7 @@ public sealed class MailController : MirrorScreen
     }
 
     /// <summary>Orders the mail and lists the newest one as the page does, for the sign-in's fade to rehearse.</summary>
+    [Warm(Occasions.Menu)]
     public static void Rehearse()
     {
         if (Newest() is [var newest, ..])

@@ -72,6 +72,7 @@ public sealed class QuestMenuManager : MirrorScreen
     }
 
     /// <summary>Orders the daily quests and the missions as the page does, for the sign-in's fade to rehearse.</summary>
+    [Warm(Occasions.Menu)]
     public static void Rehearse()
     {
         QuestOrder.Timed(QuestsOf(State.Daily));

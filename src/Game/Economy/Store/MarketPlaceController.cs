@@ -70,6 +70,7 @@ public sealed class MarketPlaceController : MirrorScreen
     }
 
     /// <summary>Orders and groups the listings as the page does, for the sign-in's fade to rehearse.</summary>
+    [Warm(Occasions.Menu)]
     public static void Rehearse() => _ = Sections(Shelved()).Count;
 
     /// <summary>What the stalls offer, in the store's order: by category and shape, then by kind and price.</summary>

@@ -56,10 +56,9 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         await RefreshCache();
         PrepareFirstWave();
 
-        // The arena's code, that of the first wave's kinds and of the arena's hazards, bars and flashes, is compiled on other
-        // threads while the run fades in, rather than on the main thread where the fight first runs it.
-        Ahead.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign, .. DamagableHealthBar.Templates, Flashes.Carried])
-            .Forget();
+        // The arena's code, that of the first wave's kinds and of the arena's hazards, is compiled on other threads while
+        // the run fades in, rather than on the main thread where the fight first runs it.
+        Occasions.FightWarming.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign]).Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
             Instance?.PreloadNextWave(isBossWave: true).Forget();
@@ -116,7 +115,7 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         }
 
         // A kind new to the run would otherwise be compiled on the main thread as the wave begins.
-        Ahead.Compile([], KindsOf(isBossWave && IsInfinite ? _nextBossCache : _nextWaveCache)).Forget();
+        Occasions.FightWarming.Compile([], KindsOf(isBossWave && IsInfinite ? _nextBossCache : _nextWaveCache)).Forget();
 
         static int NextRow(int count) => IsInfinite ? Dice.Range(0, count) : (_state.WaveIndex + 1) % count;
     }

@@ -73,6 +73,7 @@ public sealed partial class InventoryGrid
     /// Puts the player's gear in the grid's order and lets it go: the sorting's code, made for these kinds of keys when first
     /// run, is then ready for the page's first frame.
     /// </summary>
+    [Warm(Occasions.Menu)]
     public static void Rehearse() => _ = InEquipmentOrder(SpacetimeMirror.Inventory.Inventory()
         .Select(item => new ItemBankEntry(item)).Where(entry => entry.stItem is ItemBase)).ToList();
 

@@ -3,6 +3,7 @@ using Gloamreach.Game.Run.Loot;
 namespace Gloamreach.Game.Menu.Items;
 
 /// <summary>The frames and colours of the qualities, and the icons and names of the currencies, in any scene.</summary>
+[Warm(Occasions.Menu)]
 public sealed class ItemFrameReference
 {
     public const string Key = "UI Elements/Item Frames";

@@ -1,6 +1,7 @@
 namespace Gloamreach.Game.Menu.Items;
 
 /// <summary>The short names under which the menu shows stats.</summary>
+[Warm(Occasions.Menu)]
 public static class StatNameParser
 {
     public static string GetName(PlayerStatistic statType) => statType switch

@@ -86,6 +86,7 @@ public sealed class CharacterSelectionGrid : Behaviour
     protected override void WhenDestroyed() => roster?.LeaveInsertListener(Repaint);
 
     /// <summary>Orders the roster as the page does, for the sign-in's fade to rehearse.</summary>
+    [Warm(Occasions.Menu)]
     public static void Rehearse() => _ = Listed(fusing: false, []).ToList();
 
     /// <summary>The portraits' champions, last first.</summary>

@@ -84,6 +84,7 @@ public sealed class CharacterSelectionStats : Behaviour
     /// the code and the item tables that takes are then ready for the page's first frame. It reads the mirror, as the
     /// menu's own list of worn gear and its talents' definitions come with the menu.
     /// </summary>
+    [Warm(Occasions.Menu)]
     public static void Rehearse()
     {
         if (!SpacetimeService.IsConnected() || SelectedChampion.Find() is not { ClientData: not null } champion)

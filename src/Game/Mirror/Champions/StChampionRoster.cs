@@ -4,6 +4,7 @@ using SpacetimeDB.Types;
 namespace Gloamreach.Game.Mirror;
 
 /// <summary>The player's champions, and which of them is selected.</summary>
+[Warm(Occasions.Menu)]
 public sealed class StChampionRoster : TableMirror<Champion, StChampion>
 {
     const string SelectionSetting = "LastChamp";

@@ -3,6 +3,7 @@ using Gloamreach.Game.Player;
 namespace Gloamreach.Game.Mirror.Content;
 
 /// <summary>The definition of a piece of gear, a currency or a chest.</summary>
+[Warm(Occasions.Menu)]
 public sealed class ItemBase(string name, string id, ItemQuality quality, ItemSlot slot) : SpacetimePOCO, IServerItem
 {
     [SpacetimeSerialize] public bool defunct;

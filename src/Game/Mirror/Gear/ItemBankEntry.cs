@@ -1,6 +1,7 @@
 namespace Gloamreach.Game.Mirror;
 
 /// <summary>An owned item or champion, as it was when the entry was made.</summary>
+[Warm(Occasions.Menu)]
 public sealed class ItemBankEntry
 {
     public ulong serverId;

@@ -16,7 +16,8 @@ public sealed class DamagableHealthBar : Behaviour
     static Node? layer;
 
     /// <summary>What the bars and numbers are copied from, by address, which no gathering of a run's fields finds.</summary>
-    public static Behaviour[] Templates =>
+    [Warm(Occasions.Fight)]
+    static Behaviour[] Templates =>
     [
         AssetStore.Get<DamageNumber>(Number), AssetStore.Get<TrailingBar>(MobBar), AssetStore.Get<TrailingBar>(EliteBar),
         AssetStore.Get<TrailingBar>(BossBar), AssetStore.Get<FloorHealthBarControl>(FloorRing),

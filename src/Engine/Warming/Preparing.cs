@@ -5,8 +5,8 @@ using System.Runtime.CompilerServices;
 namespace Gloamreach.Engine;
 
 /// <summary>
-/// Compiles methods ahead, and what they call as far as <see cref="Reach"/>: ours, and the framework's generics that ours
-/// instantiates over value types, which no precompiled image holds. Each is compiled once in the process.
+/// Compiles methods ahead, and what they call as far as <see cref="Reach"/>: those of our assemblies, and the framework's
+/// generics that ours instantiate over value types, which no precompiled image holds. Each is compiled once in the process.
 /// </summary>
 static class Preparing
 {
@@ -15,12 +15,10 @@ static class Preparing
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    static readonly ConcurrentDictionary<Assembly, bool> Ours = [];
-
     // With the reach that each was followed to, as one met first deep in another's calls is followed again from nearer.
     static readonly ConcurrentDictionary<(nint Method, nint Type), int> Met = [];
 
-    public static void Type(Type type)
+    public static void Type(Type type, IReadOnlySet<Assembly> ours)
     {
         if (type.ContainsGenericParameters)
             return;
@@ -28,14 +26,14 @@ static class Preparing
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters)
-                Method(method, Reach);
+                Method(method, Reach, ours);
         }
 
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
-            Type(nested);
+            Type(nested, ours);
     }
 
-    static void Method(MethodBase method, int reach)
+    static void Method(MethodBase method, int reach, IReadOnlySet<Assembly> ours)
     {
         if (!IsNearer((method.MethodHandle.Value, method.DeclaringType?.TypeHandle.Value ?? 0), reach))
             return;
@@ -52,23 +50,23 @@ static class Preparing
             return;
         }
 
-        MadeByReflection(method);
+        MadeByReflection(method, ours);
         if (reach == 0)
             return;
         foreach (var callee in Callees.Of(method))
         {
-            if (IsCompiledHere(callee))
-                Method(callee, reach - 1);
+            if (IsCompiledHere(callee, ours))
+                Method(callee, reach - 1, ours);
         }
     }
 
     // A value type's default comparer is made by reflection at its first use, so no reading of calls finds its code.
-    static void MadeByReflection(MethodBase method)
+    static void MadeByReflection(MethodBase method, IReadOnlySet<Assembly> ours)
     {
         if (method is MethodInfo { Name: "get_Default", DeclaringType: { IsConstructedGenericType: true } type } getter
             && type.GetGenericTypeDefinition() is var open && (open == typeof(EqualityComparer<>) || open == typeof(Comparer<>))
             && getter.Invoke(null, null) is { } comparer)
-            Type(comparer.GetType());
+            Type(comparer.GetType(), ours);
     }
 
     static bool IsNearer((nint, nint) key, int reach)
@@ -95,12 +93,9 @@ static class Preparing
     }
 
     // The framework's own code comes precompiled, but for instantiations over value types that it could not foresee.
-    static bool IsCompiledHere(MethodBase method) =>
+    static bool IsCompiledHere(MethodBase method, IReadOnlySet<Assembly> ours) =>
         method is { IsAbstract: false, ContainsGenericParameters: false }
-        && (IsOurs(method.Module.Assembly) || OverValues(method));
-
-    public static bool IsOurs(Assembly assembly) => Ours.GetOrAdd(assembly,
-        static assembly => assembly.GetName().Name?.StartsWith("Gloamreach.", StringComparison.Ordinal) == true);
+        && (ours.Contains(method.Module.Assembly) || OverValues(method));
 
     static bool OverValues(MethodBase method) =>
         (method.IsGenericMethod && method.GetGenericArguments().Any(argument => argument.IsValueType))
