@@ -24,6 +24,9 @@ public sealed class DeferredPool<T>(int most, Action<T>? reset = null) : IGiveBa
     /// <summary>One that nothing reads, to be filled in again; null when there is none.</summary>
     public T? TryTake() => free.TryTake();
 
+    /// <summary>Makes ones ahead until that many are free to take, or the bound, for a time that must not make them.</summary>
+    public void Stock(int count, Func<T> make) => free.Stock(count, make);
+
     /// <summary>For one that nobody else has seen, free to take at once.</summary>
     public void Return(T spare) => free.Give(spare);
 

@@ -28,6 +28,9 @@ sealed class Spares<T> : IDeferred where T : class
     /// <summary>How many items wait to be filled in again.</summary>
     public int Spare => Items.Spare;
 
+    /// <summary>Makes items ahead until that many wait, so that a list growing to that many takes none new.</summary>
+    public void Stock(int count, Func<T> make) => Items.Stock(count, make);
+
     /// <summary>An item that nothing holds, to be filled in again; null when there is none.</summary>
     public T? TakeItem() => Items.TryTake();
 

@@ -78,11 +78,19 @@ public sealed partial record EnemyValue
     // As many as the server hands out.
     const int MostSlots = 4096;
 
-    // Every kill leaves a vacant slot on both ends of the link, and a vacancy holds nothing but its number.
-    static readonly EnemyValue?[] Vacancies = new EnemyValue?[MostSlots];
+    // Every kill leaves a vacant slot on both ends of the link, and a vacancy holds nothing but its number. All are made at
+    // once: made as a roll first grew to each slot, they were new in the fight that grew it.
+    static readonly EnemyValue[] Vacancies = MakeVacancies();
 
-    public static EnemyValue Vacant(int slot) =>
-        (uint)slot < MostSlots ? Vacancies[slot] ??= new() { Slot = slot } : new() { Slot = slot };
+    static EnemyValue[] MakeVacancies()
+    {
+        var vacancies = new EnemyValue[MostSlots];
+        for (var slot = 0; slot < vacancies.Length; slot++)
+            vacancies[slot] = new() { Slot = slot };
+        return vacancies;
+    }
+
+    public static EnemyValue Vacant(int slot) => (uint)slot < MostSlots ? Vacancies[slot] : new() { Slot = slot };
 
     // Asked by the reader before it makes a value.
     static EnemyValue? Shared(

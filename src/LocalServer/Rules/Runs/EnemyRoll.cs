@@ -20,10 +20,13 @@ static class EnemyRoll
     extension(Player player)
     {
         /// <summary>
-        /// The client forgets an enemy only when it sees its slot vacant, so taken slots are emptied and not cut off.
+        /// The client forgets an enemy only when it sees its slot vacant, so taken slots are emptied and not cut off. A run
+        /// starts here, so the values of as many enemies as a roll can hold are made now: made as the roll first reached a
+        /// size, they were new in the middle of its fight.
         /// </summary>
         public void ClearEnemies()
         {
+            player.Tables.Rolls.Stock(Tuning.MaxEnemySlots, static () => new EnemyValue());
             var length = player.Enemies.EnemyValues.FindLastIndex(IsLiving) + 1;
             var slots = player.Tables.Rolls.TakeList(length);
             for (var slot = 0; slot < length; slot++)
@@ -227,6 +230,20 @@ static class EnemyRoll
 
     static List<EnemyValue> Slain => killed ??= [];
 
+    // The first ordinary enemy of the lowest id, by a loop: a full roll gives one up at each spawn, and a query over the list
+    // was new at each.
+    static EnemyValue Oldest(List<EnemyValue> slots)
+    {
+        var oldest = slots[0];
+        for (var i = 1; i < slots.Count; i++)
+        {
+            if ((slots[i].IsBoss, slots[i].UniqueId).CompareTo((oldest.IsBoss, oldest.UniqueId)) < 0)
+                oldest = slots[i];
+        }
+
+        return oldest;
+    }
+
     /// <summary>Enemies that vanish unreported keep their slots, so a full roll gives up its oldest ordinary enemy.</summary>
     /// <param name="from">Where the first vacancy may be: each call fills the first, so the next search starts after it.</param>
     static int FreeSlot(List<EnemyValue> slots, ref int from)
@@ -239,7 +256,7 @@ static class EnemyRoll
         }
 
         if (slots.Count >= Tuning.MaxEnemySlots)
-            return slots.MinBy(enemy => (enemy.IsBoss, enemy.UniqueId))!.Slot;
+            return Oldest(slots).Slot;
 
         slots.Add(Vacant(slots.Count));
         from = slots.Count;
