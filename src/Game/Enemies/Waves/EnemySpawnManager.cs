@@ -59,6 +59,7 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         // The arena's code, that of the first wave's kinds and of the arena's hazards, is compiled on other threads while
         // the run fades in, rather than on the main thread where the fight first runs it.
         Occasions.FightWarming.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign]).Forget();
+        Occasions.FightWarming.RehearseAside().Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
             Instance?.PreloadNextWave(isBossWave: true).Forget();
