@@ -10,9 +10,10 @@ namespace Gloamreach.Game.Tests.Enemies;
 public class ScalingTests
 {
     // One enemy of life 100, damage 10, experience 5 and speed 3 at each index, in single precision and truncated. Infinite
-    // indices are the spawner's, so j is one more. The content's growth differs from the defaults in Survivor runs only.
+    // indices are the spawner's, so j is one more. The content's growth differs from the defaults in Survivor runs only,
+    // so an Infinite row gives no content column of its own.
     // 0.65 is not exact in floats, so 100 × (1 + 0.65 × 3) is just under 295 and at 11 just under 815.
-    static readonly (GameMode Mode, int Index, bool Boss, (int, int, int, float) Default, (int, int, int, float) Content)[]
+    static readonly (GameMode Mode, int Index, bool Boss, (int, int, int, float) Default, (int, int, int, float)? Content)[]
         Table =
         [
             (GameMode.Survivor, 0, false, (100, 10, 5, 3), (100, 10, 5, 3)),
@@ -20,13 +21,13 @@ public class ScalingTests
             (GameMode.Survivor, 3, false, (294, 29, 5, 3), (850, 70, 5, 3)),
             (GameMode.Survivor, 3, true, (294, 29, 5, 3), (850, 70, 5, 3)),
             (GameMode.Survivor, 11, false, (814, 81, 5, 3), (2850, 230, 5, 3)),
-            (GameMode.Infinite, 0, false, (100, 10, 8, 3.06f), (100, 10, 8, 3.06f)),
-            (GameMode.Infinite, 1, false, (303, 23, 11, 3.12f), (303, 23, 11, 3.12f)),
-            (GameMode.Infinite, 1, true, (303, 22, 11, 3.12f), (303, 22, 11, 3.12f)),
-            (GameMode.Infinite, 9, false, (3981, 177, 37, 3.6f), (3981, 177, 37, 3.6f)),
-            (GameMode.Infinite, 9, true, (3981, 141, 37, 3.6f), (3981, 141, 37, 3.6f)),
-            (GameMode.Infinite, 29, false, (23088, 702, 102, 4.8f), (23088, 702, 102, 4.8f)),
-            (GameMode.Infinite, 29, true, (23088, 499, 102, 4.8f), (23088, 499, 102, 4.8f)),
+            (GameMode.Infinite, 0, false, (100, 10, 8, 3.06f), null),
+            (GameMode.Infinite, 1, false, (303, 23, 11, 3.12f), null),
+            (GameMode.Infinite, 1, true, (303, 22, 11, 3.12f), null),
+            (GameMode.Infinite, 9, false, (3981, 177, 37, 3.6f), null),
+            (GameMode.Infinite, 9, true, (3981, 141, 37, 3.6f), null),
+            (GameMode.Infinite, 29, false, (23088, 702, 102, 4.8f), null),
+            (GameMode.Infinite, 29, true, (23088, 499, 102, 4.8f), null),
         ];
 
     [Fact]
@@ -40,7 +41,7 @@ public class ScalingTests
             var blueprint =
                 new EnemyParameters { Life = 100, Damage = 10, ExperienceReward = 5, MoveSpeed = 3, isBoss = row.Boss };
             Assert.Equal(row.Default, Stats(new EnemyInit(blueprint, row.Index, row.Mode, new EnemySpawnConfig())));
-            Assert.Equal(row.Content, Stats(new EnemyInit(blueprint, row.Index, row.Mode, content)));
+            Assert.Equal(row.Content ?? row.Default, Stats(new EnemyInit(blueprint, row.Index, row.Mode, content)));
         });
 
         // The bestiary's own rows, at the fourth chapter's index.
