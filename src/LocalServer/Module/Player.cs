@@ -100,12 +100,12 @@ sealed class Player(World world, Identity identity)
     }
 
     /// <summary>A copy of the run to change and put back, in a row that a kept write replaced if there is one.</summary>
-    public Run NextRun() => Tables.RunRows.TryTake() is { } spare ? Run.CopyInto(spare) : Run with { };
+    public Run NextRun() => Tables.Runs.Spares.TryTake() is { } spare ? Run.CopyInto(spare) : Run with { };
 
     /// <summary>The state with a new record, in a row that a kept write replaced if there is one.</summary>
     public void SetRecord(string key, int value)
     {
-        var state = Tables.StateRows.TryTake() is { } spare ? State.CopyInto(spare) : State with { };
+        var state = Tables.PlayerStates.Spares.TryTake() is { } spare ? State.CopyInto(spare) : State with { };
         state.Records = state.Records.SetItem(key, value);
         State = state;
     }
@@ -117,15 +117,15 @@ sealed class Player(World world, Identity identity)
     public void ReadyMessages()
     {
         Messages.Reserve(Tuning.MessagesKept);
-        for (var more = Tuning.MessagesKept - Messages.Count - Tables.MessageRows.Spare; more > 0; more--)
-            Tables.MessageRows.Return(new ClientMessage());
+        for (var more = Tuning.MessagesKept - Messages.Count - Messages.Spares.Spare; more > 0; more--)
+            Messages.Spares.Return(new ClientMessage());
     }
 
     /// <summary>A message, in a row that a kept write replaced if there is one, as a run's loot sends one at every few kills.</summary>
     public void Tell(MessageType type, string text)
     {
         var (id, now) = (world.NewId(), world.Timestamp);
-        if (Tables.MessageRows.TryTake() is { } spare)
+        if (Messages.Spares.TryTake() is { } spare)
         {
             (spare.ServerId, spare.Recipient, spare.MessageType, spare.PayloadJson, spare.Timestamp) =
                 (id, identity, (int)type, text, now);

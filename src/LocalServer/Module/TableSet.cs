@@ -1,5 +1,3 @@
-using Gloamreach.Reuse;
-
 namespace Gloamreach.LocalServer.Module;
 
 /// <summary>
@@ -9,14 +7,11 @@ namespace Gloamreach.LocalServer.Module;
 /// </summary>
 sealed class TableSet
 {
-    // Rows written again as often as a fight reports, up to as many as a roll's values.
-    const int MostRows = 65536;
-
     readonly List<Table> all = [];
     readonly OwnerIndex owners = new();
 
-    // Every pool that a table's superseded rows go to, each told in turn how far the sends have come.
-    readonly List<IDeferred> spares = [];
+    // The tables whose replaced rows are used again, each told in turn how far the sends have come.
+    readonly Table[] reusing;
 
     public TableSet()
     {
@@ -40,7 +35,7 @@ sealed class TableSet
         Leaderboards = Shared<Leaderboard>(row => row.CampaignId);
 
         Accounts = Single<Account>();
-        Items = Owned<Item>(row => row.ServerId).OnSuperseded(Spare(ItemRows));
+        Items = Owned<Item>(row => row.ServerId).Reused();
         Configs = Single<BootstrapperConfigData>();
         Pings = Single<PingTable>();
         Stats = Owned<Stat>(row => row.ChampionId);
@@ -49,7 +44,7 @@ sealed class TableSet
         Cards = Owned<Card>(row => row.ServerId);
         Talents = Owned<Talent>(row => row.ServerId);
         // Every event a run reports looks for the open quests of its trigger.
-        Quests = Owned<Quest>(row => row.ServerId).GroupedBy(row => row.QuestTriggerType).OnSuperseded(Spare(QuestRows));
+        Quests = Owned<Quest>(row => row.ServerId).GroupedBy(row => row.QuestTriggerType).Reused();
         Attachments = Owned<Attachment>(row => row.ServerId);
         Mail = Owned<Mail>(row => row.ServerId);
         Listings = Owned<MarketListing>(row => row.ServerId);
@@ -59,13 +54,12 @@ sealed class TableSet
         Passes = Owned<Battlepass>(row => row.ServerId);
         Scores = Owned<BoardInfo>(row => row.RowId);
         Entities = Single<Entity>();
-        EntityStats = Owned<EStat>(row => row.ServerId).OnSuperseded(Spare(StatRows));
-        spares.Add(Rolls);
-        Enemies = Single<Enemy>().OnSuperseded(Spare(RollRows, (before, after) =>
-            Enemy.Retire(before, after, RollRows, Rolls.Items, Rolls.Lists)));
+        EntityStats = Owned<EStat>(row => row.ServerId).Reused();
+        Enemies = Single<Enemy>().Reused(
+            (before, after, rows) => Enemy.Retire(before, after, rows, Rolls.Items, Rolls.Lists), Rolls);
         Instances = Single<Instance>();
         StaffLoginAttempts = Owned<StaffLoginAttempt>(row => row.ServerId);
-        Messages = Owned<ClientMessage>(row => row.ServerId).OnSuperseded(Spare(MessageRows));
+        Messages = Owned<ClientMessage>(row => row.ServerId).Reused();
 
         // The client subscribes to these, but a game played alone has nothing to put in them.
         Single<AnimationShare>();
@@ -79,7 +73,7 @@ sealed class TableSet
         Single<Progress>();
         Single<BestSellersData>();
 
-        WorldState = Private<WorldState>("world", _ => 0).OnSuperseded(Spare(WorldRows)).Of(Table.Shared);
+        WorldState = Private<WorldState>("world", _ => 0).Reused().Of(Table.Shared);
         Standings = Secret<Standings>("standings", row => row.Campaign);
         Staff = Secret<StaffAccount>("staff", row => (long)row.Id);
         QuestRewards = Secret<QuestReward>("quest_reward_data_entry", row => row.Address);
@@ -93,8 +87,8 @@ sealed class TableSet
         Decks = Secret<AddressList>("wildcard_deck_entry", row => row.Address);
         ProgressStages = Secret<ProgressStageDefinitionEntry>("progress_stage_definition_entry", row => row.Address);
 
-        PlayerStates = Private<PlayerState>("player_state", _ => 0).OnSuperseded(Spare(StateRows));
-        Runs = Private<Run>("run", _ => 0).OnSuperseded(Spare(RunRows));
+        PlayerStates = Private<PlayerState>("player_state", _ => 0).Reused();
+        Runs = Private<Run>("run", _ => 0).Reused();
         Credentials = Private<Credential>("credential", _ => 0);
         Bans = Private<Ban>("banned_account", row => (long)row.Id);
 
@@ -103,6 +97,7 @@ sealed class TableSet
         DropSheets = Shared<CampaignDropEntry>(row => row.Address);
 
         ByName = all.ToDictionary(table => table.Name);
+        reusing = [.. all.Where(table => table.Reuses)];
     }
 
     public Journal Journal { get; } = new();
@@ -156,43 +151,25 @@ sealed class TableSet
     public Table<EStat> EntityStats { get; }
     public Table<Enemy> Enemies { get; }
 
-    /// <summary>Every death or spawn writes a new roll, so its lists are used again, and the values of enemies gone.</summary>
+    /// <summary>
+    /// Every death or spawn writes a new roll, so its lists are used again, and the values of enemies gone: retired with the
+    /// rolls of <see cref="Enemies"/>, which hold them.
+    /// </summary>
     public Spares<EnemyValue> Rolls { get; } = new();
-
-    // A run's reports write these rows again at every few kills: the roll itself, the quests that its kills advance and
-    // the currencies that they pay. Each is filled in again once the row that replaced it is kept and what showed it sent.
-    public DeferredPool<Enemy> RollRows { get; } = Pool<Enemy>();
-    public DeferredPool<Quest> QuestRows { get; } = Pool<Quest>();
-    public DeferredPool<Item> ItemRows { get; } = Pool<Item>();
-
-    /// <summary>The run, which the same reports write again, as its kills add up and pay.</summary>
-    public DeferredPool<Run> RunRows { get; } = Pool<Run>();
-
-    /// <summary>The player's state, whose records a fight's kills keep raising.</summary>
-    public DeferredPool<PlayerState> StateRows { get; } = Pool<PlayerState>();
-
-    /// <summary>Entity stats, of which the champion's health is written again at every hit and heal reported.</summary>
-    public DeferredPool<EStat> StatRows { get; } = Pool<EStat>();
-
-    /// <summary>Messages, of which a run's loot sends one at every few kills as the oldest goes.</summary>
-    public DeferredPool<ClientMessage> MessageRows { get; } = Pool<ClientMessage>();
-
-    /// <summary>The id counters, which each new message or item moves on.</summary>
-    public DeferredPool<WorldState> WorldRows { get; } = Pool<WorldState>();
 
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
     public void ReadSparesUntil(long sent)
     {
-        foreach (var pool in spares)
-            pool.ReadUntil(sent);
+        foreach (var table in reusing)
+            table.ReadSparesUntil(sent);
     }
 
     /// <summary>Takes back what was retired and whose readers are done.</summary>
     /// <param name="sent">How many sends are done.</param>
     public void CollectSpares(long sent)
     {
-        foreach (var pool in spares)
-            pool.Collect(sent);
+        foreach (var table in reusing)
+            table.CollectSpares(sent);
     }
 
     public Table<Instance> Instances { get; }
@@ -219,19 +196,6 @@ sealed class TableSet
     public Table<Run> Runs { get; }
     public Table<Credential> Credentials { get; }
     public Table<Ban> Bans { get; }
-
-    static DeferredPool<T> Pool<T>() where T : class => new(MostRows, Checked.Poison<T>());
-
-    /// <summary>Sends a table's superseded rows to its pool, or through <paramref name="retire"/>, and counts the pool in.</summary>
-    Action<T, T?> Spare<T>(DeferredPool<T> pool, Action<T, T?>? retire = null) where T : class
-    {
-        spares.Add(pool);
-        return retire ?? ((before, after) =>
-        {
-            if (!ReferenceEquals(before, after))
-                pool.Give(before);
-        });
-    }
 
     Rows<T> Shared<T>(Func<T, long> key) where T : class, IRow<T> =>
         Add(T.Table.Name, Audience.Everyone, key, RowCodec.Wire<T>()).Of(Table.Shared);

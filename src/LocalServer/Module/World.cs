@@ -71,7 +71,7 @@ sealed class World(ServerOptions options)
     }
 
     /// <summary>A copy of the counters to change and put back, in a row that a kept write replaced if there is one.</summary>
-    WorldState NextState() => Tables.WorldRows.TryTake() is { } spare ? State.CopyInto(spare) : State with { };
+    WorldState NextState() => Tables.WorldState.Spares.TryTake() is { } spare ? State.CopyInto(spare) : State with { };
 
     public bool Chance(double probability) => Dice.NextDouble() < probability;
 

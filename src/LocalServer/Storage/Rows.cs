@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.LocalServer.Storage;
 
@@ -7,6 +8,9 @@ namespace Gloamreach.LocalServer.Storage;
 readonly struct Rows<T>(Table<T> table, Identity owner) : IEnumerable<T> where T : class
 {
     public Table<T> Table => table;
+
+    /// <summary>The table's replaced rows, to be filled in again.</summary>
+    public DeferredPool<T> Spares => table.Spares;
 
     public int Count => table.PartitionOf(owner)?.Count ?? 0;
 

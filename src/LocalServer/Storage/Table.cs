@@ -1,3 +1,5 @@
+using Gloamreach.Reuse;
+
 namespace Gloamreach.LocalServer.Storage;
 
 /// <summary>Which connections may see a table's rows.</summary>
@@ -9,8 +11,9 @@ enum Audience
 }
 
 /// <summary>
-/// Immutable rows, indexed by owner and then by key. Because every look-up starts from an owner, one player's work never
-/// touches another's rows, and its cost does not depend on how many accounts there are.
+/// Rows indexed by owner and then by key. Because every look-up starts from an owner, one player's work never touches
+/// another's rows, and its cost does not depend on how many accounts there are. A row is not changed while the table holds
+/// it; a table that reuses its rows fills a replaced one in again once nothing can read it.
 /// </summary>
 abstract class Table(uint id, string name, Audience audience, Journal journal, OwnerIndex owners)
 {
@@ -133,6 +136,28 @@ abstract class Table(uint id, string name, Audience audience, Journal journal, O
     {
     }
 
+    // The pools that replaced rows, and what only they held, go back to: none for a table whose rows are written once.
+    IDeferred[] pools = [];
+
+    public bool Reuses => pools.Length > 0;
+
+    /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
+    public void ReadSparesUntil(long sent)
+    {
+        foreach (var pool in pools)
+            pool.ReadUntil(sent);
+    }
+
+    /// <summary>Takes back what was retired and whose readers are done.</summary>
+    /// <param name="sent">How many sends are done.</param>
+    public void CollectSpares(long sent)
+    {
+        foreach (var pool in pools)
+            pool.Collect(sent);
+    }
+
+    protected void ReuseThrough(IDeferred[] all) => pools = all;
+
     /// <summary>Room for that many of an owner's rows, in their partition or in the one that their first row will take.</summary>
     public void Reserve(Identity owner, int count)
     {
@@ -209,20 +234,38 @@ sealed class Table<T>(
     uint id, string name, Audience audience, Journal journal, OwnerIndex owners, Func<T, long> keyOf, RowCodec<T> codec)
     : Table(id, name, audience, journal, owners) where T : class
 {
-    public long KeyOf(T row) => keyOf(row);
+    // Rows written again as often as a fight reports, up to as many as a roll's values.
+    const int MostSpares = 65536;
 
-    Action<T, T?>? superseded;
+    DeferredPool<T>? spares;
+    Action<T, T?, IGiveBack<T>>? retire;
+
+    public long KeyOf(T row) => keyOf(row);
 
     public Rows<T> Of(Identity owner) => new(this, owner);
 
-    /// <summary>Hears of each row that a kept write replaced, so that what only that row held can be used again.</summary>
-    public Table<T> OnSuperseded(Action<T, T?> hear)
+    /// <summary>Rows that kept writes replaced, to be filled in again; only for a table made <see cref="Reused()"/>.</summary>
+    public DeferredPool<T> Spares => spares ?? throw new InvalidOperationException($"{Name} does not reuse its rows.");
+
+    /// <summary>Each row that a kept write replaced goes to <see cref="Spares"/>, emptied in checked mode.</summary>
+    public Table<T> Reused() => Reused(static (before, after, rows) =>
     {
-        superseded = hear;
+        if (!ReferenceEquals(before, after))
+            rows.Give(before);
+    });
+
+    /// <summary>
+    /// Each row that a kept write replaced goes through <paramref name="retiring"/>, which gives it to the rows' pool and
+    /// what only it held to <paramref name="parts"/>; those are told with the rows' pool how far the sends have come.
+    /// </summary>
+    public Table<T> Reused(Action<T, T?, IGiveBack<T>> retiring, params IDeferred[] parts)
+    {
+        (spares, retire) = (new(MostSpares, Checked.Poison<T>()), retiring);
+        ReuseThrough([spares, .. parts]);
         return this;
     }
 
-    public override void Superseded(object before, object? after) => superseded?.Invoke((T)before, (T?)after);
+    public override void Superseded(object before, object? after) => retire?.Invoke((T)before, (T?)after, spares!);
 
     public Table<T> GroupedBy(Func<T, int> group)
     {

@@ -113,7 +113,7 @@ static class Inventory
         /// <summary>A run pays currency at nearly every kill, so a purse is written into a row that a kept write replaced.</summary>
         Item Filled(Item purse, int quantity)
         {
-            if (player.Tables.ItemRows.TryTake() is not { } next)
+            if (player.Tables.Items.Spares.TryTake() is not { } next)
                 return purse with { Quantity = quantity };
 
             (next.ServerId, next.Owner, next.Address, next.Quantity, next.ItemContext) =

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Gloamreach.Reuse;
 
 namespace Gloamreach.LocalServer.Rules;
 
@@ -51,15 +52,12 @@ static class QuestProgress
     static readonly List<(Quest, QuestDefinitionEntry)> NoneOpen = [];
 
     // Advancing one quest can reach others, so a few lists are out at once, and each goes back once its loop is done.
-    [ThreadStatic]
-    static Stack<List<(Quest, QuestDefinitionEntry)>>? spareOpen;
+    static readonly LockedPool<List<(Quest, QuestDefinitionEntry)>> spareOpen = new(8, static open => open.Clear());
 
     static void GiveBack(List<(Quest, QuestDefinitionEntry)> open)
     {
-        if (open == NoneOpen || (spareOpen ??= []).Count >= 8)
-            return;
-        open.Clear();
-        spareOpen.Push(open);
+        if (open != NoneOpen)
+            spareOpen.Give(open);
     }
 
     static bool IsTimed(QuestType type) => type is QuestType.Daily or QuestType.Weekly or QuestType.Monthly;
@@ -184,7 +182,7 @@ static class QuestProgress
         /// <summary>The quest with that progress, in a row that a kept write replaced if there is one.</summary>
         Quest Advanced(Quest quest, int progress, bool completed, Timestamp now)
         {
-            if (player.Tables.QuestRows.TryTake() is not { } next)
+            if (player.Tables.Quests.Spares.TryTake() is not { } next)
                 return quest with { QuestProgress = progress, QuestCompleted = completed, LastUpdated = now };
 
             (next.ServerId, next.Owner, next.QuestEntry, next.QuestType, next.QuestTriggerType, next.DetailState) =
@@ -225,7 +223,7 @@ static class QuestProgress
                 var quest = (Quest)rows![ids[i]];
                 if (!quest.QuestCompleted
                     && player.DefinitionOf(quest) is { } definition && definition.IsAbout(targets.Length, key))
-                    (open ??= spareOpen?.TryPop(out var spare) == true ? spare : []).Add((quest, definition));
+                    (open ??= spareOpen.TryTake() ?? []).Add((quest, definition));
             }
 
             return open ?? NoneOpen;

@@ -74,7 +74,7 @@ static class Combat
                 return;
 
             var id = current?.ServerId ?? player.World.NewId();
-            if (player.Tables.StatRows.TryTake() is not { } health)
+            if (player.EntityStats.Spares.TryTake() is not { } health)
             {
                 player.EntityStats.Put(new EStat(id, entity.InstanceId, entity.ServerId, (int)StatType.Health, true, 0, value));
                 return;

@@ -134,7 +134,7 @@ static class EnemyRoll
             foreach (var slot in slots)
                 living += IsLiving(slot) ? 1 : 0;
 
-            var (before, now, spares) = (player.Enemies, player.World.Timestamp, player.Tables.RollRows);
+            var (before, now, spares) = (player.Enemies, player.World.Timestamp, player.Tables.Enemies.Spares);
             var roll = spares.TryTake();
             if (roll is null)
             {
