@@ -13,8 +13,8 @@ public sealed class InProcessTransport : ITransport
 {
     readonly ConcurrentQueue<(byte[] Frame, int Length)> inbox = new();
     // The game's own calls, which a crowd of a thousand makes longer and in more lengths, and the server's answers, which
-    // show such a crowd's roll before and after.
-    readonly SpareFrames spares = new(longestKept: 256 * 1024, mostBytes: 4 * 1024 * 1024);
+    // show such a crowd's roll before and after: at most 4 MiB.
+    readonly SpareFrames spares = new(longestKept: 256 * 1024, mostLengths: 16);
     readonly Action? wake;
 
     // The server's answers, which repeat a call's arguments and show what it changed, and the calls of a long fight among

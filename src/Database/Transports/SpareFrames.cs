@@ -1,22 +1,23 @@
+using Gloamreach.Reuse;
+
 namespace Gloamreach.Database;
 
 /// <summary>
 /// Frames that a receiver has given back, kept by length for the sender's next frame of that length. A fight's calls, and
 /// most answers to them, come in a few lengths, so a few of each cover the calls that wait for their commit at once.
-/// Bounded in bytes, as a peer chooses the lengths.
+/// As a peer chooses the lengths, at most <c>mostLengths × longestKept</c> bytes wait: each length keeps up to eight frames
+/// within <c>longestKept</c> bytes, and a new length past the last takes the place of the one given back least recently.
 /// </summary>
 /// <param name="longestKept">Longer frames are left to the collector.</param>
-/// <param name="mostBytes">How much may wait in all.</param>
-sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
+/// <param name="mostLengths">How many lengths are kept at once.</param>
+sealed class SpareFrames(int longestKept = 4096, int mostLengths = 16)
 {
-    const int MostOfALength = 8, MostEmptied = 16;
+    const int MostOfALength = 8;
 
-    readonly Dictionary<int, OfALength> byLength = [];
-
-    // A length's frames that ran dry, for the next length given back: lengths come and go with every few messages.
-    readonly Stack<OfALength> emptied = [];
+    // Which lengths are kept, and when one of each was last given back, counted in gives: the lock is for these alone, as
+    // each length's pool holds its own.
+    readonly Dictionary<int, (LockedPool<byte[]> Frames, long Given)> byLength = [];
     readonly Lock gate = new();
-    int held;
     long given;
 
     public byte[] Take(int length) => TryTake(length) ?? new byte[length];
@@ -25,17 +26,7 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
     public byte[]? TryTake(int length)
     {
         lock (gate)
-        {
-            if (byLength.TryGetValue(length, out var spares) && spares.Frames.TryPop(out var frame))
-            {
-                held -= length;
-                if (spares.Frames.Count == 0)
-                    Drop(length, spares);
-                return frame;
-            }
-        }
-
-        return null;
+            return byLength.TryGetValue(length, out var kept) ? kept.Frames.TryTake() : null;
     }
 
     /// <summary>
@@ -44,17 +35,17 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
     /// </summary>
     public byte[]? TryTakeLonger(int length, int longest)
     {
-        var shortest = 0;
         lock (gate)
         {
-            foreach (var (kept, _) in byLength)
+            var (shortest, from) = (int.MaxValue, (LockedPool<byte[]>?)null);
+            foreach (var (kept, (frames, _)) in byLength)
             {
-                if (kept > length && kept <= longest && (shortest == 0 || kept < shortest))
-                    shortest = kept;
+                if (kept > length && kept <= longest && kept < shortest && frames.Count > 0)
+                    (shortest, from) = (kept, frames);
             }
-        }
 
-        return shortest == 0 ? null : TryTake(shortest);
+            return from?.TryTake();
+        }
     }
 
     /// <summary>Only for a frame that nothing reads again.</summary>
@@ -63,58 +54,34 @@ sealed class SpareFrames(int longestKept = 4096, int mostBytes = 64 * 1024)
         if (frame.Length > longestKept)
             return;
 
+        LockedPool<byte[]> frames;
         lock (gate)
         {
-            // Lengths that stopped coming would otherwise keep the room from those still in use for the rest of the link's life.
-            while (held + frame.Length > mostBytes && DropLeastRecent(frame.Length))
+            if (byLength.TryGetValue(frame.Length, out var kept))
+                frames = kept.Frames;
+            else
             {
+                // Lengths that stopped coming would otherwise keep the room from those in use for the rest of the link's life.
+                if (byLength.Count >= mostLengths)
+                    byLength.Remove(LeastRecent());
+                frames = new(Math.Clamp(longestKept / Math.Max(frame.Length, 1), 1, MostOfALength));
             }
 
-            if (held + frame.Length > mostBytes)
-                return;
-
-            if (!byLength.TryGetValue(frame.Length, out var spares))
-                byLength[frame.Length] = spares = emptied.TryPop(out var dry) ? dry : new();
-            spares.Given = ++given;
-            if (spares.Frames.Count < MostOfALength)
-            {
-                spares.Frames.Push(frame);
-                held += frame.Length;
-            }
+            byLength[frame.Length] = (frames, ++given);
         }
+
+        frames.Give(frame);
     }
 
-    bool DropLeastRecent(int besides)
+    int LeastRecent()
     {
         var (oldest, least) = (0, long.MaxValue);
-        foreach (var (length, spares) in byLength)
+        foreach (var (length, (_, when)) in byLength)
         {
-            if (length != besides && spares.Given < least)
-                (oldest, least) = (length, spares.Given);
+            if (when < least)
+                (oldest, least) = (length, when);
         }
 
-        if (least == long.MaxValue)
-            return false;
-
-        var dropped = byLength[oldest];
-        held -= oldest * dropped.Frames.Count;
-        dropped.Frames.Clear();
-        Drop(oldest, dropped);
-        return true;
-    }
-
-    void Drop(int length, OfALength spares)
-    {
-        byLength.Remove(length);
-        if (emptied.Count < MostEmptied)
-            emptied.Push(spares);
-    }
-
-    sealed class OfALength
-    {
-        public readonly Stack<byte[]> Frames = new(MostOfALength);
-
-        /// <summary>When a frame of this length was last given back, counted in gives.</summary>
-        public long Given;
+        return oldest;
     }
 }
