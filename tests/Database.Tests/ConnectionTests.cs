@@ -135,24 +135,39 @@ public class ConnectionTests
     [Fact]
     public void FramesOfLengthsThatStoppedComingMakeRoomForAFrameGivenBackLater()
     {
-        // As many bytes as the link keeps, in lengths that each come once.
-        const int Kept = 4 * 1024 * 1024;
+        // As many lengths as the link keeps, each given back once.
+        const int Lengths = 16;
         var (client, server) = InProcessTransport.Pair();
-        var held = 0;
-        for (var length = 64 * 1024; held + length <= Kept; held += length++)
-            client.GiveBack(new byte[length]);
-        client.GiveBack(new byte[Kept - held]);
+        for (var i = 0; i < Lengths; i++)
+            client.GiveBack(new byte[256 * 1024 - i]);
 
         var answer = new byte[100];
         client.GiveBack(answer);
         Assert.Same(answer, server.NewFrame(answer.Length));
         Assert.NotSame(answer, server.NewFrame(answer.Length));
 
-        // The room is taken from the length given back longest ago.
+        // The place is taken from the length given back longest ago: the answer's outlasts fewer newer lengths, not more.
         client.GiveBack(answer);
-        client.GiveBack(new byte[64 * 1024]);
-        client.GiveBack(new byte[64 * 1024 + 1]);
+        for (var i = 1; i < Lengths; i++)
+            client.GiveBack(new byte[64 * 1024 + i]);
         Assert.Same(answer, server.NewFrame(answer.Length));
+
+        client.GiveBack(answer);
+        for (var i = 0; i < Lengths; i++)
+            client.GiveBack(new byte[32 * 1024 + i]);
+        Assert.NotSame(answer, server.NewFrame(answer.Length));
+    }
+
+    [Theory, InlineData(100, 8), InlineData(64 * 1024, 4), InlineData(256 * 1024, 1), InlineData(256 * 1024 + 1, 0)]
+    public void ALengthKeepsAtMostEightFramesWithinTheLongestKeptFramesBytes(int length, int kept)
+    {
+        var (client, server) = InProcessTransport.Pair();
+        var given = Enumerable.Range(0, 9).Select(_ => new byte[length]).ToArray();
+        foreach (var frame in given)
+            client.GiveBack(frame);
+
+        var taken = Enumerable.Range(0, 9).Select(_ => server.NewFrame(length)).ToArray();
+        Assert.Equal(kept, taken.Count(given.Contains));
     }
 
     [Fact]

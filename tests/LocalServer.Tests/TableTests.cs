@@ -35,4 +35,32 @@ public class TableTests
         Assert.Equal(0, messages.Of(first).Count);
         Assert.Equal("second's", Assert.Single(messages.Of(second)).PayloadJson);
     }
+
+    [Fact]
+    public void ARowThatAKeptWriteReplacedIsTakenAgainOnlyOnceTheSendsThatMayShowItAreDone()
+    {
+        var tables = new TableSet();
+        var (owner, messages) = (new Identity(1, 0), tables.Messages);
+        var (first, undone, second) = (new ClientMessage(1, owner, 0, "first", default),
+            new ClientMessage(1, owner, 0, "undone", default), new ClientMessage(1, owner, 0, "second", default));
+        messages.Of(owner).Put(first);
+
+        // A write rolled back replaced nothing for good.
+        var mark = tables.Journal.Mark;
+        messages.Of(owner).Put(undone);
+        tables.Journal.RollBackTo(mark);
+        tables.ReadSparesUntil(1);
+        messages.Of(owner).Put(second);
+        tables.Journal.Forget();
+
+        tables.CollectSpares(0);
+        Assert.Null(messages.Spares.TryTake());
+        Assert.Equal("first", first.PayloadJson);
+
+        tables.CollectSpares(1);
+        Assert.Same(first, messages.Spares.TryTake());
+        Assert.Null(messages.Spares.TryTake());
+        Assert.Null(first.PayloadJson);
+        Assert.Equal("second", messages.Of(owner).Only.PayloadJson);
+    }
 }
