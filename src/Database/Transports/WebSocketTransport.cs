@@ -18,7 +18,7 @@ public sealed class WebSocketTransport : ITransport
     // runs what is posted to it only between frames, and it may be waiting for this very farewell.
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, AllowSynchronousContinuations = true });
     readonly CancellationTokenSource abort = new();
-    // Frames received are read into ones that the owner gave back.
+    // Frames received are read into ones that the owner gave back: at most 64 KiB.
     readonly SpareFrames spares = new();
     readonly Action? wake;
     readonly int frameLimit;
