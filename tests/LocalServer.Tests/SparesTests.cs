@@ -12,12 +12,12 @@ public class SparesTests
         List<object> early = [], late = [];
 
         spares.ReadUntil(1);
-        spares.Retire(a);
-        spares.Retire(early);
+        spares.Items.Give(a);
+        spares.Lists.Give(early);
         spares.ReadUntil(2);
-        spares.Retire(b);
-        spares.Retire(c);
-        spares.Retire(late);
+        spares.Items.Give(b);
+        spares.Items.Give(c);
+        spares.Lists.Give(late);
 
         spares.Collect(sent: 0);
         Assert.Null(spares.TakeItem());

@@ -10,9 +10,6 @@ sealed class TableSet
     readonly List<Table> all = [];
     readonly OwnerIndex owners = new();
 
-    // The tables whose replaced rows are used again, each told in turn how far the sends have come.
-    readonly Table[] reusing;
-
     public TableSet()
     {
         Globals = Shared<GlobalParametersData>(_ => 0);
@@ -97,7 +94,6 @@ sealed class TableSet
         DropSheets = Shared<CampaignDropEntry>(row => row.Address);
 
         ByName = all.ToDictionary(table => table.Name);
-        reusing = [.. all.Where(table => table.Reuses)];
     }
 
     public Journal Journal { get; } = new();
@@ -160,7 +156,7 @@ sealed class TableSet
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
     public void ReadSparesUntil(long sent)
     {
-        foreach (var table in reusing)
+        foreach (var table in all)
             table.ReadSparesUntil(sent);
     }
 
@@ -168,7 +164,7 @@ sealed class TableSet
     /// <param name="sent">How many sends are done.</param>
     public void CollectSpares(long sent)
     {
-        foreach (var table in reusing)
+        foreach (var table in all)
             table.CollectSpares(sent);
     }
 

@@ -25,9 +25,6 @@ sealed class Spares<T> : IDeferred where T : class
         return list;
     }
 
-    /// <summary>How many items wait to be filled in again.</summary>
-    public int Spare => Items.Spare;
-
     /// <summary>Makes items ahead until that many wait, so that a list growing to that many takes none new.</summary>
     public void Stock(int count, Func<T> make) => Items.Stock(count, make);
 
@@ -36,15 +33,6 @@ sealed class Spares<T> : IDeferred where T : class
 
     /// <summary>For a list that no row took, so that nothing else has seen it.</summary>
     public void Return(List<T> list) => Lists.Return(list);
-
-    /// <summary>For an item that no row took, so that nothing else has seen it.</summary>
-    public void Return(T item) => Items.Return(item);
-
-    /// <summary>A list that no row holds any more, though what is being saved or sent may still read it.</summary>
-    public void Retire(List<T> list) => Lists.Give(list);
-
-    /// <summary>An item that no row to come will hold, though the rows that held it may still be read.</summary>
-    public void Retire(T item) => Items.Give(item);
 
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>, which go in turn.</summary>
     public void ReadUntil(long sent)

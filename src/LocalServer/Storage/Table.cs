@@ -139,8 +139,6 @@ abstract class Table(uint id, string name, Audience audience, Journal journal, O
     // The pools that replaced rows, and what only they held, go back to: none for a table whose rows are written once.
     IDeferred[] pools = [];
 
-    public bool Reuses => pools.Length > 0;
-
     /// <summary>What is retired from now on may be read by the sends counted up to <paramref name="sent"/>.</summary>
     public void ReadSparesUntil(long sent)
     {
