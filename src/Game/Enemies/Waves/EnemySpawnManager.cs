@@ -56,9 +56,9 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         await RefreshCache();
         PrepareFirstWave();
 
-        // The arena's code, that of the first wave's kinds and of the arena's hazards, is compiled on other threads while
-        // the run fades in, rather than on the main thread where the fight first runs it.
-        Occasions.FightWarming.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign]).Forget();
+        // The first wave's kinds are compiled on other threads while the run fades in, rather than on the main thread where
+        // the fight first runs them; the arena's code was compiled before the run was set up.
+        Occasions.FightWarming.Compile([], KindsOf(_state.Wave)).Forget();
         Occasions.FightWarming.RehearseAside().Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
