@@ -9,9 +9,9 @@ public sealed partial class GameStateController
 
     /// <summary>
     /// The frame that initialises the run is the first that the player sees, as the fade starts to clear there. What it
-    /// would do first is done before it, under the loading black: the map's and the champion's meshes and floors are
-    /// built and the arena's code compiled on other threads, and the collection that starts the run's allowance is made,
-    /// in a frame of its own.
+    /// would do first is done before it, under the loading black: the map's and the champion's meshes are built, their
+    /// floors painted and the arena's code compiled on other threads, the floors uploaded in a frame of the wait, and the
+    /// collection that starts the run's allowance made in a frame of its own.
     /// </summary>
     async Task GetReady(CampaignAsset campaign)
     {
@@ -20,7 +20,7 @@ public sealed partial class GameStateController
             : null;
         Node?[] looks = [champion?.Node, .. await MapOf(campaign)];
         foreach (var look in looks)
-            Ahead.Prepare(look);
+            Ahead.Prepare(look, shownHere: true);
 
         var compiling = Occasions.FightWarming.Compile(Scenes.Roots, [campaign, champion]);
         Collections.BeforeRun();
