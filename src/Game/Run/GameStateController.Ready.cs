@@ -1,3 +1,4 @@
+using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Run;
@@ -9,9 +10,9 @@ public sealed partial class GameStateController
 
     /// <summary>
     /// The frame that initialises the run is the first that the player sees, as the fade starts to clear there. What it
-    /// would do first is done before it, under the loading black: the map's and the champion's meshes are built, their
-    /// floors painted and the arena's code compiled on other threads, the floors uploaded in a frame of the wait, and the
-    /// collection that starts the run's allowance made in a frame of its own.
+    /// would do first is done before it, under the loading black: the first wave's crowd is made, the map's and the
+    /// champion's meshes built, their floors painted and the arena's code compiled on other threads, the floors uploaded
+    /// in a frame of the wait, and the collection that starts the run's allowance made in a frame of its own.
     /// </summary>
     async Task GetReady(CampaignAsset campaign)
     {
@@ -22,7 +23,8 @@ public sealed partial class GameStateController
         foreach (var look in looks)
             Ahead.Prepare(look, shownHere: true);
 
-        var compiling = Occasions.FightWarming.Compile(Scenes.Roots, [campaign, champion]);
+        var crowd = await EnemySpawnManager.PrepareAhead(campaign);
+        var compiling = Task.WhenAll(Occasions.FightWarming.Compile(Scenes.Roots, [campaign, champion]), crowd);
         Collections.BeforeRun();
         await Clock.NextFrame();
         await Clock.Until(() => IsDestroyed || compiling.IsCompleted, ReadyWait);
