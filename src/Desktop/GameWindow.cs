@@ -168,6 +168,7 @@ public sealed class GameWindow : IDisposable
     public void Draw(string? screenshotPath = null)
     {
         renderers ??= new();
+        renderers.World.UploadAhead();
         long start = Stopwatch.GetTimestamp();
         (Gpu.DrawCalls.Count, Gpu.DrawCalls.Triangles) = (0, 0);
         PassTimes.BeginFrame();

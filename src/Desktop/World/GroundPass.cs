@@ -9,8 +9,18 @@ sealed class GroundPass(Outlook outlook, GpuCache<Geometry, GpuMesh> meshes)
     readonly GpuProgram program = new("Ground");
     readonly GpuCache<Painting, GpuTexture> paintings = new(Upload);
     readonly List<Ground> grounds = [];
+    readonly List<Painting> painted = [];
 
     public void Add(Ground ground) => grounds.Add(ground);
+
+    /// <summary>Uploads the floors painted ahead for the current scene (see <see cref="Ahead"/>).</summary>
+    public void UploadAhead()
+    {
+        Ahead.TakePainted(painted);
+        foreach (var painting in painted)
+            _ = paintings[painting];
+        painted.Clear();
+    }
 
     public void Draw()
     {

@@ -27,6 +27,8 @@ sealed class WorldRenderer
 
     public bool HasUploads => meshes.Count > 0;
 
+    public void UploadAhead() => grounds.UploadAhead();
+
     /// <summary>
     /// Gathers what the camera sees ahead of <see cref="DrawWorld"/>, with as many triangles in what is seen small as the
     /// scale allows. It asks nothing of the driver, so it can be done while that still draws the last picture. No stage may

@@ -41,6 +41,10 @@ public sealed partial class GameStateController
         if (await run.GetClientDataAsync() is not { } campaign)
             return false;
 
+        await GetReady(campaign);
+        if (IsDestroyed)
+            return false;
+
         (CurrentCampaign, CurrentMode) = (campaign, campaign.GameMode);
         if (InjectEntity(SpacetimeMirror.Find<StEntity>(player)) is not { } champion)
             return false;

@@ -94,7 +94,7 @@ public sealed partial class GameStateController : Behaviour
             return Missing("[God Script] No champion matching found.");
 
         var isOurs = entity.Data.EntityState == (int)EntityState.Player && entity.Data.Owner == SpacetimeService.LocalIdentity;
-        if (!isOurs || row.ClientData?.characterTemplate?.Get<PlayerEntity>() is not { } template)
+        if (!isOurs || TemplateOf(row) is not { } template)
             return null;
 
         var champion = PoolUtil.Pull(template, "Player Holder");

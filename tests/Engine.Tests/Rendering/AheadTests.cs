@@ -31,4 +31,30 @@ public class AheadTests : EngineTest
         Assert.Equal([1], painting.Paint());
         Assert.Equal([2], painting.Paint());
     }
+
+    [Fact]
+    public void AFloorShownHereIsHandedToTheWindowOnceItIsPaintedAndOnlyOnce()
+    {
+        var release = new ManualResetEventSlim();
+        Painting Floor(out Node tree)
+        {
+            var painting = new Painting(2, () => release.Wait(TimeSpan.FromSeconds(10)) ? [1] : []);
+            tree = new Node("Floor").With(new Ground { Painting = painting });
+            return painting;
+        }
+
+        var (shown, template) = (Floor(out var shownTree), Floor(out var templateTree));
+        Display.IsDrawn = true;
+        Ahead.Prepare(shownTree, shownHere: true);
+        Ahead.Prepare(templateTree);
+        List<Painting> taken = [];
+        Ahead.TakePainted(taken);
+        Assert.Empty(taken);
+
+        release.Set();
+        SpinWait.SpinUntil(() => shown.IsPaintedAhead && template.IsPaintedAhead, TimeSpan.FromSeconds(10));
+        Ahead.TakePainted(taken);
+        Ahead.TakePainted(taken);
+        Assert.Equal([shown], taken);
+    }
 }

@@ -12,6 +12,8 @@ public sealed class Painting(int size, Func<byte[]> paint)
 
     /// <summary>Starts painting it on another thread, for a floor that is about to be shown.</summary>
     public void PaintAhead() => ahead ??= Task.Run(paint);
+
+    public bool IsPaintedAhead => Volatile.Read(ref ahead) is { IsCompleted: true };
 }
 
 /// <summary>

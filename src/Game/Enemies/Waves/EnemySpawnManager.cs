@@ -54,11 +54,11 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
         (TotalTime, survivorBossSpawned, _campaignAddress) = (0, false, address);
         ResetState();
         await RefreshCache();
-        PrepareFirstWave();
+        PrepareFirstWave(_state.Wave);
 
-        // The arena's code, that of the first wave's kinds and of the arena's hazards, is compiled on other threads while
-        // the run fades in, rather than on the main thread where the fight first runs it.
-        Occasions.FightWarming.Compile(Scenes.Roots, [.. KindsOf(_state.Wave), Campaign]).Forget();
+        // The first wave's kinds are compiled on other threads while the run fades in, rather than on the main thread where
+        // the fight first runs them; the arena's code was compiled before the run was set up.
+        Occasions.FightWarming.Compile([], KindsOf(_state.Wave)).Forget();
         Occasions.FightWarming.RehearseAside().Forget();
         Instance?.PreloadNextWave(isBossWave: false).Forget();
         if (IsInfinite)
@@ -70,10 +70,10 @@ public sealed partial class EnemySpawnManager : SceneSingleton<EnemySpawnManager
 
     static EnemyParameters?[] KindsOf(WaveCache wave) => [wave.PrimaryEnemyParams, wave.SecondaryEnemyParams];
 
-    // Under the loading fade: the first wave's crowd at its height, in the shares of its kinds.
-    static void PrepareFirstWave()
+    // The first wave's crowd at its height, in the shares of its kinds; found ready when it was got ready ahead.
+    static void PrepareFirstWave(WaveCache wave)
     {
-        if (_state.Wave is not { PrimaryEnemyParams: { isBoss: false } primary } wave)
+        if (wave is not { PrimaryEnemyParams: { isBoss: false } primary })
             return;
 
         var secondary = wave.SecondaryEnemyParams is null ? 0 : 1f / (Math.Max(wave.SpawnRate, 0) + 1);

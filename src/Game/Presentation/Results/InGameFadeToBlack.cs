@@ -28,10 +28,8 @@ public sealed class InGameFadeToBlack : Behaviour
         Animator.SetTrigger("ToBlack");
     }
 
-    /// <summary>The run is set up, and the collection that starts its allowance falls while the screen is still black.</summary>
     public void FadeToClear()
     {
-        Collections.BeforeRun();
         Animator.ResetTrigger("ToBlack");
         Animator.SetTrigger("ToClear");
     }
