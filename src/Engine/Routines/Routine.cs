@@ -74,6 +74,13 @@ public sealed class Routine
         Resume(WaitKind.Frame);
     }
 
+    /// <summary>
+    /// Whether this point of the frame may resume it at all: a wait for a step or for the end of the frame only there, any
+    /// other only at the frame's own point. Cheap enough to ask of every routine before <see cref="Resume"/>.
+    /// </summary>
+    internal bool MayResumeAt(WaitKind phase) =>
+        IsRunning && (wait.Kind is WaitKind.Step or WaitKind.EndOfFrame ? wait.Kind == phase : phase == WaitKind.Frame);
+
     bool IsDue(WaitKind phase) => wait.Kind switch
     {
         WaitKind.Step or WaitKind.EndOfFrame => wait.Kind == phase,

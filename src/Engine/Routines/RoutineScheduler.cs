@@ -15,7 +15,11 @@ static class RoutineScheduler
     public static void Resume(WaitKind phase)
     {
         for (int i = 0, count = Running.Count; i < count; i++)
-            Running[i].Resume(phase);
+        {
+            // Most wait for the next frame, and are passed over at the other points without a call.
+            if (Running[i].MayResumeAt(phase))
+                Running[i].Resume(phase);
+        }
         if (phase == WaitKind.EndOfFrame)
             Running.RemoveAll(static routine => !(routine.Scheduled = routine.IsRunning));
     }

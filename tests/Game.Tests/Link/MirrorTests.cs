@@ -141,6 +141,24 @@ public class MirrorTests
         Assert.False(SpacetimeMirror.Mailbox.HasUnread());
     });
 
+    // A mirror keeps the wrapper it last found: one that left its table must not be found again.
+    [Fact]
+    public void ARowFoundJustBeforeItIsDeletedIsNotFoundAfterAndItsIdComesBackAsANewWrapper() => Play.InMenu(game =>
+    {
+        var row = new Entity { ServerId = 900 };
+        SpacetimeCallbacks.DispatchInsert(row.ServerId, row);
+        var found = SpacetimeMirror.Entities.Find(row.ServerId);
+        Assert.NotNull(found);
+        Assert.Same(found, SpacetimeMirror.Entities.Find(row.ServerId));
+
+        SpacetimeCallbacks.DispatchDelete(row.ServerId, row);
+        Assert.Null(SpacetimeMirror.Entities.Find(row.ServerId));
+        Assert.False(SpacetimeMirror.Entities.TryGet(row.ServerId, out _));
+
+        SpacetimeCallbacks.DispatchInsert(row.ServerId, row with { });
+        Assert.NotSame(found, SpacetimeMirror.Entities.Find(row.ServerId));
+    });
+
     // Each after the first is read into the row, the wrapper and the listeners of one that went.
     [Fact]
     public void LootMessagesPastTheKeptOnesAreHeardOnceEachWithTheirOwnText() => Play.InMenu(game =>

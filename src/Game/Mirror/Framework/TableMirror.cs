@@ -38,6 +38,10 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
 {
     readonly Dictionary<ulong, C> items = [];
 
+    // A fight asks for the player's entity and instance by the same ids at every mob's step: the wrapper last found is
+    // kept, and forgotten when it leaves the table.
+    C? lastFound;
+
     // A method passed as a listener is a new delegate each time, and some tables, such as messages, gain and lose rows at
     // every few kills.
     Action<C>? updated, removed;
@@ -68,9 +72,21 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     /// </summary>
     protected virtual bool ReusesWrappers => false;
 
-    public C? Find(ulong serverId) => items.GetValueOrDefault(serverId);
+    public C? Find(ulong serverId) => TryGet(serverId, out var item) ? item : null;
 
-    public bool TryGet(ulong serverId, [NotNullWhen(true)] out C? item) => items.TryGetValue(serverId, out item);
+    public bool TryGet(ulong serverId, [NotNullWhen(true)] out C? item)
+    {
+        if (lastFound is { } last && last.ServerId == serverId)
+        {
+            item = last;
+            return true;
+        }
+
+        if (!items.TryGetValue(serverId, out item))
+            return false;
+        lastFound = item;
+        return true;
+    }
 
     public virtual bool HasResolver => true;
 
@@ -101,6 +117,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         foreach (var item in items.Values)
             item.Dispose();
         items.Clear();
+        lastFound = null;
         SpacetimeCallbacks.Leave<T>(this, SpacetimeEventType.Insert);
         base.Dispose();
     }
@@ -144,6 +161,8 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     {
         if (!items.Remove(item.ServerId))
             return;
+        if (lastFound == item)
+            lastFound = null;
 
         WhenRemoved(item);
         Announce(SpacetimeEventType.Delete, item);
