@@ -13,7 +13,7 @@ public class PrivateRowTests
         new Run(2, 7)
         {
             Kills = 40, Embarked = DateTimeOffset.UnixEpoch.AddDays(20_000),
-            Buffs = [new Buff(3, 9), new Buff(-1, ulong.MaxValue)], Income = ImmutableDictionary<int, int>.Empty.Add(-4, 5).Add(12, 0),
+            Buffs = [new Buff(3, 9), new Buff(-1, ulong.MaxValue)], Income = IncomeLines.Empty.SetItem(12, 0).SetItem(-4, 5),
         },
         new Run(1, 1),
         new PlayerState { Records = ImmutableDictionary<string, int>.Empty.Add("kills", 3).Add("say \"é\" <b>", -2) },
@@ -36,6 +36,34 @@ public class PrivateRowTests
         Assert.Equal(json, JsonSerializer.Serialize(read, type, plain));
     }
 
+    public static TheoryData<int[]> Payouts => new()
+    {
+        { [] },
+        { Enum.GetValues<Currency>().Select(currency => (int)currency).ToArray() },
+        { [5, -3, 5, 0, int.MinValue, int.MaxValue, -3] },
+        { Enumerable.Range(-6, 13).Reverse().Concat([0, 6, -6]).ToArray() },
+    };
+
+    /// <summary>
+    /// A run's income is saved as the dictionary it once was, amounts by Address in the dictionary's order, and reads back,
+    /// past the lines it holds in place too.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Payouts))]
+    public void IncomeIsSavedAsTheDictionaryItReplacedAndReadsBack(int[] addresses)
+    {
+        var (lines, dictionary) = (IncomeLines.Empty, ImmutableDictionary<int, int>.Empty);
+        foreach (var (address, amount) in addresses.Select((address, i) => (address, i * 7 - 20)))
+            (lines, dictionary) = (lines.SetItem(address, amount), dictionary.SetItem(address, amount));
+
+        var plain = new JsonSerializerOptions(RowCodec.JsonOptions);
+        plain.Converters.Remove(plain.Converters.Single(converter => converter is ImmutableAsJson));
+        var json = JsonSerializer.Serialize(lines, RowCodec.JsonOptions);
+        Assert.Equal(JsonSerializer.Serialize(dictionary, plain), json);
+        Assert.Equal(lines, JsonSerializer.Deserialize<IncomeLines>(json, RowCodec.JsonOptions));
+        Assert.All(dictionary, line => Assert.Equal(line.Value, lines.GetValueOrDefault(line.Key)));
+    }
+
     public static TheoryData<object, object, Func<object, object, object>> Copies => new()
     {
         {
@@ -44,7 +72,7 @@ public class PrivateRowTests
                 Embarked = DateTimeOffset.UnixEpoch.AddDays(1), Announced = 1, BossesAnnounced = 2, Ended = true,
                 EndedAt = DateTimeOffset.UnixEpoch.AddDays(2), Cleared = true, Hurt = true, Doubled = true, Seconds = 3,
                 SecondsCredited = 4, Level = 5, Kills = 6, KillsSinceHurt = 7, Experience = 8, Bosses = 9, Buffs = [new Buff(1, 2)],
-                Income = ImmutableDictionary<int, int>.Empty.Add(1, 2),
+                Income = IncomeLines.Empty.SetItem(1, 2),
             },
             new Run(0, 0), (row, spare) => ((Run)row).CopyInto((Run)spare)
         },

@@ -100,7 +100,7 @@ sealed record Run(int Campaign, ulong ChampionId)
     public ImmutableList<Buff> Buffs { get; set; } = [];
 
     /// <summary>Currency paid so far, by item Address.</summary>
-    public ImmutableDictionary<int, int> Income { get; set; } = ImmutableDictionary<int, int>.Empty;
+    public IncomeLines Income { get; set; }
 
     /// <summary>This run, in a row that nothing holds any more.</summary>
     public Run CopyInto(Run into)

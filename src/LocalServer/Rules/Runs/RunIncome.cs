@@ -99,8 +99,9 @@ static class RunIncome
             Refusal.Unless(player.Arena is not null && !player.Run.Doubled, "There are no rewards left to double.");
 
             player.Run = player.Run with { Doubled = true };
-            foreach (var (address, amount) in player.Run.Income.OrderBy(line => line.Key))
-                player.AddItem(address, amount);
+            var income = player.Run.Income;
+            for (var i = 0; i < income.Count; i++)
+                player.AddItem(income[i].Address, income[i].Amount);
         }
     }
 }
