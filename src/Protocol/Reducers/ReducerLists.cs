@@ -10,17 +10,31 @@ public abstract partial record Reducer
     {
         ValidateEnemies call => Give(call, call.Requests),
         UpdateEnemyHotData call => Give(call, call.IncomingHotValues),
-        AttackCalled call => Give(call, call.Attacks),
+        AttackCalled call => Give(call, call.Attacks, AttackCalled.AttacksInACooldown),
         DamageCalled call => Give(call, call.Damages),
         HealCalled call => Give(call, call.Heals),
         MessageRecieved call => Give(call, call.MessageReceipts),
         _ => false,
     };
 
-    static bool Give<TCall, T>(TCall call, List<T> list) where TCall : Reducer
+    static bool Give<TCall, T>(TCall call, List<T> list, int room = 0) where TCall : Reducer
     {
+        list.EnsureCapacity(room);
         SpareLists<T>.Give(list);
         SpareObjects<TCall>.Give(call);
         return true;
+    }
+}
+
+public abstract partial record Reducer
+{
+    public sealed partial record AttackCalled
+    {
+        /// <summary>
+        /// A champion with every ability at its top level attacks more than 2,048 times in a cooldown, whatever the crowd. The
+        /// first list given back is made that roomy, so that the call that a cooldown gathers is read into it without growing
+        /// one at a time that nothing foresees.
+        /// </summary>
+        public const int AttacksInACooldown = 4096;
     }
 }

@@ -8,8 +8,7 @@ public static partial class SpacetimeOps
     public const int EnemySlotFlushThreshold = 150;
     public const float EnemyChunkCooldown = 3;
 
-    // A champion with every ability at its top level attacks more than 2,048 times in a cooldown, whatever the crowd.
-    const int AttacksInACooldown = 4096;
+    const int AttacksInACooldown = Reducer.AttackCalled.AttacksInACooldown;
 
     /// <summary>
     /// Each answer to these carries the whole roll of live enemies, so a chunk grows with the crowd and each enemy's share of
