@@ -12,6 +12,34 @@ public static class Rotations
         public static Quaternion FromHeading(float degrees) =>
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Maths.ToRadians);
 
+        /// <summary>
+        /// The turn about y of <see cref="FromHeading"/> with the direction's heading, made from the direction itself: a crowd
+        /// turns every mob at every step, and the angle's arc tangent, sine and cosine cost more than the rest of its turn.
+        /// </summary>
+        public static Quaternion FromHeadingOf(Vector3 direction)
+        {
+            var length = direction.XZ.Length();
+            if (length == 0)
+                return FromHeading(direction.Heading);
+
+            // Half the angle, each part from the better-conditioned side; the heading runs from 0 to 360, so that a turn to
+            // the left of +z keeps the sign that the angle's cosine gives it.
+            var (x, z) = (direction.X / length, direction.Z / length);
+            float sine, cosine;
+            if (z >= 0)
+            {
+                cosine = MathF.Sqrt((1 + z) / 2);
+                sine = MathF.Abs(x) / (2 * cosine);
+            }
+            else
+            {
+                sine = MathF.Sqrt((1 - z) / 2);
+                cosine = MathF.Abs(x) / (2 * sine);
+            }
+
+            return new Quaternion(0, sine, 0, x >= 0 ? cosine : -cosine);
+        }
+
         /// <summary>Rolls about z, then pitches about x (positive looks down), then turns about y.</summary>
         public static Quaternion FromDegrees(float pitch, float heading, float roll) =>
             Quaternion.CreateFromYawPitchRoll(heading * Maths.ToRadians, pitch * Maths.ToRadians, roll * Maths.ToRadians);

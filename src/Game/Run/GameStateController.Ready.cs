@@ -12,8 +12,7 @@ public sealed partial class GameStateController
     /// The frame that initialises the run is the first that the player sees, as the fade starts to clear there. What it
     /// would do first is done before it, under the loading black: the first wave's crowd is made, the map's and the
     /// champion's meshes built, their floors painted and the arena's code compiled on other threads, the floors uploaded
-    /// in a frame of the wait, and the collection that starts the run's allowance made in a frame of its own. A game
-    /// without a window waits for none of it.
+    /// in a frame of the wait, and the collection that starts the run's allowance made in a frame of its own.
     /// </summary>
     async Task GetReady(CampaignAsset campaign)
     {
@@ -27,15 +26,6 @@ public sealed partial class GameStateController
         var crowd = await EnemySpawnManager.PrepareAhead(campaign);
         var compiling = Task.WhenAll(Occasions.FightWarming.Compile(Scenes.Roots, [campaign, champion]), crowd);
         Collections.BeforeRun();
-
-        // Without a window nobody sees the first frame, and a wait on other threads' compiling would make the same seed
-        // and input play another run.
-        if (!Display.IsDrawn)
-        {
-            compiling.Forget();
-            return;
-        }
-
         await Clock.NextFrame();
         await Clock.Until(() => IsDestroyed || compiling.IsCompleted, ReadyWait);
     }

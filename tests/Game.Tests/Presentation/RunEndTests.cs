@@ -1,4 +1,5 @@
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Enemies.Waves;
 using Gloamreach.Game.Player;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Presentation.Results;
@@ -93,6 +94,35 @@ public class RunEndTests
         game.ToMenu();
         Assert.InRange(kills, 5, 500);
         Assert.Equal(kills, game.Save.RunKills);
+    });
+
+    [Fact]
+    public void KillsAfterTheFinalDeathArePaidBeforeTheRewardsAreShown() => Play.InMenu(game =>
+    {
+        // Past the first cooldown of the spawns' confirmations, so that most of the crowd is confirmed.
+        var champion = Begin(game);
+        for (var second = 0; second < 45; second++)
+        {
+            game.Loiter(1);
+            Hub.Gameplay.OnHealthOrbPicked.Invoke(100);
+        }
+
+        champion.Death();
+        game.Click("GIVE UP");
+        game.Run(0.5f);
+
+        // As shots already in flight land once the champion has fallen and the reveal has sent what was queued.
+        var late = Scenes.FindAll<EnemyEntity>().Where(enemy => enemy.CurrentLife > 0 && enemy.UniqueID != 0).ToList();
+        foreach (var enemy in late)
+            enemy.TakeDamage(100_000, false, ProjectileEffectType.Normal, Mirror.SpacetimeMirror.Entities.MyEntityID, null);
+
+        game.WaitFor("DEFEAT");
+        game.Click("CONTINUE");
+        while (Scenes.Find<ResourcesOverView_UI>() is null)
+            game.Click("Next Reward");
+        Assert.InRange(late.Count, 13, 1000);
+        Assert.Equal(EnemySpawnManager.EnemiesKilledValidated, game.Save.RunKills);
+        Assert.Equal(int.Parse(game.Find<ResourcesOverView_UI>().elements[0].amount.Text), game.Save.Balance(Currency.Rubies));
     });
 
     [Fact]

@@ -83,7 +83,7 @@ public abstract class SteeredEnemy : EnemyEntity
         if (KeepsUnitHeading)
             smoothMoveDirection = smoothMoveDirection.Normalized;
         if (smoothMoveDirection != Vector3.Zero)
-            Node.Heading = smoothMoveDirection.Heading;
+            Node.Rotation = Quaternion.FromHeadingOf(smoothMoveDirection);
     }
 
     protected void Walk(Vector3 direction) => Node.Position += direction * MoveSpeed * Clock.StepSeconds;

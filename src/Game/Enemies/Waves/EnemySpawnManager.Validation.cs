@@ -36,6 +36,11 @@ public sealed partial class EnemySpawnManager
         if (e.UniqueID != 0)
             _state.EnemiesKilledValidated++;
         UnregisterEnemy(e);
+
+        // Shots still in flight kill after the champion's final death; the end screens show what the server has paid, so
+        // their reports go now rather than with the batch, which the leaving would send after them.
+        if (e.UniqueID != 0 && PlayerEntity.PlayerEntityExternalRef is { IsFinalDead: true })
+            SpacetimeOps.Flush<EnemyHotValueTransit>();
     }
 
     /// <summary>
