@@ -41,10 +41,16 @@ sealed class ContactTracker
     }
 
     /// <summary>
-    /// Makes room for as many touching pairs as the world has room for colliders. It grows with the world, as the crowd
-    /// spawns, so a fight that first reaches a new number of touches does not grow the set in the middle of a step.
+    /// Makes room for as many touching pairs as the world has room for colliders, and as many beginning or ending in one
+    /// step. It grows with the world, as the crowd spawns, so a fight that first reaches a new number of touches, or sees
+    /// a crowd part at once, grows nothing in the middle of a step.
     /// </summary>
-    public void MakeRoom(int pairs) => touching.EnsureCapacity(pairs);
+    public void MakeRoom(int pairs)
+    {
+        touching.EnsureCapacity(pairs);
+        began.EnsureCapacity(pairs);
+        ended.EnsureCapacity(pairs);
+    }
 
     /// <summary>Reports the step's changes, endings first, so that a collider switched off and on again is met afresh.</summary>
     public void Report()
