@@ -50,7 +50,7 @@ static class HealthBars
         var number = new DamageNumber
         {
             normalColor = Theme.Text, magicColor = Theme.Experience, critColor = Theme.Gold, magicCritColor = Color.Hex(0xe59bff),
-            healingColor = Theme.Good, spriteCritical = new Sprite("spiky-explosion"), spriteMagicCrit = new Sprite("sparkles"),
+            spriteCritical = new Sprite("spiky-explosion"), spriteMagicCrit = new Sprite("sparkles"),
             duration = 0.65f, speed = 70, maxSpeed = 120,
             scaleCurve = Curve.Smooth((0, 0.3f), (0.15f, 0.6f), (0.35f, 0.5f), (0.8f, 0.48f), (1, 0)),
             critCurve = Curve.Smooth((0, 0.4f), (0.12f, 0.95f), (0.35f, 0.68f), (0.8f, 0.65f), (1, 0)),

@@ -23,9 +23,9 @@ static class ArenaCamera
         {
             survivorPosition = Marker("Rest", rest), minPosition = Marker("Near End", rest),
             maxPosition = Marker("Far End", rest + 12 * Vector3.UnitZ),
-            introDelay = 0.5f, introDuration = 2, smoothSpeed = 0.12f, skillCurve = Curve.Smooth((0, 0), (0.3f, -1), (1, 0)),
+            introDelay = 0.5f, introDuration = 2, skillCurve = Curve.Smooth((0, 0), (0.3f, -1), (1, 0)),
         };
-        var shake = new CameraShake { modif = 0.22f, duration = 0.25f, intensity = Curve.Linear((0, 1), (1, 0)) };
+        var shake = new CameraShake { intensity = Curve.Linear((0, 1), (1, 0)) };
         return new Node("Camera Rig")
             .With(controller,
                 new Animator(StateMachine.Playing(Clip.Once(IntroSeconds, intro, (IntroSeconds, "EndOfCamAnimationCallback")))))

@@ -309,19 +309,19 @@ public class DamageTests
     });
 
     [Fact]
-    public void AMobsBarAppearsOnlyOnceItIsHurtEvenByAShareOfAnothersDamage() => Play.InMenu(game =>
+    public void AMobsBarStandsFromItsSpawnAndFollowsEvenAShareOfAnothersDamage() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);
         run.HoldFire();
         Display.IsDrawn = true;
         var mob = run.Spawn(Mob);
         game.Run(0.5f);
-        Assert.Empty(Scenes.FindAll<TrailingBar>());
+        var bar = Assert.Single(Scenes.FindAll<TrailingBar>());
+        Assert.Equal((1, 1), (bar.healthRed.Fill, bar.healthYellow.Fill));
 
         // A share passed on by a proxy raises no hurt of the mob's own.
         mob.TakeDamageFromProxy(mob.MaxLife / 4, run.Champion.entityId);
         game.Run(0.1f);
-        var bar = Assert.Single(Scenes.FindAll<TrailingBar>());
         Assert.Equal((float)mob.CurrentLife / mob.MaxLife, bar.healthRed.Fill);
 
         mob.TakeDamageFromProxy(mob.MaxLife / 4, run.Champion.entityId);

@@ -39,8 +39,9 @@ public class HudTests
     [Fact]
     public void TheWaveBarTakesItsModeFromEachRunAndHoldsWhileAnEliteLives() => Play.InMenu(game =>
     {
+        // Even an endless run starts with the elite's icon.
         var bar = Begin(game, "Fields of Despair");
-        Assert.True(bar.bossIcon.Active);
+        Assert.Equal((true, false), (bar.eliteIcon.Active, bar.bossIcon.Active));
         Assert.Equal(EnemySpawnManager.BossTimer / EnemySpawnManager.INFINITE_BOSS_CD, bar.progressBar.Fill, 0.001f);
         Assert.InRange(bar.progressBar.Fill, 0.005f, 0.1f);
         game.Press(Key.Escape);
@@ -82,17 +83,19 @@ public class HudTests
     });
 
     [Fact]
-    public void ThePauseMenuOpensInTheMiddleOfACastWhichThenGoesOn() => Play.InMenu(game =>
+    public void ThePauseButtonAnswersOnlyOnceACastHasGivenTheControlsBack() => Play.InMenu(game =>
     {
         var free = true;
         Begin(game, "The Hive");
         Hub.Gameplay.OnInteractableUI += state => free = state;
         game.Press(Key.E);
+        Assert.False(free);
         game.Press(Key.Escape);
-        game.Run(3);
-        Assert.Equal((true, false), (Hub.Gameplay.IsPaused, free));
-        game.Click("RESUME");
+        Assert.False(Hub.Gameplay.IsPaused);
         game.WaitUntil(() => free);
+        game.Press(Key.Escape);
+        Assert.True(Hub.Gameplay.IsPaused);
+        game.Click("RESUME");
     });
 
     static UIWaveProgression Begin(Playthrough game, string arena)

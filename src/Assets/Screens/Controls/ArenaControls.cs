@@ -34,13 +34,14 @@ public static class ArenaControls
         var icon = size * 0.62f;
         var face = Surface(Face,
             Glow(Theme.Experience.WithAlpha(0.7f), size * 1.9f).Hidden().As(out button.cooldownEffect),
-            Surface(Art.Disc).Cover(6).Tint(Theme.Ink.WithAlpha(0.5f)).As(out button.maskCD),
-            Dial(Art.Disc).Cover(6).Tint(Theme.Violet.WithAlpha(0.35f)).As(out button.cooldownTimer),
+            // The sweep lies on the mask, so that both go when the skill is ready.
+            Surface(Art.Disc, Dial(Art.Disc).Cover().Tint(Theme.Violet.WithAlpha(0.35f)).As(out button.cooldownTimer))
+                .Cover(6).Tint(Theme.Ink.WithAlpha(0.5f)).Hidden().As(out button.maskCD),
             Icon(icon).Tint(Theme.Ink.WithAlpha(0.6f)).Set(shadow => shadow.Offset = new(0, -4)).As(out button.shadow),
-            Icon(icon).Alpha(0.4f).Set(grey => grey.Grey = true).As(out button.skillBW),
+            Icon(icon).Alpha(0.4f).Set(grey => grey.Grey = true).Hidden().As(out button.skillBW),
             Dial(null).Size(icon).As(out button.skill),
             Icon(icon).Hidden().As(out button.secondary),
-            Dial(Hoop).Cover().As(out button.gaugeFill),
+            Dial(Hoop).Cover().Hidden().As(out button.gaugeFill),
             Burst(Theme.Experience, size * 1.5f).Hidden().As(out button.ReleaseFx),
             Title().FontSize(size * 0.4f).Tint(Theme.Gold).Outlined().As(out button.timerText));
 
@@ -55,7 +56,6 @@ public static class ArenaControls
                     .As(out button.holdable.targetPoint))
             .Named($"{key} Button").Size(size).At(Anchor.BottomRight, right, up).Set(area => area.Solid = true)
             .Node.With(button, button.holdable, button.SpellAnim);
-        button.readySound = Sfx.Champion.SkillReady;
         return button;
     }
 

@@ -27,7 +27,6 @@ public sealed class HudScreen
     {
         this.run = run;
         Interface = Stack(
-                Overhead(),
                 ArenaControls.Build(),
                 TopRow(),
                 Column(LifeBar(), Row(KillCounter(), RubyCounter()).Gap(10), BuffIcons.Build(), GhostBar())
@@ -68,9 +67,7 @@ public sealed class HudScreen
         Stack(
                 Glow(Theme.Bad.WithAlpha(0.6f), 150).Pulses(0.8f, 0.3f),
                 Motes(Theme.Bad, 14).Size(150).As(out marker.vfx),
-                Icon("ui-play", 26).Tint(Theme.Bad).At(Anchor.Right, -22),
-                Surface(Theme.Danger with { Disc = true, Lip = Color.Clear }, Icon("horned-skull", 42))
-                    .With(new RotateIgnoreUIParent()))
+                Surface(Theme.Danger with { Disc = true, Lip = Color.Clear }, Icon("horned-skull", 42)))
             .Named("Danger Marker").Size(60).As(out marker.indicator).With(marker);
         return marker;
     }
@@ -91,12 +88,6 @@ public sealed class HudScreen
         return Stack(Bar(Theme.Amber.Lighter(0.15f), out wave.progressBar, 24)
                 .Holding(milestone.Named("Milestone").Size(54).At(Anchor.Right, -34)).With(wave, new Animator(moves)))
             .Size(600, 40);
-    }
-
-    static Widget Overhead()
-    {
-        var life = new OverheadBar { healthy = Theme.Good, dying = Theme.Bad, height = 3.5f };
-        return Stack(Bar(Color.White, out life.fill, 18).Width(112).As(out life.bar)).With(life);
     }
 
     static Widget GhostBar()
@@ -159,7 +150,7 @@ public sealed class HudScreen
         var pause = IconButton("ui-pause", 76).Named("Pause").Key(Key.Escape).With(new PauseWhenAway())
             .OnClick(run.MainPauseGameButton).OnClick(() => panels.EnableContainer(pauseMenu));
         var pausable = Stack(pause, KeyHint("Esc").At(Anchor.Bottom, 0, -28)).Size(76);
-        pausable.With(new IngameInteractability { cGroup = pausable, staysInteractable = true });
+        pausable.With(new IngameInteractability { cGroup = pausable });
 
         return Row(Stack().Width(132), bar, pausable, level)
             .Gap(10).Height(76).Align(Anchor.Top).Margin(Margin, 18, Margin, 0).With(experience);

@@ -40,8 +40,6 @@ public static partial class Sfx
             Saw(110, 440, 0.35f).LowPass(500, 4000, 3).Swell(0.6f), Whoosh(400, 4000, 0.4f), Thump(150, 0.35f).At(0.22f),
         ], room: 0.4f);
 
-        public static SoundClip SkillReady { get; } = Tune(Soft, [.. Run(Chime, 0.06f, 0.3f, 86, 93)]);
-
         public static SoundClip[] MagicShot { get; } =
             Takes(Soft, [Sine(1100, 340, 0.17f).Ring(2, 1.4f), Whoosh(3500, 1100, 0.14f).Gain(0.4f)]);
 

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Enemies.Behaviours;
 using Gloamreach.Game.Player;
+using Gloamreach.Game.Presentation.Health;
 using Gloamreach.Game.Presentation.Hud;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Run.Spawning;
@@ -100,6 +101,7 @@ public sealed partial class EnemySpawnManager
         // Room for a burn and a poison on every one of them, and the looks of as many as burn at once.
         EnemyEntity.PrepareEffects(2 * living);
         EnemyEntity.PrepareLooks();
+        DamagableHealthBar.PrepareBars(living);
         LootSpawner.Instance?.PrepareForFight();
     }
 

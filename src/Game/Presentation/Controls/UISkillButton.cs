@@ -18,7 +18,6 @@ public sealed class UISkillButton : Behaviour
     public Image TargetingField_1 = null!, TargetingField_2 = null!, TargetingPointer = null!;
     public Widget cooldownEffect = null!, ReleaseFx = null!;
     public Label timerText = null!;
-    public SoundClip? readySound;
 
     /// <summary>The pause between the two stages of a skill that has them.</summary>
     public float secondaryCD = 1;
@@ -29,7 +28,7 @@ public sealed class UISkillButton : Behaviour
     Action? callback, secondaryCallback;
     float fullCD, readyFlashLeft;
     int secondsShown;
-    bool isInteractable = true, playerMoved;
+    bool isInteractable = true, playerMoved, isPaused;
 
     /// <summary>The cooldown that remains; 0 when it is ready.</summary>
     public float timeToCD { get; private set; }
@@ -56,18 +55,23 @@ public sealed class UISkillButton : Behaviour
         (shadow.Sprite, secondary.Sprite) = (data.SkillShadow ?? data.SkillIcon, data.SkillSecondary);
         TargetingField_1.Color = TargetingField_2.Color = TargetingPointer.Color = gaugeFill.Color = data.SkillColor;
         IsArmed = false;
-        ShowCooling(false);
+        timeToCD = 0;
+        cooldownEffect.Shown = maskCD.Shown = false;
 
         holdable.OnClicked += PutOnCooldown;
         holdable.OnHoldClicked += PutOnCooldown;
         holdable.OnStartHold += StartTargeting;
         holdable.OnBeingHeld += UpdateTargetingSystem;
         holdable.OnForceCancel += ForceEndTargeting;
+        if (data.hookCooldownToMotion)
+            Listen(Hub.Gameplay.OnPlayerPerformedMovement, MotionActivated);
+        Listen(Hub.Gameplay.OnGamePaused, PauseSkill);
         Listen(Hub.Gameplay.OnInfinityBossSpawn, ForceReleaseCooldown);
-        Listen(Hub.Gameplay.OnPlayerPerformedMovement, MotionActivated);
     }
 
     public void SetInteractable(bool state) => isInteractable = state;
+
+    public void PauseSkill(bool state) => isPaused = state;
 
     public void MotionActivated() => playerMoved = true;
 
@@ -75,8 +79,9 @@ public sealed class UISkillButton : Behaviour
 
     protected override void EachFrame()
     {
-        cooldownEffect.Shown = (readyFlashLeft -= Clock.Delta) > 0;
-        if (timeToCD <= 0 || Hub.Gameplay.IsPaused || WaitsForMotion)
+        if (readyFlashLeft > 0 && (readyFlashLeft -= Clock.Delta) <= 0)
+            cooldownEffect.Shown = false;
+        if (timeToCD <= 0 || isPaused || WaitsForMotion)
             return;
 
         playerMoved = false;
@@ -95,7 +100,9 @@ public sealed class UISkillButton : Behaviour
         }
 
         PlayerAbilityActor.OnSkillTargetCleanupRequest.Invoke();
+        ReleaseFx.Shown = true;
         SpellAnim.SetTrigger("Hit");
+        skillBW.Shown = gaugeFill.Shown = maskCD.Shown = true;
         var stage = IsArmed ? secondaryCallback : callback;
         IsArmed = !IsArmed && data.SkillSecondary is not null;
         BeginCooldown(IsArmed ? secondaryCD : GetSkillFinalCD());
@@ -109,29 +116,24 @@ public sealed class UISkillButton : Behaviour
 
         IsArmed = false;
         BeginCooldown(GetSkillFinalCD());
+        holdable.IsOpen = false;
         actorReference?.ForceReleaseCooldown();
     }
 
     void BeginCooldown(float seconds)
     {
         timeToCD = fullCD = MathF.Max(seconds, Clock.StepSeconds);
-        ShowCooling(true);
+        holdable.IsOpen = false;
         ShowProgress();
     }
 
     void OnCooldownOver()
     {
-        ShowCooling(false);
-        readyFlashLeft = ReadyFlashSeconds;
+        holdable.IsOpen = true;
+        gaugeFill.Shown = false;
+        (cooldownEffect.Shown, readyFlashLeft) = (true, ReadyFlashSeconds);
+        maskCD.Shown = ReleaseFx.Shown = skillBW.Shown = false;
         SpellAnim.SetTrigger("CDOVer");
-        Sounds.Play(readySound);
-    }
-
-    void ShowCooling(bool cooling)
-    {
-        holdable.IsOpen = !cooling;
-        ReleaseFx.Shown = maskCD.Shown = cooldownTimer.Shown = cooling;
-        (skill.Shown, shadow.Shown, skillBW.Shown) = (!IsArmed, !IsArmed, cooling && !IsArmed);
     }
 
     void ShowProgress()

@@ -1,4 +1,5 @@
 using Gloamreach.Game.Enemies;
+using Gloamreach.Game.Mirror;
 using Gloamreach.Game.Run.Loot;
 using VellocLib;
 
@@ -12,6 +13,8 @@ public sealed class DamagableHealthBar : Behaviour
     public const string MobBar = "UI Elements/Surv_HealthBar";
     public const string FloorRing = "UI Elements/Floor Health Bar";
     public const string Number = "UI Elements/Damage Number";
+
+    static readonly Color MessageColor = new(1, 235 / 255f, 4 / 255f, 1);
 
     static Node? layer;
 
@@ -35,6 +38,7 @@ public sealed class DamagableHealthBar : Behaviour
     Action? heardLifeChange;
     TrailingBar? healthObj;
     FloorHealthBarControl? floorObj;
+    int currentValue;
     bool isPaused;
 
     /// <summary>Under the rest of the HUD, so that no number covers a button.</summary>
@@ -56,23 +60,31 @@ public sealed class DamagableHealthBar : Behaviour
     public void Rebind()
     {
         RemoveBar();
-        (Enabled, SkipsAfterFrames) = (true, false);
+        (Enabled, SkipsAfterFrames, currentValue) = (true, false, 0);
+        if (!isPlayer)
+            BuildBar();
+    }
+
+    /// <summary>Copies bars ahead for a crowd of that many living, so that a fight at its height makes none.</summary>
+    public static void PrepareBars(int living)
+    {
+        if (Layer is { } parent)
+            PoolManager.Prepare(AssetStore.Get<TrailingBar>(MobBar), living, parent);
     }
 
     public void PauseNumbers(bool state) => isPaused = state;
 
     public void SpawnDamageNumber(int damage, IDamagable target, bool crit, ProjectileEffectType type)
     {
-        // A purge would cover the screen in nines.
-        if (target == trackingSource && !isPlayer && !isPaused && target is not EnemyEntity { TakingLethalDamage: true })
-            PullNumber()?.SetDamageNumber(damage, crit, type, Node, worldOffset * 0.7f);
+        if (target == trackingSource && Node.ActiveInTree && !isPaused && !isPlayer && (isBoss || healthObj.Exists()))
+            PullNumber()?.SetDamageNumber(damage, crit, type, trackingSource.TransformRef, Camera.Main!);
     }
 
     public void SpawnHealingNumber(float healPercent)
     {
         var amount = Maths.FloorToInt(healPercent / 100 * trackingSource.MaxLife);
-        if (!isPaused)
-            PullNumber()?.SetDamageNumber(amount, isCritical: false, ProjectileEffectType.Healing, Node, worldOffset);
+        if (Node.ActiveInTree && !isPaused)
+            PullNumber()?.SetDamageNumber(amount, false, ProjectileEffectType.Healing, trackingSource.TransformRef, Camera.Main!);
     }
 
     public void SpawnDodgeMessage() => SpawnMessage("DODGE!");
@@ -111,43 +123,51 @@ public sealed class DamagableHealthBar : Behaviour
             return;
         }
 
-        var (life, maxLife) = (trackingSource.CurrentLife, trackingSource.MaxLife);
+        if (Hub.Gameplay.IsPaused || SpacetimeMirror.TransitioningScenes)
+            return;
+        if (healthObj is null && !BuildBar())
+            return;
+
+        var life = trackingSource.CurrentLife;
+        var moves = !isBoss && Display.IsDrawn;
+        if (moves && Camera.Main is { } camera)
+            healthObj!.Widget.MoveTo(camera.WorldToScreen(Node.DrawnPosition + worldOffset).AsVector2());
+        if (life != currentValue)
+        {
+            var fraction = (float)(currentValue = life) / trackingSource.MaxLife;
+            healthObj!.Show(fraction);
+            floorObj?.SetFillAmount(fraction);
+        }
+
         if (life < 1)
         {
+            healthObj!.StopTrail();
             Enabled = false;
             return;
         }
 
-        // A bar over every unhurt mob would bury the crowd.
-        if (healthObj is null && (isBoss || isElite || (life < maxLife && Display.IsDrawn)))
-            BuildBar();
-        if (healthObj is null)
-        {
-            // An unhurt mob's bar has nothing to do until its life changes, which wakes it: a crowd's bars would otherwise
-            // fetch every mob from memory at every frame.
-            SkipsAfterFrames = life == maxLife && trackingSource is EnemyEntity;
-            return;
-        }
-
-        var fraction = (float)life / maxLife;
-        healthObj.Show(fraction);
-        floorObj?.SetFillAmount(fraction);
-        if (!isBoss && Display.IsDrawn && Camera.Main is { } camera)
-            healthObj.Widget.MoveTo(camera.WorldToScreen(Node.DrawnPosition + worldOffset).AsVector2());
+        // A bar that stays put has nothing to do until its life changes, which wakes it: a crowd's bars would otherwise
+        // fetch every mob from memory at every frame.
+        SkipsAfterFrames = !moves && trackingSource is EnemyEntity;
     }
 
-    static DamageNumber? PullNumber() =>
-        Display.IsDrawn && Layer is { ActiveInTree: true } parent
-            ? PoolUtil.Pull(AssetStore.Get<DamageNumber>(Number), parent)
-            : null;
+    static DamageNumber? PullNumber()
+    {
+        if (!Display.IsDrawn || Camera.Main is null || Layer is not { ActiveInTree: true } parent)
+            return null;
+
+        var number = PoolUtil.Pull(AssetStore.Get<DamageNumber>(Number), parent);
+        number.Node.Active = true;
+        return number;
+    }
 
     void SpawnMessage(string message, float seconds = 0) =>
-        PullNumber()?.SetScreenMessage(message, Node, worldOffset, Color.Yellow, seconds);
+        PullNumber()?.SetScreenMessage(message, trackingSource.TransformRef, Camera.Main!, MessageColor, seconds);
 
-    void BuildBar()
+    bool BuildBar()
     {
         if (Layer is not { } parent)
-            return;
+            return false;
 
         var template = AssetStore.Get<TrailingBar>(isBoss ? BossBar : isElite ? EliteBar : MobBar);
         healthObj = isBoss ? template.Copy(Scenes.FindByTag(Tags.BossHealthAnchor) ?? parent) : PoolUtil.Pull(template, parent);
@@ -159,6 +179,7 @@ public sealed class DamagableHealthBar : Behaviour
             healthObj.Node.Require<BossHealthReferencer>().Name(Node.Require<EnemyParameters>());
         else if (isElite)
             floorObj = AssetStore.Get<FloorHealthBarControl>(FloorRing).Copy(Node);
+        return true;
     }
 
     void RemoveBar()

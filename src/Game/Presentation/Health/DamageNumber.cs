@@ -6,7 +6,8 @@ public sealed class DamageNumber : Behaviour
     /// <summary>How long a number stays where its flight ended.</summary>
     const float LingerSeconds = 0.1f;
 
-    public Color normalColor, magicColor, critColor, magicCritColor, healingColor;
+    /// <summary>Healing is shown in <see cref="magicColor"/>, as any hit that is not of the normal kind.</summary>
+    public Color normalColor, magicColor, critColor, magicCritColor;
     public Sprite? spriteCritical, spriteMagicCrit;
     public Label num = null!;
 
@@ -19,66 +20,104 @@ public sealed class DamageNumber : Behaviour
     public Curve scaleCurve = Curve.Constant(0.5f), critCurve = Curve.Constant(0.5f);
 
     Node? hookTransform;
-    Vector3 hookOffset, anchor;
-    Vector2 velocity;
+    Camera mainCam = null!;
+    Vector3 anchor;
+
+    /// <summary>Canvas units from the hook's place on the screen.</summary>
+    Vector2 relativeHeight, velocity;
     Curve curve = null!;
     float flightTime, age;
+    int startedFrame;
+    bool destroysAfter;
 
     Widget Widget => field ??= Node.Require<Widget>();
 
-    public void SetDamageNumber(int amount, bool isCritical, ProjectileEffectType type, Node hook, Vector3 offset)
+    public void SetDamageNumber(int amount, bool isCritical, ProjectileEffectType type, Node hook, Camera cam)
     {
-        var color = (type, isCritical) switch
+        if (!Node.ActiveInTree)
+            return;
+
+        (hookTransform, mainCam) = (hook, cam);
+        num.Color = (type, isCritical) switch
         {
-            (ProjectileEffectType.Healing, _) => healingColor,
             (ProjectileEffectType.Normal, true) => critColor,
             (ProjectileEffectType.Normal, false) => normalColor,
             (_, true) => magicCritColor,
             _ => magicColor,
         };
-        (num.Text, num.Color) = (Numerals.Of(amount), color);
-        (img.Sprite, img.Color) = (type == ProjectileEffectType.Normal ? spriteCritical : spriteMagicCrit, color);
-        FlyUp(hook, offset, duration, isCritical);
+        (img.Sprite, img.Color) = (type == ProjectileEffectType.Normal ? spriteCritical : spriteMagicCrit, num.Color);
+        (num.Text, destroysAfter) = (Numerals.Of(amount), false);
+        FlyUp(0, isCritical);
     }
 
-    public void SetScreenMessage(string message, Node hook, Vector3 offset, Color printColor, float timeOverride)
+    public void SetScreenMessage(string message, Node hook, Camera cam, Color printColor, float timeOverride)
     {
-        (num.Text, num.Color) = (message, printColor);
-        FlyUp(hook, offset, timeOverride > 0 ? timeOverride : duration, isCritical: false);
+        if (!Node.ActiveInTree)
+            return;
+
+        (hookTransform, mainCam) = (hook, cam);
+        (num.Text, num.Color, destroysAfter) = (message, printColor, true);
+        FlyUp(timeOverride, critOverride: false);
+    }
+
+    /// <summary>Starts the flight, which the number's own frames then carry, as a routine for every hit would be garbage.</summary>
+    public void FlyUp(float timeOverride, bool critOverride)
+    {
+        if (timeOverride > 0)
+            duration = timeOverride;
+
+        var pace = float.Lerp(speed, maxSpeed, Dice.Cosmetic.NextSingle());
+        var (x, y) = InUnitSphere();
+        var length = MathF.Sqrt(x * x + y * y);
+        velocity = length > 1e-5f ? new Vector2(x, MathF.Abs(y)) / length * pace : Vector2.Zero;
+        (relativeHeight, flightTime, age) = (Vector2.Zero, duration, 0);
+        (curve, img.Shown, startedFrame) = (critOverride ? critCurve : scaleCurve, critOverride, Clock.FrameCount);
+        Step();
     }
 
     public void Disable() => Node.Active = false;
 
     protected override void AfterFrame()
     {
-        // The step that ends the flight still moves it.
-        var wasFlying = age < flightTime;
+        if (Clock.FrameCount == startedFrame)
+            return;
+        if (age < flightTime)
+            Step();
+        else if ((age += Clock.Delta) >= flightTime + LingerSeconds)
+            End();
+    }
+
+    // The first step runs at once, as a routine's would.
+    void Step()
+    {
         age += Clock.Delta;
-        if (wasFlying)
-            Place();
-        else if (age >= flightTime + LingerSeconds)
-            Disable();
-    }
+        relativeHeight += velocity * Clock.Delta;
 
-    void FlyUp(Node hook, Vector3 offset, float seconds, bool isCritical)
-    {
-        var pace = float.Lerp(speed, maxSpeed, Dice.Cosmetic.NextSingle());
-        velocity = Vector3.FromHeading(120 * (Dice.Cosmetic.NextSingle() - 0.5f)).XZ * pace;
-        (hookTransform, hookOffset, anchor, flightTime, age) = (hook, offset, hook.Position + offset, seconds, 0);
-        (curve, img.Shown, Node.Active) = (isCritical ? critCurve : scaleCurve, isCritical, true);
-        Place();
-    }
-
-    void Place()
-    {
         // A hook that has gone back to its pool may come out again anywhere.
         if (hookTransform is { ActiveInTree: true })
-            anchor = hookTransform.DrawnPosition + hookOffset;
+            anchor = hookTransform.DrawnPosition;
         else
             hookTransform = null;
 
-        Widget.Scale = 2 * curve.Evaluate(age / flightTime);
-        if (Camera.Main is { } camera)
-            Widget.MoveTo(camera.WorldToScreen(anchor).AsVector2() + velocity * age * Canvas.PixelsPerUnit);
+        Widget.Scale = 2 * curve.Evaluate(MathF.Min(age, flightTime) / flightTime);
+        Widget.MoveTo(mainCam.WorldToScreen(anchor).AsVector2() + relativeHeight * Canvas.PixelsPerUnit);
+    }
+
+    void End()
+    {
+        if (destroysAfter)
+            Node.Destroy();
+        else
+            Disable();
+    }
+
+    /// <summary>The first two coordinates of a point spread evenly through the unit ball.</summary>
+    static (float X, float Y) InUnitSphere()
+    {
+        var dice = Dice.Cosmetic;
+        var height = dice.NextSingle() * 2 - 1;
+        var (sin, cos) = MathF.SinCos(dice.NextSingle() * MathF.Tau);
+        var radius = MathF.Cbrt(dice.NextSingle());
+        return (MathF.Sqrt(1 - height * height) * cos * radius, height * radius);
     }
 }

@@ -22,10 +22,7 @@ public sealed class IngameInteractability : Behaviour
     public Widget cGroup = null!;
     public bool startsInteractable;
 
-    /// <summary>For controls that wait for the champion's arrival, but not for each of its casts.</summary>
-    public bool staysInteractable;
-
-    public void SetInteractive(bool state) => cGroup.Interactable = state || (staysInteractable && cGroup.Interactable);
+    public void SetInteractive(bool state) => cGroup.Interactable = state;
 
     protected override void WhenCreated()
     {

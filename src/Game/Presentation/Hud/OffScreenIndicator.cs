@@ -8,7 +8,6 @@ public sealed class OffScreenIndicator : Behaviour
     /// <summary>Where the effect waits while the marker is faded out.</summary>
     public static readonly Vector2 Parked = new(5000, 5000);
 
-    /// <summary>Turned to point at the target; it points right at rest.</summary>
     public Widget indicator = null!;
 
     /// <summary>Goes with the marker while it is shown.</summary>
@@ -35,7 +34,6 @@ public sealed class OffScreenIndicator : Behaviour
         indicator.Alpha = Maths.MoveTowards(indicator.Alpha, isVisible ? 1 : 0, Clock.UnscaledDelta / FadeSeconds);
         var held = Vector2.Clamp(point, band.Min, band.Max);
         indicator.MoveTo(held);
-        indicator.Angle = MathF.Atan2(point.Y - band.Centre.Y, point.X - band.Centre.X) * Maths.ToDegrees;
         vfx?.MoveTo(isVisible ? held : Parked);
     }
 }

@@ -61,7 +61,7 @@ public sealed class UIWaveProgression : Behaviour
     {
         var hub = Hub.Gameplay;
         timerRuns = GameStateController.CurrentMode == GameMode.Infinite;
-        (eliteIcon.Active, bossIcon.Active) = (!timerRuns, timerRuns);
+        (eliteIcon.Active, bossIcon.Active) = (true, false);
         Listen(hub.FirstEnemySpawned, MakeBarAppear);
         if (timerRuns)
         {
