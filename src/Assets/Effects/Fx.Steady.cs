@@ -64,7 +64,7 @@ public static partial class Fx
     /// <summary>One steady tongue of flame in a halo, for a torch or a brazier.</summary>
     public static Node Torch(Color color, float size = 1) => new Node("Torch").With(
         new Billboard { Pattern = Patterns.FlameSheet, Tint = color, Size = new Vector2(size), Additive = 0.4f },
-        new TextureSpriteSheetAnimator { rows = 2, collumns = 2, framesPerSecond = 11, startAtRandomFrame = true },
+        new TextureSpriteSheetAnimator { rows = 2, collumns = 2, framesPerSecond = 11 },
         new Billboard { Tint = color.WithAlpha(0.35f), Size = new Vector2(size * 2.4f), Pulse = 0.07f, PulseRate = 4 });
 
     /// <summary>A flamethrower's stream, forward from the node.</summary>

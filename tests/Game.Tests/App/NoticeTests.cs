@@ -45,6 +45,7 @@ public class NoticeTests
 
         game.Run(3.7f);
         Assert.Equal(["first", "across"], Showing());
+        Assert.Equal(new Vector2(900, 293), Scenes.FindAll<ToastObject>().Single(toast => toast.textMesh.Text == "first").card.Offset);
         game.Run(1.5f);
         Assert.Equal(["second"], Showing());
     });

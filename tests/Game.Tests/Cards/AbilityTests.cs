@@ -83,7 +83,7 @@ public sealed class AbilityTests
         game.WaitUntil(() => blaze.Node.Active, seconds: 30, "the same blaze left by a later meteor");
         Assert.Equal(size, blaze.Node.LocalScale.X, 0.01f);
 
-        static ScaleToDestroy? Blaze() => Scenes.FindAll<ScaleToDestroy>().FirstOrDefault(each => each.Node.Active);
+        static ScaleToDestroy.Shrinking? Blaze() => Scenes.FindAll<ScaleToDestroy.Shrinking>().FirstOrDefault(each => each.Node.Active);
     });
 
     [Fact]

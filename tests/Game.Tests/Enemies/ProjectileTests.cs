@@ -53,7 +53,7 @@ public class ProjectileTests
     {
         _ = new Sandbox(game);
         var zone = Scenes.Add(new Node("Zone") { LocalScale = new(2) });
-        ScaleToDestroy.Begin(zone, duration);
+        _ = new ScaleToDestroy(zone, duration);
         Assert.False(game.RunUntil(() => zone.LocalScale != new Vector3(2), unchangedFor - 0.03f));
         Assert.True(game.RunUntil(() => zone.LocalScale.X > 2, 0.06f));
         Assert.False(game.RunUntil(() => !zone.Active, 0.2f));

@@ -125,7 +125,7 @@ public static class Notices
         Panel(Icon("sparkles", 52).As(out toast.image), Body().FontSize(26).Left().Verbatim().Grow().As(out toast.textMesh))
             .Surface(Raised).Across().Pad(22, 14).Width(520).At(Anchor.Centre)
             .Set(card => card.BlocksInput = false).As(out toast.card)
-            .With(toast, new SoundOnEnable { clips = [Sfx.Ui.Toast] });
+            .With(toast);
         return toast;
     }
 

@@ -98,7 +98,6 @@ public static class EndScreens
                 Motes(color.WithAlpha(0.6f), 40),
                 emblem.Named("Emblem").Size(360).At(Anchor.Centre, 0, 240),
                 Ribbon(word, cloth, 136).At(Anchor.Centre, 0, -20),
-                Title().At(Anchor.Centre, 0, -184).With(new RunCaption()),
                 Body(line).FontSize(32).Tint(Theme.QuietText).At(Anchor.Centre, 0, -244),
                 PrimaryButton("CONTINUE").Width(420).Key(Key.Enter).At(Anchor.Centre, 0, -380).OnClick(end.ContinueToCounter)
                     .Pops().Hidden().As(out intro.continueButton))
@@ -107,20 +106,13 @@ public static class EndScreens
 
     static Widget Summary(SummaryScreen summary)
     {
-        summary.icons =
-        [
-            new("stopwatch") { Tint = Theme.Experience }, new("skull-crossed-bones") { Tint = Theme.Text },
-            new("crossed-swords") { Tint = Theme.Amber }, new("broken-heart") { Tint = Theme.Bad },
-            new("bullseye") { Tint = Theme.Good }, new("laurels-trophy") { Tint = Theme.Gold },
-        ];
         var row = summary.rowTemplate = new SummaryStat();
         Well(
-                Icon(52).As(out row.icon),
                 Body().FontSize(32).Left().Wrapping(false).Grow().As(out row.title),
                 Title().FontSize(46).Tint(Theme.Gold).As(out row.info))
             .Across().Gap(20).Pad(24, 0).Height(Length.Fill()).Enters().With(row);
 
-        var figures = Panel(Heading().With(new RunCaption()), Divider(), Column().Gap(10).Grow().As(out summary.content));
+        var figures = Panel(Column().Gap(10).Grow().As(out summary.content));
         return Column(
                 Ribbon("Run Summary", Theme.Violet, 76).Width(820),
                 Row(ChampionWidgets.Podium().Width(560), figures.Width(760)).Gap(40).Height(640),

@@ -46,12 +46,7 @@ static class RewardScreens
 
     static Widget Overview(ResourcesOverView_UI overview) => Column(
             Ribbon("Rewards", Theme.Violet, 84).Width(740),
-            Row(
-                [
-                    .. Currencies.Addresses.Select(address => Element(overview, Currencies.Of(address))),
-                    Panel(EmptyNote("swap-bag", "Nothing was found this time.")).Width(720).As(out overview.emptyNote),
-                ])
-                .Gap(40).Pack().Height(520),
+            Row([.. Currencies.Addresses.Select(address => Element(overview, Currencies.Of(address)))]).Gap(40).Pack().Height(520),
             PrimaryButton("CONTINUE").Width(420).Key(Key.Enter).As(out overview.continueButton))
         .Named("Overview").Gap(56).At(Anchor.Centre).Pops().With(overview);
 

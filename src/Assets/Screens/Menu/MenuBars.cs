@@ -39,7 +39,6 @@ static class MenuBars
     {
         var bar = new CurrencyBarUI
         {
-            gain = Theme.Good, loss = Theme.Bad,
             purses = [.. Currencies.Addresses.Select(address => new CurrencyBarUI.Purse(address))],
         };
         var loader = new UI_ReconnectionLoader();

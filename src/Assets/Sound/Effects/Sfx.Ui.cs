@@ -36,7 +36,6 @@ public static partial class Sfx
         public static SoundClip Success { get; } =
             Tune(Loud, [.. Run(Chime, 0.08f, 0.7f, 72, 76, 79, 84, 88), .. After(0.24f, Run(Horn, 0, 0.6f, 60, 67))]);
 
-        public static SoundClip Toast { get; } = Tune(Soft, [.. Run(Chime, 0.09f, 0.4f, 81, 88)]);
 
         public static SoundClip Equip { get; } =
             Effect(Plain, [Snap(1400), Thump(220, 0.12f), Clang(880, 0.25f).At(0.05f).Gain(0.4f)]);

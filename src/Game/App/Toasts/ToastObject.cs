@@ -3,28 +3,38 @@ namespace Gloamreach.Game.App;
 /// <summary>One toast: waits its turn, slides in, rests and slides out.</summary>
 public sealed class ToastObject : Behaviour
 {
-    const float RestShare = 0.25f, EdgeGap = 28;
+    const float RestShare = 0.25f;
 
     public Widget card = null!;
     public Label textMesh = null!;
     public Image? image;
 
+    Toaster.ToastMessage toast = null!;
+
     public void Setup(Toaster.ToastMessage toast)
     {
+        this.toast = toast;
         textMesh.Text = toast.message;
         image?.Sprite = toast.icon ?? image.Sprite;
+        card.Offset = AnchorOf(toast.origin) + toast.offset;
+        Play();
+    }
+
+    public void Play()
+    {
         Node.Active = true;
-        StartRoutine(Play(toast));
+        StartRoutine(Animate());
     }
 
     public void Stop() => Node.Destroy();
 
-    IEnumerator<Wait> Play(Toaster.ToastMessage toast)
+    IEnumerator<Wait> Animate()
     {
         card.Alpha = 0;
         yield return Wait.Seconds(Toaster.ReserveWaitTime(toast));
 
-        var (start, exit) = (AnchorOf(toast.origin) + toast.offset, AnchorOf(toast.destination) + toast.offset);
+        var start = AnchorOf(toast.origin) + toast.offset;
+        var exit = (uint)toast.destination < Toaster.OriginAnchors.Count ? AnchorOf(toast.destination) + toast.offset : start;
         var rest = Vector2.Lerp(start, exit, toast.distance * RestShare);
         yield return Wait.For(Slide(start, rest, 0, toast.duration * toast.intro));
         SpacetimeDebug.Log($"Toast resting for {toast.duration * toast.restTime} seconds.");
@@ -33,13 +43,7 @@ public sealed class ToastObject : Behaviour
         Stop();
     }
 
-    // A corner's toast travels along its edge, so all of its width must be on screen.
-    Vector2 AnchorOf(ToastOrigin origin)
-    {
-        var anchor = Toaster.OriginAnchors[(int)origin];
-        var reach = MathF.Max(0, (Canvas.Units.X - card.Size.X) / 2 - EdgeGap);
-        return anchor.Y == 0 ? anchor : anchor with { X = Math.Clamp(anchor.X, -reach, reach) };
-    }
+    static Vector2 AnchorOf(ToastOrigin origin) => Toaster.OriginAnchors[(int)origin];
 
     IEnumerator<Wait> Slide(Vector2 from, Vector2 to, float fromAlpha, float seconds)
     {

@@ -145,7 +145,7 @@ public sealed class MortarProjectile : CurvedProjectile
         zone.Node.LocalScale = Node.LocalScale * (aftermathScale == 0 ? 1 : aftermathScale);
         zone.Node.GetOrAdd<ArenaProp>();
         if (scaleDestroyAftermath)
-            ScaleToDestroy.Begin(zone.Node, aftermathDuration);
+            _ = new ScaleToDestroy(zone.Node, aftermathDuration);
         else
             zone.Node.GetOrAdd<DisableTimer>().life = aftermathDuration;
         zone.Node.Active = true;

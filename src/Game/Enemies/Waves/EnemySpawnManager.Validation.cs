@@ -44,7 +44,7 @@ public sealed partial class EnemySpawnManager
     }
 
     /// <summary>
-    /// At a run's end: has every spawn confirmed and every kill reported, so that all are paid. Two seconds at most.
+    /// As a run is left: has every spawn confirmed and every kill reported, so that all are paid. Two seconds at most.
     /// </summary>
     public static IEnumerator<Wait> SettleKills()
     {
@@ -52,7 +52,6 @@ public sealed partial class EnemySpawnManager
         SpacetimeOps.Drain();
         yield return Wait.Until(() => _validationCache.Count == 0 || Clock.HasReachedReal(deadline));
         SpacetimeOps.Drain();
-        ValidationIsSettled = true;
     }
 
     public void HandleValidation(EnemyValue value)

@@ -20,7 +20,6 @@ public sealed class CurrencyBarUI : Behaviour
 
     public List<Purse> purses = [];
     public float updateDuration = 1;
-    public Color gain = Color.Green, loss = Color.Red;
 
     StInventory? inventory;
 
@@ -28,9 +27,12 @@ public sealed class CurrencyBarUI : Behaviour
 
     public void UpdateCurrencies(int address)
     {
-        if (purses.Find(purse => purse.Address == address) is not { } purse || purse.Balance == purse.Shown)
+        if (purses.Find(purse => purse.Address == address) is not { } purse)
             return;
-        HandleAddedText(purse.Balance - purse.Shown, purse.added);
+
+        // Even an update that leaves the balance as it was flashes, as +0.
+        if (purse.balance.Node.ActiveInTree)
+            HandleAddedText(purse.Balance - purse.Shown, purse.added);
         Count(purse);
     }
 
@@ -39,7 +41,7 @@ public sealed class CurrencyBarUI : Behaviour
     public void HandleAddedText(int difference, Label text)
     {
         text.Text = (difference >= 0 ? "+" : "") + NumberAbbreviator.Abbreviate(difference, 1);
-        (text.Color, text.Shown) = (difference >= 0 ? gain : loss, true);
+        (text.Color, text.Shown) = (difference >= 0 ? Color.Green : Color.Red, true);
         text.Node.Require<UI_Closer>().DisableUIElement();
     }
 

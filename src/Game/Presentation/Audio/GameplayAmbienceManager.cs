@@ -2,7 +2,7 @@ namespace Gloamreach.Game.Presentation.Audio;
 
 /// <summary>Plays the ambience of the menu or the arena.</summary>
 public sealed class GameplayAmbienceManager()
-    : LoopPlayer(PlayerSettingNames.Ambience_Volume, PlayerSettingNames.AudioState, MainMixer.Ambience)
+    : LoopPlayer(PlayerSettingNames.Ambience_Volume, MainMixer.Ambience)
 {
     protected override void Join(GameplayEventSystem hub)
     {

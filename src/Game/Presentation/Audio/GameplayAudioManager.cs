@@ -2,7 +2,7 @@ namespace Gloamreach.Game.Presentation.Audio;
 
 /// <summary>Plays the sound effects on a ring of channels: when all are busy, the oldest sound is cut off.</summary>
 public sealed class GameplayAudioManager()
-    : VolumeOwner(PlayerSettingNames.SFX_Volume, PlayerSettingNames.AudioState, MainMixer.Effects)
+    : VolumeOwner(PlayerSettingNames.SFX_Volume, MainMixer.Effects)
 {
     public float minReplayTime = 0.15f;
 

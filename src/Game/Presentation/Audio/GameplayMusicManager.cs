@@ -2,7 +2,7 @@ namespace Gloamreach.Game.Presentation.Audio;
 
 /// <summary>Plays the themes, and the jingles that silence them.</summary>
 public sealed class GameplayMusicManager()
-    : LoopPlayer(PlayerSettingNames.Music_Volume, PlayerSettingNames.MusicState, MainMixer.Music)
+    : LoopPlayer(PlayerSettingNames.Music_Volume, MainMixer.Music)
 {
     public SoundSource JingleSource = null!;
 

@@ -1,8 +1,8 @@
 namespace Gloamreach.Game.Presentation.Audio;
 
 /// <summary>Plays one loop at a time, cross-fading between its first two channels.</summary>
-public abstract class LoopPlayer(PlayerSettingNames volumeSetting, PlayerSettingNames onSwitch, MixerGroup group)
-    : VolumeOwner(volumeSetting, onSwitch, group)
+public abstract class LoopPlayer(PlayerSettingNames volumeSetting, MixerGroup group)
+    : VolumeOwner(volumeSetting, group)
 {
     const int SecondaryChannel = 2;
 

@@ -15,7 +15,7 @@ public sealed class SoundComponent : Behaviour
 
     public void PlayAudioClip(SoundClip clip) => (audioSources.Find(source => !source.IsPlaying) ?? audioSources[0]).Play(clip);
 
-    public void ToggleVolume(bool on) => PlayerSettingsManager.SetPreference(PlayerSettingNames.AudioState, on);
+    public void ToggleVolume(bool on) => MainMixer.Effects.Decibels = on ? 0 : MixerGroup.Silent;
 
     protected override void WhenCreated()
     {

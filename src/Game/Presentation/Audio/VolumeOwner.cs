@@ -1,12 +1,9 @@
 namespace Gloamreach.Game.Presentation.Audio;
 
 /// <summary>A player of sound that owns one stored volume and the channels beneath its node.</summary>
-public abstract class VolumeOwner(PlayerSettingNames volumeSetting, PlayerSettingNames onSwitch, MixerGroup group) : Behaviour
+public abstract class VolumeOwner(PlayerSettingNames volumeSetting, MixerGroup group) : Behaviour
 {
     const float Faintest = 0.0001f, LoudestDecibels = -1;
-
-    readonly string switchKey = onSwitch.ToString();
-    float decibels;
 
     /// <summary>In percent.</summary>
     public int currentVolume { get; private set; }
@@ -29,18 +26,12 @@ public abstract class VolumeOwner(PlayerSettingNames volumeSetting, PlayerSettin
         Join(Hub.Gameplay);
     }
 
-    // The mute switches are stored without any event being raised.
-    protected override void EachFrame() => ApplySwitch();
-
     void ApplyVolume(float percent)
     {
         var share = Math.Clamp(percent, Faintest, 1);
 
         // 0.53 is a hair under 53 percent as a float, and must not be stored as 52.
         currentVolume = Maths.FloorToInt(share * 100 + 0.001f);
-        decibels = Math.Clamp(20 * MathF.Log10(share), MixerGroup.Silent, LoudestDecibels);
-        ApplySwitch();
+        group.Decibels = Math.Clamp(20 * MathF.Log10(share), MixerGroup.Silent, LoudestDecibels);
     }
-
-    void ApplySwitch() => group.Decibels = Settings.GetInt(switchKey, 1) == 1 ? decibels : MixerGroup.Silent;
 }

@@ -7,14 +7,21 @@ public sealed class Effect_OnEnableScale : Behaviour
     public Ease easeType = Ease.OutBack;
 
     Vector3 initialScale;
+    bool isPaused;
 
-    protected override void WhenCreated() => initialScale = Node.LocalScale;
+    public void PauseScaler(bool state) => isPaused = state;
+
+    protected override void WhenCreated()
+    {
+        Listen(Hub.Gameplay.OnGamePaused, PauseScaler);
+        initialScale = Node.LocalScale;
+    }
 
     protected override void WhenEnabled() => StartRoutine(Grow());
 
     IEnumerator<Wait> Grow()
     {
-        for (var timer = 0f; timer < duration; timer += Unpaused.Delta)
+        for (var timer = 0f; timer < duration; timer += isPaused ? 0 : Clock.Delta)
         {
             Node.LocalScale = initialScale * float.Lerp(effectStartPercent, 1, easeType.Evaluate(timer / duration));
             yield return Wait.Frame;

@@ -10,11 +10,21 @@ public sealed class Effect_Rotate : Behaviour
     Quaternion turn;
     Vector4 turnFor = new(float.NaN);
 
+    bool isPaused;
+
     public void SetRotator(float x, float y, float z) => (xRotation, yRotation, zRotation) = (x, y, z);
+
+    public void PauseRotation(bool state) => isPaused = state;
+
+    protected override void WhenCreated()
+    {
+        if (isPausable)
+            Listen(Hub.Gameplay.OnGamePaused, PauseRotation);
+    }
 
     protected override void EachStep()
     {
-        var step = isPausable ? Unpaused.Delta : Clock.Delta;
+        var step = isPaused ? 0 : Clock.Delta;
         var wanted = new Vector4(xRotation, yRotation, zRotation, step);
         if (wanted != turnFor)
             (turn, turnFor) = (Quaternion.FromDegrees(xRotation * step, yRotation * step, zRotation * step), wanted);

@@ -9,7 +9,9 @@ public sealed class LightRotator : Behaviour
 
     protected override void EachStep()
     {
-        newAngle = Maths.Wrap(newAngle + rotationSpeed * Clock.Delta, 360);
+        // Past a full turn it starts again from 0, not from the excess.
+        newAngle += rotationSpeed * Clock.Delta;
+        newAngle = newAngle > 360 ? 0 : newAngle < 0 ? 360 : newAngle;
         Node.LocalRotation = Quaternion.FromHeading(rotationRadious * MathF.Sin(newAngle * Maths.ToRadians) / 2);
     }
 }

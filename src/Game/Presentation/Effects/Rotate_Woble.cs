@@ -5,5 +5,15 @@ public sealed class Rotate_Woble : Behaviour
 {
     public float rotation;
 
-    protected override void EachStep() => Node.Rotate(0, rotation * Unpaused.Delta, 0);
+    bool isPaused;
+
+    public void PauseRotation(bool state) => isPaused = state;
+
+    protected override void WhenCreated() => Listen(Hub.Gameplay.OnGamePaused, PauseRotation);
+
+    protected override void EachStep()
+    {
+        if (!isPaused)
+            Node.Rotate(0, rotation * Clock.Delta, 0);
+    }
 }

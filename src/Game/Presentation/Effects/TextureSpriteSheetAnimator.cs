@@ -14,7 +14,8 @@ public sealed class TextureSpriteSheetAnimator : Behaviour
     {
         sheet = Node.Require<Renderer>();
         sheet.TextureScale = new(1f / rows, 1f / collumns);
-        currentFrame = startAtRandomFrame ? Dice.Cosmetic.Next(rows * collumns) : 0;
+        // So it reads: a random start when the switch is clear.
+        currentFrame = startAtRandomFrame ? 0 : Dice.Cosmetic.Next(rows * collumns);
     }
 
     protected override void EachStep()

@@ -33,7 +33,7 @@ public sealed class CurrencyCounterUI : Behaviour
         if (pages is not null)
             return;
 
-        resourcesOverView.SetResourceOverViewInitial();
+        resourcesOverView.SetResourceOverViewInitial(LocalRewardsManager.CurrentRewards);
         line.CopyInto(content);
         pages = [.. Enumerable.Range(0, CurrencyModels.Length).Where(kind => GetAmountFromCurrency(kind) > 0)
             .Select(kind => (kind, dot.CopyInto(content)))];

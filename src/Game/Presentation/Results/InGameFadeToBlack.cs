@@ -72,6 +72,7 @@ public sealed class InGameFadeToBlack : Behaviour
 
     IEnumerator<Wait> Exit()
     {
+        // Kills whose spawns the server has not yet confirmed could not be reported once the run is left, and go unpaid.
         yield return Wait.For(EnemySpawnManager.SettleKills());
         gateway = SpacetimeMirror.Initialized() ? SpacetimeMirror.Gateway : null;
         gateway?.JoinUpdateListener(DisembarkListener);

@@ -12,30 +12,30 @@ public sealed class ResourcesOverView_UI : Behaviour
     /// <summary>By reward kind.</summary>
     public List<RewardsElement> elements = [];
 
-    /// <summary>Shown when nothing was earned.</summary>
-    public Node? emptyNote;
-
     int[] amounts = [];
 
-    public void SetResourceOverViewInitial()
+    public void SetResourceOverViewInitial(LocalRewardsBundle bundle)
     {
-        amounts = [.. elements.Select((_, kind) => LocalRewardsBundle.AmountOf(kind))];
-        var earned = amounts.Any(amount => amount > 0);
-        emptyNote?.Active = !earned;
-        Fill(doubled: false, then: earned ? ShowDoubleUpModal : ProceedToSummary);
+        amounts = [bundle.levelGems, bundle.heroShards, bundle.equipmentShards, bundle.talentPoints];
+        Fill(doubled: false);
     }
 
     public void ShowDoubleUpModal() => (continueButton.Clicked, doubleRewards.Node.Active) = (null, true);
 
-    public void DoubleUpRewards() => Fill(doubled: true, then: ProceedToSummary);
+    public void DoubleUpRewards()
+    {
+        Fill(doubled: true);
+        continueButton.Clicked += ProceedToSummary;
+    }
 
     public void ProceedToSummary() => (Node.Active, summaryScreen.Node.Active) = (false, true);
 
-    void Fill(bool doubled, Action then)
+    protected override void WhenStarted() => continueButton.Clicked += ShowDoubleUpModal;
+
+    void Fill(bool doubled)
     {
         for (var kind = 0; kind < elements.Count; kind++)
-            elements[kind].SetElement(LocalRewardsManager.GetRewardName(kind), amounts[kind], doubled);
-        continueButton.Clicked = then;
+            elements[kind].SetElement(LocalRewardsManager.GetRewardName(kind), amounts[kind], doubled ? amounts[kind] : 0);
     }
 }
 
@@ -48,14 +48,14 @@ public sealed class RewardsElement : Behaviour
 
     int initialAmount;
 
-    public void SetElement(string title, int amount, bool doubled)
+    public void SetElement(string title, int amount, int @double)
     {
         Node.Active = amount != 0;
         if (amount == 0)
             return;
 
         (this.title.Text, this.amount.Text, doubleAmount.Text, initialAmount) = (title, $"{amount}", "", amount);
-        if (doubled)
+        if (@double >= 1)
             new TextMeshCounter(doubleAmount, 0, amount, CountSeconds).WithDelay(1.5f).WithPrefix("+").OnComplete(AddUp)
                 .StartCounter();
     }

@@ -13,9 +13,6 @@ public sealed class SummaryScreen : Behaviour
     public SummaryStat rowTemplate = null!;
     public Widget content = null!;
 
-    /// <summary>One for each row, in their order.</summary>
-    public Sprite[] icons = [];
-
     public SurvivorTimeCount gameTimeCount = null!;
     public GameplayResultsTracker resultsTracker = null!;
     public SurvivorKillCountUI killCountUI = null!;
@@ -40,7 +37,6 @@ public sealed class SummaryScreen : Behaviour
     void Add<T>(string title, T value)
     {
         var row = rowTemplate.CopyInto(content);
-        row.icon.Sprite = icons[rows];
         row.SetStatInfo(title, $"{value}", 0.2f + 0.1f * rows++);
     }
 }
@@ -48,7 +44,6 @@ public sealed class SummaryScreen : Behaviour
 /// <summary>One line of the summary.</summary>
 public sealed class SummaryStat : Behaviour
 {
-    public Image icon = null!;
     public Label title = null!, info = null!;
 
     public void SetStatInfo(string title, string info, float delayTime)

@@ -119,12 +119,9 @@ public sealed class UIGameOverScene : Behaviour
     IEnumerator<Wait> Reveal()
     {
         yield return Wait.Frame;
-        Hub.Gameplay.Music_StopAll.Invoke();
-        var settling = StartRoutine(EnemySpawnManager.SettleKills());
-        yield return Wait.Seconds(RevealSeconds);
-        yield return Wait.For(settling);
-
         summaryScreen.InitializeStats();
+        Hub.Gameplay.Music_StopAll.Invoke();
+        yield return Wait.Seconds(RevealSeconds);
         Content.Active = properAnimation!.Active = true;
         Sounds.Play(Won == true ? victorySFX : defeatSFX);
     }

@@ -58,6 +58,5 @@ public sealed class ElemOrb_Sentinel : Behaviour
         torpedo.Node.Rotation = projSpawnpoint.Rotation;
         torpedo.SetProjectileParameters(start, landing, amount, stats.AttackerId, isCritical, stats.Area / 100f);
         torpedo.Node.Active = true;
-        torpHandler.NewTorpedo(torpedo);
     }
 }
