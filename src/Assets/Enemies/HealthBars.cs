@@ -29,7 +29,7 @@ static class HealthBars
     {
         var (bar, boss) = (new TrailingBar(), new BossHealthReferencer());
         var medallion = new Plate(Theme.Bad.Darker(0.35f), Theme.Night) { Disc = true, Rim = Theme.Gold, RimWidth = 3 };
-        return Row(
+        var node = Row(
                 Surface(medallion, Icon(66).As(out boss.icon)).Size(96),
                 Column(
                     Row(
@@ -37,6 +37,8 @@ static class HealthBars
                         Caption().FontSize(26).Tint(Theme.Gold).Outlined().Right().Grow().As(out boss.titleTag)).Height(44),
                     Fills(bar, Theme.Bad, Theme.Gold, inset: 4).Height(34)).Gap(2).Grow())
             .Gap(12).Size(860, 96).With(bar).With(boss).Node;
+        (boss.redBar, boss.yellowBar) = (bar.healthRed, bar.healthYellow);
+        return node;
     }
 
     static Node FloorRing()

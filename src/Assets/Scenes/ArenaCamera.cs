@@ -30,7 +30,7 @@ static class ArenaCamera
             .With(controller,
                 new Animator(StateMachine.Playing(Clip.Once(IntroSeconds, intro, (IntroSeconds, "EndOfCamAnimationCallback")))))
             .Holding(
-                Marker("Boom", rest).Holding(new Node("Lens").With(camera = new Camera(), shake)),
+                Marker("Boom", rest).Holding(new Node("Lens").With(camera = new Camera(), shake, new PostProController())),
                 controller.survivorPosition, controller.minPosition, controller.maxPosition);
     }
 

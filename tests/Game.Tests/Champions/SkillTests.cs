@@ -111,8 +111,9 @@ public sealed class SkillTests
                 game.TakeCard(0);
                 game.WaitUntil(() => champion.GetMotionControl.PlayerHasControl);
 
+                // The pause button answers once the cast has given the controls back.
                 game.Press(key);
-                game.Press(Key.Escape);
+                game.WaitUntil(() => Paused(game));
                 game.Click("RESUME");
                 Hub.Gameplay.OnBonusCardPicked.Invoke();
                 game.TakeCard(0);
@@ -195,4 +196,10 @@ public sealed class SkillTests
             Assert.Equal(loss, bout.Champion.MaxLife - bout.Champion.CurrentLife);
         }
     });
+
+    static bool Paused(Playthrough game)
+    {
+        game.Press(Key.Escape);
+        return game.Sees("RESUME");
+    }
 }

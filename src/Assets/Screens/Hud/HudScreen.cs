@@ -34,7 +34,7 @@ public sealed class HudScreen
                 Column(RunClock(), WaveBar()).Gap(0).At(Anchor.Top, 0, 72),
                 Tagged(Stack(), Tags.BossHealthAnchor).Size(860, 96).At(Anchor.Top, 0, 126),
                 DepthBanner())
-            .Named("Interface");
+            .Named("Interface").With(new UIEventsManager(), new UIBuffEffectIcons());
 
         var blocker = Widget.Create(new UIRaycastBlocker(), "Overlay Blocker");
         panels.blockerTemplate = blocker.Holding(Scrim().As(out blocker.image));

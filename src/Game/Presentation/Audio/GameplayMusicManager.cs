@@ -26,11 +26,28 @@ public sealed class GameplayMusicManager()
         Listen(hub.Music_PlayJingle, PlayJingle);
         Listen(hub.Music_StopJingle, StopJingle);
         Listen(hub.Settings_NewMusicVolume, AdjustVolume);
-        Mixer.DeviceChanged += RestoreMusic;
+        Mixer.DeviceChanged += DeviceChanged;
     }
 
-    protected override void WhenDestroyed() => Mixer.DeviceChanged -= RestoreMusic;
+    /// <summary>After a change of output device, sets the music up again and resumes the last theme where it was.</summary>
+    public void RestoreMusic(bool deviceWasChanged)
+    {
+        if (!deviceWasChanged)
+            return;
 
-    // The mixer keeps every voice's place across a change of device, so only a jingle's silence has to be undone.
-    void RestoreMusic() => StopJingle();
+        var (theme, sample, clip) = (Current, Current.Position, Current.clip);
+        StopAllMusic();
+        AdjustVolume(PlayerSettingsManager.GetValue(PlayerSettingNames.Music_Volume) * 0.01f);
+        StopJingle();
+        if (clip is null)
+            return;
+
+        theme.Play(clip);
+        theme.Seek(sample);
+    }
+
+    protected override void WhenDestroyed() => Mixer.DeviceChanged -= DeviceChanged;
+
+    // The engine tells only of a change that happened.
+    void DeviceChanged() => RestoreMusic(deviceWasChanged: true);
 }

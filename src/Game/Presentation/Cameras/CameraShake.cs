@@ -32,7 +32,7 @@ public sealed class CameraShake : Behaviour
     {
         for (var elapsed = 0f; elapsed < duration; elapsed += Clock.Delta)
         {
-            Node.LocalPosition = rest + Dice.InSphere() * modif * intensity.Evaluate(elapsed / duration);
+            Node.LocalPosition = rest + CosmeticDice.InSphere() * modif * intensity.Evaluate(elapsed / duration);
             yield return Wait.Frame;
         }
 

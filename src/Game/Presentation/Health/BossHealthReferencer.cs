@@ -1,13 +1,18 @@
-using Gloamreach.Game.Enemies;
-
 namespace Gloamreach.Game.Presentation.Health;
 
-/// <summary>The parts of the boss bar that say whose it is.</summary>
+/// <summary>The parts of the boss bar: whose it is, and its two fills.</summary>
 public sealed class BossHealthReferencer : Behaviour
 {
     public Label nameTag = null!, titleTag = null!;
-    public Image icon = null!;
+    public Image icon = null!, redBar = null!, yellowBar = null!;
 
-    public void Name(EnemyParameters boss) =>
-        (nameTag.Text, titleTag.Text, icon.Sprite) = (boss.EnemyName, boss.EnemyTitle, boss.EnemyIcon);
+    public Label NameText => nameTag;
+
+    public Label TitleText => titleTag;
+
+    public Image Icon => icon;
+
+    public Image RedBar => redBar;
+
+    public Image YellowBar => yellowBar;
 }

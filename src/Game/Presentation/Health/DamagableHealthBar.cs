@@ -176,10 +176,20 @@ public sealed class DamagableHealthBar : Behaviour
         // Beneath the numbers, which rise through it.
         healthObj.Node.MoveToFirst();
         if (isBoss)
-            healthObj.Node.Require<BossHealthReferencer>().Name(Node.Require<EnemyParameters>());
+            Name(healthObj, Node.Require<EnemyParameters>());
         else if (isElite)
-            floorObj = AssetStore.Get<FloorHealthBarControl>(FloorRing).Copy(Node);
+        {
+            floorObj = AssetStore.Get<FloorHealthBarControl>(FloorRing).Copy(Node.Position, Quaternion.Identity);
+            floorObj.SetFloorBar(Node);
+        }
         return true;
+    }
+
+    static void Name(TrailingBar bar, EnemyParameters boss)
+    {
+        var parts = bar.Node.Require<BossHealthReferencer>();
+        (bar.healthRed, bar.healthYellow) = (parts.RedBar, parts.YellowBar);
+        (parts.NameText.Text, parts.TitleText.Text, parts.Icon.Sprite) = (boss.EnemyName, boss.EnemyTitle, boss.EnemyIcon);
     }
 
     void RemoveBar()

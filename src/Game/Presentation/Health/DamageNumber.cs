@@ -67,7 +67,8 @@ public sealed class DamageNumber : Behaviour
             duration = timeOverride;
 
         var pace = float.Lerp(speed, maxSpeed, Dice.Cosmetic.NextSingle());
-        var (x, y) = InUnitSphere();
+        var point = CosmeticDice.InSphere();
+        var (x, y) = (point.X, point.Y);
         var length = MathF.Sqrt(x * x + y * y);
         velocity = length > 1e-5f ? new Vector2(x, MathF.Abs(y)) / length * pace : Vector2.Zero;
         (relativeHeight, flightTime, age) = (Vector2.Zero, duration, 0);
@@ -109,15 +110,5 @@ public sealed class DamageNumber : Behaviour
             Node.Destroy();
         else
             Disable();
-    }
-
-    /// <summary>The first two coordinates of a point spread evenly through the unit ball.</summary>
-    static (float X, float Y) InUnitSphere()
-    {
-        var dice = Dice.Cosmetic;
-        var height = dice.NextSingle() * 2 - 1;
-        var (sin, cos) = MathF.SinCos(dice.NextSingle() * MathF.Tau);
-        var radius = MathF.Cbrt(dice.NextSingle());
-        return (MathF.Sqrt(1 - height * height) * cos * radius, height * radius);
     }
 }

@@ -6,21 +6,24 @@ public sealed class FloorHealthBarControl : Behaviour
     public float duration = 0.6f;
     public Renderer ring = null!;
 
+    Node? targetEntity;
     float prevFillAmount = 1;
     float sinceChange;
 
-    public void SetFillAmount(float amount)
+    /// <summary>The ring is no child of the elite, so that it goes where the elite goes but does not turn with it.</summary>
+    public void SetFloorBar(Node target) => targetEntity = target;
+
+    public void SetFillAmount(float amount) => (prevFillAmount, ring.Fill, sinceChange) = (ring.Fill, amount, 0);
+
+    protected override void EachStep()
     {
-        if (amount != ring.Fill)
-            (prevFillAmount, ring.Fill, sinceChange) = (ring.Fill, amount, 0);
+        if (targetEntity.Exists())
+            Node.Position = targetEntity.Position;
     }
 
     protected override void EachFrame()
     {
         sinceChange += Clock.Delta;
-        ring.Follow = Maths.Lerp(prevFillAmount, ring.Fill, sinceChange / duration);
-
-        // It goes where the elite goes, but does not turn with it.
-        Node.Rotation = Quaternion.Identity;
+        ring.Follow = Maths.Lerp(prevFillAmount, ring.Fill, Maths.Clamp01(sinceChange / duration));
     }
 }

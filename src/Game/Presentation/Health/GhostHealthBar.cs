@@ -7,18 +7,25 @@ public sealed class GhostHealthBar : Behaviour
     public Slider? handle;
 
     float cooldownTimer, lastDuration;
+    bool isPaused;
 
     public void GhostbarCooldown(float duration) => (lastDuration, cooldownTimer, Node.Active) = (duration, 0, true);
+
+    public void PauseBar(bool state) => isPaused = state;
 
     protected override void WhenCreated()
     {
         Listen(Hub.Gameplay.OnGhostWalkActivated, GhostbarCooldown);
+        Listen(Hub.Gameplay.OnGamePaused, PauseBar);
         Node.Active = false;
     }
 
     protected override void EachFrame()
     {
-        cooldownTimer += Unpaused.Delta;
+        if (isPaused)
+            return;
+
+        cooldownTimer += Clock.Delta;
         fillBar.Fill = 1 - Maths.InverseLerp(0, lastDuration, cooldownTimer);
         handle?.SetQuietly(fillBar.Fill);
         Node.Active = cooldownTimer < lastDuration;

@@ -12,9 +12,15 @@ public sealed class UIWaveProgression : Behaviour
     public Image progressBar = null!;
     public Node eliteIcon = null!, bossIcon = null!;
 
+    /// <summary>The time between an endless run's bosses.</summary>
+    public float waveDuration = EnemySpawnManager.INFINITE_BOSS_CD;
+
     WaveProgressInfo progressInfo;
-    bool lockToElite, timerRuns;
+    bool lockToElite, isPaused;
     int eliteCount;
+
+    /// <summary>When the endless run's timer shows again, a second after it starts; never while it is stopped.</summary>
+    double timerFrom = double.PositiveInfinity;
 
     /// <summary>Counts the enemies from after the given wave up to the next elite or boss, and announces them.</summary>
     public static void CalculateEnemyAmountToNextBoss(int currentWaveIndex) => Announce(currentWaveIndex).Forget();
@@ -44,8 +50,8 @@ public sealed class UIWaveProgression : Behaviour
 
     protected override void EachFrame()
     {
-        if (timerRuns && EnemySpawnManager.BossesActive < 1)
-            progressBar.Fill = EnemySpawnManager.BossTimer / EnemySpawnManager.INFINITE_BOSS_CD;
+        if (Clock.HasReached(timerFrom) && !isPaused && EnemySpawnManager.BossesActive < 1 && waveDuration > 0)
+            progressBar.Fill = Maths.Clamp01(EnemySpawnManager.BossTimer / waveDuration);
     }
 
     static async Task Announce(int currentWaveIndex)
@@ -60,17 +66,18 @@ public sealed class UIWaveProgression : Behaviour
     void JoinMode()
     {
         var hub = Hub.Gameplay;
-        timerRuns = GameStateController.CurrentMode == GameMode.Infinite;
         (eliteIcon.Active, bossIcon.Active) = (true, false);
-        Listen(hub.FirstEnemySpawned, MakeBarAppear);
-        if (timerRuns)
+        Listen(hub.OnGamePaused, PauseProgressBar);
+        if (GameStateController.CurrentMode == GameMode.Infinite)
         {
-            Listen(hub.OnInfinityBossSpawn, CloseProgressionBar);
-            Listen(hub.OnInfinityBossDeath, MakeBarAppear);
+            Listen(hub.FirstEnemySpawned, AppearTimed);
+            Listen(hub.OnInfinityBossSpawn, CloseTimed);
+            Listen(hub.OnInfinityBossDeath, AppearTimed);
             Listen(hub.OnPlayerDeath, StopInfiniteTimer);
             return;
         }
 
+        Listen(hub.FirstEnemySpawned, MakeBarAppear);
         Listen(hub.OnSurvivorEliteSpawned, ShowEliteIcon);
         Listen(hub.OnSurvivorBossSpawned, CloseProgressionBar);
         Listen(hub.OnWaveProgressUpdate, UpdateProgressInfo);
@@ -84,7 +91,23 @@ public sealed class UIWaveProgression : Behaviour
         Play("In");
     }
 
-    void StopInfiniteTimer() => timerRuns = false;
+    public void PauseProgressBar(bool state) => isPaused = state;
+
+    public void StartInfiniteTimer() => timerFrom = Clock.Now + 1;
+
+    public void StopInfiniteTimer() => timerFrom = double.PositiveInfinity;
+
+    void AppearTimed()
+    {
+        MakeBarAppear();
+        StartInfiniteTimer();
+    }
+
+    void CloseTimed()
+    {
+        CloseProgressionBar();
+        StopInfiniteTimer();
+    }
 
     void CloseProgressionBar() => Node.Active = false;
 

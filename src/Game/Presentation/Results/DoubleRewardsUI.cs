@@ -10,11 +10,14 @@ public sealed class DoubleRewardsUI : TimedOffer
     public ResourcesOverView_UI resourcesOverView = null!;
     public Button claimButton = null!, cancelButton = null!;
 
+    /// <summary>The ad unit of the doubling.</summary>
+    public static string UnitID => Ads.DoubleId;
+
     public void ClaimRewards()
     {
         StopCountdown();
         offerWindow.Node.Active = false;
-        Ads.ShowRewardedAd(Ads.DoubleId);
+        Ads.ShowRewardedAd(UnitID);
     }
 
     public void CancelDoubleRewards()
@@ -38,14 +41,14 @@ public sealed class DoubleRewardsUI : TimedOffer
 
     protected override void WhenCreated()
     {
-        Ads.RegisterReward(Ads.DoubleId, ActivateReward, DoubleRewardsAdError);
+        Ads.RegisterReward(UnitID, ActivateReward, DoubleRewardsAdError);
         claimButton.Clicked += ClaimRewards;
         cancelButton.Clicked += CancelDoubleRewards;
     }
 
     protected override void WhenEnabled()
     {
-        if (Ads.AdCanBeShown(Ads.DoubleId))
+        if (Ads.AdCanBeShown(UnitID))
         {
             StartCountdown(cancelButton.Click);
             return;

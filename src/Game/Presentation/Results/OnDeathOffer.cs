@@ -18,11 +18,14 @@ public sealed class OnDeathOffer : TimedOffer
     Routine? reviveErrorRoutine;
     bool answered;
 
+    /// <summary>The ad unit of the second wind.</summary>
+    public static string UnitID => Ads.SecondId;
+
     public void PosittiveAndswer()
     {
         StopCountdown();
         cGroup.Shown = false;
-        Ads.ShowRewardedAd(Ads.SecondId);
+        Ads.ShowRewardedAd(UnitID);
     }
 
     public void NegativeAnswer()
@@ -69,7 +72,7 @@ public sealed class OnDeathOffer : TimedOffer
 
     protected override void WhenCreated()
     {
-        Ads.RegisterReward(Ads.SecondId, ApplyReward, ReviveAdErrorCallback);
+        Ads.RegisterReward(UnitID, ApplyReward, ReviveAdErrorCallback);
         revivePostiveBtn.Clicked += PosittiveAndswer;
         reviveNegativeBtn.Clicked += NegativeAnswer;
     }

@@ -30,7 +30,10 @@ public sealed class UIGameOverScene : Behaviour
 
     int Seconds => summaryScreen.gameTimeCount.Seconds;
 
-    public bool CanUseSecondWind() => !adShown && GoogleAdMobManager.Instance is { } ads && ads.AdCanBeShown(ads.SecondId);
+    /// <summary>The ad unit of the second wind.</summary>
+    public static string UnitID => GoogleAdMobManager.Instance?.SecondId ?? "";
+
+    public bool CanUseSecondWind() => !adShown && GoogleAdMobManager.Instance is { } ads && ads.AdCanBeShown(UnitID);
 
     public void EnableDefeat()
     {
