@@ -113,7 +113,8 @@ public sealed class SkillTests
 
                 // The pause button answers once the cast has given the controls back.
                 game.Press(key);
-                game.WaitUntil(() => Paused(game));
+                game.WaitUntil(() => game.ButtonCalled("Pause") is not null);
+                game.Press(Key.Escape);
                 game.Click("RESUME");
                 Hub.Gameplay.OnBonusCardPicked.Invoke();
                 game.TakeCard(0);
@@ -196,10 +197,4 @@ public sealed class SkillTests
             Assert.Equal(loss, bout.Champion.MaxLife - bout.Champion.CurrentLife);
         }
     });
-
-    static bool Paused(Playthrough game)
-    {
-        game.Press(Key.Escape);
-        return game.Sees("RESUME");
-    }
 }
