@@ -105,7 +105,7 @@ public abstract class Champion
     protected void CarryBook(Node graphic, PlayerAnimation animation, PlayerAttack attack, float secondsPerCast) =>
         graphic.Parent!.AddChild(new Node("Book").At(0, 1, 0).Holding(Book!.Create().At(BookPlace).With(new EasedTurning())).With(
             new Animator(ChampionClips.Book(secondsPerCast)),
-            new InvokerBookAttack { maxDegrees = 28 },
+            new InvokerBookAttack(),
             new InvokerBookAnimationHelper { plAttack = attack, plAnimation = animation, sfx_attack = attack.sfx_attack }));
 
     protected IllusionClone Illusion()
