@@ -116,12 +116,16 @@ public sealed class ControlTests
     });
 
     [Fact]
-    public void ARunWhoseRowsNeverComeReturnsToTheMenu() => Play.InMenu(game =>
+    public void AnArenaEnteredBeforeItsRunOpensWaitsForItsRowsAndThenStarts() => Play.InMenu(game =>
     {
         Scenes.Load(SceneIndex.Arena);
-        game.WaitFor(GameStateController.FailureText, GameStateController.RowTimeout + 2);
-        game.ToMenu();
-        Assert.NotNull(game.Embark());
+        game.Run(30);
+        Assert.Equal(SceneIndex.Arena, Scenes.Current);
+        Assert.Null(Scenes.Find<PlayerEntity>());
+
+        var hive = SpacetimeCollection.GetAll<CampaignAsset>().First(each => each.CampaignName.Trim() == "The Hive");
+        SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, hive.Address, 0);
+        Assert.True(game.RunUntil(() => Scenes.Find<PlayerEntity>() is not null, 5));
     });
 
     static readonly (string Arena, EnemySpawner.ArenaType Expected)[] Arenas =
