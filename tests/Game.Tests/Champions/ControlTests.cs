@@ -171,7 +171,7 @@ public sealed class ControlTests
     });
 
     [Fact]
-    public void APauseForgetsAnAimAndACoolingButtonOffersNone() => Play.InMenu(game =>
+    public void APauseHidesAnAimThatTheNextTapStillUsesAndACoolingButtonOffersNone() => Play.InMenu(game =>
     {
         var bout = new Bout(game);
         var (button, field) = (bout.DashButton.Node.Require<Widget>(), bout.DashButton.holdable.targetingField);
@@ -192,7 +192,17 @@ public sealed class ControlTests
 
         game.Press(Key.Space);
         game.Hold(button, 0.5f, () => Assert.False(field.Shown));
-        Assert.Equal(0, Vector3.Distance(new(0, 0, 5), bout.Position), 0.01f);
+        Assert.Equal(0, Vector3.Distance(new(-5, 0, 0), bout.Position), 0.01f);
+    });
+
+    [Fact]
+    public void ADashHeldAndLetGoWithoutADragStaysInPlace() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        game.Hold(bout.DashButton.Node.Require<Widget>(), 0.5f, () => { });
+        game.Run(1);
+        Assert.False(bout.DashButton.IsReady);
+        Assert.Equal(0, bout.Position.Length(), 0.01f);
     });
 
     [Fact]
