@@ -18,7 +18,7 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
 
     public Node projSpawnPoint = null!;
     public Renderer[] damageColorRenderer = [];
-    public Particles? healEffect, hurtEffect;
+    public Particles? healEffect;
     public Node? lvlUpFx;
     public SoundClip[] sfx_damaged = [];
 

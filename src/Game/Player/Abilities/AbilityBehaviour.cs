@@ -15,6 +15,9 @@ public abstract class AbilityBehaviour : SpacetimeClientMonobehaviour, ISpecialA
 
     protected bool IsUltimate => currentLevel >= ISpecialAbility.TopLevel;
 
+    /// <summary>The usual top level exactly: what some abilities do there, a level beyond it undoes.</summary>
+    protected bool IsTopLevel => currentLevel == ISpecialAbility.TopLevel;
+
     public void SetLevel(
         int level, float elementalDamageBonus, int critChance, int critDam, int area, int cooldown, PlayerEntity ownerEntity)
     {

@@ -28,7 +28,7 @@ public sealed class TornadoAbility : AbilityBehaviour
     protected override void Act()
     {
         tornadoSpawnTimer += Clock.Delta;
-        if (IsUltimate || tornadoSpawnTimer <= Stats.Interval(spawnDelay))
+        if (IsTopLevel || tornadoSpawnTimer <= Stats.Interval(spawnDelay))
             return;
 
         tornadoSpawnTimer = 0;
