@@ -20,11 +20,11 @@ public sealed class LootTests
             loot.SpawnExperience(new(8, 0, 0), 10);
         game.Run(0.6f);
 
-        // The oldest is in the air when the merge comes.
+        // The oldest is in the air when the merge comes, and goes into the merged orb all the same.
         loot.ExpOnGround[0].gatherTime = 6;
         loot.ExpOnGround[0].MoveTowardsPlayer();
         game.Run(5.4f);
-        Assert.Equal(42, Lying(PickupType.XP).Count);
+        Assert.Equal(41, Lying(PickupType.XP).Count);
 
         Hub.Gameplay.OnMagnetPicked.Invoke();
         game.Run(2);
