@@ -107,7 +107,7 @@ public sealed partial class BaseProjectile
         else
         {
             parameters.ricochet--;
-            parameters.target = FindNewTargetWithExclusion(struck.Get<EnemyEntity>());
+            parameters.target = FindUnstruckTarget() ?? FindNewTargetWithExclusion(struck.Get<EnemyEntity>());
             if (parameters.target is { } next)
                 Node.Heading = (next.Node.Position - Node.Position).Heading;
         }
@@ -115,4 +115,8 @@ public sealed partial class BaseProjectile
         parameters.type = ProjectileEffectType.Normal;
         modData.Clear();
     }
+
+    // The enemy that a shot has just come from is usually the nearest, and would let it pass without a hit.
+    EnemyEntity? FindUnstruckTarget() => EnemyManager.Instance!.EnemiesInArea(Node.Position, RetargetRange)
+        .Find(enemy => enemy is { CurrentLife: > 0, IsNotTargetable: false } && !hitTargets.Contains(enemy.Node));
 }
