@@ -61,6 +61,15 @@ public sealed class PlayerMotionControl : Behaviour
         mainEntity?.Node.Rotation = rotation;
     }
 
+    /// <summary>The movement is driven by the physics step; an outside call has nothing left to do.</summary>
+    public void DriveMovement()
+    {
+    }
+
+    public void NewPlayerSpawn()
+    {
+    }
+
     public void ForceInfiniteMapReposition(Vector2 offset) => mainEntity?.Node.ShiftBy(offset);
 
     protected override void WhenCreated()

@@ -16,6 +16,10 @@ public sealed class Bladestorm : AbilityBehaviour
     /// <summary>A ring of blades for each level.</summary>
     public Node[] levels = [];
 
+    protected override Action<bool> PauseHandler => PauseBlades;
+
+    public void PauseBlades(bool state) => isPaused = state;
+
     protected override void Configure()
     {
         var ring = levels[Math.Min(currentLevel, levels.Length) - 1];
