@@ -195,6 +195,20 @@ public sealed class ControlTests
         Assert.Equal(0, Vector3.Distance(new(-5, 0, 0), bout.Position), 0.01f);
     });
 
+    /// <summary>Standing still with no target, the champion goes back to the way it last walked one step after a turn.</summary>
+    [Fact]
+    public void ASkillsTurnHoldsOneStepWhileTheChampionHasAFacing() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        bout.HoldFire();
+        game.Press(Key.D, 0.3f);
+        game.Run(0.3f);
+        Hub.Gameplay.OnPlayerRotationOverride.Invoke(Quaternion.FromHeading(0));
+        Assert.Equal(0, bout.Champion.Node.Heading, 1f);
+        game.Run(0.1f);
+        Assert.Equal(90, bout.Champion.Node.Heading, 1f);
+    });
+
     [Fact]
     public void ADashHeldAndLetGoWithoutADragStaysInPlace() => Play.InMenu(game =>
     {
