@@ -18,7 +18,6 @@ public static partial class AbilityTemplates
     {
         var chain = new ChainLightning
         {
-            delayBetweenTargets = 0.18f,
             lineTemplate = Fx.Lightning(Palette.Hero, 0.9f).SwitchedOff().Require<Line>(),
             zapTemplate = Fx.Impact(Palette.Hero, 1.2f).SwitchedOff(),
             sfx_strikes = Sfx.Ability.Zap,
@@ -93,7 +92,7 @@ public static partial class AbilityTemplates
             "Heads", new Spray { Pattern = Pattern.Flare, Life = 0.5f, Variety = 0, Size = (0.7f, 0.6f), Color = Mint }).OnCue();
         var sentinel = new ElemOrb_Sentinel
         {
-            torpPref = torpedo, barageDistance = 3.2f,
+            torpPref = torpedo,
             torpHandler = heads.Node.Add(new TorpedoHandler { launcher = heads }),
             castEffect = Fx.Muzzle(Mint, 0.8f).OnCue(),
             barageVFX = Fx.Glow(Mint.WithAlpha(0.7f), 1.3f).With(new SoundOnEnable { clips = Sfx.Ability.Blades }).SwitchedOff(),
@@ -117,7 +116,7 @@ public static partial class AbilityTemplates
             tornadoNormalTemplate = passing.Node.Add(new TornadoProjectile { contDamage = passing, speed = 3.2f, duration = 3 }),
             tornadoUltiTemplate = lasting.Node.Add(new TornadoEntity
             {
-                contDamage = lasting, speed = 5.5f, wallMask = Masks.Walls, rotationDelta = 130, maxDistanceFromPlayer = 10,
+                contDamage = lasting, speed = 5.5f, wallMask = Masks.Walls,
             }),
         });
 

@@ -96,7 +96,6 @@ public static partial class AbilityTemplates
         var shields = new RunicShield
         {
             pivotPoint = new Node("Pivot").At(0, 1, 0).With(new Effect_Rotate { yRotation = 70 }),
-            shieldDistance = 1.3f,
             shieldPref = Rune.Sized(1.3f).Create("Rune").Holding(Fx.Glow(Ward.WithAlpha(0.35f), 1.3f)),
             startPref = Fx.Impact(Ward, 0.9f).With(new SoundOnEnable { clips = [Sfx.Ability.ShieldUp] }),
             destroyPref = Fx.Shatter(Ward, 1.2f).Holding(Fx.Impact(Color.White, 1.6f)),
@@ -124,10 +123,10 @@ public static partial class AbilityTemplates
 
     static Node Blasts() => new Node("Deathblast").With(new Deathblast
     {
-        radious = 1.4f,
+        radious = 1,
         sfx_blast = Sfx.Enemy.Impact,
         blastVFX = new Node("Blast").Holding(
-            Fx.Of("Reach", Fx.Ripple(Palette.Arcane, 1.4f)),
+            Fx.Of("Reach", Fx.Ripple(Palette.Arcane, 1)),
             Growing(0.15f).At(0, 0.4f, 0)
                 .Holding(Fx.Burst(Palette.Arcane, 0.85f), Fx.Of("Bones", Fx.Chips(Palette.Bone, 4, 0.8f)))),
     });

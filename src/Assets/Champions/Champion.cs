@@ -54,7 +54,6 @@ public abstract class Champion
                 entity.projSpawnPoint = new Node("Muzzle").At(0, 1, 0.3f).With(new PlayerProjectileSpawn()),
                 new Node("Weapon").At(0, 1.7f, 0.4f).With(new PlayerWeaponRoot()),
                 entity.lvlUpFx = Fx.Blessing(Palette.Gold, 1.5f, Patterns.Star).Lasting(1.5f).SwitchedOff(),
-                (entity.hurtEffect = Fx.Impact(Palette.Danger, 1.3f).At(0, 1.2f, 0).OnCue()).Node,
                 (entity.healEffect = Fx.Blessing(Palette.Heal, 1, Patterns.Plus).OnCue()).Node);
         entity.damageColorRenderer = [body];
         Arm(graphic, animation);
@@ -105,7 +104,7 @@ public abstract class Champion
     protected void CarryBook(Node graphic, PlayerAnimation animation, PlayerAttack attack, float secondsPerCast) =>
         graphic.Parent!.AddChild(new Node("Book").At(0, 1, 0).Holding(Book!.Create().At(BookPlace).With(new EasedTurning())).With(
             new Animator(ChampionClips.Book(secondsPerCast)),
-            new InvokerBookAttack { maxDegrees = 28 },
+            new InvokerBookAttack(),
             new InvokerBookAnimationHelper { plAttack = attack, plAnimation = animation, sfx_attack = attack.sfx_attack }));
 
     protected IllusionClone Illusion()

@@ -13,7 +13,7 @@ static class ChampionClips
 
     /// <summary>The book finishes a cast before it heeds anything, so a change of target never costs a shot.</summary>
     public static StateMachine Book(float seconds) => new StateMachine()
-        .State("Spawn", Clip.Once(1.2f), then: "Idle")
+        .State("Spawn", Clip.Once(1.2f, (1.2f, "SpawnEndCallback")), then: "Idle")
         .State("Idle", Clip.Loop(1))
         .State("Attack",
             Clip.Once(seconds, (0.14f, "AttackCallback"), (seconds, "AttackEndCallback")).As("Attack", strike: 0.14f),

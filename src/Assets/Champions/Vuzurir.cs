@@ -57,11 +57,9 @@ sealed class Vuzurir : Champion
         {
             autoAttack = true, attackCone = graphic.AddChild(Cone(0)), mirrorCone = graphic.AddChild(Cone(180)),
             illusionTemplate = Illusion(),
-            majorHitVFX = Fx.Slash(Palette.Hero, ConeReach * 0.5f).At(0, 0.6f, ConeReach * 0.45f).OnCue(),
             sfx_hitConfirm = Sfx.Champion.MagicHit, sfx_overkill = Sfx.Champion.Overkill,
             sfx_auraLoop = graphic.Add(new SoundSource { clip = Sfx.Champion.AuraLoop, loop = true }),
         });
-        attack.attackCone!.AddChild(attack.majorHitVFX!.Node);
         (animation.vuzurirOverride, animation.sfx_walk, animation.sfx_dash) = (true, [], Sfx.Champion.Blink);
     }
 

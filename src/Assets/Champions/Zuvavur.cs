@@ -47,8 +47,12 @@ sealed class Zuvavur : Champion
         return Actor(golem, body, golem.Portal, golem.blow);
     }
 
-    protected override void Arm(Node graphic, PlayerAnimation animation) =>
-        CarryBook(graphic, animation, graphic.Add(Shooting(Fx.Orb(Accent), Sfx.Champion.MagicShot, Sfx.Champion.MagicHit)), 0.7f);
+    protected override void Arm(Node graphic, PlayerAnimation animation)
+    {
+        var flight = Fx.Orb(Accent);
+        flight.With(new TrailResetter { rend = flight.Get<Trail>() });
+        CarryBook(graphic, animation, graphic.Add(Shooting(flight, Sfx.Champion.MagicShot, Sfx.Champion.MagicHit)), 0.7f);
+    }
 
     static Effect_OnEnableScale Emerging() => new() { effectStartPercent = 0.1f };
 }

@@ -27,6 +27,15 @@ public sealed class EntityStat
 
     public IReadOnlyList<EffectorValue> Effectors => Stat?.Effectors?.Data.Effectors ?? [];
 
+    /// <summary>The server applies effectors; the champion's own view of a statistic has nothing to do.</summary>
+    public void ApplyEffector(StatEffector effector)
+    {
+    }
+
+    public void RemoveEffector(StatEffector effector)
+    {
+    }
+
     internal void Listen() => Stat?.RegisterStatListener(index, Announce);
 
     internal void StopListening() => Stat?.UnregisterStatListener(index, Announce);

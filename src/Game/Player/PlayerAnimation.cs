@@ -73,11 +73,7 @@ public sealed class PlayerAnimation : Behaviour
 
     public void WalkSoundCallback() => RoundRobin.Play(sfx_walk, ref sfx_robin_LastIndex);
 
-    public void EndAttackCallback()
-    {
-        if (CharFSM.started && CharFSM.current == attack && !IsCasting)
-            PickAndExecuteAttack(book: false);
-    }
+    public void EndAttackCallback() => PickAndExecuteAttack(book: false);
 
     public void EndBookAttackCallback() => SetBookAnimation();
 
@@ -237,15 +233,18 @@ public sealed class PlayerAnimation : Behaviour
 
     void Cast(bool isDash)
     {
-        if (IsCasting || !IsOwner || !CharFSM.started)
+        if (IsCasting || !IsOwner)
             return;
 
         var trigger = isDash ? ChampionTriggers.Dash : ChampionTriggers.Ability;
+        if (isDash)
+            Sounds.Play(sfx_dash);
         BeginAnimation(trigger);
-        Sounds.Play(isDash ? sfx_dash : sfx_skill);
         Hub.Gameplay.OnInteractableUI.Invoke(false);
         SpacetimeMirror.AutoAttacked(champion.entityId, trigger);
         SpacetimeMirror.PlayAnimation(champion.entityId, trigger, isDash, !isDash);
+        if (!isDash)
+            Sounds.Play(sfx_skill);
     }
 
     void PlaySpawnAnimation()

@@ -44,7 +44,6 @@ public sealed partial class PlayerEntity
             SpacetimeDebug.LogWarning($"Spawn ID Send {attackerEntityId}");
         CurrentLife = Maths.Clamp(CurrentLife - taken, 0, MaxLife);
         Tint(Color.Red, 1);
-        hurtEffect?.Play();
         if (CurrentLife > 0)
             GrantIFrames(allowGhostWalk: true);
 

@@ -36,14 +36,20 @@ public sealed partial class PlayerEntity
         Hub.Gameplay.OnHealthOrbPicked.Invoke(LevelUpHealPercent);
     }
 
-    /// <summary>Makes regeneration follow its statistic.</summary>
+    /// <summary>Restarts regeneration from its statistic; none below 1 leaves a running one as it is.</summary>
     public void RecalculatePlayerStats()
+    {
+        if (HPRegen.Value >= 1)
+            StartRegeneration();
+    }
+
+    /// <summary>Heals by the statistic's value at this moment every interval, until death or the next start.</summary>
+    void StartRegeneration()
     {
         healthRegeneration?.ForceEnd();
         var percent = HPRegen.Value;
-        healthRegeneration = percent < 1 || CurrentLife < 1
-            ? null
-            : new TickTimer(RegenerationInterval, int.MaxValue, this, null, null, () => Heal(percent, showEffect: false), null);
+        healthRegeneration =
+            new TickTimer(RegenerationInterval, int.MaxValue, this, null, null, () => Heal(percent, showEffect: false), null);
     }
 
     /// <summary>Only asks to die: the run may still offer a revive.</summary>
@@ -55,12 +61,9 @@ public sealed partial class PlayerEntity
 
     void Restore(int amount)
     {
-        var wasDown = CurrentLife < 1;
         SpacetimeMirror.Heal(entityId, entityId, amount);
         CurrentLife = Maths.Clamp(CurrentLife + amount, 0, MaxLife);
         AnnounceLife();
-        if (wasDown)
-            RecalculatePlayerStats();
     }
 
     void AnnounceLife() => Hub.Gameplay.OnPlayerHealthChanged.Invoke(CurrentLife, MaxLife);

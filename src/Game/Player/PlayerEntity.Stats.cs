@@ -133,7 +133,7 @@ public sealed partial class PlayerEntity
         Hub.Gameplay.OnPlayerStatsAltered.Invoke();
         if (stat.statType == PlayerStatistic.BaseMaxHealth)
             AnnounceLife();
-        else if (stat.statType == PlayerStatistic.HPRegen)
-            RecalculatePlayerStats();
+        else if (stat.statType == PlayerStatistic.HPRegen && stat.Value != 0)
+            StartRegeneration();
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
 
     public Node projSpawnPoint = null!;
     public Renderer[] damageColorRenderer = [];
-    public Particles? healEffect, hurtEffect;
+    public Particles? healEffect;
     public Node? lvlUpFx;
     public SoundClip[] sfx_damaged = [];
 
@@ -52,6 +52,8 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
     public AbilityController DamageSkill { get; private set; } = null!;
 
     public bool IsFinalDead { get; private set; }
+
+    bool isPaused;
 
     public Node TransformRef => Node;
 
@@ -91,6 +93,7 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
     public void OnSpawn()
     {
         Listen(Hub.Gameplay.OnPlayerInvulnerable, SetPlayerInvulnerable);
+        Listen(Hub.Gameplay.OnGamePaused, PausePlayer);
         Listen(Hub.Gameplay.OnPlayerLevelUp, OnPlayerGainedLevel);
         Listen(Hub.Gameplay.OnHealthOrbPicked, OrbHeal);
         Listen(Hub.Gameplay.OnPlayerDrainedHealth, HealExactAmount);
@@ -103,9 +106,11 @@ public sealed partial class PlayerEntity : SpacetimeClientMonobehaviour, IDamaga
 
     public void DismissRequested(bool purged) => Node.Active = false;
 
+    public void PausePlayer(bool state) => isPaused = state;
+
     protected override void EachStep()
     {
-        if (Hub.Gameplay.IsPaused || entityId == 0)
+        if (isPaused || entityId == 0)
             return;
 
         UpdateGruntTimer();

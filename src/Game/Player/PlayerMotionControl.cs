@@ -18,6 +18,9 @@ public sealed class PlayerMotionControl : Behaviour
     Quaternion cameraAdjustment = Quaternion.Identity;
     Vector3 lookInput;
     Vector3 positionOverride;
+
+    /// <summary>A turn asked for by a skill, applied once; the identity when there is none.</summary>
+    Quaternion rotationOverride = Quaternion.Identity;
     Vector3 knockbackDir;
     float knockbackForce;
     bool controlPaused;
@@ -54,8 +57,17 @@ public sealed class PlayerMotionControl : Behaviour
 
     public void OverridePlayerRotation(Quaternion rotation)
     {
-        lookInput = Vector3.FromHeading(rotation.Heading);
-        mainEntity?.Node.Forward = lookInput;
+        rotationOverride = rotation;
+        mainEntity?.Node.Rotation = rotation;
+    }
+
+    /// <summary>The movement is driven by the physics step; an outside call has nothing left to do.</summary>
+    public void DriveMovement()
+    {
+    }
+
+    public void NewPlayerSpawn()
+    {
     }
 
     public void ForceInfiniteMapReposition(Vector2 offset) => mainEntity?.Node.ShiftBy(offset);
@@ -86,11 +98,7 @@ public sealed class PlayerMotionControl : Behaviour
         }
 
         if (!playerHasControl)
-        {
-            // A skill may turn the champion; it keeps that facing when control returns.
-            lookInput = body.Forward;
             return;
-        }
 
         var moveInput = Steering;
         if (moveInput == Vector3.Zero)
@@ -106,6 +114,10 @@ public sealed class PlayerMotionControl : Behaviour
         }
 
         body.Position += (moveInput * mainEntity.WalkingSpeed + Knockback()) * Clock.Delta;
+        if (Quaternion.Dot(rotationOverride, Quaternion.Identity) <= 0.999999f)
+            (body.Rotation, rotationOverride) = (rotationOverride, Quaternion.Identity);
+
+        // After the override, so that a turn asked for holds one step only while the champion has a facing of its own.
         if (lookInput != Vector3.Zero)
             body.Forward = lookInput;
     }

@@ -2,81 +2,62 @@ namespace Gloamreach.Game.Run;
 
 public sealed partial class GameStateController
 {
-    public const float RowTimeout = 15;
-    public const string FailureText = "The run could not be started. Returning to the menu.";
-
-    const float NoticeSeconds = 1;
+    const float PollSeconds = 1;
 
     ulong player, instance;
 
-    static StInstance? RunInstance => SpacetimeMirror.Gateway.CurrentInstance ?? SpacetimeMirror.Gateway.MyInstance;
+    /// <summary>The run's instance record, taken from the gateway when the polling starts.</summary>
+    StInstance? run;
 
     void GetThePlayer(StEntity entity) => player = entity.ServerId;
 
-    void InitializeMap(StInstance run) => instance = run.ServerId;
+    void InitializeMap(StInstance opened) => instance = opened.ServerId;
 
+    /// <summary>Polls once a second for as long as it takes: a run's rows may come late, and none of them is optional.</summary>
     async Task SetupTimingAsync()
     {
-        for (var waited = 0f; waited < RowTimeout; waited += NoticeSeconds)
-        {
-            if (await Clock.Until(() => IsDestroyed || Wanting() is null, NoticeSeconds))
-                break;
-            SpacetimeDebug.Log(Wanting());
-        }
+        run = SpacetimeMirror.Initialized() ? SpacetimeMirror.Gateway.CurrentInstance : null;
+        while (!IsDestroyed && !IsKnown())
+            await Clock.Delay(PollSeconds);
 
-        var hasBegun = false;
-        try
-        {
-            hasBegun = !IsDestroyed && Wanting() is null && await TryBegin(RunInstance!);
-        }
-        finally
-        {
-            if (!hasBegun && !IsDestroyed)
-                GiveUp();
-        }
+        if (!IsDestroyed && await run!.GetClientDataAsync() is { } campaign)
+            await BeginRun(campaign, run);
     }
 
-    async Task<bool> TryBegin(StInstance run)
-    {
-        if (await run.GetClientDataAsync() is not { } campaign)
-            return false;
-
-        await GetReady(campaign);
-        if (IsDestroyed)
-            return false;
-
-        (CurrentCampaign, CurrentMode) = (campaign, campaign.GameMode);
-        if (InjectEntity(SpacetimeMirror.Find<StEntity>(player)) is not { } champion)
-            return false;
-
-        BeginRun(campaign, run, champion);
-        return true;
-    }
-
-    /// <summary>Says which of the run's rows is not mirrored yet; nothing once they all are.</summary>
+    /// <summary>Logs each piece of the run that is not mirrored yet, and fills in what the gateway already knows.</summary>
     /// <remarks>
     /// Between runs the instance keeps its last campaign, so only its Address tells that the new one has opened.
     /// </remarks>
-    string? Wanting()
+    bool IsKnown()
     {
         if (!SpacetimeMirror.Initialized())
-            return "No Instance Set";
+        {
+            SpacetimeDebug.Log("No Instance Set");
+            return false;
+        }
 
-        instance = instance != 0 ? instance : SpacetimeMirror.Gateway.MyInstance?.ServerId ?? 0;
-        player = player != 0 ? player : SpacetimeMirror.Entities.MyEntityID;
-        return instance == 0 ? "No Instance Set"
-            : player == 0 ? "No Player Set"
-            : RunInstance is not { } run ? "No Current Instance Known"
-            : run.Data.InstanceAddresser == 0 || run.Blueprint is null
-                ? $"Current Instance NO BP For Address {run.Data.InstanceAddresser}"
-            : null;
-    }
+        if (player != 0 && instance != 0 && run is { Blueprint: not null } && run.Data.InstanceAddresser != 0)
+            return true;
 
-    static void GiveUp()
-    {
-        Log.Warning(FailureText);
-        Toaster.Pop(FailureText);
-        SpacetimeMirror.Disembark();
-        Scenes.Load(SceneIndex.Menu);
+        if (instance == 0)
+        {
+            instance = SpacetimeMirror.Gateway.MyInstance?.ServerId ?? 0;
+            SpacetimeDebug.Log("No Instance Set");
+        }
+
+        if (player == 0)
+        {
+            player = SpacetimeMirror.Entities.MyEntityID;
+            SpacetimeDebug.Log("No Player Set");
+        }
+
+        if (run is null)
+        {
+            SpacetimeDebug.Log("No Current Instance Known");
+            run = SpacetimeMirror.Gateway.MyInstance;
+        }
+        else if (run.Blueprint is null || run.Data.InstanceAddresser == 0)
+            SpacetimeDebug.Log($"Current Instance NO BP For Address {run.Data.InstanceAddresser}");
+        return false;
     }
 }

@@ -36,7 +36,9 @@ public sealed partial class GameStateController : Behaviour
 
     public static CampaignAsset? CurrentCampaign { get; private set; }
 
-    public static bool PauseState => Hub.Gameplay.IsPaused;
+    static bool gameIsPaused;
+
+    public static bool PauseState => gameIsPaused;
 
     public void MainPauseGameButton()
     {
@@ -48,6 +50,13 @@ public sealed partial class GameStateController : Behaviour
     {
         if (PauseState)
             Hub.Gameplay.OnGamePaused.Invoke(false);
+    }
+
+    public void PauseGameState(bool paused) => gameIsPaused = paused;
+
+    /// <summary>The losing itself is the cheats' own, through the champion's death.</summary>
+    public void CheatLoseGame()
+    {
     }
 
     public void DelayLevelStart() => Hub.Gameplay.OnLevelStart.Invoke();
@@ -63,19 +72,34 @@ public sealed partial class GameStateController : Behaviour
         SpacetimeMirror.FinishedTransition();
         wildcardManager = Scenes.Find<WildcardManager>(includeInactive: true);
         infiniteTileSpawner = Scenes.Find<InfiniteTileSpawner>(includeInactive: true);
+        gameIsPaused = false;
         Listen(SpacetimeFactory.onEmbarkScene, InitializeMap);
         Listen(SpacetimeFactory.onPlayerJoined, GetThePlayer);
+        Listen(Hub.Gameplay.OnGamePaused, PauseGameState);
     }
 
     protected override void WhenStarted() => SetupTimingAsync().Forget();
 
     protected override void WhenDestroyed() => SceneAssetScope.OnSceneDestroyedAsync().Forget();
 
-    void BeginRun(CampaignAsset campaign, StInstance run, PlayerEntity champion)
+    /// <summary>Step 3a: everything that the run's rows and campaign make possible, in the order that its listeners expect.</summary>
+    async Task BeginRun(CampaignAsset campaign, StInstance opened)
     {
-        InitializeMap(campaign);
-        InitializeCards(campaign, champion).Forget();
-        EnemySpawnManager.SetData(run.Data.InstanceAddresser).Forget();
+        await GetReady(campaign);
+        if (IsDestroyed)
+            return;
+
+        CurrentCampaign = campaign;
+        var entity = SpacetimeMirror.Find<StEntity>(player);
+        if (!InjectEntity(entity))
+            return;
+
+        InitializeMap();
+        if (entity is null)
+            return;
+
+        InitializeCards(opened, SpacetimeMirror.Find<StChampion>(entity.Data.SourceId)!).Forget();
+        EnemySpawnManager.SetData(opened.Data.InstanceAddresser).Forget();
 
         var mode = Bootstrapper.gameMode.ToString();
         GameAnalyticsService.Enqueue(new AnalyticEvent.ArenaSelected(campaign.CampaignName));
@@ -83,19 +107,25 @@ public sealed partial class GameStateController : Behaviour
         GameAnalyticsService.Enqueue(new AnalyticEvent.BattleStart(mode));
     }
 
-    /// <summary>Places the local player's champion; none when its rows or its template are wanting.</summary>
-    PlayerEntity? InjectEntity(StEntity? entity)
+    /// <summary>Places the local player's champion. False only when its champion row is missing, which ends the set-up.</summary>
+    bool InjectEntity(StEntity? entity)
     {
         if (entity is null)
-            return Missing("[God Script] Failed to initialize a entity.");
+            return Warn("[God Script] Failed to initialize a entity.");
         if (SpacetimeMirror.Find<StInstance>(entity.Data.InstanceId) is null)
-            return Missing("[God Script] No instance found.");
-        if (SpacetimeMirror.Find<StChampion>(entity.Data.SourceId) is not { } row)
-            return Missing("[God Script] No champion matching found.");
+            return Warn("[God Script] No instance found.");
 
         var isOurs = entity.Data.EntityState == (int)EntityState.Player && entity.Data.Owner == SpacetimeService.LocalIdentity;
-        if (!isOurs || TemplateOf(row) is not { } template)
-            return null;
+        if (!isOurs)
+            return true;
+        if (SpacetimeMirror.Find<StChampion>(entity.Data.SourceId) is not { } row)
+        {
+            SpacetimeDebug.Log("[God Script] No champion matching found.");
+            return false;
+        }
+
+        if (TemplateOf(row) is not { } template)
+            return true;
 
         var champion = PoolUtil.Pull(template, "Player Holder");
         champion.Node.Teleport(playerSpawnPosition);
@@ -105,12 +135,12 @@ public sealed partial class GameStateController : Behaviour
         SetupCameraController(champion);
         ValidateMode(champion);
         Hub.Gameplay.OnPlayerSet.Invoke(champion);
-        return champion;
+        return true;
 
-        static PlayerEntity? Missing(string warning)
+        static bool Warn(string warning)
         {
             SpacetimeDebug.LogWarning(warning);
-            return null;
+            return true;
         }
     }
 
@@ -122,12 +152,16 @@ public sealed partial class GameStateController : Behaviour
 
     void ValidateMode(PlayerEntity champion)
     {
-        if (CurrentMode == GameMode.Infinite)
+        if (SpacetimeMirror.Gateway.CurrentInstance is not { } current)
+            SpacetimeDebug.LogWarning("Instance is null");
+        else if (current.Blueprint?.GameMode == (int)GameMode.Infinite)
             infiniteTileSpawner?.SetPlayerEntity(champion);
     }
 
-    void InitializeMap(CampaignAsset campaign)
+    void InitializeMap()
     {
+        var campaign = CurrentCampaign!;
+        CurrentMode = campaign.GameMode;
         var building = CurrentMode == GameMode.Infinite ? InitializeInfiniteScene(campaign) : InitializeSurvivorScene(campaign);
         building.Forget();
         OnGameStateInitialized.Invoke();
@@ -136,23 +170,33 @@ public sealed partial class GameStateController : Behaviour
     async Task InitializeSurvivorScene(CampaignAsset campaign)
     {
         (await campaign.MapInfo)?.Object?.Copy();
+        StartRoutine(VisualEffectsPreloader());
         infiniteTileSpawner?.Node.Active = false;
-        StartLevel(SurvivorStartDelay, campaign);
+        RunAfter(SurvivorStartDelay, DelayLevelStart);
+        StartRoutine(SpawnFirstFloor(campaign));
     }
 
     async Task InitializeInfiniteScene(CampaignAsset campaign)
     {
         var tiles = await campaign.InfTileSet ?? throw new InvalidOperationException($"{campaign.CampaignName} has no floor.");
+        StartRoutine(VisualEffectsPreloader());
         tiles.IntroCameraObstructor?.Copy().Destroy(ObstructorSeconds);
         tiles.DirectionalLight?.Copy();
         infiniteTileSpawner?.SetTileSpawner(tiles);
-        StartLevel(InfiniteStartDelay, campaign);
+        RunAfter(InfiniteStartDelay, DelayLevelStart);
+        StartRoutine(SpawnFirstFloor(campaign));
     }
 
-    void StartLevel(float delay, CampaignAsset campaign)
+    /// <summary>Waits one frame and ends: the effects are made when first used.</summary>
+    static IEnumerator<Wait> VisualEffectsPreloader()
     {
-        RunAfter(delay, DelayLevelStart);
-        RunAfter(MusicDelay, () => SetupMusic(campaign).Forget());
+        yield return Wait.Frame;
+    }
+
+    static IEnumerator<Wait> SpawnFirstFloor(CampaignAsset campaign)
+    {
+        yield return Wait.Seconds(MusicDelay);
+        SetupMusic(campaign).Forget();
     }
 
     static async Task SetupMusic(CampaignAsset campaign)
@@ -163,9 +207,10 @@ public sealed partial class GameStateController : Behaviour
             Hub.Gameplay.Music_PlayAmbience.Invoke(ambience);
     }
 
-    async Task InitializeCards(CampaignAsset campaign, PlayerEntity champion)
+    async Task InitializeCards(StInstance opened, StChampion champion)
     {
+        var campaign = (await opened.GetClientDataAsync())!;
         if (await campaign._Abilities is { } abilities && await campaign._Utilities is { } utilities)
-            wildcardManager?.SetupDeck(abilities, utilities, champion.data.cardDeck);
+            wildcardManager?.SetupDeck(abilities, utilities, champion.ClientData!.cardDeck);
     }
 }

@@ -41,6 +41,21 @@ public sealed class AbilityTests
             Assert.Equal(damage, int.Parse(stated.Groups[1].Value));
     }
 
+    [Fact]
+    public void ALevelBeyondTheTopSendsPeriodicTornadoesAgainBesideTheLastingOne() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        Raise(game, bout, "Tornado", 5);
+        static int Periodic() => Scenes.FindAll<TornadoProjectile>().Count();
+        game.Run(5);
+        Assert.Equal(0, Periodic());
+
+        game.Find<PlayerSpecialAbilityManager>().Raise(game.Find<TornadoAbility>(), 6);
+        game.Run(5);
+        Assert.NotEqual(0, Periodic());
+        Assert.Single(Scenes.FindAll<TornadoEntity>());
+    });
+
     [Theory, MemberData(nameof(Damages))]
     public void EachLevelDealsWhatItsCardSays(string card, float ahead, int[] damages) => Play.InMenu(game =>
     {

@@ -22,7 +22,7 @@ public sealed class CardEffectTests
         new("Thundershot", [2, 3, 4, 5, 6], "{0} nearby|{1} more|{2} enemies",
             trial => trial.Shoot().Posts.Sum(post => post.Effects.Count(arc => arc.Amount == 50))),
         new("Chain Lightning", [3, 4, 5, 6, 9], "arc|{1} more|3 more",
-            trial => trial.Shoot().Posts.Sum(post => post.Hits.Count) - 1),
+            trial => trial.Shoot(seconds: 5.5f).Posts.Sum(post => post.Hits.Count) - 1),
         new("Soulbomb", [25, 35, 45, 55, 65], "{0}%|{1}%|{2}%", trial => trial.Shoot().Row[2].Hits.Max()),
         new("Lifesteal", [5, 10, 15, 20, 25], "{0}%|{1}%|{2}%", trial => trial.HealedBy(() => trial.Shoot())),
         new("Deathblast", [12, 25, 37, 50, 62], "{0}.5%|12.5%|{2}.5%", trial => trial.BlastOfADeath()),

@@ -20,11 +20,11 @@ public sealed class LootTests
             loot.SpawnExperience(new(8, 0, 0), 10);
         game.Run(0.6f);
 
-        // The oldest is in the air when the merge comes.
+        // The oldest is in the air when the merge comes, and goes into the merged orb all the same.
         loot.ExpOnGround[0].gatherTime = 6;
         loot.ExpOnGround[0].MoveTowardsPlayer();
         game.Run(5.4f);
-        Assert.Equal(42, Lying(PickupType.XP).Count);
+        Assert.Equal(41, Lying(PickupType.XP).Count);
 
         Hub.Gameplay.OnMagnetPicked.Invoke();
         game.Run(2);
@@ -131,5 +131,15 @@ public sealed class LootTests
             Scenes.FindAll<LootMotion>(), piece => Assert.InRange(Vector3.Distance(piece.Node.Position, new(9, 0, 40)), 0, 2));
         Assert.Equal(
             (12, 3, 2), (LocalRewardsBundle.lg, LocalRewardsBundle.tp, LocalRewardsManager.CurrentRewards.RewardsLength));
+
+        // Rubies report how many a piece held; a talent shard, as any other but the currencies, reports one.
+        var picked = new List<(PickupType, int)>();
+        LootMotion.OnLootPickedUp += (type, amount) => picked.Add((type, amount));
+        foreach (var piece in Scenes.FindAll<LootMotion>().Where(piece => piece.pickupType is PickupType.RubyGem or PickupType.TalPoint))
+            piece.MoveTowardsPlayer();
+        game.Run(3);
+        Assert.Equal(12, picked.Where(each => each.Item1 == PickupType.RubyGem).Sum(each => each.Item2));
+        Assert.All(picked.Where(each => each.Item1 == PickupType.TalPoint), each => Assert.Equal(1, each.Item2));
+        Assert.Contains(picked, each => each.Item1 == PickupType.TalPoint);
     });
 }

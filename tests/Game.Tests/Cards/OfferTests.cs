@@ -40,6 +40,9 @@ public sealed class OfferTests
     public void LevelsAndFreeCardsAreOfferedOneAtATimeWithOneRerollEach() => Play.InMenu(game =>
     {
         var pool = Begin(game).Pool!;
+        var fanfare = Scenes.Find<Wildcard3DController>(includeInactive: true)!.sfx_lvlUp;
+        var fanfares = 0;
+        Hub.Gameplay.Sound_PlayAudio += clip => fanfares += clip == fanfare ? 1 : 0;
         Hub.Gameplay.OnXPAwarded.Invoke(PlayerCampaignLevel.ExperienceToNextLevel(1));
         game.Run(0.1f);
         Assert.Equal(1, UIXPBar.CurrentLevel);
@@ -58,6 +61,7 @@ public sealed class OfferTests
         }
 
         Assert.Equal((3, 4), (UIXPBar.CurrentLevel, pool.Selections.Values.Sum(card => card.currentLevel)));
+        Assert.Equal(4, fanfares);
         Assert.False(Hub.Gameplay.IsPaused);
     });
 

@@ -138,7 +138,10 @@ public sealed class AttackTests
     public void AllAttackWhenStillAndBooksOnTheMoveToo() =>
         Play.InMenu(game => Bout.ForEach(game, Attackers, each => new Bout(game, each.Champion), (bout, each) =>
         {
+            // A book turns a degree a step, so it takes a while to face a target behind.
             var target = Post.At(0, -2.5f);
+            game.Run(4);
+            target.Hits.Clear();
             game.Run(3);
             Assert.InRange(target.Hits.Count, 4, 9);
 

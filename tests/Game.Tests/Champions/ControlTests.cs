@@ -116,12 +116,16 @@ public sealed class ControlTests
     });
 
     [Fact]
-    public void ARunWhoseRowsNeverComeReturnsToTheMenu() => Play.InMenu(game =>
+    public void AnArenaEnteredBeforeItsRunOpensWaitsForItsRowsAndThenStarts() => Play.InMenu(game =>
     {
         Scenes.Load(SceneIndex.Arena);
-        game.WaitFor(GameStateController.FailureText, GameStateController.RowTimeout + 2);
-        game.ToMenu();
-        Assert.NotNull(game.Embark());
+        game.Run(30);
+        Assert.Equal(SceneIndex.Arena, Scenes.Current);
+        Assert.Null(Scenes.Find<PlayerEntity>());
+
+        var hive = SpacetimeCollection.GetAll<CampaignAsset>().First(each => each.CampaignName.Trim() == "The Hive");
+        SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, hive.Address, 0);
+        Assert.True(game.RunUntil(() => Scenes.Find<PlayerEntity>() is not null, 5));
     });
 
     static readonly (string Arena, EnemySpawner.ArenaType Expected)[] Arenas =
@@ -167,7 +171,7 @@ public sealed class ControlTests
     });
 
     [Fact]
-    public void APauseForgetsAnAimAndACoolingButtonOffersNone() => Play.InMenu(game =>
+    public void APauseHidesAnAimThatTheNextTapStillUsesAndACoolingButtonOffersNone() => Play.InMenu(game =>
     {
         var bout = new Bout(game);
         var (button, field) = (bout.DashButton.Node.Require<Widget>(), bout.DashButton.holdable.targetingField);
@@ -188,7 +192,31 @@ public sealed class ControlTests
 
         game.Press(Key.Space);
         game.Hold(button, 0.5f, () => Assert.False(field.Shown));
-        Assert.Equal(0, Vector3.Distance(new(0, 0, 5), bout.Position), 0.01f);
+        Assert.Equal(0, Vector3.Distance(new(-5, 0, 0), bout.Position), 0.01f);
+    });
+
+    /// <summary>Standing still with no target, the champion goes back to the way it last walked one step after a turn.</summary>
+    [Fact]
+    public void ASkillsTurnHoldsOneStepWhileTheChampionHasAFacing() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        bout.HoldFire();
+        game.Press(Key.D, 0.3f);
+        game.Run(0.3f);
+        Hub.Gameplay.OnPlayerRotationOverride.Invoke(Quaternion.FromHeading(0));
+        Assert.Equal(0, bout.Champion.Node.Heading, 1f);
+        game.Run(0.1f);
+        Assert.Equal(90, bout.Champion.Node.Heading, 1f);
+    });
+
+    [Fact]
+    public void ADashHeldAndLetGoWithoutADragStaysInPlace() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game);
+        game.Hold(bout.DashButton.Node.Require<Widget>(), 0.5f, () => { });
+        game.Run(1);
+        Assert.False(bout.DashButton.IsReady);
+        Assert.Equal(0, bout.Position.Length(), 0.01f);
     });
 
     [Fact]

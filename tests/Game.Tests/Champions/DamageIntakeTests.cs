@@ -58,7 +58,7 @@ public sealed class DamageIntakeTests
     });
 
     [Fact]
-    public void TheEndOfAHitsFramesLeavesASwarmEtherealAndTheCameraAtRest() => Play.InMenu(game =>
+    public void TheEndOfAHitsFramesDuringASwarmLeavesTheChampionOnItsLayerAndTheCameraAtRest() => Play.InMenu(game =>
     {
         var champion = new Bout(game, "Gravik").Champion;
         var rest = Camera.Main!.Node.LocalPosition;
@@ -66,13 +66,13 @@ public sealed class DamageIntakeTests
         game.Press(Key.Space);
         Hub.Gameplay.OnPlayerReceivedDamage.Invoke(1, champion, true, ProjectileEffectType.Normal);
         game.Run(1);
-        Assert.Equal((Layers.PlayerEthereal, rest), (champion.Node.Layer, Camera.Main.Node.LocalPosition));
+        Assert.Equal((Layers.Player, rest), (champion.Node.Layer, Camera.Main.Node.LocalPosition));
         game.Run(2.2f);
         Assert.Equal(Layers.Player, champion.Node.Layer);
     });
 
     [Fact]
-    public void RegenerationResumesAfterARevive() => Play.InMenu(game =>
+    public void RegenerationStaysStoppedAfterAReviveUntilItsStatisticChanges() => Play.InMenu(game =>
     {
         var bout = new Bout(game);
         var champion = bout.Champion;
@@ -88,6 +88,10 @@ public sealed class DamageIntakeTests
         Hub.Gameplay.OnHealthOrbPicked.Invoke(100);
         champion.Hit(500, 1);
         game.Run(5.2f);
-        Assert.Equal(500 + 10 * champion.HPRegen.Value, champion.CurrentLife, 1f);
+        Assert.Equal(500, champion.CurrentLife);
+
+        bout.Take(HPRegen);
+        game.Run(5.2f);
+        Assert.Equal(500 + champion.HPRegen.Value * champion.MaxLife / 100, champion.CurrentLife, 1f);
     });
 }

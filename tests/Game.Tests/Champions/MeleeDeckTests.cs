@@ -61,7 +61,9 @@ public sealed class MeleeDeckTests
             game.Find<PlayerAttack_Gravik>().PlayerAttack_Assist01();
             Healed = bout.Champion.CurrentLife - life;
             Knockback = Maths.RoundToInt(100 * ahead[0].KnockForce / GlobalParams.globalKnockbackPower);
-            game.Run(3);
+
+            // Long enough for the longest chain, at a jump each half second.
+            game.Run(4.5f);
 
             Assert.All(ahead, post => Assert.Equal(Damage, post.Hits[0]));
             FurtherHits = ahead.Append(Behind).Sum(post => post.Hits.Count) - ahead.Count;

@@ -9,33 +9,39 @@ namespace Gloamreach.Game.Tests.Champions;
 
 public sealed class SkillTests
 {
-    /// <summary>The champion's attack is 100, and the target stands straight ahead.</summary>
-    static readonly (string Champion, Key Key, float Ahead, int Damage, int Least, int Most)[] Blows =
+    /// <summary>
+    /// The champion's attack is 100, and the target stands straight ahead. Only the skills that hold their timers for a pause
+    /// are paused in their course: the others play on behind it.
+    /// </summary>
+    static readonly (string Champion, Key Key, float Ahead, int Damage, int Least, int Most, bool Held)[] Blows =
     [
-        ("Zuvavur", Key.E, 6, 300, 1, 1),
-        ("Rozuvar", Key.E, 4, 300, 1, 1),
-        ("Gravik", Key.E, 4.5f, 100, 1, 1),
-        ("Gravik", Key.Space, 6, 20, 1, 1),
-        ("Rezuzode", Key.E, 6, 20, 13, 15),
-        ("Rezuzode", Key.Space, -1.5f, 300, 1, 1),
-        ("Dedide", Key.E, 2, 20, 20, 20),
+        ("Zuvavur", Key.E, 6, 300, 1, 1, false),
+        ("Rozuvar", Key.E, 4, 300, 1, 1, false),
+        ("Gravik", Key.E, 4.5f, 100, 1, 1, false),
+        ("Gravik", Key.Space, 6, 20, 1, 1, true),
+        ("Rezuzode", Key.E, 6, 20, 13, 15, true),
+        ("Rezuzode", Key.Space, -1.5f, 300, 1, 1, false),
+        ("Dedide", Key.E, 2, 20, 20, 20, false),
     ];
 
     [Fact]
-    public void ASkillDealsItsDamageAndStandsStillDuringAPause() =>
+    public void ASkillDealsItsDamageAndOneWithAPauseHandlerStandsStillDuringAPause() =>
         Play.InMenu(game => Bout.ForEach(game, Blows, each => new Bout(game, each.Champion), (bout, each) =>
         {
-            var (_, key, ahead, damage, least, most) = each;
+            var (_, key, ahead, damage, least, most, held) = each;
             bout.HoldFire();
             var target = Post.At(0, ahead);
             game.Press(key);
-            game.Run(0.2f);
+            game.Run(held ? 0.7f : 0.2f);
 
-            Hub.Gameplay.OnGamePaused.Invoke(true);
-            var (place, hits) = (bout.Position, target.Hits.Count);
-            game.Run(5);
-            Assert.Equal((place, hits), (bout.Position, target.Hits.Count));
-            Hub.Gameplay.OnGamePaused.Invoke(false);
+            if (held)
+            {
+                Hub.Gameplay.OnGamePaused.Invoke(true);
+                var (place, hits) = (bout.Position, target.Hits.Count);
+                game.Run(5);
+                Assert.Equal((place, hits), (bout.Position, target.Hits.Count));
+                Hub.Gameplay.OnGamePaused.Invoke(false);
+            }
 
             game.Run(5);
             Assert.InRange(target.Hits.Count, least, most);
@@ -43,6 +49,18 @@ public sealed class SkillTests
             Assert.True(bout.Champion.GetMotionControl.PlayerHasControl && !bout.Champion.hasInvulnerable);
             Assert.True((key == Key.E ? bout.DashButton : bout.SkillButton).IsReady);
         }));
+
+    [Fact]
+    public void ASkillWithoutAPauseHandlerPlaysOnBehindAPause() => Play.InMenu(game =>
+    {
+        var bout = new Bout(game, "Gravik");
+        bout.HoldFire();
+        var target = Post.At(0, 4.5f);
+        game.Press(Key.E);
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        game.Run(5);
+        Assert.Equal([100], target.Hits);
+    });
 
     static readonly (string Champion, Key Key)[] Killers =
         [.. Blows.Select(each => (each.Champion, each.Key)), ("Vuzurir", Key.E)];

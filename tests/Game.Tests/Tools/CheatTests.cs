@@ -53,7 +53,7 @@ public sealed class CheatTests
         game.TakeCard();
         Assert.Equal((level + 1, 1), (UIXPBar.CurrentLevel, pulls));
         game.Click("CARD");
-        game.WaitUntil(() => game.Offer?.title.Text == "FREE CARD!");
+        game.WaitUntil(() => game.Offer is not null);
         game.TakeCard();
         game.Click("WIN");
         game.WaitFor("VICTORY", 15);

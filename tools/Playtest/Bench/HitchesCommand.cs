@@ -15,6 +15,9 @@ static class HitchesCommand
 {
     const int Items = 500, DrawEveryInFights = 10, Listed = 8;
 
+    /// <summary>How long a run may take to come up before the measure is taken as it stands.</summary>
+    const double RowSeconds = 15;
+
     /// <summary>The menu's other pages, each button clicked in turn from where the one before left off.</summary>
     static readonly string[] Pages = ["Home", "Talents", "Store", "Quests", "Home", "Pass", "Close", "Mail", "Close", "Ranks",
         "Settings", "HOME"];
@@ -156,7 +159,7 @@ static class HitchesCommand
     {
         var clock = Stopwatch.StartNew();
         GameStateController.OnGameStateInitialized += clock.Stop;
-        for (var last = TimeSpan.Zero; clock.IsRunning && last.TotalSeconds < GameStateController.RowTimeout;)
+        for (var last = TimeSpan.Zero; clock.IsRunning && last.TotalSeconds < RowSeconds;)
         {
             var now = clock.Elapsed;
             game.Tick((float)(now - last).TotalSeconds);

@@ -32,7 +32,6 @@ public static class OfferScreen
         var offer = new Wildcard3DController
         {
             cards = [OfferCard.Build(0), OfferCard.Build(1), OfferCard.Build(2)], sfx_lvlUp = Sfx.Run.LevelUp,
-            sfx_reroll = Sfx.Run.Reroll,
         };
         var blur = new BlurControler();
         var shade = new Motion().Set<Widget>("", (widget, alpha) => widget.Alpha = alpha, (0, 0), (1, 1));
@@ -46,7 +45,7 @@ public static class OfferScreen
                     .Set(backdrop => backdrop.Solid = true).With(blur).With(Clearing(shade), out offer.blurPanel),
                 Stack(
                         Motes(Theme.Gold.WithAlpha(0.5f), 26).As(out offer.levelUpFlash),
-                        Stack(Glow(Theme.Amber.WithAlpha(0.3f), 420).Size(1100, 340), Banner().Outlined().As(out offer.title))
+                        Stack(Glow(Theme.Amber.WithAlpha(0.3f), 420).Size(1100, 340))
                             .Named("Banner").Size(1200, 130).At(Anchor.Centre, 0, 440),
                         LevelLine())
                     .With(Clearing(banner), out offer.levelUpPanel),

@@ -20,7 +20,6 @@ public static partial class Sfx
             Thump(190, 0.2f), Whoosh(800, 6000, 0.3f).Gain(0.4f), .. Run(Chime, 0.04f, 0.55f, 74, 81, 86),
         ], room: 0.4f);
 
-        public static SoundClip Reroll { get; } = Effect(Plain, [.. Repeat(Snap(1800, 0.04f), 7, 0.045f, 1.1f)]);
 
         /// <summary>A heartbeat and a climbing bell, a beat to each second.</summary>
         public static SoundClip Countdown { get; } = Tune(Plain,

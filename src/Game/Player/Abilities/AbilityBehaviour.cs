@@ -1,3 +1,5 @@
+using Gloamreach.Game.Enemies;
+
 namespace Gloamreach.Game.Player.Abilities;
 
 /// <summary>
@@ -13,7 +15,16 @@ public abstract class AbilityBehaviour : SpacetimeClientMonobehaviour, ISpecialA
 
     protected ulong attackerId => Champion.entityId;
 
+    /// <summary>This ability's own copy of the run's pause flag, kept only by an ability with a pause handler.</summary>
+    protected bool isPaused;
+
+    /// <summary>The pause handler under the ability's own name; none for one that a pause does not hold.</summary>
+    protected virtual Action<bool>? PauseHandler => null;
+
     protected bool IsUltimate => currentLevel >= ISpecialAbility.TopLevel;
+
+    /// <summary>The usual top level exactly: what some abilities do there, a level beyond it undoes.</summary>
+    protected bool IsTopLevel => currentLevel == ISpecialAbility.TopLevel;
 
     public void SetLevel(
         int level, float elementalDamageBonus, int critChance, int critDam, int area, int cooldown, PlayerEntity ownerEntity)
@@ -35,9 +46,21 @@ public abstract class AbilityBehaviour : SpacetimeClientMonobehaviour, ISpecialA
     protected int LevelledDamage(int baseDamage, float perLevel) =>
         Stats.WithElemental(Maths.FloorToInt((1 + perLevel * (currentLevel - 1)) * baseDamage));
 
+    /// <summary>Its hits are credited to whoever carries it, so it belongs beneath a champion or an enemy.</summary>
+    protected override void WhenCreated()
+    {
+        if (Node.GetInParents<PlayerEntity>() is null && Node.GetInParents<EnemyEntity>() is null)
+            throw new InvalidOperationException($"Ability Is Not On a Game Object With Player Or Enemy Entity Script!! {Node.Name}.");
+        if (PauseHandler is not { } pause)
+            return;
+
+        isPaused = Run.GameStateController.PauseState;
+        Listen(Hub.Gameplay.OnGamePaused, pause);
+    }
+
     protected sealed override void EachStep()
     {
-        if (currentLevel > 0 && !Hub.Gameplay.IsPaused)
+        if (currentLevel > 0 && !isPaused)
             Act();
     }
 }

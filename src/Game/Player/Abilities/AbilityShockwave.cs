@@ -14,6 +14,10 @@ public sealed class AbilityShockwave : AbilityBehaviour
 
     public bool isActive => currentLevel > 0;
 
+    protected override Action<bool> PauseHandler => PauseAbility;
+
+    public void PauseAbility(bool state) => isPaused = state;
+
     protected override void Configure() => Cooldown = Asset.initialValues[0] + currentLevel * Asset.perLevelValues[0];
 
     protected override void Act()

@@ -14,8 +14,11 @@ public sealed class Ability_DamageField : AbilityBehaviour
     {
         Node.LocalScale = new Vector3(DamageUtil.Rescale(baseRange, scalePerLevel, currentLevel, Stats.Area, areaWeight));
         Stats.Arm(contDam, LevelledDamage(baseDamage, damagePerLevel));
-        (NormalVFX.Active, UltiVFX.Active) = (!IsUltimate, IsUltimate);
-        if (IsUltimate)
-            contDam.SetKnockback(true, 0, false, null);
+        if (!IsTopLevel)
+            return;
+
+        // Nothing switches back at a later level.
+        (NormalVFX.Active, UltiVFX.Active) = (false, true);
+        contDam.SetKnockback(true, 0, false, null);
     }
 }

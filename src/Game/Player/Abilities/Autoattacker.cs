@@ -2,7 +2,7 @@ using Gloamreach.Game.Player.Attack;
 
 namespace Gloamreach.Game.Player.Abilities;
 
-/// <summary>A turret that shoots plain arrows at the champion's target.</summary>
+/// <summary>A turret that shoots plain arrows at the champion's target. Its clock runs on through a pause.</summary>
 public sealed class Autoattacker : Behaviour
 {
     public BaseProjectile arrowPref = null!;
@@ -14,7 +14,7 @@ public sealed class Autoattacker : Behaviour
 
     protected override void EachStep()
     {
-        timer += Unpaused.Delta;
+        timer += Clock.Delta;
         if (timer <= atkTime || playerRef.currentEnemyTarget is not { } target)
             return;
 

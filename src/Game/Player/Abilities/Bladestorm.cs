@@ -16,14 +16,18 @@ public sealed class Bladestorm : AbilityBehaviour
     /// <summary>A ring of blades for each level.</summary>
     public Node[] levels = [];
 
+    protected override Action<bool> PauseHandler => PauseBlades;
+
+    public void PauseBlades(bool state) => isPaused = state;
+
     protected override void Configure()
     {
         var ring = levels[Math.Min(currentLevel, levels.Length) - 1];
         var damage = LevelledDamage(baseDamage, multiPerLevel);
         foreach (var zone in ring.GetAllInChildren<ContactDamage>(includeInactive: true))
-            Stats.Arm(zone, IsUltimate ? Maths.FloorToInt(damage * UltimateDamageShare) : damage);
+            Stats.Arm(zone, IsTopLevel ? Maths.FloorToInt(damage * UltimateDamageShare) : damage);
         foreach (var other in levels)
             other.Active = other == ring;
-        mainRotator.SetRotator(0, IsUltimate ? ultiYRot : regularYRot, 0);
+        mainRotator.SetRotator(0, IsTopLevel ? ultiYRot : regularYRot, 0);
     }
 }

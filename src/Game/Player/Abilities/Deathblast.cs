@@ -12,7 +12,12 @@ public sealed class Deathblast : AbilityBehaviour
     public SoundClip[] sfx_blast = [];
 
     Vector3 recentred;
+    Func<bool>? heldByPause;
     int damage;
+
+    protected override Action<bool> PauseHandler => PauseBlast;
+
+    public void PauseBlast(bool state) => isPaused = state;
 
     public void CreateBlast(EnemyEntity enemy) => StartRoutine(Blast(enemy.Node.Position.Flat));
 
@@ -27,7 +32,7 @@ public sealed class Deathblast : AbilityBehaviour
     IEnumerator<Wait> Blast(Vector3 point)
     {
         var recentredBefore = recentred;
-        yield return Unpaused.Seconds(delay);
+        yield return Wait.Seconds(delay, heldByPause ??= () => isPaused);
         point += recentred - recentredBefore;
         Sounds.Play(sfx_blast);
         LevelledLook.Show(Flashes.Show(blastVFX, point, Quaternion.FromHeading(Dice.Cosmetic.Next(360)))!, currentLevel);

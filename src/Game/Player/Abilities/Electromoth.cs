@@ -35,13 +35,21 @@ public sealed class Electromoth : AbilityBehaviour
 
     public int targetAmount => IsUltimate ? 1 : 2 * currentLevel + 2;
 
-    protected override void WhenCreated() => timer = zapTime;
+    protected override Action<bool> PauseHandler => PauseElectro;
+
+    public void PauseElectro(bool state) => isPaused = state;
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        timer = zapTime;
+    }
 
     protected override void WhenDisabled() => waited = -1;
 
     protected override void EachFrame()
     {
-        if (waited < 0 || Clock.FrameCount == waitFrom || Hub.Gameplay.IsPaused || (waited += Clock.Delta) < zapDuration)
+        if (waited < 0 || Clock.FrameCount == waitFrom || isPaused || (waited += Clock.Delta) < zapDuration)
             return;
 
         waited = -1;

@@ -16,6 +16,7 @@ public sealed class PlayerSpecialAbilityManager : Behaviour
     {
         entity = ent;
         invokersBook = ent.Node.GetInChildren<InvokerBookAttack>(includeInactive: true);
+        invokersBook?.SetEntity(ent);
         abilityBindings =
         [
             Bind<Ability_DamageField>(ent.AoEDamageField),
@@ -40,8 +41,11 @@ public sealed class PlayerSpecialAbilityManager : Behaviour
         foreach (var (levelStat, ability, usesElementalScaling) in abilityBindings)
             Raise(ability, levelStat.Value, usesElementalScaling);
 
-        if (entity.InvokersBook.Value >= 1)
-            invokersBook?.Node.Active = true;
+        if (entity.InvokersBook.Value >= 1 && invokersBook is not null)
+        {
+            invokersBook.Node.Active = true;
+            invokersBook.SetLevel(1, entity.CurrentDamage, entity.CriticalChance.Value, 0, 0, 0, entity);
+        }
     }
 
     /// <summary>Switches an ability on at a level above 0, and hands it the champion's shared statistics.</summary>

@@ -18,7 +18,15 @@ public sealed class RunicShield : AbilityBehaviour
 
     public int maxShield => Math.Min(currentLevel, MostShields);
 
-    protected override void WhenCreated() => Listen(Hub.Gameplay.OnPlayerShieldDamage, DestroyShield);
+    protected override Action<bool> PauseHandler => PauseShields;
+
+    public void PauseShields(bool state) => isPaused = state;
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        Listen(Hub.Gameplay.OnPlayerShieldDamage, DestroyShield);
+    }
 
     protected override void Configure()
     {

@@ -15,6 +15,8 @@ public sealed partial class BaseProjectile : SpacetimeClientMonobehaviour
     public LayerMask collisionMask;
     public bool isPoolable;
 
+    bool isPaused;
+
     /// <summary>Where the looks of its modifiers hang.</summary>
     public Node? effectHolder;
 
@@ -75,7 +77,15 @@ public sealed partial class BaseProjectile : SpacetimeClientMonobehaviour
         volley = null;
     }
 
-    protected override void WhenCreated() => ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+    public void PauseProjectile(bool state) => isPaused = state;
+
+    protected override void WhenCreated()
+    {
+        ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+        ListenWhileRunning(Hub.Gameplay.OnGamePaused, PauseProjectile);
+    }
+
+    protected override void WhenEnabled() => isPaused = Run.GameStateController.PauseState;
 
     protected override void WhenDisabled()
     {
@@ -87,7 +97,7 @@ public sealed partial class BaseProjectile : SpacetimeClientMonobehaviour
 
     protected override void EachStep()
     {
-        if (Hub.Gameplay.IsPaused)
+        if (isPaused)
             return;
 
         parameters.life -= Clock.Delta;

@@ -42,6 +42,10 @@ public class PlayerAttack : SpacetimeClientMonobehaviour
 
     public virtual void PlayerAttack_Assist02() { }
 
+    public virtual void PlayerAttack_Assist03() { }
+
+    public virtual void PlayerAttack_Assist04() { }
+
     public void ExecuteAttackLogic(Vector3 position, Quaternion rotation, BaseProjectile? template)
     {
         var shot = BuildShot(playerReference);

@@ -9,9 +9,6 @@ public sealed partial class PlayerAttack_Gravik
     /// <summary>The aura, and its mirror behind the champion. The discs beneath each make up its shape.</summary>
     public Node? attackCone, mirrorCone;
 
-    /// <summary>Restarted at each major hit.</summary>
-    public Particles? majorHitVFX;
-
     public SoundSource? sfx_auraLoop;
 
     /// <summary>The minor hits between two major ones, and the divisor of the aura's damage.</summary>
@@ -48,9 +45,6 @@ public sealed partial class PlayerAttack_Gravik
 
     public void AttackOnTimer(bool isMajorAttack)
     {
-        if (isMajorAttack)
-            majorHitVFX?.Play();
-
         GrabCone(sphereColliders);
         var damage = Maths.CeilToInt((float)playerReference.CurrentDamage / Math.Max(1, autoAttackMinorIntervals));
         var amount = DealDamageToTargets(damage, sfx_hitConfirm, isMajorAttack);

@@ -4,13 +4,11 @@ namespace Gloamreach.Game.Player.Skills;
 
 /// <summary>
 /// Plays one of a champion's two skills: shows its aim while the button is held, and carries it out at the press. An actor stands
-/// apart from the champion, with its effects as children, and everything it times stands still during a pause.
+/// apart from the champion, with its effects as children. Only an actor with a pause handler of its own holds its timers
+/// during a pause; the others play on behind it.
 /// </summary>
 public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
 {
-    /// <summary>A hold whose drag is shorter than this counts as a tap.</summary>
-    const float LeastAim = 0.15f;
-
     /// <summary>Raised before each cast, to put away every actor's indicators.</summary>
     public static Signal OnSkillTargetCleanupRequest = new();
 
@@ -20,7 +18,17 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
     /// <summary>Shown at the aimed point. Authored one unit in radius.</summary>
     public Node? targetIndicator;
 
-    Vector3? aim;
+    /// <summary>Where the last hold left the aim. Kept after a cancelled hold, for the next tap.</summary>
+    Vector3 aimedPoint;
+
+    bool isTargeted;
+
+    /// <summary>Set only by the pause handler of an actor that has one.</summary>
+    protected bool isPaused;
+
+    readonly Func<bool> heldByPause;
+
+    protected PlayerAbilityActor() => heldByPause = () => isPaused;
 
     /// <summary>The enemies that its own blows have slain.</summary>
     public int Kills { get; private set; }
@@ -38,6 +46,9 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
 
     protected virtual float TargetRadius => 0.6f;
 
+    /// <summary>Where the aim was last left, as an offset from the champion: a tap faces there too.</summary>
+    protected Vector3 LastAimOffset => aimedPoint - Champion.Position;
+
     /// <summary>The aimed point, as an offset from the champion; none after a tap.</summary>
     protected Vector3? Aimed { get; private set; }
 
@@ -54,7 +65,8 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
 
     public void PlayActor()
     {
-        (Aimed, aim) = (aim, null);
+        Aimed = isTargeted ? aimedPoint - Champion.Position : null;
+        isTargeted = false;
         EndTargeting();
         StartRoutine(Play());
     }
@@ -68,25 +80,26 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
     /// <summary>Plays the skill for a caster that is not the champion, and then returns the actor to its pool.</summary>
     public virtual void Execute(AbilityCastPack pack) { }
 
-    public void StartTargeting() => ShowIndicators(true);
+    public void StartTargeting()
+    {
+        isTargeted = true;
+        ShowIndicators(true);
+    }
 
-    /// <param name="normalizedOffset">Along the ground, and at most 1 long.</param>
+    /// <param name="normalizedOffset">Along the ground, and at most 1 long. A hold that never drags aims at the champion.</param>
     public void UpdateTargeting(Vector3 normalizedOffset)
     {
         var offset = AimOffset(normalizedOffset);
-        aim = normalizedOffset.Length() < LeastAim ? null : offset;
+        aimedPoint = Champion.Position + offset;
         rangeIndicator?.Position = Champion.DrawnPosition;
-        rangeIndicator?.Forward = aim ?? Champion.Forward;
+        if (offset.Flat != Vector3.Zero)
+            rangeIndicator?.Forward = offset;
         targetIndicator?.Position = Champion.DrawnPosition + offset;
     }
 
     public void EndTargeting() => ShowIndicators(false);
 
-    public void ForceEndTargeting(bool state)
-    {
-        aim = null;
-        EndTargeting();
-    }
+    public void ForceEndTargeting(bool state) => EndTargeting();
 
     protected abstract IEnumerator<Wait> Play();
 
@@ -96,14 +109,20 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
     {
         EndTargeting();
         Listen(OnSkillTargetCleanupRequest, EndTargeting);
-        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Shift);
     }
 
-    /// <summary>Acts in each unpaused physics step of that many seconds, given the seconds gone by.</summary>
-    protected static Wait EachStepFor(float seconds, Action<float> act) => Wait.For(Repeat(Wait.Step, seconds, act));
+    /// <summary>What the pause handler of an actor whose timers stand still during a pause does.</summary>
+    protected void HoldTimers(bool paused) => isPaused = paused;
 
-    /// <summary>Acts in each unpaused frame of that many seconds, given the seconds gone by.</summary>
-    protected static Wait EachFrameFor(float seconds, Action<float> act) => Wait.For(Repeat(Wait.Frame, seconds, act));
+    /// <summary>Acts in each physics step of that many seconds, given the seconds gone by.</summary>
+    protected Wait EachStepFor(float seconds, Action<float> act) => Wait.For(Repeat(Wait.Step, seconds, act));
+
+    /// <summary>Acts in each frame of that many seconds, given the seconds gone by.</summary>
+    protected Wait EachFrameFor(float seconds, Action<float> act) => Wait.For(Repeat(Wait.Frame, seconds, act));
+
+    /// <summary>That many seconds, not counting those that the actor's own pause flag holds.</summary>
+    protected Wait Seconds(float seconds) => Wait.Seconds(seconds, heldByPause);
 
     /// <summary>Starts an effect afresh at a place.</summary>
     protected static void Show(Node effect, Vector3 position, Quaternion? rotation = null)
@@ -154,14 +173,20 @@ public abstract class PlayerAbilityActor : SpacetimeClientMonobehaviour
             Hit(enemy, damage);
     }
 
-    static IEnumerator<Wait> Repeat(Wait tick, float seconds, Action<float> act)
+    IEnumerator<Wait> Repeat(Wait tick, float seconds, Action<float> act)
     {
         for (var elapsed = 0f; elapsed < seconds - 1e-4f;)
         {
             yield return tick;
-            if (!Hub.Gameplay.IsPaused)
+            if (!isPaused)
                 act(elapsed += Clock.Delta);
         }
+    }
+
+    void Shift(Vector2 offset)
+    {
+        Node.ShiftBy(offset);
+        aimedPoint += new Vector3(offset.X, 0, offset.Y);
     }
 
     void ShowIndicators(bool shown)

@@ -138,7 +138,7 @@ public sealed partial class LootMotion : Behaviour
 
     void Arrive()
     {
-        var isCurrency = pickupType is PickupType.HeroShard or PickupType.RubyGem or PickupType.EquipShard or PickupType.TalPoint;
+        var isCurrency = pickupType is PickupType.HeroShard or PickupType.RubyGem or PickupType.EquipShard;
         if (isPickup)
             OnLootPickedUp.Invoke(pickupType, isCurrency ? pickupAmount : 1);
         onPickHolder?.Active = false;

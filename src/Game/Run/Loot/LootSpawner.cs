@@ -21,7 +21,7 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
     public float baseTestDistance = 1;
     public int maxTestsPerFrame = 60;
 
-    readonly List<LootMotion> lootableItems = [], xpOnGround = [], merging = new(OrbsPerMerge);
+    readonly List<LootMotion> lootableItems = [], xpOnGround = [];
     int currentTestingIndex;
 
     /// <summary>Everything that can still be picked up. May hold loot that is already gone.</summary>
@@ -137,35 +137,43 @@ public sealed partial class LootSpawner : SceneSingleton<LootSpawner>
         while (true)
         {
             yield return Wait.Seconds(MergeInterval);
-            xpOnGround.RemoveAll(orb => !orb.Exists());
             if (xpOnGround.Count >= CrowdedOrbCount)
                 MergeOldestOrbs();
         }
     }
 
-    // A crowded floor merges every few seconds for as long as the fight goes on, so the orbs are gathered into a kept list.
+    /// <summary>
+    /// The oldest orb goes whatever it is doing, and takes with it those of the next ones that are resting; it stays listed
+    /// until it is gone.
+    /// </summary>
     void MergeOldestOrbs()
     {
-        merging.Clear();
-        for (var i = 0; i < xpOnGround.Count && i < OrbsPerMerge; i++)
-        {
-            if (xpOnGround[i].CanBeMerged)
-                merging.Add(xpOnGround[i]);
-        }
-
-        if (merging.Count == 0)
+        while (xpOnGround.Count > 0 && !xpOnGround[0].Exists())
+            xpOnGround.RemoveAt(0);
+        if (xpOnGround.Count == 0)
             return;
 
-        foreach (var orb in merging)
-            orb.DespawnLoot();
-        var xp = 0;
-        foreach (var orb in merging)
+        var oldest = xpOnGround[0];
+        var (xp, place) = (oldest.xpValue, oldest.Node.Position);
+        oldest.DespawnLoot();
+        for (var (walked, i) = (0, 1); walked < OrbsPerMerge - 1 && i < xpOnGround.Count; walked++)
         {
-            xpOnGround.Remove(orb);
-            xp += orb.xpValue;
+            var orb = xpOnGround[i];
+            if (orb.Exists() && !orb.CanBeMerged)
+            {
+                i++;
+                continue;
+            }
+
+            xpOnGround.RemoveAt(i);
+            if (orb.Exists())
+            {
+                orb.DespawnLoot();
+                xp += orb.xpValue;
+            }
         }
 
-        SpawnLootAt(xpLootEffect, merging[0].Node.Position, xp);
-        merging.Clear();
+        if (xp != 0)
+            SpawnLootAt(xpLootEffect, place, xp);
     }
 }

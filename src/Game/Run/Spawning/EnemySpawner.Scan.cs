@@ -145,6 +145,7 @@ public sealed partial class EnemySpawner
     {
         arenaType = ArenaType.Open;
         Note("══ Classified: OPEN — no walls detected. Spawning beyond frustum edge only.");
+        StartWalker();
     }
 
     void ClassifyAsCorridor(Vector3 axisA, Vector3 axisB, Vector3 wallPerp)
@@ -153,6 +154,7 @@ public sealed partial class EnemySpawner
         Note($"══ Classified: CORRIDOR — open axes {axisA:F2} / {axisB:F2}  initial wallPerp {wallPerp:F2}\n" +
             $"    Wall widths measured from player every {corridor_rescanDistance}m.");
         RescanCorridorGeometry();
+        StartWalker();
     }
 
     void ClassifyAsEnclosed()
@@ -160,5 +162,6 @@ public sealed partial class EnemySpawner
         arenaType = ArenaType.Enclosed;
         Note("══ Classified: ENCLOSED — baking spawn grid.");
         baking = StartRoutine(BakeSpawnGrid());
+        StartWalker();
     }
 }

@@ -4,8 +4,8 @@ namespace Gloamreach.Game.Run.Spawning;
 // better place.
 public sealed partial class EnemySpawner
 {
-    /// <summary>The nearest to the champion that a walled arena may bring the walker.</summary>
-    const float LeastWalkerDistance = 10;
+    /// <summary>More walkers than this are made only by a run of rescans, and grow the list then.</summary>
+    const int ExpectedWalkers = 8;
 
     public float rotationChangeInterval = 3;
     public float angularSpeedDegMin = 60, angularSpeedDegMax = 120;
@@ -14,11 +14,10 @@ public sealed partial class EnemySpawner
     public Node? testCube;
 
     float rot_SpawnAngle;
-    float walkerSpeed;
-    float walkerTimeLeft;
-    bool walkerWasInBounds = true;
+    Vector3 rotatorSpawnPos;
 
-    Vector3 rotatorSpawnPos => ChampionPosition + Vector3.FromHeading(rot_SpawnAngle) * survivorSpawnDistance;
+    /// <summary>One for every classification: each turns the one shared angle by its own speed and direction.</summary>
+    readonly List<Walker> walkers = new(ExpectedWalkers);
 
     public static Vector3 GetValidWalkerPosition() => Instance?.GetValidWalkerLocation() ?? Vector3.Zero;
 
@@ -26,35 +25,51 @@ public sealed partial class EnemySpawner
     {
         if (arenaType == ArenaType.Corridor)
             return SampleCorridor();
-        if (playerRef is null || !IsSurvivorRun)
+        if (rotatorSpawnPos.LengthSquared() >= 1e-10f)
             return rotatorSpawnPos;
-
-        // Nothing can stand beyond the wall, and what is put at the wall must not land on a champion who is near it.
-        if (Vector3.Distance(WithinBounds(rotatorSpawnPos), ChampionPosition) < LeastWalkerDistance)
-            ResetWalkerAngle();
-        return WithinBounds(rotatorSpawnPos);
+        return ChampionPosition + Vector3.UnitZ * survivorSpawnDistance;
     }
 
     /// <summary>Puts the walker on the side of the champion that faces the middle of the arena.</summary>
-    public void ResetWalkerAngle() => rot_SpawnAngle = (-ChampionPosition).Heading;
-
-    void MoveWalker()
+    public void ResetWalkerAngle()
     {
-        if ((walkerTimeLeft -= Clock.Delta) < 0)
-        {
-            walkerTimeLeft = rotationChangeInterval;
-            walkerSpeed = Dice.Range(angularSpeedDegMin, angularSpeedDegMax) * (Dice.Chance(0.5f) ? 1 : -1);
-        }
-
-        rot_SpawnAngle += walkerSpeed * Clock.Delta;
-        var isInBounds = WithinBounds(rotatorSpawnPos) == rotatorSpawnPos;
-        if (walkerWasInBounds && !isInBounds)
-        {
-            walkerSpeed = -walkerSpeed;
-            ResetWalkerAngle();
-        }
-
-        walkerWasInBounds = isInBounds;
-        testCube?.Position = rotatorSpawnPos;
+        rot_SpawnAngle = ((-ChampionPosition).Heading % 360 + 360) % 360;
+        rotatorSpawnPos = ChampionPosition + Vector3.FromHeading(rot_SpawnAngle) * survivorSpawnDistance;
     }
+
+    /// <summary>Each classification adds a walker; those already walking go on.</summary>
+    void StartWalker() => walkers.Add(Walker.Fresh(this));
+
+    void MoveWalkers()
+    {
+        for (var i = 0; i < walkers.Count; i++)
+            walkers[i] = walkers[i].Moved(this);
+    }
+
+    readonly record struct Walker(float Speed, float Timer, bool WasInBounds)
+    {
+        public static Walker Fresh(EnemySpawner spawner) => new(spawner.RandomTurn(), 0, true);
+
+        public Walker Moved(EnemySpawner spawner)
+        {
+            var (speed, timer) = (Speed, Timer + Clock.Delta);
+            spawner.rot_SpawnAngle += speed * Clock.Delta;
+            if (timer > spawner.rotationChangeInterval)
+                (speed, timer) = (spawner.RandomTurn(), 0);
+
+            spawner.rotatorSpawnPos = spawner.ChampionPosition + Vector3.FromHeading(spawner.rot_SpawnAngle) * survivorSpawnDistance;
+            var isInBounds = WithinBounds(spawner.rotatorSpawnPos) == spawner.rotatorSpawnPos;
+            if (WasInBounds && !isInBounds)
+            {
+                speed = -speed;
+                spawner.ResetWalkerAngle();
+            }
+
+            spawner.testCube?.Position = spawner.rotatorSpawnPos;
+            return new(speed, timer, isInBounds);
+        }
+    }
+
+    /// <summary>A speed in the walker's range, clockwise seen from above or not, at even odds.</summary>
+    float RandomTurn() => Dice.Range(angularSpeedDegMin, angularSpeedDegMax) * (Dice.Chance(0.5f) ? 1 : -1);
 }

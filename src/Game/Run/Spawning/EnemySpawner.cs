@@ -55,8 +55,7 @@ public sealed partial class EnemySpawner : SceneSingleton<EnemySpawner>
         if (playerRef is null || SpacetimeMirror.TransitioningScenes)
             return;
 
-        if (arenaType != ArenaType.Unknown)
-            MoveWalker();
+        MoveWalkers();
         WatchCorridor();
         WatchClassification();
     }

@@ -10,14 +10,16 @@ public sealed class Wildcard3DController : Behaviour
 
     public Wildcard3d[] cards = [];
     public Animator blurPanel = null!, levelUpPanel = null!;
-    public Label title = null!;
     public Sparkles levelUpFlash = null!;
     public Node dissolveTrail = null!;
     public Button rerollButton = null!;
-    public SoundClip? sfx_lvlUp, sfx_reroll;
+    public SoundClip? sfx_lvlUp;
 
     bool adShown, firstTimeLevelUp = true;
     Routine? dealing;
+
+    /// <summary>Every card picked on this screen, in the order of the picks.</summary>
+    public List<WildCardData> currentDeck { get; } = [];
 
     /// <summary>The cards on show.</summary>
     public IReadOnlyList<WildCardData> cardPicks { get; private set; } = [];
@@ -25,7 +27,7 @@ public sealed class Wildcard3DController : Behaviour
     /// <summary>Whether the screen is open and waiting for a pick.</summary>
     public bool IsChoosing { get; private set; }
 
-    public void SetCardData(List<WildCardData> cardList, IReadOnlyDictionary<int, WildCardData> currentDeck, bool isBonus)
+    public void SetCardData(List<WildCardData> cardList, Dictionary<int, WildCardData> currentDeck)
     {
         if (cards.Length == 0 || cardList.Count == 0)
         {
@@ -33,7 +35,6 @@ public sealed class Wildcard3DController : Behaviour
             return;
         }
 
-        var isReroll = IsChoosing;
         (cardPicks, IsChoosing) = (cardList, true);
         Node.Active = true;
         dissolveTrail.Active = false;
@@ -42,11 +43,10 @@ public sealed class Wildcard3DController : Behaviour
 
         dealing?.Stop();
         dealing = StartRoutine(Deal());
-        title.Text = currentDeck.Count == 0 ? "CHOOSE A CARD" : isBonus ? "FREE CARD!" : "LEVEL UP!";
         Hub.Gameplay.OnPlayerInvulnerable.Invoke(true);
         Hub.Gameplay.OnGamePaused.Invoke(true);
         if (!firstTimeLevelUp)
-            Sounds.Play(isReroll ? sfx_reroll : sfx_lvlUp);
+            Sounds.Play(sfx_lvlUp);
         firstTimeLevelUp = false;
     }
 
@@ -86,6 +86,7 @@ public sealed class Wildcard3DController : Behaviour
     void SelectionVisuals(WildCardData card)
     {
         IsChoosing = false;
+        currentDeck.Add(card);
         dealing?.Stop();
         blurPanel.SetTrigger("Clear");
         levelUpPanel.SetTrigger("Clear");

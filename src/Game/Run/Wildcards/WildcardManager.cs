@@ -78,7 +78,7 @@ public sealed class WildcardManager : Behaviour
     {
         var set = GetRandomSet(isBonusState);
         if (set.Count > 0)
-            controler3D.SetCardData(set, Pool!.Selections, isBonusState);
+            controler3D.SetCardData(set, Pool!.Selections);
         return set.Count > 0;
     }
 

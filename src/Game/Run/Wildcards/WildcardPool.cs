@@ -23,7 +23,7 @@ public sealed class WildcardPool
     public IReadOnlyList<WildCardData> Cards => currentList;
 
     /// <summary>Every card taken in this run, by Address.</summary>
-    public IReadOnlyDictionary<int, WildCardData> Selections => playerSelections;
+    public Dictionary<int, WildCardData> Selections => playerSelections;
 
     /// <summary>
     /// Up to three different cards. A bonus draw leads with the taken cards that are one pick from their top form.

@@ -19,13 +19,26 @@ public sealed class ElemOrb_Sentinel : Behaviour
     AbilityStats stats;
     int damage;
     float timer, interval;
+    bool isPaused;
 
-    public void SetSentinel(int torpedoDamage, bool isUltimate, AbilityStats shared) =>
-        (damage, stats, timer, interval) = (torpedoDamage, shared, 0, shared.Interval(isUltimate ? barageUlti : barageDelay));
+    public void PauseSentinel(bool state) => isPaused = state;
+
+    public void SetSentinel(int damage, int level, int crit, int critDam, int area, int cooldown, PlayerEntity playerEntity)
+    {
+        stats = new(0, crit, critDam, area, cooldown, playerEntity.entityId);
+        (this.damage, timer, isPaused) = (damage, 0, Run.GameStateController.PauseState);
+        interval = stats.Interval(level >= ISpecialAbility.TopLevel ? barageUlti : barageDelay);
+    }
+
+    protected override void WhenCreated()
+    {
+        isPaused = Run.GameStateController.PauseState;
+        Listen(Hub.Gameplay.OnGamePaused, PauseSentinel);
+    }
 
     protected override void EachStep()
     {
-        timer += Unpaused.Delta;
+        timer += isPaused ? 0 : Clock.Delta;
         if (timer <= interval)
             return;
 

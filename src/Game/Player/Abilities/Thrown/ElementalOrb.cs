@@ -14,7 +14,7 @@ public sealed class ElementalOrb : AbilityBehaviour
         for (var i = 0; i < orbs.Length; i++)
         {
             orbs[i].Node.Active = i < currentLevel;
-            orbs[i].SetSentinel(damage, IsUltimate, Stats);
+            orbs[i].SetSentinel(damage, currentLevel, Stats.CritChance, Stats.CritDamage, Stats.Area, Stats.Cooldown, Champion);
         }
     }
 }

@@ -27,6 +27,10 @@ public abstract class MortarAbility : AbilityBehaviour
     /// <summary>Takes a shell from its pool, and says how much it is to deal.</summary>
     protected abstract (MortarProjectile Shell, int Damage) Load();
 
+    protected override Action<bool> PauseHandler => PauseFireball;
+
+    public void PauseFireball(bool state) => isPaused = state;
+
     protected sealed override void Act()
     {
         timer += Clock.Delta;

@@ -13,6 +13,10 @@ public sealed class TornadoAbility : AbilityBehaviour
     float tornadoSpawnTimer, tornadoSize;
     int currentDamage;
 
+    protected override Action<bool> PauseHandler => PauseTornados;
+
+    public void PauseTornados(bool state) => isPaused = state;
+
     protected override void Configure()
     {
         currentDamage = Maths.FloorToInt((1 + Stats.ElementalBonus + levelDamageMult * (currentLevel - 1)) * baseDamage);
@@ -22,20 +26,20 @@ public sealed class TornadoAbility : AbilityBehaviour
 
         currentDamage *= 2;
         ultiTornado ??= tornadoUltiTemplate.Copy(Node.Position, Node.Rotation);
-        ultiTornado.SetTornado(currentDamage, Champion, Stats, tornadoSize);
+        ultiTornado.SetTornado(currentDamage, Champion, Stats.CritChance, Stats.CritDamage, tornadoSize);
     }
 
     protected override void Act()
     {
         tornadoSpawnTimer += Clock.Delta;
-        if (IsUltimate || tornadoSpawnTimer <= Stats.Interval(spawnDelay))
+        if (IsTopLevel || tornadoSpawnTimer <= Stats.Interval(spawnDelay))
             return;
 
         tornadoSpawnTimer = 0;
         var heading = Champion.currentEnemyTarget is { } target ? (target.Node.Position - Node.Position).Heading : Node.Heading;
         var tornado = tornadoNormalTemplate.Copy(Node.Position, Quaternion.FromHeading(heading));
         LevelledLook.Show(tornado.Node, currentLevel);
-        tornado.SetTornado(currentDamage, Champion, Stats, tornadoSize);
+        tornado.SetTornado(currentDamage, Champion, Stats.CritChance, Stats.CritDamage, tornadoSize);
         Sounds.Play(sfx_cast);
     }
 

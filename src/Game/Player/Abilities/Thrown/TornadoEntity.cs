@@ -15,20 +15,26 @@ public sealed class TornadoEntity : Behaviour
     public float rotationDelta = 90, playerGravity = 0.3f, dotAngleDelta = 0.25f, wobbleFrequency = 3, wobbleMagnitude = 0.5f;
 
     Node? champion;
+    bool isPaused;
     float wobbleTimer;
 
-    public void SetTornado(int damage, PlayerEntity ent, AbilityStats stats, float area)
+    public void SetTornado(int damage, PlayerEntity ent, int crit, int critDam, float area)
     {
-        champion = ent.Node;
+        var stats = new AbilityStats(0, crit, critDam, 0, 0, ent.entityId);
+        (champion, isPaused) = (ent.Node, Run.GameStateController.PauseState);
         stats.Arm(contDamage, damage);
         contDamage.SetKnockback(true, GlobalParams.globalKnockbackPower * KnockbackFactor, false, champion);
         Node.LocalScale = new Vector3(area);
         wobbleTimer = Dice.Range(0f, 100f);
     }
 
+    public void PauseTornado(bool state) => isPaused = state;
+
+    protected override void WhenCreated() => Listen(Hub.Gameplay.OnGamePaused, PauseTornado);
+
     protected override void EachStep()
     {
-        if (Hub.Gameplay.IsPaused || champion is null)
+        if (isPaused || champion is null)
             return;
 
         wobbleTimer += Clock.Delta;

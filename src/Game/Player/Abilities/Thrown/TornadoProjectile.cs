@@ -10,12 +10,15 @@ public sealed class TornadoProjectile : Behaviour
 
     Vector3 spawnPos, direction;
     float motionAngle, life, maxScale;
+    bool isPaused;
 
-    public void SetTornado(int damage, PlayerEntity ent, AbilityStats stats, float area)
+    public void SetTornado(int damage, PlayerEntity ent, int crit, int critDam, float area)
     {
+        var stats = new AbilityStats(0, crit, critDam, 0, 0, ent.entityId);
         stats.Arm(contDamage, damage);
         (spawnPos, direction, maxScale) = (ent.Node.Position, Node.Forward, area);
         Node.LocalScale = Vector3.Zero;
+        isPaused = Run.GameStateController.PauseState;
     }
 
     public void ForceReposition(Vector2 posOff)
@@ -24,12 +27,19 @@ public sealed class TornadoProjectile : Behaviour
         Node.ShiftBy(posOff);
     }
 
-    protected override void WhenCreated() => Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+    public void PauseTornado(bool state) => isPaused = state;
+
+    protected override void WhenCreated()
+    {
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceReposition);
+        Listen(Hub.Gameplay.OnGamePaused, PauseTornado);
+    }
 
     protected override void EachStep()
     {
-        motionAngle += Unpaused.Delta * 360 * (1 - life / duration);
-        life += Unpaused.Delta;
+        var delta = isPaused ? 0 : Clock.Delta;
+        motionAngle += delta * 360 * (1 - life / duration);
+        life += delta;
         Node.LocalScale = new Vector3(maxScale * Maths.Clamp01(MathF.Min(life, duration - life) / scaleTimer));
         Node.Position =
             spawnPos + direction * (speed * life) + direction.Turned(90) * (life * MathF.Sin(motionAngle * Maths.ToRadians));

@@ -81,7 +81,7 @@ public sealed class DedideDodge : DashActor
         Show(phaseBackVFX, clone.Position);
         Hub.Gameplay.TeleportCameraToPlayer.Invoke();
         Possess(false);
-        yield return Unpaused.Seconds(ArrivalSeconds);
+        yield return Wait.Seconds(ArrivalSeconds);
         Hide(phaseBackVFX);
     }
 }

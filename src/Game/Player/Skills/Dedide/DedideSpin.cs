@@ -56,7 +56,7 @@ public sealed class DedideSpin : PlayerAbilityActor, IContactListener
 
         Spin(false);
         Show(endSpinVFX, Champion.Position);
-        yield return Unpaused.Seconds(LingerSeconds);
+        yield return Wait.Seconds(LingerSeconds);
         Hide(endSpinVFX);
     }
 

@@ -21,9 +21,8 @@ public sealed class FlashDashOverride : DashActor
     protected override IEnumerator<Wait> Play()
     {
         Possess(true);
-        Face(AimedDirection);
         Hub.Gameplay.OnRequestSpawnerReset.Invoke();
-        yield return Wait.For(Sprint(Champion, AimedDirection, plEntity.WalkingSpeed * ChampionBoost, skillRef));
+        yield return Wait.For(Sprint(Champion, AimedDirection, plEntity.WalkingSpeed * ChampionBoost, skillRef, logged: false));
         Hub.Gameplay.OnTimedBuffItemPicked.Invoke(speedTimedBuff);
         Possess(false);
     }
@@ -31,18 +30,21 @@ public sealed class FlashDashOverride : DashActor
     IEnumerator<Wait> PlayFor(AbilityCastPack pack)
     {
         var speed = pack.MoveSpeed * GlobalParams.globalMoveSpeedUnits * StalkerBoost;
-        yield return Wait.For(Sprint(pack.Caster, pack.Direction, speed, pack.Asset));
+        yield return Wait.For(Sprint(pack.Caster, pack.Direction, speed, pack.Asset, logged: true));
         Node.Active = false;
     }
 
-    IEnumerator<Wait> Sprint(Node runner, Vector3 direction, float speed, SkillAsset skill)
+    IEnumerator<Wait> Sprint(Node runner, Vector3 direction, float speed, SkillAsset skill, bool logged)
     {
         duration = skill.skillDuration;
         Show(dashVFX, runner.Position, runner.Rotation);
-        for (var left = duration; left > 1e-4f; left -= Unpaused.Delta)
+        for (var left = duration; left > 1e-4f;)
         {
             yield return Wait.Step;
-            if (!runner.Exists() || (!Hub.Gameplay.IsPaused && !TryAdvance(runner, direction, speed)))
+            left -= Clock.Delta;
+            if (logged)
+                SpacetimeDebug.Log($"Flash Dash Timer: {left} : {duration}");
+            if (!runner.Exists() || !TryAdvance(runner, direction, speed))
                 break;
             dashVFX.Position = runner.Position;
         }

@@ -9,6 +9,7 @@ public sealed class FlashVoleyOverride : PlayerAbilityActor
     const float RecoverySeconds = 0.7f;
     const float LingerSeconds = 1;
     const float StalkerWarningSeconds = 0.5f;
+    const float StalkerLingerSeconds = 1.7f;
 
     /// <summary>Marks where the arrows will fall: the champion's mark, and the stalker's.</summary>
     public Node floorIndicator = null!, hostileIndicator = null!;
@@ -33,14 +34,14 @@ public sealed class FlashVoleyOverride : PlayerAbilityActor
         var reach = Aimed ?? plEntity.currentEnemyTarget?.Node.Position - Champion.Position
             ?? Champion.Forward * skillRef.MaxRange;
         SetControl(false);
-        Face(reach);
+        Face(LastAimOffset);
         yield return Wait.For(Charge(floorIndicator, Champion.Position + reach, radius, () => plEntity.WeaponTransform.Position));
 
         Rain(floorIndicator, radius, Champion.Heading);
         HitArea(floorIndicator.Position, radius, damage);
-        yield return Unpaused.Seconds(RecoverySeconds);
+        yield return Wait.Seconds(RecoverySeconds);
         SetControl(true);
-        yield return Unpaused.Seconds(LingerSeconds);
+        yield return Wait.Seconds(LingerSeconds);
         ClearArrows();
     }
 
@@ -54,7 +55,7 @@ public sealed class FlashVoleyOverride : PlayerAbilityActor
         Rain(hostileIndicator, radius, pack.Caster.Heading);
         if (Vector3.Distance(hostileIndicator.Position, pack.Target.Position) < radius)
             PlayerEntity.PlayerEntityExternalRef.Hit(pack.Damage, 0);
-        yield return Unpaused.Seconds(RecoverySeconds + LingerSeconds);
+        yield return Wait.Seconds(StalkerLingerSeconds);
         ClearArrows();
         Node.Active = false;
     }

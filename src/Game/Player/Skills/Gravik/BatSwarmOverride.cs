@@ -26,7 +26,10 @@ public sealed class BatSwarmOverride : DashActor, IContactListener
         base.LoadActor(entity, skill);
         swarmCollider.Enabled = false;
         damage = SkillDamage();
+        Listen(Hub.Gameplay.OnGamePaused, PauseBats);
     }
+
+    public void PauseBats(bool paused) => HoldTimers(paused);
 
     public void ContactBegan(in Contact contact)
     {
@@ -56,7 +59,6 @@ public sealed class BatSwarmOverride : DashActor, IContactListener
     void Swarm(bool state)
     {
         SwarmVFX.Active = dummyGravik.Active = swarmCollider.Enabled = state;
-        plEntity.SetEthereal(this, state);
         Possess(state);
     }
 }

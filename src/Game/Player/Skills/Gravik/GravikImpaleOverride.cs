@@ -20,13 +20,13 @@ public sealed class GravikImpaleOverride : PlayerAbilityActor
     {
         SetControl(false);
         weaponVFX.Active = true;
-        yield return Unpaused.Seconds(WindUpSeconds);
+        yield return Wait.Seconds(WindUpSeconds);
 
         Show(groundVFX, Champion.Position);
         Hide(weaponVFX);
         HitArea(Champion.Position, skillRef.areaEffectRadius, SkillDamage());
         SetControl(true);
-        yield return Unpaused.Seconds(LingerSeconds);
+        yield return Wait.Seconds(LingerSeconds);
         Hide(groundVFX);
     }
 }

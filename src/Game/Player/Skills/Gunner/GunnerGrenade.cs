@@ -28,17 +28,29 @@ public sealed class GunnerGrenade : PlayerAbilityActor
     public override void LoadActor(PlayerEntity entity, SkillAsset skill)
     {
         base.LoadActor(entity, skill);
-        Listen(Hub.Gameplay.OnGamePaused, paused => sfx_blackHole?.SetPaused(paused));
+        Listen(Hub.Gameplay.OnGamePaused, PauseHole);
+    }
+
+    /// <summary>Holds the throw, the hole and its sound, though not the wind-up.</summary>
+    public void PauseHole(bool state)
+    {
+        HoldTimers(state);
+        sfx_blackHole?.SetPaused(state);
     }
 
     protected override IEnumerator<Wait> Play()
     {
-        var (reach, damage) = (Aimed ?? Champion.Forward * UnaimedReach, SkillDamage(0.2f));
+        var (reach, damage, facing) = (Aimed ?? Champion.Forward * UnaimedReach, SkillDamage(0.2f), LastAimOffset);
         Node.Teleport(Champion.Position + reach);
         sfx_blackHole?.Play();
+        Face(facing);
         SetControl(false);
-        Face(reach);
-        yield return Unpaused.Seconds(WindUpSeconds);
+        for (var wound = 0f; wound < WindUpSeconds; wound += Clock.Delta)
+        {
+            Face(facing);
+            yield return Wait.Frame;
+        }
+
         SetControl(true);
         yield return Wait.For(Throw());
         yield return Wait.For(Devour(damage));

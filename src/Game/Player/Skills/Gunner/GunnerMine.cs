@@ -20,12 +20,21 @@ public sealed class GunnerMine : Behaviour
     public void SetMine(int damage, float range, float fuse, ulong serverId) =>
         StartRoutine(LightTheFuse(damage, range, fuse, serverId));
 
-    protected override void WhenCreated() => Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+    bool isPaused;
+
+    public void PauseMine(bool state) => isPaused = state;
+
+    protected override void WhenCreated()
+    {
+        isPaused = Run.GameStateController.PauseState;
+        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, Node.ShiftBy);
+        Listen(Hub.Gameplay.OnGamePaused, PauseMine);
+    }
 
     IEnumerator<Wait> LightTheFuse(int damage, float range, float fuse, ulong serverId)
     {
         mineAreaExplosion.Node.LocalScale = new Vector3(range);
-        for (var burnt = 0f; burnt < fuse; burnt += Unpaused.Delta)
+        for (var burnt = 0f; burnt < fuse; burnt += isPaused ? 0 : Clock.Delta)
         {
             mineAreaExplosion.Fill = burnt / fuse;
             yield return Wait.Frame;

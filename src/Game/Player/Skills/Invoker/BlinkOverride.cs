@@ -9,6 +9,14 @@ public sealed class BlinkOverride : DashActor
     public Node blinkExplosion = null!, blinkAppear = null!;
     public SoundClip? doge_SFX;
 
+    public override void LoadActor(PlayerEntity entity, SkillAsset skill)
+    {
+        base.LoadActor(entity, skill);
+        Listen(Hub.Gameplay.OnGamePaused, PauseAbility);
+    }
+
+    public void PauseAbility(bool paused) => HoldTimers(paused);
+
     protected override Vector3 AimOffset(Vector3 normalizedOffset) => normalizedOffset * skillRef.MaxRange;
 
     protected override IEnumerator<Wait> Play()

@@ -25,6 +25,11 @@ public sealed class InvokerBookAnimationHelper : Behaviour
 
     public void AttackEndCallback() => plAnimation.EndBookAttackCallback();
 
+    /// <summary>The end of the book's spawn clip, which asks nothing of the book.</summary>
+    public void SpawnEndCallback()
+    {
+    }
+
     public void PassthroughAnimationTrigger(string trigger)
     {
         if (!validTriggers.Contains(trigger))

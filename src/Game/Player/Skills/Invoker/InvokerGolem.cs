@@ -29,7 +29,7 @@ public sealed class InvokerGolem : PlayerAbilityActor
         Show(Portal, Champion.Position + AimedDirection * 0.5f, lane);
         SetControl(false);
         Face(AimedDirection);
-        yield return Unpaused.Seconds(SummonSeconds);
+        yield return Wait.Seconds(SummonSeconds);
 
         Show(golem, Champion.Position, lane);
         SetControl(true);
@@ -37,7 +37,7 @@ public sealed class InvokerGolem : PlayerAbilityActor
 
         Show(blow, golem.Position);
         Hide(golem, Portal);
-        yield return Unpaused.Seconds(BlowSeconds);
+        yield return Wait.Seconds(BlowSeconds);
         Hide(blow);
     }
 }

@@ -18,18 +18,26 @@ public sealed class VuzurirBlink : DashActor
         }
     }
 
+    public override void LoadActor(PlayerEntity entity, SkillAsset skill)
+    {
+        base.LoadActor(entity, skill);
+        Listen(Hub.Gameplay.OnGamePaused, PauseAbility);
+    }
+
+    public void PauseAbility(bool paused) => HoldTimers(paused);
+
     protected override Vector3 AimOffset(Vector3 normalizedOffset) => normalizedOffset * skillRef.MaxRange;
 
     protected override IEnumerator<Wait> Play()
     {
         plEntity.SetInvulnerable(this, true);
         Blink();
-        yield return Unpaused.Seconds(LandingSeconds);
+        yield return Seconds(LandingSeconds);
 
         Possess(true);
         Show(landVFX, Champion.Position);
         PushBack(Champion.Position);
-        yield return Unpaused.Seconds(skillRef.skillDuration);
+        yield return Seconds(skillRef.skillDuration);
         Possess(false);
         Hide(landVFX);
     }

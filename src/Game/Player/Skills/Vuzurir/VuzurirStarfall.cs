@@ -20,7 +20,14 @@ public sealed class VuzurirStarfall : PlayerAbilityActor
     {
         base.LoadActor(entity, skill);
         cometDamage = SkillDamage();
-        Listen(Hub.Gameplay.OnGamePaused, paused => cast?.SetPaused(paused));
+        Listen(Hub.Gameplay.OnGamePaused, PauseAbility);
+    }
+
+    /// <summary>Holds the barrage and its sound, though not the cast's wait.</summary>
+    public void PauseAbility(bool condition)
+    {
+        HoldTimers(condition);
+        cast?.SetPaused(condition);
     }
 
     protected override IEnumerator<Wait> Play()
@@ -28,13 +35,13 @@ public sealed class VuzurirStarfall : PlayerAbilityActor
         Show(castVFX, Champion.Position);
         cast?.Play();
         SetControl(false);
-        yield return Unpaused.Seconds(CastSeconds);
+        yield return Wait.Seconds(CastSeconds);
         SetControl(true);
 
         var (interval, timer) = (skillRef.skillDuration / barrageCount, 0f);
-        for (var dropped = 0; dropped < barrageCount; dropped++, timer -= interval)
+        for (var dropped = 0; dropped < barrageCount; dropped++, timer = 0)
         {
-            for (; timer < interval; timer += Unpaused.Delta)
+            for (; timer < interval; timer += isPaused ? 0 : Clock.Delta)
                 yield return Wait.Frame;
             DropComet(Champion.Position + Dice.InDisc() * skillRef.MaxRange);
         }
