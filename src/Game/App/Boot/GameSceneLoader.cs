@@ -5,7 +5,7 @@ namespace Gloamreach.Game.App;
 /// <summary>The boot scene: starts the online services, checks for an update, and moves on to the sign-in scene.</summary>
 public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 {
-    const float RetrySeconds = 3, UpdateCheckSeconds = 5, TitleLatestSeconds = 0.5f;
+    const float UpdateCheckSeconds = 5, TitleLatestSeconds = 0.5f;
 
     public float waitTime = 2;
 
@@ -44,24 +44,6 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 
     void ShowTitle() => title?.Shown = true;
 
-    async Task StartOnlineServices()
-    {
-        while (!Platform.Services.Core.IsInitialized)
-        {
-            try
-            {
-                await Platform.Services.Core.Initialize();
-            }
-            catch (ServiceException exception)
-            {
-                SpacetimeDebug.LogWarning("[GameSceneLoader] Online services failed to start: " + exception.Message);
-                ShowTitle();
-                MessageCanvas.SendText("The online services could not be started. Trying again...");
-                await Clock.Delay(RetrySeconds);
-            }
-        }
-    }
-
     /// <summary>Says whether the game must update before it goes on.</summary>
     static async Task<bool> CheckForUpdate()
     {
@@ -73,7 +55,10 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
     async Task Boot()
     {
         GameAnalyticsService.Initialize();
-        await StartOnlineServices();
+
+        // A failure here ends the boot: nothing after it runs, and no scene is asked for.
+        if (!Platform.Services.Core.IsInitialized)
+            await Platform.Services.Core.Initialize();
         SpacetimeMirror.FinishedTransition();
         GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
 

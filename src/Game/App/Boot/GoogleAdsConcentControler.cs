@@ -7,21 +7,29 @@ public sealed class GoogleAdsConcentControler : Behaviour
 
     public static bool CanRequestAds => Platform.Services.Consent.CanRequestAds;
 
-    /// <summary>Shows the consent form if one is required, and gives the error's text if that fails.</summary>
-    public static async Task<string?> GatherConsent()
-    {
-        var gathering = Platform.Services.Consent.Gather();
-        await Clock.Until(() => gathering.IsCompleted, PatienceSeconds);
-        return gathering.Exception?.InnerException?.Message;
-    }
+    /// <summary>Shows the consent form if one is required; <paramref name="onComplete"/> gets the error's text, or null.</summary>
+    public static void GatherConsent(Action<string?> onComplete) => Gather(onComplete).Forget();
 
     public static void WaitforConnection() => GameSceneLoader.OnLoadScene(SceneIndex.SignIn);
 
-    protected override void WhenStarted() => AskThenGoOn().Forget();
-
-    static async Task AskThenGoOn()
+    protected override void WhenStarted()
     {
-        if (!CanRequestAds && await GatherConsent() is { } error)
+        if (CanRequestAds)
+            WaitforConnection();
+        else
+            GatherConsent(OnConsentGathered);
+    }
+
+    static async Task Gather(Action<string?> onComplete)
+    {
+        var gathering = Platform.Services.Consent.Gather();
+        await Clock.Until(() => gathering.IsCompleted, PatienceSeconds);
+        onComplete(gathering.Exception?.InnerException?.Message);
+    }
+
+    static void OnConsentGathered(string? error)
+    {
+        if (error is not null)
             Log.Warning("Failed to gather consent: " + error);
         WaitforConnection();
     }
