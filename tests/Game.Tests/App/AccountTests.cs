@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Gloamreach.Database;
 using Gloamreach.LocalServer;
 using Gloamreach.Services.Local;
@@ -76,6 +77,30 @@ public class AccountTests
         Assert.DoesNotContain(guest.Id, File.ReadAllText(Path.Combine(game.DataFolder, "accounts.json")));
         Assert.Equal(SceneIndex.Menu, Scenes.Current);
     });
+
+    [Fact]
+    public void AGuestWhoseGamesIdentityHasAnOwnerIsDeletedAtTheStartForThatOwner() => Play.AcrossRestarts(
+        game =>
+        {
+            game.ToMenu().Save.Give(Currency.Rubies, 40);
+            BecomeGuest(game);
+        },
+        game =>
+        {
+            var accounts = Path.Combine(game.DataFolder, "accounts.json");
+            var guest = JsonNode.Parse(File.ReadAllText(accounts))!["Session"]!.GetValue<string>();
+            var (signals, switches) = (0, new List<bool>());
+            LoginManager.PlayerSignedIn += () => signals++;
+            LoginManager.AccountSwitched += switches.Add;
+            game.ToMenu(seconds: 40);
+            Assert.Equal(40, CurrencyManager.LevelGems);
+            Assert.Equal([true], switches);
+            Assert.NotEqual(guest, Platform.Services.Authentication.PlayerId);
+            Assert.DoesNotContain(guest, File.ReadAllText(accounts));
+
+            // One as it switches, one at the end of the sign-in order, and one from the reloaded sign-in scene.
+            Assert.Equal(3, signals);
+        });
 
     [Fact]
     public void DeletionOffTheServerDoesNothingAndOnItLeavesANewAccount() => Play.InMenu(game =>
