@@ -18,10 +18,10 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
     public Button updateButton = null!;
     public DebugLogManager? logManager;
 
-    readonly TaskCompletionSource<int> requestedScene = new();
+    public ServerTarget.Environment serverState;
 
-    /// <summary>Asks for the next scene. The request waits for the start-up, and only the first one counts.</summary>
-    public static void OnLoadScene(int scene) => Instance?.requestedScene.TrySetResult(scene);
+    /// <summary>Loads a scene once the update check and the attribution start-up allow; null until the start-up publishes it.</summary>
+    public static Action<int>? OnLoadScene;
 
     public void PresentUpdatePrompt()
     {
@@ -31,8 +31,18 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 
     public void GoToPlayStore() => Shell.Desktop.OpenLink(Platform.Services.Updates.StorePage);
 
-    protected override void WhenFirstCreated() =>
-        logManager?.Node.Active = SpacetimeService.Environment != ServerTarget.Environment.Production;
+    protected override void WhenFirstCreated()
+    {
+        serverState = SpacetimeService.Environment;
+        logManager?.Node.Active = serverState != ServerTarget.Environment.Production;
+    }
+
+    // A reloaded boot scene publishes its own; until then nothing may reach the one that is gone.
+    protected override void WhenDestroyed()
+    {
+        if (OnLoadScene == (Action<int>)HandleLoadScene)
+            OnLoadScene = null;
+    }
 
     protected override void WhenStarted()
     {
@@ -60,9 +70,14 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
         if (!Platform.Services.Core.IsInitialized)
             await Platform.Services.Core.Initialize();
         SpacetimeMirror.FinishedTransition();
+        OnLoadScene = HandleLoadScene;
         GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
+    }
 
-        var scene = await requestedScene.Task;
+    void HandleLoadScene(int scene) => LoadAfterUpdateCheck(scene).Forget();
+
+    async Task LoadAfterUpdateCheck(int scene)
+    {
         if (await CheckForUpdate())
         {
             ShowTitle();

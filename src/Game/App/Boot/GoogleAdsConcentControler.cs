@@ -10,14 +10,21 @@ public sealed class GoogleAdsConcentControler : Behaviour
     /// <summary>Shows the consent form if one is required; <paramref name="onComplete"/> gets the error's text, or null.</summary>
     public static void GatherConsent(Action<string?> onComplete) => Gather(onComplete).Forget();
 
-    public static void WaitforConnection() => GameSceneLoader.OnLoadScene(SceneIndex.SignIn);
+    public static void WaitforConnection() => GameSceneLoader.OnLoadScene?.Invoke(SceneIndex.SignIn);
 
     protected override void WhenStarted()
     {
         if (CanRequestAds)
-            WaitforConnection();
+            AskOncePublished().Forget();
         else
             GatherConsent(OnConsentGathered);
+    }
+
+    // The loader publishes its operation only once the online services have started; a request before then would be lost.
+    static async Task AskOncePublished()
+    {
+        await Clock.Until(() => GameSceneLoader.OnLoadScene is not null);
+        WaitforConnection();
     }
 
     static async Task Gather(Action<string?> onComplete)
@@ -31,6 +38,6 @@ public sealed class GoogleAdsConcentControler : Behaviour
     {
         if (error is not null)
             Log.Warning("Failed to gather consent: " + error);
-        WaitforConnection();
+        AskOncePublished().Forget();
     }
 }
