@@ -24,6 +24,7 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
         startSessionTime = Clock.RealTime;
         StartRoutine(FollowSignIns());
         StartRoutine(RefreshOnSchedule());
+        Shell.Desktop.KeepScreenOn();
     }
 
     protected override void WhenSuspended(bool suspended)

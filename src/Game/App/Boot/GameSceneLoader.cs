@@ -72,6 +72,7 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
         SpacetimeMirror.FinishedTransition();
         OnLoadScene = HandleLoadScene;
         GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
+        Shell.Desktop.KeepScreenOn();
     }
 
     void HandleLoadScene(int scene) => LoadAfterUpdateCheck(scene).Forget();
