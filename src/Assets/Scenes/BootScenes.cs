@@ -8,7 +8,7 @@ static class BootScenes
 {
     public static void Boot(Node scene)
     {
-        var loader = new GameSceneLoader { waitTime = 0.1f };
+        var loader = new GameSceneLoader();
         var console = Notices.DebugConsole(out loader.logManager);
         scene.Holding(
             TitleScreen.Build(Quiet("Waking the dark...")).As(out loader.title).Set(title => title.Shown = false).Node,

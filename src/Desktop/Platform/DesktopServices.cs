@@ -15,6 +15,8 @@ sealed class DesktopServices : IDesktopServices
 
     public string Language { get; } = SystemLanguages.Preferred();
 
+    public void KeepScreenOn() => ScreenAwake.Keep();
+
     /// <summary>
     /// Links may come from the server, so only web and mail addresses are opened, and never through a shell command.
     /// </summary>

@@ -24,6 +24,8 @@ public static class Shell
         public string Language => SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable);
 
         public void OpenLink(string url) => Log.Info($"With no desktop, {url} is not opened.");
+
+        public void KeepScreenOn() { }
     }
 }
 
@@ -35,4 +37,7 @@ public interface IDesktopServices
     string Language { get; }
 
     void OpenLink(string url);
+
+    /// <summary>Keeps the display from sleeping while the game runs, where the system allows it.</summary>
+    void KeepScreenOn();
 }

@@ -8,8 +8,12 @@ public abstract class PersistentSingleton<TSelf> : Behaviour where TSelf : Persi
     /// <summary>Creation, for the one that stays.</summary>
     protected virtual void WhenFirstCreated() { }
 
+    /// <summary>Creation, for every copy, also one that is about to destroy itself.</summary>
+    protected virtual void WhenAnyCreated() { }
+
     protected sealed override void WhenCreated()
     {
+        WhenAnyCreated();
         if (Instance is not null)
         {
             Enabled = false;

@@ -69,6 +69,7 @@ public sealed partial class GameStateController : Behaviour
     {
         Physics.Matrix = Layers.Matrix();
         SceneAssetScope.OnSceneMade();
+        Shell.Desktop.KeepScreenOn();
         SpacetimeMirror.FinishedTransition();
         wildcardManager = Scenes.Find<WildcardManager>(includeInactive: true);
         infiniteTileSpawner = Scenes.Find<InfiniteTileSpawner>(includeInactive: true);

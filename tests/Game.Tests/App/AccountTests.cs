@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Gloamreach.Database;
 using Gloamreach.LocalServer;
 using Gloamreach.Services.Local;
 
@@ -29,65 +31,92 @@ public class AccountTests
         game.Services.Faults.Failing.Add(Service.Link);
         game.Click("LINK ACCOUNT");
         game.Click("USE THIS COMPUTER'S ACCOUNT");
-        game.WaitFor("still on this one");
+        var panel = game.Find<LinkExternalAccount>();
+        game.WaitUntil(() => !panel.UIBlocker.Shown);
         Assert.False(LoginManager.IsLoggedInAndLinked);
         game.Services.Faults.Failing.Clear();
 
         game.Click("SIGN IN");
         game.Click("USE THIS COMPUTER'S ACCOUNT");
-        game.WaitFor("Signed in as");
+        game.WaitUntil(() => LoginManager.IsLoggedInAndLinked && !panel.UIBlocker.Shown);
+        Assert.Equal((false, true), (panel.signInModalButton.Interactable, panel.signOutModalButton.Interactable));
         Assert.Equal((40, SceneIndex.Menu), (CurrencyManager.LevelGems, Scenes.Current));
     });
 
     [Fact]
-    public void AConflictSwitchesAccountsAndEveryFailedAttemptKeepsTheGuest() => Play.InMenu(game =>
+    public void AConflictDeletesTheGuestForTheOwnerAndAFailedSwitchRemovesTheGuestsServerData() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.Rubies, 40);
-        game.Services.Faults.Failing.Add(Service.Games);
-        SignOut(game);
+        var auth = Platform.Services.Authentication;
+        var guest = BecomeGuest(game);
         game.Save.Give(Currency.Rubies, 7);
-        var guest = Platform.Services.Authentication.PlayerId;
-        game.Services.Faults.Failing.Clear();
 
         game.Click("Settings");
         game.Click("SIGN IN");
         game.Click("USE AN OLDER WEB ACCOUNT");
-        game.WaitFor("still on this one");
-        game.Services.Faults.Failing.Add(Service.SignIn);
-        game.Click("SIGN IN");
-        game.Click("USE THIS COMPUTER'S ACCOUNT");
-        game.Run(1);
-        Assert.Equal((guest, 7), (Platform.Services.Authentication.PlayerId, game.Save.Balance(Currency.Rubies)));
+        var panel = game.Find<LinkExternalAccount>();
+        game.WaitUntil(() => !panel.UIBlocker.Shown);
+        Assert.Equal((guest.Id, 7), (auth.PlayerId, game.Save.Balance(Currency.Rubies)));
 
-        // The guest that is left behind may outlive the switch, but it must not hold the switch up.
-        game.Services.Faults.Failing.Clear();
+        // A guest that cannot be deleted is signed out of, and the switch goes on.
         game.Services.Faults.Failing.Add(Service.DeleteAccount);
         game.Click("SIGN IN");
         game.Click("USE THIS COMPUTER'S ACCOUNT");
         AwaitRestart(game);
         Assert.Equal(40, CurrencyManager.LevelGems);
+
+        game.Services.Faults.Failing.Clear();
+        guest = BecomeGuest(game);
+        game.Save.Give(Currency.Rubies, 7);
+        game.Services.Faults.Failing.Add(Service.SignIn);
+        game.Errors.Expect("SignIn is unavailable");
+        game.Click("Settings");
+        game.Click("SIGN IN");
+        game.Click("USE THIS COMPUTER'S ACCOUNT");
+        game.WaitUntil(() => game.Server.Players.All(player => player.Identity != guest.Identity));
+        Assert.DoesNotContain(guest.Id, File.ReadAllText(Path.Combine(game.DataFolder, "accounts.json")));
+        Assert.Equal(SceneIndex.Menu, Scenes.Current);
     });
 
     [Fact]
-    public void DeletionReportsAFailureAndOtherwiseLeavesANewAccount() => Play.InMenu(game =>
+    public void AGuestWhoseGamesIdentityHasAnOwnerIsDeletedAtTheStartForThatOwner() => Play.AcrossRestarts(
+        game =>
+        {
+            game.ToMenu().Save.Give(Currency.Rubies, 40);
+            BecomeGuest(game);
+        },
+        game =>
+        {
+            var accounts = Path.Combine(game.DataFolder, "accounts.json");
+            var guest = JsonNode.Parse(File.ReadAllText(accounts))!["Session"]!.GetValue<string>();
+            var (signals, switches) = (0, new List<bool>());
+            LoginManager.PlayerSignedIn += () => signals++;
+            LoginManager.AccountSwitched += switches.Add;
+            game.ToMenu(seconds: 40);
+            Assert.Equal(40, CurrencyManager.LevelGems);
+            Assert.Equal([true], switches);
+            Assert.NotEqual(guest, Platform.Services.Authentication.PlayerId);
+            Assert.DoesNotContain(guest, File.ReadAllText(accounts));
+
+            // One as it switches, one at the end of the sign-in order, and one from the reloaded sign-in scene.
+            Assert.Equal(3, signals);
+        });
+
+    [Fact]
+    public void DeletionOffTheServerDoesNothingAndOnItLeavesANewAccount() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.Rubies, 40);
         var identity = SpacetimeService.LocalIdentity;
-        game.Services.Faults.Failing.Add(Service.Cloud);
         game.Click("Settings");
         game.Click("DELETE ACCOUNT");
         game.Run(4);
         Assert.Null(game.ButtonCalled("DELETE FOREVER"));
-        game.Click("DELETE FOREVER");
-        game.WaitFor("was not deleted");
-        Assert.Equal(40, game.Save.Balance(Currency.Rubies));
 
-        game.Services.Faults.Failing.Clear();
-        game.WaitUntil(() => !game.Sees("was not deleted"));
-        game.Server.DropLinks();
         game.ServerStalled = true;
+        game.Server.DropLinks();
+        game.WaitUntil(() => !SpacetimeService.IsConnected());
         game.Click("DELETE FOREVER");
-        game.WaitFor("was not deleted");
+        game.Run(1);
         game.ServerStalled = false;
         game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
         Assert.Equal((identity, 40), (SpacetimeService.LocalIdentity, game.Save.Balance(Currency.Rubies)));
@@ -96,6 +125,7 @@ public class AccountTests
         game.Click("DELETE FOREVER");
         AwaitRestart(game);
         Assert.Equal(0, CurrencyManager.LevelGems);
+        Assert.Equal([SpacetimeService.LocalIdentity], game.Server.Players.Select(player => player.Identity));
         Assert.NotEqual(identity, SpacetimeService.LocalIdentity);
 
         // The new account's row starts from nothing, and is given this computer's choice at its sign-in.
@@ -128,6 +158,15 @@ public class AccountTests
         Assert.Equal(veteran, auth.PlayerId);
         game.Embark();
     });
+
+    /// <summary>Signs out to a new guest, as one with no games identity at hand.</summary>
+    static (string Id, Identity Identity) BecomeGuest(Playthrough game)
+    {
+        game.Services.Faults.Failing.Add(Service.Games);
+        SignOut(game);
+        game.Services.Faults.Failing.Clear();
+        return (Platform.Services.Authentication.PlayerId, SpacetimeService.LocalIdentity);
+    }
 
     static void SignOut(Playthrough game)
     {

@@ -33,7 +33,7 @@ public class BootTests
     [InlineData(Service.Attribution, true)]
     [InlineData(Service.UpdateCheck, true)]
     [InlineData(Service.Games, true)]
-    [InlineData(Service.Wallet, true)]
+    [InlineData(Service.Wallet, false)]
     [InlineData(Service.AdLoad, false)]
     public void TheMenuIsReachedWithoutAServiceThatTheGameCanDoWithout(Service service, bool silent) => Play.FromBoot(game =>
     {
@@ -57,19 +57,48 @@ public class BootTests
         Assert.True(game.Sees("Waking the dark"));
     });
 
-    [Theory]
-    [InlineData(Service.Core, "could not be started")]
-    [InlineData(Service.SignIn, "Signing in did not work")]
-    [InlineData(Service.Cloud, "Failed to connect")]
-    public void AServiceThatIsNeededIsRetriedWithANotice(Service service, string notice) => Play.FromBoot(game =>
+    [Fact]
+    public void ATokenStoreThatFailsIsRetriedWithANotice() => Play.FromBoot(game =>
     {
-        game.Services.Faults.Failing.Add(service);
+        game.Services.Faults.Failing.Add(Service.Cloud);
         game.Errors.Expect("is unavailable");
-        game.WaitFor(notice, seconds: 60);
+        game.WaitFor("Failed to connect", seconds: 60);
         Assert.True(game.Sees("GLOAMREACH"));
         game.Services.Faults.Failing.Clear();
         game.ToMenu(seconds: 60);
         Assert.Single(game.Server.Players);
+    });
+
+    [Fact]
+    public void OnlineServicesThatFailToStartEndTheBootWhereItIs() => Play.FromBoot(game =>
+    {
+        game.Services.Faults.Failing.Add(Service.Core);
+        game.Errors.Expect("is unavailable");
+        game.Run(8);
+        game.Services.Faults.Failing.Clear();
+        game.Run(8);
+        Assert.Equal(SceneIndex.Boot, Scenes.Current);
+        Assert.True(game.Sees("GLOAMREACH"));
+    });
+
+    [Fact]
+    public void AFailedSignInIsRunAgainWhenTheGameRegainsFocus() => Play.FromBoot(game =>
+    {
+        var signals = 0;
+        LoginManager.PlayerSignedIn += () => signals++;
+        game.Services.Faults.Failing.Add(Service.SignIn);
+        game.Errors.Expect("is unavailable");
+        game.WaitUntil(() => Scenes.Current == SceneIndex.SignIn, seconds: 30);
+        game.Run(3);
+        game.WaitUntil(() => !LoginManager.IsLoggingIn, seconds: 60);
+        game.Services.Faults.Failing.Clear();
+        game.Run(5);
+        Assert.Equal((0, SceneIndex.SignIn), (signals, Scenes.Current));
+        Assert.Empty(game.Server.Players);
+
+        game.Host.SetFocused(true);
+        game.ToMenu(seconds: 60);
+        Assert.Equal(1, signals);
     });
 
     [Fact]
@@ -109,6 +138,13 @@ public class BootTests
         Assert.Equal(SaveManager.InitSave().championLevels, SaveManager.InitLoad().championLevels);
         Assert.Equal("Account", LocalizationSystem.GetLocalizedValue("Account"));
         Assert.Equal("Cont", LocalizationSystem.GetTempValue("Account", 1));
+
+        // A language control changes later lookups only: not the stored choice, nor the texts on screen.
+        game.Click("Settings");
+        LocalizationSystem.ChangeLanguageButtonFunction(1);
+        game.Run(1);
+        Assert.Equal(("Cont", 7), (LocalizationSystem.GetLocalizedValue("Account"), Settings.GetInt("preferedLanguage")));
+        Assert.True(game.Sees("Account"));
     });
 
     [Fact]

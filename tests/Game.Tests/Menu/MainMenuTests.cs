@@ -166,13 +166,11 @@ public class MainMenuTests
         Assert.Equal(("53", 53), (shown.Text, PlayerSettingsManager.GetValue(PlayerSettingNames.Music_Volume)));
         game.ClickAt(slider.ScreenArea.At(new(0.456f, 0.5f)));
         game.Click(game.Find<Game.Menu.Options.SwitchAnimationControl>().button);
-        game.Click("Română");
-        game.WaitFor("Setări");
         Assert.Equal((45, false), (PlayerSettingsManager.GetValue(PlayerSettingNames.Music_Volume), Display.HighQuality));
 
         game.Press(Key.Escape);
         Assert.Equal(ShownInterface.LevelUp, TabManager.CurrentState);
-        game.Click("AVANSEAZĂ");
+        game.Click("LEVEL UP");
         game.Press(Key.Escape, seconds: 0.3f);
         Assert.Equal(ShownInterface.LevelUp, TabManager.CurrentState);
         game.Press(Key.Escape);

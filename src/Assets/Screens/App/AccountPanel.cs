@@ -10,7 +10,6 @@ public static class AccountPanel
         var account = new LinkExternalAccount();
         var deletion = DeleteDialog(account);
         var panel = Column(
-            Body().Left().Verbatim().As(out account.status),
             Row(
                 SecondaryButton("SIGN IN").Grow().As(out account.signInModalButton),
                 SecondaryButton("SIGN OUT").Grow().As(out account.signOutModalButton)),

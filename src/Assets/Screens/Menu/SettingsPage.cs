@@ -4,7 +4,7 @@ using static Gloamreach.Assets.UI.Kit;
 
 namespace Gloamreach.Assets.Screens.Menu;
 
-/// <summary>Sound, picture, language and account, and the small print.</summary>
+/// <summary>Sound, picture and account, and the small print.</summary>
 static class SettingsPage
 {
     /// <param name="alwaysOn">Carries the switches that must act from the start, before this page is ever opened.</param>
@@ -18,7 +18,7 @@ static class SettingsPage
             Panel(
                     [
                         Section("Sound", "speaker"), .. SoundRows(),
-                        Section("Game", "gamepad").Margin(0, 14, 0, 0), Quality(), FrameRate(alwaysOn), Language(),
+                        Section("Game", "gamepad").Margin(0, 14, 0, 0), Quality(), FrameRate(alwaysOn),
                         Developer(alwaysOn),
                     ])
                 .Gap(10).Height(Theme.PageHeight).Grow(),
@@ -84,17 +84,6 @@ static class SettingsPage
             return null;
         var toggle = alwaysOn.Add(new DebugToggle { EnableDebugMode = true, testEnabler = alwaysOn.Get<TestModeEnabler>() });
         return Line("Developer", Spacer(), Switch().As(out toggle.debugToggle));
-    }
-
-    static Widget Language()
-    {
-        string[] names = ["English", "Română"];
-        var tabs = names.Select((name, index) => Tab(name).Height(50)
-            .OnClick(() => LocalizationSystem.ChangeLanguageButtonFunction(index))).ToArray();
-        var strip = Tabs(tabs).Size(400, 60);
-        LocalizationSystem.Init();
-        tabs[(int)LocalizationSystem.language].SetQuietly(true);
-        return Line("Language", Spacer(), strip);
     }
 
     static IEnumerable<Widget> Links()

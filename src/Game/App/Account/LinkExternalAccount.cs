@@ -1,3 +1,5 @@
+using Gloamreach.Database;
+
 namespace Gloamreach.Game.App;
 
 /// <summary>The account panel: sign in, sign out and delete, with input blocked while an attempt runs.</summary>
@@ -5,11 +7,14 @@ public sealed class LinkExternalAccount : Behaviour
 {
     const float LEGACY_DISMISS_CHECK_SECONDS = 1.5f, SignOutSeconds = 1;
 
-    public Label status = null!;
     public Button signInModalButton = null!, signOutModalButton = null!, deleteAccountButton = null!;
     public Button signInButton = null!, legacySignInButton = null!, backButton = null!;
     public Button signOutButton = null!, signOutBackButton = null!;
     public Widget signInModal = null!, signOutModal = null!, UIBlocker = null!;
+
+    /// <summary>The guest account that an attempt may leave behind: its player id and its server identity.</summary>
+    public string Id = "";
+    public Identity StId;
 
     bool waitingForLegacyReturn;
     Routine? dismissCheck;
@@ -31,7 +36,22 @@ public sealed class LinkExternalAccount : Behaviour
     {
         waitingForLegacyReturn = false;
         dismissCheck?.Stop();
+        (Id, StId) = ("", default);
         DisableBlocker();
+    }
+
+    /// <summary>Before an attempt: remembers the guest account, whose server data a failed switch leaves behind.</summary>
+    public void TryPurgeAnonStepOne() =>
+        (Id, StId) = LoginManager.CurrentAccountType == LoginManager.ActiveAccountType.Anonymous
+            ? (Platform.Services.Authentication.Player?.Id ?? "", SpacetimeService.LocalIdentity)
+            : ("", default);
+
+    /// <summary>After a switch: a failed one left a new guest, and the earlier guest's server data is removed.</summary>
+    public void TryPurgeAnonStepTwo()
+    {
+        if (LoginManager.CurrentAccountType == LoginManager.ActiveAccountType.Anonymous && Id != "" && StId != default)
+            SpacetimeService.Conn?.Reducers.DeleteAccount(StId, Id);
+        (Id, StId) = ("", default);
     }
 
     protected override void WhenCreated()
@@ -43,7 +63,7 @@ public sealed class LinkExternalAccount : Behaviour
         signInButton.Clicked += () => Attempt(HandleSignIn);
         legacySignInButton.Clicked += () => Attempt(HandleLegacySignIn);
         signOutButton.Clicked += () => Attempt(HandleSignOut);
-        deleteAccountButton.Clicked += () => Attempt(HandleDeleteAccount);
+        deleteAccountButton.Clicked += () => AccountDeletion.Delete(this).Forget();
     }
 
     protected override void WhenEnabled()
@@ -51,7 +71,7 @@ public sealed class LinkExternalAccount : Behaviour
         ListenWhileEnabled(LoginManager.AccountStatusChanged, OnAccountStatusChanged);
         ListenWhileEnabled(LoginManager.AccountSwitched, OnAccountSwitched);
         ListenWhileEnabled(LoginManager.OnAttemptFailure, OnAttemptFailure);
-        ListenWhileEnabled(LoginManager.DisableBlocker, OnAttemptFailure);
+        ListenWhileEnabled(LoginManager.DisableBlocker, RefreshButtonVisibility);
         RefreshButtonVisibility();
         CloseAllModals();
     }
@@ -81,10 +101,9 @@ public sealed class LinkExternalAccount : Behaviour
     {
         var linked = LoginManager.IsLoggedInAndLinked;
         Trace($"RefreshButtonVisibility: linked={linked} type={LoginManager.CurrentAccountType}");
-        status.Text = linked ? $"Signed in as {LoginManager.GetUserName()}" : "Playing as a guest";
         signInModalButton.Interactable = !linked;
         signOutModalButton.Interactable = linked;
-        CancelLegacyWait();
+        DisableBlocker();
     }
 
     void Open(Widget modal, string report)
@@ -101,15 +120,17 @@ public sealed class LinkExternalAccount : Behaviour
         attempt().Forget();
     }
 
-    static Task HandleSignIn()
+    Task HandleSignIn()
     {
         Trace("HandleSignIn.");
+        TryPurgeAnonStepOne();
         return Login.TryPlatformSignIn();
     }
 
     Task HandleLegacySignIn()
     {
         Trace("HandleLegacySignIn.");
+        TryPurgeAnonStepOne();
         waitingForLegacyReturn = true;
         return Login.StartLegacySignIn();
     }
@@ -125,38 +146,34 @@ public sealed class LinkExternalAccount : Behaviour
         SpacetimeService.ResetAll();
     }
 
-    async Task HandleDeleteAccount()
-    {
-        Trace("HandleDeleteAccount.");
-        if (await AccountDeletion.TryDelete())
-            return;
-        MessageCanvas.SendText("Your account was not deleted. Check your connection and try again.");
-        RefreshButtonVisibility();
-    }
-
     void OnAccountStatusChanged(bool isLinked)
     {
         Trace($"AccountStatusChanged: {isLinked}");
         RefreshButtonVisibility();
-
-        // A frame later, because after a switch the link that is still open belongs to the account being left.
-        if (isLinked)
-            RunAfter(0, UpdateAccountName);
     }
 
     void OnAccountSwitched(bool success)
     {
         Trace($"OnAccountSwitched: success={success}");
-        if (!success)
-            OnAttemptFailure();
+        TryPurgeAnonStepTwo();
+        SpacetimeService.OnAfterStateChange -= UpdateAccountName;
+        SpacetimeService.OnAfterStateChange += UpdateAccountName;
     }
 
     void OnAttemptFailure()
     {
         Trace("OnAttemptFailure — nothing found, staying in scene.");
-        MessageCanvas.SendText("No account could be signed in to. You are still on this one.");
-        RefreshButtonVisibility();
+        (Id, StId) = ("", default);
+        DisableBlocker();
     }
 
-    static void UpdateAccountName() => SpacetimeService.Instance?.SendAccountName();
+    // Outlives the panel, which the switch's change of scene destroys: the name goes out once the link is back.
+    static void UpdateAccountName(SpacetimeService service)
+    {
+        if (!SpacetimeService.IsConnected())
+            return;
+        SpacetimeService.OnAfterStateChange -= UpdateAccountName;
+        SpacetimeService.Conn!.Reducers.SetAccountName(
+            $"{Platform.Services.Authentication.PlayerId}||{LoginManager.GetUserName()}");
+    }
 }

@@ -18,6 +18,9 @@ public sealed class GoogleAdMobManager : PersistentSingleton<GoogleAdMobManager>
 
     public string SecondId => Platform.Build.SecondWindAdUnit;
 
+    /// <summary>The Android ids serve every computer that the game runs on.</summary>
+    public static string GetPlatformId(string androidId, string iosId, string testId) => androidId;
+
     /// <summary>Replaces the slot's earlier requester.</summary>
     public void RegisterReward(string unitId, Action? rewardCallback, Action? errorCallback)
     {

@@ -7,6 +7,9 @@ namespace Gloamreach.Game.App;
 /// </summary>
 public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
 {
+    /// <summary>How long a consumed row is kept, in real seconds, and whether its burn is dropped while offline.</summary>
+    public sealed record BurnPolicy(float delay = 0.25f, bool requireConnection = true);
+
     public DebugLogManager? debugLogManager;
 
     // Null between play periods.
@@ -21,6 +24,7 @@ public sealed partial class Bootstrapper : PersistentSingleton<Bootstrapper>
         startSessionTime = Clock.RealTime;
         StartRoutine(FollowSignIns());
         StartRoutine(RefreshOnSchedule());
+        Shell.Desktop.KeepScreenOn();
     }
 
     protected override void WhenSuspended(bool suspended)

@@ -5,7 +5,7 @@ namespace Gloamreach.Game.App;
 /// <summary>The boot scene: starts the online services, checks for an update, and moves on to the sign-in scene.</summary>
 public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 {
-    const float RetrySeconds = 3, UpdateCheckSeconds = 5, TitleLatestSeconds = 0.5f;
+    const float UpdateCheckSeconds = 5, TitleLatestSeconds = 0.5f;
 
     public float waitTime = 2;
 
@@ -18,10 +18,10 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
     public Button updateButton = null!;
     public DebugLogManager? logManager;
 
-    readonly TaskCompletionSource<int> requestedScene = new();
+    public ServerTarget.Environment serverState;
 
-    /// <summary>Asks for the next scene. The request waits for the start-up, and only the first one counts.</summary>
-    public static void OnLoadScene(int scene) => Instance?.requestedScene.TrySetResult(scene);
+    /// <summary>Loads a scene once the update check and the attribution start-up allow; null until the start-up publishes it.</summary>
+    public static Action<int>? OnLoadScene;
 
     public void PresentUpdatePrompt()
     {
@@ -31,8 +31,18 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 
     public void GoToPlayStore() => Shell.Desktop.OpenLink(Platform.Services.Updates.StorePage);
 
-    protected override void WhenFirstCreated() =>
-        logManager?.Node.Active = SpacetimeService.Environment != ServerTarget.Environment.Production;
+    protected override void WhenFirstCreated()
+    {
+        serverState = SpacetimeService.Environment;
+        logManager?.Node.Active = serverState != ServerTarget.Environment.Production;
+    }
+
+    // A reloaded boot scene publishes its own; until then nothing may reach the one that is gone.
+    protected override void WhenDestroyed()
+    {
+        if (OnLoadScene == (Action<int>)HandleLoadScene)
+            OnLoadScene = null;
+    }
 
     protected override void WhenStarted()
     {
@@ -43,24 +53,6 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
     }
 
     void ShowTitle() => title?.Shown = true;
-
-    async Task StartOnlineServices()
-    {
-        while (!Platform.Services.Core.IsInitialized)
-        {
-            try
-            {
-                await Platform.Services.Core.Initialize();
-            }
-            catch (ServiceException exception)
-            {
-                SpacetimeDebug.LogWarning("[GameSceneLoader] Online services failed to start: " + exception.Message);
-                ShowTitle();
-                MessageCanvas.SendText("The online services could not be started. Trying again...");
-                await Clock.Delay(RetrySeconds);
-            }
-        }
-    }
 
     /// <summary>Says whether the game must update before it goes on.</summary>
     static async Task<bool> CheckForUpdate()
@@ -73,11 +65,20 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
     async Task Boot()
     {
         GameAnalyticsService.Initialize();
-        await StartOnlineServices();
-        SpacetimeMirror.FinishedTransition();
-        GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
 
-        var scene = await requestedScene.Task;
+        // A failure here ends the boot: nothing after it runs, and no scene is asked for.
+        if (!Platform.Services.Core.IsInitialized)
+            await Platform.Services.Core.Initialize();
+        SpacetimeMirror.FinishedTransition();
+        OnLoadScene = HandleLoadScene;
+        GameAnalyticsService.Enqueue(new AnalyticEvent.GameLaunch());
+        Shell.Desktop.KeepScreenOn();
+    }
+
+    void HandleLoadScene(int scene) => LoadAfterUpdateCheck(scene).Forget();
+
+    async Task LoadAfterUpdateCheck(int scene)
+    {
         if (await CheckForUpdate())
         {
             ShowTitle();

@@ -7,22 +7,37 @@ public sealed class GoogleAdsConcentControler : Behaviour
 
     public static bool CanRequestAds => Platform.Services.Consent.CanRequestAds;
 
-    /// <summary>Shows the consent form if one is required, and gives the error's text if that fails.</summary>
-    public static async Task<string?> GatherConsent()
+    /// <summary>Shows the consent form if one is required; <paramref name="onComplete"/> gets the error's text, or null.</summary>
+    public static void GatherConsent(Action<string?> onComplete) => Gather(onComplete).Forget();
+
+    public static void WaitforConnection() => GameSceneLoader.OnLoadScene?.Invoke(SceneIndex.SignIn);
+
+    protected override void WhenStarted()
+    {
+        if (CanRequestAds)
+            AskOncePublished().Forget();
+        else
+            GatherConsent(OnConsentGathered);
+    }
+
+    // The loader publishes its operation only once the online services have started; a request before then would be lost.
+    static async Task AskOncePublished()
+    {
+        await Clock.Until(() => GameSceneLoader.OnLoadScene is not null);
+        WaitforConnection();
+    }
+
+    static async Task Gather(Action<string?> onComplete)
     {
         var gathering = Platform.Services.Consent.Gather();
         await Clock.Until(() => gathering.IsCompleted, PatienceSeconds);
-        return gathering.Exception?.InnerException?.Message;
+        onComplete(gathering.Exception?.InnerException?.Message);
     }
 
-    public static void WaitforConnection() => GameSceneLoader.OnLoadScene(SceneIndex.SignIn);
-
-    protected override void WhenStarted() => AskThenGoOn().Forget();
-
-    static async Task AskThenGoOn()
+    static void OnConsentGathered(string? error)
     {
-        if (!CanRequestAds && await GatherConsent() is { } error)
+        if (error is not null)
             Log.Warning("Failed to gather consent: " + error);
-        WaitforConnection();
+        AskOncePublished().Forget();
     }
 }

@@ -7,6 +7,10 @@ public sealed class SplashLoading : Behaviour
 
     public Image splash = null!;
 
+    public void StartCampaign() { }
+
+    public void StartSurivor() { }
+
     public IEnumerator<Wait> Fade()
     {
         yield return Wait.Seconds(HoldSeconds);

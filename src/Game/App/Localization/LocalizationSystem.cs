@@ -44,13 +44,8 @@ public static class LocalizationSystem
 
     public static IReadOnlyList<string> GetLanguageAbreviations() => languageNames;
 
-    /// <summary>The settings' language control: stores the choice and has every shown text follow it.</summary>
-    public static void ChangeLanguageButtonFunction(int index)
-    {
-        language = Known(index);
-        Settings.Set(Setting, (int)language);
-        Hub.Gameplay.OnLanguageChanged.Invoke();
-    }
+    /// <summary>For a language control: later lookups use that language. The stored choice and shown texts stay.</summary>
+    public static void ChangeLanguageButtonFunction(int index) => language = Known(index);
 
     static Language Known(int index) => Enum.IsDefined((Language)index) ? (Language)index : Language.English;
 

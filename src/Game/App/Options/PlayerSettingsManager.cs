@@ -14,11 +14,18 @@ public sealed class PlayerSettingsManager : Behaviour
 
     public static bool QualityState { get; private set; } = true;
 
+    public static readonly string audioString = nameof(PlayerSettingNames.AudioState),
+        musicString = nameof(PlayerSettingNames.MusicState),
+        qualityString = nameof(PlayerSettingNames.QualityState),
+        musicVolumeString = nameof(PlayerSettingNames.Music_Volume),
+        audioVolumeString = nameof(PlayerSettingNames.SFX_Volume),
+        ambienceVolumeString = nameof(PlayerSettingNames.Ambience_Volume);
+
     public static void GetAllStates()
     {
         AudioState = Stored(PlayerSettingNames.AudioState, whenMissing: 1) == 1;
         MusicState = Stored(PlayerSettingNames.MusicState, whenMissing: 1) == 1;
-        Display.HighQuality = QualityState = Settings.GetInt(nameof(PlayerSettingNames.QualityState), 1) == 1;
+        Display.HighQuality = QualityState = Settings.GetInt(qualityString, 1) == 1;
     }
 
     public static bool GetPreference(PlayerSettingNames name) => Settings.GetInt(name.ToString()) == 1;

@@ -7,7 +7,7 @@ namespace Gloamreach.Game.App;
 /// <summary>The sign-in scene: prepares the menu behind the scenes and hands over to it once the server is ready.</summary>
 public sealed class AuthFlow : Behaviour
 {
-    const float WalletPatienceSeconds = 3, VersionNoticeSeconds = 5;
+    const float VersionNoticeSeconds = 5;
 
     // The splash is nearly opaque by then, and the collection's pause is spent inside the fade's own second.
     const float CollectAtAlpha = 0.9f;
@@ -44,7 +44,6 @@ public sealed class AuthFlow : Behaviour
 
     void ListenForConnection(SpacetimeService service)
     {
-        connect.Text = IsConnected ? "Entering the gloam..." : "Connecting...";
         if (IsConnected)
             connectingCounter = 0;
         if (SpacetimeService.Connectivity != ConnectionState.Connecting || ++connectingCounter < connectionAttemptsBeforeNotice)
@@ -61,7 +60,8 @@ public sealed class AuthFlow : Behaviour
         templateMaint.Copy().Setup();
         yield return Wait.While(() => EndtoEndMaintenanceModal.IsServerClosed);
 
-        ConnectWallet().Forget();
+        yield return Wait.Until(() => Platform.Services.Wallets.IsInitialized);
+        ThirdWebService.InitWallet().Forget();
         yield return Wait.Until(SpacetimeMirror.Initialized);
         var collected = false;
 
@@ -127,11 +127,5 @@ public sealed class AuthFlow : Behaviour
     {
         Collections.BeforeMenu();
         return true;
-    }
-
-    static async Task ConnectWallet()
-    {
-        if (await Clock.Until(() => Platform.Services.Wallets.IsInitialized, WalletPatienceSeconds))
-            await ThirdWebService.InitWallet();
     }
 }

@@ -113,20 +113,26 @@ public sealed partial class LoginManager
             AccountStatusChanged.Invoke(IsLoggedInAndLinked);
     }
 
-    static Task DeleteCurrentAccountSilently() => Auth.IsSignedIn ? DeleteSilently(Auth.PlayerId) : Task.CompletedTask;
+    const float AfterDeletionSeconds = 0.1f;
 
-    static async Task DeleteSilently(string playerId)
+    static async Task DeleteCurrentAccountSilently()
     {
+        if (!Auth.IsSignedIn)
+            return;
         SpacetimeDebug.Log("[DeleteSilent] Deleting current account...");
         try
         {
-            await Auth.DeleteAccount(playerId);
+            await Auth.DeleteAccount(Auth.PlayerId);
             SpacetimeDebug.Log("[DeleteSilent] Deleted.");
         }
         catch (ServiceException exception)
         {
             SpacetimeDebug.Log($"[DeleteSilent] Delete failed: {exception.Message} — signing out.");
+            Auth.SignOut();
         }
+
+        Auth.ClearSessionToken();
+        await Clock.Delay(AfterDeletionSeconds);
     }
 
     static void EndSession()

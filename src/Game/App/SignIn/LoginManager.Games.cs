@@ -8,24 +8,25 @@ public sealed partial class LoginManager
     const int PlatformAuthAttempts = 2;
     const float PLATFORM_AUTH_RETRY_DELAY_SECONDS = 15, AuthCodeSeconds = 5;
 
+    string? googlePlayAuthCode;
+
     /// <summary>The account panel's sign-in. The outcome arrives through this class's signals.</summary>
     public async Task TryPlatformSignIn()
     {
         SpacetimeDebug.Log("[SignIn] Manual platform sign-in requested by anon user.");
-        if (!IsLoggedInAndLinked)
+        if (IsLoggedInAndLinked)
         {
-            await TryPlatformSignIn_Android();
+            SpacetimeDebug.Log("[SignIn] Already linked — ignoring.");
             return;
         }
 
-        SpacetimeDebug.Log("[SignIn] Already linked — ignoring.");
-        AccountStatusChanged.Invoke(true);
+        await TryPlatformSignIn_Android();
     }
 
     async Task TryPlatformSignIn_Android()
     {
         SpacetimeDebug.Log("[SignIn Android] Fetching Google Play Games auth code...");
-        if (await FetchGooglePlayAuthCode() is not { } code)
+        if ((googlePlayAuthCode = await FetchGooglePlayAuthCode()) is not { } code)
         {
             SpacetimeDebug.Log("[SignIn Android] No GPG account found — staying anon silently.");
             DisableBlocker.Invoke();
@@ -35,10 +36,16 @@ public sealed partial class LoginManager
         try
         {
             SpacetimeDebug.Log("[SignIn Android] GPG auth code found — attempting link to current anon account.");
-            if (!await LinkOrSwitch(code))
-                return;
+            await Auth.LinkGamesCode(code);
+            await Adopt(ActiveAccountType.GooglePlayGames);
             SpacetimeDebug.Log("[SignIn Android] Link success — account is now GPG linked. Staying in scene.");
             AccountStatusChanged.Invoke(IsLoggedInAndLinked);
+        }
+        catch (ServiceException exception) when (exception.Error == ServiceError.AlreadyLinked)
+        {
+            SpacetimeDebug.Log("[SignIn Android] GPG conflict — existing account found. Deleting anon and switching.");
+            await SwitchToOwnerOf(code, "[SignIn Android]",
+                "[SignIn Android] Switched to existing GPG account. Firing AccountSwitched - scene 0.");
         }
         catch (Exception exception)
         {
@@ -47,7 +54,7 @@ public sealed partial class LoginManager
         }
     }
 
-    static async Task<bool> TrySilentPlatformAuth()
+    async Task<bool> TrySilentPlatformAuth()
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -65,10 +72,10 @@ public sealed partial class LoginManager
         }
     }
 
-    static async Task<bool> TryGooglePlayAuth()
+    async Task<bool> TryGooglePlayAuth()
     {
         SpacetimeDebug.Log("[GPG] Starting authentication...");
-        if (await FetchGooglePlayAuthCode() is not { } code)
+        if ((googlePlayAuthCode = await FetchGooglePlayAuthCode()) is not { } code)
         {
             SpacetimeDebug.Log("[GPG] Auth failed — no code returned.");
             return false;
@@ -78,10 +85,11 @@ public sealed partial class LoginManager
         {
             await Auth.SignInWithGamesCode(code);
             await Adopt(ActiveAccountType.GooglePlayGames);
+            SignalSignedIn();
             SpacetimeDebug.Log("[GPG] Sign-in complete.");
             return true;
         }
-        catch (ServiceException exception)
+        catch (Exception exception)
         {
             SpacetimeDebug.Log("[GPG] Exception: " + exception.Message);
             return false;
@@ -123,23 +131,18 @@ public sealed partial class LoginManager
 
     async Task<bool> TryGooglePlayLink()
     {
-        try
+        if (string.IsNullOrEmpty(googlePlayAuthCode))
         {
-            if (await FetchGooglePlayAuthCode() is { } code)
-                return await LinkOrSwitch(code);
+            SpacetimeDebug.Log("[GPG Link] No cached code — fetching fresh.");
+            googlePlayAuthCode = await FetchGooglePlayAuthCode();
+        }
+
+        if (googlePlayAuthCode is not { } code)
+        {
             SpacetimeDebug.Log("[GPG Link] Could not get auth code — aborting.");
-        }
-        catch (ServiceException exception)
-        {
-            SpacetimeDebug.Log("[GPG Link] Exception: " + exception.Message);
+            return false;
         }
 
-        return false;
-    }
-
-    /// <summary>Says whether the current account was linked; if not, a switch to the identity's owner was tried.</summary>
-    async Task<bool> LinkOrSwitch(string code)
-    {
         try
         {
             await Auth.LinkGamesCode(code);
@@ -150,30 +153,42 @@ public sealed partial class LoginManager
         catch (ServiceException exception) when (exception.Error == ServiceError.AlreadyLinked)
         {
             SpacetimeDebug.Log("[GPG Link] Conflict — GPG identity already belongs to another account. Switching.");
-            await HandlePlatformConflict_GooglePlay(code);
-            return false;
+            await HandlePlatformConflict_GooglePlay();
         }
+        catch (Exception exception)
+        {
+            SpacetimeDebug.Log("[GPG Link] Exception: " + exception.Message);
+        }
+
+        return false;
     }
 
-    // The anonymous account goes only once the other one is in hand.
-    async Task HandlePlatformConflict_GooglePlay(string code)
+    async Task HandlePlatformConflict_GooglePlay()
     {
         SpacetimeDebug.Log("[GPG Conflict] Deleting anon account and switching to existing GPG account.");
-        var anonymous = Auth.PlayerId;
+        await SwitchToOwnerOf(googlePlayAuthCode!, "[GPG Conflict]", "[GPG Conflict] Switched to existing GPG account.");
+    }
+
+    /// <summary>
+    /// Leaves the anonymous account, deleted, for the one that owns the games identity. If that cannot be entered, the
+    /// player goes on as a new guest.
+    /// </summary>
+    async Task SwitchToOwnerOf(string code, string tag, string switched)
+    {
+        await DeleteCurrentAccountSilently();
         try
         {
             await Auth.SignInWithGamesCode(code);
+            await Adopt(ActiveAccountType.GooglePlayGames);
+            SpacetimeDebug.Log(switched);
+            SignalSignedIn();
+            RestartOnOtherAccount();
         }
-        catch (ServiceException exception)
+        catch (Exception exception)
         {
-            SpacetimeDebug.Log($"[GPG Conflict] Switch failed: {exception.Message} — falling back to anon.");
+            SpacetimeDebug.Log($"{tag} Switch failed: {exception.Message} — falling back to anon.");
+            await FallbackToAnon();
             AccountSwitched.Invoke(false);
-            return;
         }
-
-        await DeleteSilently(anonymous);
-        await Adopt(ActiveAccountType.GooglePlayGames);
-        SpacetimeDebug.Log("[GPG Conflict] Switched to existing GPG account.");
-        RestartOnOtherAccount();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class LoginManager
 
     protected override void WhenFocusChanged(bool focused)
     {
-        if (focused && hasCompletedFirstInit)
+        if (focused)
             TriggerSessionCheck().Forget();
     }
 

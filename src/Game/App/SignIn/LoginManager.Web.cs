@@ -90,6 +90,7 @@ public sealed partial class LoginManager
         if (!Web.IsSignedIn || await RenewWebSession() is not null)
             return false;
         await Adopt(ActiveAccountType.LegacyWebAccount);
+        SignalSignedIn();
         return true;
     }
 

@@ -8,7 +8,7 @@ namespace Gloamreach.Game.App;
 /// </summary>
 public sealed partial class LoginManager : PersistentSingleton<LoginManager>
 {
-    const float StartDelaySeconds = 2, RetrySeconds = 3, SWITCH_RELOAD_GRACE_SECONDS = 5;
+    const float StartDelaySeconds = 2, SWITCH_RELOAD_GRACE_SECONDS = 5;
 
     public static Signal PlayerSignedIn = new(), OnAttemptFailure = new(), DisableBlocker = new();
     public static Signal<bool> AccountStatusChanged = new(), AccountSwitched = new();
@@ -22,7 +22,7 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
 
     public static string GetUserName() => IsLoggedInAndLinked ? Platform.Services.Games.DisplayName : "";
 
-    /// <summary>Runs the sign-in order, again and again if it must, until someone is signed in.</summary>
+    /// <summary>The sign-in order. A failure is logged and ends it; the next regained focus runs it again.</summary>
     public async Task InitializeServices()
     {
         if (IsLoggingIn)
@@ -33,18 +33,17 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
 
         IsLoggingIn = true;
         SpacetimeDebug.Log("[LoginManager] InitializeServices start.");
-        while (!await TrySignInOrder())
+        try
         {
-            MessageCanvas.SendText("Signing in did not work. Trying again...");
-            await Clock.Delay(RetrySeconds);
+            await SignInOrder();
+            hasCompletedFirstInit = true;
+        }
+        catch (Exception exception)
+        {
+            SpacetimeDebug.LogException(exception);
         }
 
-        (hasCompletedFirstInit, IsLoggingIn) = (true, false);
-        EnsureRefreshLoop();
-
-        // After a switch of accounts the reloaded sign-in scene gives the signal.
-        if (!sceneReloadedBySwitch)
-            SignalSignedIn();
+        IsLoggingIn = false;
     }
 
     /// <summary>The next load of the sign-in scene follows a switch of accounts, and needs no new sign-in.</summary>
@@ -53,6 +52,12 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
         sceneReloadedBySwitch = true;
         SpacetimeDebug.Log("[LoginManager] Switch reload flagged — OnSceneLoaded will skip InitializeServices.");
     }
+
+    /// <summary>Allows debug logging, outside the Development environment.</summary>
+    public bool DebuggerMode;
+
+    protected override void WhenAnyCreated() =>
+        SpacetimeDebug.DebugEnabled = DebuggerMode && SpacetimeService.Environment != ServerTarget.Environment.Development;
 
     protected override void WhenFirstCreated()
     {
@@ -95,30 +100,24 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
         InitializeServices().Forget();
     }
 
-    async Task<bool> TrySignInOrder()
+    async Task SignInOrder()
     {
-        try
-        {
-            if (!Platform.Services.Core.IsInitialized)
-                await Platform.Services.Core.Initialize();
+        if (!Platform.Services.Core.IsInitialized)
+            await Platform.Services.Core.Initialize();
 
-            if (Auth.IsSignedIn)
-            {
-                await ContinueSession();
-            }
-            else if (!await TryRestoreWebAccountSession() && !await TrySilentPlatformAuth())
-            {
-                SpacetimeDebug.Log("[LoginManager] PATH 4: Platform unavailable — creating anonymous session.");
-                await FallbackToAnon();
-            }
-
-            return true;
-        }
-        catch (Exception exception)
+        if (Auth.IsSignedIn)
         {
-            SpacetimeDebug.LogException(exception);
-            return false;
+            await ContinueSession();
         }
+        else if (!await TryRestoreWebAccountSession() && !await TrySilentPlatformAuth())
+        {
+            SpacetimeDebug.Log("[LoginManager] PATH 4: Platform unavailable — creating anonymous session.");
+            await Auth.SignInAnonymously();
+            await Adopt(ActiveAccountType.Anonymous);
+            SignalSignedIn();
+        }
+
+        EnsureRefreshLoop();
     }
 
     async Task ContinueSession()
@@ -127,19 +126,32 @@ public sealed partial class LoginManager : PersistentSingleton<LoginManager>
         await UpdateAccountStatus();
         await DetectAndSetAccountType();
         SpacetimeDebug.Log($"[LoginManager] PATH 1: Session identity is {CurrentAccountType}.");
-        if (IsLoggedInAndLinked)
-            return;
+        if (!IsLoggedInAndLinked && CurrentAccountType == ActiveAccountType.Anonymous)
+        {
+            SpacetimeDebug.Log("[LoginManager] PATH 1: Anon session — attempting silent platform link.");
+            await TrySilentPlatformLink();
+        }
+        else if (!IsLoggedInAndLinked)
+        {
+            SpacetimeDebug.Log($"[LoginManager] PATH 1: Legacy session unlinked ({CurrentAccountType}) — skipping platform link.");
+        }
 
-        SpacetimeDebug.Log("[LoginManager] PATH 1: Anon session — attempting silent platform link.");
-        await TrySilentPlatformLink();
+        SignalSignedIn();
     }
 
     static async Task FallbackToAnon()
     {
         SpacetimeDebug.Log("[Fallback] Creating anonymous session.");
-        await Auth.SignInAnonymously();
-        await Adopt(ActiveAccountType.Anonymous);
-        SpacetimeDebug.Log("[Fallback] Anonymous session created.");
+        try
+        {
+            await Auth.SignInAnonymously();
+            await Adopt(ActiveAccountType.Anonymous);
+            SpacetimeDebug.Log("[Fallback] Anonymous session created.");
+        }
+        catch (Exception exception)
+        {
+            SpacetimeDebug.LogException(exception);
+        }
     }
 
     void RestartOnOtherAccount()

@@ -35,6 +35,14 @@ public sealed class Grid : SceneSingleton<Grid>
 
     public Vector3 WorldPointFromNode(GridNode node) => WorldPointFromNode(node.gridX, node.gridY);
 
+    /// <summary>The cells around one, walkable or not, in a new list.</summary>
+    public List<GridNode> GetNeighbours(GridNode node)
+    {
+        var neighbours = new List<GridNode>(8);
+        GetNeighbours(node, neighbours);
+        return neighbours;
+    }
+
     /// <summary>Fills the list with the cells around one, walkable or not.</summary>
     public void GetNeighbours(GridNode node, List<GridNode> neighbours)
     {

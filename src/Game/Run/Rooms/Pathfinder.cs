@@ -17,6 +17,14 @@ public sealed class Pathfinder : SceneSingleton<Pathfinder>
         return DiagonalCost * Math.Min(dx, dy) + StraightCost * Math.Abs(dx - dy);
     }
 
+    /// <summary>The waypoints after the start, in a new list; enemies that search often fill a list of their own.</summary>
+    public static List<Vector3> CalculatePath(Vector3 startPos, Vector3 targetPos)
+    {
+        var waypoints = new List<Vector3>();
+        CalculatePath(startPos, targetPos, waypoints);
+        return waypoints;
+    }
+
     /// <summary>
     /// Fills the list with the waypoints after the start. It stays empty when there is no way, or no need to move. Outside a
     /// generated room the way is straight.

@@ -1,14 +1,11 @@
 namespace Gloamreach.Game.Server;
 
-/// <summary>How long a consumed row is kept, in real seconds, and whether its burn is dropped while offline.</summary>
-public sealed record BurnPolicy(float delay = 0.25f, bool requireConnection = true);
-
 /// <summary>Rows waiting to be burned. They are told apart by wrapper, since each table counts its own ids.</summary>
 sealed class BurnSchedule
 {
     readonly Dictionary<IServerObject, (double Due, bool RequireConnection)> pending = [];
 
-    public void Add(IServerObject row, BurnPolicy policy) =>
+    public void Add(IServerObject row, Bootstrapper.BurnPolicy policy) =>
         pending.TryAdd(row, (Clock.RealNow + policy.delay, policy.requireConnection));
 
     public void Cancel(IServerObject row) => pending.Remove(row);

@@ -21,7 +21,7 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     public int messageAttemptFailurePoint = 3;
     public bool generateDebugLog = true;
     public bool generateDebugToast;
-    public BurnPolicy defaultPolicy = new();
+    public Bootstrapper.BurnPolicy defaultPolicy = new();
 
     readonly BurnSchedule burns = new();
     ReconnectUI? reconnectUI;
@@ -84,7 +84,7 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
         Scenes.Load(SceneIndex.Boot);
     }
 
-    public void ScheduleBurn(IServerObject row, BurnPolicy? policy = null) => burns.Add(row, policy ?? defaultPolicy);
+    public void ScheduleBurn(IServerObject row, Bootstrapper.BurnPolicy? policy = null) => burns.Add(row, policy ?? defaultPolicy);
 
     public void CancelBurn(IServerObject row) => burns.Cancel(row);
 
