@@ -4,6 +4,9 @@ using Gloamreach.Game.Encounters.Hazards.Steps;
 using static Gloamreach.Game.Encounters.Hazards.HazardTriggers;
 using static Gloamreach.Game.Encounters.Hazards.Props.BuffTotemHazard;
 using static Gloamreach.Game.Encounters.Hazards.Steps.HazardChargeSpawner;
+using static Gloamreach.Game.Encounters.Hazards.Steps.HazardLaserSpinnerSpawner;
+using static Gloamreach.Game.Encounters.Hazards.Steps.HazardPillarSpawner;
+using static Gloamreach.Game.Encounters.Hazards.Steps.HazardSpiderwebSpawner;
 
 namespace Gloamreach.Assets.Hazards;
 
@@ -62,29 +65,29 @@ public sealed class HazardSets(int chapter)
 
     HazardSO Spinners(HazardTriggers triggers) => Hazard("Flame Wheels", triggers, new HazardLaserSpinnerSpawner
     {
-        spinnerPrefab = HazardTemplates.Spinner(Damage * 2 / 3), pattern = ScatterPattern.CircleAroundPlayer,
-        minCount = 2, maxCount = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9,
+        spinnerPrefab = HazardTemplates.Spinner(Damage * 2 / 3), pattern = SpinnerPattern.CircleAroundPlayer,
+        minSpinners = 2, maxSpinners = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9,
         sfx_start = Sfx.Boss.Chains[1],
     });
 
     HazardSO Pillars(HazardTriggers triggers) => Hazard("Pillars", triggers, new HazardPillarSpawner
     {
         pillarPrefab = HazardTemplates.Pillar(Damage),
-        pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.Grid,
-        minCount = 3 + Extra, maxCount = 4 + 2 * Extra, areaRadius = 6.5f, elementSpacing = 4.5f, totalHazardDuration = 7,
+        pattern = chapter % 2 == 0 ? PillarPattern.RandomCluster : PillarPattern.Grid,
+        minPillars = 3 + Extra, maxPillars = 4 + 2 * Extra, areaRadius = 6.5f, elementSpacing = 4.5f, totalHazardDuration = 7,
         sfx_start = Sfx.Enemy.Emerge[1],
     });
 
     HazardSO Webs(HazardTriggers triggers) => Hazard("Webs", triggers, new HazardSpiderwebSpawner
     {
-        webPrefab = HazardTemplates.Web(), pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.LinearLine,
-        minCount = 2 + Extra, maxCount = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8,
+        webPrefab = HazardTemplates.Web(), pattern = chapter % 2 == 0 ? WebPattern.RandomCluster : WebPattern.LinearLine,
+        minWebs = 2 + Extra, maxWebs = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8,
         sfx_start = Sfx.Enemy.Screech[1],
     });
 
     HazardSO Totems(HazardTriggers triggers) => Hazard("Totems", triggers, new HazardTotemSpawner
     {
-        minCount = 1 + Extra / 2, maxCount = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12,
+        minTotems = 1 + Extra / 2, maxTotems = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12,
         sfx_start = Sfx.Boss.Chant[1],
         totemPool =
         [

@@ -11,8 +11,6 @@ public sealed class Thief : HazardCreature, IContactListener
     const int DropsPerFlight = 5, SmallestDrop = 10;
 
     public LootMotion expShardPrefab = null!;
-    public SoundClip? sfx_steal;
-    public SoundClip[] sfx_flee = [];
 
     public int hitsBeforeFlee = 3;
     public float fleeSpeedMultiplier = 1.8f, safeFleeDistance = 15, dropPercentageOnFlee = 0.7f, dropInterval = 0.3f;
@@ -124,7 +122,6 @@ public sealed class Thief : HazardCreature, IContactListener
 
         StoredExp += target.xpValue;
         target.DespawnLoot();
-        Sounds.Play(sfx_steal);
         AggressionLevel += aggressionPerSteal;
         nextAllowedStealTime = Now + float.Lerp(baseStealCooldown, minStealCooldown, AggressionLevel);
         ChangeState(State.Retreat);
@@ -141,7 +138,6 @@ public sealed class Thief : HazardCreature, IContactListener
     {
         leftToDrop = (int)MathF.Round(dropPercentageOnFlee * StoredExp);
         (dropSize, lastDropTime) = (Math.Max(leftToDrop / DropsPerFlight, SmallestDrop), Now);
-        Sounds.Play(sfx_flee);
     }
 
     void TickFlee()
