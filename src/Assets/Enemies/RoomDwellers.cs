@@ -102,6 +102,7 @@ static class RoomDwellers
         {
             Shockwave = shockwave, SpitCast = Fx.Muzzle(Ember, 2), SpitProjectile = Missiles.Goo, SpitSpawnPoint = boss.Muzzle,
         });
+        boss.Touch.damageAmount = boss.Row.damage;
         boss.Attack(1.2f, fire: 0.6f);
         boss.Ability1(2.4f, fire: From).As("Charge").Raising(Until, "EventAttackWindUpEnd");
         boss.Ability2(1.4f, fire: 0.7f);
