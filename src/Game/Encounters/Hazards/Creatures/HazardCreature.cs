@@ -73,12 +73,20 @@ public abstract class HazardCreature : ArenaProp, IDamagable
     /// <summary>One physics step of a run that is not paused.</summary>
     protected abstract void Think();
 
+    /// <summary>One physics step of a paused run, for what a pause does not hold.</summary>
+    protected virtual void WhilePaused()
+    {
+    }
+
     protected sealed override void EachStep()
     {
-        if (Hub.Gameplay.IsPaused || !Champion.Exists())
+        if (!Champion.Exists())
             return;
 
-        Think();
+        if (Hub.Gameplay.IsPaused)
+            WhilePaused();
+        else
+            Think();
     }
 
     protected void ExecuteMovement(Vector3 direction, float speed, bool staysInside = true)

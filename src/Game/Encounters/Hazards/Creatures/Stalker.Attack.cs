@@ -55,7 +55,20 @@ public sealed partial class Stalker
             ChangeState(State.Menace);
         else if (strikeTime is null)
             Flank(attacks[chosen]);
-        else if (Now < strikeTime)
+        else
+            WindUp();
+    }
+
+    // Counted in steps that a pause does not hold: a strike begun before a pause lands during it.
+    protected override void WhilePaused()
+    {
+        if (CurrentState == State.Attack && strikeTime is not null)
+            WindUp();
+    }
+
+    void WindUp()
+    {
+        if (Now < strikeTime)
             TurnTowards(-Away, WindUpTurnHaste);
         else
             ExecuteSelectedAttack(attacks[chosen]);

@@ -140,12 +140,24 @@ public sealed class Thief : HazardCreature, IContactListener
         (dropSize, lastDropTime) = (Math.Max(leftToDrop / DropsPerFlight, SmallestDrop), Now);
     }
 
+    // Once it has dropped its share and got far enough, it leaves, pause or not.
+    protected override void WhilePaused()
+    {
+        if (CurrentState == State.Flee)
+            LeaveIfClear();
+    }
+
+    void LeaveIfClear()
+    {
+        if (leftToDrop == 0 && Vector3.Distance(Node.Position, Champion.Node.Position) >= safeFleeDistance)
+            Vanish();
+    }
+
     void TickFlee()
     {
+        LeaveIfClear();
         var weave = Away.Turned(90) * (0.5f * MathF.Sin(5 * Now));
         ExecuteMovement(Away + weave, moveSpeed * fleeSpeedMultiplier, staysInside: false);
-        if (leftToDrop == 0 && Offset.Length() >= safeFleeDistance)
-            Vanish();
         if (leftToDrop == 0 || Now < lastDropTime + dropInterval)
             return;
 
