@@ -53,6 +53,23 @@ public class DamageTests
     });
 
     [Fact]
+    public void APauseHoldsEveryEnemyThatHasAnAnimatorEvenInItsDeath() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var (living, dying) = (run.Spawn(Mob, x: 3), run.Spawn(Mob, x: -3));
+        var post = Tests.Champions.Post.At(0, 8);
+        run.Slay(dying);
+        game.Run(0.1f);
+
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        Assert.Equal((true, true, false), (living.IsPaused, dying.IsPaused, post.IsPaused));
+        Assert.Equal((0, 0), (living.AnimatorRef!.Speed, dying.AnimatorRef!.Speed));
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        Assert.Equal((1, 1), (living.AnimatorRef.Speed, dying.AnimatorRef.Speed));
+    });
+
+    [Fact]
     public void EffectsStartOverInsteadOfStackingAndNoneOutlivesItsHost() => Play.InMenu(game =>
     {
         var run = new Sandbox(game);

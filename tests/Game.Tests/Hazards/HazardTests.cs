@@ -153,6 +153,9 @@ public sealed class HazardTests
         game.Run(1);
         Assert.Equal(stood, stalker.Node.Position);
         Hub.Gameplay.OnGamePaused.Invoke(false);
+
+        // Having flanked once, it keeps its flank speed.
+        Assert.Equal(stalker.moveSpeed * stalker.flankSpeedMultiplier, stalker.CurrentSpeed);
     });
 
     [Fact]
