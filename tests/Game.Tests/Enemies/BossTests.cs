@@ -162,6 +162,29 @@ public class BossTests
     });
 
     [Fact]
+    public void TheStrigoisFanCarriesTheStrengthOfItsSetUp() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "The Castle Tower");
+        run.HoldFire();
+        List<int> blows = [];
+        run.FeelBlows(blows.Add);
+        var strigoi = run.Spawn("Castle/Strigoi", z: 6);
+        strigoi.Node.Require<ContactDamage>().Enabled = false;
+
+        int Volley()
+        {
+            blows.Clear();
+            strigoi.AbilityAnimationFire2Callback();
+            game.WaitUntil(() => blows.Count > 0, 3);
+            return blows[0];
+        }
+
+        var (first, strength) = (Volley(), strigoi.Damage);
+        strigoi.AddAttackPowerModifier(1);
+        Assert.Equal((2 * strength, first), (strigoi.Damage, Volley()));
+    });
+
+    [Fact]
     public void AFanOfOneBallFliesStraight() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "The Unending Spire");
