@@ -5,6 +5,7 @@ using Gloamreach.Game.Encounters.Hazards.Props;
 using Gloamreach.Game.Encounters.Hazards.Steps;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
+using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Tests.Champions;
 using State = Gloamreach.Game.Encounters.Hazards.HazardManager.HazardState;
@@ -156,6 +157,18 @@ public sealed class HazardTests
 
         // Having flanked once, it keeps its flank speed.
         Assert.Equal(stalker.moveSpeed * stalker.flankSpeedMultiplier, stalker.CurrentSpeed);
+    });
+
+    [Fact]
+    public void ABarrageAtTheArenasEdgeDropsShellsBeyondIt() => Play.InMenu(game =>
+    {
+        var bout = Begin(game);
+        bout.Champion.SetInvulnerable(bout.Champion, true);
+        bout.Champion.Node.Teleport(new Vector3(GameStateController.CurrentCampaign!.ArenaRadious - 1, 0, 0));
+        Start<HazardMortarSpawner>(game, "Barrage");
+        game.WaitUntil(
+            () => Scenes.FindAll<MortarProjectile>().Exists(shell => ArenaEdge.GetBoundsProximityRatio(shell.Node.Position) > 1),
+            seconds: 10, what: "a shell beyond the edge");
     });
 
     [Fact]
