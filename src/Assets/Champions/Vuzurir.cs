@@ -40,7 +40,7 @@ sealed class Vuzurir : Champion
         {
             fixedFlyTime = 0.45f, hitMask = Masks.Enemies, damageFalloffMin = 1, ImpactVFX = Fx.Burst(Accent, 1.2f),
             onPreHitSFX = Sfx.Ability.Meteor, preHitSFX_offset = 0.45f, onHitSFX = Sfx.Enemy.Impact,
-            landingMark = mark.Require<Decal>(), applyRotation = false,
+            groundGlow = mark, applyRotation = false,
         };
         Fx.Orb(Accent, 0.6f).Called("Comet").With(comet).Holding(mark).SwitchedOff();
         var starfall = new VuzurirStarfall

@@ -43,7 +43,7 @@ public static class Missiles
         return shell.Add(new MortarProjectile
         {
             fixedFlyTime = seconds, maxHeight = 4, damageRadious = 1.1f, hitMask = Masks.Player, applyRotation = false,
-            landingMark = shell.AddChild(Marks.Disc(1)).Require<Decal>(), ImpactVFX = impact, onHitSFX = sound,
+            groundGlow = shell.AddChild(Marks.Disc(1)), ImpactVFX = impact, onHitSFX = sound,
             onPreHitSFX = Sfx.Enemy.Incoming,
         });
     }

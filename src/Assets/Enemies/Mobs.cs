@@ -114,8 +114,7 @@ sealed class Mobs
         var trail =
             body.Root.AddChild(Fx.Trail(Danger, body.Radius * 1.6f, 0.35f).At(0, body.Look.Height / 2, 0)).Require<Trail>();
         trail.Emitting = false;
-        Casts(new SkullDash { dashSpeed = Speed, trail = trail }, every: 4, seconds: WindUp + Dash, fire: WindUp).As("Charge")
-            .WarningOfDash(Reach.Lane(body.Radius * 2, body.Row.moveSpeed * Speed * Dash));
+        Casts(new SkullDash { dashSpeed = Speed, trail = trail }, every: 4, seconds: WindUp + Dash, fire: WindUp).As("Charge");
     }
 
     void CastsARay()
@@ -128,7 +127,7 @@ sealed class Mobs
             rayDamageZone = zone, rayVFX = zone.Node, castVFX = body.AtMuzzle(Fx.Gather(Danger, 0.8f, 0.8f)),
             SFX_ray = body.Row.isElite ? Sfx.Enemy.Ray : Sfx.Ability.Zap[1], SFX_OnStart = Sfx.Enemy.Cast,
         };
-        Casts(caster, every: body.Row.isElite ? 3 : 7, seconds: 2, fire: 0.9f).As("Beam").Warning(ray);
+        Casts(caster, every: body.Row.isElite ? 3 : 7, seconds: 2, fire: 0.9f).As("Beam");
     }
 
     void Implodes(float after, float range, bool hitsEnemies)

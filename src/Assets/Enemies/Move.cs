@@ -2,7 +2,7 @@ using Gloamreach.Game.Enemies;
 
 namespace Gloamreach.Assets.Enemies;
 
-/// <summary>One of a creature's clips in the making, with what is marked and shown along the way.</summary>
+/// <summary>One of a creature's clips in the making, with what is shown along the way.</summary>
 public sealed class Move(Creature creature, string name, Clip clip)
 {
     const float BlowSeconds = 0.15f;
@@ -18,15 +18,6 @@ public sealed class Move(Creature creature, string name, Clip clip)
 
     public Move Sounding(float at, SoundClip[] takes) => With(Clip.Call(at, _ => Sounds.Play(takes)));
 
-    /// <summary>Marks the floor, and fills the mark as the blow comes.</summary>
-    public Move Warning(Reach reach) => Warning(reach.Mark(Clip.Strike));
-
-    /// <summary>Marks the line of each shot of a volley.</summary>
-    public Move Warning(Reach line, IEnumerable<float> headings) => Warning(line.Spokes(headings, Clip.Strike));
-
-    /// <summary>Marks a dash that is that long at the pace of the creature's row, and longer when it is faster.</summary>
-    public Move WarningOfDash(Reach path) => Warning(path.Mark(Clip.Strike).With(new DashMark()));
-
     /// <summary>Makes a part that much larger for the blow.</summary>
     public Move Swelling(Node part, float scale) => With(Clip
         .Call(Clip.Strike, root => root.Find(part.Name)!.LocalScale = new Vector3(scale))
@@ -39,8 +30,6 @@ public sealed class Move(Creature creature, string name, Clip clip)
     /// <summary>Switches a zone on for the blow, where the behaviour leaves that to the clip.</summary>
     public Move Striking(ContactDamage zone, float? until = null) =>
         With(Clip.Show(zone.Node.Name, Clip.Strike, until ?? Clip.Strike + BlowSeconds));
-
-    Move Warning(Node mark) => Showing(mark, from: 0, until: Clip.Strike);
 
     Move With(Clip changed)
     {

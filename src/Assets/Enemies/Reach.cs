@@ -23,15 +23,6 @@ public readonly record struct Reach(float Width, float Length, float Ahead)
 
     public Node Mark(float seconds = 0) => Place(Length == 0 ? Marks.Disc(Radius, seconds) : Marks.Lane(Width, Length, seconds));
 
-    /// <summary>The mark once along each heading, so that the gaps of a volley show.</summary>
-    public Node Spokes(IEnumerable<float> headings, float seconds = 0)
-    {
-        var spokes = new Node("Spokes");
-        foreach (var heading in headings)
-            spokes.AddChild("Spoke").Angled(heading).AddChild(Mark(seconds));
-        return spokes;
-    }
-
     /// <summary>Puts an effect at a disc's centre, or at a lane's near end.</summary>
     public Node Place(Node effect) => new Node(effect.Name) { LocalPosition = new(0, 0, Ahead) }.Holding(effect);
 

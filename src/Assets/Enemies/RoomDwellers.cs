@@ -37,7 +37,7 @@ static class RoomDwellers
 
     static Node Brawler(Creature body)
     {
-        body.Attack(0.8f, fire: 0.45f).As("Swipe").Warning(Reach.Lane(0.5f, body.Row.attackRange));
+        body.Attack(0.8f, fire: 0.45f).As("Swipe");
         return body.Driven(new AI_AgressiveMelee
         {
             WindUpEffects = [body.AtMuzzle(Fx.Gather(Danger, 0.45f, 0.8f))], DeathEffectObject = Ending(body),
@@ -50,8 +50,7 @@ static class RoomDwellers
     {
         const float Speed = 2.5f, From = 0.55f, Until = 1.1f;
 
-        var path = body.Path(Speed * body.Row.moveSpeed * (Until - From));
-        body.Attack(1.4f, fire: From, release: Until).As("Charge").Warning(path);
+        body.Attack(1.4f, fire: From, release: Until).As("Charge");
         return body.Driven(new AI_AgressiveCharger
         {
             chargeSpeed = Speed, contactDamage = body.Zone(Reach.Disc(body.Radius + 0.2f)), AttackEffect = Fx.Puff(Dust),
@@ -84,7 +83,7 @@ static class RoomDwellers
         // The beam slopes down to meet the floor just short of its end.
         var slope = float.RadiansToDegrees(MathF.Asin(body.Look.Muzzle.Y / (Length - 0.2f)));
         body.Muzzle.LocalRotation = Quaternion.FromDegrees(90 + slope, 0, 0);
-        body.Attack(1.9f, fire: From).As("Beam").Warning(Reach.Lane(0.5f, Length, ahead: body.Radius));
+        body.Attack(1.9f, fire: From).As("Beam");
         return body.Driven(new AI_Defensive_Ray
         {
             minRange = 2.5f, maxRange = body.Row.attackRange + 1, RayDistance = Length, ProjectileSpawnPoint = body.Muzzle,
@@ -103,9 +102,9 @@ static class RoomDwellers
         {
             Shockwave = shockwave, SpitCast = Fx.Muzzle(Ember, 2), SpitProjectile = Missiles.Goo, SpitSpawnPoint = boss.Muzzle,
         });
-        boss.Attack(1.2f, fire: 0.6f).Warning(Reach.Lane(0.6f, boss.Row.attackRange * boss.Row.attackRange));
-        boss.Ability1(2.4f, fire: From).As("Charge").Raising(Until, "EventAttackWindUpEnd")
-            .Warning(boss.Path(ChargeSpeed * (Until - From)));
+        boss.Touch.damageAmount = boss.Row.damage;
+        boss.Attack(1.2f, fire: 0.6f);
+        boss.Ability1(2.4f, fire: From).As("Charge").Raising(Until, "EventAttackWindUpEnd");
         boss.Ability2(1.4f, fire: 0.7f);
         return boss.Driven(new AI_Boss_Voidbrute
         {

@@ -4,6 +4,9 @@ using Gloamreach.Game.Encounters.Hazards.Steps;
 using static Gloamreach.Game.Encounters.Hazards.HazardTriggers;
 using static Gloamreach.Game.Encounters.Hazards.Props.BuffTotemHazard;
 using static Gloamreach.Game.Encounters.Hazards.Steps.HazardChargeSpawner;
+using static Gloamreach.Game.Encounters.Hazards.Steps.HazardLaserSpinnerSpawner;
+using static Gloamreach.Game.Encounters.Hazards.Steps.HazardPillarSpawner;
+using static Gloamreach.Game.Encounters.Hazards.Steps.HazardSpiderwebSpawner;
 
 namespace Gloamreach.Assets.Hazards;
 
@@ -57,35 +60,30 @@ public sealed class HazardSets(int chapter)
         arrowIndicatorPrefab = HazardTemplates.ChargeLane(Damage), pattern = pattern,
         telegraphDuration = 0.6f, totalHazardDuration = 6,
         enemyCount = pattern == ChargePattern.LinearWall ? 3 + Math.Min(Extra, 1) : 5 + Extra / 2 * 2,
-        sfx_start = Sfx.Hazard.Stampede,
     });
 
     HazardSO Spinners(HazardTriggers triggers) => Hazard("Flame Wheels", triggers, new HazardLaserSpinnerSpawner
     {
-        spinnerPrefab = HazardTemplates.Spinner(Damage * 2 / 3), pattern = ScatterPattern.CircleAroundPlayer,
-        minCount = 2, maxCount = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9,
-        sfx_start = Sfx.Boss.Chains[1],
+        spinnerPrefab = HazardTemplates.Spinner(Damage * 2 / 3), pattern = SpinnerPattern.CircleAroundPlayer,
+        minSpinners = 2, maxSpinners = 3 + Extra / 2, areaRadius = 6, elementSpacing = 6, totalHazardDuration = 9,
     });
 
     HazardSO Pillars(HazardTriggers triggers) => Hazard("Pillars", triggers, new HazardPillarSpawner
     {
         pillarPrefab = HazardTemplates.Pillar(Damage),
-        pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.Grid,
-        minCount = 3 + Extra, maxCount = 4 + 2 * Extra, areaRadius = 6.5f, elementSpacing = 4.5f, totalHazardDuration = 7,
-        sfx_start = Sfx.Enemy.Emerge[1],
+        pattern = chapter % 2 == 0 ? PillarPattern.RandomCluster : PillarPattern.Grid,
+        minPillars = 3 + Extra, maxPillars = 4 + 2 * Extra, areaRadius = 6.5f, elementSpacing = 4.5f, totalHazardDuration = 7,
     });
 
     HazardSO Webs(HazardTriggers triggers) => Hazard("Webs", triggers, new HazardSpiderwebSpawner
     {
-        webPrefab = HazardTemplates.Web(), pattern = chapter % 2 == 0 ? ScatterPattern.RandomCluster : ScatterPattern.LinearLine,
-        minCount = 2 + Extra, maxCount = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8,
-        sfx_start = Sfx.Enemy.Screech[1],
+        webPrefab = HazardTemplates.Web(), pattern = chapter % 2 == 0 ? WebPattern.RandomCluster : WebPattern.LinearLine,
+        minWebs = 2 + Extra, maxWebs = 3 + Extra, elementSpacing = 5.5f, totalHazardDuration = 8,
     });
 
     HazardSO Totems(HazardTriggers triggers) => Hazard("Totems", triggers, new HazardTotemSpawner
     {
-        minCount = 1 + Extra / 2, maxCount = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12,
-        sfx_start = Sfx.Boss.Chant[1],
+        minTotems = 1 + Extra / 2, maxTotems = 2 + Extra / 2, elementSpacing = 7, totalHazardDuration = 12,
         totemPool =
         [
             new(HazardTemplates.Totem(BuffType.HealthRegen, 1, Palette.Acid, Patterns.Plus), 2),
@@ -102,25 +100,24 @@ public sealed class HazardSets(int chapter)
         targetingMode = HazardMortarSpawner.TargetingMode.Mixed,
         spawnIntervalMax = 2, spawnIntervalMin = 1.2f - 0.15f * Extra, decorationSpawnRate = 0.6f, leadTime = 1,
         scatterRadius = 2.5f, decorationMinRadius = 4.5f, decorationMaxRadius = 11, cameraFrustumBias = 0.3f,
-        sfx_start = Sfx.Ability.Thunder[1],
     });
 
     HazardSO Stalker(HazardTriggers triggers) => Hazard("Stalker", triggers, new HazardStalkerSpawner
     {
         stalkerPrefab = HazardTemplates.Stalker(Damage * 3 / 2), minSpawnDistanceFromPlayer = 7,
-        maxSpawnDistanceFromPlayer = 11, sfx_start = Sfx.Hazard.Stalker,
+        maxSpawnDistanceFromPlayer = 11,
     });
 
     static HazardSO Thief(HazardTriggers triggers) => Hazard("Thief", triggers, new ThiefHazardSpawner
     {
-        thiefPrefab = HazardTemplates.Thief(), maxSpawnDistanceFromPlayer = 12, sfx_start = Sfx.Hazard.ThiefGiggle[0],
+        thiefPrefab = HazardTemplates.Thief(), maxSpawnDistanceFromPlayer = 12,
     });
 
     static HazardSO Hazard(string name, HazardTriggers triggers, HazardController step) => new()
     {
         hazardName = name,
         triggers = triggers,
-        hazardPrefabIntro = new Node("Alarm").Add(new HazardAlarm { seconds = 0.6f, sfx_start = Sfx.Hazard.Warning }),
+        hazardPrefabIntro = new Node("Alarm").Add(new HazardAlarm { seconds = 0.6f }),
         hazardPrefabPlay = new Node(name).Add(step),
     };
 }

@@ -100,7 +100,7 @@ public static class HazardTemplates
             .Add(new MortarProjectile
             {
                 fixedFlyTime = 1.6f, damageRadious = Radius, damageFalloffMin = 0.5f, hitMask = Masks.Player,
-                applyRotation = false, landingMark = mark.Require<Decal>(), ImpactVFX = Fx.Burst(Palette.Ember, Radius),
+                applyRotation = false, groundGlow = mark, ImpactVFX = Fx.Burst(Palette.Ember, Radius),
                 onPreHitSFX = Sfx.Enemy.Incoming, onHitSFX = Sfx.Enemy.Impact,
             });
     }
@@ -130,13 +130,11 @@ public static class HazardTemplates
         new Thief
         {
             expShardPrefab = LootTemplates.Experience(), menacePreferredDistance = 6.5f, moveSpeed = 5,
-            sfx_steal = Sfx.Hazard.ThiefSteal, sfx_flee = Sfx.Enemy.Screech,
         },
         HazardLooks.Thief, Palette.Gold, new Animator(StateMachine.Playing(Clip.Loop(0.4f).As("Run"))));
 
     static T Creature<T>(T creature, Look look, Color color, params Behaviour[] parts) where T : HazardCreature
     {
-        creature.puff = Fx.Puff(color, 1.8f);
         creature.flameHit = Fx.Impact(color, 1.5f).At(0, 1, 0).OnCue();
         return new Node(typeof(T).Name) { Layer = Layers.Enemy }.SwitchedOff()
             .With(new DiscCollider { Radius = 0.55f }, new Body { IsKinematic = true }).With(parts)
@@ -146,9 +144,10 @@ public static class HazardTemplates
 
     static T Planted<T>(T hazard, Clip arrival, params Node[] parts) where T : PlantedHazard
     {
-        hazard.animator =
+        var animator =
             new Animator(new StateMachine().State("Arrive", arrival).Triggered("Outro", Clip.Once(0.45f, Rising(1))));
-        return new Node(typeof(T).Name).With(hazard.animator).Holding(new Node("Parts").Holding(parts)).Add(hazard);
+        (hazard as PillarHazard)?.animator = animator;
+        return new Node(typeof(T).Name).With(animator).Holding(new Node("Parts").Holding(parts)).Add(hazard);
     }
 
     /// <summary>From 0 it grows out of the floor; from 1 it shrinks back into it.</summary>

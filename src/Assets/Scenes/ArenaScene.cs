@@ -41,7 +41,7 @@ static class ArenaScene
                 .With(new EnemyManager(), new EnemySpawnManager { _config = Growth.Config() })
                 .With(new EnemySpawner { scan_nearWallThreshold = 35 }),
             new Node("Boss Barrier").With(new BossBarrierManager { magicBarrierTemplate = Barrier() }),
-            new Node("Hazards").With(new HazardManager(), new AFKTracker(), new LivingBosses()),
+            new Node("Hazards").With(new HazardManager(), new AFKTracker(), new SpawnerConfig(), new LivingBosses()),
             loot,
             offer,
             TargetMark(),

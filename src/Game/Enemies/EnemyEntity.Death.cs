@@ -15,9 +15,6 @@ public abstract partial class EnemyEntity
     Countdown falling, lyingDown;
     float sinkSeconds, sunk = -1;
 
-    /// <summary>False for a boss whose death only follows another's, so that the fight is won once.</summary>
-    protected virtual bool DeathEndsFight => true;
-
     public virtual void Death()
     {
     }
@@ -37,8 +34,7 @@ public abstract partial class EnemyEntity
         }
         else if (isElite)
         {
-            ResumeMainTheme().Forget();
-            Hub.Gameplay.OnSurvivorEliteDeath.Invoke();
+            ResumeMainTheme(afterElite: true).Forget();
         }
 
         if (Node.ActiveInTree)
@@ -80,10 +76,15 @@ public abstract partial class EnemyEntity
         sunk = -1;
     }
 
-    static async Task ResumeMainTheme()
+    // An elite's death is told only where there is a main theme to come back to.
+    static async Task ResumeMainTheme(bool afterElite = false)
     {
-        if (EnemySpawnManager.Campaign is { } campaign && await campaign._MusicMain is { } theme)
-            Hub.Gameplay.Music_PlayAsMainTheme.Invoke(theme);
+        if (EnemySpawnManager.Campaign is not { } campaign || await campaign._MusicMain is not { } theme)
+            return;
+
+        Hub.Gameplay.Music_PlayAsMainTheme.Invoke(theme);
+        if (afterElite)
+            Hub.Gameplay.OnSurvivorEliteDeath.Invoke();
     }
 
     void Dissolve()
@@ -98,12 +99,8 @@ public abstract partial class EnemyEntity
     void AnnounceBossDeath()
     {
         var mode = GameStateController.CurrentMode;
-        if (DeathEndsFight)
-            (mode == GameMode.Infinite ? Hub.Gameplay.OnInfinityBossDeath : Hub.Gameplay.OnSurvivorBossDeath).Invoke();
+        (mode == GameMode.Infinite ? Hub.Gameplay.OnInfinityBossDeath : Hub.Gameplay.OnSurvivorBossDeath).Invoke();
         Hub.Gameplay.OnInformativeBossDeath.Invoke(EntityParams);
-        if (!DeathEndsFight)
-            return;
-
         if (mode == GameMode.Infinite)
             ResumeMainTheme().Forget();
         else

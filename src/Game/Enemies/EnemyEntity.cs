@@ -247,8 +247,7 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
 
     public void OnPauseEntity(bool state)
     {
-        // A death plays out behind whatever screen it brought up.
-        if (CurrentLife == 0)
+        if (AnimatorRef is null)
             return;
 
         IsPaused = state;
@@ -284,6 +283,9 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         (flashDamageEffect, hitFlash) = (new Routine(), new HitFlash(this));
     }
 
+    /// <summary>Whether it holds still in the game's pause.</summary>
+    protected virtual bool JoinsPause => true;
+
     protected virtual void PrepareToListen()
     {
         // These three, and the one that a steered enemy adds.
@@ -298,7 +300,8 @@ public abstract partial class EnemyEntity : SpacetimeClientMonobehaviour, IDamag
         WatchDogState = StopWatchDog.WatchDogState.Init;
         if (heardPause is null)
             PrepareToListen();
-        ListenWhileRunning(Hub.Gameplay.OnGamePaused, heardPause!);
+        if (JoinsPause)
+            ListenWhileRunning(Hub.Gameplay.OnGamePaused, heardPause!);
         ListenWhileRunning(Hub.Gameplay.OnEnemyTargetOverride, heardTarget!);
         ListenWhileRunning(Hub.Gameplay.OnInfiniteGlobalReposition, heardRecentring!);
     }

@@ -194,8 +194,16 @@ public sealed class EnemyManager : SceneSingleton<EnemyManager>
     protected override void WhenFirstCreated()
     {
         Listen(Hub.Gameplay.OnEnemyDeath, RemoveEnemy);
-        Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceRepositionEnemys);
-        Listen(Hub.Gameplay.OnSurvivorBossDeath, EndLevel);
+        Listen(GameStateController.OnGameStateInitialized, SetCurrentMode);
+    }
+
+    /// <summary>Follows the endless floor, or ends the level with the boss, as the run's mode asks.</summary>
+    public void SetCurrentMode()
+    {
+        if (Mode == GameMode.Infinite)
+            Listen(Hub.Gameplay.OnInfiniteGlobalReposition, ForceRepositionEnemys);
+        else if (Mode == GameMode.Survivor)
+            Listen(Hub.Gameplay.OnSurvivorBossDeath, EndLevel);
     }
 
     static EnemyEntity? AnyOf(List<EnemyEntity> enemies) => enemies.Count > 0 ? Dice.Pick(enemies) : null;

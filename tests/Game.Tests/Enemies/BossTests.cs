@@ -2,6 +2,7 @@ using Gloamreach.Assets.Enemies;
 using Gloamreach.Game.Encounters.Bosses.Castle;
 using Gloamreach.Game.Encounters.Bosses.Grave;
 using Gloamreach.Game.Encounters.Bosses.Tomb;
+using Gloamreach.Game.Encounters.Hazards.Creatures;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
 using Gloamreach.Game.Enemies.Waves;
@@ -80,21 +81,25 @@ public class BossTests
             EnemySpawnManager.SpawnEntity(wave._EnemyParameters);
             EnemySpawnManager.SpawnEntity(wave._SecondaryParameters);
             game.Run(1);
+
+            // Each boss's death ends the level: a pair ends it twice, and one end screen shows.
+            var bosses = EnemySpawnManager.BossCount;
             Scenes.FindAll<GravikCrystal>().ForEach(run.Slay);
             game.Run(8);
             run.Slay(EnemySpawnManager.GetBosses().First(boss => boss.ParamAddress == wave.enemyParameters));
             game.LeaveByEndScreens();
 
-            Assert.Equal((chapter.index, 1, true), (chapter.index, victories, game.Save.IsOpen(names[chapter.index + 1])));
+            Assert.Equal(
+                (chapter.index, bosses, true), (chapter.index, victories, game.Save.IsOpen(names[chapter.index + 1])));
         }
     });
 
     [Fact]
-    public void TheGhouliathsShareOneLifeAndEndTheLevelOnce() => Play.InMenu(game =>
+    public void TheGhouliathsShareOneLifeAndEachDiesAsABoss() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "The Desolate Forge");
-        var victories = 0;
-        Hub.Gameplay.OnSurvivorLevelOver += () => victories++;
+        var bossDeaths = 0;
+        Hub.Gameplay.OnSurvivorBossDeath += () => bossDeaths++;
         var (brute, brother) = (run.Spawn("Grave/Ghouliath A", x: -4), run.Spawn("Grave/Ghouliath B", x: 4));
 
         brother.TakeLethalDamage();
@@ -102,7 +107,7 @@ public class BossTests
         Assert.Equal((brute.MaxLife - 50, brother.MaxLife), (brute.CurrentLife, brother.CurrentLife));
 
         brother.Hit(brute.MaxLife, run.Champion.entityId);
-        Assert.Equal((0, 0, 1), (brute.CurrentLife, brother.CurrentLife, victories));
+        Assert.Equal((0, 0, 2), (brute.CurrentLife, brother.CurrentLife, bossDeaths));
     });
 
     [Fact]
@@ -157,6 +162,29 @@ public class BossTests
     });
 
     [Fact]
+    public void TheStrigoisFanCarriesTheStrengthOfItsSetUp() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game, "The Castle Tower");
+        run.HoldFire();
+        List<int> blows = [];
+        run.FeelBlows(blows.Add);
+        var strigoi = run.Spawn("Castle/Strigoi", z: 6);
+        strigoi.Node.Require<ContactDamage>().Enabled = false;
+
+        int Volley()
+        {
+            blows.Clear();
+            strigoi.AbilityAnimationFire2Callback();
+            game.WaitUntil(() => blows.Count > 0, 3);
+            return blows[0];
+        }
+
+        var (first, strength) = (Volley(), strigoi.Damage);
+        strigoi.AddAttackPowerModifier(1);
+        Assert.Equal((2 * strength, first), (strigoi.Damage, Volley()));
+    });
+
+    [Fact]
     public void AFanOfOneBallFliesStraight() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "The Unending Spire");
@@ -182,16 +210,12 @@ public class BossTests
         var sigil = caster.trapPrefab.Copy(run.Champion.Node.Position, Quaternion.Identity);
         sigil.SetUpTrap(100, run.Champion, boss);
 
-        // It smoulders, then arms: a pause in either holds it there.
-        foreach (var stage in (Node[])[sigil.passive, sigil.active])
-        {
-            game.WaitUntil(() => stage.Active, 2);
-            Hub.Gameplay.OnGamePaused.Invoke(true);
-            game.Run(5);
-            Assert.Equal((0, true), (blows, stage.Active));
-            Hub.Gameplay.OnGamePaused.Invoke(false);
-        }
-
+        // Its fuse is the game clock's, so one laid before a pause bursts during it.
+        game.WaitUntil(() => sigil.passive.Active, 2);
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        game.Run(sigil.passiveTime + sigil.activeTime + 0.2f);
+        Assert.Equal((1, false), (blows, sigil.active.Active));
+        Hub.Gameplay.OnGamePaused.Invoke(false);
         game.Run(2);
         Assert.Equal(1, blows);
     });
@@ -204,6 +228,7 @@ public class BossTests
             .Select(part => part.Node),
     ];
 
+    // A hazard's creature that the boss called down may leave by the game clock, which a pause does not hold.
     static void AssertFrozenByAPause(Playthrough game, string boss, Func<int> blows)
     {
         Hub.Gameplay.OnGamePaused.Invoke(true);
@@ -213,6 +238,7 @@ public class BossTests
         Hub.Gameplay.OnGamePaused.Invoke(false);
 
         string Picture() =>
-            $"{blows()} {string.Join(' ', Threats().Select(node => $"{node.Name}{node.Position}{node.Heading}"))}";
+            $"{blows()} {string.Join(' ', Threats().Where(node => node.Get<HazardCreature>() is null)
+                .Select(node => $"{node.Name}{node.Position}{node.Heading}"))}";
     }
 }

@@ -37,15 +37,36 @@ public class DamageTests
         hidden.TakeLethalDamage();
         Assert.Equal(0, hidden.CurrentLife);
 
-        // The wave bar waits on this, music or none.
-        (GameStateController.CurrentCampaign!.MusicMain, GameStateController.CurrentCampaign.MusicElite) = (0, 0);
+        // An elite's death is told once its main theme is back, and not at all in a chapter without one.
         var eliteDeaths = 0;
         Hub.Gameplay.OnSurvivorEliteDeath += () => eliteDeaths++;
         elite.Hit(9999, attackerId: champion + 1);
         Assert.Equal(1, elite.CurrentLife);
         elite.Hit(9999, champion);
         elite.Hit(9999, champion);
-        Assert.Equal(1, eliteDeaths);
+        game.WaitUntil(() => eliteDeaths == 1, 2);
+        var silent = run.Spawn(Elite, x: -6);
+        GameStateController.CurrentCampaign!.MusicMain = 0;
+        silent.Hit(9999, champion);
+        game.Run(0.5f);
+        Assert.Equal((0, 1), (silent.CurrentLife, eliteDeaths));
+    });
+
+    [Fact]
+    public void APauseHoldsEveryEnemyThatHasAnAnimatorEvenInItsDeath() => Play.InMenu(game =>
+    {
+        var run = new Sandbox(game);
+        run.HoldFire();
+        var (living, dying) = (run.Spawn(Mob, x: 3), run.Spawn(Mob, x: -3));
+        var post = Tests.Champions.Post.At(0, 8);
+        run.Slay(dying);
+        game.Run(0.1f);
+
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        Assert.Equal((true, true, false), (living.IsPaused, dying.IsPaused, post.IsPaused));
+        Assert.Equal((0, 0), (living.AnimatorRef!.Speed, dying.AnimatorRef!.Speed));
+        Hub.Gameplay.OnGamePaused.Invoke(false);
+        Assert.Equal((1, 1), (living.AnimatorRef.Speed, dying.AnimatorRef.Speed));
     });
 
     [Fact]
@@ -181,7 +202,7 @@ public class DamageTests
         var ticks = new Dictionary<EnemyEntity, int> { [elite] = 0, [first] = 0, [second] = 0 };
         foreach (var mob in ticks.Keys)
             mob.OnHurt += (_, _, _, _) => ticks[mob]++;
-        (GameStateController.CurrentCampaign!.MusicMain, GameStateController.CurrentCampaign.MusicElite) = (0, 0);
+        GameStateController.CurrentCampaign!.MusicElite = 0;
 
         // The elite's first tick kills it, and its death sets the first mob burning while that tick is still being dealt.
         Hub.Gameplay.OnSurvivorEliteDeath += () => first.ApplyEffect(burn, 10, true, true);

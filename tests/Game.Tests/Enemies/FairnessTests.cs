@@ -8,7 +8,7 @@ public class FairnessTests
     const float ReactionSeconds = 0.35f, ChampionRadius = 0.5f;
 
     [Fact]
-    public void EveryBossMoveIsMarkedWhereItHurtsAndCanBeWalkedOutOf() => Play.InMenu(game =>
+    public void EveryBossMoveHurtsAndCanBeWalkedOutOf() => Play.InMenu(game =>
     {
         var run = new Sandbox(game, "Fields of Despair");
         run.HoldFire();
@@ -35,13 +35,11 @@ public class FairnessTests
             var touching = boss.MotionCollider.WorldExtent.X + ChampionRadius;
             foreach (var distance in (float[])[touching + 0.15f, touching + 1, 5, 7])
             {
-                var standing = Face(boss, move, distance, Vector3.Zero);
-                everHurt |= standing.Hurt;
-                if (standing is { Hurt: true, Marked: false })
-                    yield return $"hurts unmarked at {distance}";
+                var hurt = Face(boss, move, distance, Vector3.Zero);
+                everHurt |= hurt;
 
                 var ways = Enumerable.Range(0, 8).Select(eighth => Vector3.FromHeading(eighth * 45));
-                if (standing.Hurt && ways.Where(way => !Face(boss, move, distance, way).Hurt).Take(2).Count() < 2)
+                if (hurt && ways.Where(way => !Face(boss, move, distance, way)).Take(2).Count() < 2)
                     yield return $"cannot be dodged at {distance}";
             }
 
@@ -49,18 +47,16 @@ public class FairnessTests
                 yield return "never hurts";
         }
 
-        // The champion sets off that way a moment after the first warning shows.
-        (bool Hurt, bool Marked) Face(EnemyEntity boss, string move, float distance, Vector3 way)
+        // The champion sets off that way a moment after the boss begins the move.
+        bool Face(EnemyEntity boss, string move, float distance, Vector3 way)
         {
             var champion = run.Champion.Node;
             champion.Teleport(Vector3.Zero);
             run.Provoke(boss, move, z: distance);
-            var (before, warnedFor, marked) = (blows, 0f, false);
+            var (before, seenFor) = (blows, 0f);
             for (var time = 0f; time < 6.5f; time += Clock.StepSeconds)
             {
-                var warnings = Scenes.FindAll<Decal>().FindAll(mark => mark.IsWarning);
-                marked |= blows == before && warnings.Exists(mark => mark.GapTo(champion.Position) < ChampionRadius);
-                if ((warnedFor > 0 || warnings.Count > 0) && (warnedFor += Clock.StepSeconds) > ReactionSeconds)
+                if ((seenFor > 0 || boss.AnimatorRef!.StateName == move) && (seenFor += Clock.StepSeconds) > ReactionSeconds)
                     champion.Position += way * run.Champion.WalkingSpeed * Clock.StepSeconds;
 
                 game.Tick();
@@ -72,7 +68,7 @@ public class FairnessTests
             }
 
             run.SweepFloor();
-            return (blows > before, marked);
+            return blows > before;
         }
     });
 }

@@ -5,6 +5,7 @@ using Gloamreach.Game.Encounters.Hazards.Props;
 using Gloamreach.Game.Encounters.Hazards.Steps;
 using Gloamreach.Game.Enemies;
 using Gloamreach.Game.Enemies.Projectiles;
+using Gloamreach.Game.Run;
 using Gloamreach.Game.Run.Loot;
 using Gloamreach.Game.Tests.Champions;
 using State = Gloamreach.Game.Encounters.Hazards.HazardManager.HazardState;
@@ -132,30 +133,42 @@ public sealed class HazardTests
     });
 
     [Fact]
-    public void AFlameWheelLightsAndTheStalkerStrikesOnlyAfterUnpausedWarnings() => Play.InMenu(game =>
+    public void AFlameWheelLightsAndTheStalkerStrikesThroughAPause() => Play.InMenu(game =>
     {
         var bout = Begin(game);
         bout.Champion.SetInvulnerable(bout.Champion, true);
         var wheel = Start<HazardLaserSpinner>(game, "Flame Wheels");
-        HoldAPause(game);
+        Hub.Gameplay.OnGamePaused.Invoke(true);
         Assert.False(wheel.flameRoot.Active);
         game.WaitUntil(() => wheel.flameRoot.Active, wheel.startDelay + 0.2f);
+        Hub.Gameplay.OnGamePaused.Invoke(false);
         HazardManager.StopHazard();
         AwaitCalm(game);
 
-        // Caught in its wind-up, it strikes no sooner for the pause.
+        // Caught in its wind-up, it strikes while the run stays paused, and then stands still.
         var stalker = Start<Stalker>(game, "Stalker");
         game.WaitUntil(() => stalker.animator.animator.StateName == "Attack", seconds: 30);
-        HoldAPause(game);
-        game.Run(0.5f);
-        Assert.Equal(Stalker.State.Attack, stalker.CurrentState);
+        Hub.Gameplay.OnGamePaused.Invoke(true);
+        game.WaitUntil(() => stalker.CurrentState == Stalker.State.Menace, 1.5f);
+        var stood = stalker.Node.Position;
+        game.Run(1);
+        Assert.Equal(stood, stalker.Node.Position);
+        Hub.Gameplay.OnGamePaused.Invoke(false);
 
-        static void HoldAPause(Playthrough game)
-        {
-            Hub.Gameplay.OnGamePaused.Invoke(true);
-            game.Run(5);
-            Hub.Gameplay.OnGamePaused.Invoke(false);
-        }
+        // Having flanked once, it keeps its flank speed.
+        Assert.Equal(stalker.moveSpeed * stalker.flankSpeedMultiplier, stalker.CurrentSpeed);
+    });
+
+    [Fact]
+    public void ABarrageAtTheArenasEdgeDropsShellsBeyondIt() => Play.InMenu(game =>
+    {
+        var bout = Begin(game);
+        bout.Champion.SetInvulnerable(bout.Champion, true);
+        bout.Champion.Node.Teleport(new Vector3(GameStateController.CurrentCampaign!.ArenaRadious - 1, 0, 0));
+        Start<HazardMortarSpawner>(game, "Barrage");
+        game.WaitUntil(
+            () => Scenes.FindAll<MortarProjectile>().Exists(shell => ArenaEdge.GetBoundsProximityRatio(shell.Node.Position) > 1),
+            seconds: 10, what: "a shell beyond the edge");
     });
 
     [Fact]
@@ -179,6 +192,15 @@ public sealed class HazardTests
             Assert.Equal(expected, post.MoveSpeed);
             game.Run(2);
         }
+
+        // Marks stack in the order their totems began to buff, not the order they were planted.
+        var early = PlantedHazard.Plant(totem, bout.Position + new Vector3(7, 0, 0), 3);
+        var late = PlantedHazard.Plant(totem, bout.Position, 3);
+        game.Run(0.5f);
+        post.Node.Teleport(bout.Position + new Vector3(3.5f, 0, 0));
+        game.Run(0.5f);
+        Assert.Equal((1, 0), (early.GetStackIndex(post), late.GetStackIndex(post)));
+        game.Run(3);
 
         // The content's own attack-power totem, whose amount was written as a share of the hit.
         post.InitializeEnemyStats(new() { maxLife = 100, damage = 50 });

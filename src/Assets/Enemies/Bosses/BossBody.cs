@@ -28,13 +28,6 @@ static class BossBody
         /// <summary>A disc of that radius just in front of its body.</summary>
         public Reach Ahead(float radius) => Reach.Disc(radius, ahead: boss.Radius + radius * 0.6f);
 
-        /// <summary>The ground that its body covers in a charge.</summary>
-        public Reach Path(float length) => Reach.Lane(boss.Radius * 2, length + boss.Radius);
-
-        /// <summary>The way that its shots fly, as far as they go or the eye follows.</summary>
-        public Reach LineOfFire(float width = 0.6f) =>
-            Reach.Lane(width, MathF.Min(boss.Row.projectileSpeed * boss.Row.projectileLife, 24), ahead: boss.Radius);
-
         public Node DashTrail() => boss.Part(Fx.Trail(Palette.Danger, boss.Radius * 1.8f, 0.4f).At(0, 0.8f, 0).Holding(
             Fx.Of("Skid", Fx.Stain(Patterns.Cracks, Palette.Ink, boss.Radius * 3, 1) with { Attached = true })
                 .At(0, -0.8f, 0).With(new PositionIndipendent { dependancy = boss.Root })));

@@ -11,13 +11,13 @@ static class CastleBosses
         var boss = BossBody.Of(row, "leeching-worm", Sfx.Boss.Laugh);
         var lash = Reach.Lane(0.6f, AI_LeechBoss.LashLength, ahead: boss.Radius / 2);
         var (smash, spin) = (Reach.Lane(2.2f, 6.5f, ahead: boss.Radius), Reach.Disc(boss.Radius + 1.6f));
-        boss.Attack(1.1f, fire: 0.6f, windUp: 0.3f).Warning(lash)
+        boss.Attack(1.1f, fire: 0.6f, windUp: 0.3f)
             .Showing(lash.Place(Tongue(lash.Length).At(0, 1.2f, 0)), until: 0.85f);
-        boss.Ability1(2, fire: 1.35f, fire2: 1.55f).Warning(smash)
+        boss.Ability1(2, fire: 1.35f, fire2: 1.55f)
             .Showing(smash.Place(Tongue(smash.Length).At(0, 0.5f, 0)), until: 1.7f);
 
-        // It walks from the spin's start event, so that event waits for the warning.
-        boss.Ability2(3, fire: 1.4f, fire2: 2.6f, start: 1.4f).As("Spin").Warning(spin)
+        // It walks from the spin's start event, once it has gathered itself.
+        boss.Ability2(3, fire: 1.4f, fire2: 2.6f, start: 1.4f).As("Spin")
             .Showing(Fx.Gather(Ember, 1.3f, spin.Radius), from: 0, until: 1.4f);
         boss.Add("Devour", 1.3f, 0.4f, (0.4f, "EventSpecial1"), (1.3f, "EventSpecial2")).As("Attack")
             .Sounding(0.4f, Sfx.Boss.Tongue);
@@ -42,11 +42,9 @@ static class CastleBosses
 
         var boss = BossBody.Of(row, "evil-bat", Sfx.Boss.Shriek);
         var flap = Reach.Disc(boss.Radius + 2.6f);
-        boss.Ability1(1.4f, fire: 0.6f, fire2: 0.85f).As("Ability1", strike: 0.85f)
-            .Warning(boss.LineOfFire(), [-45, -30, -15, 0, 15, 30]);
-        boss.Ability2(2.9f, fire: 1.1f, fire2: 2.6f).Warning(flap).Showing(boss.Whirl(flap), until: 2.6f);
-        boss.Attack(2.5f, fire: TakeOff, windUp: TakeOff, release: Landing).As("Charge")
-            .WarningOfDash(boss.Path(row.moveSpeed * 4));
+        boss.Ability1(1.4f, fire: 0.6f, fire2: 0.85f).As("Ability1", strike: 0.85f);
+        boss.Ability2(2.9f, fire: 1.1f, fire2: 2.6f).Showing(boss.Whirl(flap), until: 2.6f);
+        boss.Attack(2.5f, fire: TakeOff, windUp: TakeOff, release: Landing).As("Charge");
         return boss.Driven(new AI_Strigoi_Surv
         {
             windProjectile = Missiles.Gust, rangedAttackVFX = boss.AtMuzzle(Fx.Gather(Danger, 0.8f)),
@@ -64,13 +62,11 @@ static class CastleBosses
 
         var boss = BossBody.Of(row, "dragon-head", Sfx.Boss.Roar);
         var (spear, slam) = (boss.Ahead(1.2f), Reach.Disc(3.6f, ahead: 1));
-        var lunge = row.moveSpeed * GravikBoss.DashMultiplier * (Halt - Lunge);
         var (spearZone, groundZone) = (boss.Zone(spear), boss.Zone(slam));
-        boss.Attack(1.3f, fire: 0.9f).Warning(spear).Striking(spearZone).Showing(Fx.Slash(Ember, spear.Ahead + spear.Radius));
+        boss.Attack(1.3f, fire: 0.9f).Striking(spearZone).Showing(Fx.Slash(Ember, spear.Ahead + spear.Radius));
         boss.Ability1(1.9f, fire: Lunge, fire2: Halt).Striking(spearZone, until: Halt)
-            .WarningOfDash(Reach.Lane(spear.Width, lunge + spear.Ahead + spear.Radius))
             .Showing(Fx.Trail(Danger, boss.Radius * 1.8f, 0.4f).At(0, 1, 0));
-        boss.Ability2(2, fire: 1.3f).Warning(slam).Striking(groundZone).Showing(slam.Place(Fx.Quake(Ember, slam.Radius)))
+        boss.Ability2(2, fire: 1.3f).Striking(groundZone).Showing(slam.Place(Fx.Quake(Ember, slam.Radius)))
             .Sounding(1.3f, Sfx.Boss.Slam);
 
         GravikBoss mind = row.prefabName.StartsWith("Inf_")

@@ -12,9 +12,9 @@ static class GraveBosses
         var boss = BossBody.Of(row, "wolf-howl", cry: []);
         boss.Add("Spawn", 2, 0.5f, (0, "EventSpecial1"), (2, "EventSpecial2")).As("Howl");
         var (swipe, spin) = (boss.Ahead(1.2f), Reach.Disc(boss.Radius + 2));
-        boss.Attack(1.25f, fire: 0.9f, windUp: 0.8f).Warning(swipe);
+        boss.Attack(1.25f, fire: 0.9f, windUp: 0.8f);
         Charges(boss);
-        boss.Ability2(2, fire: 0.85f, fire2: 1.7f).As("Spin").Warning(spin).Showing(boss.Whirl(spin), until: 1.7f);
+        boss.Ability2(2, fire: 0.85f, fire2: 1.7f).As("Spin").Showing(boss.Whirl(spin), until: 1.7f);
         return boss.Driven(new AI_Worlf_Survivor
         {
             meleeRange = swipe.Ahead + 0.6f, meleeDamageZone = boss.Zone(swipe), sfx_swipe = Sfx.Boss.Slash,
@@ -31,7 +31,7 @@ static class GraveBosses
         const float WaveSeconds = 0.6f;
 
         var boss = BossBody.Of(row, "spectre", Sfx.Boss.Laugh);
-        boss.Attack(1.3f, fire: 0.9f).Warning(boss.LineOfFire()).Sounding(0.9f, Sfx.Boss.Snipe);
+        boss.Attack(1.3f, fire: 0.9f).Sounding(0.9f, Sfx.Boss.Snipe);
         boss.Ability1(2.2f, fire: 0.6f).Raising(0.3f, "EventSpecial1");
         boss.Ability2(3.6f, fire: 0.5f).Raising(0.5f, "EventSpecial2").Showing(Fx.Aura(Danger, 2.2f), from: 0);
         return boss.Driven(new AI_Boss_Spookshot
@@ -43,8 +43,6 @@ static class GraveBosses
             {
                 balls = Missiles.BloodOrb, ballAmount = Orbs, ballSpeed = 4,
                 repeatCount = 5, repeatTime = WaveSeconds, rotationSpeed = 19,
-                nextWaveMark = boss.Part(Reach.Lane(0.5f, 7, ahead: boss.Radius)
-                    .Spokes(Enumerable.Range(0, Orbs).Select(orb => orb * 360f / Orbs), WaveSeconds)),
             }),
             sfx_cast_orbs = Sfx.Boss.Orbs, sfx_cast_Sigils = boss.Root.Add(new SoundSource { clip = Sfx.Boss.SigilLoop }),
             Voiceline_audio = boss.Voice(), Voice_death = Sfx.Boss.Shriek, Voice_movement = Sfx.Boss.Laugh,
@@ -56,9 +54,9 @@ static class GraveBosses
     {
         var boss = BossBody.Of(row, "ogre", Sfx.Boss.Roar);
         var (chop, slash) = (boss.Ahead(1.3f), Reach.Disc(boss.Radius + 2.4f));
-        boss.Attack(1.5f, fire: 1).As("Chop").Warning(chop).Showing(chop.Place(Fx.Quake(Ember, chop.Radius)));
+        boss.Attack(1.5f, fire: 1).As("Chop").Showing(chop.Place(Fx.Quake(Ember, chop.Radius)));
         Charges(boss);
-        boss.Ability2(1.5f, fire: 1).As("Spin").Warning(slash).Showing(boss.Whirl(slash));
+        boss.Ability2(1.5f, fire: 1).As("Spin").Showing(boss.Whirl(slash));
         return boss.Driven(new AI_Ghouliath_A
         {
             chopDamageZone = boss.Zone(chop), vfx_chop = boss.AtMuzzle(Fx.Gather(Ember, 0.9f)), sfx_melee = Sfx.Boss.Grunt,
@@ -76,10 +74,10 @@ static class GraveBosses
         boss.HealthBar.isBoss = false;
         var punch = Reach.Disc(boss.Radius + 1.7f);
         var (flame, beam) = (Reach.Lane(2.4f, 6, ahead: boss.Radius), Reach.Lane(1.1f, 18, ahead: boss.Radius));
-        boss.Attack(1.4f, fire: 0.9f).As("Slam").Warning(punch).Showing(Fx.Quake(Ember, punch.Radius));
-        boss.Ability1(2.8f, fire: 0.9f, fire2: 2.5f).As("Beam").Warning(flame)
+        boss.Attack(1.4f, fire: 0.9f).As("Slam").Showing(Fx.Quake(Ember, punch.Radius));
+        boss.Ability1(2.8f, fire: 0.9f, fire2: 2.5f).As("Beam")
             .Showing(flame.Place(Fx.Jet(Ember, flame.Length, flame.Width).At(0, 1, 0)), until: 2.5f);
-        boss.Ability2(2, fire: 1.3f, fire2: 1.7f).As("Beam").Warning(beam)
+        boss.Ability2(2, fire: 1.3f, fire2: 1.7f).As("Beam")
             .Showing(beam.Place(Fx.Beam(Danger, beam.Width * 1.3f, beam.Length).At(0, 1, 0)), until: 1.7f);
         return boss.Driven(new AI_Ghouliath_B
         {
@@ -95,10 +93,9 @@ static class GraveBosses
     /// <summary>The dash begins with the ability's start event, so that event waits for the warning.</summary>
     static void Charges(Creature boss)
     {
-        const float WindUp = 0.75f, Dash = 1, MeanSpeedUp = 3.25f;
+        const float WindUp = 0.75f, Dash = 1;
 
-        boss.Ability1(WindUp + Dash, fire: WindUp, start: WindUp).As("Charge")
-            .WarningOfDash(boss.Path(boss.Row.moveSpeed * MeanSpeedUp * Dash));
+        boss.Ability1(WindUp + Dash, fire: WindUp, start: WindUp).As("Charge");
     }
 
     static SpookShotTrapControler Sigil()

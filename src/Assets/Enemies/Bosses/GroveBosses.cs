@@ -17,14 +17,14 @@ static class GroveBosses
         var shock = Reach.Disc(boss.Radius + 1.4f);
         var laser = Reach.Lane(2 * Timberthane_Surv_AI.LaserRadius, Timberthane_Surv_AI.LaserLength);
         boss.Ability1(Landing + 0.4f, fire: TakeOff, fire2: Landing).As("Leap", strike: Landing).Sounding(Landing, Sfx.Boss.Slam);
-        boss.Ability2(1.4f, fire: 1).As("Slam").Warning(shock);
-        boss.Attack(2.1f, fire: 1.4f, windUp: 0.1f).As("Beam").Warning(laser)
+        boss.Ability2(1.4f, fire: 1).As("Slam");
+        boss.Attack(2.1f, fire: 1.4f, windUp: 0.1f).As("Beam")
             .Showing(Fx.Gather(Ember, 1.3f).At(0, 1.6f, boss.Radius), from: 0, until: 1.4f).Sounding(1.4f, Sfx.Boss.Snipe);
         return boss.Driven(new Timberthane_Surv_AI
         {
             meleeRange = shock.Radius - 0.3f, landingDamage = boss.Zone(shock), SFX_smash = Sfx.Boss.Grunt,
             jumpShock = boss.Part(Fx.Puff(Dust, 3)), landShock = boss.Part(Fx.Quake(Ember, shock.Radius)),
-            landingMark = boss.Part(shock.Mark(Airborne)), jumping = Sfx.Boss.WingFlap[0],
+            jumping = Sfx.Boss.WingFlap[0],
             projSpawnPoint = boss.Root.AddChild("Heart").At(0, 1.6f, 0), laser = Sfx.Boss.WindUp[0],
             laserBeam = boss.Part(Fx.Beam(Ember, 1, laser.Length).At(0, 1.6f, boss.Radius)),
             laserBurst = boss.Part(Fx.Muzzle(Ember, 3).At(0, 1.6f, boss.Radius)),
@@ -36,9 +36,9 @@ static class GroveBosses
         var boss = BossBody.Of(row, "long-legged-spider", Sfx.Boss.Shriek);
         var stab = boss.Ahead(1.2f);
         var zone = boss.Zone(stab);
-        boss.Attack(1.3f, fire: 0.9f).Warning(stab).Striking(zone).Showing(stab.Place(Fx.Shockwave(Ember, stab.Radius)));
+        boss.Attack(1.3f, fire: 0.9f).Striking(zone).Showing(stab.Place(Fx.Shockwave(Ember, stab.Radius)));
         boss.Ability1(1.3f, fire: 0.7f);
-        boss.Ability2(1.3f, fire: 0.85f).Raising(0.7f, "EventSpecial1").Warning(boss.LineOfFire());
+        boss.Ability2(1.3f, fire: 0.85f).Raising(0.7f, "EventSpecial1");
         return boss.Driven(new AI_Spider_Surv
         {
             meleeRange = stab.Ahead + 0.6f, strikeZone = zone, sfx_melee = Sfx.Enemy.Screech,
@@ -52,7 +52,7 @@ static class GroveBosses
         var boss = BossBody.Of(row, "vine-flower", Sfx.Boss.Laugh);
         var swipe = boss.Ahead(1.5f);
         var zone = boss.Zone(swipe);
-        boss.Attack(1.5f, fire: 1.05f).Warning(swipe).Striking(zone).Showing(Fx.Slash(Ember, swipe.Ahead + swipe.Radius));
+        boss.Attack(1.5f, fire: 1.05f).Striking(zone).Showing(Fx.Slash(Ember, swipe.Ahead + swipe.Radius));
         boss.Ability1(1.5f, fire: 0.7f);
         boss.Ability2(1.2f, fire: 0.6f);
         return boss.Driven(new AI_Dryad_Survivor

@@ -49,12 +49,10 @@ static class Throne
         var ring = crystal.Root.AddChild("Turrets").At(0, 1.2f, 0)
             .With(new ArenaProp(), new Animator(StateMachine.Playing(Clip.Loop(20, new Motion().Spin("", new(0, 360, 0))))));
         float[] headings = [0, 90, 180, 270];
-        var lines = Reach.Lane(0.5f, 7, ahead: crystal.Radius).Spokes(headings, GravikCrystal.WarningSeconds);
         return crystal.Driven(new GravikCrystal
         {
             projPrefab = Missiles.BloodOrb, damageZone = crystal.Touch, crystalBreakVFX = Fx.Shatter(Blood, 3),
             turrets = [.. headings.Select(heading => ring.AddChild("Turret").Angled(heading))],
-            volleyMark = ring.AddChild(lines.At(0, -ring.LocalPosition.Y, 0).SwitchedOff()),
             sfx_castProjectile = Sfx.Enemy.Shoot,
         });
     }

@@ -18,10 +18,9 @@ static class TombBosses
         // Only its body hurts, so for the pound the body's zone swells.
         var carapace = boss.Root.AddChild(body.UnmarkedZone(Creature.TouchSeconds).Called("Carapace"));
         boss.Touch.Enabled = false;
-        boss.Attack(1.5f, fire: Pound).Raising(Pound, "EventSpecial1").Warning(pound)
+        boss.Attack(1.5f, fire: Pound).Raising(Pound, "EventSpecial1")
             .Swelling(carapace, pound.Radius / body.Radius);
         boss.Ability1(2.6f, fire: ChargeFrom).As("Charge").Raising(ChargeUntil, "EventAttackWindUpEnd")
-            .Warning(boss.Path(ChargeSpeed * (ChargeUntil - ChargeFrom)))
             .Showing(Fx.Trail(Ember, boss.Radius * 1.8f, 0.4f).At(0, 0.6f, 0), until: ChargeUntil);
         boss.Ability2(1.4f, fire: 0.7f);
         return boss.Driven(new AI_Voidbrute_Survivor
@@ -37,7 +36,7 @@ static class TombBosses
     public static Node Moren(EnemyRow row)
     {
         var boss = BossBody.Of(row, "warlock-hood", Sfx.Boss.Laugh);
-        boss.Attack(1, fire: 0.55f).Warning(boss.LineOfFire());
+        boss.Attack(1, fire: 0.55f);
         boss.Ability1(1.2f, fire: 0.6f);
         boss.Ability2(1.5f, fire: 0.8f).Showing(Fx.Aura(Abyss, 2.5f), from: 0).Sounding(0, Sfx.Boss.Chant);
 
@@ -56,8 +55,8 @@ static class TombBosses
 
         var boss = BossBody.Of(row, "worm-mouth", Sfx.Boss.Shriek);
         var lane = Reach.Lane(0.9f, AI_Boss_VoidWurm.BeamLength);
-        var balls = boss.Attack(1.5f, fire: 0.9f).Warning(Reach.Lane(0.6f, 14, ahead: boss.Radius), [-45, -22.5f, 0, 22.5f, 45]);
-        var beam = boss.Ability1(3.2f, fire: 1.1f, fire2: 2.9f).As("Beam").Warning(lane).Showing(lane.Mark(), until: 2.9f);
+        var balls = boss.Attack(1.5f, fire: 0.9f);
+        var beam = boss.Ability1(3.2f, fire: 1.1f, fire2: 2.9f).As("Beam").Showing(lane.Mark(), until: 2.9f);
         var dive = boss.Ability2(3.5f, fire: Under, fire2: Burst).As("Burrow", strike: Burst).Sounding(Burst, Sfx.Boss.Slam);
 
         var rest = Clip.Once(1.8f).As("Idle");

@@ -21,6 +21,13 @@ public static class ArenaEdge
         return inside.OnGround with { Y = point.Y };
     }
 
+    public static bool IsOutOfBounds(Vector3 point) => Arena switch
+    {
+        null => false,
+        { isSquare: true } arena => MathF.Abs(point.X) > arena.ArenaBounds.X || MathF.Abs(point.Z) > arena.ArenaBounds.Y,
+        var arena => point.Flat.Length() > arena.ArenaRadious,
+    };
+
     /// <summary>0 at the centre, 1 at the edge and more beyond it.</summary>
     public static float GetBoundsProximityRatio(Vector3 point) => Arena switch
     {

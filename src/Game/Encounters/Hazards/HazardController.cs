@@ -11,9 +11,6 @@ public abstract class HazardController : Behaviour, IHazard
     /// <summary>Begins the step's log lines; the node's name when empty.</summary>
     public string hazardLabel = "";
 
-    /// <summary>Played as the step begins.</summary>
-    public SoundClip? sfx_start;
-
     public HazardManager? Manager { get; private set; }
 
     protected static PlayerEntity Champion => PlayerEntity.PlayerEntityExternalRef;
@@ -84,14 +81,9 @@ public abstract class HazardController : Behaviour, IHazard
     IEnumerator<Wait> PlayToEnd()
     {
         if (Lack is { } lack)
-        {
             SpacetimeDebug.LogWarning($"[{Label}] {lack}. Aborting hazard.");
-        }
         else
-        {
-            Sounds.Play(sfx_start);
             yield return Wait.For(OnPlay());
-        }
 
         NotifyComplete();
     }

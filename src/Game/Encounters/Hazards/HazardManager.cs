@@ -39,7 +39,6 @@ public sealed partial class HazardManager : SceneSingleton<HazardManager>
     {
         Listen(AFKTracker.OnAfkDetected, HandleWaveHazardLogic);
         Listen(AFKTracker.OnNoLongerAfkDetected, EndIdleHazard);
-        Listen(Hub.Gameplay.OnSurvivorLevelOver, () => InterruptFor(next: null));
         Note("Initialised — waiting for wave events.");
     }
 

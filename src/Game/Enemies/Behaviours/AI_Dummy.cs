@@ -24,7 +24,7 @@ public sealed class AI_Dummy : MobEntity
             isMagical = type != ProjectileEffectType.Normal,
             damageType = type.ToString(),
             enemiesHitInAttack = 1,
-            attackId = DamageReportUtil.AttackIdOfHitBy(attackId),
+            attackId = unchecked((int)attackId),
         });
 
     protected override void Act()

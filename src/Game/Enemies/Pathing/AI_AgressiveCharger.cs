@@ -23,7 +23,6 @@ public sealed class AI_AgressiveCharger : PathingEnemy
         ShowWindUp(true);
         Flashes.Show(AttackEffect, AttackSpawnPoint ?? Node);
         chargindDirection = CurrentTarget is { } target ? OffsetTo(target).Normalized : Node.Forward;
-        contactDamage.SetDamage(Damage, SpawnID);
         isChargning = contactDamage.Node.Active = true;
     }
 
@@ -31,6 +30,13 @@ public sealed class AI_AgressiveCharger : PathingEnemy
     {
         BreakOffAttack();
         SetNewAIState(AI_State.chase);
+    }
+
+    // Armed once, with what it has when made.
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        contactDamage.SetDamage(Damage, SpawnID);
     }
 
     protected override void EnactAIAttackState(IDamagable target)

@@ -9,6 +9,7 @@ public sealed class AI_Boss_Voidbrute : PathingEnemy
     const float CorpseSeconds = 5;
 
     public float overrideAnimationsSpeed = 1;
+    /// <summary>Its body; what it deals is the content's, as the brute never arms it.</summary>
     public ContactDamage damageZone = null!;
     public Node? ProjectileHitEffect;
     public LayerMask playerLayerMask = Masks.Player;
@@ -34,7 +35,6 @@ public sealed class AI_Boss_Voidbrute : PathingEnemy
         base.EnableAI();
         (abil_CD1, abil_CD2) = (AbilityCD1, AbilityCD2);
         Caster.PrepareAbility(SpawnID);
-        damageZone.SetDamage(Damage, SpawnID);
     }
 
     public override void AttackAnimationWindUpEventCallback() => ShowWindUp(true);
@@ -106,8 +106,10 @@ public sealed class AI_Boss_Voidbrute : PathingEnemy
         }
         else if (distance > AbilityRange2 && abil_CD2 < 0)
         {
-            abil_CD2 = AbilityCD2;
+            // The spit's clip is asked for, and its cooldown begins, even when the change is refused.
             SetNewAIState(AI_State.ability2);
+            Trigger("Ability2");
+            abil_CD2 = AbilityCD2;
         }
         else if (distance > AbilityRange1 && distance < AbilityRange2 && abil_CD1 < 0)
         {

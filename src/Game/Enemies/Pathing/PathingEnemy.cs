@@ -25,9 +25,14 @@ public abstract class PathingEnemy : EnemyEntity
     /// <summary>The event at which one that was placed in the level starts to act.</summary>
     protected virtual Signal WakeUp => Hub.Gameplay.OnEnableEnemyAI;
 
+    // The rooms' enemies start on their own: they neither join the pause nor enter the registry of targets, which their
+    // spawner does for them.
+    protected override bool JoinsPause => false;
+
     public override void EnableAI()
     {
-        base.EnableAI();
+        // A summon that wakes at the end of its arrival would otherwise take that clip for an attack still playing.
+        (IsInAbilityAnimation, IsInAttackAnimation, speedModifier) = (false, false, 1);
         (AIEnabled, MotionCollider.Enabled, CurrentState, smoothMoveDirection) = (true, true, AI_State.idle, Aimer.Forward);
         Node.Get<DamagableHealthBar>()?.Rebind();
         DeathEffectObject?.Active = false;

@@ -25,9 +25,6 @@ public sealed class MortarProjectile : CurvedProjectile
     /// <summary>Stays on the floor under the shell, and grows stronger as it falls.</summary>
     public Node? groundGlow;
 
-    /// <summary>Warns where the shell will land, and fills as it comes.</summary>
-    public Decal? landingMark;
-
     public SoundClip[] onPreHitSFX = [], onDamageSFX_Array = [], onHitConfirmSFX_Array = [];
     public float preHitSFX_offset = 0.2f;
 
@@ -69,8 +66,7 @@ public sealed class MortarProjectile : CurvedProjectile
             damageRadious = radious;
 
         groundMat ??= groundGlow?.GetInChildren<Renderer>();
-        landingMark?.Size = new Vector2(2 * damageRadious);
-        PlaceMarks(0);
+        PlaceGlow();
     }
 
     /// <param name="scale">Of the shell's own scale; 0 counts as 1.</param>
@@ -94,7 +90,7 @@ public sealed class MortarProjectile : CurvedProjectile
         var point = startPos.BlendedTo(endPos, progress);
         point.Y = (applyGravity ? point.Y : 0) + trajectory.Evaluate(progress) * maxHeight;
         MoveTo(point, applyRotation);
-        PlaceMarks(progress);
+        PlaceGlow();
         if (progress < 1)
             return;
 
@@ -105,13 +101,11 @@ public sealed class MortarProjectile : CurvedProjectile
             LeaveAftermath(Aftermath, point);
     }
 
-    void PlaceMarks(float progress)
+    void PlaceGlow()
     {
         groundGlow?.Position = Node.Position with { Y = 0.2f };
         groundGlow?.Rotation = Quaternion.Identity;
         groundMat?.Opacity = maxHeight > 0 ? Math.Clamp(1 - Node.Position.Y / maxHeight, 0.1f, 1) : 1;
-        landingMark?.Node.Position = endPos.Flat;
-        landingMark?.Fill = progress;
     }
 
     void Blast(Vector3 centre)

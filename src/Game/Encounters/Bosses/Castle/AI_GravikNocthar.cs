@@ -75,6 +75,6 @@ public sealed class AI_GravikNocthar : GravikBoss
         var crystals = CrystalsPrefab.Copy(Vector3.Zero, Quaternion.Identity).GetAllInChildren<GravikCrystal>();
         livingCrystals = crystals.Count;
         foreach (var crystal in crystals)
-            crystal.SetupCrystalDependencies(this, OnCrystalDeath);
+            crystal.SetupCrystalDependencies(this, MaxLife, OnCrystalDeath);
     }
 }

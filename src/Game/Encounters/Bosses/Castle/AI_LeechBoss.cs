@@ -134,7 +134,7 @@ public sealed class AI_LeechBoss : BossEntity
             return;
 
         devourTimer = 0;
-        if (EnemyManager.Instance?.NearestEnemy(Node.Position, maxDevourDist, this) is not { isBoss: false } prey)
+        if (EnemyManager.Instance?.NearestEnemy(Node.Position, maxDevourDist, this) is not { } prey)
             return;
 
         (devourTarget, devourState, tongueTimer, reach) = (prey, true, 0, OffsetTo(prey));

@@ -17,6 +17,9 @@ public sealed class AI_Strigoi_Surv : BossEntity
     public Node? rangedAttackVFX, wingFlapVFX, scrapeVFX, spawnVFX;
     public SoundClip? sfx_ranged, sfx_wingFlap, sfx_scrape;
 
+    // Made at set-up: a totem's strength that comes later does not reach the fan.
+    ProjectileParameters projParams;
+
     protected override string[] Cycle { get; } = ["Ability1", "Ability2", "Attack"];
 
     protected override float TurnShare => TurnSpeed * (isInAbility ? 0.1f : 1);
@@ -28,6 +31,7 @@ public sealed class AI_Strigoi_Surv : BossEntity
     public override void Setup()
     {
         base.Setup();
+        projParams = Shot;
         wingFlapZone.SetDamage(Damage / 5, SpawnID);
     }
 
@@ -46,7 +50,7 @@ public sealed class AI_Strigoi_Surv : BossEntity
         for (var i = 0; i < projectileAmount; i++)
         {
             var heading = Node.Heading - maxSpread / 2 + maxSpread / projectileAmount * i;
-            windProjectile.Launch(Shot, SpawnID, Node.Position + Vector3.Up, Quaternion.FromHeading(heading));
+            windProjectile.Launch(projParams, SpawnID, Node.Position + Vector3.Up, Quaternion.FromHeading(heading));
         }
     }
 

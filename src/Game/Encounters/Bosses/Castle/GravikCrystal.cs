@@ -8,7 +8,6 @@ namespace Gloamreach.Game.Encounters.Bosses.Castle;
 /// <summary>One of the throne's crystals: it fires volleys, and passes the blows that it survives on to its master.</summary>
 public sealed class GravikCrystal : EnemyEntity
 {
-    public const float WarningSeconds = 0.8f;
     const float ArmingSeconds = 3;
 
     // The crystals are as strong as the last chapter, wherever they are met.
@@ -21,9 +20,6 @@ public sealed class GravikCrystal : EnemyEntity
     public Node? crystalBreakVFX;
     public ContactDamage damageZone = null!;
 
-    /// <summary>Shows the lines of the next volley.</summary>
-    public Node? volleyMark;
-
     /// <summary>What goes with it when it breaks: itself and its shields.</summary>
     public Node? holder;
 
@@ -32,7 +28,8 @@ public sealed class GravikCrystal : EnemyEntity
     float fireTimer;
     bool canFire;
 
-    public void SetupCrystalDependencies(EnemyEntity target, Action onDeath)
+    /// <param name="HP">The boss's life, which the crystal's blows drain; its own comes from its row.</param>
+    public void SetupCrystalDependencies(EnemyEntity target, int HP, Action onDeath)
     {
         bossProxyTarget = target;
         OnDeathCounter += onDeath;
@@ -40,7 +37,6 @@ public sealed class GravikCrystal : EnemyEntity
 
     public void HandleFiring(bool state)
     {
-        volleyMark?.Active = state && fireTimer > fireInterval - WarningSeconds;
         if (!state || (fireTimer += Clock.StepSeconds) <= fireInterval)
             return;
 
@@ -66,7 +62,6 @@ public sealed class GravikCrystal : EnemyEntity
     public override void Death()
     {
         Flashes.Show(crystalBreakVFX, Node.Position, seconds: 2);
-        Sounds.Play(EntityParams.sfx_death);
         EnemyManager.Instance?.RemoveEnemy(this);
         OnDeathCounter?.Invoke();
         (holder ?? Node).Active = false;
@@ -87,7 +82,8 @@ public sealed class GravikCrystal : EnemyEntity
 
     IEnumerator<Wait> InitializeCrystal()
     {
-        yield return Unpaused.Seconds(ArmingSeconds);
+        // Armed by the game clock: a pause does not hold it.
+        yield return Wait.Seconds(ArmingSeconds);
         SetSpawnId(bossProxyTarget?.SpawnID ?? 0);
         Setup(new EnemySpawnManager.EnemyInit(EntityParams, ScalingIndex, GameMode.Survivor, EnemySpawnManager.Config));
         damageZone.SetDamage(Damage, SpawnID);

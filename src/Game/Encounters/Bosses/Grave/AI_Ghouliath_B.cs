@@ -16,8 +16,6 @@ public sealed class AI_Ghouliath_B : BossEntity
     // In Infinite runs he ranks as a mob, and a purge through him would strike his brother.
     public AI_Ghouliath_B() => noLethalDamage = true;
 
-    protected override bool DeathEndsFight => damageTransferTarget is null;
-
     protected override ContactDamage[] StrikeZones => [flameDamageZone, groundDamageZone, beamDamageZone];
 
     protected override Node?[] Showpieces => [vfx_flame, vfx_ground, vfx_beamCast, vfx_beam];

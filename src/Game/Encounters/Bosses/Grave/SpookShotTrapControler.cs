@@ -3,7 +3,7 @@ using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Encounters.Bosses.Grave;
 
-/// <summary>A sigil on the floor: it smoulders, arms, and explodes.</summary>
+/// <summary>A sigil on the floor: it smoulders, arms, and explodes, by the game clock, so a pause does not hold it.</summary>
 public sealed class SpookShotTrapControler : Behaviour
 {
     public Node passive = null!, active = null!, explosion = null!;
@@ -16,11 +16,12 @@ public sealed class SpookShotTrapControler : Behaviour
 
     IEnumerator<Wait> ActivateTrap(int trapDamage, PlayerEntity champion, ulong entityId)
     {
+        yield return Wait.Frame;
         passive.Active = true;
-        yield return Unpaused.Seconds(passiveTime);
+        yield return Wait.Seconds(passiveTime);
 
         (passive.Active, active.Active) = (false, true);
-        yield return Unpaused.Seconds(activeTime);
+        yield return Wait.Seconds(activeTime);
 
         if (Vector3.Distance(champion.Node.Position, Node.Position) < trapRange)
         {

@@ -5,7 +5,7 @@ using Gloamreach.Game.Player.Attack;
 
 namespace Gloamreach.Game.Encounters.Bosses.Grave;
 
-/// <summary>Lays a chain of sigils, each where the champion then stands.</summary>
+/// <summary>Lays a chain of sigils, each where the champion then stands. A pause holds the next sigil, not the gap.</summary>
 public sealed class SpookshotAbility : EnemyAbilityCaster
 {
     public SpookShotTrapControler trapPrefab = null!;
@@ -16,10 +16,12 @@ public sealed class SpookshotAbility : EnemyAbilityCaster
 
     IEnumerator<Wait> LayTraps(PlayerEntity target, int trapDamage)
     {
+        yield return Wait.Frame;
         for (var laid = 0; laid < trapAmount; laid++)
         {
+            yield return Unpaused.Resumed;
             trapPrefab.Copy(target.Node.Position, Quaternion.Identity).SetUpTrap(trapDamage, target, Node.Require<EnemyEntity>());
-            yield return Unpaused.Seconds(timeToNextTrap);
+            yield return Wait.Seconds(timeToNextTrap);
         }
     }
 }
@@ -38,26 +40,18 @@ public sealed class SpookshotBulletHell : EnemyAbilityCaster
     public float rotationSpeed;
     public float ballSpeed;
 
-    /// <summary>Shows the lines along which the next ring will fly.</summary>
-    public Node? nextWaveMark;
-
     float rotation;
 
     public override void CastAbility2(PlayerEntity entity, int damage) =>
         StartRoutine(FireBalls(new ProjectileParameters(damage, ballSpeed, BallLife)));
-
-    // The mark hangs on a boss that keeps turning.
-    protected override void AfterFrame() => nextWaveMark?.Heading = rotation;
 
     IEnumerator<Wait> FireBalls(ProjectileParameters shot)
     {
         for (var wave = 1; wave <= repeatCount; wave++)
         {
             rotation = rotationSpeed * repeatTime * wave;
-            nextWaveMark?.Active = true;
             yield return Unpaused.Seconds(repeatTime);
 
-            nextWaveMark?.Active = false;
             for (var i = 0; i < ballAmount; i++)
             {
                 var heading = rotation + 360f / ballAmount * i;

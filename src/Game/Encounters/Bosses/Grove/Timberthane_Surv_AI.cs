@@ -15,9 +15,6 @@ public sealed class Timberthane_Surv_AI : GroveBoss
 
     public Node projSpawnPoint = null!, laserBeam = null!;
     public Node? laserBurst, jumpShock, landShock;
-
-    /// <summary>Kept on the spot where a leap will come down.</summary>
-    public Node? landingMark;
     public ContactDamage landingDamage = null!;
     public SoundClip? laser, jumping;
     public SoundClip[] SFX_smash = [];
@@ -31,21 +28,20 @@ public sealed class Timberthane_Surv_AI : GroveBoss
 
     protected override ContactDamage[] StrikeZones => [landingDamage];
 
-    protected override Node?[] Showpieces => [laserBurst, laserBeam, jumpShock, landShock, landingMark];
+    protected override Node?[] Showpieces => [laserBurst, laserBeam, jumpShock, landShock];
 
     public override void AbilityAnimationFireCallback()
     {
         (leap, leapTime) = ((Node.Position, CurrentTarget?.TransformRef.Position.Flat ?? Node.Position), 0);
         MotionCollider.Enabled = false;
-        landingMark?.Position = leap.Value.To;
-        Show(jumpShock, landingMark);
+        Show(jumpShock);
         Sounds.Play(jumping);
     }
 
     public override void AbilityAnimationFire2Callback()
     {
         (leap, MotionCollider.Enabled) = (null, true);
-        Hide(jumpShock, landingMark);
+        Hide(jumpShock);
         Show(landShock, landingDamage.Node);
     }
 
@@ -118,7 +114,6 @@ public sealed class Timberthane_Surv_AI : GroveBoss
 
         leapTime += Clock.StepSeconds;
         Node.Position = from.BlendedTo(to, leapTime / LeapSeconds);
-        landingMark?.Position = to;
     }
 }
 

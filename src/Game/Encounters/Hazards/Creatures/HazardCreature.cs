@@ -4,15 +4,15 @@ using Gloamreach.Game.Player;
 namespace Gloamreach.Game.Encounters.Hazards.Creatures;
 
 /// <summary>
-/// A creature that haunts the champion and cannot be killed: it only counts its hits. Its clock stops in a pause.
+/// A creature that haunts the champion and cannot be killed: it only counts its hits. It stands still in a pause, but
+/// its clock runs on, so a cooldown or a retreat may be over when play resumes.
 /// </summary>
 public abstract class HazardCreature : ArenaProp, IDamagable
 {
     public float moveSpeed, rotationSpeed;
     public Particles? flameHit;
 
-    /// <summary>Shown where it appears and where it vanishes.</summary>
-    public Node? puff;
+    double born;
 
     event Action<int, IDamagable, bool, ProjectileEffectType>? IDamagable.OnHurt { add { } remove { } }
 
@@ -22,8 +22,8 @@ public abstract class HazardCreature : ArenaProp, IDamagable
 
     public Node TransformRef => Node;
 
-    /// <summary>Unpaused seconds since <see cref="Init"/>.</summary>
-    protected float Now { get; private set; }
+    /// <summary>Seconds of game time since <see cref="Init"/>, a pause included.</summary>
+    protected float Now => (float)(Clock.Now - born);
 
     protected int HitCount { get; set; }
 
@@ -42,9 +42,8 @@ public abstract class HazardCreature : ArenaProp, IDamagable
     /// <summary>Starts a creature that has been taken from its pool and placed.</summary>
     public virtual void Init()
     {
-        (Now, HitCount) = (0, 0);
+        (born, HitCount) = (Clock.Now, 0);
         Node.Active = true;
-        Flashes.Show(puff, Node);
     }
 
     public virtual void TakeHit()
@@ -74,13 +73,20 @@ public abstract class HazardCreature : ArenaProp, IDamagable
     /// <summary>One physics step of a run that is not paused.</summary>
     protected abstract void Think();
 
+    /// <summary>One physics step of a paused run, for what a pause does not hold.</summary>
+    protected virtual void WhilePaused()
+    {
+    }
+
     protected sealed override void EachStep()
     {
-        if (Hub.Gameplay.IsPaused || !Champion.Exists())
+        if (!Champion.Exists())
             return;
 
-        Now += Clock.Delta;
-        Think();
+        if (Hub.Gameplay.IsPaused)
+            WhilePaused();
+        else
+            Think();
     }
 
     protected void ExecuteMovement(Vector3 direction, float speed, bool staysInside = true)
@@ -96,9 +102,5 @@ public abstract class HazardCreature : ArenaProp, IDamagable
             Node.Rotation = Node.Rotation.BlendedTo(Quaternion.Facing(direction.Flat), rotationSpeed * haste * Clock.Delta);
     }
 
-    protected void Vanish()
-    {
-        Flashes.Show(puff, Node);
-        Node.Active = false;
-    }
+    protected void Vanish() => Node.Active = false;
 }

@@ -10,36 +10,43 @@ public sealed partial class Stalker
     public float attackTransitionCooldown = 5, attackAbilityGlobalCooldown = 3, postAttackRetreatCooldown = 2.5f;
 
     float[] lastUsedTimes = [];
-    float nextAllowedAttackTime, attackStart;
+    float nextAllowedAttackTime, attackStart, speed;
     float? strikeTime;
     int chosen;
 
     public int Damage => damage;
 
-    public float CurrentSpeed => moveSpeed * (CurrentState == State.Attack ? flankSpeedMultiplier : 1);
+    /// <summary>Its flank speed stays once it has first attacked.</summary>
+    public float CurrentSpeed => MathF.Max(moveSpeed, speed);
 
-    bool MayAttack => Now >= nextAllowedAttackTime && FirstReadyFrom(0) >= 0;
+    bool MayAttack => Now >= nextAllowedAttackTime && ReadyAttacks() > 0;
 
-    void ForgetAttacks() => (lastUsedTimes, nextAllowedAttackTime) = (new float[attacks.Count], 0);
+    void ForgetAttacks() => (lastUsedTimes, nextAllowedAttackTime, speed) = (new float[attacks.Count], 0, 0);
 
-    int FirstReadyFrom(int start)
+    bool IsReady(int index) => Now >= lastUsedTimes[index] + attacks[index].coolDown * GetCooldownMultiplier();
+
+    int ReadyAttacks()
     {
+        var ready = 0;
         for (var i = 0; i < attacks.Count; i++)
-        {
-            var index = (start + i) % attacks.Count;
-            if (Now >= lastUsedTimes[index] + attacks[index].coolDown * GetCooldownMultiplier())
-                return index;
-        }
-
-        return -1;
+            ready += IsReady(i) ? 1 : 0;
+        return ready;
     }
 
-    int GetAvailableAttack() => FirstReadyFrom(Dice.Range(0, attacks.Count));
+    // One of the ready attacks, each as likely as the others.
+    int GetAvailableAttack()
+    {
+        var pick = Dice.Range(0, ReadyAttacks());
+        for (var i = 0; i < attacks.Count; i++)
+            if (IsReady(i) && pick-- == 0)
+                return i;
+        return -1;
+    }
 
     void BeginAttack()
     {
         nextAllowedAttackTime = Now + attackTransitionCooldown * GetCooldownMultiplier();
-        (chosen, attackStart, strikeTime) = (GetAvailableAttack(), Now, null);
+        (chosen, attackStart, strikeTime, speed) = (GetAvailableAttack(), Now, null, moveSpeed * flankSpeedMultiplier);
     }
 
     void TickAttack()
@@ -48,7 +55,20 @@ public sealed partial class Stalker
             ChangeState(State.Menace);
         else if (strikeTime is null)
             Flank(attacks[chosen]);
-        else if (Now < strikeTime)
+        else
+            WindUp();
+    }
+
+    // Counted in steps that a pause does not hold: a strike begun before a pause lands during it.
+    protected override void WhilePaused()
+    {
+        if (CurrentState == State.Attack && strikeTime is not null)
+            WindUp();
+    }
+
+    void WindUp()
+    {
+        if (Now < strikeTime)
             TurnTowards(-Away, WindUpTurnHaste);
         else
             ExecuteSelectedAttack(attacks[chosen]);
@@ -59,15 +79,15 @@ public sealed partial class Stalker
         var (distance, behind) = (Offset.Length(), -Champion.Node.Forward);
         if (distance > attack.furthestRange)
         {
-            MoveAndRotate(behind * ((attack.closestRange + attack.furthestRange) / 2) - Offset, CurrentSpeed);
+            MoveAndRotate(behind * ((attack.closestRange + attack.furthestRange) / 2) - Offset, speed);
         }
         else if (distance < attack.closestRange)
         {
-            MoveAndRotate(Away, CurrentSpeed);
+            MoveAndRotate(Away, speed);
         }
         else if (behind.AngleTo(Away) > BehindDegrees && Now - attackStart < FlankTimeout)
         {
-            MoveAndRotate(Tangent, CurrentSpeed);
+            MoveAndRotate(Tangent, speed);
         }
         else
         {

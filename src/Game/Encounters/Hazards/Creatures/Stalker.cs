@@ -16,7 +16,8 @@ public sealed partial class Stalker : HazardCreature
     public float roamingMinRange = 7, roamingMaxRange = 13, menaceBufferPercent = 0.3f;
     public int takenHitsBeforeRetreat = 3, enemiesDistractedThreshold = 4;
 
-    float nextAllowedRetreatTime;
+    float nextAllowedRetreatTime, stalkLeft;
+    float? outroEnd;
     bool playerEvaded;
 
     public Stalker() => (moveSpeed, rotationSpeed) = (6, 10);
@@ -35,6 +36,7 @@ public sealed partial class Stalker : HazardCreature
     {
         base.Init();
         (Aggression, nextAllowedRetreatTime, playerEvaded, CurrentState) = (startingAggression, 0, false, State.Init);
+        (stalkLeft, outroEnd) = (stalkerStalkTime, null);
         ForgetAttacks();
         ForgetEvasions();
         ListenWhileEnabled(Hub.Gameplay.OnDashActivated, HandlePlayerEvaded);
@@ -59,21 +61,37 @@ public sealed partial class Stalker : HazardCreature
         switch (next)
         {
             case State.Attack: BeginAttack(); break;
-            case State.Retreat: BeginRetreat(); break;
-            case State.Menace: HitCount = 0; break;
+            case State.Retreat: BeginRetreat(); animator.AnimateRun(); break;
+            case State.Menace: HitCount = 0; animator.AnimateRun(); break;
         }
 
-        animator.AnimateRun();
         AfterStateChange.Invoke(next);
+    }
+
+    // Its stalk time stands still in a pause; the outro after it is game time, and it keeps hunting through that.
+    protected override void EachFrame()
+    {
+        if (outroEnd is { } end)
+        {
+            if (Now >= end)
+                Vanish();
+            return;
+        }
+
+        if (Hub.Gameplay.IsPaused)
+            return;
+
+        stalkLeft -= Clock.Delta;
+        if (increaseAggressionOverTime && stalkerStalkTime > 0)
+            Aggression += Clock.Delta / stalkerStalkTime;
+        if (stalkLeft <= 0)
+            outroEnd = Now + outroDelay;
     }
 
     protected override void Think()
     {
-        if (increaseAggressionOverTime)
-            Aggression += Clock.Delta / stalkerStalkTime;
-
-        if (Now >= stalkerStalkTime + outroDelay)
-            Vanish();
+        if (ArenaEdge.IsOutOfBounds(Node.Position))
+            RecoverToBounds();
         else if (CurrentState == State.Attack)
             TickAttack();
         else if (CurrentState == State.Retreat)
@@ -113,7 +131,14 @@ public sealed partial class Stalker : HazardCreature
             return -1.5f * Away;
 
         var sweep = float.Lerp(roamingMinRange, roamingMaxRange, (MathF.Sin(0.5f * Now) + 1) / 2);
-        return Away * Math.Clamp((sweep - distance) * 0.5f, -0.8f, 0.8f);
+        return -Away * Math.Clamp((sweep - distance) * 0.5f, -0.8f, 0.8f);
+    }
+
+    // Mostly toward the centre, partly away from the champion.
+    void RecoverToBounds()
+    {
+        var inward = (-Node.Position).Normalized * 0.7f + (Node.Position - Champion.Node.Position).Normalized * 0.3f;
+        MoveAndRotate(inward.Normalized, moveSpeed);
     }
 
     bool IsChampionDistracted() =>

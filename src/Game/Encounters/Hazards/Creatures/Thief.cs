@@ -11,8 +11,6 @@ public sealed class Thief : HazardCreature, IContactListener
     const int DropsPerFlight = 5, SmallestDrop = 10;
 
     public LootMotion expShardPrefab = null!;
-    public SoundClip? sfx_steal;
-    public SoundClip[] sfx_flee = [];
 
     public int hitsBeforeFlee = 3;
     public float fleeSpeedMultiplier = 1.8f, safeFleeDistance = 15, dropPercentageOnFlee = 0.7f, dropInterval = 0.3f;
@@ -124,7 +122,6 @@ public sealed class Thief : HazardCreature, IContactListener
 
         StoredExp += target.xpValue;
         target.DespawnLoot();
-        Sounds.Play(sfx_steal);
         AggressionLevel += aggressionPerSteal;
         nextAllowedStealTime = Now + float.Lerp(baseStealCooldown, minStealCooldown, AggressionLevel);
         ChangeState(State.Retreat);
@@ -141,15 +138,26 @@ public sealed class Thief : HazardCreature, IContactListener
     {
         leftToDrop = (int)MathF.Round(dropPercentageOnFlee * StoredExp);
         (dropSize, lastDropTime) = (Math.Max(leftToDrop / DropsPerFlight, SmallestDrop), Now);
-        Sounds.Play(sfx_flee);
+    }
+
+    // Once it has dropped its share and got far enough, it leaves, pause or not.
+    protected override void WhilePaused()
+    {
+        if (CurrentState == State.Flee)
+            LeaveIfClear();
+    }
+
+    void LeaveIfClear()
+    {
+        if (leftToDrop == 0 && Vector3.Distance(Node.Position, Champion.Node.Position) >= safeFleeDistance)
+            Vanish();
     }
 
     void TickFlee()
     {
+        LeaveIfClear();
         var weave = Away.Turned(90) * (0.5f * MathF.Sin(5 * Now));
         ExecuteMovement(Away + weave, moveSpeed * fleeSpeedMultiplier, staysInside: false);
-        if (leftToDrop == 0 && Offset.Length() >= safeFleeDistance)
-            Vanish();
         if (leftToDrop == 0 || Now < lastDropTime + dropInterval)
             return;
 

@@ -6,8 +6,11 @@ namespace Gloamreach.Game.Encounters.Hazards.Props;
 /// <summary>A totem that strengthens the enemies in its aura, and marks each of them.</summary>
 public sealed class BuffTotemHazard : PlantedHazard
 {
-    // Oldest first, which is the order in which their marks stack on one enemy.
-    static readonly List<BuffTotemHazard> standing = [];
+    /// <summary>The totems buffing each enemy, in the order they began: the order in which their marks stack.</summary>
+    public static readonly Dictionary<EnemyEntity, List<BuffTotemHazard>> GlobalEnemyTotemRegistry = [];
+
+    // An enemy's list is used again by the next, as enemies come and go at every scan.
+    static readonly Stack<List<BuffTotemHazard>> spareLists = [];
 
     public BuffConfig buffConfig = new(BuffType.HealthRegen, 10);
     public float auraRadius = 5, tickRate = 0.2f, verticalStackSpacing = 0.5f;
@@ -26,20 +29,14 @@ public sealed class BuffTotemHazard : PlantedHazard
         buffAreaVFX.LocalScale = new Vector3(2 * auraRadius);
         base.StartFlow(duration);
         Node.Heading = 130;
-        standing.Add(this);
 
         // At once, and not at the next scan: by then the enemy may have been reused with fresh modifiers.
         ListenWhileEnabled(Hub.Gameplay.OnEnemyDeath, Release);
         StartRoutine(Scan());
     }
 
-    public int GetStackIndex(EnemyEntity enemy)
-    {
-        var index = 0;
-        for (var i = 0; standing[i] != this; i++)
-            index += standing[i].marks.ContainsKey(enemy) ? 1 : 0;
-        return index;
-    }
+    public int GetStackIndex(EnemyEntity enemy) =>
+        GlobalEnemyTotemRegistry.TryGetValue(enemy, out var totems) ? Math.Max(0, totems.IndexOf(this)) : 0;
 
     public void TickBuffs()
     {
@@ -71,10 +68,14 @@ public sealed class BuffTotemHazard : PlantedHazard
             mark.Position = enemy.Node.DrawnPosition + baseVfxOffset + Vector3.Up * (verticalStackSpacing * GetStackIndex(enemy));
     }
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => CleanupAllBuffs();
+
+    // Its aura works through the outro, and it leaves as soon as that ends.
+    protected override IEnumerator<Wait> Leave()
     {
-        standing.Remove(this);
         CleanupAllBuffs();
+        Node.Active = false;
+        yield break;
     }
 
     IEnumerator<Wait> Scan()
@@ -91,6 +92,10 @@ public sealed class BuffTotemHazard : PlantedHazard
     {
         marks[enemy] = PoolUtil.Pull(buffVfxPrefab).Node;
         marks[enemy].Active = true;
+        if (!GlobalEnemyTotemRegistry.TryGetValue(enemy, out var totems))
+            GlobalEnemyTotemRegistry[enemy] = totems = spareLists.TryPop(out var spare) ? spare : [];
+        if (!totems.Contains(this))
+            totems.Add(this);
         switch (buffConfig.type)
         {
             case BuffType.MoveSpeed: enemy.AddMoveSpeedModifier(buffConfig.value); break;
@@ -105,6 +110,11 @@ public sealed class BuffTotemHazard : PlantedHazard
             return;
 
         mark.Active = false;
+        if (GlobalEnemyTotemRegistry.TryGetValue(enemy, out var totems) && totems.Remove(this) && totems.Count == 0)
+        {
+            GlobalEnemyTotemRegistry.Remove(enemy);
+            spareLists.Push(totems);
+        }
         switch (buffConfig.type)
         {
             case BuffType.MoveSpeed: enemy.RemoveMoveSpeedModifier(buffConfig.value); break;

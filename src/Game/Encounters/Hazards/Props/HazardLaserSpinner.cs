@@ -1,6 +1,6 @@
 namespace Gloamreach.Game.Encounters.Hazards.Props;
 
-/// <summary>A turning flame-thrower, which lights only after its warning.</summary>
+/// <summary>A turning flame-thrower, which lights after a delay that a pause does not hold.</summary>
 public sealed class HazardLaserSpinner : PlantedHazard
 {
     public float startDelay = 1;
@@ -15,7 +15,7 @@ public sealed class HazardLaserSpinner : PlantedHazard
 
     IEnumerator<Wait> Ignite()
     {
-        yield return Unpaused.Seconds(startDelay);
+        yield return Wait.Seconds(startDelay);
         flameRoot.Active = true;
     }
 }

@@ -3,15 +3,15 @@ using VellocLib;
 
 namespace Gloamreach.Game.Encounters.Hazards.Props;
 
-/// <summary>Something that a step plants on the floor. It stands for a time, leaves, and goes back to its pool.</summary>
+/// <summary>
+/// Something that a step plants on the floor. It stands for a time that a pause holds, then leaves by the game clock,
+/// which a pause does not hold, and goes back to its pool.
+/// </summary>
 public abstract class PlantedHazard : ArenaProp
 {
-    const float LeavingSeconds = 0.5f;
+    protected const float LeavingSeconds = 0.5f;
 
     public float activeLifetime = 5, outroDuration;
-
-    /// <summary>Told "Outro" as the hazard leaves.</summary>
-    public Animator? animator;
 
     /// <summary>Whether it is to leave before its time.</summary>
     protected virtual bool IsCutShort => false;
@@ -45,9 +45,14 @@ public abstract class PlantedHazard : ArenaProp
         for (var left = duration; left > 0 && !IsCutShort; left -= Unpaused.Delta)
             yield return Wait.Frame;
 
-        yield return Unpaused.Seconds(outroDuration);
-        animator?.SetTrigger("Outro");
-        yield return Unpaused.Seconds(LeavingSeconds);
+        if (outroDuration > 0)
+            yield return Wait.Seconds(outroDuration);
+        yield return Wait.For(Leave());
+    }
+
+    protected virtual IEnumerator<Wait> Leave()
+    {
+        yield return Wait.Seconds(LeavingSeconds);
         Node.Active = false;
     }
 }

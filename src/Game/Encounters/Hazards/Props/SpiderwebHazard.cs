@@ -1,3 +1,4 @@
+using Gloamreach.Game.Encounters.Hazards.Steps;
 using Gloamreach.Game.Player;
 
 namespace Gloamreach.Game.Encounters.Hazards.Props;
@@ -21,9 +22,17 @@ public sealed class SpiderwebHazard : PlantedHazard
 
         var isInside = (champion.Position - Node.Position).Flat.Length() <= effectRadius;
         graceLeft = isInside ? MathF.Max(exitGracePeriod, float.Epsilon) : graceLeft - Clock.Delta;
+        if (HoldsChampion)
+            HazardSpiderwebSpawner.RegisterOverlap(this);
+        else
+            HazardSpiderwebSpawner.UnregisterOverlap(this);
         stickyWebs?.Emitting = isInside;
         stickyWebs?.Node.Position = champion.Position;
     }
 
-    protected override void WhenDisabled() => graceLeft = 0;
+    protected override void WhenDisabled()
+    {
+        graceLeft = 0;
+        HazardSpiderwebSpawner.UnregisterOverlap(this);
+    }
 }

@@ -90,18 +90,16 @@ public sealed partial class HazardMortarSpawner : HazardController
         }
     }
 
+    // The spacing within a burst is short, and runs on through a pause.
     IEnumerator<Wait> FireBurst(Action fire)
     {
         for (var shell = 0; shell < Math.Max(1, mortarsPerSpawn); shell++)
         {
-            yield return Unpaused.Seconds(shell == 0 ? 0 : burstSpacing);
+            if (shell > 0 && burstSpacing > 0)
+                yield return Wait.Seconds(burstSpacing);
             fire();
         }
     }
 
-    void Drop(Vector3 impact)
-    {
-        if (ArenaEdge.GetBoundsProximityRatio(impact) <= 1)
-            mortarPrefab.Lob(Label, impact + spawnHeightOffset, impact, currentDamage, AttackerId);
-    }
+    void Drop(Vector3 impact) => mortarPrefab.Lob(Label, impact + spawnHeightOffset, impact, currentDamage, AttackerId);
 }

@@ -6,9 +6,16 @@ namespace Gloamreach.Game.Encounters.Hazards.Steps;
 public sealed class HazardTotemSpawner : ScatteredHazard
 {
     public List<WeightedTotem> totemPool = [];
+    public TotemPattern pattern;
+    public int minTotems = 2, maxTotems = 4;
 
-    public HazardTotemSpawner() =>
-        (minCount, maxCount, elementSpacing, spawnStaggerDelay, totalHazardDuration) = (2, 4, 3, 0.15f, 8);
+    public HazardTotemSpawner() => (elementSpacing, spawnStaggerDelay, totalHazardDuration) = (3, 0.15f, 8);
+
+    public enum TotemPattern { RandomCluster, CircleAroundPlayer, LinearLine, Grid }
+
+    protected override Layout Pattern => (Layout)pattern;
+
+    protected override (int Min, int Max) Count => (minTotems, maxTotems);
 
     protected override string? Lack => totemPool.Count == 0 ? "No totem prefabs configured in TotemPool" : base.Lack;
 

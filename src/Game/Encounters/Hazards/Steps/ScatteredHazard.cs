@@ -1,14 +1,13 @@
 namespace Gloamreach.Game.Encounters.Hazards.Steps;
 
-public enum ScatterPattern { RandomCluster, CircleAroundPlayer, LinearLine, Grid }
-
-/// <summary>A step that plants a few things around the champion in a pattern, one after another.</summary>
+/// <summary>
+/// A step that plants a few things around the champion in a pattern, one after another. Each kind names its own
+/// pattern and counts, whose values are those of <see cref="Layout"/>.
+/// </summary>
 public abstract class ScatteredHazard : HazardController
 {
     const float EdgePadding = 1, LeastSpacingShare = 0.75f;
 
-    public ScatterPattern pattern;
-    public int minCount = 3, maxCount = 6;
     public float areaRadius = 8, elementSpacing = 2, maxNoiseValue;
     public float spawnStaggerDelay = 0.2f, totalHazardDuration = 5;
 
@@ -26,24 +25,31 @@ public abstract class ScatteredHazard : HazardController
         return kept;
     }
 
+    public enum Layout { RandomCluster, CircleAroundPlayer, LinearLine, Grid }
+
+    protected abstract Layout Pattern { get; }
+
+    /// <summary>The fewest and the most to plant, both included.</summary>
+    protected abstract (int Min, int Max) Count { get; }
+
     protected abstract void Plant(Vector3 position);
 
     protected override IEnumerator<Wait> OnPlay()
     {
-        var points = CalculateSpawnPositions(Champion.Node.Position, Dice.Range(minCount, maxCount + 1));
+        var points = CalculateSpawnPositions(Champion.Node.Position, Dice.Range(Count.Min, Count.Max + 1));
         return Stagger(points, spawnStaggerDelay, totalHazardDuration, point => Plant(point + Recentred));
     }
 
     Vector3 Offset(int index, int count, float heading)
     {
-        if (pattern == ScatterPattern.RandomCluster)
+        if (Pattern == Layout.RandomCluster)
             return Dice.InDisc() * areaRadius;
 
         var side = Maths.CeilToInt(MathF.Sqrt(count));
-        return new Vector3(Dice.Range(0, maxNoiseValue), 0, Dice.Range(0, maxNoiseValue)) + pattern switch
+        return new Vector3(Dice.Range(0, maxNoiseValue), 0, Dice.Range(0, maxNoiseValue)) + Pattern switch
         {
-            ScatterPattern.CircleAroundPlayer => Vector3.FromHeading(heading + 360f / count * index) * areaRadius,
-            ScatterPattern.LinearLine => Vector3.FromHeading(heading) * (elementSpacing * (index - (count - 1) / 2f)),
+            Layout.CircleAroundPlayer => Vector3.FromHeading(heading + 360f / count * index) * areaRadius,
+            Layout.LinearLine => Vector3.FromHeading(heading) * (elementSpacing * (index - (count - 1) / 2f)),
             _ => new Vector3(index / side - (side - 1) / 2f, 0, index % side - (side - 1) / 2f) * elementSpacing,
         };
     }
