@@ -9,7 +9,7 @@ public sealed class MarketItemSlot : Behaviour
     public Button purchaseBtn = null!;
     public Image itemIcon = null!, glow = null!, containsCurrencyIcon = null!, purchaseBtnRuby = null!;
     public Widget containsCurrencyPanel = null!, saleOverlay = null!;
-    public Label containsCurrencyAmount = null!, containsCurrencyName = null!;
+    public Label containsCurrencyAmount = null!;
     public Label bundleMainTitle = null!, bundleContainsItemsText = null!, purchaseBtnTxt = null!;
     public Label saleAmountTxt = null!, saleTimeRemainingTxt = null!;
     public Color costAvailable = Color.White, costNotAvailable = new(0.90234375f, 0.19921875f, 0.19921875f);
@@ -46,7 +46,7 @@ public sealed class MarketItemSlot : Behaviour
         if (containsCurrencyPanel.Shown)
         {
             containsCurrencyIcon.Sprite = lines[0].Goods.Sprite();
-            (containsCurrencyAmount.Text, containsCurrencyName.Text) = ($"{lines[0].Quantity}", lines[0].Name);
+            containsCurrencyAmount.Text = $"{lines[0].Quantity}";
         }
 
         (bundleMainTitle.Shown, bundleMainTitle.Text) = (!containsCurrencyPanel.Shown, listing.ClientData!.DisplayName);
@@ -57,11 +57,12 @@ public sealed class MarketItemSlot : Behaviour
     /// <summary>The price is the server's, which an upload may have changed: what is shown is what is charged.</summary>
     void PaintCost(StMarketListing listing)
     {
-        var offer = listing.Blueprint!;
-        purchaseBtnTxt.Text = listing.Data.PurchaseCapReached ? "Sold out" : $"{offer.VirtualCost}";
-        purchaseBtnTxt.Color = CanAfford(offer) ? costAvailable : costNotAvailable;
-        purchaseBtnRuby.Sprite = Goods.IconOf(offer.CurrencyType);
-        if (!CanAfford(offer))
+        var cost = listing.Blueprint!.VirtualCost;
+        purchaseBtnTxt.Text = $"{cost}";
+        var unaffordable = CurrencyManager.LevelGems < cost;
+        purchaseBtnTxt.Color = unaffordable ? costNotAvailable : costAvailable;
+        purchaseBtnRuby.Shown = listing.ClientData!.isVirtual;
+        if (unaffordable)
             SpacetimeDebug.Log("Not enough gems");
     }
 

@@ -14,8 +14,12 @@ public sealed class ProcessPurchaseModal : Behaviour
     public ModalStoreConfirm modalConfirm = null!;
     public RequestBlocker pleaseWait = null!;
 
+    /// <summary>How long a confirmed purchase may wait for the server's answer before the modal closes without one.</summary>
+    public float waitTime = 15;
+
     readonly TableRoute<PurchaseAttempt> attempts;
     StMarketListing? listing;
+    Routine? waitRoutine;
 
     public ProcessPurchaseModal() => attempts = new(PurchaseAttemptListener, (_, _) => { }, _ => { });
 
@@ -33,6 +37,7 @@ public sealed class ProcessPurchaseModal : Behaviour
     {
         attempts.Unhook();
         Node.Active = false;
+        MarketPlaceController.ForceRedraw?.Invoke();
     }
 
     void Attempt()
@@ -42,6 +47,7 @@ public sealed class ProcessPurchaseModal : Behaviour
 
         attempts.Follow(tables);
         pleaseWait.Block(ifFailed: CloseModal);
+        waitRoutine = RunAfter(waitTime, CloseModal);
         SpacetimeMirror.AttemptPurchase(listing.ServerId);
     }
 
@@ -53,8 +59,6 @@ public sealed class ProcessPurchaseModal : Behaviour
         SpacetimeDebug.Log(attempt.PurchaseWillSucceed ? "Purchase Will Succeed" : "Purchase has failed from the server");
         if (attempt.PurchaseWillSucceed)
             SettleVirtualPurchase(attempt, listing).Forget();
-        else
-            MessageCanvas.SendText("That cannot be bought now.");
         SpacetimeDebug.Log("PurchaseListener Ran");
         CloseModal();
     }
@@ -62,6 +66,8 @@ public sealed class ProcessPurchaseModal : Behaviour
     void CloseModal()
     {
         listing = null;
+        waitRoutine?.Stop();
+        waitRoutine = null;
         attempts.Unhook();
         pleaseWait.Release();
         Node.Require<UI_Closer>().DisableUIElement();
