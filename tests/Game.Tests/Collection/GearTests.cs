@@ -29,10 +29,11 @@ public class GearTests
         Act(game, cell: 0, "EQUIP");
         AssertWorn(fine, spare: 1);
 
-        // Unanswered, the screen is given back; the late answer still shows.
+        // Unanswered, the screen waits for the late answer.
         game.ServerStalled = true;
         Act(game, cell: 0, "EQUIP");
-        game.WaitFor(RequestBlocker.NoAnswer);
+        game.Run(8);
+        Assert.Null(game.ButtonCalled("Home"));
         game.ServerStalled = false;
         AssertWorn(plain, spare: 1);
         Act(game, cell: 0, "EQUIP");
@@ -53,7 +54,7 @@ public class GearTests
     });
 
     [Fact]
-    public void AnItemBurstsIntoShardsOnlyOnceTheServerHasTakenIt() => Play.InMenu(game =>
+    public void AnItemBurstsAsItIsDisenchantedAndARefusalLeavesItWhereItWas() => Play.InMenu(game =>
     {
         game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Rare);
         var grid = Open(game);
@@ -62,12 +63,13 @@ public class GearTests
         Act(game, cell: 0, "DISENCHANT");
         game.Click("CANCEL");
         game.Click("DISENCHANT");
+        // The burst goes with the command, before any answer.
         game.ServerStalled = true;
         game.Click(game.Find<DisenchantModalWindow>().accept);
-        Assert.False(game.RunUntil(() => burst.Shown, 2));
+        Assert.True(game.RunUntil(() => burst.Shown, 0.5f));
 
         game.ServerStalled = false;
-        game.WaitUntil(() => burst.Shown && grid.Portraits.Count == 0);
+        game.WaitUntil(() => grid.Portraits.Count == 0);
         Assert.Equal((150, 150), (game.Save.Balance(Currency.EquipmentShards), CurrencyManager.EquipmentShards));
 
         // Worn behind the dialog's back, this one is refused.
@@ -78,7 +80,10 @@ public class GearTests
         game.Run(0.5f);
         game.Errors.Expect("Disenchant");
         game.Click(game.Find<DisenchantModalWindow>().accept);
-        Assert.False(game.RunUntil(() => burst.Shown, 1));
+        Assert.True(game.RunUntil(() => burst.Shown, 0.5f));
+        game.Run(1);
+        Assert.Equal(150, game.Save.Balance(Currency.EquipmentShards));
+        Assert.Contains(game.Save.Rows<Item>(), item => item.ServerId == worn);
         Assert.Empty(Scenes.FindAll<RequestBlocker>());
     });
 
@@ -107,15 +112,14 @@ public class GearTests
     });
 
     [Fact]
-    public void AChestThatIsAnsweredLateIsShownWhereverThePlayerHasGone() => Play.InMenu(game =>
+    public void AChestThatIsAnsweredLateHoldsTheScreenUntilItIsShown() => Play.InMenu(game =>
     {
         game.Save.GiveChest(ItemQuality.Common);
         Open(game);
         game.ServerStalled = true;
         Act(game, cell: 0, "OPEN");
-        game.WaitFor(RequestBlocker.NoAnswer);
-        game.Run(5);
-        game.Click("Talents");
+        game.Run(8);
+        Assert.Null(game.ButtonCalled("Talents"));
         game.ServerStalled = false;
         game.Click("COLLECT");
     });

@@ -36,7 +36,7 @@ public class TalentTests
     });
 
     [Fact]
-    public void ATalentThatTheServerRefusesOrNeverConfirmsIsTakenBack() => Play.InMenu(game =>
+    public void ATalentThatTheServerRefusesIsTakenBackAndOneUnconfirmedWaits() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.TalentShards, 50);
         game.Click("Talents");
@@ -44,13 +44,13 @@ public class TalentTests
         game.Run(0.5f);
         game.ServerStalled = true;
         Learn(game, root);
+        game.Run(8);
+        Assert.True(root.Bought.Shown && game.Find<TalentInfoWindow>().UIBlocker.Shown);
+        game.ServerStalled = false;
+        game.WaitUntil(() => !game.Find<TalentInfoWindow>().UIBlocker.Shown);
         Assert.True(root.Bought.Shown);
-        game.WaitFor(RequestBlocker.NoAnswer);
-        Assert.False(root.Bought.Shown);
 
         // A refusal takes it back at once.
-        game.ServerStalled = false;
-        game.WaitUntil(() => root.Bought.Shown);
         var next = game.Find<TalentNode>(node => node.ContainsPrereq(root));
         game.ServerStalled = true;
         Learn(game, next);

@@ -36,9 +36,11 @@ public class QuestScreenTests
         Assert.Contains(Rows().TakeWhile(row => row.claimButton.Shown), row => row.questName.Text == "First Waves");
         game.ServerStalled = true;
         game.Click("CLAIM ALL");
-        game.WaitFor(RequestBlocker.NoAnswer);
-        game.Click("Weekly");
+        game.Run(8);
+        Assert.True(game.Find<QuestMenuManager>().UIBlocker.Shown);
         game.ServerStalled = false;
+        game.Run(1);
+        game.Click("Weekly");
         game.Click("Missions");
         game.WaitUntil(() => Rows().Exists(row => row is { questName.Text: "First Waves", questProgressInfo.Text: "Claimed" }));
     }, new() { Account = save => save.GiveChampion("Zuvavur", ItemQuality.Ultimate, level: 100) });

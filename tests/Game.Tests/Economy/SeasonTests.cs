@@ -20,8 +20,8 @@ public class SeasonTests
         var screen = game.Find<BattlePassManager>();
         game.ServerStalled = true;
         game.Click("CLAIM");
-        game.WaitFor(RequestBlocker.NoAnswer);
-        Assert.False(screen.UIBlocker.Shown);
+        game.Run(8);
+        Assert.True(screen.UIBlocker.Shown);
         game.ServerStalled = false;
         game.WaitUntil(() => Days(Claimed) == 1 && !screen.claimBtn.Shown);
 

@@ -56,7 +56,7 @@ public class MainMenuTests
         });
 
     [Fact]
-    public void ARequestThatIsRefusedOrUnansweredGivesTheScreenBack() => Play.InMenu(game =>
+    public void AnUnansweredRequestHoldsTheScreenUntilItsAnswerAndARefusedOneGivesItBack() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.Rubies, 100);
         game.Click("Champions");
@@ -65,12 +65,11 @@ public class MainMenuTests
 
         game.ServerStalled = true;
         game.Click("CONFIRM");
+        game.Run(10);
         Assert.Null(game.ButtonCalled("Home"));
-        game.WaitFor(RequestBlocker.NoAnswer);
-        game.Click("CONFIRM");
-        game.Run(0.5f);
         game.ServerStalled = false;
         game.WaitUntil(() => SelectedChampion.Find()!.Data.Level == 2);
+        game.WaitUntil(() => game.ButtonCalled("Home") is not null, seconds: 1);
 
         var blocker = game.Find<CharacterUpgradeManager>().UIBlocker;
         var failures = 0;
@@ -82,18 +81,15 @@ public class MainMenuTests
     });
 
     [Fact]
-    public void AnEmbarkThatLosesTheLinkDuringItsFadeStaysInAUsableMenu() => Play.InMenu(game =>
+    public void AnEmbarkThatLosesTheLinkDuringItsFadeStartsTheRunOnceTheLinkIsBack() => Play.InMenu(game =>
     {
         game.Click("EMBARK");
         game.Server.DropLinks();
         game.ServerStalled = true;
-        game.WaitFor("No connection to the server.");
-        game.Run(1);
-        Assert.Equal(SceneIndex.Menu, Scenes.Current);
+        game.Run(3);
+        Assert.Equal(SceneIndex.Arena, Scenes.Current);
 
         game.ServerStalled = false;
-        game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
-        game.Click("EMBARK");
         game.Find<PlayerEntity>();
     });
 

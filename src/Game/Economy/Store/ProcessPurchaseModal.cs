@@ -59,6 +59,8 @@ public sealed class ProcessPurchaseModal : Behaviour
         SpacetimeDebug.Log(attempt.PurchaseWillSucceed ? "Purchase Will Succeed" : "Purchase has failed from the server");
         if (attempt.PurchaseWillSucceed)
             SettleVirtualPurchase(attempt, listing).Forget();
+        else
+            MessageCanvas.SendText("That cannot be bought now.");
         SpacetimeDebug.Log("PurchaseListener Ran");
         CloseModal();
     }
