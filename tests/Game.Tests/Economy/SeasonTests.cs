@@ -131,7 +131,12 @@ public class SeasonTests
         Skip(game, days: 6);
         Assert.StartsWith("Final standings — rewards in: 11:5", screen.timeRemaining.Text);
         Skip(game, days: 1);
-        Assert.Empty(Rows());
+        Assert.Equal(2, Rows().Count);
+
+        // The top lists are read as the screen opens, and the new week's shows the next time.
+        game.Click("Home");
+        game.Click("Ranks");
+        game.WaitUntil(() => Rows().Count == 0);
         Assert.StartsWith("Submissions close in: ", screen.timeRemaining.Text);
         game.Click("Home");
         game.Click("Mail");
