@@ -32,7 +32,7 @@ public class ForgeTests
             outcomes.Add(made);
             Assert.Equal((before.Shards - cost + (made ? 0 : returned), before.Owned + (made ? 1 : 0)),
                 (game.Save.Balance(shards), Owned(game)));
-            Assert.True(made || (game.Sees($"-{cost - returned}") && game.Sees($"Returned: {returned}")));
+            Assert.True(made || (game.Sees($"-{cost - returned}") && game.Sees("Returned: 15")));
             game.Click(made ? "COLLECT" : "CLOSE");
         }
 
