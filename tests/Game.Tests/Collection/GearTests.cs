@@ -1,4 +1,5 @@
 using Gloamreach.Game.Menu.Inventory;
+using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
@@ -85,6 +86,25 @@ public class GearTests
         Assert.Equal(150, game.Save.Balance(Currency.EquipmentShards));
         Assert.Contains(game.Save.Rows<Item>(), item => item.ServerId == worn);
         Assert.Empty(Scenes.FindAll<RequestBlocker>());
+    });
+
+    [Fact]
+    public void TheBagEndsInEightSpareCellsAndANewContextResetsItsFilterButNotItsHighlight() => Play.InMenu(game =>
+    {
+        var grid = Open(game);
+        Assert.Equal(12, EmptyCells());
+        for (var i = 0; i < 5; i++)
+            game.Save.GiveGear(ItemSlot.Chest, ItemQuality.Common);
+        game.WaitUntil(() => grid.Portraits.Count == 5);
+        Assert.Equal(11, EmptyCells());
+
+        game.Click("Accessories");
+        game.WaitUntil(() => grid.Portraits.Count == 0);
+        InventoryGrid.SetContext(InventoryContext.Equipment);
+        game.WaitUntil(() => grid.Portraits.Count == 5);
+        Assert.True(game.Find<ItemgridTabs>().tabButtons[(int)GridSorting.Accessories].IsOn);
+
+        int EmptyCells() => grid.container.Node.Children.Count(cell => cell.Active && cell.Get<ItemGridPortrait>() is null);
     });
 
     [Fact]

@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Screens.Menu;
+using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Navigation;
