@@ -46,6 +46,23 @@ public class QuestScreenTests
     }, new() { Account = save => save.GiveChampion("Zuvavur", ItemQuality.Ultimate, level: 100) });
 
     [Fact]
+    public void ARowsOwnClaimLeavesTheScreenFreeWhileItWaits() => Play.InMenu(game =>
+    {
+        game.Click("Quests");
+        var row = game.Find<QuestSlot>();
+        game.Save.CompleteQuest(SpacetimeMirror.Quests.Find(row.questId)!.Blueprint!.QuestName);
+        game.WaitUntil(() => row.claimButton.Shown);
+        game.ServerStalled = true;
+        game.Click(row.claimButton);
+        game.Run(1);
+        Assert.True(row.isClaiming);
+        Assert.False(game.Find<QuestMenuManager>().UIBlocker.Shown);
+        Assert.NotNull(game.ButtonCalled("Weekly"));
+        game.ServerStalled = false;
+        game.WaitFor("Claimed");
+    });
+
+    [Fact]
     public void ASecondChampionIsEarnedByReachingTheTenthWave() => Play.InMenu(game =>
     {
         var bot = new BotPlayer(game);
