@@ -93,6 +93,27 @@ public class MainMenuTests
         game.Find<PlayerEntity>();
     });
 
+    [Fact]
+    public void ALockedTabPressedOfflineShowsTheNoticeForFourSecondsAndAPressDuringItsFadeLetsItGo() => Play.InMenu(game =>
+    {
+        var notice = game.Find<TabManager>().noConnectionModal.Node;
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.Run(0.5f);
+        game.Click("Champions");
+        game.Run(3.9f);
+        Assert.True(notice.Active);
+        game.Click("Champions");
+        game.Run(3.9f);
+        Assert.True(notice.Active, "A press while it shows starts its four seconds again.");
+
+        game.Run(0.15f);
+        game.Click("Champions");
+        game.Run(0.5f);
+        Assert.False(notice.Active);
+        game.ServerStalled = false;
+    });
+
     /// <summary>A clear's rows can arrive after the menu has judged the chapter on show.</summary>
     [Fact]
     public void AChapterOnShowOpensWhenItsGateIsClearedMeanwhile() => Play.InMenu(game =>
