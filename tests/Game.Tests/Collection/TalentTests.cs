@@ -14,7 +14,7 @@ public class TalentTests
         game.Save.Give(Currency.TalentShards, 50);
         game.Save.Give(Currency.Rubies, 2000);
         game.Click("Talents");
-        var root = game.Find<TalentNode>(node => node.reachable.Shown);
+        var root = game.Find<TalentNode>(node => !node.CheckActivated() && node.HasActivatedPrerequisit());
         var next = game.Find<TalentNode>(node => node.ContainsPrereq(root));
 
         Choose(game, next);
@@ -40,7 +40,7 @@ public class TalentTests
     {
         game.Save.Give(Currency.TalentShards, 50);
         game.Click("Talents");
-        var root = game.Find<TalentNode>(node => node.reachable.Shown);
+        var root = game.Find<TalentNode>(node => !node.CheckActivated() && node.HasActivatedPrerequisit());
         game.Run(0.5f);
         game.ServerStalled = true;
         Learn(game, root);
@@ -63,7 +63,7 @@ public class TalentTests
     {
         game.Click("Talents");
         var window = game.Find<TalentInfoWindow>();
-        var root = game.Find<TalentNode>(node => node.reachable.Shown);
+        var root = game.Find<TalentNode>(node => !node.CheckActivated() && node.HasActivatedPrerequisit());
         var near = Scenes.FindAll<TalentNode>().Where(node => node == root || node.ContainsPrereq(root)).ToList();
         foreach (var node in near)
         {

@@ -34,7 +34,6 @@ public sealed class TalentInfoWindow : Behaviour
     Action<StTalent>? answer;
 
     /// <summary>Taken before the purchase, since owning one more talent may raise it.</summary>
-    int pricePaid;
 
     public void ShowTalentInfoBox(TalentNode node, Vector2 uiPosition)
     {
@@ -84,14 +83,17 @@ public sealed class TalentInfoWindow : Behaviour
 
         TalentUnlocks.SpendTalentPoint();
         TalentUnlocks.ActivateTalentNode(node);
-        node.StartRoutine(node.BuyVFX());
+        node.ActivateNode();
         GameAnalyticsService.Enqueue(new AnalyticEvent.TalentUnlocked(node.asset.TalentName, row.Data.Page.ToString()));
         CompleteInsert(row);
     }
 
     public void CompleteInsert(StTalent row)
     {
-        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("TalShard", "Buy Talent", pricePaid));
+        // Priced as the page stands after the insert, the learnt talent among them.
+        var cost = SpacetimeCollection.TryGet<TalentInfo>(row.Data.Address, out var info) ? info.cost : 0;
+        GameAnalyticsService.Enqueue(
+            new AnalyticEvent.CurrencySink("TalShard", "Buy Talent", SpacetimeMirror.Sheet.GetTalentCost(TalentNode.Page, cost)));
         ClearAllSubs();
         UIBlocker.Release();
     }
@@ -129,7 +131,7 @@ public sealed class TalentInfoWindow : Behaviour
             return;
 
         ClearAllSubs();
-        (pricePaid, answer) = (node.Price, row => TalentInsertedListener(row, node));
+        answer = row => TalentInsertedListener(row, node);
         SpacetimeMirror.Sheet.JoinInsertListener(answer);
         Sounds.Play(activate_SFX);
         SpacetimeMirror.LearnTalent(TalentNode.Page, node.Address);

@@ -8,13 +8,10 @@ public sealed class TalentNode : Behaviour
 
     public const string Acquired = "Acquired";
 
-    const float UnownedAlpha = 0.62f, CelebrationSeconds = 1;
+    const float CelebrationSeconds = 1;
 
     public Image Icon = null!;
     public Widget Bought = null!;
-
-    /// <summary>Marks a node that is next in line.</summary>
-    public Widget reachable = null!;
 
     /// <summary>Shared by all nodes, and a sibling of theirs.</summary>
     public Widget buyVFX = null!;
@@ -72,15 +69,17 @@ public sealed class TalentNode : Behaviour
     public void UpdateNode()
     {
         var owned = CheckActivated();
-        var next = !owned && HasActivatedPrerequisit();
-        (Icon.Sprite, Icon.Grey, Icon.Alpha) = (asset.TalentIcon, !owned, owned || next ? 1 : UnownedAlpha);
-        (Bought.Shown, reachable.Shown) = (owned, next);
+        (Icon.Sprite, Icon.Grey, Bought.Shown) = (asset.TalentIcon, !owned, owned);
     }
 
     public void ActivateNode()
     {
         isActive = true;
         UpdateNode();
+        if (!Node.ActiveInTree)
+            return;
+
+        StartRoutine(BuyVFX());
         ActivateLinkLines();
     }
 
