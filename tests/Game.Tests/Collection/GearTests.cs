@@ -117,7 +117,7 @@ public class GearTests
 
         var shown = game.Find<RewardsClaimerUI>().Cards.ToList();
         Assert.NotEmpty(grid.Portraits);
-        Assert.All(grid.Portraits, cell => Assert.Contains(shown, card => card.title.Text == cell.ItemBaseReference!.GetName()));
+        Assert.All(grid.Portraits, cell => Assert.Contains(shown, card => card.icon.Sprite == cell.ItemBaseReference!.itemIcon));
         Assert.Equal(
             Assets.UI.Currencies.Addresses.Sum(address => game.Save.Balance((Currency)address)),
             shown.Where(card => card.count.Shown).Sum(card => int.Parse(card.count.Text)));
