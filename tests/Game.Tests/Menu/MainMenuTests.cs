@@ -40,7 +40,7 @@ public class MainMenuTests
             game.Click("Home");
             game.Click("ui-right");
             game.Click("ui-right");
-            game.WaitFor("Conquer The Obsidian Halls to unlock");
+            game.WaitUntil(() => game.Find<ArenaSelectionManager>().lockObject.Active);
             Assert.Null(game.ButtonCalled("EMBARK"));
             game.Press(Key.Enter);
             game.Run(1);
@@ -119,11 +119,11 @@ public class MainMenuTests
     public void AChapterOnShowOpensWhenItsGateIsClearedMeanwhile() => Play.InMenu(game =>
     {
         game.Click("ui-right");
-        game.WaitFor("Conquer The Hive to unlock");
+        game.WaitUntil(() => game.Find<ArenaSelectionManager>().lockObject.Active);
         Assert.Null(game.ButtonCalled("EMBARK"));
 
         game.Save.OpenArena("The Obsidian Halls");
-        game.WaitUntil(() => !game.Sees("LOCKED"));
+        game.WaitUntil(() => game.ButtonCalled("EMBARK") is not null);
         game.Click("EMBARK");
         game.Find<PlayerEntity>();
         Assert.Equal("The Obsidian Halls", GameStateController.CurrentCampaign!.CampaignName);
