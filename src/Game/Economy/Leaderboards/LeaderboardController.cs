@@ -11,14 +11,14 @@ public sealed class LeaderboardController : MirrorScreen
     const string CategorySetting = "Leader_Cat", TypeSetting = "Leader_Cat_Type";
     const long ClosedSeconds = 24 * 60 * 60;
 
-    public LeaderSlot rowTemplate = null!, myKillCountSlot = null!;
+    public KillCountLeaderSlot rowTemplate = null!, myKillCountSlot = null!;
     public List<LeaderCatSlot> catSlots = [];
     public Widget slotParent = null!, emptyNote = null!;
     public Label labelHeader = null!, timeRemaining = null!;
     public Button myKillCountSlotBtn = null!;
     public ScrollView scrollArea = null!;
 
-    readonly RowList<LeaderSlot> slots = new(stagger: 0.1f);
+    readonly RowList<KillCountLeaderSlot> slots = new(stagger: 0.1f);
 
     // The boards as they were when the screen opened: the top lists stay as read, while the own row follows the server.
     readonly Dictionary<int, Dictionary<LeaderboardType, Leaderboard>> leaderboards = [];
@@ -100,7 +100,7 @@ public sealed class LeaderboardController : MirrorScreen
 
     protected override void Repaint()
     {
-        if (SelectedCategory is not { } selected || shownBoard is not { } board)
+        if (SelectedCategory is null || shownBoard is not { } board)
         {
             ShowTimeLeft();
             return;
@@ -120,11 +120,16 @@ public sealed class LeaderboardController : MirrorScreen
                 .OrderByDescending(entry => LeaderBoardUtil.LeaderKillUnpack(entry.Value).Score)
                 .Select((entry, place) => Standing.Of(place + 1, entry.PlayerName, entry.Value)),
         ];
-        var prizes = selected.Rewards;
-        slots.Show(top, rowTemplate, slotParent, (slot, standing) => slot.SetInfo(standing, prizes));
+        slots.Show(top, rowTemplate, slotParent, Paint);
         emptyNote.Shown = top.Count == 0;
-        myKillCountSlot.SetInfo(MyStanding(board, top), prizes);
+        Paint(myKillCountSlot, MyStanding(board, top));
         ShowTimeLeft();
+    }
+
+    void Paint(KillCountLeaderSlot slot, Standing standing)
+    {
+        slot.SetInfo(standing.Rank, standing.Name, standing.Score, this);
+        slot.SetLevelInfo(standing.Level);
     }
 
     static Standing MyStanding(Leaderboard board, List<Standing> top)

@@ -48,7 +48,7 @@ public sealed class RewardsClaimerUI : Behaviour
 
     /// <summary>Plays the reveal with a few random items.</summary>
     public void TestButton() => Present([.. Enumerable.Range(0, Dice.Range(3, 6))
-        .Select(_ => ItemDatabaseReference.GetRandomItem(ItemSlot.Chest))
+        .Select(_ => ItemDatabaseReference.GetRandomItem(ItemQuality.Common, ItemSlot.Chest))
         .OfType<ItemBase>()
         .Select(item => new Reward(item, item.itemQuality, 0))]);
 
