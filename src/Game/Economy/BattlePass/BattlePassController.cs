@@ -4,13 +4,13 @@ namespace Gloamreach.Game.Economy.BattlePass;
 public sealed class BattlePassController : Behaviour
 {
     /// <summary>A pass has finished sliding out.</summary>
-    public static readonly Signal OnMoveFinished = new();
+    public static Signal OnMoveFinished = new();
 
     /// <summary>A shown pass was withdrawn by the server.</summary>
-    public static readonly Signal<BattlePassController> OnPassDeleted = new();
+    public static Signal<BattlePassController> OnPassDeleted = new();
 
     /// <summary>A shown pass's tier changed: the old tier, the new one, and the pass's strip.</summary>
-    public static readonly Signal<int, int, BattlePassController> OnTierChanged = new();
+    public static Signal<int, int, BattlePassController> OnTierChanged = new();
 
     public BattlePassSlot slotTemplate = null!;
     public Widget gridHolder = null!;

@@ -8,7 +8,7 @@ public sealed class BattlePassSlot : Behaviour
     public enum BattlePassSlotState { Locked, Unlocked, Claimed, Null }
 
     /// <summary>Raised around a change of state; listeners still read the old one.</summary>
-    public static readonly Signal<BattlePassSlot> OnBeforeStateChanged = new(), OnAfterStateChanged = new();
+    public static Signal<BattlePassSlot> OnBeforeStateChanged = new(), OnAfterStateChanged = new();
 
     public Image item = null!;
     public Widget locked = null!, unlocked = null!, claimed = null!;

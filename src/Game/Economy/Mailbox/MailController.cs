@@ -16,10 +16,10 @@ public sealed class MailController : MirrorScreen
     public RequestBlocker UIBlocker = null!;
 
     /// <summary>A line was pressed.</summary>
-    public static readonly Signal<MailSlot> onMailSlotSelected = new();
+    public static Signal<MailSlot> onMailSlotSelected = new();
 
     /// <summary>A line's mail changed on the server.</summary>
-    public static readonly Signal<MailSlot> onMailUpdated = new();
+    public static Signal<MailSlot> onMailUpdated = new();
 
     readonly RowList<MailSlot> mailList = new(stagger: 0.04f);
 

@@ -9,7 +9,7 @@ public sealed class MailSlot : Behaviour
     public enum State { Idle, Updating }
 
     /// <summary>Raised around every change of a line's state.</summary>
-    public static readonly Signal<MailSlot> onBeforeMailSlotStateChange = new(), onAfterMailSlotStateChange = new();
+    public static Signal<MailSlot> onBeforeMailSlotStateChange = new(), onAfterMailSlotStateChange = new();
 
     public Button button = null!;
     public Label senderName = null!, subjectTitle = null!, dateSent = null!;

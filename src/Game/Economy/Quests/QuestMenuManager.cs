@@ -7,6 +7,12 @@ public sealed class QuestMenuManager : MirrorScreen
 {
     public enum State { None, Challenge, Quests, Daily, Weekly, Monthly, Seasonal }
 
+    /// <summary>Raised at the start and at the end of every change of tab.</summary>
+    public static Signal<QuestMenuManager> OnBeforeChangeState = new(), OnAfterChangeState = new();
+
+    /// <summary>Whether a tab holds a quest that can be claimed.</summary>
+    public static Signal<State, bool> hasClaimableQuests = new();
+
     public QuestSlot rowTemplate = null!;
     public List<QuestButton> tabs = [];
     public Widget questSlotHolder = null!, claimContainer = null!, emptyNote = null!;
@@ -23,9 +29,11 @@ public sealed class QuestMenuManager : MirrorScreen
 
     public void ChangeState(State next)
     {
+        OnBeforeChangeState.Invoke(this);
         ActiveState = next;
         slots.Trim(0);
         Repaint();
+        OnAfterChangeState.Invoke(this);
     }
 
     public void HandleQuestAndProgressClaims()
@@ -46,8 +54,8 @@ public sealed class QuestMenuManager : MirrorScreen
 
     public void CheckAllClaimable()
     {
-        foreach (var tab in tabs)
-            tab.notificationDot.Shown = QuestsOf(tab.targetButton).Any(quest => quest.IsClaimable);
+        foreach (var tab in (State[])[State.Quests, State.Daily, State.Weekly, State.Monthly])
+            hasClaimableQuests.Invoke(tab, QuestsOf(tab).Any(quest => quest.IsClaimable));
     }
 
     protected override void WhenCreated()

@@ -5,7 +5,7 @@ namespace Gloamreach.Game.Economy.Quests;
 /// <summary>One quest's row, which claims its own quest.</summary>
 public sealed class QuestSlot : Behaviour
 {
-    public static readonly Signal<QuestSlot> OnQuestSlotClaimed = new();
+    public static Signal<QuestSlot> OnQuestSlotClaimed = new();
 
     public Image questProgressBar = null!;
     public Label questName = null!, questInfo = null!, questStatus = null!, questProgressInfo = null!;

@@ -14,6 +14,12 @@ public sealed class MarketItemSlot : Behaviour
     public Label saleAmountTxt = null!, saleTimeRemainingTxt = null!;
     public Color costAvailable = Color.White, costNotAvailable = new(0.90234375f, 0.19921875f, 0.19921875f);
 
+    /// <summary>False when a purchase starts, true when a purchase flow ends; shared by every slot.</summary>
+    public static Signal<bool> OnButtonInteractionChange = new();
+
+    /// <summary>A purchase flow has ended: every enabled slot relays the end of a flow.</summary>
+    public static Signal OnPurchaseFlowFinished = new();
+
     /// <summary>Gets a listing that the player tapped and can afford.</summary>
     public Action<StMarketListing>? Chosen;
 
@@ -36,6 +42,26 @@ public sealed class MarketItemSlot : Behaviour
     }
 
     protected override void WhenCreated() => purchaseBtn.Clicked += ListenPurchaseAttempt;
+
+    protected override void WhenEnabled()
+    {
+        purchaseBtn.Interactable = true;
+        ListenWhileEnabled(OnButtonInteractionChange, UpdatePurchaseButtonState);
+    }
+
+    protected override void WhenDisabled() => ProcessPurchaseModal.OnCanceled -= OnModalCancelled;
+
+    public void UpdatePurchaseButtonState(bool interactable)
+    {
+        if (interactable)
+            OnPurchaseFlowFinished.Invoke();
+    }
+
+    public void OnModalCancelled()
+    {
+        ProcessPurchaseModal.OnCanceled -= OnModalCancelled;
+        OnButtonInteractionChange.Invoke(true);
+    }
 
     static bool CanAfford(MarketListingDataEntry offer) => Goods.Owned(offer.CurrencyType) >= offer.VirtualCost;
 
@@ -88,10 +114,22 @@ public sealed class MarketItemSlot : Behaviour
             return;
 
         if (listing.Data.PurchaseCapReached)
+        {
             Log.Warning($"Market Cap reached for {offer.MarketItemName}");
-        else if (CanAfford(offer))
+            return;
+        }
+
+        OnButtonInteractionChange.Invoke(false);
+        if (CanAfford(offer))
+        {
             Chosen?.Invoke(listing);
-        else if (SpacetimeCollection.Get<ItemBase>(offer.CurrencyType) is { } currency)
+            ProcessPurchaseModal.OnCanceled -= OnModalCancelled;
+            ProcessPurchaseModal.OnCanceled += OnModalCancelled;
+            return;
+        }
+
+        OnButtonInteractionChange.Invoke(true);
+        if (SpacetimeCollection.Get<ItemBase>(offer.CurrencyType) is { } currency)
             Goods.Announce($"Not enough {Goods.NameOf(currency)}", currency.itemIcon);
     }
 }

@@ -11,6 +11,12 @@ public sealed class ProcessPurchaseModal : Behaviour
 {
     const float SettleSeconds = 0.5f;
 
+    /// <summary>The confirmation was cancelled.</summary>
+    public static Signal OnCanceled = new();
+
+    /// <summary>A purchase was confirmed, and its wait begins.</summary>
+    public static Signal OnStartTimer = new();
+
     public ModalStoreConfirm modalConfirm = null!;
     public RequestBlocker pleaseWait = null!;
 
@@ -30,11 +36,29 @@ public sealed class ProcessPurchaseModal : Behaviour
         Node.Require<UI_Closer>().Open();
     }
 
+    public void HandleCancel() => OnCanceled.Invoke();
+
+    public void StartCouting()
+    {
+        waitRoutine?.Stop();
+        waitRoutine = RunAfter(waitTime, CloseModal);
+    }
+
     protected override void WhenCreated() => modalConfirm.confirm.Clicked += Attempt;
+
+    protected override void WhenEnabled()
+    {
+        ListenWhileEnabled(OnStartTimer, StartCouting);
+        ListenWhileEnabled(MarketItemSlot.OnPurchaseFlowFinished, CloseModal);
+    }
 
     // An answer that comes after the modal has gone is never committed, so nothing is charged.
     protected override void WhenDisabled()
     {
+        // However it closed, a confirmation that got no answer was given up.
+        if (listing is not null && !pleaseWait.Shown)
+            HandleCancel();
+        listing = null;
         attempts.Unhook();
         Node.Active = false;
         MarketPlaceController.ForceRedraw?.Invoke();
@@ -47,7 +71,7 @@ public sealed class ProcessPurchaseModal : Behaviour
 
         attempts.Follow(tables);
         pleaseWait.Block(ifFailed: CloseModal);
-        waitRoutine = RunAfter(waitTime, CloseModal);
+        OnStartTimer.Invoke();
         SpacetimeMirror.AttemptPurchase(listing.ServerId);
     }
 
@@ -62,6 +86,7 @@ public sealed class ProcessPurchaseModal : Behaviour
         else
             MessageCanvas.SendText("That cannot be bought now.");
         SpacetimeDebug.Log("PurchaseListener Ran");
+        MarketItemSlot.OnButtonInteractionChange.Invoke(true);
         CloseModal();
     }
 
