@@ -71,7 +71,7 @@ sealed class MenuScene
         scene.Holding(
             new Node("Hubs").With(new MainMenuEventSystem(), new GameplayEventSystem(), new PoolManager(), new ChampionUnlocks()),
             AudioRig.Build(),
-            services.With(new PlayerGearInventory(), groups, arenas, fader,
+            services.With(new PlayerGearInventory(), groups, arenas, fader, new MainSceneUIBlocker(),
                 new BaseMenuReconnectBlocker { blocker = ReconnectCover(homePage) }),
             menu.Node,
             chestReveal.Node,
