@@ -15,6 +15,12 @@ public sealed class MailController : MirrorScreen
     public Button previousMail = null!, nextMail = null!;
     public RequestBlocker UIBlocker = null!;
 
+    /// <summary>The claim toasts' template, which the lines pop with their own texts.</summary>
+    public Toaster.ToastMessage toastMessage = Toaster.Toast("").Origin(ToastOrigin.StartMiddleTop).Duration(2.5f).Pace(0.5f);
+
+    /// <summary>Gives the lines the open mailbox's toast template.</summary>
+    public static Func<Toaster.ToastMessage?>? onGetToastMessage;
+
     /// <summary>A line was pressed.</summary>
     public static Signal<MailSlot> onMailSlotSelected = new();
 
@@ -53,6 +59,7 @@ public sealed class MailController : MirrorScreen
         nextMail.Clicked += BtnDownListener;
         UIBlocker.Failed += collecting.Clear;
         UIBlocker.Failed += deleting.Clear;
+        onGetToastMessage = () => toastMessage;
         Listen(onMailSlotSelected, SelectMail);
         Listen(onMailUpdated, _ => Invalidate());
     }

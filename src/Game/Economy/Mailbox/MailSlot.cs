@@ -73,13 +73,14 @@ public sealed class MailSlot : Behaviour
             return;
 
         // Whoever collected it, the line that showed it claimable says what came.
-        if (hasAttachmentIcon.Node.ActiveInTree && !mail.Data.HasClaimableAttachments)
+        if (MailController.onGetToastMessage?.Invoke() is { } toast && hasAttachmentIcon.Node.ActiveInTree
+            && !mail.Data.HasClaimableAttachments)
         {
             foreach (var (item, quantity) in GetAttachments().attachments.Where(attachment => attachment.item is not null)
                          .Select(attachment => (attachment.item!, attachment.quantity)))
             {
                 var amount = quantity >= 1 ? $" x {NumberAbbreviator.Abbreviate(quantity, 0)}" : "";
-                Goods.Announce($"Claimed: {Goods.NameOf(item)}{amount}", item.Sprite());
+                toast.SetMessage($"Claimed: {Goods.NameOf(item)}{amount}").Icon(item.Sprite()).Pop();
             }
         }
 
