@@ -55,7 +55,7 @@ public sealed class TalentInfoWindow : Behaviour
 
     public void SetupActivateButton(TalentNode node)
     {
-        var (allowed, reason) = node.CanBeActivated();
+        var (allowed, reason) = node.CanBeActivated().Result;
         (buyButton.Shown, lockedReason.Shown) = (allowed, !allowed);
         (lockedReason.Text, lockedReason.Color) = (reason, reason == TalentNode.Acquired ? btnEnabled : btnDisabled);
     }
@@ -127,7 +127,7 @@ public sealed class TalentInfoWindow : Behaviour
 
     void Buy()
     {
-        if (highlightedNode is not { } node || !node.CanBeActivated().Allowed)
+        if (highlightedNode is not { } node || !node.CanBeActivated().Result.Allowed)
             return;
 
         ClearAllSubs();

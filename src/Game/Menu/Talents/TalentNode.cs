@@ -56,14 +56,15 @@ public sealed class TalentNode : Behaviour
 
     public bool HasActivatedPrerequisit() => Prerequisits.Length == 0 || Prerequisits.Any(node => node.CheckActivated());
 
-    public (bool Allowed, string Reason) CanBeActivated()
+    /// <summary>Whether the node may be bought, and why not. Everything it asks is at hand, so it is answered at once.</summary>
+    public Task<(bool Allowed, string Reason)> CanBeActivated()
     {
         var reason = CheckActivated() ? Acquired
             : SpacetimeMirror.Sheet.GetTalentsOnPage(Page).Count >= TalentUnlocks.MaxNodes ? "Max Talents Reached"
             : !HasActivatedPrerequisit() ? "Requires previous node"
             : TalentUnlocks.TalentPoints < Price ? "Not enough Talent Shards"
             : "";
-        return (reason.Length == 0, reason);
+        return Task.FromResult((reason.Length == 0, reason));
     }
 
     public void UpdateNode()
