@@ -121,6 +121,11 @@ public class GearTests
         Assert.Equal(
             Assets.UI.Currencies.Addresses.Sum(address => game.Save.Balance((Currency)address)),
             shown.Where(card => card.count.Shown).Sum(card => int.Parse(card.count.Text)));
+
+        // A payload that cannot be read empties the open panel and leaves it open.
+        game.Save.Tell(MessageType.LootBox, "LB1|E:x");
+        game.Run(0.3f);
+        Assert.Empty(game.Find<RewardsClaimerUI>().Cards);
         game.Click("COLLECT");
 
         foreach (var payload in (string[])["", "LB1", "LB2|E:1", "LB1|C:5", "LB1|E:x"])
