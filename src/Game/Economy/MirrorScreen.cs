@@ -18,10 +18,12 @@ public abstract class MirrorScreen : Behaviour
 
     protected void Invalidate() => isStale = true;
 
-    protected void Watch<C>(SpacetimeFragment<C> manager)
+    /// <param name="inserts">Whether a new row repaints too, or only a changed or removed one.</param>
+    protected void Watch<C>(SpacetimeFragment<C> manager, bool inserts = true)
     {
         Action<C> changed = _ => Invalidate();
-        manager.JoinInsertListener(changed);
+        if (inserts)
+            manager.JoinInsertListener(changed);
         manager.JoinUpdateListener(changed);
         manager.JoinDeleteListener(changed);
         leave += () =>

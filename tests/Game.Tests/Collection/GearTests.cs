@@ -1,4 +1,5 @@
 using Gloamreach.Game.Menu.Inventory;
+using Gloamreach.Game.Menu.Items;
 using Gloamreach.Game.Menu.Navigation;
 using Gloamreach.LocalServer;
 using SpacetimeDB.Types;
@@ -29,10 +30,11 @@ public class GearTests
         Act(game, cell: 0, "EQUIP");
         AssertWorn(fine, spare: 1);
 
-        // Unanswered, the screen is given back; the late answer still shows.
+        // Unanswered, the screen waits for the late answer.
         game.ServerStalled = true;
         Act(game, cell: 0, "EQUIP");
-        game.WaitFor(RequestBlocker.NoAnswer);
+        game.Run(8);
+        Assert.Null(game.ButtonCalled("Home"));
         game.ServerStalled = false;
         AssertWorn(plain, spare: 1);
         Act(game, cell: 0, "EQUIP");
@@ -53,7 +55,7 @@ public class GearTests
     });
 
     [Fact]
-    public void AnItemBurstsIntoShardsOnlyOnceTheServerHasTakenIt() => Play.InMenu(game =>
+    public void AnItemBurstsAsItIsDisenchantedAndARefusalLeavesItWhereItWas() => Play.InMenu(game =>
     {
         game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Rare);
         var grid = Open(game);
@@ -62,12 +64,13 @@ public class GearTests
         Act(game, cell: 0, "DISENCHANT");
         game.Click("CANCEL");
         game.Click("DISENCHANT");
+        // The burst goes with the command, before any answer.
         game.ServerStalled = true;
         game.Click(game.Find<DisenchantModalWindow>().accept);
-        Assert.False(game.RunUntil(() => burst.Shown, 2));
+        Assert.True(game.RunUntil(() => burst.Shown, 0.5f));
 
         game.ServerStalled = false;
-        game.WaitUntil(() => burst.Shown && grid.Portraits.Count == 0);
+        game.WaitUntil(() => grid.Portraits.Count == 0);
         Assert.Equal((150, 150), (game.Save.Balance(Currency.EquipmentShards), CurrencyManager.EquipmentShards));
 
         // Worn behind the dialog's back, this one is refused.
@@ -78,8 +81,30 @@ public class GearTests
         game.Run(0.5f);
         game.Errors.Expect("Disenchant");
         game.Click(game.Find<DisenchantModalWindow>().accept);
-        Assert.False(game.RunUntil(() => burst.Shown, 1));
+        Assert.True(game.RunUntil(() => burst.Shown, 0.5f));
+        game.Run(1);
+        Assert.Equal(150, game.Save.Balance(Currency.EquipmentShards));
+        Assert.Contains(game.Save.Rows<Item>(), item => item.ServerId == worn);
         Assert.Empty(Scenes.FindAll<RequestBlocker>());
+    });
+
+    [Fact]
+    public void TheBagEndsInEightSpareCellsAndANewContextResetsItsFilterButNotItsHighlight() => Play.InMenu(game =>
+    {
+        var grid = Open(game);
+        Assert.Equal(12, EmptyCells());
+        for (var i = 0; i < 5; i++)
+            game.Save.GiveGear(ItemSlot.Chest, ItemQuality.Common);
+        game.WaitUntil(() => grid.Portraits.Count == 5);
+        Assert.Equal(11, EmptyCells());
+
+        game.Click("Accessories");
+        game.WaitUntil(() => grid.Portraits.Count == 0);
+        InventoryGrid.SetContext(InventoryContext.Equipment);
+        game.WaitUntil(() => grid.Portraits.Count == 5);
+        Assert.True(game.Find<ItemgridTabs>().tabButtons[(int)GridSorting.Accessories].IsOn);
+
+        int EmptyCells() => grid.container.Node.Children.Count(cell => cell.Active && cell.Get<ItemGridPortrait>() is null);
     });
 
     [Fact]
@@ -92,10 +117,15 @@ public class GearTests
 
         var shown = game.Find<RewardsClaimerUI>().Cards.ToList();
         Assert.NotEmpty(grid.Portraits);
-        Assert.All(grid.Portraits, cell => Assert.Contains(shown, card => card.title.Text == cell.ItemBaseReference!.GetName()));
+        Assert.All(grid.Portraits, cell => Assert.Contains(shown, card => card.icon.Sprite == cell.ItemBaseReference!.itemIcon));
         Assert.Equal(
             Assets.UI.Currencies.Addresses.Sum(address => game.Save.Balance((Currency)address)),
             shown.Where(card => card.count.Shown).Sum(card => int.Parse(card.count.Text)));
+
+        // A payload that cannot be read empties the open panel and leaves it open.
+        game.Save.Tell(MessageType.LootBox, "LB1|E:x");
+        game.Run(0.3f);
+        Assert.Empty(game.Find<RewardsClaimerUI>().Cards);
         game.Click("COLLECT");
 
         foreach (var payload in (string[])["", "LB1", "LB2|E:1", "LB1|C:5", "LB1|E:x"])
@@ -107,15 +137,14 @@ public class GearTests
     });
 
     [Fact]
-    public void AChestThatIsAnsweredLateIsShownWhereverThePlayerHasGone() => Play.InMenu(game =>
+    public void AChestThatIsAnsweredLateHoldsTheScreenUntilItIsShown() => Play.InMenu(game =>
     {
         game.Save.GiveChest(ItemQuality.Common);
         Open(game);
         game.ServerStalled = true;
         Act(game, cell: 0, "OPEN");
-        game.WaitFor(RequestBlocker.NoAnswer);
-        game.Run(5);
-        game.Click("Talents");
+        game.Run(8);
+        Assert.Null(game.ButtonCalled("Talents"));
         game.ServerStalled = false;
         game.Click("COLLECT");
     });

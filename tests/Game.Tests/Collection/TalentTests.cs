@@ -14,7 +14,7 @@ public class TalentTests
         game.Save.Give(Currency.TalentShards, 50);
         game.Save.Give(Currency.Rubies, 2000);
         game.Click("Talents");
-        var root = game.Find<TalentNode>(node => node.reachable.Shown);
+        var root = game.Find<TalentNode>(node => !node.CheckActivated() && node.HasActivatedPrerequisit());
         var next = game.Find<TalentNode>(node => node.ContainsPrereq(root));
 
         Choose(game, next);
@@ -36,21 +36,21 @@ public class TalentTests
     });
 
     [Fact]
-    public void ATalentThatTheServerRefusesOrNeverConfirmsIsTakenBack() => Play.InMenu(game =>
+    public void ATalentThatTheServerRefusesIsTakenBackAndOneUnconfirmedWaits() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.TalentShards, 50);
         game.Click("Talents");
-        var root = game.Find<TalentNode>(node => node.reachable.Shown);
+        var root = game.Find<TalentNode>(node => !node.CheckActivated() && node.HasActivatedPrerequisit());
         game.Run(0.5f);
         game.ServerStalled = true;
         Learn(game, root);
+        game.Run(8);
+        Assert.True(root.Bought.Shown && game.Find<TalentInfoWindow>().UIBlocker.Shown);
+        game.ServerStalled = false;
+        game.WaitUntil(() => !game.Find<TalentInfoWindow>().UIBlocker.Shown);
         Assert.True(root.Bought.Shown);
-        game.WaitFor(RequestBlocker.NoAnswer);
-        Assert.False(root.Bought.Shown);
 
         // A refusal takes it back at once.
-        game.ServerStalled = false;
-        game.WaitUntil(() => root.Bought.Shown);
         var next = game.Find<TalentNode>(node => node.ContainsPrereq(root));
         game.ServerStalled = true;
         Learn(game, next);
@@ -63,7 +63,7 @@ public class TalentTests
     {
         game.Click("Talents");
         var window = game.Find<TalentInfoWindow>();
-        var root = game.Find<TalentNode>(node => node.reachable.Shown);
+        var root = game.Find<TalentNode>(node => !node.CheckActivated() && node.HasActivatedPrerequisit());
         var near = Scenes.FindAll<TalentNode>().Where(node => node == root || node.ContainsPrereq(root)).ToList();
         foreach (var node in near)
         {

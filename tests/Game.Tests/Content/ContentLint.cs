@@ -98,7 +98,7 @@ public sealed class ContentLint : ContentTest
         Shown<TimedBuffAsset>(buff => buff.Icon);
         Shown<TalentInfo>(talent => talent.talentIcon);
         Shown<QuestDefinition>(quest => quest.Icon, quest => [quest.QuestName, quest.Description]);
-        Shown<ClaimableItemsData>(reward => reward.GetIcon(), reward => [reward.TargetName]);
+        Shown<ClaimableItemsData>(reward => reward.Icon, reward => [reward.TargetName]);
         Shown<BattlePassItemData>(day => day.Icon);
         Shown<MarketListingData>(listing => listing.MarketListingIcon, listing => [listing.DisplayName, listing.Description]);
     }

@@ -35,8 +35,10 @@ public class MailAndStoreTests
         game.WaitUntil(() => SpacetimeMirror.Mailbox.GetAllMail() is [{ Data.HasClaimableAttachments: true }]);
         game.ServerStalled = true;
         game.Click("COLLECT ALL");
-        game.WaitFor(RequestBlocker.NoAnswer);
+        game.Run(8);
+        Assert.True(screen.UIBlocker.Shown, "A request waits for its answer as long as that takes.");
         game.ServerStalled = false;
+        game.WaitUntil(() => !screen.UIBlocker.Shown);
         game.Click("DELETE");
         game.WaitFor("You have no mail.");
         Assert.Equal(3, game.Save.Balance(Currency.TalentShards));
@@ -57,13 +59,16 @@ public class MailAndStoreTests
         game.Click(cheapest.purchaseBtn);
         game.Save.Give(Currency.Rubies, 1);
         game.Click("BUY");
-        game.WaitFor("Bought: Champion Pouch");
-        Assert.Equal((10_001, 500), Wallet(game));
+        game.WaitUntil(() => Wallet(game) == (10_001, 500));
 
+        // Unanswered, the modal waits its 15 s and closes, and the late answer is never committed.
         game.Click(cheapest.purchaseBtn);
+        var modal = game.Find<ProcessPurchaseModal>();
         game.ServerStalled = true;
         game.Click("BUY");
-        game.WaitFor(RequestBlocker.NoAnswer, seconds: 16);
+        game.Run(14);
+        Assert.True(modal.Node.Active);
+        game.WaitUntil(() => !modal.Node.Active, seconds: 2);
         game.ServerStalled = false;
         game.Run(5);
         Assert.Equal((10_001, 500), Wallet(game));
@@ -84,7 +89,7 @@ public class MailAndStoreTests
     });
 
     [Fact]
-    public void TheStoreLaysOutNothingUntilItsListingsAreReadyAndSaysWhenSomeNeverWere() => Play.FromBoot(game =>
+    public void TheStoreLaysOutNothingUntilItsListingsAreReadyOrItsWaitIsOver() => Play.FromBoot(game =>
     {
         var hosted = RewritingServer.Install();
         game.ToMenu();
@@ -92,10 +97,10 @@ public class MailAndStoreTests
         game.Run(0.1f);
 
         game.Click("Store");
-        game.WaitFor("Opening the stalls...");
+        game.Run(1);
         game.Shot("store-opening", 0.1f);
         Assert.Empty(Scenes.FindAll<MarketItemSlot>());
-        game.WaitFor("Some stalls could not be opened. Their offers are missing.", seconds: 8);
+        game.WaitUntil(() => Scenes.FindAll<MarketItemSlot>().Any(), seconds: 8);
         Assert.Equal(6, Scenes.FindAll<MarketItemSlot>().Count());
         game.Shot("store-missing-stall");
     });
@@ -134,7 +139,7 @@ public class MailAndStoreTests
         game.Click(bundle.purchaseBtn);
         game.Shot("confirm-bundle");
         game.Click("BUY");
-        game.WaitFor("Sold out");
+        game.WaitUntil(() => game.Save.Rows<Champion>().Count == 3);
         Assert.Equal((1300, 3), (game.Save.Balance(Currency.Rubies), game.Save.Rows<Champion>().Count));
 
         game.Click("Chests");

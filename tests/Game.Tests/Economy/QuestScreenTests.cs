@@ -36,12 +36,31 @@ public class QuestScreenTests
         Assert.Contains(Rows().TakeWhile(row => row.claimButton.Shown), row => row.questName.Text == "First Waves");
         game.ServerStalled = true;
         game.Click("CLAIM ALL");
-        game.WaitFor(RequestBlocker.NoAnswer);
-        game.Click("Weekly");
+        game.Run(8);
+        Assert.True(game.Find<QuestMenuManager>().UIBlocker.Shown);
         game.ServerStalled = false;
+        game.Run(1);
+        game.Click("Weekly");
         game.Click("Missions");
         game.WaitUntil(() => Rows().Exists(row => row is { questName.Text: "First Waves", questProgressInfo.Text: "Claimed" }));
     }, new() { Account = save => save.GiveChampion("Zuvavur", ItemQuality.Ultimate, level: 100) });
+
+    [Fact]
+    public void ARowsOwnClaimLeavesTheScreenFreeWhileItWaits() => Play.InMenu(game =>
+    {
+        game.Click("Quests");
+        var row = game.Find<QuestSlot>();
+        game.Save.CompleteQuest(SpacetimeMirror.Quests.Find(row.questId)!.Blueprint!.QuestName);
+        game.WaitUntil(() => row.claimButton.Shown);
+        game.ServerStalled = true;
+        game.Click(row.claimButton);
+        game.Run(1);
+        Assert.True(row.isClaiming);
+        Assert.False(game.Find<QuestMenuManager>().UIBlocker.Shown);
+        Assert.NotNull(game.ButtonCalled("Weekly"));
+        game.ServerStalled = false;
+        game.WaitFor("Claimed");
+    });
 
     [Fact]
     public void ASecondChampionIsEarnedByReachingTheTenthWave() => Play.InMenu(game =>

@@ -40,7 +40,7 @@ public class MainMenuTests
             game.Click("Home");
             game.Click("ui-right");
             game.Click("ui-right");
-            game.WaitFor("Conquer The Obsidian Halls to unlock");
+            game.WaitUntil(() => game.Find<ArenaSelectionManager>().lockObject.Active);
             Assert.Null(game.ButtonCalled("EMBARK"));
             game.Press(Key.Enter);
             game.Run(1);
@@ -56,7 +56,7 @@ public class MainMenuTests
         });
 
     [Fact]
-    public void ARequestThatIsRefusedOrUnansweredGivesTheScreenBack() => Play.InMenu(game =>
+    public void AnUnansweredRequestHoldsTheScreenUntilItsAnswerAndARefusedOneGivesItBack() => Play.InMenu(game =>
     {
         game.Save.Give(Currency.Rubies, 100);
         game.Click("Champions");
@@ -65,12 +65,11 @@ public class MainMenuTests
 
         game.ServerStalled = true;
         game.Click("CONFIRM");
+        game.Run(10);
         Assert.Null(game.ButtonCalled("Home"));
-        game.WaitFor(RequestBlocker.NoAnswer);
-        game.Click("CONFIRM");
-        game.Run(0.5f);
         game.ServerStalled = false;
         game.WaitUntil(() => SelectedChampion.Find()!.Data.Level == 2);
+        game.WaitUntil(() => game.ButtonCalled("Home") is not null, seconds: 1);
 
         var blocker = game.Find<CharacterUpgradeManager>().UIBlocker;
         var failures = 0;
@@ -82,19 +81,37 @@ public class MainMenuTests
     });
 
     [Fact]
-    public void AnEmbarkThatLosesTheLinkDuringItsFadeStaysInAUsableMenu() => Play.InMenu(game =>
+    public void AnEmbarkThatLosesTheLinkDuringItsFadeStartsTheRunOnceTheLinkIsBack() => Play.InMenu(game =>
     {
         game.Click("EMBARK");
         game.Server.DropLinks();
         game.ServerStalled = true;
-        game.WaitFor("No connection to the server.");
-        game.Run(1);
-        Assert.Equal(SceneIndex.Menu, Scenes.Current);
+        game.Run(3);
+        Assert.Equal(SceneIndex.Arena, Scenes.Current);
 
         game.ServerStalled = false;
-        game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connected);
-        game.Click("EMBARK");
         game.Find<PlayerEntity>();
+    });
+
+    [Fact]
+    public void ALockedTabPressedOfflineShowsTheNoticeForFourSecondsAndAPressDuringItsFadeLetsItGo() => Play.InMenu(game =>
+    {
+        var notice = game.Find<TabManager>().noConnectionModal.Node;
+        game.Server.DropLinks();
+        game.ServerStalled = true;
+        game.Run(0.5f);
+        game.Click("Champions");
+        game.Run(3.9f);
+        Assert.True(notice.Active);
+        game.Click("Champions");
+        game.Run(3.9f);
+        Assert.True(notice.Active, "A press while it shows starts its four seconds again.");
+
+        game.Run(0.15f);
+        game.Click("Champions");
+        game.Run(0.5f);
+        Assert.False(notice.Active);
+        game.ServerStalled = false;
     });
 
     /// <summary>A clear's rows can arrive after the menu has judged the chapter on show.</summary>
@@ -102,11 +119,11 @@ public class MainMenuTests
     public void AChapterOnShowOpensWhenItsGateIsClearedMeanwhile() => Play.InMenu(game =>
     {
         game.Click("ui-right");
-        game.WaitFor("Conquer The Hive to unlock");
+        game.WaitUntil(() => game.Find<ArenaSelectionManager>().lockObject.Active);
         Assert.Null(game.ButtonCalled("EMBARK"));
 
         game.Save.OpenArena("The Obsidian Halls");
-        game.WaitUntil(() => !game.Sees("LOCKED"));
+        game.WaitUntil(() => game.ButtonCalled("EMBARK") is not null);
         game.Click("EMBARK");
         game.Find<PlayerEntity>();
         Assert.Equal("The Obsidian Halls", GameStateController.CurrentCampaign!.CampaignName);

@@ -1,4 +1,5 @@
 using Gloamreach.Assets.Screens.Menu;
+using Gloamreach.Assets.UI;
 using Gloamreach.Engine.UI;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Navigation;
@@ -40,6 +41,21 @@ public class MenuWidgetTests : ContentTest
     [Fact]
     public void AScaledFrameKeepsItsEdgesAndBlendsBetweenThem() => Assert.Equal([0, 0.25f, 0.75f, 1],
         SpriteSheetCompositor.ScalePixelsBilinear([Color.Clear, Color.White], 2, 1, 4, 1).Select(pixel => pixel.A));
+
+    [Theory]
+    [InlineData(TransitionType.FromLeft, -340, 30)]
+    [InlineData(TransitionType.FromRight, 340, 30)]
+    [InlineData(TransitionType.FromUp, 40, 230)]
+    [InlineData(TransitionType.FromDown, 40, -230)]
+    public void ASlideStartsASizeAwayAndFromTheLeftOrBelowMirrorsItsRest(TransitionType type, float x, float y)
+    {
+        var panel = Stack().Size(300, 200).Hidden();
+        panel.Node.LocalPosition = new(40, 30, 0);
+        var node = Scenes.Add(panel.With(new UI_Enable_Tween { type = type, delay = 10 }).Node);
+        panel.Shown = true;
+        Host.Run(0.1f);
+        Assert.Equal(new Vector3(x, y, 0), node.LocalPosition);
+    }
 
     [Fact]
     public void AClosedPanelIsUsableWhenNextShownHoweverItWasClosed()

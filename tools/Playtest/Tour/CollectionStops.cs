@@ -90,12 +90,12 @@ static class CollectionStops
         game.Save.Give(Currency.TalentShards, 5000);
         game.Click("Talents");
         game.Shot("talents");
-        game.Click(game.Find<TalentNode>(node => !node.reachable.Shown && HitTest.PointOn(node.Button) is not null).Button);
+        game.Click(game.Find<TalentNode>(node => !node.HasActivatedPrerequisit() && HitTest.PointOn(node.Button) is not null).Button);
         game.Shot("talents-out-of-reach");
         game.ClickAt(game.Find<TalentInfoWindow>().TalentOverlay.ScreenArea.At(new(0.5f, 0.02f)));
         for (var learned = 0; learned < 7; learned++)
         {
-            game.Click(game.Find<TalentNode>(node => node.reachable.Shown && HitTest.PointOn(node.Button) is not null).Button);
+            game.Click(game.Find<TalentNode>(node => !node.CheckActivated() && node.HasActivatedPrerequisit() && HitTest.PointOn(node.Button) is not null).Button);
             if (learned == 6)
                 game.Shot("talents-info");
             game.Click("LEARN");

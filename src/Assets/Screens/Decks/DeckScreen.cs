@@ -17,8 +17,8 @@ public static class DeckScreen
             .With(builder).Set(_ => builder.unsavedChangesModal = prompt);
     }
 
-    static Widget Sheet(Label title, Button close, params IEnumerable<Widget?> columns) => Stack(
-        title.At(Anchor.TopLeft, Theme.PageMargin + 12, 30),
+    static Widget Sheet(Label? title, Button close, params IEnumerable<Widget?> columns) => Stack(
+        title?.At(Anchor.TopLeft, Theme.PageMargin + 12, 30),
         close.At(Anchor.TopRight, Theme.PageMargin, 30),
         Row(columns).Gap(24).Margin(Theme.PageMargin, Theme.TopBar, Theme.PageMargin, Theme.PageMargin));
 
@@ -49,8 +49,7 @@ public static class DeckScreen
         return tile;
     }
 
-    static Widget Editor(DeckBuilderUI builder) => Sheet(
-        Title().As(out builder.deckNameText),
+    static Widget Editor(DeckBuilderUI builder) => Sheet(null,
         CloseButton().As(out builder.closeDeckButton),
         Panel(
             Row(

@@ -7,23 +7,24 @@ namespace Gloamreach.Assets.Screens.Economy;
 public static class BattlePassScreen
 {
     const int DaysInWeek = 7;
-    const float DayHeight = 150;
+    const float DayHeight = 150, Width = 1640, StripWidth = Width - 80;
 
     public static Widget Build()
     {
-        var screen = new BattlePassManager { passTemplate = Season(), sfx_answered = Sfx.Ui.Claim };
+        var screen = new BattlePassManager
+        {
+            passTemplate = Season(), battlePassStartPos = new(StripWidth, 0, 0), battlePassInactivePos = new(-StripWidth, 0, 0),
+        };
         return Overlay("Battle Pass",
                 Panel(
                         Row(
                             Icon("laurels-trophy", 92).Tint(Theme.Gold),
-                            Column(
-                                Title().Left().As(out screen.selectedPassNameTx),
-                                Quiet().Left().As(out screen.tierTx)).Gap(0).Grow(),
+                            Title().Left().Grow().As(out screen.selectedPassNameTx),
                             Counter("Season ends in", Icons.Named("hourglass"), 250, out screen.nextTimePassUpdateTx),
                             Counter("Day vouchers", Icons.Named("ticket"), 188, out screen.unlockPointsTx),
                             Counter("Tier keys", Icons.Named("star-key"), 188, out screen.tierPointsTx))
                             .Gap(22).Margin(0, 0, 90, 0),
-                        Stack(EmptyNote("ticket", "No season is running just now.").As(out screen.noPassNote))
+                        Stack()
                             .Set(window => window.Clips = true).Margin(-12).Height(4 * DayHeight + 3 * UsualGap + 24)
                                 .As(out screen.bpHolder),
                         Row(
@@ -31,12 +32,10 @@ public static class BattlePassScreen
                             IconButton("ui-right").As(out screen.rightBtn),
                             SecondaryButton("OPEN NEXT DAY", "ticket").As(out screen.rankUnlockBtn),
                             SecondaryButton("RAISE TIER", "star-key").As(out screen.tierUnlockBtn),
-                            Quiet("Claiming a day spends a voucher.\nDays marked with a key need a higher tier.").FontSize(24)
-                                .Grow(),
+                            Quiet("Claiming a day spends a voucher.").FontSize(24).Grow(),
                             PrimaryButton("CLAIM").Width(300).As(out screen.claimBtn)).Height(92),
                         CloseButton().Dismisses())
-                    .Pad(new Edges(40, 28, 40, 36)).Gap(22).Width(1640).At(Anchor.Centre).Pops(),
-                Blocker().As(out screen.UIBlocker))
+                    .Pad(new Edges(40, 28, 40, 36)).Gap(22).Width(Width).At(Anchor.Centre).Pops())
             .With(screen);
     }
 
@@ -60,8 +59,7 @@ public static class BattlePassScreen
                 Icon(66).As(out day.item),
                 Caption().As(out day.itemQuantity),
                 Veil(0.22f, Icon("padlock", 32).Tint(Theme.QuietText).At(Anchor.TopRight, 10, 10)).As(out day.locked),
-                Veil(0.68f, Icon("ui-check", 76).Tint(Theme.Good)).As(out day.claimed),
-                Icon("star-key", 36).Tint(Theme.Gold).At(Anchor.TopLeft, 10, 10).As(out day.premium))
+                Veil(0.68f, Icon("ui-check", 76).Tint(Theme.Good)).As(out day.claimed))
             .Named("Day").Gap(2).Pad(6).Pack().Enters().With(day);
         return day;
 

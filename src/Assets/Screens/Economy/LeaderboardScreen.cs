@@ -56,7 +56,7 @@ public static class LeaderboardScreen
         Row(rank.Width(RankWidth), name.Left().Grow(), score.Width(ScoreWidth), level.Width(LevelWidth),
             prizes.Width(PrizesWidth)).Pad(14, 0);
 
-    static LeaderSlot RankRow(Plate plate)
+    static KillCountLeaderSlot RankRow(Plate plate)
     {
         var slot = new KillCountLeaderSlot
         {

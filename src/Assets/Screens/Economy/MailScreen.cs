@@ -15,7 +15,6 @@ public static class MailScreen
         {
             lineTemplate = Line(),
             textAttachments = [.. Enumerable.Range(0, AttachmentCells).Select(_ => ItemWidgets.ItemCell())],
-            sfx_claim = Sfx.Ui.Claim,
         };
         var listing = Column(
             Scroll(Column().Gap(12).As(out mail.mailListParent)).As(out mail.listScroll),

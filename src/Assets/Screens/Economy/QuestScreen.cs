@@ -97,7 +97,6 @@ public static class QuestScreen
         var slot = new QuestSlot { rewardIcons = [.. Enumerable.Range(0, RewardPlaces).Select(_ => Reward())] };
         Card(
                 Surface(Theme.Outline(Theme.Good) with { RimWidth = 3, ShadowReach = 8 }).Cover().As(out slot.toClaimOverlay),
-                Well(Icon(68).Tint(Theme.Gold).As(out slot.icon)).Pad(0).Pack().Size(96),
                 Column(
                     Heading().FontSize(32).Left().As(out slot.questName), Quiet().Wrapping(false).Left().As(out slot.questInfo))
                     .Gap(2).Pack().Grow(),

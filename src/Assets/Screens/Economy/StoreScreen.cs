@@ -19,7 +19,6 @@ public static class StoreScreen
             gridTemplate = Column().Pack(),
             gridRowTemplate = Row(),
             categoryTemplate = Tab("").Height(76),
-            sfx_purchase = Sfx.Ui.Purchase,
         };
         return Page("Store",
                 Row(
@@ -27,7 +26,6 @@ public static class StoreScreen
                         Stack(Rays(Theme.Amber.WithAlpha(0.22f), 380), Icon("shop", 220).Tint(Theme.Gold)).Grow(),
                         Heading("The Night Market"),
                         Quiet("Trade your rubies for the shards from which champions and gear are forged."),
-                        Body().FontSize(24).Tint(Theme.Amber).As(out store.listingsStatus),
                         Divider(),
                         Column().Gap(8).As(out store.categoryParent)).Width(400),
                     ScrollAcross(Row().As(out store.gridParent)).As(out store.viewPort))
@@ -52,8 +50,7 @@ public static class StoreScreen
                 width > BoxWidth ? Row(picture, contents.Left().Grow()).Grow() : Column(picture, contents).Grow(),
                 Row(
                     Icon(42).As(out slot.containsCurrencyIcon),
-                    Heading().FontSize(42).As(out slot.containsCurrencyAmount),
-                    Quiet().Wrapping(false).As(out slot.containsCurrencyName)).Gap(10).Pack().As(out slot.containsCurrencyPanel),
+                    Heading().FontSize(42).As(out slot.containsCurrencyAmount)).Gap(10).Pack().As(out slot.containsCurrencyPanel),
                 SecondaryButton("", "cut-diamond").Named("Buy")
                     .As(out slot.purchaseBtn).LabelAs(out slot.purchaseBtnTxt).IconAs(out slot.purchaseBtnRuby),
                 Column(
@@ -74,7 +71,7 @@ public static class StoreScreen
                 Body().FontSize(34).As(out panel.containsText),
                 Pill(null).Size(250, 66).IconAs(out panel.ruby).LabelAs(out panel.cost),
                 Row(SecondaryButton("CANCEL").Height(92).Grow().Dismisses(), PrimaryButton("BUY").Grow().As(out panel.confirm)),
-                Blocker().Set(blocker => blocker.timeOut = 15).As(out modal.pleaseWait))
+                Blocker().As(out modal.pleaseWait))
             .LabelAs(out panel.title).With(modal, panel);
     }
 }

@@ -31,7 +31,7 @@ static class CraftPage
         return Row(
                 craft.idleStateButtons[0],
                 gear,
-                Column(crucible.With(fill), Body().Height(44).As(out craft.hint),
+                Column(crucible.With(fill),
                     ForgeScreen.HoldButton("HOLD TO CRAFT").As(out craft.craftBtn))
                     .Gap(26).Pack().Width(760),
                 champion)

@@ -63,7 +63,7 @@ static class FusePage
                 Tabs(
                     Tab("Gear", "chest-armor").As(out toggle.btnItem),
                     Tab("Champions", "visored-helm").Named("Fuse Champions").As(out toggle.btnChamp)),
-                GearWidgets.FilteredGrid(5, "No gear fits here.", out _).As(out toggle.inventoryGrid),
+                GearWidgets.FilteredGrid(5, out _).As(out toggle.inventoryGrid),
                 ChampionWidgets.ChampionGrid(5, out _).Hidden().As(out toggle.championGrid))
             .With(toggle);
     }

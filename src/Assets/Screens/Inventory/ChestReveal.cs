@@ -31,12 +31,10 @@ static class ChestReveal
         var card = new RewardsPresenter();
         Stack(
                 Burst(Theme.Gold, 760).As(out card.wave),
-                Column(
-                    Cell(Theme.Violet).Size(190).As(out card.frame).IconAs(out card.icon)
-                        .Holding(Title().FontSize(44).Outlined().At(Anchor.BottomRight, 14, 6).As(out card.count)),
-                    Body().FontSize(31).Outlined().Top().Grow().As(out card.title)).Gap(8),
+                Cell(Theme.Violet).Size(190).As(out card.frame).IconAs(out card.icon)
+                    .Holding(Title().FontSize(44).Outlined().At(Anchor.BottomRight, 14, 6).As(out card.count)),
                 Burst(Theme.Gold, 420).Set(burst => burst.PlaysWhenShown = false).As(out card.particleSplash))
-            .Named("Reward").Size(216, 280).At(Anchor.Centre).As(out card.group).With(card);
+            .Named("Reward").Size(216, 216).At(Anchor.Centre).As(out card.group).With(card);
         return card;
     }
 }

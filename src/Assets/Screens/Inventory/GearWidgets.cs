@@ -8,7 +8,7 @@ namespace Gloamreach.Assets.Screens.Inventory;
 static class GearWidgets
 {
     /// <summary>The unworn gear under its filter tabs.</summary>
-    public static Widget FilteredGrid(int columns, string whyEmpty, out InventoryGrid grid)
+    public static Widget FilteredGrid(int columns, out InventoryGrid grid)
     {
         grid = new InventoryGrid
         {
@@ -22,7 +22,6 @@ static class GearWidgets
                 Tabs(filters.tabButtons).With(filters),
                 Stack(
                     Scroll(Grid(columns).As(out grid.container)),
-                    EmptyNote("knapsack", whyEmpty).Hidden().As(out grid.emptyNote),
                     Highlight().With(new SelectionHightlightReseter()).Hidden().As(out grid.selectionOutline)).Grow())
             .Named("Inventory Grid").Gap(20).Grow().With(grid);
     }

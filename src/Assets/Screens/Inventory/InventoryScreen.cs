@@ -22,7 +22,7 @@ static class InventoryScreen
             mainEntryTemplate = Entry(PrimaryButton("")), entryTemplate = Entry(SecondaryButton("")),
             sfx_equip = Sfx.Ui.Equip, sfx_unequip = Sfx.Ui.Unequip, sfx_genericClick = Sfx.Ui.Click,
         };
-        var bag = GearWidgets.FilteredGrid(4, "Nothing here yet. Gear comes from chests and from the forge.", out var grid);
+        var bag = GearWidgets.FilteredGrid(4, out var grid);
         (grid.UIBlocker, catcher.selectionOutline) = (menu.UIBlocker, grid.selectionOutline.Node);
         var decks = DeckScreen.Build();
         chestReveal = ChestReveal.Build(menu.UIBlocker);

@@ -48,12 +48,9 @@ public static class ChampionWidgets
     {
         grid = new CharacterSelectionGrid
         {
-            portraitTemplate = ChampionCell(), emptyCell = ItemWidgets.EmptyCell(), leastCells = 4 * columns,
+            portraitTemplate = ChampionCell(),
         };
-        return Stack(
-                Scroll(Grid(columns).As(out grid.container)),
-                EmptyNote("cowled", "No champion fits here.").Hidden().As(out grid.emptyNote))
-            .Named("Champion Grid").Grow().With(grid);
+        return Stack(Scroll(Grid(columns).As(out grid.container))).Named("Champion Grid").Grow().With(grid);
     }
 
     /// <summary>A champion's cell. It has no size of its own.</summary>

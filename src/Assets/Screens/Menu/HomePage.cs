@@ -43,11 +43,7 @@ static class HomePage
 
     static Widget ArenaCard(ArenaSelectionManager arenas)
     {
-        var pager = new ArenaPager
-        {
-            selection = arenas, dotTemplate = Surface(Art.Diamond).Size(22),
-            currentColor = Theme.Gold, openColor = Theme.Violet, lockedColor = Theme.Rim.WithAlpha(0.6f),
-        };
+        var pager = new ArenaPager { selection = arenas };
         var swipe = new SwipeDetector
         {
             detectSwipeAfterRelease = true, SWIPE_THRESHOLD = 50, onSwipeLeft = arenas.NextArena,
@@ -61,25 +57,20 @@ static class HomePage
                 .Margin(3).Hidden().As(out arenas.lockObject),
             Arrow("ui-left", Key.Left).At(Anchor.Left, -14).As(out arenas.previousArena),
             Arrow("ui-right", Key.Right).At(Anchor.Right, -14).As(out arenas.nextArena));
-        arenas.lockObject.Require<Widget>().Holding(Body().FontSize(27).Cover(new(70, 236, 70, 10)).As(out pager.lockReason));
 
         return Panel(
                 Tabs(Tab("Survivor", "crossed-swords").As(out arenas.selectSurvivor),
                     Tab("Infinite", "infinity").As(out arenas.selectInfinite)),
                 Column(
-                    Stack(Quiet().As(out arenas.chapterNumber), Quiet("Endless waves").Hidden().As(out pager.endlessCaption))
-                        .Height(34),
+                    Quiet().Height(34).As(out arenas.chapterNumber),
                     Title().FontSize(48).As(out arenas.arenaName)).Gap(0),
-                preview.Height(340).With(swipe),
-                Row().Gap(8).Pack().Height(22).As(out pager.dots))
+                preview.Height(340).With(swipe))
             .Named("Arena Card").Gap(14).With(pager);
     }
 
     static Button Arrow(string icon, Key key) => IconButton(icon, 66).Key(key).With(new UIHookable());
 
     static Widget Embark(ArenaSelectionManager arenas) => Stack(
-            SecondaryButton("LOCKED", "padlock").Height(120).Set(locked => locked.Interactable = false).As(out arenas.lockedButton)
-                .LabelAs(out var locked).Set(_ => locked.FontSize = 52),
             PrimaryButton("EMBARK").Height(120).Key(Key.Enter).As(out arenas.embarkButton).LabelAs(out var label)
                 .Set(_ => label.FontSize = 70).With(new ButtonClick { clickSound = Sfx.Ui.Embark }))
         .Size(520, 120);

@@ -5,7 +5,8 @@ using Gloamreach.Assets.Screens.Forge;
 using Gloamreach.Assets.Screens.Inventory;
 using Gloamreach.Assets.Screens.Talents;
 using Gloamreach.Assets.Screens.Tools;
-using Gloamreach.Game.Economy;
+using Gloamreach.Game.Economy.Mailbox;
+using Gloamreach.Game.Economy.Quests;
 using Gloamreach.Game.Menu.Arena;
 using Gloamreach.Game.Menu.Frame;
 using Gloamreach.Game.Menu.Navigation;
@@ -52,7 +53,7 @@ sealed class MenuScene
         AddTab(ShownInterface.Talent, talents, TalentScreen.Build());
         TalentScreen.AddUnlocks(services);
         AddTab(ShownInterface.Quests, quests, QuestScreen.Build());
-        Flagged<QuestButtonNotification>(quests.Button, NavBadge());
+        Flagged(quests.Button, NavBadge().As(out Image questDot), new QuestButtonNotification { questNotification = questDot });
         AddTab(ShownInterface.Leaderboard, ranks, LeaderboardScreen.Build());
         var settingsPage = SettingsPage.Build(services, out var signIn);
         linkAccount.loginButton = signIn;
@@ -70,7 +71,7 @@ sealed class MenuScene
         scene.Holding(
             new Node("Hubs").With(new MainMenuEventSystem(), new GameplayEventSystem(), new PoolManager(), new ChampionUnlocks()),
             AudioRig.Build(),
-            services.With(new PlayerGearInventory(), groups, arenas, fader,
+            services.With(new PlayerGearInventory(), groups, arenas, fader, new MainSceneUIBlocker(),
                 new BaseMenuReconnectBlocker { blocker = ReconnectCover(homePage) }),
             menu.Node,
             chestReveal.Node,
@@ -82,15 +83,14 @@ sealed class MenuScene
     /// <summary>The buttons down the left of home, each of which opens an overlay.</summary>
     Widget[] HomeTiles() =>
     [
-        Flagged<MailMenuOpenButton>(OverlayTile("Mail", "envelope", MailScreen.Build()), Badge()),
+        Flagged(OverlayTile("Mail", "envelope", MailScreen.Build()), Badge().As(out Image mail), new MailMenuOpenButton { newMailImage = mail }),
         OverlayTile("Pass", "ticket", BattlePassScreen.Build()),
         CheatTile(),
         IconButton("semi-closed-eye", 64).Named("Hide Interface").Tip("Hide the menu", Anchor.Right).As(out tabs.hideButton)
             .OnClick(() => Hub.Menu.OnCameraTrigger.Invoke(tabs.ShowUi.Active ? "Near" : "Far")),
     ];
 
-    static Button Flagged<T>(Button button, Widget dot) where T : AttentionBadge, new() =>
-        button.Holding(dot.Hidden()).With(new T { dot = dot.Node });
+    static Button Flagged(Button button, Widget dot, Behaviour badge) => button.Holding(dot.Hidden()).With(badge);
 
     /// <summary>The way to the cheats, where a test server has them. The enabler shows or hides each cheat inside.</summary>
     Button CheatTile()

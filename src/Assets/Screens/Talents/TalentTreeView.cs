@@ -58,7 +58,7 @@ static class TalentTreeView
         {
             Disc = true, Rim = Theme.Gold, RimWidth = 5, Shadow = colour.WithAlpha(0.8f), ShadowReach = 22, ShadowDrop = 0,
         };
-        Tappable(Ring(colour.Lighter(0.35f)).As(out node.reachable), Surface(owned).As(out node.Bought),
+        Tappable(Surface(owned).As(out node.Bought),
             CellIcon().Cover(6).As(out node.Icon))
             .Named(talent.TalentId).Surface(unowned).Size(place == Vector2.Zero ? 156 : 76 + 24 * talent.cost).At(Anchor.Centre)
             .Set(button => button.Offset = place * Step).As(out node.Button).With(node);

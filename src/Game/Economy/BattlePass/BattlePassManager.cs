@@ -1,35 +1,38 @@
 using System.Diagnostics.CodeAnalysis;
-using Gloamreach.Game.Menu.Navigation;
+using VellocLib;
+using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Economy.BattlePass;
 
 /// <summary>The battle pass screen: one pass at a time, with its claims, vouchers and countdown.</summary>
 public sealed class BattlePassManager : MirrorScreen
 {
-    const int TopTier = 4;
+    const int TopTierToUpgrade = 3;
     const float TickSeconds = 2;
 
     public BattlePassController passTemplate = null!;
-    public Widget bpHolder = null!, noPassNote = null!;
+    public Widget bpHolder = null!;
     public Button claimBtn = null!, leftBtn = null!, rightBtn = null!, tierUnlockBtn = null!, rankUnlockBtn = null!;
-    public Label tierPointsTx = null!, unlockPointsTx = null!, tierTx = null!;
-    public Label selectedPassNameTx = null!, nextTimePassUpdateTx = null!;
-    public RequestBlocker UIBlocker = null!;
-    public SoundClip? sfx_answered;
+    public Label tierPointsTx = null!, unlockPointsTx = null!, selectedPassNameTx = null!, nextTimePassUpdateTx = null!;
 
-    BattlePassController? controller;
-    ulong currentPass;
+    /// <summary>Where an incoming pass starts, where the shown one rests, and the side opposite the start.</summary>
+    public Vector3 battlePassStartPos, battlePassActivePos, battlePassInactivePos;
 
-    // Whether the server has answered the request that is on its way.
-    Func<bool>? answered;
+    BattlePassController? currentPassController;
+    ulong currentPass, dirtyClaim;
+    long passEndTime;
+
+    // A request or a pass move is under way: the claim, tier and paging buttons wait for it.
+    bool isDirty;
+
+    // A voucher opens a day and changes no tier, so the day's change is its answer.
+    bool voucherPending;
 
     public static List<StBattlePass> OrderedPasses =>
-        VellocLib.Utils.SortByStartDate(SpacetimeMirror.BattlePasses.Passes.Values.Where(pass => pass.Data.IsVisible));
+        Utils.SortByStartDate(SpacetimeMirror.BattlePasses.Passes.Values.Where(pass => pass.Data.IsVisible));
 
     public StBattlePass? CurrentPass =>
         SpacetimeMirror.BattlePasses?.Find(currentPass) is { Data.IsVisible: true } pass ? pass : null;
-
-    bool IsBusy => UIBlocker.Shown || controller is { IsSliding: true };
 
     public static string FormatRemaining(TimeSpan left) => left switch
     {
@@ -43,9 +46,7 @@ public sealed class BattlePassManager : MirrorScreen
     public bool PassHasClaimable([NotNullWhen(true)] out StBattlePassClaim? first) =>
         (first = CurrentPass?.Claims.Where(IsClaimable).MinBy(day => day.Blueprint?.Index)) is not null;
 
-    public void MoveLeft() => Page(+1);
-
-    public void MoveRight() => Page(-1);
+    static bool IsClaimable(StBattlePassClaim day) => day.Data?.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Unlocked;
 
     protected override void WhenCreated()
     {
@@ -54,7 +55,9 @@ public sealed class BattlePassManager : MirrorScreen
         rankUnlockBtn.Clicked += UseUnlockRankVoucher;
         leftBtn.Clicked += MoveLeft;
         rightBtn.Clicked += MoveRight;
-        UIBlocker.Failed += () => answered = null;
+        Listen(BattlePassSlot.OnAfterStateChanged, DayClaimedListener);
+        Listen(BattlePassController.OnTierChanged, TierChangedListener);
+        Listen(BattlePassController.OnMoveFinished, MoveBPFinishedListener);
     }
 
     protected override void WhenOpened()
@@ -62,94 +65,158 @@ public sealed class BattlePassManager : MirrorScreen
         Watch(SpacetimeMirror.BattlePasses);
         Watch(SpacetimeMirror.BattlePassClaims);
         Watch(SpacetimeMirror.Inventory);
+        SpacetimeMirror.Message.JoinInsertListener(RefusalListener);
+        InitManager();
         StartRoutine(CountDown());
+    }
+
+    protected override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        SpacetimeMirror.Message?.LeaveInsertListener(RefusalListener);
+    }
+
+    public void InitManager()
+    {
+        if (CurrentPass is not null || OrderedPasses is not [var first, ..])
+            return;
+
+        currentPass = first.ServerId;
+        PaintBattlePass(Direction.Neutral);
+        PaintOverlay();
+        passEndTime = first.Blueprint?.UnixEndDate ?? 0;
+        ToggleClaim();
     }
 
     protected override void Repaint()
     {
-        if (CurrentPass is null)
-            PaintBattlePass(OrderedPasses.FirstOrDefault(), side: 0);
-        controller?.PopulateGrid(CurrentPass!);
-        PaintOverlay(CurrentPass);
-        ToggleClaim();
-        TickPassEndTime();
-        if (answered?.Invoke() != true)
-            return;
-
-        answered = null;
-        UIBlocker.Release();
-        Sounds.Play(sfx_answered);
-    }
-
-    static bool IsClaimable(StBattlePassClaim day) => day.Data?.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Unlocked;
-
-    void PaintOverlay(StBattlePass? pass)
-    {
-        noPassNote.Shown = pass is null;
-        selectedPassNameTx.Text = pass?.Blueprint?.BattlePassName ?? "";
-        tierTx.Text = pass is null ? "" : $"Tier {pass.Data.CurrentTier} of {TopTier}";
-        unlockPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPVOUCHER)}";
-        tierPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPTIER)}";
-        leftBtn.Shown = rightBtn.Shown = OrderedPasses.Count > 1;
-        tierUnlockBtn.Interactable = pass?.Data.CurrentTier < TopTier;
-        rankUnlockBtn.Interactable = pass is not null;
-    }
-
-    void ToggleClaim() =>
-        claimBtn.Shown = SpacetimeMirror.BattlePassClaims.Claims.Values.Any(day => day.Data.IsVisible && IsClaimable(day));
-
-    void ClaimDays()
-    {
-        if (IsBusy || !PassHasClaimable(out var day))
-            return;
-
-        if (Goods.Owned(CurrencyManager.BPVOUCHER) == 0)
+        // A withdrawn pass gives way to the first that is left.
+        if (CurrentPass is null && currentPassController is { } gone)
         {
-            Goods.Announce("Claiming a day takes a day voucher. You get one for each day you play.");
-            return;
+            if (!gone.IsDestroyed)
+                gone.Node.Destroy();
+            (currentPass, currentPassController) = (0, null);
         }
 
-        SpacetimeMirror.ClaimDay(day.ServerId);
-        Await(() => !IsClaimable(day));
+        InitManager();
+        if (CurrentPass is { } pass)
+            currentPassController?.PopulateGrid(pass);
+        PaintOverlay();
+        ToggleClaim();
+        TickPassEndTime();
     }
 
-    void UseUnlockTierVoucher() => ChangePass(SpacetimeMirror.UpgradeTier);
-
-    void UseUnlockRankVoucher() => ChangePass(SpacetimeMirror.UseVoucher);
-
-    void ChangePass(Action<ulong> command)
+    public void PaintBattlePass(Direction direction)
     {
-        if (IsBusy || CurrentPass is not { Data: var before } pass)
+        if (CurrentPass is not { } pass)
             return;
 
-        command(pass.ServerId);
-        Await(() => pass.Data != before);
+        var shown = passTemplate.CopyInto(bpHolder);
+        shown.Node.MoveToFirst();
+        shown.Node.Active = true;
+        var start = direction switch
+        {
+            Direction.Right => battlePassStartPos,
+            Direction.Left => battlePassInactivePos,
+            _ => battlePassActivePos,
+        };
+        shown.SetBattlePass(pass, battlePassActivePos);
+        shown.ShowThisPass(start);
+        currentPassController?.DestroyThisPass(direction switch
+        {
+            Direction.Right => battlePassInactivePos,
+            Direction.Left => battlePassStartPos,
+            _ => battlePassActivePos,
+        });
+        currentPassController = shown;
     }
 
-    void Await(Func<bool> isAnswered)
+    public void PaintOverlay()
     {
-        UIBlocker.Block();
-        answered = isAnswered;
+        unlockPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPVOUCHER)}";
+        tierPointsTx.Text = $"{Goods.Owned(CurrencyManager.BPTIER)}";
+        if (currentPassController?.BattlePass is { } pass)
+            selectedPassNameTx.Text = pass.Blueprint?.BattlePassName ?? "";
+    }
+
+    public void ToggleClaim()
+    {
+        if (!isDirty)
+            claimBtn.Shown = SpacetimeQuery.All<BattlepassClaim>()
+                .Any(day => day.IsVisible && day.ClaimState == (int)BattlePassSlot.BattlePassSlotState.Unlocked);
+    }
+
+    public void ClaimDays()
+    {
+        if (isDirty || !PassHasClaimable(out var day) || Goods.Owned(CurrencyManager.BPVOUCHER) < 1)
+            return;
+
+        SpacetimeMirror.ClaimDay(day.ServerId);
+        (isDirty, dirtyClaim) = (true, day.ServerId);
+    }
+
+    public void UseUnlockTierVoucher()
+    {
+        if (isDirty || CurrentPass is not { Data.CurrentTier: <= TopTierToUpgrade } pass)
+            return;
+
+        SpacetimeMirror.UpgradeTier(pass.ServerId);
+        isDirty = true;
+    }
+
+    public void UseUnlockRankVoucher()
+    {
+        SpacetimeMirror.UseVoucher(currentPass);
+        (isDirty, voucherPending) = (true, true);
     }
 
     /// <summary>Later passes come in from the left.</summary>
-    void Page(int step)
+    public void MoveLeft() => Page(+1, Direction.Left);
+
+    public void MoveRight() => Page(-1, Direction.Right);
+
+    void Page(int step, Direction direction)
     {
-        var passes = OrderedPasses;
-        if (IsBusy || passes.ElementAtOrDefault(passes.IndexOf(CurrentPass!) + step) is not { } next)
+        if (isDirty || currentPass == 0)
             return;
 
-        PaintBattlePass(next, side: -step);
-        Repaint();
+        var passes = OrderedPasses;
+        var at = passes.FindIndex(pass => pass.ServerId == currentPass);
+        if (at < 0 || passes.ElementAtOrDefault(at + step) is not { } next)
+            return;
+
+        currentPass = next.ServerId;
+        PaintBattlePass(direction);
+        PaintOverlay();
+        isDirty = true;
     }
 
-    void PaintBattlePass(StBattlePass? pass, int side)
+    void TierChangedListener(int old, int @new, BattlePassController _)
     {
-        var away = new Vector3(side * bpHolder.Size.X, 0, 0);
-        controller?.DestroyThisPass(-away);
-        currentPass = pass?.ServerId ?? 0;
-        controller = pass is null ? null : passTemplate.CopyInto(bpHolder);
-        controller?.ShowThisPass(away);
+        if (old == @new)
+            return;
+
+        (isDirty, voucherPending) = (false, false);
+        PaintOverlay();
+    }
+
+    void DayClaimedListener(BattlePassSlot slot)
+    {
+        if (slot.id != dirtyClaim && !(voucherPending && dirtyClaim == 0))
+            return;
+
+        (dirtyClaim, isDirty, voucherPending) = (0, false, false);
+        PaintOverlay();
+        ToggleClaim();
+    }
+
+    void MoveBPFinishedListener() => isDirty = false;
+
+    // A refusal changes no row, so nothing else would ever free the buttons.
+    void RefusalListener(StMessage message)
+    {
+        if (message.Type == MessageType.Server)
+            (dirtyClaim, isDirty, voucherPending) = (0, false, false);
     }
 
     IEnumerator<Wait> CountDown()
@@ -161,7 +228,7 @@ public sealed class BattlePassManager : MirrorScreen
         }
     }
 
-    void TickPassEndTime() =>
-        nextTimePassUpdateTx.Text =
-            FormatRemaining(DateTime.UnixEpoch.AddSeconds(CurrentPass?.Blueprint?.UnixEndDate ?? 0) - Clock.UtcNow);
+    /// <summary>Counts to the end of the pass that was shown first.</summary>
+    public void TickPassEndTime() =>
+        nextTimePassUpdateTx.Text = FormatRemaining(DateTime.UnixEpoch.AddSeconds(passEndTime) - Clock.UtcNow);
 }

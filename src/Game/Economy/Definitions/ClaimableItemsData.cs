@@ -21,7 +21,7 @@ public abstract class ClaimableItemsData : SpacetimeClientData
     public int Quantity => quantity;
     public string TargetName => targetName;
 
-    public Sprite? GetIcon() => icon ?? objectContext switch
+    public Sprite? Icon => icon ?? objectContext switch
     {
         ClaimableContext.Champion => SpacetimeCollection.Get<PlayerCharacterData>(targetAddress)?.characterPortrait,
         ClaimableContext.Item => SpacetimeCollection.Get<ItemBase>(targetAddress)?.itemIcon,

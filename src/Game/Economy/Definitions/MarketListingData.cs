@@ -24,7 +24,8 @@ public sealed class MarketListingData : SpacetimeClientData
     [SpacetimeSerialize] public long saleStartUnix;
     [SpacetimeSerialize] public long saleEndUnix;
     [SpacetimeSerialize] public bool isActive = true;
-    [SpacetimeSerialize] public decimal currentCost;
+    /// <summary>The content table's price in money, which only the staff upload passes on.</summary>
+    public decimal currentCost;
 
     /// <summary>A fraction: 0.25 takes a quarter off.</summary>
     [SpacetimeSerialize] public float discountPercent;

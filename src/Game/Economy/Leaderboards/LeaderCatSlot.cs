@@ -18,7 +18,7 @@ public sealed class LeaderCatSlot : Behaviour
 
     public void SetCategory(LeaderboardController screen) => controller = screen;
 
-    public void UpdateCat() => controller?.ShowCategory(this);
+    public void UpdateCat() => controller?.ShowCategory(addressTarget, leaderboardType, this);
 
     public void ToggleGlow(bool isSelected) => glow.Shown = isSelected;
 

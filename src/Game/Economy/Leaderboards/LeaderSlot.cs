@@ -19,13 +19,14 @@ public class LeaderSlot : Behaviour
 
     public int Rank { get; private set; }
 
-    public virtual void SetInfo(Standing standing, LeaderboardRewardsData? prizes)
+    /// <summary>Shows a rank, and the prizes that the screen's chosen board gives it.</summary>
+    public void SetInfo(int rank, string name, int value, LeaderboardController ctrl)
     {
-        Rank = standing.Rank;
-        (_rank.Text, _name.Text, _value.Text) = (OrDash(Rank), standing.Name, $"{standing.Score}");
+        Rank = rank;
+        (_rank.Text, _name.Text, _value.Text) = (OrDash(Rank), name, $"{value}");
         medal.Color = medalColors.ElementAtOrDefault(Rank - 1);
 
-        var won = prizes?.GetReward(Rank) ?? [];
+        var won = ctrl.SelectedCategory?.Rewards?.GetReward(Rank) ?? [];
         for (var i = 0; i < _rewards.Count; i++)
         {
             _rewards[i].Node.Parent!.Active = i < won.Count;
@@ -50,12 +51,6 @@ public class LeaderSlot : Behaviour
 public sealed class KillCountLeaderSlot : LeaderSlot
 {
     public Label _level = null!;
-
-    public override void SetInfo(Standing standing, LeaderboardRewardsData? prizes)
-    {
-        base.SetInfo(standing, prizes);
-        SetLevelInfo(standing.Level);
-    }
 
     public void SetLevelInfo(int level) => _level.Text = OrDash(level);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gloamreach.Game.Economy.Definitions;
 using Gloamreach.Protocol;
 using SpacetimeDB.Types;
@@ -10,22 +11,28 @@ public sealed class LeaderboardController : MirrorScreen
     const string CategorySetting = "Leader_Cat", TypeSetting = "Leader_Cat_Type";
     const long ClosedSeconds = 24 * 60 * 60;
 
-    public LeaderSlot rowTemplate = null!, myKillCountSlot = null!;
+    public KillCountLeaderSlot rowTemplate = null!, myKillCountSlot = null!;
     public List<LeaderCatSlot> catSlots = [];
     public Widget slotParent = null!, emptyNote = null!;
     public Label labelHeader = null!, timeRemaining = null!;
     public Button myKillCountSlotBtn = null!;
     public ScrollView scrollArea = null!;
 
-    readonly RowList<LeaderSlot> slots = new(stagger: 0.1f);
+    readonly RowList<KillCountLeaderSlot> slots = new(stagger: 0.1f);
+
+    // The boards as they were when the screen opened: the top lists stay as read, while the own row follows the server.
+    readonly Dictionary<int, Dictionary<LeaderboardType, Leaderboard>> leaderboards = [];
+
+    // The board last painted, which a category without a board leaves on show.
+    Leaderboard? shownBoard;
 
     public LeaderCatSlot? SelectedCategory { get; private set; }
 
-    Leaderboard? Board =>
-        SelectedCategory is { } shown && TryGetBoard(shown.addressTarget, shown.leaderboardType, out var board) ? board : null;
-
-    public static bool TryGetBoard(int address, LeaderboardType type, out Leaderboard? board) =>
-        (board = SpacetimeQuery.Db?.Leaderboard.CampaignId.Filter(address).FirstOrDefault(row => row.Type == type)) is not null;
+    public bool TryGetBoard(int address, LeaderboardType type, [NotNullWhen(true)] out Leaderboard? board)
+    {
+        board = null;
+        return leaderboards.TryGetValue(address, out var boards) && boards.TryGetValue(type, out board);
+    }
 
     public static void SaveLastCategory(int campaignId, int leaderboardType)
     {
@@ -45,14 +52,19 @@ public sealed class LeaderboardController : MirrorScreen
         return (left.Days > 0 ? $"{left.Days}d/" : "") + $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
     }
 
-    public void ShowCategory(LeaderCatSlot? category)
+    public void ShowCategory(int address, LeaderboardType type, LeaderCatSlot source)
     {
-        SelectedCategory = category;
-        slots.Trim(0);
+        SelectedCategory = source;
+        foreach (var category in catSlots)
+            category.ToggleGlow(category == source);
         scrollArea.ScrollTo(0);
+        if (!TryGetBoard(address, type, out var board))
+            return;
+
+        shownBoard = board;
+        slots.Trim(0);
         Invalidate();
-        if (Board is { } board)
-            SaveLastCategory(board.CampaignId, (int)board.Type);
+        SaveLastCategory(address, (int)type);
     }
 
     protected override void WhenCreated()
@@ -64,44 +76,66 @@ public sealed class LeaderboardController : MirrorScreen
 
     protected override void WhenOpened()
     {
-        Watch<Leaderboard>();
         Watch<BoardInfo>();
+        UpdateLeaderboard();
+        (shownBoard, SelectedCategory) = (null, null);
+        foreach (var category in catSlots)
+            category.ToggleGlow(false);
         var stored = (Settings.GetInt(CategorySetting), (LeaderboardType)Settings.GetInt(TypeSetting));
-        ShowCategory(
-            catSlots.Find(category => (category.addressTarget, category.leaderboardType) == stored) ?? catSlots.FirstOrDefault());
+        var chosen = stored.Item1 == 0 ? null : catSlots.Find(category => (category.addressTarget, category.leaderboardType) == stored);
+        (chosen ?? catSlots.FirstOrDefault())?.UpdateCat();
         StartRoutine(CountDown());
+    }
+
+    void UpdateLeaderboard()
+    {
+        leaderboards.Clear();
+        foreach (var board in SpacetimeQuery.Db?.Leaderboard.Iter() ?? [])
+        {
+            if (!leaderboards.TryGetValue(board.CampaignId, out var boards))
+                leaderboards[board.CampaignId] = boards = [];
+            boards.TryAdd(board.Type, board);
+        }
     }
 
     protected override void Repaint()
     {
-        if (SelectedCategory is not { } selected)
+        if (SelectedCategory is null || shownBoard is not { } board)
+        {
+            ShowTimeLeft();
             return;
+        }
 
-        foreach (var category in catSlots)
-            category.ToggleGlow(category == selected);
-        labelHeader.Text = SpacetimeCollection.TryGet<CampaignAsset>(selected.addressTarget, out var arena)
-            ? arena.CampaignName
-            : "";
+        labelHeader.Text = SpacetimeCollection.TryGet<CampaignAsset>(board.CampaignId, out var arena) ? arena.CampaignName : "";
+        if (board.Type != LeaderboardType.MonstersKilled)
+        {
+            ShowTimeLeft();
+            return;
+        }
 
-        var board = Board;
         List<Standing> top =
         [
-            .. (board?.Type == LeaderboardType.MonstersKilled ? board.TopEntries : [])
+            .. board.TopEntries
                 .Where(entry => entry.Value != 0)
                 .OrderByDescending(entry => LeaderBoardUtil.LeaderKillUnpack(entry.Value).Score)
                 .Select((entry, place) => Standing.Of(place + 1, entry.PlayerName, entry.Value)),
         ];
-        var prizes = selected.Rewards;
-        slots.Show(top, rowTemplate, slotParent, (slot, standing) => slot.SetInfo(standing, prizes));
+        slots.Show(top, rowTemplate, slotParent, Paint);
         emptyNote.Shown = top.Count == 0;
-        myKillCountSlot.SetInfo(MyStanding(selected, top), prizes);
+        Paint(myKillCountSlot, MyStanding(board, top));
         ShowTimeLeft();
     }
 
-    static Standing MyStanding(LeaderCatSlot category, List<Standing> top)
+    void Paint(KillCountLeaderSlot slot, Standing standing)
+    {
+        slot.SetInfo(standing.Rank, standing.Name, standing.Score, this);
+        slot.SetLevelInfo(standing.Level);
+    }
+
+    static Standing MyStanding(Leaderboard board, List<Standing> top)
     {
         var mine = SpacetimeQuery.Db?.Boardinfo.Owner.Filter(SpacetimeService.LocalIdentity)
-            .FirstOrDefault(row => row.CampaignId == category.addressTarget && row.Type == category.leaderboardType);
+            .FirstOrDefault(row => row.CampaignId == board.CampaignId && row.Type == board.Type);
         if (mine is null)
             return Standing.Of(0, LoginManager.GetUserName(), 0);
 
@@ -126,5 +160,5 @@ public sealed class LeaderboardController : MirrorScreen
         }
     }
 
-    void ShowTimeLeft() => timeRemaining.Text = DescribeTimeLeft((Board?.NextResetUnix ?? 0) - DateWindow.UnixNow);
+    void ShowTimeLeft() => timeRemaining.Text = DescribeTimeLeft((shownBoard?.NextResetUnix ?? 0) - DateWindow.UnixNow);
 }

@@ -1,7 +1,16 @@
 namespace Gloamreach.Game.Economy.Mailbox;
 
-/// <summary>An amount of an item, or a champion, whose quantity is 0.</summary>
-public readonly record struct AttachmentToDisplay(IServerItem item, int quantity);
+/// <summary>One attachment of a mail, by the server id of its row.</summary>
+public readonly record struct AttachmentToDisplay(ulong attachmentId)
+{
+    StAttachment? Row => SpacetimeMirror.Attachments?.FindAttachment(attachmentId);
+
+    /// <summary>An item or a champion, or none.</summary>
+    public IServerItem? item => Row?.Item;
+
+    /// <summary>An item's amount; a champion's row carries its quality there, so a champion counts as 0.</summary>
+    public int quantity => Row is { Item: ItemBase } row ? row.Quantity : 0;
+}
 
 /// <summary>What one mail carries, in the order in which it was attached.</summary>
 public readonly record struct MailAttachmentsDisplayGroup(List<AttachmentToDisplay> attachments)
@@ -9,11 +18,5 @@ public readonly record struct MailAttachmentsDisplayGroup(List<AttachmentToDispl
     public int Count => attachments.Count;
 
     public static MailAttachmentsDisplayGroup Of(ulong mailId) => new(
-    [
-        .. from attachment in SpacetimeMirror.Attachments.GetMailAttachments(mailId)
-           where attachment.Item is not null
-           orderby attachment.ServerId
-           // A champion's row carries its quality where an item's has an amount.
-           select new AttachmentToDisplay(attachment.Item!, attachment.Item is ItemBase ? attachment.Quantity : 0),
-    ]);
+        [.. SpacetimeMirror.Attachments.GetMailAttachments(mailId).Select(row => new AttachmentToDisplay(row.ServerId))]);
 }

@@ -14,7 +14,18 @@ public sealed class MailController : MirrorScreen
     public Button deleteMail = null!, deleteAllMail = null!, collectAttached = null!, collectAllAttached = null!;
     public Button previousMail = null!, nextMail = null!;
     public RequestBlocker UIBlocker = null!;
-    public SoundClip? sfx_claim;
+
+    /// <summary>The claim toasts' template, which the lines pop with their own texts.</summary>
+    public Toaster.ToastMessage toastMessage = Toaster.Toast("").Origin(ToastOrigin.StartMiddleTop).Duration(2.5f).Pace(0.5f);
+
+    /// <summary>Gives the lines the open mailbox's toast template.</summary>
+    public static Func<Toaster.ToastMessage?>? onGetToastMessage;
+
+    /// <summary>A line was pressed.</summary>
+    public static Signal<MailSlot> onMailSlotSelected = new();
+
+    /// <summary>A line's mail changed on the server.</summary>
+    public static Signal<MailSlot> onMailUpdated = new();
 
     readonly RowList<MailSlot> mailList = new(stagger: 0.04f);
 
@@ -48,6 +59,9 @@ public sealed class MailController : MirrorScreen
         nextMail.Clicked += BtnDownListener;
         UIBlocker.Failed += collecting.Clear;
         UIBlocker.Failed += deleting.Clear;
+        onGetToastMessage = () => toastMessage;
+        Listen(onMailSlotSelected, SelectMail);
+        Listen(onMailUpdated, _ => Invalidate());
     }
 
     protected override void WhenOpened()
@@ -89,7 +103,7 @@ public sealed class MailController : MirrorScreen
         mailList.Show(all, lineTemplate, mailListParent, (line, mail) =>
         {
             line.SetData(mail);
-            line.button.Clicked = () => SelectMail(line);
+            line.button.Clicked = line.DisplaySlot;
             if (mail.ServerId == selected)
                 line.selectionOverlay.PlayIntro();
             else
@@ -117,13 +131,13 @@ public sealed class MailController : MirrorScreen
 
     void PaintAttachments(MailSlot line)
     {
-        var attachments = line.GetAttachments().attachments;
+        var attachments = line.GetAttachments().attachments.FindAll(attachment => attachment.item is not null);
         attachmentArea.Shown = attachments.Count > 0;
         foreach (var (index, cell) in textAttachments.Index())
         {
             cell.Node.Active = index < attachments.Count;
             if (cell.Node.Active)
-                cell.SetupItem(attachments[index].item, attachments[index].quantity, isClaimed: line.IsCollected());
+                cell.SetupItem(attachments[index].item!, attachments[index].quantity, isClaimed: line.IsCollected());
         }
     }
 
@@ -159,16 +173,7 @@ public sealed class MailController : MirrorScreen
 
     void SettleRequests()
     {
-        var collected = collecting.FindAll(id => FindMail(id)?.IsCollected() != false);
-        if (collected.Count > 0)
-            Sounds.Play(sfx_claim);
-        foreach (var (item, quantity) in collected.SelectMany(id => MailAttachmentsDisplayGroup.Of(id).attachments))
-        {
-            var amount = quantity > 0 ? $" x {NumberAbbreviator.Abbreviate(quantity)}" : "";
-            Goods.Announce($"Claimed: {Goods.NameOf(item)}{amount}", item.Sprite());
-        }
-
-        collecting.RemoveAll(collected.Contains);
+        collecting.RemoveAll(id => FindMail(id)?.IsCollected() != false);
         deleting.RemoveAll(id => FindMail(id) is null);
         if (!IsSystemBusy)
             UIBlocker.Release();

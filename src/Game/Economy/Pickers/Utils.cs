@@ -14,6 +14,13 @@ public static class Utils
         return removed;
     }
 
+    /// <summary>Whether any occurrence was removed. The id is the callers' own, and plays no part.</summary>
+    public static bool TryRemove<T>(ICollection<T>? collection, ulong lastId, T value) =>
+        collection is not null && RemoveAny(collection, value) > 0;
+
     public static bool TryRemove<T>(IEnumerable<T>? sequence, T value) =>
-        sequence is ICollection<T> { IsReadOnly: false } collection && RemoveAny(collection, value) > 0;
+        sequence is ICollection<T> { IsReadOnly: false } collection && TryRemove(collection, 0, value);
+
+    /// <summary>Resets every trigger of the controller, and leaves its other parameters alone.</summary>
+    public static void ResetTriggers(Animator? controller) => controller?.ResetTriggers();
 }

@@ -7,6 +7,12 @@ public sealed class QuestMenuManager : MirrorScreen
 {
     public enum State { None, Challenge, Quests, Daily, Weekly, Monthly, Seasonal }
 
+    /// <summary>Raised at the start and at the end of every change of tab.</summary>
+    public static Signal<QuestMenuManager> OnBeforeChangeState = new(), OnAfterChangeState = new();
+
+    /// <summary>Whether a tab holds a quest that can be claimed.</summary>
+    public static Signal<State, bool> hasClaimableQuests = new();
+
     public QuestSlot rowTemplate = null!;
     public List<QuestButton> tabs = [];
     public Widget questSlotHolder = null!, claimContainer = null!, emptyNote = null!;
@@ -17,37 +23,51 @@ public sealed class QuestMenuManager : MirrorScreen
     public SoundClip? sfx_claim;
 
     readonly RowList<QuestSlot> slots = new(stagger: 0.05f);
-    readonly HashSet<ulong> claiming = [];
     List<StQuest> listed = [];
 
     public State ActiveState { get; private set; }
 
     public void ChangeState(State next)
     {
+        OnBeforeChangeState.Invoke(this);
         ActiveState = next;
         slots.Trim(0);
         Repaint();
+        OnAfterChangeState.Invoke(this);
     }
 
-    public void HandleQuestAndProgressClaims() => Claim(listed);
+    public void HandleQuestAndProgressClaims()
+    {
+        UIBlocker.Block();
+        var claimable = listed.FindAll(quest => SpacetimeMirror.Quests.Find(quest.ServerId) is { IsClaimable: true });
+        if (claimable.Count == 0)
+        {
+            UIBlocker.Release();
+            return;
+        }
+
+        Sounds.Play(sfx_claim);
+        claimAllBtn.Shown = false;
+        foreach (var quest in claimable)
+            SpacetimeMirror.ClaimQuest(quest.ServerId);
+    }
 
     public void CheckAllClaimable()
     {
-        foreach (var tab in tabs)
-            tab.notificationDot.Shown = QuestsOf(tab.targetButton).Any(quest => quest.IsClaimable);
+        foreach (var tab in (State[])[State.Quests, State.Daily, State.Weekly, State.Monthly])
+            hasClaimableQuests.Invoke(tab, QuestsOf(tab).Any(quest => quest.IsClaimable));
     }
 
     protected override void WhenCreated()
     {
         claimAllBtn.Clicked += HandleQuestAndProgressClaims;
-        UIBlocker.Failed += claiming.Clear;
         foreach (var tab in tabs)
             tab.btn.Clicked += () => ChangeState(tab.targetButton);
     }
 
     protected override void WhenOpened()
     {
-        Watch(SpacetimeMirror.Quests);
+        Watch(SpacetimeMirror.Quests, inserts: false);
         ActiveState = State.Daily;
         slots.Trim(0);
     }
@@ -58,17 +78,15 @@ public sealed class QuestMenuManager : MirrorScreen
             ? QuestOrder.Missions(QuestsOf(ActiveState))
             : QuestOrder.Timed(QuestsOf(ActiveState));
         headerTxt.Text = ActiveState == State.Quests ? "Mission Progress" : $"{ActiveState} Quests";
-        slots.Show(listed, rowTemplate, questSlotHolder, (slot, quest) => slot.SetQuest(quest, claim: () => Claim([quest])));
+        slots.Show(listed, rowTemplate, questSlotHolder, (slot, quest) => slot.SetQuest(quest));
         scrollBar.ScrollTo(0);
         emptyNote.Shown = listed.Count == 0;
-        claimContainer.Shown = listed.Exists(quest => quest.IsClaimable);
+        claimContainer.Shown = claimAllBtn.Shown = listed.Exists(quest => quest.IsClaimable);
         foreach (var tab in tabs)
             tab.btn.SetQuietly(tab.targetButton == ActiveState);
         CheckAllClaimable();
 
-        claiming.RemoveWhere(id => SpacetimeMirror.Quests.Find(id) is not { IsClaimable: true });
-        if (claiming.Count == 0)
-            UIBlocker.Release();
+        UIBlocker.Release();
     }
 
     /// <summary>Orders the daily quests and the missions as the page does, for the sign-in's fade to rehearse.</summary>
@@ -87,19 +105,4 @@ public sealed class QuestMenuManager : MirrorScreen
         State.Monthly => SpacetimeMirror.Quests.Monthly(),
         _ => [],
     }).Where(quest => quest.Data.QuestType != (int)QuestType.Repeatable);
-
-    void Claim(List<StQuest> quests)
-    {
-        var claimable = quests.FindAll(quest => quest.IsClaimable && !claiming.Contains(quest.ServerId));
-        if (claimable.Count == 0)
-            return;
-
-        UIBlocker.Block();
-        Sounds.Play(sfx_claim);
-        foreach (var quest in claimable)
-        {
-            claiming.Add(quest.ServerId);
-            SpacetimeMirror.ClaimQuest(quest.ServerId);
-        }
-    }
 }

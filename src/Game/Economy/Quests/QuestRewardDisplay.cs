@@ -24,6 +24,6 @@ public sealed class QuestRewardDisplay : Behaviour
     void Paint()
     {
         var found = SpacetimeCollection.TryGet<QuestRewardData>(address, out var reward);
-        (icon.Shown, icon.Sprite) = (found, found ? reward!.GetIcon() : null);
+        (icon.Shown, icon.Sprite) = (found, found ? reward!.Icon : null);
     }
 }

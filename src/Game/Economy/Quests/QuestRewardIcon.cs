@@ -11,7 +11,7 @@ public sealed class QuestRewardIcon : Behaviour
 
     public void SetReward(QuestRewardData data, bool isClaimed)
     {
-        rewardIcon.Sprite = data.GetIcon();
+        rewardIcon.Sprite = data.Icon;
         rewardAmount.Text = $"{(data.objectContext == ClaimableContext.Champion ? 1 : data.quantity)}";
         claimedIcon.Shown = isClaimed;
     }

@@ -9,10 +9,16 @@ public sealed class MarketItemSlot : Behaviour
     public Button purchaseBtn = null!;
     public Image itemIcon = null!, glow = null!, containsCurrencyIcon = null!, purchaseBtnRuby = null!;
     public Widget containsCurrencyPanel = null!, saleOverlay = null!;
-    public Label containsCurrencyAmount = null!, containsCurrencyName = null!;
+    public Label containsCurrencyAmount = null!;
     public Label bundleMainTitle = null!, bundleContainsItemsText = null!, purchaseBtnTxt = null!;
     public Label saleAmountTxt = null!, saleTimeRemainingTxt = null!;
     public Color costAvailable = Color.White, costNotAvailable = new(0.90234375f, 0.19921875f, 0.19921875f);
+
+    /// <summary>False when a purchase starts, true when a purchase flow ends; shared by every slot.</summary>
+    public static Signal<bool> OnButtonInteractionChange = new();
+
+    /// <summary>A purchase flow has ended: every enabled slot relays the end of a flow.</summary>
+    public static Signal OnPurchaseFlowFinished = new();
 
     /// <summary>Gets a listing that the player tapped and can afford.</summary>
     public Action<StMarketListing>? Chosen;
@@ -37,6 +43,26 @@ public sealed class MarketItemSlot : Behaviour
 
     protected override void WhenCreated() => purchaseBtn.Clicked += ListenPurchaseAttempt;
 
+    protected override void WhenEnabled()
+    {
+        purchaseBtn.Interactable = true;
+        ListenWhileEnabled(OnButtonInteractionChange, UpdatePurchaseButtonState);
+    }
+
+    protected override void WhenDisabled() => ProcessPurchaseModal.OnCanceled -= OnModalCancelled;
+
+    public void UpdatePurchaseButtonState(bool interactable)
+    {
+        if (interactable)
+            OnPurchaseFlowFinished.Invoke();
+    }
+
+    public void OnModalCancelled()
+    {
+        ProcessPurchaseModal.OnCanceled -= OnModalCancelled;
+        OnButtonInteractionChange.Invoke(true);
+    }
+
     static bool CanAfford(MarketListingDataEntry offer) => Goods.Owned(offer.CurrencyType) >= offer.VirtualCost;
 
     void PaintContents(StMarketListing listing)
@@ -46,7 +72,7 @@ public sealed class MarketItemSlot : Behaviour
         if (containsCurrencyPanel.Shown)
         {
             containsCurrencyIcon.Sprite = lines[0].Goods.Sprite();
-            (containsCurrencyAmount.Text, containsCurrencyName.Text) = ($"{lines[0].Quantity}", lines[0].Name);
+            containsCurrencyAmount.Text = $"{lines[0].Quantity}";
         }
 
         (bundleMainTitle.Shown, bundleMainTitle.Text) = (!containsCurrencyPanel.Shown, listing.ClientData!.DisplayName);
@@ -57,11 +83,12 @@ public sealed class MarketItemSlot : Behaviour
     /// <summary>The price is the server's, which an upload may have changed: what is shown is what is charged.</summary>
     void PaintCost(StMarketListing listing)
     {
-        var offer = listing.Blueprint!;
-        purchaseBtnTxt.Text = listing.Data.PurchaseCapReached ? "Sold out" : $"{offer.VirtualCost}";
-        purchaseBtnTxt.Color = CanAfford(offer) ? costAvailable : costNotAvailable;
-        purchaseBtnRuby.Sprite = Goods.IconOf(offer.CurrencyType);
-        if (!CanAfford(offer))
+        var cost = listing.Blueprint!.VirtualCost;
+        purchaseBtnTxt.Text = $"{cost}";
+        var unaffordable = CurrencyManager.LevelGems < cost;
+        purchaseBtnTxt.Color = unaffordable ? costNotAvailable : costAvailable;
+        purchaseBtnRuby.Shown = listing.ClientData!.isVirtual;
+        if (unaffordable)
             SpacetimeDebug.Log("Not enough gems");
     }
 
@@ -87,10 +114,22 @@ public sealed class MarketItemSlot : Behaviour
             return;
 
         if (listing.Data.PurchaseCapReached)
+        {
             Log.Warning($"Market Cap reached for {offer.MarketItemName}");
-        else if (CanAfford(offer))
+            return;
+        }
+
+        OnButtonInteractionChange.Invoke(false);
+        if (CanAfford(offer))
+        {
             Chosen?.Invoke(listing);
-        else if (SpacetimeCollection.Get<ItemBase>(offer.CurrencyType) is { } currency)
+            ProcessPurchaseModal.OnCanceled -= OnModalCancelled;
+            ProcessPurchaseModal.OnCanceled += OnModalCancelled;
+            return;
+        }
+
+        OnButtonInteractionChange.Invoke(true);
+        if (SpacetimeCollection.Get<ItemBase>(offer.CurrencyType) is { } currency)
             Goods.Announce($"Not enough {Goods.NameOf(currency)}", currency.itemIcon);
     }
 }

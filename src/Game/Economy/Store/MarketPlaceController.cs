@@ -6,7 +6,13 @@ namespace Gloamreach.Game.Economy.Store;
 /// <summary>The store: the listings that are sold for in-game currency, in one strip, by category and shape.</summary>
 public sealed class MarketPlaceController : MirrorScreen
 {
-    const float AfterMidnightSeconds = 5;
+    const float AfterMidnightSeconds = 5, RedrawAfterPurchaseSeconds = 0.25f, ScrollSeconds = 0.3f;
+
+    /// <summary>Repaints every open store.</summary>
+    public static Action? ForceRedraw;
+
+    /// <summary>The modal through which the slots buy.</summary>
+    public static ProcessPurchaseModal? ProcessPurchaseModal { get; private set; }
 
     /// <summary>One of each for every <see cref="MarketSlotShape"/>.</summary>
     public MarketItemSlot[] slotTemplates = [];
@@ -18,51 +24,51 @@ public sealed class MarketPlaceController : MirrorScreen
     public Widget categoryParent = null!, gridParent = null!, storeFront = null!, unlinkedModal = null!;
     public ScrollView viewPort = null!;
 
-    /// <summary>Says that the stalls are opening, or that some could not be.</summary>
-    public Label listingsStatus = null!;
     public ProcessPurchaseModal processPurchaseModal = null!;
-    public SoundClip? sfx_purchase;
 
     /// <summary>The share of the window that stays free to the left of a category when scrolling to it.</summary>
     public float leftBufferPercent = 0.05f;
 
     readonly List<MarketItemSlot> slots = [];
     readonly Dictionary<MarketCategories, Widget> categoryAnchors = [];
+    readonly Action redraw;
+    bool isMoving;
 
-    // None until the listings have been checked: half-loaded offers are never laid out.
-    bool? listingsReady;
+    // Painting waits for the listings' check, whatever it found.
+    bool listingsChecked;
+
+    public MarketPlaceController() => redraw = Invalidate;
 
     public static string GetAddressGroup(StMarketListing listing) =>
         listing.MarketObjects.FirstOrDefault()?.targetName ?? "Empty";
 
+    protected override void WhenCreated() => ProcessPurchaseModal = processPurchaseModal;
+
     protected override void WhenOpened()
     {
+        ForceRedraw += redraw;
         Watch(SpacetimeMirror.MarketPlace);
         Watch(SpacetimeMirror.Inventory);
         Watch<MarketListingDataEntry>();
         SpacetimeMirror.PurchaseHistory.JoinInsertListener(PurchaseConfirmedListener);
         GameAnalyticsService.Enqueue(new AnalyticEvent.ShopOpened("Generally Open"));
         StartRoutine(MarketDailyResetRoutine());
-        listingsReady = null;
+        listingsChecked = false;
         StartRoutine(AwaitListings());
     }
 
     protected override void WhenDisabled()
     {
         base.WhenDisabled();
+        ForceRedraw -= redraw;
+        isMoving = false;
         SpacetimeMirror.PurchaseHistory?.LeaveInsertListener(PurchaseConfirmedListener);
     }
 
     protected override void Repaint()
     {
         (storeFront.Shown, unlinkedModal.Shown) = (LoginManager.IsLoggedInAndLinked, !LoginManager.IsLoggedInAndLinked);
-        (listingsStatus.Shown, listingsStatus.Text) = listingsReady switch
-        {
-            null => (true, "Opening the stalls..."),
-            false => (true, "Some stalls could not be opened. Their offers are missing."),
-            true => (false, ""),
-        };
-        var listings = storeFront.Shown && listingsReady.HasValue ? Shelved() : [];
+        var listings = storeFront.Shown && listingsChecked ? Shelved() : [];
         if (!slots.Select(slot => slot.listingId).SequenceEqual(listings.Select(listing => listing.ServerId)))
             LayOut(listings);
         foreach (var (slot, listing) in slots.Zip(listings))
@@ -131,23 +137,56 @@ public sealed class MarketPlaceController : MirrorScreen
 
     void MoveToCategory(MarketCategories category)
     {
-        var anchor = categoryAnchors[category];
-        var left = gridParent.ToLocal(anchor.ScreenPosition).X - anchor.Size.X * anchor.Pivot.X;
-        viewPort.ScrollTo(left - viewPort.Size.X * leftBufferPercent, glide: true);
+        if (!isMoving)
+            StartRoutine(ScrollToCategory(category));
     }
 
-    void PurchaseConfirmedListener(StPurchase purchase)
+    IEnumerator<Wait> ScrollToCategory(MarketCategories category)
     {
-        Sounds.Play(sfx_purchase);
-        if (purchase.ClientData is { } bought)
-            Goods.Announce($"Bought: {bought.DisplayName}", bought.marketListingIcon);
+        isMoving = true;
+        yield return Wait.Frame;
+        if (!categoryAnchors.TryGetValue(category, out var anchor))
+        {
+            isMoving = false;
+            yield break;
+        }
+
+        var left = gridParent.ToLocal(anchor.ScreenPosition).X - anchor.Size.X * anchor.Pivot.X;
+        var (content, window) = (gridParent.Size.X, viewPort.Size.X);
+        if (content <= window)
+        {
+            viewPort.ScrollTo(0);
+            isMoving = false;
+            yield break;
+        }
+
+        var target = Maths.Clamp01(BufferedShare(left / (content - window), window / (content - window)));
+        var start = viewPort.Scrolled / (content - window);
+        for (var elapsed = 0f; elapsed < ScrollSeconds;)
+        {
+            elapsed += Clock.UnscaledDelta;
+            viewPort.ScrollTo((start + Math.Min(1, elapsed / ScrollSeconds) * (target - start)) * (content - window));
+            yield return Wait.Frame;
+        }
+
+        viewPort.ScrollTo(target * (content - window));
+        isMoving = false;
     }
+
+    /// <summary>
+    /// Leaves a strip of the window free left of a category, except near either end, where the strip would only
+    /// push the category off its mark.
+    /// </summary>
+    public float BufferedShare(float share, float windowShare) =>
+        share is >= 0.05f and <= 0.95f ? share - windowShare * leftBufferPercent : share;
+
+    void PurchaseConfirmedListener(StPurchase _) => RunAfter(RedrawAfterPurchaseSeconds, () => ForceRedraw?.Invoke());
 
     IEnumerator<Wait> AwaitListings()
     {
         var check = StMarketPlace.VerifyAllListings();
         yield return Wait.For(check);
-        listingsReady = check.Result;
+        listingsChecked = true;
         Invalidate();
     }
 

@@ -11,11 +11,21 @@ public sealed class ProcessPurchaseModal : Behaviour
 {
     const float SettleSeconds = 0.5f;
 
+    /// <summary>The confirmation was cancelled.</summary>
+    public static Signal OnCanceled = new();
+
+    /// <summary>A purchase was confirmed, and its wait begins.</summary>
+    public static Signal OnStartTimer = new();
+
     public ModalStoreConfirm modalConfirm = null!;
     public RequestBlocker pleaseWait = null!;
 
+    /// <summary>How long a confirmed purchase may wait for the server's answer before the modal closes without one.</summary>
+    public float waitTime = 15;
+
     readonly TableRoute<PurchaseAttempt> attempts;
     StMarketListing? listing;
+    Routine? waitRoutine;
 
     public ProcessPurchaseModal() => attempts = new(PurchaseAttemptListener, (_, _) => { }, _ => { });
 
@@ -26,13 +36,32 @@ public sealed class ProcessPurchaseModal : Behaviour
         Node.Require<UI_Closer>().Open();
     }
 
+    public void HandleCancel() => OnCanceled.Invoke();
+
+    public void StartCouting()
+    {
+        waitRoutine?.Stop();
+        waitRoutine = RunAfter(waitTime, CloseModal);
+    }
+
     protected override void WhenCreated() => modalConfirm.confirm.Clicked += Attempt;
+
+    protected override void WhenEnabled()
+    {
+        ListenWhileEnabled(OnStartTimer, StartCouting);
+        ListenWhileEnabled(MarketItemSlot.OnPurchaseFlowFinished, CloseModal);
+    }
 
     // An answer that comes after the modal has gone is never committed, so nothing is charged.
     protected override void WhenDisabled()
     {
+        // However it closed, a confirmation that got no answer was given up.
+        if (listing is not null && !pleaseWait.Shown)
+            HandleCancel();
+        listing = null;
         attempts.Unhook();
         Node.Active = false;
+        MarketPlaceController.ForceRedraw?.Invoke();
     }
 
     void Attempt()
@@ -42,6 +71,7 @@ public sealed class ProcessPurchaseModal : Behaviour
 
         attempts.Follow(tables);
         pleaseWait.Block(ifFailed: CloseModal);
+        OnStartTimer.Invoke();
         SpacetimeMirror.AttemptPurchase(listing.ServerId);
     }
 
@@ -56,12 +86,15 @@ public sealed class ProcessPurchaseModal : Behaviour
         else
             MessageCanvas.SendText("That cannot be bought now.");
         SpacetimeDebug.Log("PurchaseListener Ran");
+        MarketItemSlot.OnButtonInteractionChange.Invoke(true);
         CloseModal();
     }
 
     void CloseModal()
     {
         listing = null;
+        waitRoutine?.Stop();
+        waitRoutine = null;
         attempts.Unhook();
         pleaseWait.Release();
         Node.Require<UI_Closer>().DisableUIElement();

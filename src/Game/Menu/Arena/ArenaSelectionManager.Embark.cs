@@ -19,10 +19,14 @@ public sealed partial class ArenaSelectionManager
 
     public void EmbarkPlayGame()
     {
+        // Offline, the menu goes home first; the embark goes on and is sent once the link is back.
+        if (!SpacetimeService.IsConnected())
+            GoHome();
         CampaignUtils.TryFindArena(currentTargetMode, GetIndex(), out var campaign, isTest: false);
         Depart(campaign?.Address, () => _selectedCampaign = campaign);
     }
 
+    /// <summary>A staff or test start: it does not ask about the link, and leaves the chosen campaign as it was.</summary>
     public void EmbarkPlayGameDebug(int address, int mode) => Depart(address, departed: null);
 
     void Depart(int? address, Action? departed)
@@ -31,20 +35,13 @@ public sealed partial class ArenaSelectionManager
             return;
 
         embarkButton.Interactable = false;
-        fader.onFadeActive = () => HandleTransition(address, departed);
+        fader.onFadeActive = () => HandleTransition(address.Value, departed);
         fader.PlayGame();
     }
 
-    /// <summary>When a run cannot start, this also tells the player why.</summary>
-    bool CanDepart([NotNullWhen(true)] int? address)
+    /// <summary>A run without its arena, champion or instance would stay black, so it is not begun; the player is told.</summary>
+    static bool CanDepart([NotNullWhen(true)] int? address)
     {
-        if (!SpacetimeService.IsConnected())
-        {
-            viewCleanup?.Click();
-            TabManager.OnNoConnectionClick.Invoke();
-            return false;
-        }
-
         var ready = address is { } arena && IsKnownArena(arena)
             && SelectedChampion.Find() is not null && SpacetimeMirror.Gateway.MyInstance is not null;
         if (!ready)
@@ -57,20 +54,12 @@ public sealed partial class ArenaSelectionManager
         SpacetimeCollection.TryGet<CampaignAsset>(address, out _) && SpacetimeQuery.Find<CampaignEntry>(address) is not null;
 
     /// <summary>Runs once the screen is dark.</summary>
-    void HandleTransition(int? address, Action? departed)
+    static void HandleTransition(int address, Action? departed)
     {
-        // The link may have dropped during the fade.
-        if (!CanDepart(address))
-        {
-            embarkButton.Interactable = true;
-            fader.Reopen();
-            return;
-        }
-
         SpacetimeMirror.StartedTransition();
         Scenes.Load(SceneIndex.Arena);
         Log.Info($"Campaign Address: {address}");
-        SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, address.Value, 0);
+        SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, address, 0);
         departed?.Invoke();
     }
 }

@@ -12,7 +12,6 @@ public sealed partial class ArenaSelectionManager : Behaviour
     public Button? viewCleanup;
 
     /// <summary>Lies under the embark button, and is hidden with it shown so that nothing reads the two at once.</summary>
-    public Button? lockedButton;
     public LoadingFader fader = null!;
 
     /// <summary>For a menu that asks for the mode on a page of its own.</summary>
@@ -73,7 +72,6 @@ public sealed partial class ArenaSelectionManager : Behaviour
             return;
         var unlocked = CampaignUtils.IsArenaUnlocked(asset);
         embarkButton.Interactable = embarkButton.Shown = unlocked;
-        lockedButton?.Shown = !unlocked;
         lockObject.Active = !unlocked;
         if (lockObject.ActiveInTree)
             Sounds.Play(sfx_locked);

@@ -17,7 +17,7 @@ public sealed class CraftingController : ForgePage
     public Image equipmentCurrencyImg = null!, championCurrencyImg = null!, activeCurrencyImg = null!;
     public BetterButton craftBtn = null!;
     public Button selectedChampionBtn = null!, selectedEquipmentBtn = null!;
-    public Label equipmentCurrencyTx = null!, championCurrencyTx = null!, hint = null!;
+    public Label equipmentCurrencyTx = null!, championCurrencyTx = null!;
     public Color affordable = Color.Green, unaffordable = Color.Red;
     public Widget[] equipVFX = [], champVFX = [];
     public Button[] idleStateButtons = [];
@@ -80,13 +80,15 @@ public sealed class CraftingController : ForgePage
     /// <summary>Acts in any state: a failure that is reported late has cost the shards all the same.</summary>
     public void ConfirmedFailureListener(StMessage message)
     {
-        if (!IsFailure(message))
+        if (message.Type is not (MessageType.ItemCraftResult or MessageType.ChampionCraftResult)
+            || !message.Data.PayloadJson.Contains("Fail", StringComparison.Ordinal))
             return;
 
         CraftButtonReleased();
         ReturnToChoice();
         var champion = message.Type == MessageType.ChampionCraftResult;
-        var loss = SettleFailure(CostOf(champion), ItemQuality.Common);
+        var loss = (int)MathF.Floor(CostOf(champion) * (1 - MirrorUtils.Keep(ItemQuality.Common)));
+        SettleFailure(MirrorUtils.Keep(ItemQuality.Common) * MirrorUtils.Cost(ItemQuality.Common));
         failModal.SetCraftFailMessage((int)message.Type, loss);
         ReportSpent(champion, champion ? "Create Champ Fail" : "Create Item Fail", loss);
     }
@@ -94,7 +96,7 @@ public sealed class CraftingController : ForgePage
     public void PaintResults()
     {
         if (received is var (item, quality))
-            result.Show(item, quality, level: 1, withRune: true, CloseResults);
+            result.Show(item, quality, level: 1, withRune: true, CloseResults, glow: item.Quality());
     }
 
     public void CloseResults()
@@ -143,9 +145,6 @@ public sealed class CraftingController : ForgePage
         Array.ForEach(champVFX, effect => effect.Shown = IsChampion);
         Array.ForEach(equipVFX, effect => effect.Shown = HasChoice && !IsChampion);
         craftBtn.Interactable = HasChoice && CraftRequirementMet() && State <= UICraftingState.Charging;
-        hint.Text = !HasChoice ? "Choose what to craft."
-            : CraftRequirementMet() ? $"{MirrorUtils.Chance(ItemQuality.Common)}% chance of success"
-            : "Not enough shards.";
     }
 
     protected override void WhenCreated()

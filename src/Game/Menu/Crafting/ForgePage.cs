@@ -22,10 +22,6 @@ public abstract class ForgePage : Behaviour
     protected static void ReportSpent(bool champion, string sink, float amount) =>
         GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink(champion ? "ChampShard" : "ItemShard", sink, amount));
 
-    protected static bool IsFailure(StMessage message) =>
-        message.Type is MessageType.ItemCraftResult or MessageType.ChampionCraftResult
-        && message.Data.PayloadJson.Contains("fail", StringComparison.OrdinalIgnoreCase);
-
     /// <summary>A chest or a currency stack that arrives during the wait comes from something else.</summary>
     protected static ItemBase? GearOf(StItem item) => item.ClientData is { itemSlot: < ItemSlot.Currency } gear ? gear : null;
 
@@ -63,14 +59,12 @@ public abstract class ForgePage : Behaviour
             sfxFade = StartRoutine(Fade());
     }
 
-    /// <summary>Ends the wait, announces the shards that come back, and returns how many are lost.</summary>
-    protected int SettleFailure(int cost, ItemQuality quality)
+    /// <summary>Ends the wait and announces the shards that come back.</summary>
+    protected void SettleFailure(float returned)
     {
-        var returned = (int)MathF.Round(cost * MirrorUtils.Keep(quality));
         UIBlocker.Release();
         Sounds.Play(sfx_fail);
-        Toaster.Toast($"Fuse Failed Returned: {returned}").Origin(ToastOrigin.StartTopRight).Duration(3).Pop();
-        return cost - returned;
+        Toaster.Toast($"Fuse Failed Returned: {returned:G7}").Origin(ToastOrigin.StartTopRight).Duration(3).Pop();
     }
 
     IEnumerator<Wait> Fade()

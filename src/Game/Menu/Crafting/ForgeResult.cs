@@ -20,7 +20,8 @@ public sealed class ForgeResult : Behaviour
     public Button close = null!;
     public SoundClip? sfx_success, sfx_result;
 
-    public void Show(IServerItem made, ItemQuality quality, int level, bool withRune, Action onClose)
+    /// <param name="glow">The quality whose colour the glow takes, when it is not the quality shown.</param>
+    public void Show(IServerItem made, ItemQuality quality, int level, bool withRune, Action onClose, ItemQuality? glow = null)
     {
         Node.Active = true;
         (itemResultPresentation.Node.Active, champResultPresentation.Node.Active) =
@@ -30,7 +31,7 @@ public sealed class ForgeResult : Behaviour
         else
             champResultPresentation.SetupChampionResult((PlayerCharacterData)made, (int)quality, level);
 
-        glowParticles.Color = ItemFrameReference.GetColor(quality);
+        glowParticles.Color = ItemFrameReference.GetColor(glow ?? quality);
         rays.Color = glowParticles.Color.WithAlpha(0.55f);
         close.Clicked = onClose;
         StopAllRoutines();

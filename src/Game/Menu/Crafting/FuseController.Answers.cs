@@ -1,3 +1,4 @@
+using SpacetimeDB.Types;
 namespace Gloamreach.Game.Menu.Crafting;
 
 // What the server makes of a fusion: a new row, or word of a failure.
@@ -17,13 +18,22 @@ public sealed partial class FuseController
 
     public void CraftMessageListener(StMessage message)
     {
-        if (State != FuseStates.Sent || !IsFailure(message))
+        if (State != FuseStates.Sent || message.Type is not (MessageType.ItemCraftResult or MessageType.ChampionCraftResult))
             return;
 
+        var cost = MirrorUtils.Cost(PrimaryQuality);
+        if (!message.Data.PayloadJson.ToLowerInvariant().Contains("failed"))
+        {
+            ReportSpent(!PrimaryIsItem, "Fuse", cost);
+            return;
+        }
+
         OnCraftFailed.Invoke(message.Data.PayloadJson);
-        ChangeState(FuseStates.Full);
-        var loss = SettleFailure(MirrorUtils.Cost(PrimaryQuality), PrimaryQuality);
+        var kept = MirrorUtils.Keep(PrimaryQuality) * cost;
+        var loss = (int)MathF.Floor(cost - kept);
         failModal.SetFuseFailMessage((int)message.Type, loss);
+        ChangeState(FuseStates.Full);
+        SettleFailure(kept);
         GameAnalyticsService.Enqueue(new AnalyticEvent.FusionAttempt(PrimaryQuality.ToString(), false));
         ReportSpent(!PrimaryIsItem, "Fuse", loss);
     }
@@ -42,7 +52,6 @@ public sealed partial class FuseController
         GameAnalyticsService.Enqueue(
             new AnalyticEvent.GearUpgraded(made.ItemID(), (int)made.Quality(), MirrorUtils.Cost(quality)));
         GameAnalyticsService.Enqueue(new AnalyticEvent.FusionAttempt(made.Quality().ToString(), true));
-        ReportSpent(!PrimaryIsItem, "Fuse", MirrorUtils.Cost(PrimaryQuality));
         OnCraftSucceded.Invoke(made, (int)quality, level);
         ChangeState(FuseStates.Completed);
         ClearData();

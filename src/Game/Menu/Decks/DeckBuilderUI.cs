@@ -10,7 +10,7 @@ public sealed class DeckBuilderUI : Behaviour
     public CardSlotUI slotTemplate = null!;
     public Button filterAllButton = null!, filterUtilityButton = null!, filterModifierButton = null!, filterAbilityButton = null!;
     public Button excludeUnowned = null!, saveDeckButton = null!, closeDeckButton = null!;
-    public Label deckNameText = null!, totalCounterText = null!;
+    public Label totalCounterText = null!;
     public Label utilityCounterText = null!, modifierCounterText = null!, abilityCounterText = null!;
     public TwoOptionsModal? unsavedChangesModal;
 
@@ -32,12 +32,10 @@ public sealed class DeckBuilderUI : Behaviour
             return;
         }
 
-        deckNameText.Text = deck.DeckName;
         totalCounterText.Text = $"{deck.AllAssignedCards.Count}/{DeckData.MaxTotalCards}";
         utilityCounterText.Text = $"{deck.UtilityCount}/{DeckData.MaxCardsPerCategory}";
         modifierCounterText.Text = $"{deck.ModifierCount}/{DeckData.MaxCardsPerCategory}";
         abilityCounterText.Text = $"{deck.AbilityCount}/{DeckData.MaxCardsPerCategory}";
-        saveDeckButton.Interactable = Manager.IsCurrentDeckDirty;
         PopulateCollectionGrid();
         PopulateActiveDeckList();
     }

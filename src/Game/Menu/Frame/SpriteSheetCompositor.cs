@@ -3,6 +3,9 @@ namespace Gloamreach.Game.Menu.Frame;
 /// <summary>The arithmetic of fitting frames of different sizes onto one sheet.</summary>
 public static class SpriteSheetCompositor
 {
+    /// <summary>Sheets are composed by the art pipeline, so here it does nothing.</summary>
+    public static void CreateComposite() { }
+
     /// <summary>The most common of the frames' sizes in whole pixels; the first seen wins a tie.</summary>
     public static (int Width, int Height) DetermineCommonSize(IEnumerable<Vector2> frameSizes)
     {

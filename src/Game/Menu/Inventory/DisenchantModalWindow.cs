@@ -13,6 +13,7 @@ public sealed class DisenchantModalWindow : Behaviour
     public Label convertAmount = null!, itemName = null!, itemQuality = null!;
     public Image convertIcon = null!, itemIcon = null!, rarityIcon = null!;
     public SoundClip? sfx_disenchant, sfx_cancel;
+    /// <summary>The screen's blocker, which this modal leaves alone.</summary>
     public RequestBlocker UIBlocker = null!;
     public UI_Closer uiCloser = null!;
 
@@ -35,27 +36,14 @@ public sealed class DisenchantModalWindow : Behaviour
         uiCloser.Open();
     }
 
+    // The burst plays as the command goes: a refusal leaves the item where it was, after its effect.
     void Accept(ItemBankEntry item)
     {
-        uiCloser.DisableUIElement();
-        if (SpacetimeMirror.Inventory.Find(item.serverId) is not { } row)
-            return;
-
-        // The item is shown bursting only once the server has really taken it.
-        row.JoinUpdateListener(Burst);
         SpacetimeMirror.DisenchantItem(item.serverId);
         PlayerGearInventory.MarkDirty();
-        UIBlocker.Block(ifFailed: () => row.LeaveUpdateListener(Burst));
-
-        void Burst(StItem changed)
-        {
-            changed.LeaveUpdateListener(Burst);
-            if (changed.Context != ItemContext.Deleted)
-                return;
-
-            Hub.Menu.OnItemDisenchanted.Invoke(item);
-            Sounds.Play(sfx_disenchant);
-            Hub.Menu.OnUpdateNextStats.Invoke();
-        }
+        Hub.Menu.OnItemDisenchanted.Invoke(item);
+        Sounds.Play(sfx_disenchant);
+        Hub.Menu.OnUpdateNextStats.Invoke();
+        uiCloser.DisableUIElement();
     }
 }

@@ -11,13 +11,16 @@ public sealed partial class InventoryGrid : Behaviour
     public static Signal<ItemBankEntry> OnItemToFuseSelected = new();
     public static Signal OnForceRedraw = new();
 
+    // Resets the filter of every open grid, behind the tab strips' backs: their highlight stays as it was.
+    static readonly Signal OnFilterReset = new();
+
     public static InventoryContext currentContext { get; private set; }
 
     /// <summary>Also resets every grid's filter and repaints it.</summary>
     public static void SetContext(InventoryContext ctx)
     {
         currentContext = ctx;
-        Hub.Menu.OnSortingTabPressed.Invoke(GridSorting.All);
+        OnFilterReset.Invoke();
         OnForceRedraw.Invoke();
     }
 }

@@ -10,14 +10,11 @@ namespace Gloamreach.Game.Menu.Inventory;
 /// </summary>
 public sealed partial class InventoryGrid
 {
-    const int SpareRows = 2, NewCellsPerFrame = 50;
+    const int SpareCells = 8, NewCellsPerFrame = 50;
 
     public Widget container = null!;
     public ItemGridPortrait portraitTemplate = null!;
     public Widget emptySlot = null!, selectionOutline = null!;
-
-    /// <summary>Shown while there is no portrait.</summary>
-    public Widget? emptyNote;
 
     /// <summary>Released by each repaint, since whatever was asked for ends in one.</summary>
     public RequestBlocker? UIBlocker;
@@ -100,13 +97,13 @@ public sealed partial class InventoryGrid
 
     public void GenerateEmptySlots(int amount)
     {
-        var wanted = amount + SpareRows * coloumnsInGrid;
+        var wanted = amount + SpareCells;
         while (emptySlots.Count < wanted)
             emptySlots.Add(emptySlot.CopyInto(container));
 
         foreach (var (index, cell) in emptySlots.Index())
         {
-            cell.Shown = itemsViewedInGrid.Count > 0 && index < wanted;
+            cell.Shown = index < wanted;
             cell.Node.MoveToLast();
         }
     }
@@ -129,6 +126,7 @@ public sealed partial class InventoryGrid
     {
         ListenWhileEnabled(Hub.Menu.OnSortingTabPressed, SetGridSorting);
         ListenWhileEnabled(OnForceRedraw, UpdateGrid);
+        ListenWhileEnabled(OnFilterReset, () => SetGridSorting(GridSorting.All));
         ListenWhileEnabled(PlayerGearInventory.OnInventoryUpdated, _ =>
         {
             UpdateGrid();
@@ -166,7 +164,6 @@ public sealed partial class InventoryGrid
             portrait.SetSelectedState(placed.Exists(slot => slot.Entry?.serverId == entry.serverId));
         }
 
-        emptyNote?.Shown = itemsViewedInGrid.Count == 0;
         GenerateEmptySlots(coloumnsInGrid - itemsViewedInGrid.Count % coloumnsInGrid);
     }
 }

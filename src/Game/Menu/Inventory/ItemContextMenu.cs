@@ -15,6 +15,11 @@ public sealed class ItemContextMenu : Behaviour
     public RequestBlocker UIBlocker = null!;
     public SoundClip? sfx_equip, sfx_unequip, sfx_genericClick;
 
+    // Nothing adds to it: one request per item is the batching's rule.
+    readonly HashSet<ulong> pending = [];
+
+    public bool IsPending(ulong serverId) => pending.Contains(serverId);
+
     public static void HandleEquip(ItemBankEntry item) => Hub.Menu.OnItemEquiped.Invoke(item);
 
     public static void HandleUnequip(ItemBankEntry item) => Hub.Menu.OnItemRemoved.Invoke(item);

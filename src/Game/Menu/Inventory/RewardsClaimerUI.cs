@@ -38,8 +38,9 @@ public sealed class RewardsClaimerUI : Behaviour
         }
         catch (FormatException error)
         {
+            // Nothing is shown, and the panel stays as it was.
             Log.Warning($"Cannot show a chest's rewards: {error.Message}");
-            Present([]);
+            CleanUp();
         }
     }
 
@@ -47,7 +48,7 @@ public sealed class RewardsClaimerUI : Behaviour
 
     /// <summary>Plays the reveal with a few random items.</summary>
     public void TestButton() => Present([.. Enumerable.Range(0, Dice.Range(3, 6))
-        .Select(_ => ItemDatabaseReference.GetRandomItem(ItemSlot.Chest))
+        .Select(_ => ItemDatabaseReference.GetRandomItem(ItemQuality.Common, ItemSlot.Chest))
         .OfType<ItemBase>()
         .Select(item => new Reward(item, item.itemQuality, 0))]);
 
@@ -109,7 +110,6 @@ public sealed class RewardsClaimerUI : Behaviour
         var card = presenter.CopyInto(center.ParentWidget!);
         presenters.Add(card);
         card.Present(reward.Item.Sprite(), ItemFrameReference.GetFrame(reward.Quality), reward.Amount);
-        card.title.Text = reward.Item is ItemBase item ? ItemFrameReference.GetCurrencyName(item) : reward.Item.Name();
         card.particles.Color = card.Wave.Color = ItemFrameReference.GetColor(reward.Quality);
         card.canvasGroup.MoveTo(center.ScreenPosition);
         Sounds.Play(sfx_reward.ElementAtOrDefault(Math.Min(index, sfx_reward.Length - 1)));

@@ -4,7 +4,7 @@ namespace Gloamreach.Game.Menu.Inventory;
 public sealed class RewardsPresenter : Behaviour
 {
     public Image icon = null!, frame = null!;
-    public Label count = null!, title = null!;
+    public Label count = null!;
     public Widget group = null!;
     public Sparkles particleSplash = null!, wave = null!;
 

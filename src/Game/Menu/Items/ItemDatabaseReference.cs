@@ -18,16 +18,16 @@ public static class ItemDatabaseReference
     /// <summary>Logs fifty draws, and how many there were of each quality.</summary>
     public static void TestItemGet()
     {
-        var drawn = Enumerable.Range(0, 50).Select(_ => GetRandomItem(ItemSlot.Chest)).OfType<ItemBase>().ToList();
+        var drawn = Enumerable.Range(0, 50).Select(_ => GetRandomItem(ItemQuality.Common, ItemSlot.Chest)).OfType<ItemBase>().ToList();
         drawn.ForEach(item => Log.Info(item.itemName));
         foreach (var quality in Enum.GetValues<ItemQuality>())
             Log.Info($"{quality}: {drawn.Count(item => item.itemQuality == quality)}");
     }
 
-    /// <summary>Draws a droppable item of a rolled quality. The chest slot stands for any slot.</summary>
-    public static ItemBase? GetRandomItem(ItemSlot slot)
+    /// <summary>Draws a droppable item of a rolled quality; the quality asked for takes no part. The chest slot stands for any slot.</summary>
+    public static ItemBase? GetRandomItem(ItemQuality quality, ItemSlot slot)
     {
-        var quality = Dice.Value switch
+        var rolled = Dice.Value switch
         {
             < Ultimate => ItemQuality.Ultimate,
             < Ultimate + Legendary => ItemQuality.Legendary,
@@ -36,7 +36,7 @@ public static class ItemDatabaseReference
             _ => ItemQuality.Common,
         };
         var candidates = Database.FindAll(item =>
-            item.itemQuality == quality && !item.notDroppable && (slot == ItemSlot.Chest || item.itemSlot == slot));
+            item.itemQuality == rolled && !item.notDroppable && (slot == ItemSlot.Chest || item.itemSlot == slot));
         return candidates.Count == 0 ? null : Dice.Pick(candidates);
     }
 }

@@ -2,9 +2,9 @@ namespace Gloamreach.Game.Menu.Items;
 
 /// <summary>The short names under which the menu shows stats.</summary>
 [Warm(Occasions.Menu)]
-public static class StatNameParser
+public sealed class StatNameParser
 {
-    public static string GetName(PlayerStatistic statType) => statType switch
+    public string GetName(PlayerStatistic statType) => statType switch
     {
         PlayerStatistic.BaseMaxHealth => "HP",
         PlayerStatistic.BaseAttackSpeed => "ATK SPEED",

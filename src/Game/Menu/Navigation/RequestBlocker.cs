@@ -3,15 +3,11 @@ using SpacetimeDB.Types;
 namespace Gloamreach.Game.Menu.Navigation;
 
 /// <summary>
-/// Holds the screen while a request waits for the server. A screen shows it when it asks and hides it when the answer comes.
-/// If the server refuses, or says nothing for too long, the blocker lets go by itself and tells the player and the screen.
+/// Holds the screen while a request waits for the server. A screen shows it when it asks and hides it when the answer comes;
+/// it waits as long as that takes. A refusal changes no row, so that alone lets it go, lest nothing ever could.
 /// </summary>
 public sealed class RequestBlocker : Canvas
 {
-    public const string NoAnswer = "The server did not answer. Please try again.";
-
-    public float timeOut = 6;
-
     /// <summary>The request came to nothing: undo whatever was done in the hope of it.</summary>
     public Action? Failed;
 
@@ -33,7 +29,6 @@ public sealed class RequestBlocker : Canvas
         base.WhenEnabled();
         messages = SpacetimeMirror.Initialized() ? SpacetimeMirror.Message : null;
         messages?.JoinInsertListener(Hear);
-        RunAfter(timeOut, () => Fail(NoAnswer));
     }
 
     protected override void WhenDisabled()

@@ -46,8 +46,9 @@ public sealed class TabManager : Behaviour, IInterfaceGroup
 
     public void ShowNoConnectionMessage()
     {
+        // Only activated: a message already fading out goes on fading.
         message?.Stop();
-        noConnectionModal.Open();
+        noConnectionModal.Node.Active = true;
         message = RunAfter(MessageSeconds, noConnectionModal.DisableUIElement);
     }
 

@@ -77,10 +77,11 @@ public sealed class UI_Enable_Tween : Behaviour
         {
             TransitionType.ScaleUp => Grow(0),
             TransitionType.ScaleDown => Grow(1.5f * effectScale),
-            TransitionType.FromLeft => Slide(-Vector3.UnitX * rectSize.X),
-            TransitionType.FromRight => Slide(Vector3.UnitX * rectSize.X),
-            TransitionType.FromUp => Slide(Vector3.UnitY * rectSize.Y),
-            TransitionType.FromDown => Slide(-Vector3.UnitY * rectSize.Y),
+            // From the left and from below, the start mirrors the rest position's own offset.
+            TransitionType.FromLeft => Slide(initPosition with { X = -initPosition.X - rectSize.X }),
+            TransitionType.FromRight => Slide(initPosition with { X = initPosition.X + rectSize.X }),
+            TransitionType.FromUp => Slide(initPosition with { Y = initPosition.Y + rectSize.Y }),
+            TransitionType.FromDown => Slide(initPosition with { Y = -initPosition.Y - rectSize.Y }),
             TransitionType.SlamIn => Tween.Scale(Node, initScale * effectScale, duration / 2).After(delay).PingPong(1),
             _ => null,
         };
@@ -94,7 +95,7 @@ public sealed class UI_Enable_Tween : Behaviour
 
     Tween Slide(Vector3 from)
     {
-        Node.LocalPosition = initPosition + from;
+        Node.LocalPosition = from;
         return Shaped(Tween.MoveLocal(Node, initPosition, duration));
     }
 

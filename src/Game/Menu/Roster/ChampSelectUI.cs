@@ -44,7 +44,8 @@ public sealed class ChampSelectUI : Behaviour
         (made.Color, made.Scale) = (color, sizeMult);
     }
 
-    public void SetLockerStatus(bool isLocked, bool canUnlock)
+    /// <param name="isMain">Whether this is the main card; a widget here has no fading group of its own to set apart.</param>
+    public void SetLockerStatus(bool isLocked, bool canUnlock, bool isMain)
     {
         icon.Grey = locker.Shown = isLocked;
         (price.Shown, unlockButton.Interactable, skills.Shown) = (true, canUnlock, !isLocked);

@@ -13,13 +13,6 @@ public sealed class CharacterSelectionGrid : Behaviour
     public CharacterGridPortrait portraitTemplate = null!;
     public Widget container = null!;
 
-    /// <summary>Shown while there is no portrait.</summary>
-    public Widget? emptyNote;
-
-    /// <summary>Fills the grid up to <see cref="leastCells"/>, so that a small roster shows its room to grow.</summary>
-    public Widget? emptyCell;
-
-    public int leastCells;
     public SkillPreviewButton? skill_1, skill_2;
 
     readonly List<CharacterGridPortrait> portraits = [];
@@ -124,9 +117,6 @@ public sealed class CharacterSelectionGrid : Behaviour
             portraits.Add(portrait);
         }
 
-        for (var cell = portraits.Count; portraits.Count > 0 && cell < leastCells; cell++)
-            emptyCell?.CopyInto(container);
-        emptyNote?.Shown = portraits.Count == 0;
         if (!fusing)
             RestoreSelection();
     }

@@ -116,7 +116,7 @@ public sealed class CharacterSelectionStats : Behaviour
         Listen(hub.OnCharacterTargetLevelSet, UpdateNextStatsForUpgrade);
 
         for (var row = 0; row < RowCount; row++)
-            rows[row].SetTitle(StatNameParser.GetName(Shown[row]));
+            rows[row].SetTitle(TalentStatBox.Parser.GetName(Shown[row]));
     }
 
     protected override void WhenEnabled() => UpdateCurrentStats();

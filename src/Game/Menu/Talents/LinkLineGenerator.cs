@@ -16,7 +16,7 @@ public sealed class LinkLineGenerator : Behaviour
             foreach (var linked in node.Prerequisits.Where(linked => LineExists(node, linked) is null))
             {
                 var added = line.CopyInto(Node.Require<Widget>());
-                added.UpdateLinkLine(node, linked);
+                added.UpdateLinkLine(node, linked, Node.Require<Widget>());
                 node.SetConnectionLines([.. node.connectionLines, added]);
                 linked.SetConnectionLines([.. linked.connectionLines, added]);
             }

@@ -34,7 +34,6 @@ public sealed class TalentInfoWindow : Behaviour
     Action<StTalent>? answer;
 
     /// <summary>Taken before the purchase, since owning one more talent may raise it.</summary>
-    int pricePaid;
 
     public void ShowTalentInfoBox(TalentNode node, Vector2 uiPosition)
     {
@@ -56,7 +55,7 @@ public sealed class TalentInfoWindow : Behaviour
 
     public void SetupActivateButton(TalentNode node)
     {
-        var (allowed, reason) = node.CanBeActivated();
+        var (allowed, reason) = node.CanBeActivated().Result;
         (buyButton.Shown, lockedReason.Shown) = (allowed, !allowed);
         (lockedReason.Text, lockedReason.Color) = (reason, reason == TalentNode.Acquired ? btnEnabled : btnDisabled);
     }
@@ -84,14 +83,17 @@ public sealed class TalentInfoWindow : Behaviour
 
         TalentUnlocks.SpendTalentPoint();
         TalentUnlocks.ActivateTalentNode(node);
-        node.StartRoutine(node.BuyVFX());
+        node.ActivateNode();
         GameAnalyticsService.Enqueue(new AnalyticEvent.TalentUnlocked(node.asset.TalentName, row.Data.Page.ToString()));
         CompleteInsert(row);
     }
 
     public void CompleteInsert(StTalent row)
     {
-        GameAnalyticsService.Enqueue(new AnalyticEvent.CurrencySink("TalShard", "Buy Talent", pricePaid));
+        // Priced as the page stands after the insert, the learnt talent among them.
+        var cost = SpacetimeCollection.TryGet<TalentInfo>(row.Data.Address, out var info) ? info.cost : 0;
+        GameAnalyticsService.Enqueue(
+            new AnalyticEvent.CurrencySink("TalShard", "Buy Talent", SpacetimeMirror.Sheet.GetTalentCost(TalentNode.Page, cost)));
         ClearAllSubs();
         UIBlocker.Release();
     }
@@ -125,11 +127,11 @@ public sealed class TalentInfoWindow : Behaviour
 
     void Buy()
     {
-        if (highlightedNode is not { } node || !node.CanBeActivated().Allowed)
+        if (highlightedNode is not { } node || !node.CanBeActivated().Result.Allowed)
             return;
 
         ClearAllSubs();
-        (pricePaid, answer) = (node.Price, row => TalentInsertedListener(row, node));
+        answer = row => TalentInsertedListener(row, node);
         SpacetimeMirror.Sheet.JoinInsertListener(answer);
         Sounds.Play(activate_SFX);
         SpacetimeMirror.LearnTalent(TalentNode.Page, node.Address);

@@ -17,8 +17,11 @@ public sealed class TalentLinkLine : Behaviour
 
     public void DeactivateLine() => foreground.Shown = false;
 
-    /// <summary>Lines and nodes are both placed from the middle of the tree, so zooming needs no second look.</summary>
-    public void UpdateLinkLine(TalentNode start, TalentNode end)
+    /// <summary>
+    /// Lines and nodes are both placed from the middle of the tree, so zooming needs no second look, and the canvas, which the
+    /// placing is relative to, need not be asked.
+    /// </summary>
+    public void UpdateLinkLine(TalentNode start, TalentNode end, Widget canvas)
     {
         nodes = (start, end);
         var along = end.Button.Offset - start.Button.Offset;

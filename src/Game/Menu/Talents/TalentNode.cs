@@ -8,13 +8,10 @@ public sealed class TalentNode : Behaviour
 
     public const string Acquired = "Acquired";
 
-    const float UnownedAlpha = 0.62f, CelebrationSeconds = 1;
+    const float CelebrationSeconds = 1;
 
     public Image Icon = null!;
     public Widget Bought = null!;
-
-    /// <summary>Marks a node that is next in line.</summary>
-    public Widget reachable = null!;
 
     /// <summary>Shared by all nodes, and a sibling of theirs.</summary>
     public Widget buyVFX = null!;
@@ -59,28 +56,31 @@ public sealed class TalentNode : Behaviour
 
     public bool HasActivatedPrerequisit() => Prerequisits.Length == 0 || Prerequisits.Any(node => node.CheckActivated());
 
-    public (bool Allowed, string Reason) CanBeActivated()
+    /// <summary>Whether the node may be bought, and why not. Everything it asks is at hand, so it is answered at once.</summary>
+    public Task<(bool Allowed, string Reason)> CanBeActivated()
     {
         var reason = CheckActivated() ? Acquired
             : SpacetimeMirror.Sheet.GetTalentsOnPage(Page).Count >= TalentUnlocks.MaxNodes ? "Max Talents Reached"
             : !HasActivatedPrerequisit() ? "Requires previous node"
             : TalentUnlocks.TalentPoints < Price ? "Not enough Talent Shards"
             : "";
-        return (reason.Length == 0, reason);
+        return Task.FromResult((reason.Length == 0, reason));
     }
 
     public void UpdateNode()
     {
         var owned = CheckActivated();
-        var next = !owned && HasActivatedPrerequisit();
-        (Icon.Sprite, Icon.Grey, Icon.Alpha) = (asset.TalentIcon, !owned, owned || next ? 1 : UnownedAlpha);
-        (Bought.Shown, reachable.Shown) = (owned, next);
+        (Icon.Sprite, Icon.Grey, Bought.Shown) = (asset.TalentIcon, !owned, owned);
     }
 
     public void ActivateNode()
     {
         isActive = true;
         UpdateNode();
+        if (!Node.ActiveInTree)
+            return;
+
+        StartRoutine(BuyVFX());
         ActivateLinkLines();
     }
 
