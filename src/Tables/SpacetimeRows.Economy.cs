@@ -1,3 +1,5 @@
+using MarketContext = Gloamreach.Content.MarketContext;
+
 namespace Gloamreach.Tables;
 
 public static partial class SpacetimeRows
