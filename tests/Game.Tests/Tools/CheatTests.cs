@@ -146,7 +146,8 @@ public sealed class CheatTests
         game.Run(3);
         Assert.True(game.Sees("(Run attacks to track statistics)"));
 
-        ConsoleObject.HandleLocal("spawn", "abc");
+        // A spawn by a word is a format error for the caller, and spawns nothing.
+        Assert.Throws<FormatException>(() => ConsoleObject.HandleLocal("spawn", "abc"));
         ConsoleObject.HandleLocal("spawn", $"<{Assets.Enemies.Bestiary.Row("VoidBoi/Voidboy").address}>");
         var visitor = game.Find<EnemyEntity>();
         game.WaitUntil(() => visitor.CurrentLife < visitor.MaxLife, 20);

@@ -34,14 +34,16 @@ public sealed partial class ConsoleObject
     public static Category? FindCategory(string name) =>
         Enum.GetValues<Category>().Cast<Category?>().FirstOrDefault(category => Same($"{category}", name));
 
-    public static string NormalizeReducerName(string name) =>
-        ReducerMap.GetValueOrDefault(name.ToLowerInvariant(), name.ToLowerInvariant());
+    /// <summary>A null or empty name comes back as it is.</summary>
+    public static string NormalizeReducerName(string name) => string.IsNullOrEmpty(name)
+        ? name
+        : ReducerMap.GetValueOrDefault(name.ToLowerInvariant(), name.ToLowerInvariant());
 
-    /// <summary>The member that a name stands for, in any letter case and with or without its underscores.</summary>
+    /// <summary>The member whose wire name is exactly the lower-case name given.</summary>
     public static string? FindTarget(Category category, string name) => SignatureMap.Keys
         .Where(key => key.Category == category)
         .Select(key => key.Target)
-        .FirstOrDefault(target => Same(target, name) || Same(NormalizeReducerName(target), name));
+        .FirstOrDefault(target => NormalizeReducerName(target) == name);
 
     public static string BuildCommand(Category category, string target, string signature) =>
         $"{category.ToString().ToLowerInvariant()} : {NormalizeReducerName(target)} <{signature}>";

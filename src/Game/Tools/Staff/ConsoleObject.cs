@@ -41,20 +41,53 @@ public sealed partial class ConsoleObject
     /// <summary>How many calls the server has turned down.</summary>
     public int Refusals { get; private set; }
 
-    public void Login(string accountName, string password) => Contact(accountName, new Reducer.LoginStaff(accountName, password));
+    /// <summary>The staff login. The password is held only while the login is sent.</summary>
+    public string accountName = "", accountPassword = "";
 
-    public void CreateNew() => consoleState = State.Create;
+    /// <summary>A staff account to create. The password and bypass code are held only while it is sent.</summary>
+    public string _accountName = "", _accountPassword = "", bypass = "";
 
-    public void Create(string accountName, string password, StaffTier tier, string bypass) =>
-        Contact(accountName, new Reducer.CreateStaffAccount(accountName, password, tier, bypass));
+    public StaffTier tier;
+
+    public bool clearOnLoginOrCreate;
+
+    public void Login(string accountName, string password)
+    {
+        (this.accountName, accountPassword) = (accountName, password);
+        Contact(accountName, new Reducer.LoginStaff(accountName, accountPassword));
+        ClearCredentials();
+    }
+
+    public void CreateNew() => ChangeState(State.Create);
+
+    public void Create(string accountName, string password, StaffTier tier, string bypass)
+    {
+        (_accountName, _accountPassword, this.tier, this.bypass) = (accountName, password, tier, bypass);
+        Contact(accountName, new Reducer.CreateStaffAccount(_accountName, _accountPassword, this.tier, this.bypass));
+        ClearCredentials();
+    }
 
     public void LogOut()
     {
         if (connection.IsActive)
+        {
             Log.Info("[AdminConsoleData] Logging out staff...");
+            Call(new Reducer.LogoutStaff());
+        }
 
-        ReturnToNotLogged();
+        ChangeState(State.NotLogged);
     }
+
+    public void ChangeState(State next)
+    {
+        if (next == State.NotLogged)
+            SpacetimeDebug.Log("We are NOT listening For anything");
+        else if (next == State.LoggedIn && clearOnLoginOrCreate)
+            ClearCredentials();
+        consoleState = next;
+    }
+
+    public void ClearCredentials() => (accountPassword, _accountPassword, bypass) = ("", "", "");
 
     /// <summary>
     /// Carries out the category and target of a line of the form <c>category : target &lt;...&gt;</c>, with
@@ -73,6 +106,8 @@ public sealed partial class ConsoleObject
             var arguments = signature ?? "";
             if (FindCategory(categoryName) is not { } category)
                 Log.Warning($"{Tag} Unknown command type: {categoryName}");
+            else if (category is Category.INFO or Category.DELETE or Category.PING)
+                Pass(category, name, arguments);
             else if (FindTarget(category, name) is { } target)
                 Dispatch(category, target, arguments);
             else if (category is Category.GIVE or Category.TAKE or Category.CALL or Category.INSERT)
@@ -104,11 +139,16 @@ public sealed partial class ConsoleObject
 
             default:
                 Send(BuildCommand(category, CheatName(target), signature));
-                if (category == Category.PING)
-                    Log.Info($"{Tag} Ping sent to server.");
-
                 break;
         }
+    }
+
+    /// <summary>These pass any target through to the server, as it was received.</summary>
+    void Pass(Category category, string target, string signature)
+    {
+        Send($"{category.ToString().ToLowerInvariant()} : {target} <{signature}>");
+        if (category == Category.PING)
+            Log.Info($"{Tag} Ping sent to server.");
     }
 
     string ComposeMail()
@@ -130,32 +170,16 @@ public sealed partial class ConsoleObject
 
     void Contact(string accountName, Reducer attempt)
     {
-        (pendingUserName, consoleState) = (accountName, State.Contacting);
+        pendingUserName = accountName;
+        ChangeState(State.Contacting);
         Call(attempt);
-    }
-
-    /// <summary>The server is told too: after a refused attempt it would still honour the login before it.</summary>
-    void ReturnToNotLogged()
-    {
-        if (connection.IsActive)
-            Call(new Reducer.LogoutStaff());
-        consoleState = State.NotLogged;
-        SpacetimeDebug.Log("We are NOT listening For anything");
     }
 
     void CountAnswer(ReducerEvent answer)
     {
         unanswered--;
-        if (answer.Status == UpdateStatus.Committed)
-            return;
-
-        Refusals++;
-        if (consoleState != State.Contacting || answer.Reducer is not (Reducer.LoginStaff or Reducer.CreateStaffAccount))
-            return;
-
-        // The server's message of it is dropped while nobody is logged in, so the reason is told here.
-        Log.Info(answer.Error);
-        ReturnToNotLogged();
+        if (answer.Status != UpdateStatus.Committed)
+            Refusals++;
     }
 
     void LoginResultListener(StaffLoginAttempt attempt)
@@ -165,7 +189,7 @@ public sealed partial class ConsoleObject
 
         if (attempt.AttemptCount == 0)
         {
-            consoleState = State.LoggedIn;
+            ChangeState(State.LoggedIn);
         }
         else if (attempt.AttemptCount >= MaxAttempts)
         {
@@ -174,14 +198,13 @@ public sealed partial class ConsoleObject
         else
         {
             Log.Info($"You have failed to log in {MaxAttempts - attempt.AttemptCount} attempts remaining");
-            ReturnToNotLogged();
+            ChangeState(State.NotLogged);
         }
     }
 
-    /// <summary>Answers are shown without a login too, or a refusal for the lack of one could not be read.</summary>
     void CommandListener(ClientMessage message)
     {
-        if (consoleState != State.LoggedIn && message.MessageType != (int)MessageType.StaffResponse)
+        if (consoleState != State.LoggedIn)
             return;
 
         Log.Info(message.PayloadJson);
