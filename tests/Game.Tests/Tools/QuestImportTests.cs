@@ -35,5 +35,6 @@ public sealed class QuestImportTests : ToolTest
         var (a, b, tooShort) = (new string('a', 18), new string('B', 60), new string('c', 17));
         var generator = new PairStringGenerator { rawInput = $"{a} | EX | {tooShort}\t{b},{a}\r\n{a}\n\n{b},-,{a}" };
         Assert.Equal($"[\n    \"{a},{b}\",\n    \"{b},{a}\"\n]", generator.Generate());
+        Assert.False(PairStringGenerator.IsValidAccountId(null));
     }
 }
