@@ -14,7 +14,7 @@ public static class ContentIndex
     static readonly Dictionary<int, ContentRow> PlainRows = Classes.Values
         .Where(type => type.IsSubclassOf(typeof(SpacetimePOCO)))
         .SelectMany(type => PredefinedTables.Of(type.Name).Values)
-        .ToDictionary(row => row.address);
+        .ToDictionary(row => row.Address);
 
     static readonly ILookup<string, CatalogRow> Templates = Entries.Where(entry => !IsAsset(entry)).ToLookup(TemplateKey);
 
@@ -34,7 +34,7 @@ public static class ContentIndex
         PlainRows.GetValueOrDefault(address) ?? PredefinedTables.Of(Filed[address].type)[address];
 
     public static IEnumerable<int> AddressesOf(string contentClass) =>
-        Records.Concat(Entries).Where(row => row.type == contentClass).Select(row => row.address);
+        Records.Concat(Entries).Where(row => row.Type == contentClass).Select(row => row.Address);
 
     /// <summary>The key in the asset store. All behaviours of one template share their template's.</summary>
     public static string KeyOf(int address) =>
