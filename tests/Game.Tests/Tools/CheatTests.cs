@@ -131,8 +131,8 @@ public sealed class CheatTests
         Assert.Equal(DpsText.Amount(magic), meter._magicDamageTotalLabel!.Text);
         Assert.Equal(DpsText.Amount(dealt - magic), meter._physicalDamageTotalLabel!.Text);
 
-        var steps = meter._spawnManager!.Monitor.FullHistory.DistinctBy(hit => hit.timestamp).Count();
-        Assert.InRange(meter._spawnManager.Monitor.GetTopSource()!.Value.attackCount, Math.Max(steps / 2, 3), hits.Count);
+        // A hit names only its attacker: the champion's are one attack, and the hit from nobody another.
+        Assert.Equal(2, meter._spawnManager!.Monitor.GetTopSource()!.Value.attackCount);
 
         game.Click("Log");
         game.Click(meter._tglCritsOnly!);

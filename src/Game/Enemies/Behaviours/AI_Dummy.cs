@@ -24,7 +24,8 @@ public sealed class AI_Dummy : MobEntity
             isMagical = type != ProjectileEffectType.Normal,
             damageType = type.ToString(),
             enemiesHitInAttack = 1,
-            attackId = DamageReportUtil.AttackIdOfHitBy(attackId),
+            // A hit names only its attacker, so all of the champion's hits share one attack.
+            attackId = unchecked((int)attackId),
         });
 
     protected override void Act()

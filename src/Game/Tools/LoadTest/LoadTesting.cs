@@ -148,7 +148,7 @@ public sealed partial class LoadTesting : Behaviour
     void CleanupTest()
     {
         StopAllRoutines();
-        Log.Info($"[LoadTest] Cleaning up {opened.Count} bot connections...");
+        Log.Info($"[LoadTest] Cleaning up {bots.Count} bot connections...");
         opened.ForEach(bot => bot.connection.Disconnect());
         opened.Clear();
         bots.Clear();
