@@ -137,6 +137,12 @@ public sealed class CheatTests
         game.Click("Log");
         game.Click(meter._tglCritsOnly!);
         game.WaitFor("Flaming");
+
+        // A dummy reports each hit as one enemy's, so no attack is an area attack.
+        game.Click(meter._tglAoeOnly!);
+        game.Tick();
+        Assert.Equal("--- COMBAT LOG ---\n", meter._breakdownDisplayField!.Text);
+        game.Click(meter._tglAoeOnly!);
         game.Click("NEXT");
         Assert.Empty(Scenes.FindAll<AI_Dummy>().Intersect(dummies));
         game.Click("SINGLE");
