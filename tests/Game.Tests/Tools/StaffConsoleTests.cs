@@ -198,6 +198,20 @@ public sealed class StaffConsoleTests : ToolTest
     }
 
     [Fact]
+    public void TheCommandIsTheChosenTargetsWireNameWithTheSignatureAsTyped()
+    {
+        console.Choose(ConsoleObject.Category.CALL, nameof(ConsoleObject.CallReducers.CompleteQuest));
+        console.Choose(ConsoleObject.Category.GIVE, nameof(ConsoleObject.GiveReducers.Item));
+        console.signature = "abc";
+        Assert.Equal("give : item <abc>", console.BuildCommand());
+
+        Assert.Equal((25, "loot_chest_costs", "player_id"),
+            (ConsoleObject.ReducerMap.Count, ConsoleObject.NormalizeReducerName("LootChestCost"),
+                ConsoleObject.NormalizeReducerName("PlayerId")));
+        Assert.Null(ConsoleObject.NormalizeReducerName(null!));
+    }
+
+    [Fact]
     public void FindingAnEnemyByAnyOfItsNamesGivesTheAddressOfEveryEnemyOfThatName()
     {
         var crawlers = SpacetimeCollection.GetAll<EnemyParameters>().Where(enemy => enemy.EnemyName == "Crawler").ToList();

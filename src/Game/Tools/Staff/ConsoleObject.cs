@@ -130,7 +130,7 @@ public sealed partial class ConsoleObject
                 break;
 
             case (Category.CALL, nameof(CallReducers.SendMail) or nameof(CallReducers.SendMailGroup)):
-                Send(BuildCommand(category, target, $"{signature}, {ComposeMail()}"));
+                Send(Format(category, target, $"{signature}, {ComposeMail()}"));
                 break;
 
             case (Category.LOCAL, nameof(LocalReducers.Embark)):
@@ -138,7 +138,7 @@ public sealed partial class ConsoleObject
                 break;
 
             default:
-                Send(BuildCommand(category, CheatName(target), signature));
+                Send(Format(category, CheatName(target), signature));
                 break;
         }
     }
