@@ -76,8 +76,8 @@ sealed class BotCalls(BotConnection bot)
         Kind.UpdateTransform => new Reducer.UpdateTransform(
             [new(entity, new(), new Vector(Dice.Range(-10f, 10f), 0, Dice.Range(-10f, 10f)), new(), new Vector(1, 1, 1))]),
         Kind.AttackCalled when bot.isEmbarked => new Reducer.AttackCalled([new(entity, "BasicAttack")]),
-        Kind.DamageCalled when bot.isEmbarked && Any(EnemyEntities(entity)) is { } enemy =>
-            new Reducer.DamageCalled([new(EliteGhoul, enemy.ServerId, Roll(1, 2))]),
+        Kind.DamageCalled when bot.isEmbarked && Any(bot.RefreshEnemies(EnemyEntities(entity))) is { } enemy =>
+            new Reducer.DamageCalled([new(EliteGhoul, enemy, Roll(1, 2))]),
         Kind.HealCalled => new Reducer.HealCalled([new(entity, entity, Roll(10, 29))]),
         Kind.ChangeEntityStat => new Reducer.ChangeEntityStat([new(Dice.Range(1f, 100f), RollId(0, 9), true)]),
         Kind.HandleAnimation => new Reducer.HandleAnimation([new($"Anim_{Roll(0, 19)}", entity, false, false)]),
@@ -94,6 +94,8 @@ sealed class BotCalls(BotConnection bot)
     static ulong RollId(int least, int most) => (ulong)Roll(least, most);
 
     static T? Any<T>(IEnumerable<T> rows) where T : class => rows.ToList() is { Count: > 0 } all ? Dice.Pick(all) : null;
+
+    static ulong? Any(List<ulong> ids) => ids.Count > 0 ? Dice.Pick(ids) : null;
 
     static bool IsChest(Item item) => SpacetimeCollection.Get<ItemBase>(item.Address)?.itemSlot == ItemSlot.LootChest;
 

@@ -103,7 +103,7 @@ public sealed partial class LoadTesting
     }
 
     /// <returns>Whether a call went out.</returns>
-    bool CallReducer(BotConnection bot, ReducerType kind)
+    public bool CallReducer(BotConnection bot, ReducerType kind)
     {
         if (bot.entityId == 0)
         {
