@@ -104,16 +104,22 @@ public sealed partial class ConsoleObject
             }
 
             var arguments = signature ?? "";
-            if (FindCategory(categoryName) is not { } category)
+            Action<string, string>? handler = FindCategory(categoryName) switch
+            {
+                Category.GIVE => HandleGive,
+                Category.TAKE => HandleTake,
+                Category.CALL => HandleCall,
+                Category.INFO => HandleInfo,
+                Category.INSERT => HandleInsert,
+                Category.DELETE => HandleDelete,
+                Category.PING => HandlePing,
+                Category.LOCAL => HandleLocalLine,
+                _ => null,
+            };
+            if (handler is null)
                 Log.Warning($"{Tag} Unknown command type: {categoryName}");
-            else if (category is Category.INFO or Category.DELETE or Category.PING)
-                Pass(category, name, arguments);
-            else if (FindTarget(category, name) is { } target)
-                Dispatch(category, target, arguments);
-            else if (category is Category.GIVE or Category.TAKE or Category.CALL or Category.INSERT)
-                Log.Warning($"{Tag} Unknown {categoryName} target: {name}");
             else
-                Dispatch(category, name, arguments);
+                handler(name, arguments);
         }
         catch (Exception error)
         {
@@ -121,37 +127,59 @@ public sealed partial class ConsoleObject
         }
     }
 
-    void Dispatch(Category category, string target, string signature)
+    public void HandleGive(string target, string signature) => SendKnown(Category.GIVE, target, signature);
+
+    public void HandleTake(string target, string signature) => SendKnown(Category.TAKE, target, signature);
+
+    public void HandleCall(string target, string signature)
     {
-        switch (category, target)
-        {
-            case (Category.INSERT, _):
-                new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(target), int.Parse(Unbracketed(signature)));
-                break;
-
-            case (Category.CALL, nameof(CallReducers.SendMail) or nameof(CallReducers.SendMailGroup)):
-                Send(Format(category, target, $"{signature}, {ComposeMail()}"));
-                break;
-
-            case (Category.LOCAL, nameof(LocalReducers.Embark)):
-                Log.Error(EmbarkNeedsMenu);
-                break;
-
-            default:
-                Send(Format(category, CheatName(target), signature));
-                break;
-        }
+        if (target is "send_mail" or "send_mail_group")
+            Send($"call : {target} <{signature}, {MailArguments()}>");
+        else
+            SendKnown(Category.CALL, target, signature);
     }
 
-    /// <summary>These pass any target through to the server, as it was received.</summary>
-    void Pass(Category category, string target, string signature)
+    // These three pass any target through to the server, as it was received.
+    public void HandleInfo(string target, string signature) => Send($"info : {target} <{signature}>");
+
+    public void HandleDelete(string target, string signature) => Send($"delete : {target} <{signature}>");
+
+    public void HandlePing(string target, string signature)
     {
-        Send($"{category.ToString().ToLowerInvariant()} : {target} <{signature}>");
-        if (category == Category.PING)
-            Log.Info($"{Tag} Ping sent to server.");
+        Send($"ping : {target} <{signature}>");
+        Log.Info($"{Tag} Ping sent to server.");
     }
 
-    string ComposeMail()
+    /// <summary>Uploads the definition whose Address the signature holds.</summary>
+    public void HandleInsert(string target, string signature)
+    {
+        if (FindTarget(Category.INSERT, target) is { } known)
+            TryInsert(signature, address => new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(known), address));
+        else
+            Log.Warning($"{Tag} Unknown insert target: {target}");
+    }
+
+    public static void TryInsert(string signature, Action<int> insert) => insert(int.Parse(Unbracketed(signature)));
+
+    /// <summary>The typed cheats go out on the console's own link.</summary>
+    void HandleLocalLine(string target, string signature)
+    {
+        if (target == "embark")
+            Log.Error(EmbarkNeedsMenu);
+        else
+            Send($"local : {CheatName(target)} <{signature}>");
+    }
+
+    /// <summary>The give, take and call targets are the wire names, compared exactly.</summary>
+    void SendKnown(Category category, string target, string signature)
+    {
+        if (FindTarget(category, target) is null)
+            Log.Warning($"{Tag} Unknown {category.ToString().ToLowerInvariant()} target: {target}");
+        else
+            Send($"{category.ToString().ToLowerInvariant()} : {target} <{signature}>");
+    }
+
+    string MailArguments()
     {
         var mail = mailComposer;
         mail.OnValidate();
