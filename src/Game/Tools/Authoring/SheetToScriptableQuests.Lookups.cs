@@ -4,7 +4,7 @@ using static SpacetimeDB.Types.QuestTrigger;
 namespace Gloamreach.Game.Tools.Authoring;
 
 // Finding the content that a sheet's words refer to.
-public static partial class SheetToScriptableQuests
+public sealed partial class SheetToScriptableQuests
 {
     public static bool RequiresChampionExpansion(QuestTrigger trigger) =>
         trigger is OnTimeSurvivedSpecificChampion or OnDefeatedBossWithSpecificChampion or OnWaveCountReachedSpecificChampion
@@ -21,13 +21,15 @@ public static partial class SheetToScriptableQuests
 
     public static List<string> ExtractSpecificTargets(QuestData data)
     {
+        data.specificTargets = [];
         var goal = data.description ?? "";
         string?[] targets =
         [
             RequiresEnemyTarget(data.trigger) ? FindEnemyFromDescription(goal) : null,
             RequiresMapTarget(data.trigger) ? FindMapFromDescription(goal) : null,
         ];
-        return [.. targets.OfType<string>()];
+        data.specificTargets.AddRange(targets.OfType<string>());
+        return data.specificTargets;
     }
 
     public static string? FindEnemyFromDescription(string description)
