@@ -41,7 +41,7 @@ public sealed partial class LoadTesting
                     Detail($"Bot {index} disconnected: {error.Message}", LogLevel.Warning);
             })
             .Build();
-        bot.connection.Reducers.Answered += context => Acknowledge(bot, context.Event!);
+        RegisterCallbackHandlers(bot);
         opened.Add(bot);
         return bot;
     }
@@ -132,7 +132,14 @@ public sealed partial class LoadTesting
         return false;
     }
 
-    void Acknowledge(BotConnection bot, ReducerEvent answer)
+    /// <summary>
+    /// A call is acknowledged by the server's answer to it: any row change would also take a refusal, or another bot's call,
+    /// for success, and a ping changes no row at all.
+    /// </summary>
+    public void RegisterCallbackHandlers(BotConnection bot) =>
+        bot.connection.Reducers.Answered += context => OnBotDataChanged(bot, context.Event!);
+
+    public void OnBotDataChanged(BotConnection bot, ReducerEvent answer)
     {
         if (answer.Caller != bot.identity || ++bot.CallsAnswered != bot.pending?.Number)
             return;
