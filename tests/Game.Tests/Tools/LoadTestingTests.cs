@@ -10,7 +10,7 @@ public sealed class LoadTestingTests : ToolTest
     [Theory]
     [InlineData(LoadTesting.ReducerType.Ping, 12, 0, 0)]
     [InlineData(LoadTesting.ReducerType.ClaimStages, 12, 12, 0)]
-    [InlineData(LoadTesting.ReducerType.HandleEmbark, 3, 0, 9)]
+    [InlineData(LoadTesting.ReducerType.HandleEmbark, 3, 3, 9)]
     public void EachCallIsCountedByItsOwnReply(LoadTesting.ReducerType kind, int successes, int refusals, int unsent)
     {
         var tester = Start(new() { connector = Server, numberOfBots = 3, testDurationSeconds = 3.5f, selectedReducer = kind });
@@ -31,6 +31,23 @@ public sealed class LoadTestingTests : ToolTest
         });
         Run(23);
         Assert.True(tester.metrics is { timeoutCalls: 0, connectionErrors: 0, successfulCalls: > 200, refusedCalls: > 50 });
+    }
+
+    [Fact]
+    public void TheEmbarkPassGivesEachBotThatIsNotInARunItsTurn()
+    {
+        var tester = Start(new()
+        {
+            connector = Server, numberOfBots = 2, testDurationSeconds = 4, selectedReducer = LoadTesting.ReducerType.Ping,
+        });
+        Run(1.5f);
+        tester.EmbarkAllBots();
+        Run(0.5f);
+        tester.EmbarkAllBots();
+        Run(0.5f);
+        Assert.Equal(["[LoadTest] Embarked 2/2 bots", "[LoadTest] Embarked 0/2 bots"],
+            Logged.Where(line => line.Text.StartsWith("[LoadTest] Embarked")).Select(line => line.Text));
+        Run(3);
     }
 
     [Theory]

@@ -25,15 +25,18 @@ sealed class BotCalls(BotConnection bot)
 
     public Reducer? Build(Kind kind) => BuildForMenu(kind) ?? BuildForRun(kind, bot.entityId);
 
-    /// <summary>Into the first chapter, which is open to every account.</summary>
-    Reducer? Embark()
-    {
-        var instance = db.Instance.Owner.Filter(bot.identity).FirstOrDefault();
-        var arena = db.CampaignEntry.Iter().FirstOrDefault(row => row is { GameMode: (int)GameMode.Survivor, Index: 0 });
-        return !bot.isEmbarked && Any(Champions) is { } champion && instance is not null && arena is not null
-            ? new Reducer.HandleEmbark([new(champion.ServerId, instance.ServerId, 0, arena.Address)])
+    /// <summary>Into any instance, whoever owns it, with an arena number drawn at random: the server is left to answer.</summary>
+    Reducer? Embark() =>
+        !bot.isEmbarked && Any(Champions) is { } champion && Any(db.Instance.Iter()) is { } instance
+            ? new Reducer.HandleEmbark([new(champion.ServerId, instance.ServerId, 0, Roll(0, 9))])
             : null;
-    }
+
+    /// <summary>The embark pass's own call: the first of each, into the first campaign of the registry.</summary>
+    public Reducer? FirstEmbark() =>
+        !bot.isEmbarked && Champions.FirstOrDefault() is { } champion && db.Instance.Iter().FirstOrDefault() is { } instance
+            ? new Reducer.HandleEmbark([new(champion.ServerId, instance.ServerId, 1,
+                SpacetimeCollection.GetAll<CampaignAsset>().FirstOrDefault()?.Address ?? 0)])
+            : null;
 
     Reducer? Disembark() => bot.isEmbarked ? new Reducer.HandleDisembark([new()]) : null;
 
