@@ -53,16 +53,21 @@ public sealed class LoadTestingTests : ToolTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void NoConnectionToASilentServerIsLeftOpen(bool stoppedEarly)
+    public void ASilentServerKeepsTheBotsWaitingAndAStopLeavesNoConnectionOpen(bool stoppedEarly)
     {
         var silent = new SilentServer();
         var tester = Start(new() { connector = silent, numberOfBots = 2, callTimeoutSeconds = 1 });
-        if (stoppedEarly)
-            tester.StopLoadTest();
+        if (!stoppedEarly)
+        {
+            Run(3);
+            Assert.True(tester.isTestRunning);
+            Assert.DoesNotContain(silent.Ends, end => end.IsClosed);
+        }
 
-        Run(2);
+        tester.StopLoadTest();
+        Run(1);
         Assert.Equal([true, true], silent.Ends.Select(end => end.IsClosed));
-        Assert.Equal((false, stoppedEarly ? 0 : 3), (tester.isTestRunning, TakeErrors("[LoadTest]")));
+        Assert.Equal((false, 0), (tester.isTestRunning, TakeErrors("[LoadTest]")));
     }
 
     static LoadTesting Start(LoadTesting tester)

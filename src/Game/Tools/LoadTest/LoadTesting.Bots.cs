@@ -55,10 +55,8 @@ public sealed partial class LoadTesting
 
     IEnumerator<Wait> CreateBot(BotConnection bot, Action done)
     {
-        var deadline = Clock.RealTime + callTimeoutSeconds;
-        yield return Wait.While(() => bot.stage == BotConnection.Stage.Connecting && Clock.RealTime < deadline);
-        if (bot.stage == BotConnection.Stage.Connecting)
-            Lose(bot, $"failed to create: no answer in {callTimeoutSeconds}s");
+        // No limit of its own: the connection's callbacks say how it went, and a stop ends the wait.
+        yield return Wait.While(() => bot.stage == BotConnection.Stage.Connecting);
 
         if (bot.isConnected)
         {
