@@ -4,7 +4,7 @@ namespace Gloamreach.Tables;
 /// Where one asset or template behaviour is filed and what it is called there. The catalog's accessors are generated from
 /// these rows. Plain records (items, champions, effectors, waves, weeks) have none.
 /// </summary>
-public sealed record CatalogRow : ContentRow
+public sealed record CatalogRow : PlainRow
 {
     public string folder = "";
 

@@ -45,7 +45,7 @@ public static class DataFile
     internal static List<T> Rows<T>(string contentClass) where T : ContentRow, new()
     {
         var rows = Read<T>(typeof(DataFile).Assembly, contentClass);
-        rows.ForEach(row => row.type = contentClass);
+        rows.ForEach(row => row.Type = contentClass);
         return rows;
     }
 

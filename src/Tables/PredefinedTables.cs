@@ -15,7 +15,7 @@ public static class PredefinedTables
     public static IReadOnlyDictionary<int, ContentRow> Of(string contentClass) => Tables.GetOrAdd(contentClass, name =>
     {
         var module = typeof(SpacetimeRows).GetNestedType((name.EndsWith("Asset") ? name[..^"Asset".Length] : name) + "Module");
-        return module is null ? [] : Read(module).ToDictionary(row => row.address);
+        return module is null ? [] : Read(module).ToDictionary(row => row.Address);
     });
 
     static IEnumerable<ContentRow> Read(Type module) =>

@@ -6,7 +6,7 @@ public static partial class SpacetimeRows
     {
         public static List<CampaignEntry> GetAllPredefinedCampaigns() => DataFile.Rows<CampaignEntry>("CampaignAsset");
 
-        public sealed record CampaignEntry : ContentRow
+        public sealed record CampaignEntry : PlainRow
         {
             public string campaignName = "";
             public GameMode gameMode;
@@ -31,7 +31,7 @@ public static partial class SpacetimeRows
     {
         public static List<ArenaMapEntry> GetAllPredefinedArenaMaps() => DataFile.Rows<ArenaMapEntry>("ArenaMap");
 
-        public sealed record ArenaMapEntry : ContentRow;
+        public sealed record ArenaMapEntry : PlainRow;
     }
 
     public static class InfiniteArenaTilesetModule
@@ -39,7 +39,7 @@ public static partial class SpacetimeRows
         public static List<InfiniteArenaTilesetEntry> GetAllPredefinedInfiniteArenaTilesets() =>
             DataFile.Rows<InfiniteArenaTilesetEntry>("InfiniteArenaTileset");
 
-        public sealed record InfiniteArenaTilesetEntry : ContentRow;
+        public sealed record InfiniteArenaTilesetEntry : PlainRow;
     }
 
     public static class SampleLoopClipModule
@@ -47,7 +47,7 @@ public static partial class SpacetimeRows
         public static List<SampleLoopClipEntry> GetAllPredefinedSampleLoopClips() =>
             DataFile.Rows<SampleLoopClipEntry>("SampleLoopClip");
 
-        public sealed record SampleLoopClipEntry : ContentRow;
+        public sealed record SampleLoopClipEntry : PlainRow;
     }
 
     public static class SurvivorEnemyWaveModule
@@ -55,7 +55,7 @@ public static partial class SpacetimeRows
         public static List<SurvivorEnemyWaveEntry> GetAllPredefinedSurvivorEnemyWaves() =>
             DataFile.Rows<SurvivorEnemyWaveEntry>("SurvivorEnemyWave");
 
-        public sealed record SurvivorEnemyWaveEntry : ContentRow
+        public sealed record SurvivorEnemyWaveEntry : PlainRow
         {
             public int enemyParameters;
             public int amount;
@@ -71,7 +71,7 @@ public static partial class SpacetimeRows
         public static List<SurvivorEnemyTableEntry> GetAllPredefinedSurvivorEnemyTables() =>
             DataFile.Rows<SurvivorEnemyTableEntry>("SurvivorEnemyTable");
 
-        public sealed record SurvivorEnemyTableEntry : ContentRow
+        public sealed record SurvivorEnemyTableEntry : PlainRow
         {
             public List<int> waves = [];
         }
@@ -82,7 +82,7 @@ public static partial class SpacetimeRows
         public static List<CampaignDropDataEntry> GetAllPredefinedCampaignDropDatas() =>
             DataFile.Rows<CampaignDropDataEntry>("CampaignDropData");
 
-        public sealed record CampaignDropDataEntry : ContentRow
+        public sealed record CampaignDropDataEntry : PlainRow
         {
             public int index;
             public int mapAddress;

@@ -6,7 +6,7 @@ public static partial class SpacetimeRows
     {
         public static List<CardEntry> GetAllPredefinedCards() => DataFile.Rows<CardEntry>("CardAsset");
 
-        public sealed record CardEntry : ContentRow
+        public sealed record CardEntry : PlainRow
         {
             public bool defunct;
             public string name = "";
@@ -19,7 +19,7 @@ public static partial class SpacetimeRows
     {
         public static List<CardSetEntry> GetAllPredefinedCardSets() => DataFile.Rows<CardSetEntry>("CardSetAsset");
 
-        public sealed record CardSetEntry : ContentRow
+        public sealed record CardSetEntry : PlainRow
         {
             public string setName = "";
             public List<int> cards = [];
@@ -35,7 +35,7 @@ public static partial class SpacetimeRows
         public static List<WildcardDeckEntry> GetAllPredefinedWildcardDecks() =>
             DataFile.Rows<WildcardDeckEntry>("WildcardDeckAsset");
 
-        public sealed record WildcardDeckEntry : ContentRow
+        public sealed record WildcardDeckEntry : PlainRow
         {
             public List<int> set = [];
         }
@@ -46,7 +46,7 @@ public static partial class SpacetimeRows
         public static List<ProjectileModifierDataEntry> GetAllPredefinedProjectileModifierDatas() =>
             DataFile.Rows<ProjectileModifierDataEntry>("ProjectileModifierData");
 
-        public sealed record ProjectileModifierDataEntry : ContentRow
+        public sealed record ProjectileModifierDataEntry : PlainRow
         {
             public ProjectileEffectType modifierType;
             public float playerDamageMulti;
@@ -62,7 +62,7 @@ public static partial class SpacetimeRows
     {
         public static List<TimedBuffEntry> GetAllPredefinedTimedBuffs() => DataFile.Rows<TimedBuffEntry>("TimedBuffAsset");
 
-        public sealed record TimedBuffEntry : ContentRow
+        public sealed record TimedBuffEntry : PlainRow
         {
             public int effector;
         }
@@ -73,7 +73,7 @@ public static partial class SpacetimeRows
         public static List<TimedBuffEffectEntry> GetAllPredefinedTimedBuffEffects() =>
             DataFile.Rows<TimedBuffEffectEntry>("TimedBuffEffect");
 
-        public sealed record TimedBuffEffectEntry : ContentRow
+        public sealed record TimedBuffEffectEntry : PlainRow
         {
             public int asset;
             public int effector;
@@ -85,12 +85,13 @@ public static partial class SpacetimeRows
         public static List<Ability_DamageFieldEntry> GetAllPredefinedAbility_DamageFields() =>
             DataFile.Rows<Ability_DamageFieldEntry>("Ability_DamageField");
 
-        public sealed record Ability_DamageFieldEntry : ComponentRow
+        public sealed record Ability_DamageFieldEntry : TemplateRow
         {
             public float scalePerLevel;
             public int baseDamage;
             public float damagePerLevel;
             public float baseRange;
+            public string name = "";
         }
     }
 }

@@ -10,7 +10,7 @@ public static partial class SpacetimeRows
     {
         public static List<StatEffectorEntry> GetAllPredefinedStatEffectors() => DataFile.Rows<StatEffectorEntry>("StatEffector");
 
-        public sealed record StatEffectorEntry : ContentRow
+        public sealed record StatEffectorEntry : PlainRow
         {
             public PlayerStatistic statType;
             public int value;
@@ -22,7 +22,7 @@ public static partial class SpacetimeRows
     {
         public static List<TalentInfoEntry> GetAllPredefinedTalentInfos() => DataFile.Rows<TalentInfoEntry>("TalentInfo");
 
-        public sealed record TalentInfoEntry : ContentRow
+        public sealed record TalentInfoEntry : PlainRow
         {
             public bool isDefunct;
             public string talentName = "";
@@ -37,7 +37,7 @@ public static partial class SpacetimeRows
         public static List<PlayerCharacterDataEntry> GetAllPredefinedPlayerCharacterDatas() =>
             DataFile.Rows<PlayerCharacterDataEntry>("PlayerCharacterData");
 
-        public sealed record PlayerCharacterDataEntry : ContentRow
+        public sealed record PlayerCharacterDataEntry : PlainRow
         {
             public bool defunct;
             public string characterName = "";
@@ -57,7 +57,7 @@ public static partial class SpacetimeRows
         public static List<PlayerCharacterEntry> GetAllPredefinedPlayerCharacters() =>
             DataFile.Rows<PlayerCharacterEntry>("PlayerCharacterAsset");
 
-        public sealed record PlayerCharacterEntry : ContentRow
+        public sealed record PlayerCharacterEntry : PlainRow
         {
             public List<int> playerCharacters = [];
         }
@@ -67,7 +67,7 @@ public static partial class SpacetimeRows
     {
         public static List<SkillEntry> GetAllPredefinedSkills() => DataFile.Rows<SkillEntry>("SkillAsset");
 
-        public sealed record SkillEntry : ContentRow
+        public sealed record SkillEntry : PlainRow
         {
             public string skillName = "";
             public float coolDown;

@@ -1,3 +1,5 @@
+using MarketContext = Gloamreach.Content.MarketContext;
+
 namespace Gloamreach.Tables;
 
 public static partial class SpacetimeRows
@@ -6,7 +8,7 @@ public static partial class SpacetimeRows
     {
         public static List<MarketObjectEntry> GetAllPredefinedMarketObjects() => DataFile.Rows<MarketObjectEntry>("MarketObject");
 
-        public sealed record MarketObjectEntry : ContentRow
+        public sealed record MarketObjectEntry : PlainRow
         {
             public bool defunct;
             public MarketContext marketContext;
@@ -22,7 +24,7 @@ public static partial class SpacetimeRows
         public static List<MarketListingDataEntry> GetAllPredefinedMarketListingDatas() =>
             DataFile.Rows<MarketListingDataEntry>("MarketListingData");
 
-        public sealed record MarketListingDataEntry : ContentRow
+        public sealed record MarketListingDataEntry : PlainRow
         {
             public bool isDefunct;
             public string marketItemName = "";
@@ -48,7 +50,7 @@ public static partial class SpacetimeRows
         public static List<LeaderboardRewardDataEntry> GetAllPredefinedLeaderboardRewardDatas() =>
             DataFile.Rows<LeaderboardRewardDataEntry>("LeaderboardRewardData");
 
-        public sealed record LeaderboardRewardDataEntry : ContentRow
+        public sealed record LeaderboardRewardDataEntry : PlainRow
         {
             public AttachmentContext rewardContext;
             public int rank;
@@ -62,7 +64,7 @@ public static partial class SpacetimeRows
         public static List<LeaderboardRewardsDataEntry> GetAllPredefinedLeaderboardRewardsDatas() =>
             DataFile.Rows<LeaderboardRewardsDataEntry>("LeaderboardRewardsData");
 
-        public sealed record LeaderboardRewardsDataEntry : ContentRow
+        public sealed record LeaderboardRewardsDataEntry : PlainRow
         {
             public LeaderboardType leaderboardType;
             public List<int> rewards = [];
@@ -75,7 +77,7 @@ public static partial class SpacetimeRows
         public static List<MailEntryDataEntry> GetAllPredefinedMailEntryDatas() =>
             DataFile.Rows<MailEntryDataEntry>("MailEntryData");
 
-        public sealed record MailEntryDataEntry : ContentRow
+        public sealed record MailEntryDataEntry : PlainRow
         {
             public string mailName = "";
             public string? senderName;

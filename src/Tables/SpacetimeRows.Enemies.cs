@@ -7,7 +7,7 @@ public static partial class SpacetimeRows
         public static List<EnemyParametersEntry> GetAllPredefinedEnemyParameterss() =>
             DataFile.Rows<EnemyParametersEntry>("EnemyParameters");
 
-        public sealed record EnemyParametersEntry : ComponentRow
+        public sealed record EnemyParametersEntry : TemplateRow
         {
             public bool isDefunct;
             public string enemyName = "";
@@ -26,6 +26,7 @@ public static partial class SpacetimeRows
             public int damage;
             public float projectileSpeed;
             public float projectileLife;
+            public string name = "";
         }
     }
 

@@ -6,7 +6,7 @@ public static partial class SpacetimeRows
     {
         public static List<ItemBaseEntry> GetAllPredefinedItemBases() => DataFile.Rows<ItemBaseEntry>("ItemBase");
 
-        public sealed record ItemBaseEntry : ContentRow
+        public sealed record ItemBaseEntry : PlainRow
         {
             public bool defunct;
             public string itemName = "";
@@ -23,7 +23,7 @@ public static partial class SpacetimeRows
         public static List<ItemsDatabaseEntry> GetAllPredefinedItemsDatabases() =>
             DataFile.Rows<ItemsDatabaseEntry>("ItemsDatabase");
 
-        public sealed record ItemsDatabaseEntry : ContentRow
+        public sealed record ItemsDatabaseEntry : PlainRow
         {
             public List<int> database = [];
         }
@@ -33,7 +33,7 @@ public static partial class SpacetimeRows
     {
         public static List<ChestItemEntry> GetAllPredefinedChestItems() => DataFile.Rows<ChestItemEntry>("ChestItem");
 
-        public sealed record ChestItemEntry : ContentRow
+        public sealed record ChestItemEntry : PlainRow
         {
             public string chestName = "";
             public int chestAddress;
@@ -49,7 +49,7 @@ public static partial class SpacetimeRows
         public static List<ChestProbabilityEntry> GetAllPredefinedChestProbabilitys() =>
             DataFile.Rows<ChestProbabilityEntry>("ChestProbability");
 
-        public sealed record ChestProbabilityEntry : ContentRow
+        public sealed record ChestProbabilityEntry : PlainRow
         {
             public string probabilityName = "";
             public float redRubyChance;
@@ -72,7 +72,7 @@ public static partial class SpacetimeRows
         public static List<ChestRaritiesProbabilityEntry> GetAllPredefinedChestRaritiesProbabilitys() =>
             DataFile.Rows<ChestRaritiesProbabilityEntry>("ChestRaritiesProbability");
 
-        public sealed record ChestRaritiesProbabilityEntry : ContentRow
+        public sealed record ChestRaritiesProbabilityEntry : PlainRow
         {
             public string rarityName = "";
             public float commonChance;
@@ -87,7 +87,7 @@ public static partial class SpacetimeRows
         public static List<ChestRarityCostsEntry> GetAllPredefinedChestRarityCostss() =>
             DataFile.Rows<ChestRarityCostsEntry>("ChestRarityCosts");
 
-        public sealed record ChestRarityCostsEntry : ContentRow
+        public sealed record ChestRarityCostsEntry : PlainRow
         {
             public string rarityTableCostName = "";
             public int perRubies;
@@ -113,7 +113,7 @@ public static partial class SpacetimeRows
         public static List<LootRewardDefinitionEntry> GetAllPredefinedLootRewardDefinitions() =>
             DataFile.Rows<LootRewardDefinitionEntry>("LootRewardDefinition");
 
-        public sealed record LootRewardDefinitionEntry : ContentRow
+        public sealed record LootRewardDefinitionEntry : PlainRow
         {
             public LootType lootType;
             public string targetName = "";

@@ -7,7 +7,7 @@ public static partial class SpacetimeRows
         public static List<QuestDefinitionEntry> GetAllPredefinedQuestDefinitions() =>
             DataFile.Rows<QuestDefinitionEntry>("QuestDefinition");
 
-        public sealed record QuestDefinitionEntry : ContentRow
+        public sealed record QuestDefinitionEntry : PlainRow
         {
             public bool defunct;
             public string questName = "";
@@ -36,7 +36,7 @@ public static partial class SpacetimeRows
         public static List<BattlePassDataEntry> GetAllPredefinedBattlePassDatas() =>
             DataFile.Rows<BattlePassDataEntry>("BattlePassData");
 
-        public sealed record BattlePassDataEntry : ContentRow
+        public sealed record BattlePassDataEntry : PlainRow
         {
             public string battlePassName = "";
             public int weekOne;
@@ -54,7 +54,7 @@ public static partial class SpacetimeRows
         public static List<BattleWeekDataEntry> GetAllPredefinedBattleWeekDatas() =>
             DataFile.Rows<BattleWeekDataEntry>("BattleWeekData");
 
-        public sealed record BattleWeekDataEntry : ContentRow
+        public sealed record BattleWeekDataEntry : PlainRow
         {
             public int dayOne;
             public int dayTwo;
@@ -71,7 +71,7 @@ public static partial class SpacetimeRows
         public static List<BattlePassItemDataEntry> GetAllPredefinedBattlePassItemDatas() =>
             DataFile.Rows<BattlePassItemDataEntry>("BattlePassItemData");
 
-        public sealed record BattlePassItemDataEntry : ContentRow
+        public sealed record BattlePassItemDataEntry : PlainRow
         {
             public int index;
             public List<int> claimables = [];

@@ -7,10 +7,11 @@ public static partial class SpacetimeRows
         public static List<FlashDashOverrideEntry> GetAllPredefinedFlashDashOverrides() =>
             DataFile.Rows<FlashDashOverrideEntry>("FlashDashOverride");
 
-        public sealed record FlashDashOverrideEntry : ComponentRow
+        public sealed record FlashDashOverrideEntry : TemplateRow
         {
             public float duration;
             public int speedTimedBuff;
+            public string name = "";
         }
     }
 

@@ -1,21 +1,10 @@
 using Gloamreach.Game.Run.Loot;
-using static Gloamreach.Tables.SpacetimeRows.ProjectileModifierDataModule;
 
 namespace Gloamreach.Assets.Content;
 
 /// <summary>The words and pictures of wildcards and timed buffs.</summary>
 static class CardContent
 {
-    /// <summary>
-    /// Three cards act through modifiers that the table lacks. Their names keep their Addresses apart from the cards'.
-    /// </summary>
-    public static readonly ProjectileModifierDataEntry[] ModifiersWithoutTable =
-    [
-        Modifier("Slowing", ProjectileEffectType.Slowing, damage: 0, interval: 2, ticks: 0),
-        Modifier("Overkill_Modifier", ProjectileEffectType.Overkill, damage: 1, interval: 0, ticks: 0),
-        Modifier("BeastMark_Modifier", ProjectileEffectType.BeastMark, damage: 1, interval: 0.5f, ticks: 3),
-    ];
-
     static readonly Sheet Cards = new("Cards"), Buffs = new("Buffs");
 
     public static void Register()
@@ -38,16 +27,4 @@ static class CardContent
             buff.duration = stat switch { PlayerStatistic.BaseAttackSpeed => 5, PlayerStatistic.AbilityCritical => 120, _ => 60 };
         });
     }
-
-    static ProjectileModifierDataEntry Modifier(
-        string name, ProjectileEffectType type, float damage, float interval, int ticks) => new()
-    {
-        address = SpacetimeSerializer.StableHash(name),
-        type = nameof(ProjectileModifierData),
-        name = name,
-        modifierType = type,
-        playerDamageMulti = damage,
-        tickInterval = interval,
-        tickAmount = ticks,
-    };
 }

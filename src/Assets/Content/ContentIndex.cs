@@ -9,18 +9,12 @@ public static class ContentIndex
         .Where(type => type.IsAssignableTo(typeof(ISpacetimeData)))
         .ToDictionary(type => type.Name);
 
-    static readonly Dictionary<int, ContentRow> Unlisted = CardContent.ModifiersWithoutTable.ToDictionary(
-        row => row.address, ContentRow (row) => row);
-
-    static readonly Dictionary<int, CatalogRow> Filed = CatalogRow.All()
-        .Concat(CardContent.ModifiersWithoutTable.Select(
-            row => new CatalogRow { address = row.address, type = row.type, assetName = row.name, displayName = row.name }))
-        .ToDictionary(entry => entry.address);
+    static readonly Dictionary<int, CatalogRow> Filed = CatalogRow.All().ToDictionary(entry => entry.address);
 
     static readonly Dictionary<int, ContentRow> PlainRows = Classes.Values
         .Where(type => type.IsSubclassOf(typeof(SpacetimePOCO)))
         .SelectMany(type => PredefinedTables.Of(type.Name).Values)
-        .ToDictionary(row => row.address);
+        .ToDictionary(row => row.Address);
 
     static readonly ILookup<string, CatalogRow> Templates = Entries.Where(entry => !IsAsset(entry)).ToLookup(TemplateKey);
 
@@ -37,11 +31,10 @@ public static class ContentIndex
     public static CatalogRow EntryOf(int address) => Filed[address];
 
     public static ContentRow RowOf(int address) =>
-        PlainRows.GetValueOrDefault(address) ?? Unlisted.GetValueOrDefault(address)
-            ?? PredefinedTables.Of(Filed[address].type)[address];
+        PlainRows.GetValueOrDefault(address) ?? PredefinedTables.Of(Filed[address].type)[address];
 
     public static IEnumerable<int> AddressesOf(string contentClass) =>
-        Records.Concat(Entries).Where(row => row.type == contentClass).Select(row => row.address);
+        Records.Concat(Entries).Where(row => row.Type == contentClass).Select(row => row.Address);
 
     /// <summary>The key in the asset store. All behaviours of one template share their template's.</summary>
     public static string KeyOf(int address) =>

@@ -18,7 +18,7 @@ public static class ContentLibrary
         foreach (var entry in ContentIndex.Assets)
             AssetStore.Register(ContentIndex.KeyOf(entry.address), () => Build(entry.address));
         foreach (var row in ContentIndex.Records)
-            AssetStore.Register(ContentIndex.KeyOf(row.address), () => Build(row.address));
+            AssetStore.Register(ContentIndex.KeyOf(row.Address), () => Build(row.Address));
         AssetStore.Register(SpacetimeCollection.Key, BuildCollection);
         AssetStore.Register(MarketGroups.Key, () => new MarketGroups());
 
@@ -74,7 +74,7 @@ public static class ContentLibrary
         var row = ContentIndex.RowOf(address);
         var content = row is SpacetimeRows.ItemBaseModule.ItemBaseEntry item
             ? new ItemBase(item.itemName, item.itemID, item.itemQuality, item.itemSlot)
-            : (ISpacetimeData)Activator.CreateInstance(ContentIndex.ClassNamed(row.type)!)!;
+            : (ISpacetimeData)Activator.CreateInstance(ContentIndex.ClassNamed(row.Type)!)!;
         if (content is SpacetimeClientData asset)
             asset.AssetName = ContentIndex.EntryOf(address).assetName;
         return Complete(content, row);
@@ -107,6 +107,6 @@ public static class ContentLibrary
         spacetimeAssets = [.. ContentIndex.Entries.Select(entry => new SpacetimeCollection.CollectionData(
             entry.address, ContentIndex.KeyOf(entry.address), entry.assetName, entry.type, ContentIndex.ClassNamed(entry.type)))],
         spacetimePocos = [.. ContentIndex.Records.Select(row =>
-            new SpacetimeCollection.PocoCollectionData(Get<SpacetimePOCO>(row.address), row.type))],
+            new SpacetimeCollection.PocoCollectionData(Get<SpacetimePOCO>(row.Address), row.Type))],
     };
 }

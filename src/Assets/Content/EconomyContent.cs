@@ -1,5 +1,6 @@
 using Gloamreach.Game.Economy.Definitions;
 using SpacetimeDB.Types;
+using MarketContext = Gloamreach.Content.MarketContext;
 
 namespace Gloamreach.Assets.Content;
 

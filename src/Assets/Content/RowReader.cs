@@ -11,10 +11,10 @@ static class RowReader
 
     public static void Fill(ISpacetimeData content, ContentRow row)
     {
-        foreach (var column in row.GetType().GetFields().Where(column => column.Name != nameof(ComponentRow.prefabName)))
+        foreach (var column in row.GetType().GetFields().Where(column => column.Name != nameof(TemplateRow.prefabName)))
         {
             var field = content.GetType().GetField(column.Name, AnyCase)
-                ?? throw new MissingFieldException($"{row.type} has no public field for its column '{column.Name}'.");
+                ?? throw new MissingFieldException($"{row.Type} has no public field for its column '{column.Name}'.");
             field.SetValue(content, Convert(column.GetValue(row), field.FieldType));
         }
     }

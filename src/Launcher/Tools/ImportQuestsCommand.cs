@@ -20,7 +20,8 @@ static class ImportQuestsCommand
     static int Run(FileInfo sheet)
     {
         using var host = new TerminalHost();
-        var conversion = new QuestConversion(SheetToScriptableQuests.ParseExcelData(File.ReadAllText(sheet.FullName)));
+        var importer = new SheetToScriptableQuests { excelGroupString = File.ReadAllText(sheet.FullName) };
+        var conversion = new QuestConversion(SheetToScriptableQuests.ParseExcelData(importer.excelGroupString));
         foreach (var (file, lines) in conversion.DataLines().Where(file => file.Value.Count > 0))
             Console.WriteLine($"\nAppend to {file}:\n{string.Join('\n', lines)}");
 

@@ -95,7 +95,8 @@ static class Blueprints
             r.isVirtual, r.currencyType, r.virtualCost, r.recurring, r.saleStartUnix, r.saleEndUnix, r.isActive, r.obsolete, 0,
             r.timesPurchasable, r.region, false, r.isDefunct));
         tables.ListingLines.Seed(MarketObjectModule.GetAllPredefinedMarketObjects(), r => new(
-            r.address, r.type, r.marketContext, r.targetName, r.targetAddress, r.quantity, r.variable, r.defunct));
+            r.address, r.type, Enum.Parse<MarketContext>(r.marketContext.ToString()), r.targetName, r.targetAddress,
+            r.quantity, r.variable, r.defunct));
 
         // A template's name is "subject by sender", which stands in where the two are not given.
         tables.MailTemplates.Seed(MailEntryDataModule.GetAllPredefinedMailEntryDatas(), r => new(

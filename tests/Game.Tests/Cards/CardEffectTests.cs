@@ -9,7 +9,6 @@ public sealed class CardEffectTests
 {
     static readonly Promise[] Promises =
     [
-        new("Slowshot", [15, 25, 35, 45, 70], "{0}%|{1}%|{2}%", trial => trial.Shoot().Row[0].Effects.Single().Amount),
         new("Binding Shot", [1, 2, 3, 4, 5], "{0} second|{1} second|{2} seconds",
             trial => trial.Shoot().Row[0].Effects.Single().Amount / 10),
         new("Toxic Coating", [25, 50, 75, 100, 250], "{0}%|{1}%|{2}%", trial => trial.Shoot().Row[0].Effects.Single().Amount),
@@ -68,6 +67,20 @@ public sealed class CardEffectTests
             Assert.Contains(said[2], card.FinalDescription);
         }));
 
+    /// <summary>Slowing has no modifier, so the card's shots ask for one in vain.</summary>
+    [Fact]
+    public void SlowshotLeavesEveryShotAsItWas() => Play.InMenu(game =>
+    {
+        var trial = new CardTrial(game, new Bout(game));
+        for (var level = 1; level <= 5; level++)
+        {
+            game.GiveCard("Slowshot", level);
+            var hit = trial.Shoot().Row[0];
+            Assert.Empty(hit.Effects);
+            Assert.Equal([100], hit.Hits);
+        }
+    });
+
     [Fact]
     public void EveryCardThatTheFirstChampionCanBeOfferedIsMeasured() => Play.InMenu(game =>
     {
@@ -75,7 +88,8 @@ public sealed class CardEffectTests
         game.WaitUntil(() => game.Offer is not null);
         var manager = game.Find<WildcardManager>();
         var offered = manager.Pool!.Cards.Select(card => card.Data).Concat(manager.extraDeck!.Set).Select(card => card.Name);
-        var measured = Promises.Select(each => each.Card).Concat(AbilityTests.Damages.Select(row => (string)row[0]));
+        var measured = Promises.Select(each => each.Card).Append("Slowshot")
+            .Concat(AbilityTests.Damages.Select(row => (string)row[0]));
 
         Assert.Equal(offered.Order(), measured.Order());
     });

@@ -44,7 +44,7 @@ public sealed class AttackTests
         bout.Set((ProjectileAcid, 5), (Slowshot, 4), (Binding, 2), (SplitShot, 1), (VapiricArrow, 2));
         Fire();
         game.Run(1);
-        Assert.Equal([(Effect.Acid, 250), (Effect.Slowing, 45), (Effect.Binding, 20)], first.Effects);
+        Assert.Equal([(Effect.Acid, 250), (Effect.Binding, 20)], first.Effects);
         Assert.Equal([75, 75], [.. beside.Hits, .. bounced.Hits]);
         Assert.Equal(910, bout.Champion.CurrentLife);
 
@@ -91,9 +91,9 @@ public sealed class AttackTests
         attack.PlayerAttack_Assist01();
 
         Assert.Equal([100], ahead.Hits);
-        Assert.Equal([(Effect.Slowing, 70), (Effect.Binding, 30), (Effect.Acid, 50), (Effect.BeastMark, 20),
-            (Effect.Electric, 50)], ahead.Effects);
-        Assert.Equal((Effect.Overkill, 220), frail.Effects[0]);
+        // Slowing, BeastMark and Overkill have no modifier, so their cards add nothing to a hit.
+        Assert.Equal([(Effect.Binding, 30), (Effect.Acid, 50), (Effect.Electric, 50)], ahead.Effects);
+        Assert.DoesNotContain(frail.Effects, effect => effect.Type == Effect.Overkill);
         Assert.Equal((Vector3.UnitZ, GlobalParams.globalKnockbackPower), (ahead.KnockDir, ahead.KnockForce));
         Assert.Equal([100], behind.Hits);
         Assert.Equal(life + 20, bout.Champion.CurrentLife);

@@ -47,7 +47,7 @@ public sealed class CatalogTests : ContentTest
     public void EachAccessorHasOneRowInItsTable()
     {
         var filed = CatalogRow.All().ToLookup(row => row.type, row => row.address);
-        var tables = PredefinedTables.All.ToLookup(row => row.type, row => row.address);
+        var tables = PredefinedTables.All.ToLookup(row => row.Type, row => row.Address);
 
         Assert.Empty(filed.Where(accessors => !accessors.Order().SequenceEqual(tables[accessors.Key].Order()))
             .Select(accessors => accessors.Key));

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Gloamreach.Assets.Content;
 using Gloamreach.Assets.UI;
 using Gloamreach.Game.Economy.Definitions;
@@ -31,8 +32,8 @@ public sealed class ContentLint : ContentTest
     public void EveryTableIsWholeAndNoAddressIsUsedTwice()
     {
         var counts = RowCounts.Split(',').Select(entry => entry.Trim().Split(' ')).ToDictionary(p => p[0], p => int.Parse(p[1]));
-        var tables = Rows.CountBy(row => row.type).ToList();
-        var reused = Rows.GroupBy(row => row.address).Where(uses => uses.Count() > 1)
+        var tables = Rows.CountBy(row => row.Type).ToList();
+        var reused = Rows.GroupBy(row => row.Address).Where(uses => uses.Count() > 1)
             .Select(uses => $"{uses.Key}: {string.Join(", ", uses.Select(Owner))}");
 
         Assert.Equal(75, tables.Count);
@@ -41,10 +42,33 @@ public sealed class ContentLint : ContentTest
         Assert.Empty(reused);
     }
 
+    /// <summary>A template's behaviour starts with its template and ends with its name; every other row starts with its Address.</summary>
+    [Fact]
+    public void EveryRowDeclaresItsColumnsInTheTablesOrder()
+    {
+        var layouts = Rows.Select(row => row.GetType()).Distinct().Select(Columns).ToList();
+        Assert.Equal(75, layouts.Count);
+        Assert.All(layouts, columns => Assert.True(
+            columns is ["prefabName", "address", "type", .., "name"] && columns.Count(column => column == "name") == 1
+                || columns is ["address", "type", ..] && !columns.Contains("prefabName"),
+            string.Join(", ", columns)));
+
+        Assert.Equal(["prefabName", "address", "type", "isDefunct", "enemyName"],
+            Columns(typeof(SpacetimeRows.EnemyParametersModule.EnemyParametersEntry))[..5]);
+        Assert.Equal(["address", "type", "objectContext", "targetAddress", "quantity"],
+            Columns(typeof(SpacetimeRows.BPClaimableModule.BPClaimableEntry)));
+
+        // Declared order, the root's columns first.
+        static string[] Columns(Type row) => row.BaseType is { } parent
+            ? [.. Columns(parent), .. row.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .Select(field => field.Name)]
+            : [];
+    }
+
     [Fact]
     public void EveryReferenceResolvesButForTwoTalentLinks()
     {
-        var known = Rows.Select(row => row.address).ToHashSet();
+        var known = Rows.Select(row => row.Address).ToHashSet();
         var dangling =
             from row in Rows
             from column in row.GetType().GetFields()
@@ -104,7 +128,7 @@ public sealed class ContentLint : ContentTest
     }
 
     static string Owner(ContentRow row) =>
-        ContentIndex.Entries.FirstOrDefault(entry => entry.address == row.address)?.assetName ?? $"{row.type} {row.address}";
+        ContentIndex.Entries.FirstOrDefault(entry => entry.address == row.Address)?.assetName ?? $"{row.Type} {row.Address}";
 
     static void Shown<T>(Func<T, Sprite?> icon, Func<T, string[]>? texts = null) where T : class, ISpacetimeData
     {

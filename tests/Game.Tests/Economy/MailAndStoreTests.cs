@@ -108,6 +108,7 @@ public class MailAndStoreTests
     [Fact]
     public void ABundleAndAChestThatStaffPutOnSaleAreShownAtTheServersPriceAndDelivered() => Play.InMenu(game =>
     {
+        ConsoleObject.BuildSignatureMap();
         var console = new ConsoleObject(SpacetimeService.Conn!);
         console.Create("ada", "correct horse", StaffTier.Admin, "open sesame");
 

@@ -22,9 +22,11 @@ public class QuestScreenTests
 
         game.Click("Quests");
         game.WaitFor("Daily Quests");
-        Assert.Equal(("Quick Survivor", "Survive for 7 seconds in all today."), (Rows()[0].questName.Text, Rows()[0].questInfo.Text));
+        // The chapter's waves finish more than one daily in the run; each of them comes before the rest.
+        var quick = Rows().TakeWhile(row => row.claimButton.Shown).Single(row => row.questName.Text == "Quick Survivor");
+        Assert.Equal("Survive for 7 seconds in all today.", quick.questInfo.Text);
         var rubies = game.Save.Balance(Currency.Rubies);
-        game.Click(Rows()[0].claimButton);
+        game.Click(quick.claimButton);
         game.WaitUntil(() => Rows()[^1] is { questName.Text: "Quick Survivor", questProgressInfo.Text: "Claimed" });
         Assert.Equal(rubies + 30, game.Save.Balance(Currency.Rubies));
         game.Click("Monthly");

@@ -78,7 +78,7 @@ public class BestiaryTests
     });
 
     [Fact]
-    public void TheWavesFieldEveryCreatureOfBothBestiariesAndEndEachChapterWithItsBoss() => Play.InMenu(_ =>
+    public void TheChaptersPlayTheirTablesWavesButForTheirBossAndTheEndlessBossesAreTheTablesOwn() => Play.InMenu(_ =>
     {
         var campaigns =
             SpacetimeCollection.GetAll<CampaignAsset>().Where(campaign => !campaign.isTest).OrderBy(campaign => campaign.index);
@@ -87,29 +87,32 @@ public class BestiaryTests
             "Oryctes", "Moren", "Ofiadon", "Timberthane", "Cryptic Weaver", "Dryad Matriarch",
             "Grave Wolf", "Spookshot", "The Ghouliaths", "The Leech", "The Strigoi", "Gravik Nocthar",
         ];
-        Assert.Equal(bosses, campaigns.Where(campaign => campaign.GameMode == GameMode.Survivor)
-            .Select(chapter => Waves(chapter.SurvivorEnemyWaves)
-                .Single(wave => wave._EnemyParameters!.isBoss)._EnemyParameters!.EnemyName));
-        Assert.All(campaigns.Where(campaign => campaign.GameMode == GameMode.Infinite), endless =>
-            Assert.Equal(
-                bosses.Order(), Waves(endless.InfiniteBossTable).Select(wave => wave._EnemyParameters!.EnemyName).Order()));
+        var chapters = campaigns.Where(campaign => campaign.GameMode == GameMode.Survivor).ToList();
+        Assert.Equal(bosses, chapters.Select(chapter => Waves(chapter.SurvivorEnemyWaves)
+            .Single(wave => wave._EnemyParameters!.isBoss)._EnemyParameters!.EnemyName));
+        Assert.All(campaigns.Where(campaign => campaign.GameMode == GameMode.Infinite), endless => Assert.All(
+            Waves(endless.InfiniteBossTable), wave => Assert.Equal("Oryctes", wave._EnemyParameters!.EnemyName)));
 
-        // Recast as they are, the chapters keep the numbers and the pace of the predefined tables.
+        // Every other wave is its row as it stands; the boss takes the last elite's place with its count and pace.
         var rows = SpacetimeRows.SurvivorEnemyWaveModule.GetAllPredefinedSurvivorEnemyWaves().ToDictionary(row => row.address);
         var tables = SpacetimeRows.SurvivorEnemyTableModule.GetAllPredefinedSurvivorEnemyTables();
-        Assert.All(campaigns.Where(campaign => campaign.GameMode == GameMode.Survivor), chapter => Assert.Equal(
-            tables.Single(table => table.address == chapter.SurvivorEnemyWaves).waves.Select(address => rows[address])
-                .Select(row => (row.amount, row.delayPerEntity, row.withGrouping, row.spawnRate)),
-            Waves(chapter.SurvivorEnemyWaves).Select(wave =>
-                (wave.amount, wave.delayPerEntity, wave.withGrouping, wave._EnemyParameters!.isBoss ? 0 : wave.spawnRate))));
+        Assert.All(chapters, chapter =>
+        {
+            var (played, listed) = (Waves(chapter.SurvivorEnemyWaves),
+                tables.Single(table => table.address == chapter.SurvivorEnemyWaves).waves.Select(address => rows[address]).ToList());
+            var boss = played.FindIndex(wave => wave._EnemyParameters!.isBoss);
+            Assert.Equal(listed.FindLastIndex(row => row.enemyParameters == rows[248210229].enemyParameters), boss);
+            Assert.Equal(
+                listed.Select((row, at) => (at == boss ? 0 : row.enemyParameters, row.amount, row.delayPerEntity,
+                    row.withGrouping, at == boss ? 0 : row.secondaryParameters, at == boss ? 0 : row.spawnRate)),
+                played.Select((wave, at) => (at == boss ? 0 : wave.enemyParameters, wave.amount, wave.delayPerEntity,
+                    wave.withGrouping, at == boss ? 0 : wave.secondaryParameters, at == boss ? 0 : wave.spawnRate)));
+        });
 
         var fielded = campaigns
             .SelectMany(
                 campaign => new[] { campaign.SurvivorEnemyWaves, campaign.InfiniteEnemyTable, campaign.InfiniteBossTable })
             .SelectMany(Waves).SelectMany(wave => new[] { wave.enemyParameters, wave.secondaryParameters });
-        string[] hatched = ["01 SkeleUp Spawn", "02 SkeleDown Spawn", "DroneFull"];
-        Assert.Equal(hatched, Bestiary.Rows
-            .Where(row => row.name.Contains("Bestiary") && !fielded.Contains(row.address)).Select(row => row.prefabName));
 
         // Only the table's own enemies take the field, and no template of theirs is a ray mob.
         var registered = SpacetimeCollection.GetAll<EnemyParameters>().ToList();

@@ -150,11 +150,17 @@ public class WaveTests
         static EnemyParameters Params(string path) => SpacetimeCollection.Get<EnemyParameters>(Bestiary.Row(path).address)!;
     });
 
-    [Theory, InlineData("Fields of Despair", "Oryctes Timberthane"), InlineData("Corridor of Terror", "The Leech Ofiadon")]
-    public void AnEndlessRunBringsItsBossesOnTimeAndWaitsForEach(string arena, string expected) => Play.InMenu(game =>
+    [Theory, InlineData("Fields of Despair"), InlineData("Corridor of Terror")]
+    public void AnEndlessRunFieldsMobsAndBringsItsBossesOnTimeAndWaitsForEach(string arena) => Play.InMenu(game =>
     {
         var run = new Sandbox(game, arena, waves: true);
         run.HoldFire();
+
+        // The arena's own table holds only a boss wave, which is passed over: taken alone it would field nobody.
+        var start = TotalTime;
+        game.Run(30);
+        Assert.True(EnemiesCount > 20, $"{EnemiesCount} mobs after 30 s");
+
         game.Ticked += () =>
         {
             if (Clock.FrameCount % 500 == 0)
@@ -162,9 +168,8 @@ public class WaveTests
         };
 
         List<string> met = [];
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < 2; i++, start = TotalTime)
         {
-            var start = TotalTime;
             game.WaitUntil(() => BossesActive > 0, 185);
             Assert.InRange(TotalTime - start, 177, 181);
 
@@ -175,6 +180,6 @@ public class WaveTests
             run.Slay(boss);
         }
 
-        Assert.Equal(expected, string.Join(' ', met));
+        Assert.Equal("Oryctes Oryctes", string.Join(' ', met));
     });
 }

@@ -10,7 +10,7 @@ public sealed class LoadTestingTests : ToolTest
     [Theory]
     [InlineData(LoadTesting.ReducerType.Ping, 12, 0, 0)]
     [InlineData(LoadTesting.ReducerType.ClaimStages, 12, 12, 0)]
-    [InlineData(LoadTesting.ReducerType.HandleEmbark, 3, 0, 9)]
+    [InlineData(LoadTesting.ReducerType.HandleEmbark, 3, 3, 9)]
     public void EachCallIsCountedByItsOwnReply(LoadTesting.ReducerType kind, int successes, int refusals, int unsent)
     {
         var tester = Start(new() { connector = Server, numberOfBots = 3, testDurationSeconds = 3.5f, selectedReducer = kind });
@@ -33,19 +33,41 @@ public sealed class LoadTestingTests : ToolTest
         Assert.True(tester.metrics is { timeoutCalls: 0, connectionErrors: 0, successfulCalls: > 200, refusedCalls: > 50 });
     }
 
+    [Fact]
+    public void TheEmbarkPassGivesEachBotThatIsNotInARunItsTurn()
+    {
+        var tester = Start(new()
+        {
+            connector = Server, numberOfBots = 2, testDurationSeconds = 4, selectedReducer = LoadTesting.ReducerType.Ping,
+        });
+        Run(1.5f);
+        tester.EmbarkAllBots();
+        Run(0.5f);
+        tester.EmbarkAllBots();
+        Run(0.5f);
+        Assert.Equal(["[LoadTest] Embarked 2/2 bots", "[LoadTest] Embarked 0/2 bots"],
+            Logged.Where(line => line.Text.StartsWith("[LoadTest] Embarked")).Select(line => line.Text));
+        Run(3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void NoConnectionToASilentServerIsLeftOpen(bool stoppedEarly)
+    public void ASilentServerKeepsTheBotsWaitingAndAStopLeavesNoConnectionOpen(bool stoppedEarly)
     {
         var silent = new SilentServer();
         var tester = Start(new() { connector = silent, numberOfBots = 2, callTimeoutSeconds = 1 });
-        if (stoppedEarly)
-            tester.StopLoadTest();
+        if (!stoppedEarly)
+        {
+            Run(3);
+            Assert.True(tester.isTestRunning);
+            Assert.DoesNotContain(silent.Ends, end => end.IsClosed);
+        }
 
-        Run(2);
+        tester.StopLoadTest();
+        Run(1);
         Assert.Equal([true, true], silent.Ends.Select(end => end.IsClosed));
-        Assert.Equal((false, stoppedEarly ? 0 : 3), (tester.isTestRunning, TakeErrors("[LoadTest]")));
+        Assert.Equal((false, 0), (tester.isTestRunning, TakeErrors("[LoadTest]")));
     }
 
     static LoadTesting Start(LoadTesting tester)

@@ -10,7 +10,7 @@ public sealed class QuestImportTests : ToolTest
         var sheet = """
             Weekly Quests (timed)
             Step;Quest Name;Trigger;Goal;Requirement to Unlock;Time;Red Ruby;Other
-            1;Cull, Then Rest;On-Slay-Enemy-In-Specific-Mission;Slay 1,000 in the heartwood glade.;-;;25;2 Rare Chest, 7 Champion Shards
+            1;Cull, Then Rest;On-Slay-Enemy-In-Specific-Mission;Slay 1,000 in the heartwood glade.;-;;25;2 Rare Loot Chest, 7 CurrencyChampion
             2;Devoted;onwavecountreachedspecificchampion;Reach wave 10!;Cull, Then Rest;Monthly;-;Gravik Champion, Gold
             3;;None;no name
             """.Replace(';', '\t');
@@ -23,8 +23,8 @@ public sealed class QuestImportTests : ToolTest
             first.rewards.Select(reward => (reward.targetAddress, reward.quantity)));
         Assert.Equal(followUps, first.spawnableQuestsOnCompletion);
         Assert.Equal(6, followUps.DistinctBy(quest => quest.specificTargets.Single()).Count());
-        Assert.All(followUps,
-            quest => Assert.Equal((QuestType.Monthly, -877176014), (quest.questType, quest.rewards.Single().targetAddress)));
+        // A reward is the first item or champion whose name holds its words: no champion is called "Gravik Champion".
+        Assert.All(followUps, quest => Assert.Equal((QuestType.Monthly, 0), (quest.questType, quest.rewards.Count)));
         Assert.DoesNotContain(first.rewards[0], conversion.NewRewards);
         Assert.Contains(",\"Cull, Then Rest\",Weekly,", conversion.DataLines()["QuestDefinition.csv"][0]);
     }
@@ -35,5 +35,6 @@ public sealed class QuestImportTests : ToolTest
         var (a, b, tooShort) = (new string('a', 18), new string('B', 60), new string('c', 17));
         var generator = new PairStringGenerator { rawInput = $"{a} | EX | {tooShort}\t{b},{a}\r\n{a}\n\n{b},-,{a}" };
         Assert.Equal($"[\n    \"{a},{b}\",\n    \"{b},{a}\"\n]", generator.Generate());
+        Assert.False(PairStringGenerator.IsValidAccountId(null));
     }
 }

@@ -1,6 +1,6 @@
 namespace Gloamreach.Assets.Enemies.Waves;
 
-/// <summary>The waves of the two endless arenas, which share out the four themes' mobs and both meet all twelve bosses.</summary>
+/// <summary>The mobs of the two endless arenas, which share out the four themes' own.</summary>
 static class EndlessStaging
 {
     const float SecondsPerMob = 0.5f;
@@ -25,25 +25,10 @@ static class EndlessStaging
         ],
     ];
 
-    static readonly string[][] BossOrder =
-    [
-        ["VoidBrute"], ["Timberthane"], ["Wolfhound"], ["Conjurer"], ["Spider"], ["Spookshot"],
-        ["Leech"], ["VoidWurm"], ["Dryad"], ["Ghouliath A", "Ghouliath B"], ["Strigoi"], ["Gravik Nocthar"],
-    ];
-
     public static List<SurvivorEnemyWave> Mobs(int arena) =>
     [
         .. Pairs[arena].Select(pair => Staging.Wave(
-            Address(pair.Folder, pair.Mob), amount: 0, SecondsPerMob, secondary: Address(pair.Folder, pair.Special),
-            rate: MobsPerSpecial)),
-    ];
-
-    /// <summary>The second arena starts halfway round, so that a short run there meets other bosses.</summary>
-    public static List<SurvivorEnemyWave> Bosses(int arena) =>
-    [
-        .. BossOrder[(arena * 6)..].Concat(BossOrder[..(arena * 6)]).Select(names => Staging.Wave(
-            Address("Bosses", "Inf_" + names[0]), amount: 0, SecondsPerMob,
-            secondary: names.Length > 1 ? Address("Bosses", "Inf_" + names[1]) : 0, rate: 1)),
+            Address(pair.Folder, pair.Mob), amount: 0, SecondsPerMob, Address(pair.Folder, pair.Special), MobsPerSpecial)),
     ];
 
     static int Address(string folder, string name) => Bestiary.Row($"Infinite Bestiary/{folder}/{name}").address;

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Economy.Pickers;
 using SpacetimeDB.Types;
+using MarketContext = Gloamreach.Content.MarketContext;
 
 namespace Gloamreach.Game.Economy.Definitions;
 

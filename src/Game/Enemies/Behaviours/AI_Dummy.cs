@@ -24,6 +24,7 @@ public sealed class AI_Dummy : MobEntity
             isMagical = type != ProjectileEffectType.Normal,
             damageType = type.ToString(),
             enemiesHitInAttack = 1,
+            // A hit names only its attacker, so all of the champion's hits share one attack.
             attackId = unchecked((int)attackId),
         });
 

@@ -8,7 +8,7 @@ public sealed partial class PairStringGenerator
     public string rawInput = "";
     public string generatedOutput = "";
 
-    public static bool IsValidAccountId(string text) => AccountId.IsMatch(text);
+    public static bool IsValidAccountId(string? text) => text is not null && AccountId.IsMatch(text);
 
     public static string BuildArrayString(IReadOnlyList<string> pairs) =>
         $"[\n{string.Concat(pairs.Select((pair, i) => $"    \"{pair}\"{(i < pairs.Count - 1 ? "," : "")}\n"))}]";

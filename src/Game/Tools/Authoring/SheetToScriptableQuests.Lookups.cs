@@ -4,11 +4,8 @@ using static SpacetimeDB.Types.QuestTrigger;
 namespace Gloamreach.Game.Tools.Authoring;
 
 // Finding the content that a sheet's words refer to.
-public static partial class SheetToScriptableQuests
+public sealed partial class SheetToScriptableQuests
 {
-    /// <summary>Words that designers add to a reward and that no content's name holds.</summary>
-    static readonly string[] FillerWords = ["shard", "shards", "point", "points", "character"];
-
     public static bool RequiresChampionExpansion(QuestTrigger trigger) =>
         trigger is OnTimeSurvivedSpecificChampion or OnDefeatedBossWithSpecificChampion or OnWaveCountReachedSpecificChampion
             or OnDashAbilityUsedWithSpecificChampion or OnCombatAbilityUsedWithSpecificChampion or OnSlayEnemyWithSpecificChampion
@@ -24,13 +21,15 @@ public static partial class SheetToScriptableQuests
 
     public static List<string> ExtractSpecificTargets(QuestData data)
     {
+        data.specificTargets = [];
         var goal = data.description ?? "";
         string?[] targets =
         [
             RequiresEnemyTarget(data.trigger) ? FindEnemyFromDescription(goal) : null,
             RequiresMapTarget(data.trigger) ? FindMapFromDescription(goal) : null,
         ];
-        return [.. targets.OfType<string>()];
+        data.specificTargets.AddRange(targets.OfType<string>());
+        return data.specificTargets;
     }
 
     public static string? FindEnemyFromDescription(string description)
@@ -48,18 +47,14 @@ public static partial class SheetToScriptableQuests
             : null);
     }
 
-    /// <summary>The first content whose name holds the text, else the first that holds each of its words; 0 for none.</summary>
-    public static int FindRewardAddress(RewardInfo info)
+    /// <summary>The first item or champion whose name holds the text; 0 for none.</summary>
+    public static int FindRewardAddress(RewardInfo info) => info.context switch
     {
-        var isChampion = info.context == ClaimableContext.Champion;
-        List<IServerItem> candidates =
-            isChampion ? [.. SpacetimeCollection.GetAll<PlayerCharacterData>()] : [.. SpacetimeCollection.GetAll<ItemBase>()];
-        var words = info.itemName.Split(' ').Except(isChampion ? [.. FillerWords, "champion"] : FillerWords).ToList();
-
-        var found = candidates.Find(candidate => Has(candidate.Name(), info.itemName))
-            ?? candidates.Find(candidate => words.Count > 0 && words.All(word => Has(candidate.Name(), word)));
-        return found?.LocalAddress() ?? 0;
-    }
+        ClaimableContext.Item => SpacetimeCollection.GetAll<ItemBase>().Find(item => Has(item.itemName, info.itemName))?.Address ?? 0,
+        ClaimableContext.Champion => SpacetimeCollection.GetAll<PlayerCharacterData>()
+            .Find(champion => Has(champion.characterName, info.itemName))?.Address ?? 0,
+        _ => 0,
+    };
 
     /// <summary>Some enemies have no name, and one arena's ends in a blank.</summary>
     static string? NamedIn(string description, List<string> names) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Gloamreach.Game.Economy.Definitions;
 
 namespace Gloamreach.Game.Tools.Authoring;
 
@@ -7,8 +8,19 @@ namespace Gloamreach.Game.Tools.Authoring;
 /// Reads quest designs copied out of a spreadsheet: a title line, a header line and one quest a line, with tabs between cells.
 /// A bad row is logged and passed over.
 /// </summary>
-public static partial class SheetToScriptableQuests
+public sealed partial class SheetToScriptableQuests
 {
+    /// <summary>Where the written quests go.</summary>
+    public string path = "Assets/Data/Quests";
+
+    public bool deleteCopies;
+
+    /// <summary>The pasted sheet.</summary>
+    public string excelGroupString = "";
+
+    public Dictionary<string, QuestDefinition> existingQuests = [];
+    public Dictionary<string, QuestRewardData> existingRewards = [];
+
     const int HeaderSearchLines = 5;
 
     static readonly string[] ItemWords = ["shard", "chest", "ruby", "talent", "equipment", "currency"];
@@ -24,6 +36,9 @@ public static partial class SheetToScriptableQuests
         public int step;
         public string? prerequisiteQuestName;
         public List<RewardInfo> rewards = [];
+
+        /// <summary>Left empty by the row parser; built from the goal's words.</summary>
+        public List<string>? specificTargets;
     }
 
     public sealed record RewardInfo(string itemName, int quantity, ClaimableContext context);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gloamreach.Game.Economy.Definitions;
 
 namespace Gloamreach.Game.Tools.Definitions;
@@ -12,7 +13,7 @@ public sealed class AnnouncementEntryData : SpacetimeClientData
 
     public Node? Display => display;
 
-    public override string GetName() => announcementName;
+    public override string GetName() => GetHashCode().ToString(CultureInfo.InvariantCulture);
 
     public void ValidateInternal() => timeRange.Validate(out startDate, out endDate);
 }

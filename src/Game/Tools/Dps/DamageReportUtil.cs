@@ -3,18 +3,10 @@ namespace Gloamreach.Game.Tools.Dps;
 /// <summary>Lines for the combat log. Each formatter says whether the hit is worth a line.</summary>
 public static class DamageReportUtil
 {
-    static int lastAttackId;
-    static (int Step, ulong Attacker)? lastHit;
+    static int _nextAttackId;
 
-    public static int NextAttackId() => ++lastAttackId;
-
-    /// <summary>A hit does not name its attack, so those that an attacker lands in one step count as one.</summary>
-    public static int AttackIdOfHitBy(ulong attacker)
-    {
-        var id = lastHit == (Clock.StepCount, attacker) ? lastAttackId : NextAttackId();
-        lastHit = (Clock.StepCount, attacker);
-        return id;
-    }
+    /// <summary>For producers that count several hits as one attack; the first id is 1.</summary>
+    public static int NextAttackId() => ++_nextAttackId;
 
     public static bool LogDamage(DamageReport hit, out string? message) =>
         Line(hit.damageDealt > 0, $"{hit.sourceName} dealt {hit.damageDealt} {hit.damageType} damage", out message);

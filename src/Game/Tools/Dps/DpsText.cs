@@ -41,9 +41,8 @@ public static class DpsText
     /// <summary>The latest hits, newest first; or the latest attacks, when the filter asks for area attacks.</summary>
     public static string RenderFilteredCombatLog(DebugDpsMonitor? monitor, DamageLogFilter filter)
     {
-        // A dummy cannot know how many others were hit with it, so area attacks are told by their groups.
         var lines = filter.aoeOnly == true
-            ? monitor?.GetAggregatedAttacks(filter with { aoeOnly = null }).TakeLast(LogLength)
+            ? monitor?.GetAggregatedAttacks(filter).TakeLast(LogLength)
                 .Select(attack => DamageReportUtil.LogAttackGroup(attack, out var line) ? Stamped(attack.timestamp, line) : "")
             : monitor?.GetFilteredLog(filter).TakeLast(LogLength)
                 .Select(hit => DamageReportUtil.LogColored(hit, out var line) ? Stamped(hit.timestamp, line) : "");

@@ -25,15 +25,18 @@ sealed class BotCalls(BotConnection bot)
 
     public Reducer? Build(Kind kind) => BuildForMenu(kind) ?? BuildForRun(kind, bot.entityId);
 
-    /// <summary>Into the first chapter, which is open to every account.</summary>
-    Reducer? Embark()
-    {
-        var instance = db.Instance.Owner.Filter(bot.identity).FirstOrDefault();
-        var arena = db.CampaignEntry.Iter().FirstOrDefault(row => row is { GameMode: (int)GameMode.Survivor, Index: 0 });
-        return !bot.isEmbarked && Any(Champions) is { } champion && instance is not null && arena is not null
-            ? new Reducer.HandleEmbark([new(champion.ServerId, instance.ServerId, 0, arena.Address)])
+    /// <summary>Into any instance, whoever owns it, with an arena number drawn at random: the server is left to answer.</summary>
+    Reducer? Embark() =>
+        !bot.isEmbarked && Any(Champions) is { } champion && Any(db.Instance.Iter()) is { } instance
+            ? new Reducer.HandleEmbark([new(champion.ServerId, instance.ServerId, 0, Roll(0, 9))])
             : null;
-    }
+
+    /// <summary>The embark pass's own call: the first of each, into the first campaign of the registry.</summary>
+    public Reducer? FirstEmbark() =>
+        !bot.isEmbarked && Champions.FirstOrDefault() is { } champion && db.Instance.Iter().FirstOrDefault() is { } instance
+            ? new Reducer.HandleEmbark([new(champion.ServerId, instance.ServerId, 1,
+                SpacetimeCollection.GetAll<CampaignAsset>().FirstOrDefault()?.Address ?? 0)])
+            : null;
 
     Reducer? Disembark() => bot.isEmbarked ? new Reducer.HandleDisembark([new()]) : null;
 
@@ -76,8 +79,8 @@ sealed class BotCalls(BotConnection bot)
         Kind.UpdateTransform => new Reducer.UpdateTransform(
             [new(entity, new(), new Vector(Dice.Range(-10f, 10f), 0, Dice.Range(-10f, 10f)), new(), new Vector(1, 1, 1))]),
         Kind.AttackCalled when bot.isEmbarked => new Reducer.AttackCalled([new(entity, "BasicAttack")]),
-        Kind.DamageCalled when bot.isEmbarked && Any(EnemyEntities(entity)) is { } enemy =>
-            new Reducer.DamageCalled([new(EliteGhoul, enemy.ServerId, Roll(1, 2))]),
+        Kind.DamageCalled when bot.isEmbarked && Any(bot.RefreshEnemies(EnemyEntities(entity))) is { } enemy =>
+            new Reducer.DamageCalled([new(EliteGhoul, enemy, Roll(1, 2))]),
         Kind.HealCalled => new Reducer.HealCalled([new(entity, entity, Roll(10, 29))]),
         Kind.ChangeEntityStat => new Reducer.ChangeEntityStat([new(Dice.Range(1f, 100f), RollId(0, 9), true)]),
         Kind.HandleAnimation => new Reducer.HandleAnimation([new($"Anim_{Roll(0, 19)}", entity, false, false)]),
@@ -94,6 +97,8 @@ sealed class BotCalls(BotConnection bot)
     static ulong RollId(int least, int most) => (ulong)Roll(least, most);
 
     static T? Any<T>(IEnumerable<T> rows) where T : class => rows.ToList() is { Count: > 0 } all ? Dice.Pick(all) : null;
+
+    static ulong? Any(List<ulong> ids) => ids.Count > 0 ? Dice.Pick(ids) : null;
 
     static bool IsChest(Item item) => SpacetimeCollection.Get<ItemBase>(item.Address)?.itemSlot == ItemSlot.LootChest;
 

@@ -22,9 +22,18 @@ public sealed class BotConnection(int botId)
 
     public PendingCall? pending { get; set; }
 
+    /// <summary>The enemies of the bot's run, as last looked up for a damage call.</summary>
+    public List<ulong> activeEnemyEntities { get; } = [];
+
     public int CallsMade { get; private set; }
 
     public int CallsAnswered { get; set; }
+
+    ulong Disembarked()
+    {
+        activeEnemyEntities.Clear();
+        return 0;
+    }
 
     public Identity identity => connection.Identity!.Value;
 
@@ -34,6 +43,13 @@ public sealed class BotConnection(int botId)
 
     public ulong entityId => connection.Db.Entity.Owner.Filter(identity).FirstOrDefault()?.ServerId ?? 0;
 
+    public List<ulong> RefreshEnemies(IEnumerable<Entity> enemies)
+    {
+        activeEnemyEntities.Clear();
+        activeEnemyEntities.AddRange(enemies.Select(enemy => enemy.ServerId));
+        return activeEnemyEntities;
+    }
+
     public void Call(Reducer call)
     {
         connection.Call(call);
@@ -41,7 +57,7 @@ public sealed class BotConnection(int botId)
         instanceId = call switch
         {
             Reducer.HandleEmbark([var request]) => request.InstanceId,
-            Reducer.HandleDisembark => 0,
+            Reducer.HandleDisembark => Disembarked(),
             _ => instanceId,
         };
     }

@@ -41,7 +41,7 @@ public sealed partial class LoadTesting
                     Detail($"Bot {index} disconnected: {error.Message}", LogLevel.Warning);
             })
             .Build();
-        bot.connection.Reducers.Answered += context => Acknowledge(bot, context.Event!);
+        RegisterCallbackHandlers(bot);
         opened.Add(bot);
         return bot;
     }
@@ -55,10 +55,8 @@ public sealed partial class LoadTesting
 
     IEnumerator<Wait> CreateBot(BotConnection bot, Action done)
     {
-        var deadline = Clock.RealTime + callTimeoutSeconds;
-        yield return Wait.While(() => bot.stage == BotConnection.Stage.Connecting && Clock.RealTime < deadline);
-        if (bot.stage == BotConnection.Stage.Connecting)
-            Lose(bot, $"failed to create: no answer in {callTimeoutSeconds}s");
+        // No limit of its own: the connection's callbacks say how it went, and a stop ends the wait.
+        yield return Wait.While(() => bot.stage == BotConnection.Stage.Connecting);
 
         if (bot.isConnected)
         {
@@ -103,7 +101,7 @@ public sealed partial class LoadTesting
     }
 
     /// <returns>Whether a call went out.</returns>
-    bool CallReducer(BotConnection bot, ReducerType kind)
+    public bool CallReducer(BotConnection bot, ReducerType kind)
     {
         if (bot.entityId == 0)
         {
@@ -132,7 +130,14 @@ public sealed partial class LoadTesting
         return false;
     }
 
-    void Acknowledge(BotConnection bot, ReducerEvent answer)
+    /// <summary>
+    /// A call is acknowledged by the server's answer to it: any row change would also take a refusal, or another bot's call,
+    /// for success, and a ping changes no row at all.
+    /// </summary>
+    public void RegisterCallbackHandlers(BotConnection bot) =>
+        bot.connection.Reducers.Answered += context => OnBotDataChanged(bot, context.Event!);
+
+    public void OnBotDataChanged(BotConnection bot, ReducerEvent answer)
     {
         if (answer.Caller != bot.identity || ++bot.CallsAnswered != bot.pending?.Number)
             return;

@@ -29,7 +29,6 @@ public sealed partial class LoadTesting
           Bots:       {metrics.connectedBots}/{numberOfBots}
           Calls:      {metrics.totalReducerCalls}
           Success:    {metrics.successfulCalls}
-          Refused:    {metrics.refusedCalls}
           Failed:     {metrics.failedCalls}
           Timeouts:   {metrics.timeoutCalls}
           Pending:    {bots.Count(bot => bot.pending is not null)}
@@ -61,7 +60,6 @@ public sealed partial class LoadTesting
             ╠═══════════════════════════════════════════════════════════╣
             ║ Total:           {metrics.totalReducerCalls}
             ║ Successful:      {metrics.successfulCalls}
-            ║ Refused:         {metrics.refusedCalls}
             ║ Failed:          {metrics.failedCalls}
             ║ Timeouts:        {metrics.timeoutCalls}
             ║ Success Rate:    {metrics.SuccessRate:F2}%

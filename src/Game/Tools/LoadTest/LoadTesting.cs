@@ -74,7 +74,7 @@ public sealed partial class LoadTesting : Behaviour
         }
 
         Log.Info($"[LoadTest] Embarking all {bots.Count} bots...");
-        StartRoutine(Pass(ReducerType.HandleEmbark, count => $"[LoadTest] Embarked {count}/{bots.Count} bots"));
+        StartRoutine(EmbarkPass());
     }
 
     public void DisembarkAllBots()
@@ -130,6 +130,31 @@ public sealed partial class LoadTesting : Behaviour
         Log.Info("[LoadTest] Load test completed!");
     }
 
+    /// <summary>Every bot that is not embarked is given its turn, whether or not it has what an embarking takes.</summary>
+    IEnumerator<Wait> EmbarkPass()
+    {
+        var count = 0;
+        foreach (var bot in bots.Where(bot => !bot.isEmbarked).ToList())
+        {
+            try
+            {
+                if (new BotCalls(bot).FirstEmbark() is { } call)
+                {
+                    bot.Call(call);
+                    count++;
+                }
+            }
+            catch (Exception error)
+            {
+                Log.Error($"[LoadTest] Embark failed for bot {bot.botId}: {error.Message}");
+            }
+
+            yield return Wait.Seconds(PassPause);
+        }
+
+        Log.Info($"[LoadTest] Embarked {count}/{bots.Count} bots");
+    }
+
     IEnumerator<Wait> Pass(ReducerType kind, Func<int, string> summary)
     {
         var count = 0;
@@ -148,7 +173,7 @@ public sealed partial class LoadTesting : Behaviour
     void CleanupTest()
     {
         StopAllRoutines();
-        Log.Info($"[LoadTest] Cleaning up {opened.Count} bot connections...");
+        Log.Info($"[LoadTest] Cleaning up {bots.Count} bot connections...");
         opened.ForEach(bot => bot.connection.Disconnect());
         opened.Clear();
         bots.Clear();

@@ -1,5 +1,6 @@
 using Gloamreach.Game.Tools.Dps;
 using static Gloamreach.Game.Tools.Dps.DpsText;
+using Text = Gloamreach.Game.Tools.Dps.DpsText;
 
 namespace Gloamreach.Game.Tools.Practice;
 
@@ -36,16 +37,37 @@ public sealed class DebugDpsUI : Behaviour
         RefreshTabDisplay();
     }
 
+    public void OnViewSkillsClicked() => SwitchTab(UiTab.Skills);
+
+    public void OnViewElementsClicked() => SwitchTab(UiTab.Elements);
+
+    public void OnViewCombatLogClicked() => SwitchTab(UiTab.CombatLog);
+
+    public void OnFilterChanged(bool _) => RefreshTabDisplay();
+
+    public void OnFilterEndEdit(string _) => RefreshTabDisplay();
+
+    public static void SetIfNotNull(Label? label, string value) => label?.Text = value;
+
+    public string FormatDps(float dps) => Text.FormatDps(dps);
+
+    public string FormatTime(float seconds) => Text.FormatTime(seconds);
+
+    public string RenderMetricList(List<DpsSummaryMetric> metrics, string headerTitle) =>
+        Text.RenderMetricList(metrics, headerTitle, Elapsed);
+
+    public string RenderFilteredCombatLog() => Text.RenderFilteredCombatLog(_spawnManager?.Monitor, Filter);
+
     protected override void WhenCreated()
     {
-        _btnViewSkills?.Clicked += () => SwitchTab(UiTab.Skills);
-        _btnViewElements?.Clicked += () => SwitchTab(UiTab.Elements);
-        _btnViewCombatLog?.Clicked += () => SwitchTab(UiTab.CombatLog);
+        _btnViewSkills?.Clicked += OnViewSkillsClicked;
+        _btnViewElements?.Clicked += OnViewElementsClicked;
+        _btnViewCombatLog?.Clicked += OnViewCombatLogClicked;
         _cycleGroupButton?.Clicked += OnCycleGroup;
         _clearButton?.Clicked += OnClear;
-        _tglCritsOnly?.Changed += _ => RefreshTabDisplay();
-        _tglAoeOnly?.Changed += _ => RefreshTabDisplay();
-        _inpMinDamage?.Finished += _ => RefreshTabDisplay();
+        _tglCritsOnly?.Changed += OnFilterChanged;
+        _tglAoeOnly?.Changed += OnFilterChanged;
+        _inpMinDamage?.Finished += OnFilterEndEdit;
     }
 
     protected override void WhenEnabled()
@@ -94,12 +116,12 @@ public sealed class DebugDpsUI : Behaviour
         if (_cachedSnapshot is not { } snapshot)
             return;
 
-        _breakdownDisplayField?.Text = _currentTab switch
+        SetIfNotNull(_breakdownDisplayField, _currentTab switch
         {
-            UiTab.CombatLog => RenderFilteredCombatLog(_spawnManager?.Monitor, Filter),
-            UiTab.Elements => RenderMetricList(snapshot.metricsByElement, "ELEMENTAL BREAKDOWN", Elapsed),
-            _ => RenderMetricList(snapshot.metricsBySource, "SKILL BREAKDOWN", Elapsed),
-        };
+            UiTab.CombatLog => RenderFilteredCombatLog(),
+            UiTab.Elements => RenderMetricList(snapshot.metricsByElement, "ELEMENTAL BREAKDOWN"),
+            _ => RenderMetricList(snapshot.metricsBySource, "SKILL BREAKDOWN"),
+        });
     }
 
     void OnCycleGroup()
@@ -127,7 +149,7 @@ public sealed class DebugDpsUI : Behaviour
         static void Write(string text, params ReadOnlySpan<Label?> labels)
         {
             foreach (var label in labels)
-                label?.Text = text;
+                SetIfNotNull(label, text);
         }
     }
 }

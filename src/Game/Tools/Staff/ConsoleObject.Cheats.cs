@@ -43,8 +43,16 @@ public sealed partial class ConsoleObject
         return campaign is not null;
     }
 
-    public static bool TryParseSpawnSignature(string? sig, out int address) =>
-        TryParseAddress(sig, out address) && SpacetimeCollection.TryGet<EnemyParameters>(address, out _);
+    /// <summary>A signature that is not a number throws, for the caller to report.</summary>
+    public static bool TryParseSpawnSignature(string? sig, out int address)
+    {
+        address = 0;
+        if (string.IsNullOrWhiteSpace(sig))
+            return false;
+
+        address = int.Parse(sig.Replace("<", "").Replace(">", ""), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        return SpacetimeCollection.TryGet<EnemyParameters>(address, out _);
+    }
 
     static bool TryParseAddress(string? sig, out int address) =>
         int.TryParse(sig?.Replace("<", "").Replace(">", ""), CultureInfo.InvariantCulture, out address);

@@ -12,18 +12,28 @@ public sealed partial class ConsoleObject
         typeof(DeleteReducers), typeof(PingReducers), typeof(LocalReducers),
     ];
 
+    /// <summary>The targets whose wire name is not simply their name in lower case, in the order they are listed.</summary>
+    static readonly string[] Spaced =
+    [
+        "SusResolved", "SusStatus", "BanStatus", "AllOnline", "AllOffline", "AllBanned", "AllSus", "AllSusUnresolved",
+        "EnemyTable", "EnemyWave", "WildcardDeck", "SendMail", "SendMailGroup", "CompleteQuest", "ProgressStage", "MarketObject",
+        "QuestReward", "MarketListing", "LootChest", "LootChestProbability", "LootChestRarityProbability", "LootChestCost",
+        "Transfer", "TransferIdentity", "PlayerId",
+    ];
+
+    static readonly Dictionary<(Category, string), string> signatures = [];
+    static readonly Dictionary<string, string> reducerNames = [];
+
     readonly Dictionary<Category, string> activeTargets = [];
 
-    /// <summary>The arguments of every target, by category and member name.</summary>
-    public static IReadOnlyDictionary<(Category Category, string Target), string> SignatureMap { get; } = BuildSignatureMap();
+    /// <summary>The chosen category, whose chosen target <see cref="BuildCommand"/> writes.</summary>
+    public Category category;
 
-    /// <summary>Each target's name on the wire, which is its words joined by underscores, by its name in lower case.</summary>
-    public static IReadOnlyDictionary<string, string> ReducerMap { get; } = SignatureMap.Keys
-        .Select(key => key.Target)
-        .Distinct()
-        .ToDictionary(
-            name => name.ToLowerInvariant(),
-            name => name == nameof(InsertReducers.LootChestCost) ? "loot_chest_costs" : WordBreak.Replace(name, "_").ToLower());
+    /// <summary>The arguments of every target, by category and member name; empty until it is built.</summary>
+    public static IReadOnlyDictionary<(Category Category, string Target), string> SignatureMap => signatures;
+
+    /// <summary>The wire names that are not simply the lower-case name, by the lower-case name.</summary>
+    public static IReadOnlyDictionary<string, string> ReducerMap => reducerNames;
 
     /// <summary>The category and target names of a line, lower-cased; none without a colon.</summary>
     public static (string Category, string Target)? ReadLine(string cmd) =>
@@ -34,20 +44,25 @@ public sealed partial class ConsoleObject
     public static Category? FindCategory(string name) =>
         Enum.GetValues<Category>().Cast<Category?>().FirstOrDefault(category => Same($"{category}", name));
 
-    public static string NormalizeReducerName(string name) =>
-        ReducerMap.GetValueOrDefault(name.ToLowerInvariant(), name.ToLowerInvariant());
+    /// <summary>A null or empty name comes back as it is.</summary>
+    public static string NormalizeReducerName(string name) => string.IsNullOrEmpty(name)
+        ? name
+        : ReducerMap.GetValueOrDefault(name.ToLowerInvariant(), name.ToLowerInvariant());
 
-    /// <summary>The member that a name stands for, in any letter case and with or without its underscores.</summary>
+    /// <summary>The member whose wire name is exactly the lower-case name given.</summary>
     public static string? FindTarget(Category category, string name) => SignatureMap.Keys
         .Where(key => key.Category == category)
         .Select(key => key.Target)
-        .FirstOrDefault(target => Same(target, name) || Same(NormalizeReducerName(target), name));
+        .FirstOrDefault(target => NormalizeReducerName(target) == name);
 
-    public static string BuildCommand(Category category, string target, string signature) =>
+    /// <summary>The line for the chosen category, its chosen target and the current signature.</summary>
+    public string BuildCommand() => Format(category, GetActiveReducerName(category), signature);
+
+    internal static string Format(Category category, string target, string? signature) =>
         $"{category.ToString().ToLowerInvariant()} : {NormalizeReducerName(target)} <{signature}>";
 
     /// <summary>Picks the target of a category, as the form does before it checks the arguments typed for it.</summary>
-    public void Choose(Category category, string target) => activeTargets[category] = target;
+    public void Choose(Category category, string target) => (this.category, activeTargets[category]) = (category, target);
 
     /// <summary>The target that was last chosen in a category.</summary>
     public string GetActiveReducerName(Category cat) =>
@@ -82,13 +97,26 @@ public sealed partial class ConsoleObject
 
     static bool Same(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
 
-    static Dictionary<(Category, string), string> BuildSignatureMap() => (
-        from category in Enum.GetValues<Category>()
-        let targets = TargetsOfCategory[(int)category]
-        from member in targets.GetFields(BindingFlags.Public | BindingFlags.Static)
-        where member.Name != nameof(GiveReducers.None)
-        let signature = member.GetCustomAttribute<SignatureAttribute>() ?? targets.GetCustomAttribute<SignatureAttribute>()!
-        select KeyValuePair.Create((category, member.Name), signature.Text)).ToDictionary();
+    /// <summary>Refills both maps.</summary>
+    public static void BuildSignatureMap()
+    {
+        signatures.Clear();
+        foreach (var category in Enum.GetValues<Category>())
+        {
+            var targets = TargetsOfCategory[(int)category];
+            foreach (var member in targets.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (member.Name != nameof(GiveReducers.None))
+                    signatures[(category, member.Name)] = (member.GetCustomAttribute<SignatureAttribute>()
+                        ?? targets.GetCustomAttribute<SignatureAttribute>()!).Text;
+            }
+        }
+
+        reducerNames.Clear();
+        foreach (var name in Spaced)
+            reducerNames[name.ToLowerInvariant()] =
+                name == nameof(InsertReducers.LootChestCost) ? "loot_chest_costs" : WordBreak.Replace(name, "_").ToLowerInvariant();
+    }
 
     [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]
     private static partial Regex WordBreak { get; }

@@ -41,20 +41,53 @@ public sealed partial class ConsoleObject
     /// <summary>How many calls the server has turned down.</summary>
     public int Refusals { get; private set; }
 
-    public void Login(string accountName, string password) => Contact(accountName, new Reducer.LoginStaff(accountName, password));
+    /// <summary>The staff login. The password is held only while the login is sent.</summary>
+    public string accountName = "", accountPassword = "";
 
-    public void CreateNew() => consoleState = State.Create;
+    /// <summary>A staff account to create. The password and bypass code are held only while it is sent.</summary>
+    public string _accountName = "", _accountPassword = "", bypass = "";
 
-    public void Create(string accountName, string password, StaffTier tier, string bypass) =>
-        Contact(accountName, new Reducer.CreateStaffAccount(accountName, password, tier, bypass));
+    public StaffTier tier;
+
+    public bool clearOnLoginOrCreate;
+
+    public void Login(string accountName, string password)
+    {
+        (this.accountName, accountPassword) = (accountName, password);
+        Contact(accountName, new Reducer.LoginStaff(accountName, accountPassword));
+        ClearCredentials();
+    }
+
+    public void CreateNew() => ChangeState(State.Create);
+
+    public void Create(string accountName, string password, StaffTier tier, string bypass)
+    {
+        (_accountName, _accountPassword, this.tier, this.bypass) = (accountName, password, tier, bypass);
+        Contact(accountName, new Reducer.CreateStaffAccount(_accountName, _accountPassword, this.tier, this.bypass));
+        ClearCredentials();
+    }
 
     public void LogOut()
     {
         if (connection.IsActive)
+        {
             Log.Info("[AdminConsoleData] Logging out staff...");
+            Call(new Reducer.LogoutStaff());
+        }
 
-        ReturnToNotLogged();
+        ChangeState(State.NotLogged);
     }
+
+    public void ChangeState(State next)
+    {
+        if (next == State.NotLogged)
+            SpacetimeDebug.Log("We are NOT listening For anything");
+        else if (next == State.LoggedIn && clearOnLoginOrCreate)
+            ClearCredentials();
+        consoleState = next;
+    }
+
+    public void ClearCredentials() => (accountPassword, _accountPassword, bypass) = ("", "", "");
 
     /// <summary>
     /// Carries out the category and target of a line of the form <c>category : target &lt;...&gt;</c>, with
@@ -71,14 +104,22 @@ public sealed partial class ConsoleObject
             }
 
             var arguments = signature ?? "";
-            if (FindCategory(categoryName) is not { } category)
+            Action<string, string>? handler = FindCategory(categoryName) switch
+            {
+                Category.GIVE => HandleGive,
+                Category.TAKE => HandleTake,
+                Category.CALL => HandleCall,
+                Category.INFO => HandleInfo,
+                Category.INSERT => HandleInsert,
+                Category.DELETE => HandleDelete,
+                Category.PING => HandlePing,
+                Category.LOCAL => HandleLocalLine,
+                _ => null,
+            };
+            if (handler is null)
                 Log.Warning($"{Tag} Unknown command type: {categoryName}");
-            else if (FindTarget(category, name) is { } target)
-                Dispatch(category, target, arguments);
-            else if (category is Category.GIVE or Category.TAKE or Category.CALL or Category.INSERT)
-                Log.Warning($"{Tag} Unknown {categoryName} target: {name}");
             else
-                Dispatch(category, name, arguments);
+                handler(name, arguments);
         }
         catch (Exception error)
         {
@@ -86,32 +127,59 @@ public sealed partial class ConsoleObject
         }
     }
 
-    void Dispatch(Category category, string target, string signature)
+    public void HandleGive(string target, string signature) => SendKnown(Category.GIVE, target, signature);
+
+    public void HandleTake(string target, string signature) => SendKnown(Category.TAKE, target, signature);
+
+    public void HandleCall(string target, string signature)
     {
-        switch (category, target)
-        {
-            case (Category.INSERT, _):
-                new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(target), int.Parse(Unbracketed(signature)));
-                break;
-
-            case (Category.CALL, nameof(CallReducers.SendMail) or nameof(CallReducers.SendMailGroup)):
-                Send(BuildCommand(category, target, $"{signature}, {ComposeMail()}"));
-                break;
-
-            case (Category.LOCAL, nameof(LocalReducers.Embark)):
-                Log.Error(EmbarkNeedsMenu);
-                break;
-
-            default:
-                Send(BuildCommand(category, CheatName(target), signature));
-                if (category == Category.PING)
-                    Log.Info($"{Tag} Ping sent to server.");
-
-                break;
-        }
+        if (target is "send_mail" or "send_mail_group")
+            Send($"call : {target} <{signature}, {MailArguments()}>");
+        else
+            SendKnown(Category.CALL, target, signature);
     }
 
-    string ComposeMail()
+    // These three pass any target through to the server, as it was received.
+    public void HandleInfo(string target, string signature) => Send($"info : {target} <{signature}>");
+
+    public void HandleDelete(string target, string signature) => Send($"delete : {target} <{signature}>");
+
+    public void HandlePing(string target, string signature)
+    {
+        Send($"ping : {target} <{signature}>");
+        Log.Info($"{Tag} Ping sent to server.");
+    }
+
+    /// <summary>Uploads the definition whose Address the signature holds.</summary>
+    public void HandleInsert(string target, string signature)
+    {
+        if (FindTarget(Category.INSERT, target) is { } known)
+            TryInsert(signature, address => new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(known), address));
+        else
+            Log.Warning($"{Tag} Unknown insert target: {target}");
+    }
+
+    public static void TryInsert(string signature, Action<int> insert) => insert(int.Parse(Unbracketed(signature)));
+
+    /// <summary>The typed cheats go out on the console's own link.</summary>
+    void HandleLocalLine(string target, string signature)
+    {
+        if (target == "embark")
+            Log.Error(EmbarkNeedsMenu);
+        else
+            Send($"local : {CheatName(target)} <{signature}>");
+    }
+
+    /// <summary>The give, take and call targets are the wire names, compared exactly.</summary>
+    void SendKnown(Category category, string target, string signature)
+    {
+        if (FindTarget(category, target) is null)
+            Log.Warning($"{Tag} Unknown {category.ToString().ToLowerInvariant()} target: {target}");
+        else
+            Send($"{category.ToString().ToLowerInvariant()} : {target} <{signature}>");
+    }
+
+    string MailArguments()
     {
         var mail = mailComposer;
         mail.OnValidate();
@@ -130,32 +198,16 @@ public sealed partial class ConsoleObject
 
     void Contact(string accountName, Reducer attempt)
     {
-        (pendingUserName, consoleState) = (accountName, State.Contacting);
+        pendingUserName = accountName;
+        ChangeState(State.Contacting);
         Call(attempt);
-    }
-
-    /// <summary>The server is told too: after a refused attempt it would still honour the login before it.</summary>
-    void ReturnToNotLogged()
-    {
-        if (connection.IsActive)
-            Call(new Reducer.LogoutStaff());
-        consoleState = State.NotLogged;
-        SpacetimeDebug.Log("We are NOT listening For anything");
     }
 
     void CountAnswer(ReducerEvent answer)
     {
         unanswered--;
-        if (answer.Status == UpdateStatus.Committed)
-            return;
-
-        Refusals++;
-        if (consoleState != State.Contacting || answer.Reducer is not (Reducer.LoginStaff or Reducer.CreateStaffAccount))
-            return;
-
-        // The server's message of it is dropped while nobody is logged in, so the reason is told here.
-        Log.Info(answer.Error);
-        ReturnToNotLogged();
+        if (answer.Status != UpdateStatus.Committed)
+            Refusals++;
     }
 
     void LoginResultListener(StaffLoginAttempt attempt)
@@ -165,7 +217,7 @@ public sealed partial class ConsoleObject
 
         if (attempt.AttemptCount == 0)
         {
-            consoleState = State.LoggedIn;
+            ChangeState(State.LoggedIn);
         }
         else if (attempt.AttemptCount >= MaxAttempts)
         {
@@ -174,14 +226,13 @@ public sealed partial class ConsoleObject
         else
         {
             Log.Info($"You have failed to log in {MaxAttempts - attempt.AttemptCount} attempts remaining");
-            ReturnToNotLogged();
+            ChangeState(State.NotLogged);
         }
     }
 
-    /// <summary>Answers are shown without a login too, or a refusal for the lack of one could not be read.</summary>
     void CommandListener(ClientMessage message)
     {
-        if (consoleState != State.LoggedIn && message.MessageType != (int)MessageType.StaffResponse)
+        if (consoleState != State.LoggedIn)
             return;
 
         Log.Info(message.PayloadJson);

@@ -24,6 +24,9 @@ public sealed class ConsolePrompt(ConsoleObject console, Func<string, string> as
                                          left empty means you, and a local cheat is always for you
         """;
 
+    // The form fills the console's maps before any line is read.
+    static ConsolePrompt() => ConsoleObject.BuildSignatureMap();
+
     public void Enter(string line)
     {
         var (verb, rest) = FirstWord(line);

@@ -167,7 +167,7 @@ public sealed class ContentUploader(Action<string> send)
     static string WireName(Target target) => ConsoleObject.NormalizeReducerName(target.ToString());
 
     static string Command(Target target, string values) =>
-        ConsoleObject.BuildCommand(ConsoleObject.Category.INSERT, target.ToString(), values);
+        ConsoleObject.Format(ConsoleObject.Category.INSERT, target.ToString(), values);
 
     static string Inserted(Target target, string name, ISpacetimeData record) =>
         $"{Tag} Inserted {WireName(target)} '{name}' ({record.GetAddress()})";
