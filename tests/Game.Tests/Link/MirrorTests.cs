@@ -122,7 +122,7 @@ public class MirrorTests
             (PlayerGearInventory.EquipedGear[(int)ItemSlot.Boots]!.ServerId, PlayerGearInventory.ItemBank.Single().ServerId));
     });
 
-    // The local server writes no such rows; a hosted one does.
+    // Rows the server never wrote: a burn of one that is not there changes nothing.
     [Fact]
     public void CombatLogRowsAreBurnedOnceEachAndForeignMessagesAndDeletedMailAreIgnored() => Play.InMenu(game =>
     {
@@ -139,6 +139,31 @@ public class MirrorTests
         var mail = SpacetimeMirror.Mailbox.GetAllMail().Single().Data;
         SpacetimeCallbacks.DispatchUpdate(mail.ServerId, mail, mail with { IsDeleted = true });
         Assert.False(SpacetimeMirror.Mailbox.HasUnread());
+    });
+
+    [Fact]
+    public void EachReportedAttackHitAndHealComesBackAsALogRowThatIsHeardOnceAndBurnedOnTheServer() => Play.InMenu(game =>
+    {
+        var me = SpacetimeMirror.Entities.MyEntity!.ServerId;
+        var heard = new List<string>();
+        SpacetimeMirror.AttackLog.JoinInsertListener(row => heard.Add($"attack {row.Data.EntityId} {row.Data.AttackInfo}"));
+        SpacetimeMirror.DamageLog.JoinInsertListener(row => heard.Add($"hit {row.Data.DefenderEntityId} {row.Data.Damage}"));
+        SpacetimeMirror.HealingLog.JoinInsertListener(row => heard.Add($"heal {row.Data.HealedEntityId} {row.Data.Healing}"));
+        SpacetimeMirror.AttackLog.JoinDeleteListener(_ => heard.Add("attack burned"));
+        SpacetimeMirror.DamageLog.JoinDeleteListener(_ => heard.Add("hit burned"));
+        SpacetimeMirror.HealingLog.JoinDeleteListener(_ => heard.Add("heal burned"));
+
+        SpacetimeMirror.AutoAttacked(me, "toDash");
+        SpacetimeMirror.Damage(0, me, 3);
+        SpacetimeMirror.Heal(me, me, 2);
+        game.Run(2);
+
+        string[] each = [$"attack {me} toDash", $"hit {me} 3", $"heal {me} 2", "attack burned", "hit burned", "heal burned"];
+        Assert.Equal(each.Order(), heard.Order());
+        Assert.True(SpacetimeMirror.DamageLog.TryFind(me, out var hits));
+        Assert.Empty(hits);
+        Assert.False(SpacetimeMirror.AttackLog.TryFind(me + 1, out _));
+        Assert.Empty(game.Save.Rows<Attack>().Concat<object>(game.Save.Rows<Hurt>()).Concat(game.Save.Rows<Heal>()));
     });
 
     // A mirror keeps the wrapper it last found: one that left its table must not be found again.
