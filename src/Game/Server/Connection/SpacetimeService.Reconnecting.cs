@@ -16,10 +16,15 @@ public sealed partial class SpacetimeService
 
     bool IsTrying => firstAttempt is { IsRunning: true } || reconnection is { IsRunning: true };
 
-    /// <summary>Drops the connection, or the attempt at one. The next frame starts on a new one.</summary>
+    bool IsReconnecting => reconnection is { IsRunning: true };
+
+    /// <summary>
+    /// Drops the connection, or the first attempt at one. A reconnection goes on: its attempt fails and it tries again.
+    /// </summary>
     public void ForceResetConnection()
     {
-        StopConnecting();
+        if (!IsReconnecting)
+            firstAttempt?.Stop();
         isSubscribed = false;
         DropConnection();
     }
@@ -46,17 +51,28 @@ public sealed partial class SpacetimeService
         reconnection?.Stop();
     }
 
+    // Within a reconnection the loop already says that the link is down, so the state falls back without a word.
     void DropConnection()
     {
-        Disconnect();
+        try
+        {
+            Disconnect();
+        }
+        catch (Exception)
+        {
+            // A link that is going anyway may fail to say goodbye.
+        }
+
         Conn = null;
-        ChangeState(ConnectionState.Disconnected);
+        if (IsReconnecting)
+            Connectivity = ConnectionState.Disconnected;
+        else
+            ChangeState(ConnectionState.Disconnected);
     }
 
     IEnumerator<Wait> BeginReconnectionLoop()
     {
         Warn("Starting reconnection loop");
-        reconnectUI?.Node.Active = true;
         OnStartedSilentConnection.Invoke();
         for (var attempt = 1; ; attempt++)
         {
