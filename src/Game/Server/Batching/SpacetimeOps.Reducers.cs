@@ -1,4 +1,3 @@
-using Gloamreach.Game.Enemies.Waves;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Server;
@@ -10,11 +9,7 @@ public static partial class SpacetimeOps
 
     const int AttacksInACooldown = Reducer.AttackCalled.AttacksInACooldown;
 
-    /// <summary>
-    /// Each answer to these carries the whole roll of live enemies, so a chunk grows with the crowd and each enemy's share of
-    /// an answer does not.
-    /// </summary>
-    static int EnemySlotChunk() => Math.Max(EnemySlotFlushThreshold, EnemySpawnManager.EnemiesCount / 4);
+    static int EnemySlotChunk() => EnemySlotFlushThreshold;
 
     /// <summary>
     /// Frames for the longest calls that a fight makes, which only its later cooldowns gather: a cooldown's worth of attack
