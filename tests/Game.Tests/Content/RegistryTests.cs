@@ -59,7 +59,8 @@ public sealed class RegistryTests : ContentTest
                 "[SpacetimeCollection] Address 7 not found in map during synchronous resolve.",
             ],
             said[..2]);
-        Assert.Matches($@"^\[SpacetimeCollection\] Sync resolving address {TheHive} \(GUID: .+, Name: .+\)$", Assert.Single(said[2..]));
+        Assert.Matches(
+            $@"^\[SpacetimeCollection\] Sync resolving address {TheHive} \(GUID: .+, Name: .+\)$", Assert.Single(said[2..]));
     }
 
     [Fact]
