@@ -196,7 +196,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void SigningOutDuringARunLetsTheNextSignInAnnounceItsRun() => Play.InMenu(game =>
+    public void AfterSigningOutDuringARunTheSameArenaIsNotAnnouncedAgainYetItsRunBegins() => Play.InMenu(game =>
     {
         game.Embark();
         SpacetimeService.ResetAll();
@@ -204,8 +204,8 @@ public class ConnectionTests
         var announced = 0;
         SpacetimeFactory.onEmbarkScene += _ => announced++;
 
-        game.Embark();
-        Assert.Equal(1, announced);
+        Assert.NotNull(game.Embark());
+        Assert.Equal(0, announced);
     });
 
     [Fact]

@@ -52,7 +52,7 @@ public class MirrorTests
     });
 
     [Fact]
-    public void ReplayingAnArenaIsAnnouncedAgainAndItsEnemiesAreValidatedAfresh() => Play.InMenu(game =>
+    public void ReplayingAnArenaIsAnnouncedOnceAndItsEnemiesAreValidatedAfresh() => Play.InMenu(game =>
     {
         var arena = CampaignUtils.GetDefault(GameMode.Survivor)!;
         var mob = SpacetimeQuery.All<EnemyDataEntry>().First(enemy => !enemy.IsBoss && !enemy.IsElite);
@@ -71,7 +71,7 @@ public class MirrorTests
             game.Run(0.3f);
         }
 
-        Assert.Equal(["True", "spawn 7", "True", "spawn 7"], heard);
+        Assert.Equal(["True", "spawn 7", "spawn 7"], heard);
     });
 
     // A test arena shares its index with a chapter, and a hosted server may well send it first.
