@@ -30,6 +30,19 @@ public class MirrorTests
     });
 
     [Fact]
+    public void AListenerThatThrowsStopsTheAnnouncementAndItsErrorReachesTheAnnouncer() => Play.InMenu(game =>
+    {
+        var champion = SpacetimeMirror.Roster.FindByIndex(0);
+        var heard = 0;
+        champion.JoinUpdateListener(_ => throw new InvalidOperationException("A listener failed."));
+        champion.JoinUpdateListener(_ => heard++);
+
+        var error = Assert.Throws<InvalidOperationException>(
+            () => SpacetimeCallbacks.DispatchUpdate(champion.ServerId, champion.Data, champion.Data with { Level = 2 }));
+        Assert.Equal(("A listener failed.", 0), (error.Message, heard));
+    });
+
+    [Fact]
     public void FindWarnsOfUnknownChampionsAndOfTablesItCannotSearchAndNeverHandsBackARow() => Play.InMenu(game =>
     {
         var warnings = new List<string>();

@@ -53,7 +53,7 @@ sealed class ListenerObject<T> : IListenerObject
         }
 
         FlushQueue((int)kind);
-        Guard.Raise(listeners[(int)kind], item);
+        listeners[(int)kind]?.Invoke(item);
     }
 
     public void FlushAllQueues()
@@ -62,10 +62,11 @@ sealed class ListenerObject<T> : IListenerObject
             FlushQueue(kind);
     }
 
+    // A listener's error goes to whoever announced; what is still held goes out before the next announcement of its kind.
     void FlushQueue(int kind)
     {
         var audience = listeners[kind];
         while (held[kind] is { } queue && queue.TryDequeue(out var item))
-            Guard.Raise(audience, item);
+            audience?.Invoke(item);
     }
 }
