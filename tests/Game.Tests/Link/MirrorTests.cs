@@ -179,6 +179,29 @@ public class MirrorTests
         Assert.Empty(game.Save.Rows<Attack>().Concat<object>(game.Save.Rows<Hurt>()).Concat(game.Save.Rows<Heal>()));
     });
 
+    [Fact]
+    public void AKnownItemCardOrListingInsertedAgainGetsAFreshWrapperAndASecondInsert() => Play.InMenu(game =>
+    {
+        var item = SpacetimeMirror.Inventory.Items.First();
+        var card = new Card { ServerId = 900, Owner = SpacetimeService.LocalIdentity, Address = 1 };
+        SpacetimeCallbacks.DispatchInsert(card.ServerId, card);
+        var listing = SpacetimeMirror.MarketPlace.Find(SpacetimeQuery.All<MarketListing>().First().ServerId)!;
+        var heard = new List<string>();
+        SpacetimeMirror.Inventory.JoinInsertListener(_ => heard.Add("item"));
+        SpacetimeMirror.Deck.JoinInsertListener(_ => heard.Add("card"));
+        SpacetimeMirror.MarketPlace.JoinInsertListener(_ => heard.Add("listing"));
+        var (oldItem, oldCard) = (item, SpacetimeMirror.Deck.FindCard(card.ServerId));
+
+        SpacetimeCallbacks.DispatchInsert(item.ServerId, item.Data with { });
+        SpacetimeCallbacks.DispatchInsert(card.ServerId, card with { });
+        SpacetimeCallbacks.DispatchInsert(listing.ServerId, listing.Data with { });
+
+        Assert.Equal(["item", "card", "listing"], heard);
+        Assert.NotSame(oldItem, SpacetimeMirror.Inventory.Find(item.ServerId));
+        Assert.NotSame(oldCard, SpacetimeMirror.Deck.FindCard(card.ServerId));
+        Assert.NotSame(listing, SpacetimeMirror.MarketPlace.Find(listing.ServerId));
+    });
+
     // A mirror keeps the wrapper it last found: one that left its table must not be found again.
     [Fact]
     public void ARowFoundJustBeforeItIsDeletedIsNotFoundAfterAndItsIdComesBackAsANewWrapper() => Play.InMenu(game =>

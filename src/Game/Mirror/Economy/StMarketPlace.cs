@@ -7,6 +7,8 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The store's listings, and which of them sells best for each item.</summary>
 public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
 {
+    protected override bool ReplacesKnownRows => true;
+
     const float ReadySeconds = 5;
 
     readonly TableRoute<BestSellersData> bestSellers = new(

@@ -72,6 +72,12 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     /// </summary>
     protected virtual bool ReusesWrappers => false;
 
+    /// <summary>
+    /// Whether a row inserted under an id already held gets a wrapper of its own, announced again; the old one is dropped
+    /// without being disposed. Otherwise such an insert is ignored.
+    /// </summary>
+    protected virtual bool ReplacesKnownRows => false;
+
     public C? Find(ulong serverId) => TryGet(serverId, out var item) ? item : null;
 
     public bool TryGet(ulong serverId, [NotNullWhen(true)] out C? item)
@@ -175,11 +181,14 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
 
     void Add(T row, bool announce)
     {
-        if (items.ContainsKey(SpacetimeCallbacks.KeyOf(row)) || !Accepts(row))
+        var known = items.ContainsKey(SpacetimeCallbacks.KeyOf(row));
+        if ((known && !ReplacesKnownRows) || !Accepts(row))
             return;
 
         var item = ((ReusesWrappers ? spareWrappers.TryTake() : null) ?? new C()).Bind(row);
-        items.Add(item.ServerId, item);
+        items[item.ServerId] = item;
+        if (known && lastFound?.ServerId == item.ServerId)
+            lastFound = null;
         item.JoinUpdateListener(updated ??= HandleUpdate);
         item.JoinDeleteListener(removed ??= Remove);
         WhenAdded(item);
