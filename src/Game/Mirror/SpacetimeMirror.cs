@@ -70,6 +70,7 @@ public static partial class SpacetimeMirror
         ReplaceManagers(create: true);
         foreach (var manager in Managers)
             manager.Bind();
+        Gateway.MyEntityChangedCheckInstance(Entities.MyEntity);
         foreach (var manager in Managers)
             manager.MakeReady();
         PlayerId = $"{SpacetimeQuery.Find<Account>()?.AccountId}";

@@ -202,6 +202,32 @@ public class MirrorTests
         Assert.NotSame(listing, SpacetimeMirror.MarketPlace.Find(listing.ServerId));
     });
 
+    [Fact]
+    public void AChampionChangeIsToldOnceAcrossBindsAndTheCurrentInstanceOutlivesTheOwnEntityRow() => Play.InMenu(game =>
+    {
+        var mine = SpacetimeMirror.Gateway.CurrentInstance!;
+        var told = new List<string>();
+        InstanceChangeService.OnEntityInstanceChanged += (_, _, next) => told.Add($"moved {next?.ServerId ?? 0}");
+        InstanceChangeService.OnEntityChampionChanged += (_, _, _) => told.Add("champion");
+        void Move(ulong to)
+        {
+            var me = SpacetimeMirror.Entities.MyEntity!;
+            SpacetimeCallbacks.DispatchUpdate(me.ServerId, me.Data, me.Data with { InstanceId = to });
+        }
+
+        Move(77);
+        SpacetimeMirror.Unbind();
+        SpacetimeMirror.TryInitialize();
+        Move(78);
+        Move(mine.ServerId);
+        Assert.Equal(["moved 0", "champion", "moved 0", $"moved {mine.ServerId}"], told);
+
+        var own = SpacetimeMirror.Entities.MyEntity!;
+        SpacetimeCallbacks.DispatchDelete(own.ServerId, own.Data);
+        Assert.Null(SpacetimeMirror.Entities.MyEntity);
+        Assert.Same(SpacetimeMirror.Gateway.FindInstance(mine.ServerId), SpacetimeMirror.Gateway.CurrentInstance);
+    });
+
     // A mirror keeps the wrapper it last found: one that left its table must not be found again.
     [Fact]
     public void ARowFoundJustBeforeItIsDeletedIsNotFoundAfterAndItsIdComesBackAsANewWrapper() => Play.InMenu(game =>

@@ -179,11 +179,14 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
             spareWrappers.Give(item);
     }
 
-    void Add(T row, bool announce)
+    /// <returns>The row's wrapper, the one held already unless it is replaced; none for a row not accepted.</returns>
+    protected C? Add(T row, bool announce)
     {
-        var known = items.ContainsKey(SpacetimeCallbacks.KeyOf(row));
-        if ((known && !ReplacesKnownRows) || !Accepts(row))
-            return;
+        var known = items.TryGetValue(SpacetimeCallbacks.KeyOf(row), out var held);
+        if (known && !ReplacesKnownRows)
+            return held;
+        if (!Accepts(row))
+            return null;
 
         var item = ((ReusesWrappers ? spareWrappers.TryTake() : null) ?? new C()).Bind(row);
         items[item.ServerId] = item;
@@ -194,5 +197,6 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         WhenAdded(item);
         if (announce)
             Announce(SpacetimeEventType.Insert, item);
+        return item;
     }
 }
