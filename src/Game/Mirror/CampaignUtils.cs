@@ -51,7 +51,7 @@ public static class CampaignUtils
 
         return GateOf(arena) is { } gate && SpacetimeMirror.Quests.CampaignQuests().Any(quest =>
             quest.Data.QuestCompleted
-            && quest.Blueprint!.SpecificTargets.Exists(target => NormalizeKey(target) == NormalizeKey(gate.CampaignName)));
+            && quest.BluePrint!.SpecificTargets.Exists(target => NormalizeKey(target) == NormalizeKey(gate.CampaignName)));
     }
 
     /// <summary>The name of the chapter that opens the arena.</summary>

@@ -228,6 +228,21 @@ public class MirrorTests
         Assert.Same(SpacetimeMirror.Gateway.FindInstance(mine.ServerId), SpacetimeMirror.Gateway.CurrentInstance);
     });
 
+    [Fact]
+    public void AnInstanceLeftForNoCampaignKeepsTheLastCampaignsBlueprintButNotItsAsset() => Play.InMenu(game =>
+    {
+        var arena = CampaignUtils.GetDefault(GameMode.Survivor)!;
+        var instance = SpacetimeMirror.Gateway.MyInstance!;
+        var row = instance.Data;
+        SpacetimeCallbacks.DispatchUpdate(row.ServerId, row, row with { InstanceAddresser = arena.Address });
+        Assert.Equal((arena.Address, arena), (instance.Blueprint?.Address, instance.ClientData));
+
+        row = instance.Data;
+        SpacetimeCallbacks.DispatchUpdate(row.ServerId, row, row with { InstanceAddresser = 0 });
+        Assert.Equal(arena.Address, instance.Blueprint?.Address);
+        Assert.NotNull(instance.ClientData);
+    });
+
     // A mirror keeps the wrapper it last found: one that left its table must not be found again.
     [Fact]
     public void ARowFoundJustBeforeItIsDeletedIsNotFoundAfterAndItsIdComesBackAsANewWrapper() => Play.InMenu(game =>

@@ -26,7 +26,7 @@ public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
 
     /// <summary>Waits a few seconds at most for there to be listings, each with its blueprint and its asset.</summary>
     public static async Task<bool> VerifyAllListings() => SpacetimeMirror.Initialized() && await Clock.Until(
-        () => AllListings().Any() && AllListings().All(listing => listing is { Blueprint: not null, ClientData: not null }),
+        () => AllListings().Any() && AllListings().All(listing => listing is { BluePrint: not null, ClientData: not null }),
         ReadySeconds);
 
     public bool TryGetListing(ulong serverId, [NotNullWhen(true)] out StMarketListing? listing) => TryGet(serverId, out listing);
@@ -68,6 +68,8 @@ public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
 public sealed class StMarketListing : ContentWrapper<MarketListing, StMarketListing, MarketListingDataEntry, MarketListingData>
 {
     public IReadOnlyList<MarketObject> MarketObjects => ClientData?.marketObjects ?? [];
+
+    public MarketListingDataEntry? BluePrint => Blueprint;
 
     protected override int AddressOf(MarketListing row) => row.Address;
 }

@@ -13,8 +13,8 @@ public abstract class ContentWrapper<T, V, TBlueprint, TAsset> : RowWrapper<T, V
     TBlueprint? blueprint;
     TAsset? asset;
 
-    /// <summary>Read afresh, since the server may rewrite it: a pass gets its dates that way.</summary>
-    public TBlueprint? Blueprint => blueprint = SpacetimeQuery.Find<TBlueprint>(address) ?? blueprint;
+    /// <summary>As found when the row was bound: an update of the row changes only the row.</summary>
+    public TBlueprint? Blueprint => blueprint;
 
     /// <summary>
     /// All content is in memory, so it is loaded when first asked for, and asked for again while it is missing.
@@ -29,5 +29,17 @@ public abstract class ContentWrapper<T, V, TBlueprint, TAsset> : RowWrapper<T, V
 
     protected override void WhenBound(T row) => Resolve(AddressOf(row));
 
-    protected void Resolve(int content) => (address, blueprint, asset) = (content, null, null);
+    protected void Resolve(int content) =>
+        (address, blueprint, asset) = (content, SpacetimeQuery.Find<TBlueprint>(content), null);
+
+    /// <summary>For a row that names its content anew: an Address of 0 names none, and keeps the last blueprint.</summary>
+    protected void Refresh(int content)
+    {
+        if (content == 0)
+            asset = null;
+        else if (content != address)
+            Resolve(content);
+        else
+            blueprint = SpacetimeQuery.Find<TBlueprint>(content);
+    }
 }
