@@ -135,6 +135,35 @@ public class MirrorTests
             (PlayerGearInventory.EquipedGear[(int)ItemSlot.Boots]!.ServerId, PlayerGearInventory.ItemBank.Single().ServerId));
     });
 
+    [Fact]
+    public void TheGearBankTakesNewRowsAsTheyAreAndMovesOnlyWhatItHolds() => Play.InMenu(game =>
+    {
+        var (boots, chest) = (game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Common), game.Save.GiveChest(ItemQuality.Common));
+        var pants = game.Save.GiveGear(ItemSlot.Pants, ItemQuality.Common);
+        game.Run(0.3f);
+        var changes = 0;
+        PlayerGearInventory.OnInventoryUpdated += _ => changes++;
+        bool InBank(ulong id) => PlayerGearInventory.ItemBank.Exists(entry => entry.serverId == id);
+        static Item Row(ulong id) => SpacetimeMirror.Inventory.Find(id)!.Data;
+        static void Update(ulong id, ItemContext to, int quantity = 1) =>
+            SpacetimeCallbacks.DispatchUpdate(id, Row(id), Row(id) with { ItemContext = (int)to, Quantity = quantity });
+
+        var worn = Row(boots) with { ServerId = 901, ItemContext = (int)ItemContext.Equipped };
+        SpacetimeCallbacks.DispatchInsert(worn.ServerId, worn);
+        Assert.Equal((true, 1), (InBank(worn.ServerId), changes));
+
+        // Moved while nobody listened: it waits for the next rebuild.
+        PlayerGearInventory.ItemBank.RemoveAll(entry => entry.serverId == pants);
+        Update(pants, ItemContext.Equipped);
+        Update(boots, ItemContext.Inventory, quantity: 2);
+        Update(chest, ItemContext.Equipped);
+
+        Assert.False(InBank(pants));
+        Assert.True(InBank(chest));
+        Assert.All(PlayerGearInventory.EquipedGear, Assert.Null);
+        Assert.Equal(1, changes);
+    });
+
     // Rows the server never wrote: a burn of one that is not there changes nothing.
     [Fact]
     public void CombatLogRowsAreBurnedOnceEachAndForeignMessagesAndDeletedMailAreIgnored() => Play.InMenu(game =>
