@@ -43,6 +43,18 @@ public class MirrorTests
     });
 
     [Fact]
+    public void AFragmentRefusesTheHandlersOfAnotherItemType() => Play.InMenu(game =>
+    {
+        IServerObject champion = SpacetimeMirror.Roster.FindByIndex(0);
+        Action<StItem> handler = _ => { };
+
+        var error = Assert.Throws<InvalidOperationException>(() => champion.InitializeListener(handler, handler, handler));
+        Assert.Equal(
+            $"Listener type mismatch. Expected {typeof(StChampion).FullName}, got {typeof(StItem).FullName}", error.Message);
+        Assert.Throws<InvalidOperationException>(() => champion.DeinitializeListener(handler, handler, handler));
+    });
+
+    [Fact]
     public void FindWarnsOfUnknownChampionsAndOfTablesItCannotSearchAndNeverHandsBackARow() => Play.InMenu(game =>
     {
         var warnings = new List<string>();

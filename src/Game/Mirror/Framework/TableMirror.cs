@@ -33,7 +33,7 @@ public interface ITableMirror : IDisposable
 }
 
 /// <summary>Keeps one wrapper for each row of a table, and passes their changes on to its own listeners.</summary>
-public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
+public abstract class TableMirror<T, C> : SpacetimeFragment<T, TableMirror<T, C>, C>, ITableMirror
     where T : class, IRow<T> where C : RowWrapper<T, C>, new()
 {
     readonly Dictionary<ulong, C> items = [];
@@ -112,10 +112,12 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
             Add(row, AnnouncesCachedRows);
     }
 
-    public override void Insert<TData>(TData item, ulong itemId)
+    public override void HandleInsert(T data) => Add(data, announce: true);
+
+    public override TableMirror<T, C> Bind(T? item, bool temporary)
     {
-        if (item is T row)
-            Add(row, announce: true);
+        Bind();
+        return this;
     }
 
     public override void Dispose()
