@@ -58,7 +58,13 @@ public sealed class PlayerMotionControl : Behaviour
         mainEntity?.Node.Forward = lookInput;
     }
 
-    public void ForceInfiniteMapReposition(Vector2 offset) => mainEntity?.Node.ShiftBy(offset);
+    public void ForceInfiniteMapReposition(Vector2 offset)
+    {
+        if (mainEntity?.Node is not { } body)
+            return;
+        body.ShiftBy(offset);
+        SpacetimeMirror.UpdateTransform(body, mainEntity.entityId, body.Position);
+    }
 
     protected override void WhenCreated()
     {
@@ -108,6 +114,7 @@ public sealed class PlayerMotionControl : Behaviour
         body.Position += (moveInput * mainEntity.WalkingSpeed + Knockback()) * Clock.Delta;
         if (lookInput != Vector3.Zero)
             body.Forward = lookInput;
+        SpacetimeMirror.UpdateTransform(body, mainEntity.entityId, body.Position);
     }
 
     void EndRun()

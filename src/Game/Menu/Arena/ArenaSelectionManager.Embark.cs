@@ -68,6 +68,7 @@ public sealed partial class ArenaSelectionManager
         }
 
         SpacetimeMirror.StartedTransition();
+        SpacetimeMirror.PauseGame();
         Scenes.Load(SceneIndex.Arena);
         Log.Info($"Campaign Address: {address}");
         SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, address.Value, 0);

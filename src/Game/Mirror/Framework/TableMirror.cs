@@ -142,7 +142,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<T, TableMirror<T, C>
         spareWrappers.Stock(more, static () => new C().Ready());
         ListenerObject<C>.Stock(more);
         FragmentBroker.Reserve(more);
-        SpacetimeCallbacks.Reserve(more);
+        SpacetimeCallbacks.Reserve<T>(more);
     }
 
     protected virtual bool Accepts(T row) => true;

@@ -14,6 +14,9 @@ public sealed partial class SpacetimeService
     /// <summary>Raised after every <see cref="messageAttemptFailurePoint"/> attempts that failed.</summary>
     public static Signal OnFailedReconnectionEfforts = new();
 
+    /// <summary>For listeners; no attempt raises it.</summary>
+    public static Signal OnFailedLoginReconnectionEfforts = new();
+
     bool IsTrying => firstAttempt is { IsRunning: true } || reconnection is { IsRunning: true };
 
     bool IsReconnecting => reconnection is { IsRunning: true };

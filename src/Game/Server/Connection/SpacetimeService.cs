@@ -23,6 +23,9 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     public bool generateDebugToast;
     public BurnPolicy defaultPolicy = new();
 
+    /// <summary>Carried for the window's sake; losing focus never ends the connection.</summary>
+    public bool disconnectOnLostFocus;
+
     readonly BurnSchedule burns = new();
     ReconnectUI? reconnectUI;
     bool serverIsLocal;
