@@ -205,6 +205,8 @@ public sealed partial class SpacetimeService
             SpacetimeMirror.TryInitialize();
             SpacetimeFactory.Initialization();
         }
+        else
+            SpacetimeOps.Reconnect();
 
         shell.MirrorReady();
     }
