@@ -120,7 +120,7 @@ public sealed partial record EnemyHotValue(int Slot, int UniqueValueId, int Curr
 
 [Table("attack_called")]
 public sealed partial record Attack(
-    [Key] ulong ServerId, [Index] ulong InstanceId, ulong EntityId, [Repeats] string AttackInfo);
+    [Key] ulong ServerId, [Index] ulong InstanceId, ulong EntityId, string AttackInfo);
 
 [Table("hurt_called")]
 public sealed partial record Hurt(
@@ -130,8 +130,7 @@ public sealed partial record Hurt(
 public sealed partial record Heal(
     [Key] ulong ServerId, [Index] ulong InstanceId, ulong HealerEntityId, ulong HealedEntityId, int Healing);
 
-// A fight's attacks, hits and heals each come back as a row that is burned soon after: one that went is read into again,
-// and an attack's name is one of the few a champion has.
+// A fight's attacks, hits and heals each come back as a row that is burned soon after: one that went is read into again.
 [ReadInto(typeof(RetiredRows<>))]
 public sealed partial record Attack
 {

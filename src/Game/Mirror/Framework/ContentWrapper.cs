@@ -13,8 +13,11 @@ public abstract class ContentWrapper<T, V, TBlueprint, TAsset> : RowWrapper<T, V
     TBlueprint? blueprint;
     TAsset? asset;
 
-    /// <summary>As found when the row was bound: an update of the row changes only the row.</summary>
-    public TBlueprint? Blueprint => blueprint;
+    /// <summary>
+    /// Read afresh, since the server may rewrite it: staff put a listing on sale, and a pass gets its dates, that way. One
+    /// kept from the bind would show a price that the server no longer asks.
+    /// </summary>
+    public TBlueprint? Blueprint => blueprint = SpacetimeQuery.Find<TBlueprint>(address) ?? blueprint;
 
     /// <summary>
     /// All content is in memory, so it is loaded when first asked for, and asked for again while it is missing.

@@ -38,6 +38,19 @@ public sealed partial class SpacetimeService
             reconnection = StartRoutine(BeginReconnectionLoop());
     }
 
+    /// <summary>Waits for a network that came back to settle, then reconnects unless it went again or a loop runs.</summary>
+    public void WaitForNetworkThenReconnect() => StartRoutine(SettleThenReconnect());
+
+    IEnumerator<Wait> SettleThenReconnect()
+    {
+        Trace("Waiting for network to settle before reconnecting...");
+        yield return Wait.RealSeconds(NetworkSettleSeconds);
+        if (!IsReachable)
+            Warn("Network gone again during settle wait. Aborting.");
+        else if (!IsReconnecting && Connectivity == ConnectionState.Disconnected)
+            BeginReconnecting();
+    }
+
     void OnPlayerSignedIn()
     {
         Trace("Player Sign In A");
