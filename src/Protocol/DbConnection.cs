@@ -2,6 +2,9 @@ using Gloamreach.Database.Wire;
 
 namespace SpacetimeDB.Types;
 
+/// <summary>The module's procedures: it declares none.</summary>
+public sealed class RemoteProcedures;
+
 /// <summary>A connection to the game's module.</summary>
 public sealed class DbConnection : Connection<EventContext>
 {
@@ -21,6 +24,8 @@ public sealed class DbConnection : Connection<EventContext>
     public RemoteReducers Reducers { get; }
 
     public SetReducerFlags SetReducerFlags { get; } = new();
+
+    public RemoteProcedures Procedures { get; } = new();
 
     protected override RowCache<EventContext> Cache => Db;
 

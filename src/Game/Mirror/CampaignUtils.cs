@@ -35,7 +35,8 @@ public static class CampaignUtils
 
     public static bool IsArenaUnlocked(CampaignAsset? arena) => arena is not null && IsArenaUnlocked(arena.Address);
 
-    public static bool IsArenaUnlocked(int address) => ComputeIsArenaUnlocked(address);
+    /// <param name="useCache">Ignored: the rule is worked out each time, so both answers agree.</param>
+    public static bool IsArenaUnlocked(int address, bool useCache = true) => ComputeIsArenaUnlocked(address);
 
     /// <summary>An arena opens when a completed campaign quest names the chapter that gates it.</summary>
     public static bool ComputeIsArenaUnlocked(int address)
@@ -51,7 +52,7 @@ public static class CampaignUtils
 
         return GateOf(arena) is { } gate && SpacetimeMirror.Quests.CampaignQuests().Any(quest =>
             quest.Data.QuestCompleted
-            && quest.Blueprint!.SpecificTargets.Exists(target => NormalizeKey(target) == NormalizeKey(gate.CampaignName)));
+            && quest.BluePrint!.SpecificTargets.Exists(target => NormalizeKey(target) == NormalizeKey(gate.CampaignName)));
     }
 
     /// <summary>The name of the chapter that opens the arena.</summary>

@@ -31,6 +31,11 @@ public static partial class SpacetimeMirror
 
     public static void DisenchantItem(ulong itemId) => SpacetimeOps.Queue(new DisenchantItemData(itemId));
 
+    /// <summary>Champions are not disenchanted: nothing is sent.</summary>
+    public static void DisenchantChampion()
+    {
+    }
+
     public static void OpenLootBox(ulong serverId) => SpacetimeOps.Queue(new LootBoxInfo(serverId));
 
     public static void ProcessMail(ulong mailId, int behaviour) => SpacetimeOps.Queue(new MailHandler(mailId, behaviour));

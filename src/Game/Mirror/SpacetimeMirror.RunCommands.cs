@@ -68,6 +68,21 @@ public static partial class SpacetimeMirror
         ulong entityId, Vector3 origin, Vector3? pos = null, Vector3? rot = null, Vector3? scale = null) =>
         SpacetimeOps.Queue(SpacetimeServiceUtil.ToTransformData(origin, pos, rot, scale, entityId));
 
+    /// <summary>A champion's move as its motion control makes it. The server keeps no transforms, so nothing is sent.</summary>
+    public static void UpdateTransform(
+        Node origin, ulong entityId, Vector3? pos = null, Vector3? rot = null, Vector3? scale = null)
+    {
+    }
+
+    /// <summary>The run's pause stays on this side: the server is not told.</summary>
+    public static void PauseGame()
+    {
+    }
+
+    public static void ResumeGame()
+    {
+    }
+
     public static void PlayAnimation(ulong entityId, string animationId, bool isDash, bool isAttack) =>
         SpacetimeOps.Queue(new AnimationInfo(animationId, entityId, isDash, isAttack));
 

@@ -11,6 +11,7 @@ namespace Gloamreach.Game.Mirror;
 public static partial class SpacetimeMirror
 {
     static readonly List<ITableMirror> Managers = [];
+    static readonly Dictionary<Type, Func<ulong, IServerObject?>> Resolvers = [];
 
     /// <summary>Counts the sets of managers, so that a type's manager found in an earlier set is looked for again.</summary>
     static int generation;
@@ -68,8 +69,10 @@ public static partial class SpacetimeMirror
         }
 
         ReplaceManagers(create: true);
+        RegisterResolvers();
         foreach (var manager in Managers)
             manager.Bind();
+        Gateway.MyEntityChangedCheckInstance(Entities.MyEntity);
         foreach (var manager in Managers)
             manager.MakeReady();
         PlayerId = $"{SpacetimeQuery.Find<Account>()?.AccountId}";
@@ -108,7 +111,7 @@ public static partial class SpacetimeMirror
         if (!initialized)
             throw new InvalidOperationException("SpacetimeMirror is not initialized, cannot perform Find operations.");
 
-        if (ManagerOf<T>() is not { HasResolver: true } manager)
+        if (ResolverOf<T>() is not { } resolve)
         {
             SpacetimeDebug.LogWarning($"No resolver registered for type {typeof(T).Name}");
             return null;
@@ -116,7 +119,7 @@ public static partial class SpacetimeMirror
 
         try
         {
-            return manager.Resolve(serverId) as TResult;
+            return resolve(serverId) as TResult;
         }
         catch (Exception error)
         {
@@ -137,12 +140,35 @@ public static partial class SpacetimeMirror
             : throw new InvalidOperationException($"No ServerId resolver for type {typeof(T).Name}");
     }
 
-    // Asked for rows at every hit in a fight, so each type's manager is looked for once per set of managers.
-    static ITableMirror? ManagerOf<T>()
+    /// <summary>Finds the wrappers of type <typeparamref name="T"/>, or of the table of row type T, by id.</summary>
+    public static void Register<T>(Func<ulong, IServerObject?> resolver) => Register(typeof(T), resolver);
+
+    static void Register(Type type, Func<ulong, IServerObject?> resolver)
     {
-        if (ManagerFor<T>.Generation != generation)
-            (ManagerFor<T>.Manager, ManagerFor<T>.Generation) = (ManagerOf(typeof(T)), generation);
-        return ManagerFor<T>.Manager;
+        Resolvers[type] = resolver;
+        generation++;
+    }
+
+    // Asked for rows at every hit in a fight, so each type's resolver is looked for once per set of resolvers.
+    static Func<ulong, IServerObject?>? ResolverOf<T>()
+    {
+        if (ResolverFor<T>.Generation != generation)
+            (ResolverFor<T>.Resolver, ResolverFor<T>.Generation) = (Resolvers.GetValueOrDefault(typeof(T)), generation);
+        return ResolverFor<T>.Resolver;
+    }
+
+    // Both types of each table that can be searched, made again with each set of managers.
+    static void RegisterResolvers()
+    {
+        Resolvers.Clear();
+        foreach (var manager in Managers)
+        {
+            if (!manager.HasResolver)
+                continue;
+            Func<ulong, IServerObject?> resolve = manager.Resolve;
+            Register(manager.RowType, resolve);
+            Register(manager.WrapperType, resolve);
+        }
     }
 
     static ITableMirror? ManagerOf(Type type)
@@ -222,9 +248,9 @@ public static partial class SpacetimeMirror
         }
     }
 
-    static class ManagerFor<T>
+    static class ResolverFor<T>
     {
-        public static ITableMirror? Manager;
+        public static Func<ulong, IServerObject?>? Resolver;
         public static int Generation = -1;
     }
 }

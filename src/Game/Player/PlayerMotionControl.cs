@@ -70,7 +70,13 @@ public sealed class PlayerMotionControl : Behaviour
     {
     }
 
-    public void ForceInfiniteMapReposition(Vector2 offset) => mainEntity?.Node.ShiftBy(offset);
+    public void ForceInfiniteMapReposition(Vector2 offset)
+    {
+        if (mainEntity?.Node is not { } body)
+            return;
+        body.ShiftBy(offset);
+        SpacetimeMirror.UpdateTransform(body, mainEntity.entityId, body.Position);
+    }
 
     protected override void WhenCreated()
     {
@@ -120,6 +126,7 @@ public sealed class PlayerMotionControl : Behaviour
         // After the override, so that a turn asked for holds one step only while the champion has a facing of its own.
         if (lookInput != Vector3.Zero)
             body.Forward = lookInput;
+        SpacetimeMirror.UpdateTransform(body, mainEntity.entityId, body.Position);
     }
 
     void EndRun()

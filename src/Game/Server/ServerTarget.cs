@@ -7,6 +7,8 @@ public sealed class ServerTarget
 {
     public enum Environment { Development, Testing, Production, DefunctDev, DefunctTesting }
 
+    public enum ServerState { Online, Offline }
+
     public const string Location = "SpacetimeSO/ServerTarget";
 
     static readonly ServerTarget Unconfigured = new();
@@ -18,7 +20,16 @@ public sealed class ServerTarget
     public string Production = "gloamreach";
     public string OldDevelopment = "gloamreach-old-development";
     public string OldTesting = "gloamreach-old-testing";
+
+    // Staff authoring fields: carried with the target, read by nothing in the client.
+    public string passKey = "";
+    public float intendedVersion = 0.9f;
     public float currentVersion = 0.9f;
+    public bool updateVersion;
+    public string broadcastMessage = "This is a broadcast message from the server.";
+    public bool readyToSend;
+    public ServerState currentState, serverState;
+    public bool changeServerState;
 
     public static ServerTarget Current => AssetStore.TryGet<ServerTarget>(Location, out var target) ? target : Unconfigured;
 

@@ -48,6 +48,12 @@ sealed class Player(World world, Identity identity)
 
     public Rows<ClientMessage> Messages => Tables.Messages.Of(identity);
 
+    public Rows<Attack> Attacks => Tables.Attacks.Of(identity);
+
+    public Rows<Hurt> Hurts => Tables.Hurts.Of(identity);
+
+    public Rows<Heal> Heals => Tables.Heals.Of(identity);
+
     public Rows<Ban> Bans => Tables.Bans.Of(identity);
 
     public Account Account

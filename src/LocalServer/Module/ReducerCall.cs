@@ -65,7 +65,11 @@ sealed class ReducerCall(Player player, StaffSession staff)
         Reducer.UpdateTransform(var moves) => Each(moves, static (player, move) => player.RequireEntity(move.EntityId)),
         Reducer.HandleAnimation(var shares) =>
             Each(shares, static (player, share) => player.RequireEntity(share.TargetEntity)),
-        Reducer.ReleaseAnimation or Reducer.BurnAttacks or Reducer.BurnDamages or Reducer.BurnHeals => true,
+        Reducer.ReleaseAnimation => true,
+        // A row already burned or pruned is simply gone: burning it again changes nothing.
+        Reducer.BurnAttacks(var burns) => Each(burns, static (player, burn) => player.Attacks.Remove(burn.Id)),
+        Reducer.BurnDamages(var burns) => Each(burns, static (player, burn) => player.Hurts.Remove(burn.Id)),
+        Reducer.BurnHeals(var burns) => Each(burns, static (player, burn) => player.Heals.Remove(burn.Id)),
         _ => false,
     };
 

@@ -60,9 +60,13 @@ sealed class TableSet
 
         // The client subscribes to these, but a game played alone has nothing to put in them.
         Single<AnimationShare>();
-        Single<Attack>();
-        Single<Hurt>();
-        Single<Heal>();
+
+        // A row for each report a run makes, until its client burns it: filled in again, as a fight reports often.
+        Attacks = Owned<Attack>(row => row.ServerId).Reused();
+        Hurts = Owned<Hurt>(row => row.ServerId).Reused();
+        Heals = Owned<Heal>(row => row.ServerId).Reused();
+
+        // Nor these.
         Single<EnemyHot>();
         Single<Position>();
         Single<Rotation>();
@@ -146,6 +150,9 @@ sealed class TableSet
     public Table<Entity> Entities { get; }
     public Table<EStat> EntityStats { get; }
     public Table<Enemy> Enemies { get; }
+    public Table<Attack> Attacks { get; }
+    public Table<Hurt> Hurts { get; }
+    public Table<Heal> Heals { get; }
 
     /// <summary>
     /// Every death or spawn writes a new roll, so its lists are used again, and the values of enemies gone: retired with the

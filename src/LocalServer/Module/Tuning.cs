@@ -63,6 +63,9 @@ static class Tuning
     public const int MaxRunSeconds = 24 * 60 * 60, MaxWave = 10_000, MaxPiecesPerGrant = 1000;
     public const int MessagesKept = ClientMessage.MostKept, PurchaseAttemptsKept = 8, PurchasesKept = 50;
 
+    /// <summary>Attacks, hits and heals a client has not burned: one that never burns them holds no more than these.</summary>
+    public const int CombatLogsKept = 256;
+
     /// <summary>How fast one connection through the network is read; more waits. A game sends a few dozen calls a second.</summary>
     public const double FramesPerSecond = 100, FrameBurst = 100;
 

@@ -48,9 +48,9 @@ public abstract partial record Reducer : IReducerArgs
     [ReadInto(typeof(SpareObjects<>))] public sealed partial record MessageRecieved(List<MessageReceipt> MessageReceipts) : Reducer;
     public sealed partial record HandleDoubleRewards(List<DoubleRewardInfo> Infos) : Reducer;
     public sealed partial record HandleOpenLootBox(List<LootBoxInfo> InfoList) : Reducer;
-    public sealed partial record BurnAttacks(List<BurnAttack> Attack) : Reducer;
-    public sealed partial record BurnDamages(List<BurnDamage> Attack) : Reducer;
-    public sealed partial record BurnHeals(List<BurnHeal> Attack) : Reducer;
+    [ReadInto(typeof(SpareObjects<>))] public sealed partial record BurnAttacks(List<BurnAttack> Attack) : Reducer;
+    [ReadInto(typeof(SpareObjects<>))] public sealed partial record BurnDamages(List<BurnDamage> Attack) : Reducer;
+    [ReadInto(typeof(SpareObjects<>))] public sealed partial record BurnHeals(List<BurnHeal> Attack) : Reducer;
     [ReadInto(typeof(SpareObjects<>))] public sealed partial record ValidateEnemies(List<ValidationRequest> Requests) : Reducer;
     [ReadInto(typeof(SpareObjects<>))] public sealed partial record UpdateEnemyHotData(List<EnemyHotValueTransit> IncomingHotValues) : Reducer;
     public sealed partial record CheckRefresh : Reducer;

@@ -14,6 +14,9 @@ public abstract partial record Reducer
         DamageCalled call => Give(call, call.Damages),
         HealCalled call => Give(call, call.Heals),
         MessageRecieved call => Give(call, call.MessageReceipts),
+        BurnAttacks call => Give(call, call.Attack),
+        BurnDamages call => Give(call, call.Attack),
+        BurnHeals call => Give(call, call.Attack),
         _ => false,
     };
 

@@ -44,14 +44,15 @@ public sealed partial record AnimationInfo(string Animation, ulong TargetEntity,
 [Bsatn]
 public sealed partial record CleanAnimationInfo(ulong ServerId);
 
+// A burn is queued for every log row a fight reports, so it is a value.
 [Bsatn]
-public sealed partial record BurnAttack(ulong Id);
+public partial record struct BurnAttack(ulong Id);
 
 [Bsatn]
-public sealed partial record BurnDamage(ulong Id);
+public partial record struct BurnDamage(ulong Id);
 
 [Bsatn]
-public sealed partial record BurnHeal(ulong Id);
+public partial record struct BurnHeal(ulong Id);
 
 [Bsatn]
 public partial record struct ValidationRequest(int Address, int InstanceId, int Campaign, int Wavespawned, int GameMode);

@@ -119,7 +119,8 @@ public sealed partial record EnemyHot([Key] ulong InstanceId, [Index] Identity O
 public sealed partial record EnemyHotValue(int Slot, int UniqueValueId, int CurrentLife);
 
 [Table("attack_called")]
-public sealed partial record Attack([Key] ulong ServerId, [Index] ulong InstanceId, ulong EntityId, string AttackInfo);
+public sealed partial record Attack(
+    [Key] ulong ServerId, [Index] ulong InstanceId, ulong EntityId, string AttackInfo);
 
 [Table("hurt_called")]
 public sealed partial record Hurt(
@@ -128,6 +129,25 @@ public sealed partial record Hurt(
 [Table("heal_called")]
 public sealed partial record Heal(
     [Key] ulong ServerId, [Index] ulong InstanceId, ulong HealerEntityId, ulong HealedEntityId, int Healing);
+
+// A fight's attacks, hits and heals each come back as a row that is burned soon after: one that went is read into again.
+[ReadInto(typeof(RetiredRows<>))]
+public sealed partial record Attack
+{
+    static void IRow<Attack>.Deleted(Attack row) => RetiredRows<Attack>.Retire(row);
+}
+
+[ReadInto(typeof(RetiredRows<>))]
+public sealed partial record Hurt
+{
+    static void IRow<Hurt>.Deleted(Hurt row) => RetiredRows<Hurt>.Retire(row);
+}
+
+[ReadInto(typeof(RetiredRows<>))]
+public sealed partial record Heal
+{
+    static void IRow<Heal>.Deleted(Heal row) => RetiredRows<Heal>.Retire(row);
+}
 
 [Table("animation_share")]
 public sealed partial record AnimationShare([Key] ulong ServerId, [Index] ulong InstanceId, string Animation, ulong TargetEntity);

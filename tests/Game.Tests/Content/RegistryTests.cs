@@ -37,6 +37,33 @@ public sealed class RegistryTests : ContentTest
     }
 
     [Fact]
+    public async Task OnlyTheSynchronousPathSaysSoAndNamesWhatItResolves()
+    {
+        var said = new List<string>();
+        void Hear(LogLine line) => said.AddRange(line.Text.StartsWith("[SpacetimeCollection]") ? [line.Text] : []);
+        Log.Written += Hear;
+        try
+        {
+            await SpacetimeCollection.GetAsync<CampaignAsset>(7);
+            SpacetimeCollection.TryGet<CampaignAsset>(7, out _);
+            SpacetimeCollection.Get<CampaignAsset>(TheHive);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.Equal(
+            [
+                "[SpacetimeCollection] Address 7 not present in addressToAssetDataMap.",
+                "[SpacetimeCollection] Address 7 not found in map during synchronous resolve.",
+            ],
+            said[..2]);
+        Assert.Matches(
+            $@"^\[SpacetimeCollection\] Sync resolving address {TheHive} \(GUID: .+, Name: .+\)$", Assert.Single(said[2..]));
+    }
+
+    [Fact]
     public async Task ASceneSEndDropsItsAssetsAndTheyLoadAgainBeforeTheNextScene()
     {
         var cards = SpacetimeCollection.GetAll<CardAsset>();

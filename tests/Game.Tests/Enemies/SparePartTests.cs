@@ -82,9 +82,16 @@ public class SparePartTests
 
         var me = SpacetimeMirror.Entities!.MyEntity!.Data;
         var instance = me.InstanceId;
-        me.InstanceId = ulong.MaxValue;
+        // The gateway hears of the entity's instance as the entity's own updates would tell it.
+        void MoveTo(ulong id)
+        {
+            me.InstanceId = id;
+            SpacetimeMirror.Gateway.MyEntityChangedCheckInstance(SpacetimeMirror.Entities.MyEntity);
+        }
+
+        MoveTo(ulong.MaxValue);
         game.Run(10 * Clock.StepSeconds);
-        me.InstanceId = instance;
+        MoveTo(instance);
         game.Run(0.1f);
         Assert.Equal(Enumerable.Repeat(true, 10), said);
     });

@@ -27,6 +27,21 @@ public class BatchingTests
     });
 
     [Fact]
+    public void ASendOfAnotherRecordTypeIsRefusedAndTheOldSendStays() => Play.InMenu(game =>
+    {
+        game.Errors.Expect("[SpacetimeOps] Failed to update reducer action for 'DisenchantItemData': type mismatch");
+        var sent = new List<ulong>();
+        SpacetimeOps.UpdateReducer<DisenchantItemData>((Action<List<EquipItemData>>)(_ => sent.Add(0)));
+        SpacetimeMirror.DisenchantItem(5);
+        SpacetimeOps.Flush<DisenchantItemData>();
+        SpacetimeOps.UpdateReducer<DisenchantItemData>((Action<List<DisenchantItemData>>)(all => sent.Add(all[0].ItemId)));
+        SpacetimeMirror.DisenchantItem(6);
+        SpacetimeOps.Flush<DisenchantItemData>();
+
+        Assert.Equal([6ul], sent);
+    });
+
+    [Fact]
     public void RecordsWaitOutTheCooldownOfTheLastSendUnlessTheyFillAChunk() => Play.InMenu(game =>
     {
         var calls = CallLog.Start();
@@ -76,7 +91,7 @@ public class BatchingTests
         static int FramesBetweenSends(Host host)
         {
             var sent = new List<int>();
-            var batch = new BatchOperator<ValidationRequest>(_ => sent.Add(Clock.FrameCount), cooldown: 0.1f);
+            var batch = new ListBatchOperator<ValidationRequest>(_ => sent.Add(Clock.FrameCount), cooldown: 0.1f);
             while (sent.Count < 2)
             {
                 batch.Queue(new ValidationRequest());

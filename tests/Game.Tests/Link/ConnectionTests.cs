@@ -22,9 +22,53 @@ public class ConnectionTests
         Assert.All(SpacetimeMirror.Quests.Quests, quest => Assert.NotNull(quest.ClientData));
         Assert.Empty(MirrorCheck.Mismatches(game.Server));
 
+        // A production build logs nothing until its first ping gives the switches their authored values.
+        Assert.False(SpacetimeDebug.DebugEnabled);
         game.Run(241);
         Assert.StartsWith("Ping: ", SpacetimeService.Ping);
-        Assert.False(SpacetimeDebug.DebugEnabled);
+        Assert.True(SpacetimeDebug.DebugEnabled);
+        Assert.False(SpacetimeDebug.DebugToast);
+    });
+
+    [Fact]
+    public void TheReconnectNoticeTellsTheFirstConnectionAndOnceHiddenStaysHidden() => Play.FromBoot(game =>
+    {
+        var shown = new List<string>();
+        bool Watch()
+        {
+            var text = Scenes.Find<ReconnectUI>() is { } notice ? notice.connectionStatusTxt.Text : "hidden";
+            if (shown.Count == 0 || shown[^1] != text)
+                shown.Add(text);
+            return IsConnected;
+        }
+
+        game.WaitUntil(Watch);
+        Watch();
+        Assert.Equal(["Searching For Connection", "Connecting", "hidden"], shown.SkipWhile(text => text == "hidden"));
+
+        shown.Clear();
+        game.Server.DropLinks();
+        game.WaitUntil(() => !Watch());
+        game.WaitUntil(Watch);
+        Assert.Equal(["hidden"], shown);
+    });
+
+    [Fact]
+    public void AForcedResetDuringAReconnectionChangesTheStateSilentlyAndTheLoopGoesOn() => Play.InMenu(game =>
+    {
+        var heard = new List<string>();
+        SpacetimeService.OnStartedSilentConnection += () => heard.Add("loop");
+        SpacetimeService.OnAfterStateChange += _ => heard.Add($"{SpacetimeService.Connectivity}");
+        game.Server.DropLinks();
+        game.WaitUntil(() => SpacetimeService.Connectivity == ConnectionState.Connecting);
+
+        SpacetimeService.Instance!.ForceResetConnection();
+        Assert.Equal(ConnectionState.Disconnected, SpacetimeService.Connectivity);
+        game.WaitUntil(() => IsConnected);
+        Assert.Equal(["Disconnected", "loop"], heard.Take(2));
+        Assert.Single(heard, line => line == "loop");
+        Assert.Single(heard, line => line == "Disconnected");
+        Assert.Equal("Connected", heard[^1]);
     });
 
     [Theory]
@@ -152,7 +196,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void SigningOutDuringARunLetsTheNextSignInAnnounceItsRun() => Play.InMenu(game =>
+    public void AfterSigningOutDuringARunTheSameArenaIsNotAnnouncedAgainYetItsRunBegins() => Play.InMenu(game =>
     {
         game.Embark();
         SpacetimeService.ResetAll();
@@ -160,8 +204,8 @@ public class ConnectionTests
         var announced = 0;
         SpacetimeFactory.onEmbarkScene += _ => announced++;
 
-        game.Embark();
-        Assert.Equal(1, announced);
+        Assert.NotNull(game.Embark());
+        Assert.Equal(0, announced);
     });
 
     [Fact]

@@ -30,6 +30,31 @@ public class MirrorTests
     });
 
     [Fact]
+    public void AListenerThatThrowsStopsTheAnnouncementAndItsErrorReachesTheAnnouncer() => Play.InMenu(game =>
+    {
+        var champion = SpacetimeMirror.Roster.FindByIndex(0);
+        var heard = 0;
+        champion.JoinUpdateListener(_ => throw new InvalidOperationException("A listener failed."));
+        champion.JoinUpdateListener(_ => heard++);
+
+        var error = Assert.Throws<InvalidOperationException>(
+            () => SpacetimeCallbacks.DispatchUpdate(champion.ServerId, champion.Data, champion.Data with { Level = 2 }));
+        Assert.Equal(("A listener failed.", 0), (error.Message, heard));
+    });
+
+    [Fact]
+    public void AFragmentRefusesTheHandlersOfAnotherItemType() => Play.InMenu(game =>
+    {
+        IServerObject champion = SpacetimeMirror.Roster.FindByIndex(0);
+        Action<StItem> handler = _ => { };
+
+        var error = Assert.Throws<InvalidOperationException>(() => champion.InitializeListener(handler, handler, handler));
+        Assert.Equal(
+            $"Listener type mismatch. Expected {typeof(StChampion).FullName}, got {typeof(StItem).FullName}", error.Message);
+        Assert.Throws<InvalidOperationException>(() => champion.DeinitializeListener(handler, handler, handler));
+    });
+
+    [Fact]
     public void FindWarnsOfUnknownChampionsAndOfTablesItCannotSearchAndNeverHandsBackARow() => Play.InMenu(game =>
     {
         var warnings = new List<string>();
@@ -52,7 +77,7 @@ public class MirrorTests
     });
 
     [Fact]
-    public void ReplayingAnArenaIsAnnouncedAgainAndItsEnemiesAreValidatedAfresh() => Play.InMenu(game =>
+    public void ReplayingAnArenaIsAnnouncedOnceAndItsEnemiesAreValidatedAfresh() => Play.InMenu(game =>
     {
         var arena = CampaignUtils.GetDefault(GameMode.Survivor)!;
         var mob = SpacetimeQuery.All<EnemyDataEntry>().First(enemy => !enemy.IsBoss && !enemy.IsElite);
@@ -71,7 +96,7 @@ public class MirrorTests
             game.Run(0.3f);
         }
 
-        Assert.Equal(["True", "spawn 7", "True", "spawn 7"], heard);
+        Assert.Equal(["True", "spawn 7", "spawn 7"], heard);
     });
 
     // A test arena shares its index with a chapter, and a hosted server may well send it first.
@@ -122,7 +147,36 @@ public class MirrorTests
             (PlayerGearInventory.EquipedGear[(int)ItemSlot.Boots]!.ServerId, PlayerGearInventory.ItemBank.Single().ServerId));
     });
 
-    // The local server writes no such rows; a hosted one does.
+    [Fact]
+    public void TheGearBankTakesNewRowsAsTheyAreAndMovesOnlyWhatItHolds() => Play.InMenu(game =>
+    {
+        var (boots, chest) = (game.Save.GiveGear(ItemSlot.Boots, ItemQuality.Common), game.Save.GiveChest(ItemQuality.Common));
+        var pants = game.Save.GiveGear(ItemSlot.Pants, ItemQuality.Common);
+        game.Run(0.3f);
+        var changes = 0;
+        PlayerGearInventory.OnInventoryUpdated += _ => changes++;
+        bool InBank(ulong id) => PlayerGearInventory.ItemBank.Exists(entry => entry.serverId == id);
+        static Item Row(ulong id) => SpacetimeMirror.Inventory.Find(id)!.Data;
+        static void Update(ulong id, ItemContext to, int quantity = 1) =>
+            SpacetimeCallbacks.DispatchUpdate(id, Row(id), Row(id) with { ItemContext = (int)to, Quantity = quantity });
+
+        var worn = Row(boots) with { ServerId = 901, ItemContext = (int)ItemContext.Equipped };
+        SpacetimeCallbacks.DispatchInsert(worn.ServerId, worn);
+        Assert.Equal((true, 1), (InBank(worn.ServerId), changes));
+
+        // Moved while nobody listened: it waits for the next rebuild.
+        PlayerGearInventory.ItemBank.RemoveAll(entry => entry.serverId == pants);
+        Update(pants, ItemContext.Equipped);
+        Update(boots, ItemContext.Inventory, quantity: 2);
+        Update(chest, ItemContext.Equipped);
+
+        Assert.False(InBank(pants));
+        Assert.True(InBank(chest));
+        Assert.All(PlayerGearInventory.EquipedGear, Assert.Null);
+        Assert.Equal(1, changes);
+    });
+
+    // Rows the server never wrote: a burn of one that is not there changes nothing.
     [Fact]
     public void CombatLogRowsAreBurnedOnceEachAndForeignMessagesAndDeletedMailAreIgnored() => Play.InMenu(game =>
     {
@@ -139,6 +193,95 @@ public class MirrorTests
         var mail = SpacetimeMirror.Mailbox.GetAllMail().Single().Data;
         SpacetimeCallbacks.DispatchUpdate(mail.ServerId, mail, mail with { IsDeleted = true });
         Assert.False(SpacetimeMirror.Mailbox.HasUnread());
+    });
+
+    [Fact]
+    public void EachReportedAttackHitAndHealComesBackAsALogRowThatIsHeardOnceAndBurnedOnTheServer() => Play.InMenu(game =>
+    {
+        var me = SpacetimeMirror.Entities.MyEntity!.ServerId;
+        var heard = new List<string>();
+        SpacetimeMirror.AttackLog.JoinInsertListener(row => heard.Add($"attack {row.Data.EntityId} {row.Data.AttackInfo}"));
+        SpacetimeMirror.DamageLog.JoinInsertListener(row => heard.Add($"hit {row.Data.DefenderEntityId} {row.Data.Damage}"));
+        SpacetimeMirror.HealingLog.JoinInsertListener(row => heard.Add($"heal {row.Data.HealedEntityId} {row.Data.Healing}"));
+        SpacetimeMirror.AttackLog.JoinDeleteListener(_ => heard.Add("attack burned"));
+        SpacetimeMirror.DamageLog.JoinDeleteListener(_ => heard.Add("hit burned"));
+        SpacetimeMirror.HealingLog.JoinDeleteListener(_ => heard.Add("heal burned"));
+
+        SpacetimeMirror.AutoAttacked(me, "toDash");
+        SpacetimeMirror.Damage(0, me, 3);
+        SpacetimeMirror.Heal(me, me, 2);
+        game.Run(2);
+
+        string[] each = [$"attack {me} toDash", $"hit {me} 3", $"heal {me} 2", "attack burned", "hit burned", "heal burned"];
+        Assert.Equal(each.Order(), heard.Order());
+        Assert.True(SpacetimeMirror.DamageLog.TryFind(me, out var hits));
+        Assert.Empty(hits);
+        Assert.False(SpacetimeMirror.AttackLog.TryFind(me + 1, out _));
+        Assert.Empty(game.Save.Rows<Attack>().Concat<object>(game.Save.Rows<Hurt>()).Concat(game.Save.Rows<Heal>()));
+    });
+
+    [Fact]
+    public void AKnownItemCardOrListingInsertedAgainGetsAFreshWrapperAndASecondInsert() => Play.InMenu(game =>
+    {
+        var item = SpacetimeMirror.Inventory.Items.First();
+        var card = new Card { ServerId = 900, Owner = SpacetimeService.LocalIdentity, Address = 1 };
+        SpacetimeCallbacks.DispatchInsert(card.ServerId, card);
+        var listing = SpacetimeMirror.MarketPlace.Find(SpacetimeQuery.All<MarketListing>().First().ServerId)!;
+        var heard = new List<string>();
+        SpacetimeMirror.Inventory.JoinInsertListener(_ => heard.Add("item"));
+        SpacetimeMirror.Deck.JoinInsertListener(_ => heard.Add("card"));
+        SpacetimeMirror.MarketPlace.JoinInsertListener(_ => heard.Add("listing"));
+        var (oldItem, oldCard) = (item, SpacetimeMirror.Deck.FindCard(card.ServerId));
+
+        SpacetimeCallbacks.DispatchInsert(item.ServerId, item.Data with { });
+        SpacetimeCallbacks.DispatchInsert(card.ServerId, card with { });
+        SpacetimeCallbacks.DispatchInsert(listing.ServerId, listing.Data with { });
+
+        Assert.Equal(["item", "card", "listing"], heard);
+        Assert.NotSame(oldItem, SpacetimeMirror.Inventory.Find(item.ServerId));
+        Assert.NotSame(oldCard, SpacetimeMirror.Deck.FindCard(card.ServerId));
+        Assert.NotSame(listing, SpacetimeMirror.MarketPlace.Find(listing.ServerId));
+    });
+
+    [Fact]
+    public void AChampionChangeIsToldOnceAcrossBindsAndTheCurrentInstanceOutlivesTheOwnEntityRow() => Play.InMenu(game =>
+    {
+        var mine = SpacetimeMirror.Gateway.CurrentInstance!;
+        var told = new List<string>();
+        InstanceChangeService.OnEntityInstanceChanged += (_, _, next) => told.Add($"moved {next?.ServerId ?? 0}");
+        InstanceChangeService.OnEntityChampionChanged += (_, _, _) => told.Add("champion");
+        void Move(ulong to)
+        {
+            var me = SpacetimeMirror.Entities.MyEntity!;
+            SpacetimeCallbacks.DispatchUpdate(me.ServerId, me.Data, me.Data with { InstanceId = to });
+        }
+
+        Move(77);
+        SpacetimeMirror.Unbind();
+        SpacetimeMirror.TryInitialize();
+        Move(78);
+        Move(mine.ServerId);
+        Assert.Equal(["moved 0", "champion", "moved 0", $"moved {mine.ServerId}"], told);
+
+        var own = SpacetimeMirror.Entities.MyEntity!;
+        SpacetimeCallbacks.DispatchDelete(own.ServerId, own.Data);
+        Assert.Null(SpacetimeMirror.Entities.MyEntity);
+        Assert.Same(SpacetimeMirror.Gateway.FindInstance(mine.ServerId), SpacetimeMirror.Gateway.CurrentInstance);
+    });
+
+    [Fact]
+    public void AnInstanceLeftForNoCampaignKeepsTheLastCampaignsBlueprintButNotItsAsset() => Play.InMenu(game =>
+    {
+        var arena = CampaignUtils.GetDefault(GameMode.Survivor)!;
+        var instance = SpacetimeMirror.Gateway.MyInstance!;
+        var row = instance.Data;
+        SpacetimeCallbacks.DispatchUpdate(row.ServerId, row, row with { InstanceAddresser = arena.Address });
+        Assert.Equal((arena.Address, arena), (instance.Blueprint?.Address, instance.ClientData));
+
+        row = instance.Data;
+        SpacetimeCallbacks.DispatchUpdate(row.ServerId, row, row with { InstanceAddresser = 0 });
+        Assert.Equal(arena.Address, instance.Blueprint?.Address);
+        Assert.NotNull(instance.ClientData);
     });
 
     // A mirror keeps the wrapper it last found: one that left its table must not be found again.

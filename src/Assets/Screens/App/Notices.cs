@@ -60,7 +60,7 @@ public static class Notices
                 Caption().Left().Grow().As(out notice.connectionStatusTxt),
                 SecondaryButton("RETRY").Size(170, 64).As(out notice.reconnectButton),
                 Spinner().Size(48).As(out notice.spinningThingy))
-            .Across().Pad(20).Size(680, 104).At(Anchor.Top, 0, 130).With(notice).Hidden();
+            .Across().Pad(20).Size(680, 104).At(Anchor.Top, 0, 24).With(notice);
         return notice;
     }
 

@@ -19,6 +19,10 @@ public sealed partial class GameplayEventSystem : SceneSingleton<GameplayEventSy
     void PauseListener(bool paused)
     {
         IsPaused = paused;
+        if (paused)
+            SpacetimeMirror.PauseGame();
+        else
+            SpacetimeMirror.ResumeGame();
         if (Node is not null)
             Physics.IsFrozen = RenderList.IsFrozen = paused;
     }

@@ -57,6 +57,7 @@ public sealed partial class ArenaSelectionManager
     static void HandleTransition(int address, Action? departed)
     {
         SpacetimeMirror.StartedTransition();
+        SpacetimeMirror.PauseGame();
         Scenes.Load(SceneIndex.Arena);
         Log.Info($"Campaign Address: {address}");
         SpacetimeMirror.Embark(SpacetimeMirror.Gateway.MyInstance!, address, 0);

@@ -11,6 +11,5 @@ public sealed class PingUI : Behaviour
     {
         UpdatePing(SpacetimeService.Ping);
         ListenWhileEnabled(SpacetimeService.OnPingUpdated, UpdatePing);
-        SpacetimeService.HurryPing();
     }
 }

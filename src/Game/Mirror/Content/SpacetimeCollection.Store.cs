@@ -34,7 +34,8 @@ public sealed partial class SpacetimeCollection
             .FirstOrDefault(data => data.GetAddress() == entry.address)
         : asset as ISpacetimeData;
 
-    ISpacetimeData? Find(Type type, int address)
+    /// <param name="waits">Whether the caller awaits the content; only a caller that cannot wait resolves synchronously.</param>
+    ISpacetimeData? Find(Type type, int address, bool waits = false)
     {
         var found = assetLookup.GetValueOrDefault(address) ?? Records.GetValueOrDefault(address);
         if (found is null && type.IsAssignableTo(typeof(SpacetimePOCO)))
@@ -44,19 +45,25 @@ public sealed partial class SpacetimeCollection
         }
         else
         {
-            found ??= ResolveAssetByAddress(type, address);
+            found ??= ResolveAssetByAddress(type, address, waits);
         }
 
         return type.IsInstanceOfType(found) ? found : null;
     }
 
-    ISpacetimeData? ResolveAssetByAddress(Type type, int address)
+    ISpacetimeData? ResolveAssetByAddress(Type type, int address, bool waits = false)
     {
         if (!Entries.TryGetValue(address, out var entry) || entry.guid.Length == 0)
         {
-            SpacetimeDebug.LogWarning($"[SpacetimeCollection] Address {address} not present in addressToAssetDataMap.");
+            SpacetimeDebug.LogWarning(waits
+                ? $"[SpacetimeCollection] Address {address} not present in addressToAssetDataMap."
+                : $"[SpacetimeCollection] Address {address} not found in map during synchronous resolve.");
             return null;
         }
+
+        if (!waits)
+            SpacetimeDebug.Log(
+                $"[SpacetimeCollection] Sync resolving address {address} (GUID: {entry.guid}, Name: {entry.assetName})");
 
         try
         {

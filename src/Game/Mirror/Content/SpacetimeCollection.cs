@@ -44,7 +44,8 @@ public sealed partial class SpacetimeCollection
     /// <summary>Completes with nothing for an Address that is 0, unknown or of another type.</summary>
     public static Task<T?> GetAsync<T>(int address, bool debugTrack = false) where T : class
     {
-        if (!TryGet<T>(address, out var found) && debugTrack)
+        var found = (T?)Current.Find(typeof(T), address, waits: true);
+        if (found is null && debugTrack)
             Log.Info("H");
         return Task.FromResult(found);
     }

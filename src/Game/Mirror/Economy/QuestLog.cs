@@ -11,7 +11,7 @@ public sealed class QuestLog : TableMirror<Quest, StQuest>
 
     public bool TryGetQuest(ulong serverId, [NotNullWhen(true)] out StQuest? quest) => TryGet(serverId, out quest);
 
-    public IEnumerable<StQuest> OfType(QuestType type) => Held.Where(quest => quest.Blueprint?.QuestType == (int)type);
+    public IEnumerable<StQuest> OfType(QuestType type) => Held.Where(quest => quest.BluePrint?.QuestType == (int)type);
 
     public IEnumerable<StQuest> QuestLine() => OfType(QuestType.OneOff);
 
@@ -27,7 +27,7 @@ public sealed class QuestLog : TableMirror<Quest, StQuest>
 
     /// <summary>The boss quests that open arenas.</summary>
     public IEnumerable<StQuest> CampaignQuests() =>
-        QuestLine().Where(quest => quest.Blueprint!.Trigger == (int)QuestTrigger.OnSlaySpecificEnemyInSpecificMission);
+        QuestLine().Where(quest => quest.BluePrint!.Trigger == (int)QuestTrigger.OnSlaySpecificEnemyInSpecificMission);
 
     /// <summary>The quests that reward the currency which a track counts.</summary>
     public IEnumerable<StQuest> GetQuestsByProgress(StProgress progress) => Held.Where(quest =>
@@ -41,12 +41,14 @@ public sealed class StQuest : ContentWrapper<Quest, StQuest, QuestDefinitionEntr
 {
     public bool IsClaimable => Data is { QuestCompleted: true, QuestClaimed: false };
 
+    public QuestDefinitionEntry? BluePrint => Blueprint;
+
     protected override int AddressOf(Quest row) => row.QuestEntry;
 
     protected override void WhenBound(Quest row)
     {
         base.WhenBound(row);
-        if (Blueprint is null)
+        if (BluePrint is null)
             Log.Warning($"No Blueprint {row.QuestEntry}");
     }
 }

@@ -7,6 +7,8 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The store's listings, and which of them sells best for each item.</summary>
 public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
 {
+    protected override bool ReplacesKnownRows => true;
+
     const float ReadySeconds = 5;
 
     readonly TableRoute<BestSellersData> bestSellers = new(
@@ -24,7 +26,7 @@ public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
 
     /// <summary>Waits a few seconds at most for there to be listings, each with its blueprint and its asset.</summary>
     public static async Task<bool> VerifyAllListings() => SpacetimeMirror.Initialized() && await Clock.Until(
-        () => AllListings().Any() && AllListings().All(listing => listing is { Blueprint: not null, ClientData: not null }),
+        () => AllListings().Any() && AllListings().All(listing => listing is { BluePrint: not null, ClientData: not null }),
         ReadySeconds);
 
     public bool TryGetListing(ulong serverId, [NotNullWhen(true)] out StMarketListing? listing) => TryGet(serverId, out listing);
@@ -66,6 +68,8 @@ public sealed class StMarketPlace : TableMirror<MarketListing, StMarketListing>
 public sealed class StMarketListing : ContentWrapper<MarketListing, StMarketListing, MarketListingDataEntry, MarketListingData>
 {
     public IReadOnlyList<MarketObject> MarketObjects => ClientData?.marketObjects ?? [];
+
+    public MarketListingDataEntry? BluePrint => Blueprint;
 
     protected override int AddressOf(MarketListing row) => row.Address;
 }

@@ -7,6 +7,8 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The player's progress tracks.</summary>
 public sealed class StProgression : TableMirror<Progress, StProgress>
 {
+    protected override bool ReplacesKnownRows => true;
+
     public IReadOnlyCollection<StProgress> AllProgress => Held;
 
     public bool TryGetById(ulong serverId, [NotNullWhen(true)] out StProgress? progress) => TryGet(serverId, out progress);

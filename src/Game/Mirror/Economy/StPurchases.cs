@@ -7,6 +7,8 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The player's purchase history.</summary>
 public sealed class StPurchases : TableMirror<Purchase, StPurchase>
 {
+    protected override bool ReplacesKnownRows => true;
+
     public bool TryGetPurchase(ulong serverId, [NotNullWhen(true)] out StPurchase? purchase) => TryGet(serverId, out purchase);
 
     public IEnumerable<StPurchase> GetPurchases(ulong listingId) =>

@@ -13,7 +13,10 @@ public abstract class ContentWrapper<T, V, TBlueprint, TAsset> : RowWrapper<T, V
     TBlueprint? blueprint;
     TAsset? asset;
 
-    /// <summary>Read afresh, since the server may rewrite it: a pass gets its dates that way.</summary>
+    /// <summary>
+    /// Read afresh, since the server may rewrite it: staff put a listing on sale, and a pass gets its dates, that way. One
+    /// kept from the bind would show a price that the server no longer asks.
+    /// </summary>
     public TBlueprint? Blueprint => blueprint = SpacetimeQuery.Find<TBlueprint>(address) ?? blueprint;
 
     /// <summary>
@@ -29,5 +32,17 @@ public abstract class ContentWrapper<T, V, TBlueprint, TAsset> : RowWrapper<T, V
 
     protected override void WhenBound(T row) => Resolve(AddressOf(row));
 
-    protected void Resolve(int content) => (address, blueprint, asset) = (content, null, null);
+    protected void Resolve(int content) =>
+        (address, blueprint, asset) = (content, SpacetimeQuery.Find<TBlueprint>(content), null);
+
+    /// <summary>For a row that names its content anew: an Address of 0 names none, and keeps the last blueprint.</summary>
+    protected void Refresh(int content)
+    {
+        if (content == 0)
+            asset = null;
+        else if (content != address)
+            Resolve(content);
+        else
+            blueprint = SpacetimeQuery.Find<TBlueprint>(content);
+    }
 }

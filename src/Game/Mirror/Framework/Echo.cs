@@ -5,10 +5,13 @@ public interface ISpacetimeEcho
 {
     int address { get; set; }
 
-    /// <summary>Starts from the blueprint row at <see cref="address"/>.</summary>
-    void Bind();
+    /// <summary>Starts from a blueprint row; one of another type, or none, leaves the echo unbound.</summary>
+    ISpacetimeEcho Bind<BP>(BP blueprint);
 
     void Mutate<TFragment>(TFragment fragment);
+
+    /// <summary>The predefined row at <see cref="address"/>, or none.</summary>
+    object? FindBlueprint();
 }
 
 /// <summary>
@@ -25,10 +28,13 @@ public abstract class Echo<TBlueprint, TFragment> : ISpacetimeEcho, IDisposable
 
     public TFragment? Fragment { get; private set; }
 
-    public void Bind()
+    public object? FindBlueprint() => SpacetimeQuery.Find<TBlueprint>(address);
+
+    public ISpacetimeEcho Bind<BP>(BP blueprint)
     {
-        if ((BluePrint = SpacetimeQuery.Find<TBlueprint>(address)) is not null)
+        if ((BluePrint = blueprint as TBlueprint) is not null)
             Resonate();
+        return this;
     }
 
     public void Mutate<V>(V fragment)
@@ -61,7 +67,7 @@ public static class SpacetimeEcho
     public static TEcho Stitch<TEcho>(int address) where TEcho : ISpacetimeEcho, new()
     {
         var echo = new TEcho { address = address };
-        echo.Bind();
+        echo.Bind(echo.FindBlueprint());
         return echo;
     }
 

@@ -35,12 +35,6 @@ static class FragmentBroker
         DropIfEmpty<T>(sender);
     }
 
-    public static void Announce<T>(IServerObject sender, SpacetimeEventType kind, T item)
-    {
-        if (Find<T>(sender) is { } listeners && listeners.Sender == sender)
-            listeners.ProcessOrQueue(kind, item);
-    }
-
     /// <summary>Managers first.</summary>
     public static void FlushAllQueues()
     {

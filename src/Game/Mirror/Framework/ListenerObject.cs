@@ -23,7 +23,28 @@ sealed class ListenerObject<T> : IListenerObject
     readonly Action<T>?[] listeners = new Action<T>?[3];
     readonly Queue<T>?[] held = new Queue<T>?[3];
 
-    public IServerObject? Sender { get; set; }
+    // Made once, so that the sender is handed the same three each time and can take exactly these back.
+    readonly Action<T> insert, update, delete;
+
+    IServerObject? sender;
+
+    ListenerObject() =>
+        (insert, update, delete) = (item => ProcessOrQueue(SpacetimeEventType.Insert, item),
+            item => ProcessOrQueue(SpacetimeEventType.Update, item), item => ProcessOrQueue(SpacetimeEventType.Delete, item));
+
+    /// <summary>The object whose announcements this one passes on. A new one takes over the listeners.</summary>
+    public IServerObject? Sender
+    {
+        get => sender;
+        set
+        {
+            if (value == sender)
+                return;
+            sender?.DeinitializeListener(insert, update, delete);
+            sender = value;
+            sender?.InitializeListener(insert, update, delete);
+        }
+    }
 
     /// <summary>Spares made ahead, up to that many, for rows still to come.</summary>
     public static void Stock(int count)
@@ -44,7 +65,7 @@ sealed class ListenerObject<T> : IListenerObject
 
     public void Leave(SpacetimeEventType kind, Action<T> listener) => listeners[(int)kind] -= listener;
 
-    public void ProcessOrQueue(SpacetimeEventType kind, T item)
+    void ProcessOrQueue(SpacetimeEventType kind, T item)
     {
         if (!SpacetimeMirror.Initialized())
         {
@@ -53,7 +74,7 @@ sealed class ListenerObject<T> : IListenerObject
         }
 
         FlushQueue((int)kind);
-        Guard.Raise(listeners[(int)kind], item);
+        listeners[(int)kind]?.Invoke(item);
     }
 
     public void FlushAllQueues()
@@ -62,10 +83,11 @@ sealed class ListenerObject<T> : IListenerObject
             FlushQueue(kind);
     }
 
+    // A listener's error goes to whoever announced; what is still held goes out before the next announcement of its kind.
     void FlushQueue(int kind)
     {
         var audience = listeners[kind];
         while (held[kind] is { } queue && queue.TryDequeue(out var item))
-            Guard.Raise(audience, item);
+            audience?.Invoke(item);
     }
 }

@@ -5,7 +5,7 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>One server row, always in its latest state.</summary>
 /// <typeparam name="T">The row record.</typeparam>
 /// <typeparam name="V">The wrapper itself.</typeparam>
-public abstract class RowWrapper<T, V> : SpacetimeFragment<V> where T : class, IRow<T> where V : RowWrapper<T, V>
+public abstract class RowWrapper<T, V> : SpacetimeFragment<T, V, V> where T : class, IRow<T> where V : RowWrapper<T, V>
 {
     public override bool isManager => false;
 
@@ -21,6 +21,8 @@ public abstract class RowWrapper<T, V> : SpacetimeFragment<V> where T : class, I
     public T Data => rawRef.Row!;
 
     public bool IsLive => rawRef.Row is not null;
+
+    public override V Bind(T? item, bool temporary) => Bind(item ?? throw new ArgumentNullException(nameof(item)));
 
     public V Bind(T row)
     {

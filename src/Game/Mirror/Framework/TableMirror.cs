@@ -33,7 +33,7 @@ public interface ITableMirror : IDisposable
 }
 
 /// <summary>Keeps one wrapper for each row of a table, and passes their changes on to its own listeners.</summary>
-public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
+public abstract class TableMirror<T, C> : SpacetimeFragment<T, TableMirror<T, C>, C>, ITableMirror
     where T : class, IRow<T> where C : RowWrapper<T, C>, new()
 {
     readonly Dictionary<ulong, C> items = [];
@@ -72,6 +72,12 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
     /// </summary>
     protected virtual bool ReusesWrappers => false;
 
+    /// <summary>
+    /// Whether a row inserted under an id already held gets a wrapper of its own, announced again; the old one is dropped
+    /// without being disposed. Otherwise such an insert is ignored.
+    /// </summary>
+    protected virtual bool ReplacesKnownRows => false;
+
     public C? Find(ulong serverId) => TryGet(serverId, out var item) ? item : null;
 
     public bool TryGet(ulong serverId, [NotNullWhen(true)] out C? item)
@@ -106,10 +112,12 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
             Add(row, AnnouncesCachedRows);
     }
 
-    public override void Insert<TData>(TData item, ulong itemId)
+    public override void HandleInsert(T data) => Add(data, announce: true);
+
+    public override TableMirror<T, C> Bind(T? item, bool temporary)
     {
-        if (item is T row)
-            Add(row, announce: true);
+        Bind();
+        return this;
     }
 
     public override void Dispose()
@@ -134,7 +142,7 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
         spareWrappers.Stock(more, static () => new C().Ready());
         ListenerObject<C>.Stock(more);
         FragmentBroker.Reserve(more);
-        SpacetimeCallbacks.Reserve(more);
+        SpacetimeCallbacks.Reserve<T>(more);
     }
 
     protected virtual bool Accepts(T row) => true;
@@ -173,17 +181,24 @@ public abstract class TableMirror<T, C> : SpacetimeFragment<C>, ITableMirror
             spareWrappers.Give(item);
     }
 
-    void Add(T row, bool announce)
+    /// <returns>The row's wrapper, the one held already unless it is replaced; none for a row not accepted.</returns>
+    protected C? Add(T row, bool announce)
     {
-        if (items.ContainsKey(SpacetimeCallbacks.KeyOf(row)) || !Accepts(row))
-            return;
+        var known = items.TryGetValue(SpacetimeCallbacks.KeyOf(row), out var held);
+        if (known && !ReplacesKnownRows)
+            return held;
+        if (!Accepts(row))
+            return null;
 
         var item = ((ReusesWrappers ? spareWrappers.TryTake() : null) ?? new C()).Bind(row);
-        items.Add(item.ServerId, item);
+        items[item.ServerId] = item;
+        if (known && lastFound?.ServerId == item.ServerId)
+            lastFound = null;
         item.JoinUpdateListener(updated ??= HandleUpdate);
         item.JoinDeleteListener(removed ??= Remove);
         WhenAdded(item);
         if (announce)
             Announce(SpacetimeEventType.Insert, item);
+        return item;
     }
 }

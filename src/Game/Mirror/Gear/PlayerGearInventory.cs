@@ -43,7 +43,7 @@ public sealed class PlayerGearInventory : Behaviour
         if (!SpacetimeMirror.Initialized())
             return;
 
-        SpacetimeMirror.Inventory.LeaveInsertListener(HandleItemStateUpdate);
+        SpacetimeMirror.Inventory.LeaveInsertListener(HandleInventoryInsert);
         SpacetimeMirror.Inventory.LeaveUpdateListener(HandleItemStateUpdate);
         SpacetimeMirror.Inventory.LeaveDeleteListener(HandleInventoryDelete);
     }
@@ -57,57 +57,83 @@ public sealed class PlayerGearInventory : Behaviour
             return;
 
         var inventory = SpacetimeMirror.Inventory;
-        inventory.JoinInsertListener(HandleItemStateUpdate);
+        inventory.JoinInsertListener(HandleInventoryInsert);
         inventory.JoinUpdateListener(HandleItemStateUpdate);
         inventory.JoinDeleteListener(HandleInventoryDelete);
         Purge();
-        foreach (var item in inventory.Items)
-            Place(item, item.Context);
+        foreach (var item in inventory.Inventory())
+            Bank.Add(new(item));
+        foreach (var item in inventory.Equipped())
+        {
+            if (SlotOf(item) is { } slot)
+                EquipedGear[slot] = new(item);
+        }
+
         Changed();
     }
 
+    /// <summary>A new row joins the bank as it is, whatever its context; a stack of a currency held already does not.</summary>
+    void HandleInventoryInsert(StItem item)
+    {
+        if (Bank.HasItem(item))
+            return;
+        Bank.Add(new(item));
+        Changed();
+    }
+
+    // A row deleted while worn leaves its slot too, or the slot would show gear that no longer exists.
     void HandleInventoryDelete(StItem item)
     {
-        Place(item, ItemContext.Deleted);
+        if (Bank.HasItem(item))
+            Bank.HandleInventoryRemove(item);
+        else if (CellOf(item) is { } cell)
+            EquipedGear[cell] = null;
+        else
+            return;
         Changed();
     }
 
+    /// <summary>Moves a known entry between the bank and its slot; an item not held waits for the next rebuild.</summary>
     void HandleItemStateUpdate(StItem item)
     {
-        if (item.Context is ItemContext.Currency or ItemContext.Unassigned)
-            return;
-
-        var before = EquipedGear.OfType<ItemBankEntry>().ToList();
-        Place(item, item.Context);
-        var after = EquipedGear.OfType<ItemBankEntry>().ToList();
-        Changed();
-        foreach (var entry in before.Except(after).Where(Bank.Contains))
-            OnEquipmentUnequiped.Invoke(entry);
-        foreach (var entry in after.Except(before))
-            OnEquipmentEquiped.Invoke(entry);
-    }
-
-    // An occupant goes to the bank at once, so it is not lost whether its own update comes before or after.
-    static void Place(StItem item, ItemContext context)
-    {
-        var entry = EquipedGear.Concat(Bank).FirstOrDefault(held => held?.serverId == item.ServerId) ?? new(item);
-        EquipedGear.HandleInventoryRemove(item);
-        if (context == ItemContext.Equipped && (int?)item.Blueprint?.ItemSlot is { } slot && slot < EquipedGear.Length)
+        switch (item.Context)
         {
-            Bank.HandleInventoryRemove(item);
-            if (EquipedGear[slot] is { } occupant)
-                Bank.Add(occupant);
-            EquipedGear[slot] = entry;
-        }
-        else if (context is not (ItemContext.Inventory or ItemContext.Equipped))
-        {
-            Bank.HandleInventoryRemove(item);
-        }
-        else if (!Bank.HasItem(item))
-        {
-            Bank.Add(entry);
+            case ItemContext.Inventory when CellOf(item) is { } cell:
+                var worn = EquipedGear[cell]!;
+                EquipedGear[cell] = null;
+                Bank.Add(worn);
+                Changed();
+                OnEquipmentUnequiped.Invoke(worn);
+                break;
+            case ItemContext.Equipped when Bank.Find(held => held.serverId == item.ServerId) is { } entry
+                && SlotOf(item) is { } slot:
+                Bank.Remove(entry);
+                // The occupant goes back at once, so it is not lost whether its own update comes before or after.
+                var occupant = EquipedGear[slot];
+                if (occupant is not null)
+                    Bank.Add(occupant);
+                EquipedGear[slot] = entry;
+                Changed();
+                if (occupant is not null)
+                    OnEquipmentUnequiped.Invoke(occupant);
+                OnEquipmentEquiped.Invoke(entry);
+                break;
+            case ItemContext.Deleted:
+                if (Bank.HasItem(item))
+                    Bank.HandleInventoryRemove(item);
+                else
+                    EquipedGear.HandleInventoryRemove(item);
+                Changed();
+                break;
         }
     }
+
+    static int? CellOf(StItem item) =>
+        Array.FindIndex(EquipedGear, held => held?.serverId == item.ServerId) is >= 0 and var cell ? cell : null;
+
+    /// <summary>The item's slot, when the equipment has one; otherwise the item stays where it is.</summary>
+    static int? SlotOf(StItem item) =>
+        (int?)item.Blueprint?.ItemSlot is >= 0 and var slot && slot < EquipedGear.Length ? slot : null;
 
     void Changed()
     {

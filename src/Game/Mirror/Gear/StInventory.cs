@@ -6,6 +6,8 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The player's gear, chests and currency stacks, grouped by the context that each row has now.</summary>
 public sealed class StInventory : TableMirror<Item, StItem>
 {
+    protected override bool ReplacesKnownRows => true;
+
     /// <summary>Every row, also those marked deleted.</summary>
     public IReadOnlyCollection<StItem> Items => Held;
 

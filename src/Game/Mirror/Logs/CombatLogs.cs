@@ -6,18 +6,59 @@ namespace Gloamreach.Game.Mirror;
 
 /// <summary>Rows that are heard once: the server is asked to delete each soon after it arrives.</summary>
 public abstract class CombatLog<T, C>(Func<T, ulong> entityOf) : TableMirror<T, C>
-    where T : class, IRow<T> where C : RowWrapper<T, C>, new()
+    where T : class, IRow<T>, new() where C : RowWrapper<T, C>, new()
 {
     public override bool HasResolver => false;
 
     public override bool HasServerIds => true;
 
-    public bool TryFind(ulong entityId, [NotNullWhen(true)] out List<C>? rows) =>
-        (rows = Held.Where(item => entityOf(item.Data) == entityId).ToList() is { Count: > 0 } found ? found : null) is not null;
+    // A fight's reports come back a few at a time and are burned soon after, so a wrapper that went serves the next row.
+    protected override bool ReusesWrappers => true;
 
-    protected override void WhenAdded(C item) => SpacetimeService.Instance?.ScheduleBurn(item);
+    /// <summary>How many of a kind a fight may hold at once before their burns: rows, wrappers and listeners made ahead.</summary>
+    const int ReadyAhead = 64;
 
-    protected override void WhenRemoved(C item) => SpacetimeService.Instance?.CancelBurn(item);
+    public override void MakeReady()
+    {
+        if (SpacetimeService.Conn is not { } connection)
+            return;
+
+        MakeReady(ReadyAhead);
+        connection.Db.Of<T>().Reserve(ReadyAhead);
+        RetiredRows<T>.Stock(ReadyAhead, static () => new T());
+    }
+
+    // By entity, so that a listener reads one entity's rows without passing over the rest. A group once made stays.
+    readonly Dictionary<ulong, Dictionary<ulong, C>> byEntity = [];
+
+    /// <summary>A live view of the entity's rows; false only for an entity that never had one.</summary>
+    public bool TryFind(ulong entityId, [NotNullWhen(true)] out IReadOnlyCollection<C>? rows)
+    {
+        rows = byEntity.TryGetValue(entityId, out var group) ? group.Values : null;
+        return rows is not null;
+    }
+
+    protected override void WhenAdded(C item)
+    {
+        var entity = entityOf(item.Data);
+        if (!byEntity.TryGetValue(entity, out var group))
+            byEntity[entity] = group = [];
+        group[item.ServerId] = item;
+        SpacetimeService.Instance?.ScheduleBurn(item);
+    }
+
+    protected override void WhenRemoved(C item)
+    {
+        if (byEntity.TryGetValue(entityOf(item.Data), out var group))
+            group.Remove(item.ServerId);
+        SpacetimeService.Instance?.CancelBurn(item);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        byEntity.Clear();
+    }
 }
 
 /// <summary>Attacks, by attacker.</summary>

@@ -20,7 +20,8 @@ public static class InstanceChangeService
     /// <summary>Follows a move that was made with another champion than the last.</summary>
     public static event Action<StEntity?, StInstance?, StInstance?>? OnEntityChampionChanged;
 
-    public static void Initialize(ulong instanceId) => (lastInstance, lastSource) = (instanceId, 0);
+    /// <summary>The champion last seen stays: a move after a new bind tells a change of champion only if there was one.</summary>
+    public static void Initialize(ulong instanceId) => lastInstance = instanceId;
 
     static void HandleEntityUpdate(StEntity entity)
     {

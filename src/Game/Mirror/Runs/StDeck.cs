@@ -5,6 +5,8 @@ namespace Gloamreach.Game.Mirror;
 /// <summary>The wildcards picked in this run, one row a pick.</summary>
 public sealed class StDeck : TableMirror<Card, StCard>
 {
+    protected override bool ReplacesKnownRows => true;
+
     public List<StCard> AllCards => [.. Held];
 
     protected override bool AnnouncesCachedRows => false;

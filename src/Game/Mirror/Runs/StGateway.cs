@@ -18,8 +18,11 @@ public sealed class StGateway : TableMirror<Instance, StInstance>
 
     public StInstance? MyInstance => Find(MyInstanceId);
 
-    /// <summary>The instance that the player's entity is in.</summary>
-    public StInstance? CurrentInstance => SpacetimeMirror.Entities?.MyEntity is { } me ? Find(me.Data.InstanceId) : null;
+    // The instance of the player's entity, as last heard: it stays when that entity's row goes.
+    ulong currentInstance;
+
+    /// <summary>The instance that the player's entity was last heard to be in.</summary>
+    public StInstance? CurrentInstance => FindInstance(currentInstance);
 
     public ulong CurrentInstanceId => MyInstance?.ServerId ?? 0;
 
@@ -35,10 +38,26 @@ public sealed class StGateway : TableMirror<Instance, StInstance>
 
     public bool TryGetInstance(ulong id, [NotNullWhen(true)] out StInstance? instance) => TryGet(id, out instance);
 
+    /// <summary>Holds or finds the row's wrapper; none for an instance the player may not see.</summary>
+    public StInstance? AddInstance(Instance row) => Add(row, announce: true);
+
+    public void MyEntityChangedCheckInstance(StEntity? entity)
+    {
+        if (entity is not null && entity.Data.InstanceId != currentInstance)
+            currentInstance = entity.Data.InstanceId;
+    }
+
     public override void Bind()
     {
+        StEntities.OnUpdateMirrorMyEntityChanged += MyEntityChangedCheckInstance;
         base.Bind();
         InstanceChangeService.Initialize(MyInstanceId);
+    }
+
+    public override void Dispose()
+    {
+        StEntities.OnUpdateMirrorMyEntityChanged -= MyEntityChangedCheckInstance;
+        base.Dispose();
     }
 
     protected override bool Accepts(Instance row) => IsVisible(row);

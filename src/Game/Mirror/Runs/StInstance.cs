@@ -26,9 +26,5 @@ public sealed class StInstance : ContentWrapper<Instance, StInstance, CampaignEn
 
     protected override int AddressOf(Instance row) => row.InstanceAddresser;
 
-    protected override void WhenUpdated(Instance previous, Instance next)
-    {
-        if (next.InstanceAddresser != 0 && next.InstanceAddresser != previous.InstanceAddresser)
-            Resolve(next.InstanceAddresser);
-    }
+    protected override void WhenUpdated(Instance previous, Instance next) => Refresh(next.InstanceAddresser);
 }

@@ -1,4 +1,3 @@
-using Gloamreach.Game.Enemies.Waves;
 using SpacetimeDB.Types;
 
 namespace Gloamreach.Game.Server;
@@ -10,11 +9,8 @@ public static partial class SpacetimeOps
 
     const int AttacksInACooldown = Reducer.AttackCalled.AttacksInACooldown;
 
-    /// <summary>
-    /// Each answer to these carries the whole roll of live enemies, so a chunk grows with the crowd and each enemy's share of
-    /// an answer does not.
-    /// </summary>
-    static int EnemySlotChunk() => Math.Max(EnemySlotFlushThreshold, EnemySpawnManager.EnemiesCount / 4);
+    /// <summary>A full chunk of the wave spawner's streams does not wait for the cooldown.</summary>
+    static bool ChunkFull<T>(List<T> queue) => queue.Count >= EnemySlotFlushThreshold;
 
     /// <summary>
     /// Frames for the longest calls that a fight makes, which only its later cooldowns gather: a cooldown's worth of attack
@@ -28,48 +24,51 @@ public static partial class SpacetimeOps
     // In flush order. The number is the cooldown, in game seconds.
     static void RegisterAll()
     {
-        RegisterLatestPerKeyReducer<BootConfigData>(config => (ulong)config.Key, 0.1f, all => Server.SetBootConfig(all));
-        RegisterLatestPerKeyReducer<GlobalParamsData>(config => (ulong)config.Key, 0.1f, all => Server.SetGlobalParams(all));
-        RegisterLatestPerKeyReducer<LevelUpChampionData>(level => level.Key, 0.1f, all => Server.LevelUpChampion(all));
-        RegisterReducer<AddEffectorData>(0.1f, all => Server.AddEffector(all));
-        RegisterReducer<RemoveEffectorData>(0.1f, all => Server.RemoveEffector(all));
-        RegisterReducer<CreateItemData>(0.1f, all => Server.CreateItem(all));
-        RegisterReducer<CraftItemData>(0.1f, all => Server.CraftItem(all));
-        RegisterReducer<CreateChampionData>(0.1f, all => Server.CreateChampion(all));
-        RegisterReducer<CraftChampionData>(0.1f, all => Server.CraftChampion(all));
-        RegisterLatestPerKeyReducer<EquipItemData>(equip => equip.ItemId, 0.1f, all => Server.EquipItem(all));
-        RegisterLatestPerKeyReducer<UnequipItemData>(unequip => unequip.ItemId, 0.1f, all => Server.UnequipItem(all));
-        RegisterLatestPerKeyReducer<LearnTalentData>(talent => (ulong)talent.Address, 0.1f, all => Server.LearnTalents(all));
-        RegisterLatestPerKeyReducer<UnlearnTalentData>(talent => talent.ServerId, 0.1f, all => Server.UnlearnTalents(all));
-        RegisterLatestPerKeyReducer<TransformData>(transform => transform.EntityId, 120, all => Server.UpdateTransform(all));
-        RegisterLatestPerKeyReducer<EmbarkData>(embark => embark.InstanceId, 0.1f, all => Server.HandleEmbark(all));
-        RegisterLatestPerKeyReducer<DisembarkData>(OneSlot, 0.1f, all => Server.HandleDisembark(all));
-        RegisterReducer<AttackMessage>(120, all => Server.AttackCalled(all), capacity: AttacksInACooldown);
-        RegisterReducer<HurtMessage>(15, all => Server.DamageCalled(all));
-        RegisterReducer<InsertCardData>(0.1f, all => Server.InsertCard(all));
-        RegisterReducer<HealMessage>(14, all => Server.HealCalled(all));
-        RegisterReducer<EntityStatInfo>(0.3f, all => Server.ChangeEntityStat(all));
-        RegisterReducer<MailHandler>(0.1f, all => Server.ProcessMail(all));
-        RegisterLatestPerKeyReducer<AnimationInfo>(OneSlot, 15.1f, all => Server.HandleAnimation(all));
-        RegisterReducer<CleanAnimationInfo>(5, all => Server.ReleaseAnimation(all));
-        RegisterReducer<PauseRequest>(0.02f, all => Server.PauseInstance(all));
-        RegisterReducer<ResumeRequest>(0.02f, all => Server.ResumeInstance(all));
-        RegisterLatestPerKeyReducer<PurchaseAttemptInfo>(OneSlot, 0.1f, all => Server.CanPurchase(all));
-        RegisterLatestPerKeyReducer<ClaimInfo>(OneSlot, 0.1f, all => Server.HandleClaimpass(all));
-        RegisterLatestPerKeyReducer<TierUpgrade>(OneSlot, 0.1f, all => Server.HandleTierUpdate(all));
-        RegisterLatestPerKeyReducer<VoucherUnlock>(OneSlot, 0.1f, all => Server.HandleVoucherUnlock(all));
-        RegisterLatestPerKeyReducer<DisenchantItemData>(OneSlot, 0.1f, all => Server.DisenchantItem(all));
-        RegisterLatestPerKeyReducer<ProgressClaim>(OneSlot, 0.2f, all => Server.ClaimStages(all));
-        RegisterReducer<QuestClaim>(0.5f, all => Server.ClaimQuest(all));
-        RegisterReducer<MessageReceipt>(0.1f, all => Server.MessageRecieved(all));
-        RegisterReducer<DoubleRewardInfo>(0.01f, all => Server.HandleDoubleRewards(all));
-        RegisterReducer<FinalizeVirtualPurchaseInfo>(0.01f, all => Server.FinalizeVirtualPurchase(all));
-        RegisterLatestPerKeyReducer<LootBoxInfo>(OneSlot, 0.01f, all => Server.HandleOpenLootBox(all));
-        RegisterReducer<BurnAttack>(5, all => Server.BurnAttacks(all));
-        RegisterReducer<BurnDamage>(5, all => Server.BurnDamages(all));
-        RegisterReducer<BurnHeal>(5, all => Server.BurnHeals(all));
-        RegisterReducer<ValidationRequest>(40, all => Server.ValidateEnemies(all), EnemySlotChunk);
-        RegisterReducer<EnemyHotValueTransit>(60, all => Server.UpdateEnemyHotData(all), EnemySlotChunk);
+        RegisterLatestPerKeyReducer<BootConfigData>(config => (ulong)config.Key, all => Server.SetBootConfig(all), 0.1f);
+        RegisterLatestPerKeyReducer<GlobalParamsData>(config => (ulong)config.Key, all => Server.SetGlobalParams(all), 0.1f);
+        RegisterLatestPerKeyReducer<LevelUpChampionData>(level => level.Key, all => Server.LevelUpChampion(all), 0.1f);
+        RegisterReducer<AddEffectorData>(all => Server.AddEffector(all), 0.1f);
+        RegisterReducer<RemoveEffectorData>(all => Server.RemoveEffector(all), 0.1f);
+        RegisterReducer<CreateItemData>(all => Server.CreateItem(all), 0.1f);
+        RegisterReducer<CraftItemData>(all => Server.CraftItem(all), 0.1f);
+        RegisterReducer<CreateChampionData>(all => Server.CreateChampion(all), 0.1f);
+        RegisterReducer<CraftChampionData>(all => Server.CraftChampion(all), 0.1f);
+        RegisterLatestPerKeyReducer<EquipItemData>(equip => equip.ItemId, all => Server.EquipItem(all), 0.1f);
+        RegisterLatestPerKeyReducer<UnequipItemData>(unequip => unequip.ItemId, all => Server.UnequipItem(all), 0.1f);
+        RegisterLatestPerKeyReducer<LearnTalentData>(talent => (ulong)talent.Address, all => Server.LearnTalents(all), 0.1f);
+        RegisterLatestPerKeyReducer<UnlearnTalentData>(talent => talent.ServerId, all => Server.UnlearnTalents(all), 0.1f);
+        RegisterLatestPerKeyReducer<TransformData>(transform => transform.EntityId, all => Server.UpdateTransform(all), 120);
+        RegisterLatestPerKeyReducer<EmbarkData>(embark => embark.InstanceId, all => Server.HandleEmbark(all), 0.1f);
+        RegisterLatestPerKeyReducer<DisembarkData>(OneSlot, all => Server.HandleDisembark(all), 0.1f);
+        RegisterReducer<AttackMessage>(all => Server.AttackCalled(all), 120);
+        RegisterReducer<HurtMessage>(all => Server.DamageCalled(all), 15);
+        RegisterReducer<InsertCardData>(all => Server.InsertCard(all), 0.1f);
+        RegisterReducer<HealMessage>(all => Server.HealCalled(all), 14);
+        RegisterReducer<EntityStatInfo>(all => Server.ChangeEntityStat(all), 0.3f);
+        RegisterReducer<MailHandler>(all => Server.ProcessMail(all), 0.1f);
+        RegisterLatestPerKeyReducer<AnimationInfo>(OneSlot, all => Server.HandleAnimation(all), 15.1f);
+        RegisterReducer<CleanAnimationInfo>(all => Server.ReleaseAnimation(all), 5);
+        RegisterReducer<PauseRequest>(all => Server.PauseInstance(all), 0.02f);
+        RegisterReducer<ResumeRequest>(all => Server.ResumeInstance(all), 0.02f);
+        RegisterLatestPerKeyReducer<PurchaseAttemptInfo>(OneSlot, all => Server.CanPurchase(all), 0.1f);
+        RegisterLatestPerKeyReducer<ClaimInfo>(OneSlot, all => Server.HandleClaimpass(all), 0.1f);
+        RegisterLatestPerKeyReducer<TierUpgrade>(OneSlot, all => Server.HandleTierUpdate(all), 0.1f);
+        RegisterLatestPerKeyReducer<VoucherUnlock>(OneSlot, all => Server.HandleVoucherUnlock(all), 0.1f);
+        RegisterLatestPerKeyReducer<DisenchantItemData>(OneSlot, all => Server.DisenchantItem(all), 0.1f);
+        RegisterLatestPerKeyReducer<ProgressClaim>(OneSlot, all => Server.ClaimStages(all), 0.2f);
+        RegisterReducer<QuestClaim>(all => Server.ClaimQuest(all), 0.5f);
+        RegisterReducer<MessageReceipt>(all => Server.MessageRecieved(all), 0.1f);
+        RegisterReducer<DoubleRewardInfo>(all => Server.HandleDoubleRewards(all), 0.01f);
+        RegisterReducer<FinalizeVirtualPurchaseInfo>(all => Server.FinalizeVirtualPurchase(all), 0.01f);
+        RegisterLatestPerKeyReducer<LootBoxInfo>(OneSlot, all => Server.HandleOpenLootBox(all), 0.01f);
+        RegisterReducer<BurnAttack>(all => Server.BurnAttacks(all), 5);
+        RegisterReducer<BurnDamage>(all => Server.BurnDamages(all), 5);
+        RegisterReducer<BurnHeal>(all => Server.BurnHeals(all), 5);
+        RegisterReducer<ValidationRequest>(
+            all => Server.ValidateEnemies(all), 40, forceFlushPredicate: ChunkFull, chunkSize: EnemySlotFlushThreshold);
+        RegisterReducer<EnemyHotValueTransit>(
+            all => Server.UpdateEnemyHotData(all), 60, forceFlushPredicate: ChunkFull, chunkSize: EnemySlotFlushThreshold);
+        Reserve<AttackMessage>(AttacksInACooldown);
     }
 
     /// <summary>The key of a record of which only the newest matters.</summary>

@@ -7,7 +7,7 @@ namespace Gloamreach.Game.Server;
 public static partial class SpacetimeOps
 {
     static readonly OrderedDictionary<Type, IBatchOperator> Operators = [];
-    static bool drainOwed;
+    static bool drainOwed, rebinding;
 
     /// <summary>Gets the operator's name and the number of records sent.</summary>
     public static event Action<string, int>? OnBatchFlushed;
@@ -17,21 +17,58 @@ public static partial class SpacetimeOps
     public static void Initialize()
     {
         SpacetimeDebug.Log("[SpacetimeOps] Initializing Spacetime Ops");
+        ClearAll();
         Operators.Clear();
         RegisterAll();
         SpacetimeDebug.Log("[SpacetimeOps] Initialization complete");
     }
 
+    /// <summary>A renewed connection: the operators keep what waits, and send it through the reducers bound again.</summary>
+    public static void Reconnect()
+    {
+        SpacetimeDebug.Log("[SpacetimeOps] Reconnecting - updating reducer references while preserving batch state");
+        rebinding = true;
+        try
+        {
+            RegisterAll();
+        }
+        finally
+        {
+            rebinding = false;
+        }
+
+        SpacetimeDebug.Log("[SpacetimeOps] Reconnection complete - all reducer references updated");
+    }
+
     /// <summary>Every record is sent, in order; with a chunk size, only that many in one call.</summary>
     public static void RegisterReducer<T>(
-        float cooldown, Action<List<T>> send, Func<int>? chunkSize = null, int capacity = 0) where T : IBsatn =>
-        Register(chunkSize is { } size
-            ? new BatchOperator<T>(send, cooldown) { ChunkSize = size, ChunkCooldown = EnemyChunkCooldown, Capacity = capacity }
-            : new BatchOperator<T>(send, cooldown) { Capacity = capacity });
+        Action<List<T>> reducerAction, float cooldown, string? reducerName = null,
+        Func<List<T>, bool>? forceFlushPredicate = null, int? chunkSize = null, float chunkCooldown = EnemyChunkCooldown)
+        where T : IBsatn
+    {
+        if (rebinding)
+            UpdateReducer<T>(reducerAction);
+        else
+            Register(new ListBatchOperator<T>(reducerAction, cooldown, reducerName, forceFlushPredicate, chunkSize, chunkCooldown));
+    }
 
     /// <summary>Of the records that share a key, only the newest is sent.</summary>
-    public static void RegisterLatestPerKeyReducer<T>(Func<T, ulong> key, float cooldown, Action<List<T>> send)
-        where T : IBsatn => Register(new BatchOperator<T>(send, cooldown) { Key = key });
+    public static void RegisterLatestPerKeyReducer<T>(
+        Func<T, ulong> keySelector, Action<List<T>> reducerAction, float cooldown, string? reducerName = null)
+        where T : IBsatn
+    {
+        if (rebinding)
+            UpdateReducer<T>(reducerAction);
+        else
+            Register(new LatestPerKeyBatchOperator<T>(keySelector, reducerAction, cooldown, reducerName));
+    }
+
+    public static void UpdateReducer<T>(object newReducerAction) =>
+        Operators.GetValueOrDefault(typeof(T))?.UpdateReducerAction(newReducerAction);
+
+    /// <summary>Room for that many records of one type, for a cooldown that gathers many in a fight.</summary>
+    public static void Reserve<T>(int capacity) where T : IBsatn =>
+        (Operators.GetValueOrDefault(typeof(T)) as BatchOperator<T>)?.Reserve(capacity);
 
     /// <summary>Never sends, and never minds the connection: what is queued offline goes out on the next one.</summary>
     public static void Queue<T>(T item) where T : IBsatn

@@ -12,6 +12,9 @@ public sealed partial class SpacetimeService
     /// <summary>Set when the attempt's connection was refused or has closed, so that no step waits for it in vain.</summary>
     bool attemptEnded;
 
+    /// <summary>Set when the attempt ended with nothing to undo.</summary>
+    bool abandoned;
+
     /// <summary>The attempt's subscription, once asked for.</summary>
     Subscription? subscription;
 
@@ -47,7 +50,10 @@ public sealed partial class SpacetimeService
 
         yield return Wait.For(WaitForAuthReady());
         ChangeState(ConnectionState.Connecting);
+        abandoned = false;
         yield return Wait.For(ConnectToSpacetimeDB());
+        if (abandoned)
+            yield break;
         if (Conn is not null)
             yield return Wait.For(SubscribeToSpacetimeDB(Conn));
         if (Conn is not null)
@@ -69,6 +75,13 @@ public sealed partial class SpacetimeService
     {
         var tokens = new TokenChoice(shell, ServerTarget.Current, refusedTokens);
         yield return Wait.For(tokens.Fetch(() => IsReachable));
+        // Still connecting: the change of network resets the link by itself.
+        if (tokens.NetworkLost)
+        {
+            abandoned = true;
+            yield break;
+        }
+
         if (tokens.IsExhausted)
             AskAboutRefusal(tokens);
         if (!tokens.IsDecided)
@@ -104,7 +117,7 @@ public sealed partial class SpacetimeService
         .WithUri(SERVER_URL)
         .WithModuleName(MODULE_NAME)
         .WithToken(tokens.Presented)
-        .OnCallbackError(error => Log.Exception(error))
+        .OnCallbackError(SpacetimeDebug.LogException)
         .OnConnect((_, identity, token) =>
         {
             LocalIdentity = identity;
@@ -192,6 +205,8 @@ public sealed partial class SpacetimeService
             SpacetimeMirror.TryInitialize();
             SpacetimeFactory.Initialization();
         }
+        else
+            SpacetimeOps.Reconnect();
 
         shell.MirrorReady();
     }

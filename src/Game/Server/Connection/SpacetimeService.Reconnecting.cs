@@ -14,12 +14,20 @@ public sealed partial class SpacetimeService
     /// <summary>Raised after every <see cref="messageAttemptFailurePoint"/> attempts that failed.</summary>
     public static Signal OnFailedReconnectionEfforts = new();
 
+    /// <summary>For listeners; no attempt raises it.</summary>
+    public static Signal OnFailedLoginReconnectionEfforts = new();
+
     bool IsTrying => firstAttempt is { IsRunning: true } || reconnection is { IsRunning: true };
 
-    /// <summary>Drops the connection, or the attempt at one. The next frame starts on a new one.</summary>
+    bool IsReconnecting => reconnection is { IsRunning: true };
+
+    /// <summary>
+    /// Drops the connection, or the first attempt at one. A reconnection goes on: its attempt fails and it tries again.
+    /// </summary>
     public void ForceResetConnection()
     {
-        StopConnecting();
+        if (!IsReconnecting)
+            firstAttempt?.Stop();
         isSubscribed = false;
         DropConnection();
     }
@@ -28,6 +36,19 @@ public sealed partial class SpacetimeService
     {
         if (wanted && !heldForPlayer && !IsTrying && Connectivity != ConnectionState.Connected)
             reconnection = StartRoutine(BeginReconnectionLoop());
+    }
+
+    /// <summary>Waits for a network that came back to settle, then reconnects unless it went again or a loop runs.</summary>
+    public void WaitForNetworkThenReconnect() => StartRoutine(SettleThenReconnect());
+
+    IEnumerator<Wait> SettleThenReconnect()
+    {
+        Trace("Waiting for network to settle before reconnecting...");
+        yield return Wait.RealSeconds(NetworkSettleSeconds);
+        if (!IsReachable)
+            Warn("Network gone again during settle wait. Aborting.");
+        else if (!IsReconnecting && Connectivity == ConnectionState.Disconnected)
+            BeginReconnecting();
     }
 
     void OnPlayerSignedIn()
@@ -46,17 +67,28 @@ public sealed partial class SpacetimeService
         reconnection?.Stop();
     }
 
+    // Within a reconnection the loop already says that the link is down, so the state falls back without a word.
     void DropConnection()
     {
-        Disconnect();
+        try
+        {
+            Disconnect();
+        }
+        catch (Exception)
+        {
+            // A link that is going anyway may fail to say goodbye.
+        }
+
         Conn = null;
-        ChangeState(ConnectionState.Disconnected);
+        if (IsReconnecting)
+            Connectivity = ConnectionState.Disconnected;
+        else
+            ChangeState(ConnectionState.Disconnected);
     }
 
     IEnumerator<Wait> BeginReconnectionLoop()
     {
         Warn("Starting reconnection loop");
-        reconnectUI?.Node.Active = true;
         OnStartedSilentConnection.Invoke();
         for (var attempt = 1; ; attempt++)
         {

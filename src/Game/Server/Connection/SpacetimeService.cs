@@ -23,6 +23,9 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     public bool generateDebugToast;
     public Bootstrapper.BurnPolicy defaultPolicy = new();
 
+    /// <summary>Carried for the window's sake; losing focus never ends the connection.</summary>
+    public bool disconnectOnLostFocus;
+
     readonly BurnSchedule burns = new();
     ReconnectUI? reconnectUI;
     bool serverIsLocal;
@@ -102,7 +105,7 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
     {
         serverIsLocal = ServerTarget.Current.IsOnThisComputer;
         wasReachable = IsReachable;
-        ApplyDebugSwitches();
+        SpacetimeDebug.DebugEnabled = generateDebugLog && Environment != ServerTarget.Environment.Production;
         SpacetimeCollection.Resolve(false);
         reconnectUI = noticeTemplate?.Copy(shell.NoticeCanvas);
         CreateAccountNotice();
@@ -179,9 +182,6 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
         Trace($"State: {next}");
     }
 
-    /// <summary>Has the next ping go out at once, for a screen that shows the round trip.</summary>
-    public static void HurryPing() => Instance?.sincePing = PingInterval;
-
     void KeepAlive()
     {
         if ((sincePing += Clock.Delta) <= PingInterval)
@@ -189,7 +189,7 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
 
         sincePing = 0;
         SendPing();
-        ApplyDebugSwitches();
+        (SpacetimeDebug.DebugEnabled, SpacetimeDebug.DebugToast) = (generateDebugLog, generateDebugToast);
     }
 
     void OnPingReceived(EventContext context, PingTable before, PingTable after)
@@ -198,12 +198,6 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
         OnPingUpdated.Invoke(Ping);
     }
 
-    void ApplyDebugSwitches()
-    {
-        var allowed = Environment != ServerTarget.Environment.Production;
-        SpacetimeDebug.DebugEnabled = generateDebugLog && allowed;
-        SpacetimeDebug.DebugToast = generateDebugToast && allowed;
-    }
 
     // Only once the scene is gone: its objects read the mirror until the end of the frame, and as they are destroyed.
     static void ForgetPlayer(int scene)

@@ -26,6 +26,9 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target, ISet<stri
     /// <summary>False when connecting now could make a new account in place of the player's own.</summary>
     public bool IsDecided { get; private set; }
 
+    /// <summary>The network went while the cloud store was asked: the attempt ends where it is.</summary>
+    public bool NetworkLost { get; private set; }
+
     /// <summary>Every token stored for the player has been turned away: only they can say what happens next.</summary>
     public bool IsExhausted => cloudAnswered && (cloud ?? local) is not null && Presented is null;
 
@@ -58,6 +61,7 @@ sealed class TokenChoice(IApplicationShell shell, ServerTarget target, ISet<stri
             if (!isReachable())
             {
                 Warn("Network lost during token fetch. Aborting.");
+                NetworkLost = true;
                 yield break;
             }
 

@@ -18,4 +18,14 @@ public interface IServerObject
 
     /// <summary>Asks the server to remove the row.</summary>
     void Burn() { }
+
+    /// <summary>Hooks the three handlers of the object that passes this one's announcements on to its listeners.</summary>
+    void InitializeListener<T>(Action<T> insert, Action<T> update, Action<T> delete) { }
+
+    void DeinitializeListener<T>(Action<T> insert, Action<T> update, Action<T> delete) { }
+
+    /// <summary>Nothing here binds by id alone: a wrapper is bound with its row.</summary>
+    void Bind<T>(ulong serverId, out T? result, bool alternate) => result = default;
+
+    void Bind(ulong serverId, bool temporary) { }
 }

@@ -1,7 +1,8 @@
 namespace Gloamreach.LocalServer.Rules;
 
 /// <summary>
-/// What the champion did and suffered. The client decides life and death; these reports feed quests and come late.
+/// What the champion did and suffered. The client decides life and death; these reports feed quests and come late. Each
+/// accepted report is also written as a log row for the client to hear once and burn.
 /// </summary>
 static class Combat
 {
@@ -12,6 +13,7 @@ static class Combat
         public void ReportAttack(AttackMessage report)
         {
             player.RequireEntity(report.Attacker);
+            player.LogAttack(report.Attacker, report.Attack);
             if (player.Arena is not null && report.Attack is "toDash" or "toAbility")
                 player.Count(report.Attack is "toDash" ? QuestTrigger.OnDashAbilityUsed : QuestTrigger.OnCombatAbilityUsed, 1);
         }
@@ -19,6 +21,7 @@ static class Combat
         public void ReportDamage(HurtMessage report)
         {
             player.RequireEntity(report.Defender);
+            player.LogHurt(report.Defender, report.Damage);
             if (report.Damage <= 0)
                 return;
 
@@ -33,6 +36,7 @@ static class Combat
         {
             player.RequireEntity(report.Healer);
             player.RequireEntity(report.Healed);
+            player.LogHeal(report.Healer, report.Healed, report.Healing);
             player.ChangeHealth(Math.Max(report.Healing, 0));
         }
 
@@ -42,6 +46,32 @@ static class Combat
             Refusal.Unless(
                 stat.StatType == (int)StatType.Health && float.IsFinite(change.Value), "That statistic cannot be set.");
             player.ChangeHealth(int.CreateSaturating(change.Value) - (change.Additive ? 0 : stat.Value));
+        }
+
+        // Rows burned come back as spares, so a fight's logs are written into the rows of those it burned before.
+        void LogAttack(ulong attacker, string attack)
+        {
+            var row = player.Attacks.Spares.TryTake() ?? new Attack();
+            (row.ServerId, row.InstanceId, row.EntityId, row.AttackInfo) =
+                (player.World.NewId(), player.Entity.InstanceId, attacker, attack);
+            Keep(player.Attacks, row);
+        }
+
+        // A mob that lands a hit has no entity row, so no attacker entity is named.
+        void LogHurt(ulong defender, int damage)
+        {
+            var row = player.Hurts.Spares.TryTake() ?? new Hurt();
+            (row.ServerId, row.InstanceId, row.DefenderEntityId, row.AttackerEntityId, row.Damage) =
+                (player.World.NewId(), player.Entity.InstanceId, defender, 0, damage);
+            Keep(player.Hurts, row);
+        }
+
+        void LogHeal(ulong healer, ulong healed, int healing)
+        {
+            var row = player.Heals.Spares.TryTake() ?? new Heal();
+            (row.ServerId, row.InstanceId, row.HealerEntityId, row.HealedEntityId, row.Healing) =
+                (player.World.NewId(), player.Entity.InstanceId, healer, healed, healing);
+            Keep(player.Heals, row);
         }
 
         public void RestoreHealth() => player.SetHealth(player.MaxHealth);
@@ -85,5 +115,11 @@ static class Combat
             (health.Permanent, health.CrossRefType, health.Value) = (true, 0, value);
             player.EntityStats.Put(health);
         }
+    }
+
+    static void Keep<T>(Rows<T> rows, T row) where T : class, IRow<T>
+    {
+        rows.Put(row);
+        rows.KeepNewest(Tuning.CombatLogsKept);
     }
 }
