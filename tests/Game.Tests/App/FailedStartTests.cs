@@ -57,6 +57,19 @@ public class FailedStartTests
             File.WriteAllText(Path.Combine(folder, "server.db"), "This is not a save, though it has the name of one.");
             return (folder, null);
         }, folder => $"The save {Path.Combine(folder, "server.db")} is damaged: it does not begin as a save does. {LeftAsItIs}"),
+        new("an empty save beside its accounts", folder =>
+        {
+            File.WriteAllBytes(Path.Combine(folder, "server.db"), []);
+            return (folder, null);
+        }, folder => $"The save {Path.Combine(folder, "server.db")} is damaged: it is empty, though accounts.json names accounts "
+            + $"kept in it. {LeftAsItIs}"),
+        new("no save beside its accounts", folder =>
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "server.db*"))
+                File.Delete(file);
+            return (folder, null);
+        }, folder => $"The save {Path.Combine(folder, "server.db")} is missing, though accounts.json names accounts kept in "
+            + $"it, so Gloamreach did not start. To start afresh, move accounts.json out of {folder}."),
         new("a full disk", FullDisk, folder => $"The disk that holds {folder} is full, so Gloamreach did not start. {LeftAsItIs}"),
         new("a read-only folder", folder => Root
             ? Mounted(folder, ["--bind", "-o", "ro", folder, folder], folder)
