@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using Gloamreach.Database.Wire;
 using Gloamreach.LocalServer.Tests.Support;
+using static Gloamreach.Tests.Support.SpoiltFolder;
 
 namespace Gloamreach.LocalServer.Tests;
 
@@ -45,11 +45,11 @@ public sealed class FailedServeTests
             return (folder, Loopback, null);
         }, (folder, _) => $"The save {Save(folder)} is damaged: it does not begin as a save does. {LeftAsItIs}"),
         new("a read-only save", folder => (folder, Loopback, Root
-                ? Mounted(Save(folder), "--bind", "-o", "ro", Save(folder), Save(folder))
+                ? Mounted(Save(folder), "--bind", "-o", "ro", Save(folder), Save(folder))!
                 : ReadOnly(Save(folder), UnixFileMode.UserRead)),
             (folder, _) => $"server.db in {folder} is read-only, so Gloamreach did not start. {LeftAsItIs}"),
         new("a read-only folder", folder => (folder, Loopback, Root
-                ? Mounted(folder, "--bind", "-o", "ro", folder, folder)
+                ? Mounted(folder, "--bind", "-o", "ro", folder, folder)!
                 : ReadOnly(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute)),
             (folder, _) => $"The folder {folder} is read-only, so Gloamreach did not start. {LeftAsItIs}"),
         new("a full disk", FullDisk,
@@ -73,32 +73,14 @@ public sealed class FailedServeTests
     public async Task AServeThatCannotStartSaysWhyInOneLineEndsWithOneAndLeavesEveryFileAsItWas()
     {
         var played = Directory.CreateTempSubdirectory("gloamreach-served-").FullName;
-        List<string> faults = [];
+        List<string> faults;
         try
         {
             await Play(played);
-            foreach (var test in Cases)
-            {
-                var folder = Directory.CreateTempSubdirectory("gloamreach-spoilt-").FullName;
-                try
-                {
-                    Copy(played, folder);
-                    if (test.Spoil(folder) is not var (data, listen, undo))
-                        continue;
-                    using (undo)
-                    {
-                        var files = Files(folder);
-                        if (Serve(data, listen, test.Sentence(data, listen)) is { } fault)
-                            faults.Add($"{test.Name}: {fault}");
-                        files.SymmetricExceptWith(Files(folder));
-                        faults.AddRange(files.Select(file => $"{test.Name}: {file.Key} changed").Distinct());
-                    }
-                }
-                finally
-                {
-                    Directory.Delete(folder, recursive: true);
-                }
-            }
+            faults = Faults(played, Cases, test => test.Name, (test, folder) =>
+                test.Spoil(folder) is var (data, listen, undo)
+                    ? (() => Serve(data, listen, test.Sentence(data, listen)), undo)
+                    : null);
         }
         finally
         {
@@ -118,7 +100,7 @@ public sealed class FailedServeTests
         var folder = Directory.CreateTempSubdirectory("gloamreach-filling-").FullName;
         try
         {
-            using (Mounted(folder, "-t", "tmpfs", "-o", "size=2m", "tmpfs", folder))
+            using (Mounted(folder, "-t", "tmpfs", "-o", "size=2m", "tmpfs", folder) ?? throw new IOException("No tmpfs."))
             {
                 var save = Path.Combine(folder, "save");
                 using var serve = Start(save, Loopback);
@@ -200,25 +182,6 @@ public sealed class FailedServeTests
         return (folder, $"{taken.LocalEndpoint}", new Undo(taken.Stop));
     }
 
-    static HashSet<KeyValuePair<string, string>> Files(string folder) => Directory
-        .EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
-        .Select(path => KeyValuePair.Create(Path.GetRelativePath(folder, path), Content(path)))
-        .ToHashSet();
-
-    // The lock is held by the case of a folder in use, so that it cannot be read; it is empty.
-    static string Content(string path) =>
-        Directory.Exists(path) ? "folder"
-        : Path.GetFileName(path) == "game.lock" ? $"{new FileInfo(path).Length} bytes"
-        : Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
-
-    static void Copy(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-    }
-
-    static bool Root => Environment.UserName == "root";
-
     /// <summary>A small file system of its own in place of the folder, holding the save with less room left than a start needs.</summary>
     static (string, string, IDisposable?)? FullDisk(string folder)
     {
@@ -229,7 +192,8 @@ public sealed class FailedServeTests
             var size = Directory.EnumerateFiles(played).Sum(file => new FileInfo(file).Length);
             if (!Root)
                 return null;
-            var unmount = Mounted(folder, "-t", "tmpfs", "-o", $"size={size / 1024 + 256}k", "tmpfs", folder);
+            if (Mounted(folder, "-t", "tmpfs", "-o", $"size={size / 1024 + 256}k", "tmpfs", folder) is not { } unmount)
+                return null;
             var save = Directory.CreateDirectory(Path.Combine(folder, "save")).FullName;
             Copy(played, save);
             Fill(Path.Combine(folder, "filler"), leave: 8192);
@@ -239,44 +203,5 @@ public sealed class FailedServeTests
         {
             Directory.Delete(played, recursive: true);
         }
-    }
-
-    static void Fill(string path, int leave)
-    {
-        using var filler = new FileStream(path, FileMode.Create);
-        try
-        {
-            while (true)
-                filler.Write(new byte[4096]);
-        }
-        catch (IOException)
-        {
-            filler.SetLength(Math.Max(0, filler.Length - leave));
-        }
-    }
-
-    static IDisposable Mounted(string place, params string[] arguments)
-    {
-        Assert.True(Run("mount", arguments), $"Could not mount {place}.");
-        return new Undo(() => Assert.True(Run("umount", place)));
-    }
-
-    static IDisposable ReadOnly(string path, UnixFileMode mode)
-    {
-        var was = File.GetUnixFileMode(path);
-        File.SetUnixFileMode(path, mode);
-        return new Undo(() => File.SetUnixFileMode(path, was));
-    }
-
-    static bool Run(string command, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
-    }
-
-    sealed class Undo(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
     }
 }
