@@ -104,19 +104,27 @@ public sealed class FailedServeTests
             {
                 var save = Path.Combine(folder, "save");
                 using var serve = Start(save, Loopback);
-                var url = (await serve.StandardOutput.ReadLineAsync())!.Replace("listening on ", "ws://").Replace("http://", "");
-                Fill(Path.Combine(folder, "filler"), leave: 0);
-                var (link, _) = await RawLink.Open($"{url}/v1/database/gloamreach/subscribe");
-                using (link)
+                try
                 {
-                    var answer = await link.Call(new Reducer.SetAccountName("Ada"));
-                    Assert.NotEqual(UpdateStatus.Committed, answer.Status);
-                }
+                    var url = (await serve.StandardOutput.ReadLineAsync())!.Replace("listening on http://", "ws://");
+                    Fill(Path.Combine(folder, "filler"), leave: 0);
+                    var (link, _) = await RawLink.Open($"{url}/v1/database/gloamreach/subscribe");
+                    using (link)
+                        Assert.NotEqual(UpdateStatus.Committed, (await link.Call(new Reducer.SetAccountName("Ada"))).Status);
 
-                Assert.True(serve.WaitForExit(Patience), "It went on serving.");
-                Assert.Equal(1, serve.ExitCode);
-                Assert.Equal($"The save in {save} could not be written, so what it could not keep was refused and the server "
-                    + "stopped: SQLite Error 13: 'database or disk is full'.", (await serve.StandardError.ReadToEndAsync()).Trim());
+                    Assert.True(serve.WaitForExit(Patience), "It went on serving.");
+                    Assert.Equal(1, serve.ExitCode);
+                    Assert.Equal($"The save in {save} could not be written, so what it could not keep was refused and the "
+                        + "server stopped: SQLite Error 13: 'database or disk is full'.",
+                        (await serve.StandardError.ReadToEndAsync()).Trim());
+                }
+                finally
+                {
+                    // Its files hold the disk until it has gone.
+                    if (!serve.HasExited)
+                        serve.Kill();
+                    serve.WaitForExit();
+                }
             }
         }
         finally
