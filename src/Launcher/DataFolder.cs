@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Gloamreach.Desktop;
 using Gloamreach.LocalServer;
 using Microsoft.Data.Sqlite;
@@ -70,11 +71,11 @@ static class DataFolder
         // Said by the save itself: it is from a newer game, or it failed its own check.
         SaveException { InnerException: null } => $"{error.Message} {LeftAsItIs}",
         SaveException => Damaged(folder, SaveFileName),
-        InvalidDataException => Damaged(folder, "accounts.json"),
+        InvalidDataException => Damaged(folder, Accounts),
         _ => null,
     };
 
-    const string SaveFileName = "server.db", LeftAsItIs = "Your save was left as it is.";
+    const string SaveFileName = "server.db", Accounts = "accounts.json", LeftAsItIs = "Your save was left as it is.";
 
     static string InUse(string folder) => $"Another Gloamreach is already playing from {folder}. {LeftAsItIs}";
 
@@ -116,6 +117,41 @@ static class DataFolder
             {
                 // The window sets its note on OpenGL aside while it opens, which may be now.
             }
+        }
+    }
+
+    /// <summary>
+    /// A save that is gone or empty while the accounts file names accounts kept in it has been lost: opened, it would become
+    /// a new save with no word, and those accounts start again from nothing.
+    /// </summary>
+    /// <exception cref="StartFailure">The save is missing or empty.</exception>
+    public static void CheckSaveKept(string folder)
+    {
+        var save = Path.Combine(folder, SaveFileName);
+        if (!NamesLocalAccounts(Path.Combine(folder, Accounts)))
+            return;
+        if (!File.Exists(save))
+            throw new StartFailure($"The save {save} is missing, though {Accounts} names accounts kept in it, so Gloamreach "
+                + $"did not start. To start afresh, move {Accounts} out of {folder}.");
+        if (new FileInfo(save).Length == 0)
+            throw new StartFailure($"The save {save} is damaged: it is empty, though {Accounts} names accounts kept in it. "
+                + LeftAsItIs);
+    }
+
+    // Tokens for the game's own server are named "local" and the module; others are for servers elsewhere, whose saves
+    // are theirs. A file that cannot be read names none here: the game's own reader tells it damaged.
+    static bool NamesLocalAccounts(string accounts)
+    {
+        try
+        {
+            using var file = JsonDocument.Parse(File.ReadAllBytes(accounts));
+            return file.RootElement.GetProperty("Accounts").EnumerateArray()
+                .Any(account => account.GetProperty("Tokens").EnumerateObject().Any(token => token.Name.StartsWith("local ")));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException
+            or InvalidOperationException or KeyNotFoundException)
+        {
+            return false;
         }
     }
 

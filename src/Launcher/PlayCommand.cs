@@ -59,7 +59,10 @@ static class PlayCommand
         var local = Task.Run(async () =>
         {
             await services;
-            return address is not null ? null : new GameServer(new ServerOptions
+            if (address is not null)
+                return null;
+            DataFolder.CheckSaveKept(folder);
+            return new GameServer(new ServerOptions
             {
                 DataDirectory = folder,
                 Module = module,

@@ -30,7 +30,8 @@ launch() {
 publish_ahead() {
   local out=$2 system flags vectors=()
   [ ! -e "$out/built" ] || [ -n "$(find "$root"/{src,tools,*.props} -newer "$out/built" -print -quit)" ] || return 0
-  [ ! -t 2 ] || echo "$3" >&2
+  # Said wherever the output goes: the build is minutes of silence otherwise.
+  echo "$3" >&2
   system=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -1)
   # Code that searches text and spans is compiled for this processor's vector instructions, or else it waits to be
   # compiled while the game opens.

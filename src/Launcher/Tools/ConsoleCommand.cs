@@ -23,6 +23,8 @@ static class ConsoleCommand
     /// <returns>0 unless a command was refused or could not be sent.</returns>
     static int Run(string address, string module, string dataFolder)
     {
+        if (File.Exists(dataFolder))
+            return CommandLine.Fail($"{dataFolder} is a file, not a folder: --data takes the folder that keeps the console's token.");
         using var host = new TerminalHost();
         var token = new TokenFile(Path.Combine(dataFolder, "tokens"), address, $"{module}/console");
         if (Connect(host, address, module, token) is not { } link)

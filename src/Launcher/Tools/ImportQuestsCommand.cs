@@ -9,6 +9,11 @@ static class ImportQuestsCommand
     public static Command Create()
     {
         var sheet = new Argument<FileInfo>("file") { Description = "The sheet, as tab-separated text" }.AcceptExistingOnly();
+        sheet.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && Directory.Exists(token.Value))
+                given.AddError($"{token.Value} is a folder, not a sheet of quests.");
+        });
         var command = new Command("import-quests", "Prints the lines that add a sheet's quests to the files in src/Tables/Data.")
         {
             sheet,

@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Gloamreach.Tests.Support;
+using static Gloamreach.Tests.Support.SpoiltFolder;
 
 namespace Gloamreach.Game.Tests.App;
 
@@ -57,6 +58,19 @@ public class FailedStartTests
             File.WriteAllText(Path.Combine(folder, "server.db"), "This is not a save, though it has the name of one.");
             return (folder, null);
         }, folder => $"The save {Path.Combine(folder, "server.db")} is damaged: it does not begin as a save does. {LeftAsItIs}"),
+        new("an empty save beside its accounts", folder =>
+        {
+            File.WriteAllBytes(Path.Combine(folder, "server.db"), []);
+            return (folder, null);
+        }, folder => $"The save {Path.Combine(folder, "server.db")} is damaged: it is empty, though accounts.json names accounts "
+            + $"kept in it. {LeftAsItIs}"),
+        new("no save beside its accounts", folder =>
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "server.db*"))
+                File.Delete(file);
+            return (folder, null);
+        }, folder => $"The save {Path.Combine(folder, "server.db")} is missing, though accounts.json names accounts kept in "
+            + $"it, so Gloamreach did not start. To start afresh, move accounts.json out of {folder}."),
         new("a full disk", FullDisk, folder => $"The disk that holds {folder} is full, so Gloamreach did not start. {LeftAsItIs}"),
         new("a read-only folder", folder => Root
             ? Mounted(folder, ["--bind", "-o", "ro", folder, folder], folder)
@@ -74,32 +88,12 @@ public class FailedStartTests
     {
         using var display = VirtualDisplay.Start();
         var played = Directory.CreateTempSubdirectory("gloamreach-played-").FullName;
-        List<string> faults = [];
+        List<string> faults;
         try
         {
             Play(played);
-            foreach (var test in Cases)
-            {
-                var folder = Directory.CreateTempSubdirectory("gloamreach-spoilt-").FullName;
-                try
-                {
-                    Copy(played, folder);
-                    if (test.Spoil(folder) is not var (data, undo))
-                        continue;
-                    using (undo)
-                    {
-                        var files = Files(folder);
-                        if (Start(data, test.Sentence(data)) is { } fault)
-                            faults.Add($"{test.Name}: {fault}");
-                        files.SymmetricExceptWith(Files(folder));
-                        faults.AddRange(files.Select(file => $"{test.Name}: {file.Key} changed").Distinct());
-                    }
-                }
-                finally
-                {
-                    Directory.Delete(folder, recursive: true);
-                }
-            }
+            faults = Faults(played, Cases, test => test.Name, (test, folder) =>
+                test.Spoil(folder) is var (data, undo) ? (() => Start(data, test.Sentence(data)), undo) : null);
         }
         finally
         {
@@ -185,29 +179,6 @@ public class FailedStartTests
         return output;
     }
 
-    static HashSet<KeyValuePair<string, string>> Files(string folder) => Directory
-        .EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
-        .Select(path => KeyValuePair.Create(Path.GetRelativePath(folder, path), Content(path)))
-        .ToHashSet();
-
-    // The lock is held by the case of a folder in use, so that it cannot be read; it is empty.
-    static string Content(string path) =>
-        Directory.Exists(path) ? "folder"
-        : Path.GetFileName(path) == "game.lock" ? $"{new FileInfo(path).Length} bytes"
-        : Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
-
-    static void Copy(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
-
-    static bool Root => Environment.UserName == "root";
-
     /// <summary>A small file system of its own in place of the folder, holding the save with less room left than a start needs.</summary>
     static (string, IDisposable?)? FullDisk(string folder)
     {
@@ -230,39 +201,8 @@ public class FailedStartTests
         }
     }
 
-    static void Fill(string path)
-    {
-        using var filler = new FileStream(path, FileMode.Create);
-        try
-        {
-            while (true)
-                filler.Write(new byte[4096]);
-        }
-        catch (IOException)
-        {
-            filler.SetLength(filler.Length - 8192);
-        }
-    }
-
     static (string, IDisposable?)? Mounted(string place, string[] arguments, string data) =>
-        Run("mount", arguments) ? (data, new Undo(() => Assert.True(Run("umount", place)))) : null;
+        SpoiltFolder.Mounted(place, arguments) is { } unmount ? (data, unmount) : null;
 
-    static IDisposable ReadOnly(string folder)
-    {
-        var was = File.GetUnixFileMode(folder);
-        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        return new Undo(() => File.SetUnixFileMode(folder, was));
-    }
-
-    static bool Run(string command, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
-    }
-
-    sealed class Undo(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
-    }
+    static IDisposable ReadOnly(string folder) => SpoiltFolder.ReadOnly(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 }

@@ -53,7 +53,7 @@ public sealed class StaffConsoleTests : ToolTest
         Enter("attach champion 3 Gravik");
         Enter("call send_mail_group all");
 
-        Assert.Equal((70, 2), (Server.Players[0].Balance(Currency.Rubies), console.Refusals));
+        Assert.Equal((70, 3), (Server.Players[0].Balance(Currency.Rubies), console.Refusals));
         var mail = link.Db.Mail.Iter().Single(row => row.Subject == "Sorry, friends");
         Assert.Equal(
             [(0, 2), (1, 3)], link.Db.Attachment.MailId.Filter(mail.ServerId).Select(row => (row.Context, row.Variable)).Order());

@@ -218,8 +218,12 @@ public sealed partial class ConsoleObject
         if (attempt.AttemptCount == 0)
         {
             ChangeState(State.LoggedIn);
+            return;
         }
-        else if (attempt.AttemptCount >= MaxAttempts)
+
+        // The server keeps a failed attempt, so its call stands; to the terminal it is a refusal all the same.
+        Refusals++;
+        if (attempt.AttemptCount >= MaxAttempts)
         {
             Log.Info("Your failure attempts have reached their maximum, please wait 5 hours.");
         }
