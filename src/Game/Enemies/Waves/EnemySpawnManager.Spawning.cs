@@ -173,6 +173,8 @@ public sealed partial class EnemySpawnManager
         StopWatchDog.Register(entity);
         RegisterEnemy(entity);
         entity.Setup(new EnemyInit(entity.EntityParams, index, campaign.GameMode, Config), CurrentMusic);
+        // A room dweller's own start leaves it out of the targets, so the champion would never aim at one sent in here.
+        EnemyManager.Instance?.AddToEnemyData(entity);
         _state.TotalEnemiesSpawned++;
         _state.EnemiesSpawnedInSegment++;
         if (!survivorBossSpawned)
