@@ -91,6 +91,7 @@ sealed class CardTrial
 
     public int TenthsOfASecondAsAGhost()
     {
+        Bout.ClearStage();
         game.Run(PlayerEntity.ghostWalkCoolDown);
         Suffer(1);
         var start = Clock.Time;
