@@ -11,6 +11,8 @@ static unsafe partial class DisplayCheck
     internal const string X11 = "libX11.so.6";
     const string Graphics = "/System/Library/Frameworks/CoreGraphics.framework/CoreGraphics";
     const int Monitors = 80;
+    const int Knocks = 20;
+    static readonly TimeSpan KnockGap = TimeSpan.FromMilliseconds(25);
 
     // A display that has answered is not asked again when the window opens on it: each knock is a new connection to it.
     // One that has not is asked each time, as a tool may start one meanwhile.
@@ -43,13 +45,28 @@ static unsafe partial class DisplayCheck
         if (!NativeLibrary.TryLoad(X11, out _))
             return false;
 
-        nint display = XOpenDisplay(0);
+        nint display = Connect();
         if (display == 0)
             return false;
 
         Server = $"{Marshal.PtrToStringUTF8(XServerVendor(display))} {XVendorRelease(display)}";
         XCloseDisplay(display);
         return true;
+    }
+
+    /// <summary>
+    /// A connection to the X display, or 0. A busy display turns a new client away now and then, its queue of waiting
+    /// connections full, so one that is named is asked a few times before it counts as gone.
+    /// </summary>
+    internal static nint Connect()
+    {
+        nint display = XOpenDisplay(0);
+        for (int knock = 1; display == 0 && knock < Knocks && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")); knock++)
+        {
+            Thread.Sleep(KnockGap);
+            display = XOpenDisplay(0);
+        }
+        return display;
     }
 
     static bool HasMacDisplay()

@@ -44,7 +44,7 @@ static unsafe partial class OpenGlCheck
         if (!NativeLibrary.TryLoad(Gl, out var gl) || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out _))
             return No($"{Gl} could not be loaded");
 
-        nint display = XOpenDisplay(0);
+        nint display = DisplayCheck.Connect();
         if (display == 0)
             return No("the display did not answer");
         try
