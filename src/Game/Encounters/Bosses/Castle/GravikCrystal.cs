@@ -29,7 +29,9 @@ public sealed class GravikCrystal : EnemyEntity
     bool canFire;
 
     /// <param name="HP">The boss's life, which the crystal's blows drain; its own comes from its row.</param>
+#pragma warning disable IDE1006 // the parameter keeps the name that callers know it by
     public void SetupCrystalDependencies(EnemyEntity target, int HP, Action onDeath)
+#pragma warning restore IDE1006
     {
         bossProxyTarget = target;
         OnDeathCounter += onDeath;
