@@ -31,10 +31,12 @@ public sealed class MailController : MirrorScreen
 
     // Lines are reused for other mail, so what awaits the server is kept by the mail's id.
     readonly HashSet<ulong> pendingOps = [], confirmedOps = [];
-    Routine? blockerRoutine;
+    Routine? blockerRoutine, claimAllRoutine;
     ulong selected;
 
-    public bool IsSystemBusy => pendingOps.Count > 0;
+    public bool IsSystemBusy => pendingOps.Count > 0 || ClaimingAll;
+
+    bool ClaimingAll => claimAllRoutine is { IsRunning: true };
 
     IReadOnlyList<MailSlot> Lines => mailList.Rows;
 
@@ -206,7 +208,7 @@ public sealed class MailController : MirrorScreen
         while (IsSystemBusy)
         {
             Log.Info($"{pendingOps.Count} pending operations, waiting for server confirmation...");
-            Log.Info("No active Claim All routine.");
+            Log.Info(ClaimingAll ? "Claim All routine is active." : "No active Claim All routine.");
             yield return Wait.Seconds(0.25f);
         }
 
@@ -218,7 +220,27 @@ public sealed class MailController : MirrorScreen
 
     void DeleteMailListener() => Request(line => line.ServerId == selected && line.DeleteThisMail());
 
-    void CollectAllAttachedListener() => Request(line => line.TryCollectAttachments());
+    void CollectAllAttachedListener()
+    {
+        if (!ClaimingAll && Lines.Count > 0)
+            claimAllRoutine = StartRoutine(ClaimAll());
+    }
+
+    /// <summary>Each mail's own read, if one is in flight, is answered before its claim goes out.</summary>
+    IEnumerator<Wait> ClaimAll()
+    {
+        yield return Wait.Frame;
+        var ids = Lines.Where(line => !line.IsCollected()).Select(line => line.ServerId).ToList();
+        if (ids.Count == 0)
+            yield break;
+
+        ids.ForEach(SetPending);
+        UIBlocker.Block();
+        foreach (var id in ids)
+            yield return Wait.Until(() => FindMail(id) is not { MailState: MailSlot.State.Updating });
+        foreach (var id in ids)
+            FindMail(id)?.TryCollectAttachments();
+    }
 
     void DeleteAllMailListener() => Request(line => line.DeleteThisMail());
 
