@@ -55,10 +55,6 @@ public static class CampaignUtils
             && quest.BluePrint!.SpecificTargets.Exists(target => NormalizeKey(target) == NormalizeKey(gate.CampaignName)));
     }
 
-    /// <summary>The name of the chapter that opens the arena.</summary>
-    public static string? GateName(int address) => SpacetimeQuery.Find<CampaignEntry>(address) is { } arena &&
-        arena is not { Index: 0, GameMode: (int)GameMode.Survivor } ? GateOf(arena)?.CampaignName.Trim() : null;
-
     public static string NormalizeKey(string? text) =>
         string.Join(' ', (text ?? "").Split(default(char[]), StringSplitOptions.RemoveEmptyEntries)).ToLowerInvariant();
 

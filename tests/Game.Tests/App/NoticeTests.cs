@@ -45,7 +45,9 @@ public class NoticeTests
 
         game.Run(3.7f);
         Assert.Equal(["first", "across"], Showing());
-        Assert.Equal(new Vector2(900, 293), Scenes.FindAll<ToastObject>().Single(toast => toast.textMesh.Text == "first").card.Offset);
+        var first = Scenes.FindAll<ToastObject>().Single(toast => toast.textMesh.Text == "first").card;
+        Assert.Equal(new Vector2(900, 293), first.Offset);
+        Assert.InRange(first.ScreenArea.Max.X, Display.Size.X / 2f, Display.Size.X);
         game.Run(1.5f);
         Assert.Equal(["second"], Showing());
     });

@@ -16,6 +16,8 @@ public sealed class ToastObject : Behaviour
         this.toast = toast;
         textMesh.Text = toast.message;
         image?.Sprite = toast.icon ?? image.Sprite;
+        (card.AnchorMin, card.AnchorMax) = (Anchor.Centre, Anchor.Centre);
+        card.Align = card.Pivot = PivotFor(toast.origin);
         card.Offset = AnchorOf(toast.origin) + toast.offset;
         Play();
     }
@@ -42,6 +44,17 @@ public sealed class ToastObject : Behaviour
         yield return Wait.For(Slide(rest, exit, 1, toast.duration * toast.outro));
         Stop();
     }
+
+    /// <summary>
+    /// A corner toast runs along its own side, a card's width from the screen's edge: it hangs inward from its anchor
+    /// so that all of its text stays on screen.
+    /// </summary>
+    static Vector2 PivotFor(ToastOrigin origin) => origin switch
+    {
+        ToastOrigin.StartTopRight or ToastOrigin.StartBottomRight => Anchor.Right,
+        ToastOrigin.StartTopLeft or ToastOrigin.StartBottomLeft => Anchor.Left,
+        _ => Anchor.Centre,
+    };
 
     static Vector2 AnchorOf(ToastOrigin origin) => Toaster.OriginAnchors[(int)origin];
 

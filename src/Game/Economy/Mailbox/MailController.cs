@@ -29,11 +29,14 @@ public sealed class MailController : MirrorScreen
 
     readonly RowList<MailSlot> mailList = new(stagger: 0.04f);
 
-    // Lines are reused for other mail, so what must last is kept by the mail's id.
-    readonly List<ulong> collecting = [], deleting = [];
+    // Lines are reused for other mail, so what awaits the server is kept by the mail's id.
+    readonly HashSet<ulong> pendingOps = [], confirmedOps = [];
+    Routine? blockerRoutine, claimAllRoutine;
     ulong selected;
 
-    public bool IsSystemBusy => collecting.Count + deleting.Count > 0;
+    public bool IsSystemBusy => pendingOps.Count > 0 || ClaimingAll;
+
+    bool ClaimingAll => claimAllRoutine is { IsRunning: true };
 
     IReadOnlyList<MailSlot> Lines => mailList.Rows;
 
@@ -57,25 +60,65 @@ public sealed class MailController : MirrorScreen
         deleteAllMail.Clicked += DeleteAllMailListener;
         previousMail.Clicked += BtnUpListener;
         nextMail.Clicked += BtnDownListener;
-        UIBlocker.Failed += collecting.Clear;
-        UIBlocker.Failed += deleting.Clear;
+        UIBlocker.Failed += pendingOps.Clear;
+        UIBlocker.Failed += confirmedOps.Clear;
         onGetToastMessage = () => toastMessage;
         Listen(onMailSlotSelected, SelectMail);
-        Listen(onMailUpdated, _ => Invalidate());
+        Listen(onMailUpdated, UpdateMail);
     }
 
     protected override void WhenOpened()
     {
         Watch(SpacetimeMirror.Mailbox);
         Watch(SpacetimeMirror.Attachments);
+        SpacetimeMirror.Mailbox.OnMailUpdated += ConfirmChange;
+        SpacetimeMirror.Mailbox.JoinDeleteListener(ConfirmChange);
         selected = 0;
         mailList.Trim(0);
+    }
+
+    protected override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        if (SpacetimeMirror.Mailbox is not { } mailbox)
+            return;
+        mailbox.OnMailUpdated -= ConfirmChange;
+        mailbox.LeaveDeleteListener(ConfirmChange);
+    }
+
+    public void SetPending(ulong id)
+    {
+        pendingOps.Add(id);
+        confirmedOps.Remove(id);
+    }
+
+    /// <summary>Once every pending mail has been answered, the listing is painted again and the screen let go.</summary>
+    public void OnServerConfirm(ulong id)
+    {
+        if (!pendingOps.Contains(id))
+            return;
+
+        confirmedOps.Add(id);
+        Log.Info($"Server confirmed operation for mail id {id}. Pending: {pendingOps.Count}, Confirmed: {confirmedOps.Count}");
+        if (!confirmedOps.IsSupersetOf(pendingOps))
+            return;
+
+        Log.Info("All pending operations confirmed by server. Mail listing refreshed.");
+        pendingOps.Clear();
+        confirmedOps.Clear();
+        Invalidate();
+        EvaluateUIBlockerState();
+    }
+
+    public void EvaluateUIBlockerState()
+    {
+        blockerRoutine?.Stop();
+        blockerRoutine = StartRoutine(ReleaseBlockerWhenIdle());
     }
 
     protected override void Repaint()
     {
         PaintMailListing();
-        SettleRequests();
         UpdateClaimAndDeleteAll();
         var open = FindMail(selected);
         (noNewMessage.Shown, mailContentDisplay.Shown) = (open is null, open is not null);
@@ -152,30 +195,64 @@ public sealed class MailController : MirrorScreen
         listScroll.Reveal(next.button, glide: true);
     }
 
-    void CollectAttachedListener() => Request(line => line.ServerId == selected && line.TryCollectAttachments(), collecting);
+    void UpdateMail(MailSlot line)
+    {
+        Invalidate();
+        OnServerConfirm(line.ServerId);
+    }
 
-    void DeleteMailListener() => Request(line => line.ServerId == selected && line.DeleteThisMail(), deleting);
+    void ConfirmChange(StMail mail) => OnServerConfirm(mail.ServerId);
 
-    void CollectAllAttachedListener() => Request(line => line.TryCollectAttachments(), collecting);
+    IEnumerator<Wait> ReleaseBlockerWhenIdle()
+    {
+        while (IsSystemBusy)
+        {
+            Log.Info($"{pendingOps.Count} pending operations, waiting for server confirmation...");
+            Log.Info(ClaimingAll ? "Claim All routine is active." : "No active Claim All routine.");
+            yield return Wait.Seconds(0.25f);
+        }
 
-    void DeleteAllMailListener() => Request(line => line.DeleteThisMail(), deleting);
+        Log.Warning("System is no longer busy. UI unblocked.");
+        UIBlocker.Release();
+    }
 
-    /// <summary>Blocks the screen only if some line has sent a request.</summary>
-    void Request(Func<MailSlot, bool> send, List<ulong> pending)
+    void CollectAttachedListener() => Request(line => line.ServerId == selected && line.TryCollectAttachments());
+
+    void DeleteMailListener() => Request(line => line.ServerId == selected && line.DeleteThisMail());
+
+    void CollectAllAttachedListener()
+    {
+        if (!ClaimingAll && Lines.Count > 0)
+            claimAllRoutine = StartRoutine(ClaimAll());
+    }
+
+    /// <summary>Each mail's own read, if one is in flight, is answered before its claim goes out.</summary>
+    IEnumerator<Wait> ClaimAll()
+    {
+        yield return Wait.Frame;
+        var ids = Lines.Where(line => !line.IsCollected()).Select(line => line.ServerId).ToList();
+        if (ids.Count == 0)
+            yield break;
+
+        ids.ForEach(SetPending);
+        UIBlocker.Block();
+        foreach (var id in ids)
+            yield return Wait.Until(() => FindMail(id) is not { MailState: MailSlot.State.Updating });
+        foreach (var id in ids)
+            FindMail(id)?.TryCollectAttachments();
+    }
+
+    void DeleteAllMailListener() => Request(line => line.DeleteThisMail());
+
+    /// <summary>Blocks the screen only if some line has sent a request, as no answer comes for one never sent.</summary>
+    void Request(Func<MailSlot, bool> send)
     {
         if (IsSystemBusy)
             return;
 
-        pending.AddRange(Lines.Where(send).Select(line => line.ServerId));
+        foreach (var line in Lines.Where(send))
+            SetPending(line.ServerId);
         if (IsSystemBusy)
             UIBlocker.Block();
-    }
-
-    void SettleRequests()
-    {
-        collecting.RemoveAll(id => FindMail(id)?.IsCollected() != false);
-        deleting.RemoveAll(id => FindMail(id) is null);
-        if (!IsSystemBusy)
-            UIBlocker.Release();
     }
 }

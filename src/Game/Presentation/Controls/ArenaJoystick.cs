@@ -5,8 +5,13 @@ public sealed class ArenaJoystick : Joystick
 {
     public static Signal<ArenaJoystick> onJoyAdded = new();
 
+    /// <summary>Each live stick joins with a function that gives itself; the last one joined answers.</summary>
+    public static Func<ArenaJoystick>? onSetupJoyStick;
+
     /// <summary>The stick of the current scene, if it has one.</summary>
-    public static ArenaJoystick? JoyStick { get; private set; }
+    public static ArenaJoystick? JoyStick => onSetupJoyStick?.Invoke();
+
+    Func<ArenaJoystick>? setup;
 
     /// <summary>What WASD or the arrows say, from -1 to 1 on each axis.</summary>
     public static Vector2 KeyAxes =>
@@ -15,15 +20,15 @@ public sealed class ArenaJoystick : Joystick
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        JoyStick = this;
+        setup = () => this;
+        onSetupJoyStick += setup;
         onJoyAdded.Invoke(this);
     }
 
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
-        if (JoyStick == this)
-            JoyStick = null;
+        onSetupJoyStick -= setup;
     }
 
     /// <summary>Where it leans in this very step: a key counts in the frame it went down.</summary>
