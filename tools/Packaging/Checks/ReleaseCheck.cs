@@ -12,7 +12,8 @@ static class ReleaseCheck
         ["win"] = ["kernel32", "user32", "gdi32", "opengl32", "ntdll", "shell32", "ole32", "dwmapi", "winmm", "advapi32", "msvcrt",
             "libEGL"],
         ["osx"] = ["libSystem", "/usr/lib/", "/System/Library/"],
-        ["linux"] = ["libc", "libX11", "libGL", "libdl", "libm", "libpthread"],
+        // libXss comes with an X desktop; where it is missing the screen may sleep, and nothing else is lost.
+        ["linux"] = ["libc", "libX11", "libXss", "libGL", "libdl", "libm", "libpthread"],
     };
 
     static readonly Dictionary<string, (ushort Pe, uint Mach, ushort Elf)> Processors = new()
