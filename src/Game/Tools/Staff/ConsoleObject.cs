@@ -154,7 +154,7 @@ public sealed partial class ConsoleObject
     public void HandleInsert(string target, string signature)
     {
         if (FindTarget(Category.INSERT, target) is { } known)
-            TryInsert(signature, address => new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(known), address));
+            TryInsert(signature, address => Upload(Enum.Parse<InsertReducers>(known), address, Send));
         else
             Log.Warning($"{Tag} Unknown insert target: {target}");
     }
