@@ -21,13 +21,6 @@ public sealed partial class ConsoleObject
 
     public static void InsertEnemyTable(SurvivorEnemyTable table)
     {
-        // The game casts some waves itself, and such a wave has no Address: sent, it would wipe the stored ones.
-        if (table.Waves.Any(wave => wave.Address == 0))
-        {
-            Log.Warning($"{Tag} enemy_table {table.Address} holds waves that the game cast itself, which cannot be uploaded.");
-            return;
-        }
-
         Insert(InsertReducers.EnemyTable, table.Address, table.Type, table.Waves);
         table.Waves.ForEach(InsertEnemyWave);
         Log.Info($"{Tag} Inserted enemy_table '{table.Type}' ({table.Address} with {table.Waves.Count} waves.)");
