@@ -139,6 +139,11 @@ public sealed partial class ConsoleObject
             SendKnown(Category.CALL, target, signature);
     }
 
+    /// <summary>The mail goes out with the send commands, from <see cref="mailComposer"/>, so these have nothing to do.</summary>
+    public static void ComposeMail(string category, string target, string signature) { }
+
+    public static void UpdateMail() { }
+
     // These three pass any target through to the server, as it was received.
     public void HandleInfo(string target, string signature) => Send($"info : {target} <{signature}>");
 
