@@ -137,6 +137,12 @@ public sealed class CheatTests
         game.Click("Log");
         game.Click(meter._tglCritsOnly!);
         game.WaitFor("Flaming");
+
+        // A dummy reports each hit as one enemy's, so no attack is an area attack.
+        game.Click(meter._tglAoeOnly!);
+        game.Tick();
+        Assert.Equal("--- COMBAT LOG ---\n", meter._breakdownDisplayField!.Text);
+        game.Click(meter._tglAoeOnly!);
         game.Click("NEXT");
         Assert.Empty(Scenes.FindAll<AI_Dummy>().Intersect(dummies));
         game.Click("SINGLE");
@@ -146,9 +152,10 @@ public sealed class CheatTests
         game.Run(3);
         Assert.True(game.Sees("(Run attacks to track statistics)"));
 
-        ConsoleObject.HandleLocal("spawn", "abc");
+        // A spawn by a word is a format error for the caller, and spawns nothing.
+        Assert.Throws<FormatException>(() => ConsoleObject.HandleLocal("spawn", "abc"));
         ConsoleObject.HandleLocal("spawn", $"<{Assets.Enemies.Bestiary.Row("VoidBoi/Voidboy").address}>");
-        var visitor = game.Find<EnemyEntity>();
+        var visitor = game.Find<EnemyEntity>(enemy => enemy is not AI_Dummy);
         game.WaitUntil(() => visitor.CurrentLife < visitor.MaxLife, 20);
     }, new() { Environment = ServerEnvironment.Testing });
 }
