@@ -155,7 +155,7 @@ public sealed class CheatTests
         // A spawn by a word is a format error for the caller, and spawns nothing.
         Assert.Throws<FormatException>(() => ConsoleObject.HandleLocal("spawn", "abc"));
         ConsoleObject.HandleLocal("spawn", $"<{Assets.Enemies.Bestiary.Row("VoidBoi/Voidboy").address}>");
-        var visitor = game.Find<EnemyEntity>();
+        var visitor = game.Find<EnemyEntity>(enemy => enemy is not AI_Dummy);
         game.WaitUntil(() => visitor.CurrentLife < visitor.MaxLife, 20);
     }, new() { Environment = ServerEnvironment.Testing });
 }

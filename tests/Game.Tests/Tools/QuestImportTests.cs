@@ -10,7 +10,7 @@ public sealed class QuestImportTests : ToolTest
         var sheet = """
             Weekly Quests (timed)
             Step;Quest Name;Trigger;Goal;Requirement to Unlock;Time;Red Ruby;Other
-            1;Cull, Then Rest;On-Slay-Enemy-In-Specific-Mission;Slay 1,000 in the heartwood glade.;-;;25;2 Rare Loot Chest, 7 CurrencyChampion
+            1;Cull, Then Rest;On-Slay-Enemy-In-Specific-Mission;Slay 1,000 in the heartwood glade today.;-;;25;2 Rare Loot Chest, 7 CurrencyChampion
             2;Devoted;onwavecountreachedspecificchampion;Reach wave 10!;Cull, Then Rest;Monthly;-;Gravik Champion, Gold
             3;;None;no name
             """.Replace(';', '\t');
@@ -28,6 +28,16 @@ public sealed class QuestImportTests : ToolTest
         Assert.DoesNotContain(first.rewards[0], conversion.NewRewards);
         Assert.Contains(",\"Cull, Then Rest\",Weekly,", conversion.DataLines()["QuestDefinition.csv"][0]);
     }
+
+    /// <summary>A name is found as it stands, its blanks and all, and a nameless enemy is no one's target.</summary>
+    [Theory]
+    [InlineData(QuestTrigger.OnSlaySpecificEnemy, "Slay 30 crawlers", "Crawler")]
+    [InlineData(QuestTrigger.OnSlaySpecificEnemy, "Slay 30 foes", null)]
+    [InlineData(QuestTrigger.OnSpecificMapPlayedTimes, "Play the heartwood glade twice", "The Heartwood Glade ")]
+    [InlineData(QuestTrigger.OnSpecificMapPlayedTimes, "Play the heartwood glade.", null)]
+    public void AGoalNamesTheFirstEnemyOrArenaWhoseNameItHolds(QuestTrigger trigger, string goal, string? target) =>
+        Assert.Equal(target is null ? [] : [target],
+            SheetToScriptableQuests.ExtractSpecificTargets(new() { trigger = trigger, description = goal }));
 
     [Fact]
     public void PairsAreTheFirstTwoValidIdsOfEachLine()

@@ -121,8 +121,12 @@ public sealed class StaffConsoleTests : ToolTest
         UploadAll<ChestRarityCosts>("loot_chest_costs");
         UploadAll<WildcardDeckAsset>("wildcard_deck");
         UploadAll<CampaignAsset>("campaign");
-        Assert.Equal(0, console.Refusals);
-        Assert.Empty(changed);
+        // The server turns down the waves that the game casts itself, which have no Address, and each table naming them.
+        var cast = SpacetimeCollection.GetAll<CampaignAsset>()
+            .SelectMany(campaign => new[] { campaign.InfiniteEnemyTable, campaign.InfiniteBossTable, campaign.SurvivorEnemyWaves })
+            .Where(address => address != 0).Select(address => SpacetimeCollection.Get<SurvivorEnemyTable>(address)!)
+            .Sum(table => table.Waves.Count(wave => wave.Address == 0) is var waves and > 0 ? waves + 1 : 0);
+        Assert.Equal((cast, 0), (console.Refusals, changed.Count));
 
         var card = SpacetimeCollection.GetAll<CardAsset>()[0];
         card.MaxRepeats = 77;

@@ -14,22 +14,12 @@ static class CheatPanel
             Grant("ITEMS", "chest-armor", CheatButton.CheatNames.Item, out tools.ItemsCheat)),
         SecondaryButton("UNLOCK ALL ARENAS", "padlock-open").OnClick(ArenaUnlocks.CHEAT_UnlockAll)
             .Set(button => tools.ArenaCheat = button.Node),
-        ByAddress("embark", "Campaign address", "GO"),
         SecondaryButton("TEST SETTINGS", "settings-knobs").OnClick(OpenTestSettings),
         Divider(),
         Practice());
 
     /// <summary>They outlive the menu, so they are looked for at each click.</summary>
     static void OpenTestSettings() => PreloaderData.Instance?.Node.GetInChildren<Canvas>(includeInactive: true)?.Shown = true;
-
-    public static Widget ByAddress(string target, string hint, string verb, float height = 76)
-    {
-        var cheat = new AddressCheat { target = target };
-        return Row(
-                TextField(hint).Height(height).Grow().As(out cheat.address),
-                SecondaryButton(verb).Size(170, height).OnClick(cheat.Execute))
-            .With(cheat);
-    }
 
     static Button Practice()
     {

@@ -74,8 +74,7 @@ static class PracticeArena
             Row(
                 Action("NEXT").As(out meter._cycleGroupButton),
                 Action("SINGLE").OnClick(spawner.SpawnSingle),
-                Action("CLEAR").As(out meter._clearButton).OnClick(spawner.HideOldDummies)),
-            CheatPanel.ByAddress("spawn", "Enemy address", "SPAWN", LineHeight));
+                Action("CLEAR").As(out meter._clearButton).OnClick(spawner.HideOldDummies)));
         return panel.Named("Damage Meter").Pad(16).Gap(5).Width(600).At(Anchor.TopLeft, 24, 230).With(meter);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class SheetToScriptableQuests
         _ => 0,
     };
 
-    /// <summary>Some enemies have no name, and one arena's ends in a blank.</summary>
+    /// <summary>Some enemies have no name, which every text would hold; a name is otherwise found as it stands.</summary>
     static string? NamedIn(string description, List<string> names) =>
-        names.Find(name => !string.IsNullOrWhiteSpace(name) && Has(description, name.Trim()));
+        names.Find(name => !string.IsNullOrEmpty(name) && Has(description, name));
 }

@@ -98,8 +98,10 @@ public sealed partial class SheetToScriptableQuests
             return null;
         }
 
-        var quest =
-            new QuestData { questName = Cell("Quest Name") ?? "", category = Cell("Category"), description = Cell("Goal") };
+        var quest = new QuestData
+        {
+            questName = Trimmed("Quest Name") ?? "", category = Trimmed("Category"), description = Trimmed("Goal"),
+        };
         if (Cell("Step") is { } step && !int.TryParse(step, out quest.step))
             Log.Warning($"Could not parse step: {step}");
 
@@ -114,7 +116,7 @@ public sealed partial class SheetToScriptableQuests
         else
             Log.Warning($"No trigger found for quest: {quest.questName}");
 
-        if (Cell("Requirement to Unlock") is { Length: > 0 } requirement and not "-" && !requirement.Contains("None"))
+        if (Trimmed("Requirement to Unlock") is { Length: > 0 } requirement and not "-" && !requirement.Contains("None"))
             quest.prerequisiteQuestName = requirement;
 
         if (Number(Cell("Red Ruby")) is > 0 and int rubies)
@@ -125,7 +127,9 @@ public sealed partial class SheetToScriptableQuests
         quest.targetCount = ExtractTargetCount(quest.description);
         return quest;
 
-        string? Cell(string column) => TryGetCell(cells, columns, column, out var text) ? text.Trim() : null;
+        string? Cell(string column) => TryGetCell(cells, columns, column, out var text) ? text : null;
+
+        string? Trimmed(string column) => Cell(column)?.Trim();
     }
 
     public static bool TryGetCell(string[] cells, Dictionary<string, int> columns, string columnName, out string value)
@@ -136,6 +140,7 @@ public sealed partial class SheetToScriptableQuests
 
     public static QuestTrigger ParseTrigger(string triggerStr)
     {
+        triggerStr = triggerStr.Trim();
         var name = triggerStr.Replace(" ", "").Replace("-", "");
         if (Enum.TryParse<QuestTrigger>(name, ignoreCase: true, out var trigger) && Enum.IsDefined(trigger))
             return trigger;

@@ -139,6 +139,11 @@ public sealed partial class ConsoleObject
             SendKnown(Category.CALL, target, signature);
     }
 
+    /// <summary>The mail goes out with the send commands, from <see cref="mailComposer"/>, so these have nothing to do.</summary>
+    public static void ComposeMail(string category, string target, string signature) { }
+
+    public static void UpdateMail() { }
+
     // These three pass any target through to the server, as it was received.
     public void HandleInfo(string target, string signature) => Send($"info : {target} <{signature}>");
 
@@ -154,7 +159,7 @@ public sealed partial class ConsoleObject
     public void HandleInsert(string target, string signature)
     {
         if (FindTarget(Category.INSERT, target) is { } known)
-            TryInsert(signature, address => new ContentUploader(Send).Upload(Enum.Parse<InsertReducers>(known), address));
+            TryInsert(signature, address => Upload(Enum.Parse<InsertReducers>(known), address, Send));
         else
             Log.Warning($"{Tag} Unknown insert target: {target}");
     }
