@@ -58,7 +58,7 @@ public sealed partial class ConsoleObject
     {
         Insert(
             InsertReducers.MarketObject, obj.Address, obj.Type, obj.marketContext, obj.targetName, obj.targetAddress,
-            obj.quantity, obj.variable.Trim(), obj.defunct);
+            obj.quantity, string.IsNullOrWhiteSpace(obj.variable) ? "" : obj.variable, obj.defunct);
         Log.Info(Inserted(InsertReducers.MarketObject, obj.targetName, obj));
     }
 
