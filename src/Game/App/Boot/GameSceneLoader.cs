@@ -1,3 +1,4 @@
+using Gloamreach.Game.Server.Connection;
 using Gloamreach.Services;
 
 namespace Gloamreach.Game.App;
@@ -7,6 +8,10 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
 {
     const float UpdateCheckSeconds = 5, TitleLatestSeconds = 0.5f;
 
+    /// <summary>Made by the first loader of the process; a reloaded boot scene finds it and makes none.</summary>
+    public static NetworkManager? NetworkManager;
+
+    public int connectionTimeOut;
     public float waitTime = 2;
 
     /// <summary>
@@ -34,6 +39,13 @@ public sealed class GameSceneLoader : SceneSingleton<GameSceneLoader>
     protected override void WhenFirstCreated()
     {
         serverState = SpacetimeService.Environment;
+        if (NetworkManager?.Node.IsLive != true)
+        {
+            var holder = new Node("SpacetimeNetworkManager").With(NetworkManager = new NetworkManager());
+            Scenes.Add(holder);
+            holder.Persist();
+        }
+
         logManager?.Node.Active = serverState != ServerTarget.Environment.Production;
     }
 

@@ -146,7 +146,6 @@ public sealed partial class SpacetimeService : PersistentSingleton<SpacetimeServ
 
     protected override void EachFrame()
     {
-        Conn?.FrameTick();
         burns.Run();
         if (wasReachable != IsReachable)
         {
