@@ -17,10 +17,10 @@ public class ScalingTests
         Table =
         [
             (GameMode.Survivor, 0, false, (100, 10, 5, 3), (100, 10, 5, 3)),
-            (GameMode.Survivor, 1, false, (165, 16, 5, 3), (350, 30, 5, 3)),
-            (GameMode.Survivor, 3, false, (294, 29, 5, 3), (850, 70, 5, 3)),
-            (GameMode.Survivor, 3, true, (294, 29, 5, 3), (850, 70, 5, 3)),
-            (GameMode.Survivor, 11, false, (814, 81, 5, 3), (2850, 230, 5, 3)),
+            (GameMode.Survivor, 1, false, (165, 16, 5, 3), (250, 25, 5, 3)),
+            (GameMode.Survivor, 3, false, (294, 29, 5, 3), (550, 55, 5, 3)),
+            (GameMode.Survivor, 3, true, (294, 29, 5, 3), (550, 55, 5, 3)),
+            (GameMode.Survivor, 11, false, (814, 81, 5, 3), (1750, 175, 5, 3)),
             (GameMode.Infinite, 0, false, (100, 10, 8, 3.06f), null),
             (GameMode.Infinite, 1, false, (303, 23, 11, 3.12f), null),
             (GameMode.Infinite, 1, true, (303, 22, 11, 3.12f), null),
@@ -47,7 +47,7 @@ public class ScalingTests
         // The bestiary's own rows, at the fourth chapter's index.
         Assert.Equal((88, 147), LifeAndDamage("Tomb/01 Surv_Crawler 01", new EnemySpawnConfig()));
         Assert.Equal(47_199, LifeAndDamage("Grove/Surv_Timberthane", new EnemySpawnConfig()).Life);
-        Assert.Equal((255, 350), LifeAndDamage("Tomb/01 Surv_Crawler 01", content));
+        Assert.Equal((165, 275), LifeAndDamage("Tomb/01 Surv_Crawler 01", content));
 
         static (int, int, int, float) Stats(EnemyInit init) =>
             (init.maxLife, init.damage, init.xpReward, MathF.Round(init.moveSpeed, 3));
@@ -69,10 +69,10 @@ public class ScalingTests
         game.Run(4);
 
         // Life 30 and damage 50, and the crystals' damage 250, on the content's line at the last chapter's index.
-        Assert.Equal((855, 1150), (crawler.MaxLife, crawler.Damage));
+        Assert.Equal((525, 875), (crawler.MaxLife, crawler.Damage));
         var crystals = Scenes.FindAll<GravikCrystal>();
         Assert.NotEmpty(crystals);
-        Assert.All(crystals, crystal => Assert.Equal(5750, crystal.Damage));
+        Assert.All(crystals, crystal => Assert.Equal(4375, crystal.Damage));
     });
 
     [Theory]
