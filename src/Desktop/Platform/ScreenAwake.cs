@@ -34,7 +34,7 @@ static partial class ScreenAwake
     static bool KeepMacAwake()
     {
         var type = CFStringCreateWithCString(0, "PreventUserIdleDisplaySleep", Utf8);
-        var reason = CFStringCreateWithCString(0, "Gloamreach is being played", Utf8);
+        var reason = CFStringCreateWithCString(0, "Gloamreach", Utf8);
         return IOPMAssertionCreateWithName(type, AssertionOn, reason, out _) == 0;
     }
 

@@ -32,7 +32,7 @@ public static class BattlePassScreen
                             IconButton("ui-right").As(out screen.rightBtn),
                             SecondaryButton("OPEN NEXT DAY", "ticket").As(out screen.rankUnlockBtn),
                             SecondaryButton("RAISE TIER", "star-key").As(out screen.tierUnlockBtn),
-                            Quiet("Claiming a day spends a voucher.").FontSize(24).Grow(),
+                            Spacer(),
                             PrimaryButton("CLAIM").Width(300).As(out screen.claimBtn)).Height(92),
                         CloseButton().Dismisses())
                     .Pad(new Edges(40, 28, 40, 36)).Gap(22).Width(Width).At(Anchor.Centre).Pops())

@@ -50,7 +50,7 @@ public static class ChampionWidgets
         {
             portraitTemplate = ChampionCell(),
         };
-        return Stack(Scroll(Grid(columns).As(out grid.container))).Named("Champion Grid").Grow().With(grid);
+        return Stack(Scroll(Grid(columns).As(out grid.container))).Grow().With(grid);
     }
 
     /// <summary>A champion's cell. It has no size of its own.</summary>

@@ -44,7 +44,7 @@ public sealed class BattlePassSlot : Behaviour
             return;
 
         entryIndex.Text = $"Rank: {entry.Index}";
-        item.Sprite = day.ClientData?.icon ?? day.ClientData?.claimables.FirstOrDefault()?.Icon;
+        item.Sprite = day.ClientData?.icon ?? day.ClientData?.claimables.FirstOrDefault()?.GetIcon();
         itemQuantity.Text = entry.Claimables.Count > 1 ? customBundleText ?? "1 +..."
             : SpacetimeQuery.Find<BpClaimableEntry>(first) is { } reward ? $"x {reward.Quantity}"
             : "";

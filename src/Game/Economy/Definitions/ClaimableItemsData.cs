@@ -21,6 +21,9 @@ public abstract class ClaimableItemsData : SpacetimeClientData
     public int Quantity => quantity;
     public string TargetName => targetName;
 
+    /// <summary>The day pages ask for the picture by this name.</summary>
+    public Sprite? GetIcon() => Icon;
+
     public Sprite? Icon => icon ?? objectContext switch
     {
         ClaimableContext.Champion => SpacetimeCollection.Get<PlayerCharacterData>(targetAddress)?.characterPortrait,
